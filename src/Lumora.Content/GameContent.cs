@@ -1,0 +1,17 @@
+namespace Lumora.Content;
+
+/// <summary>The way into the game, for the program and for playthroughs alike.</summary>
+public static class GameContent
+{
+    static readonly SceneDefinition[] Scenes =
+    [
+        new("Cove", () => [new Node("Camera").With(new Camera())]),
+    ];
+
+    /// <summary>Registers every scene with the running loop and opens the named one, or the first.</summary>
+    public static void Start(string? scene = null)
+    {
+        SceneDirector.Register(Scenes);
+        SceneDirector.Load(scene ?? Scenes[0].Name);
+    }
+}

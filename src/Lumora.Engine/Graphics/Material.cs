@@ -1,0 +1,20 @@
+namespace Lumora.Engine.Graphics;
+
+/// <summary>How a mesh takes the light. Shared between renderers; vary one with <c>with</c>.</summary>
+public sealed record Material(string Name)
+{
+    public static Material Lit { get; } = new("Lit");
+
+    /// <summary>Multiplies the vertex colours. An alpha below 1 makes the mesh see-through.</summary>
+    public Color Tint { get; init; } = Color.White;
+
+    public Texture? Texture { get; init; }
+    public bool Unlit { get; init; }
+
+    /// <summary>Leaves, sails and flags, which are seen from both sides.</summary>
+    public bool DoubleSided { get; init; }
+
+    public Blending Blending { get; init; }
+}
+
+public enum Blending { Opaque, Alpha, Additive }

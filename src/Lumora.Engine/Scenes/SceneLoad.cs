@@ -1,0 +1,19 @@
+using System.Runtime.CompilerServices;
+
+namespace Lumora.Engine.Scenes;
+
+/// <summary>A scene being built over several frames. Poll it or await it.</summary>
+public sealed class SceneLoad
+{
+    readonly Task<Scene> _task;
+
+    internal SceneLoad(Func<SceneLoad, Task<Scene>> load) => _task = load(this);
+
+    /// <summary>Climbs from 0, and is 1 only when the scene is loaded.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>Loaded or failed. Awaiting a failed load throws its error.</summary>
+    public bool IsDone => _task.IsCompleted;
+
+    public TaskAwaiter<Scene> GetAwaiter() => _task.GetAwaiter();
+}

@@ -1,0 +1,139 @@
+namespace Lumora.Engine.Tests.Scenes;
+
+public class LifecycleTests : LoopTest
+{
+    readonly List<string> _calls = [];
+
+    [Fact]
+    public void A_whole_tree_is_created_before_any_of_it_is_enabled_and_all_within_the_spawn()
+    {
+        var template = new Template("Hut", () => new Node().With(new Probe(_calls, "a"), new Node().With(new Probe(_calls, "b"))));
+        Assert.NotNull(template.Prototype.Get<Probe>());
+        Assert.Empty(_calls);
+
+        Assert.Equal("Hut", template.Instantiate().Name);
+        Assert.Equal(["a create", "b create", "a enable", "b enable"], _calls);
+    }
+
+    [Fact]
+    public void Enable_comes_at_every_activation_but_start_only_once()
+    {
+        var node = Spawn(new Node().With(new Probe(_calls)));
+        Step();
+        node.Active = false;
+        Step();
+        node.Active = true;
+        Step();
+
+        Assert.Equal(["create", "enable", "start", "update", "late", "disable", "enable", "update", "late"], _calls);
+    }
+
+    [Fact]
+    public void A_destroyed_tree_is_dead_at_once_and_its_hooks_wait_for_the_end_of_the_frame()
+    {
+        var probe = new Probe(_calls);
+        var parent = Spawn(new Node().With(new Node("Doomed").With(new Node().With(probe))));
+        _calls.Clear();
+
+        parent.Find("Doomed")!.Destroy();
+        Assert.False(probe.Exists());
+        Assert.Null(parent.GetInChildren<Probe>(includeInactive: true));
+        Assert.Empty(_calls);
+
+        Step();
+        Assert.Equal(["disable", "destroy"], _calls);
+        Assert.Empty(parent.Children);
+    }
+
+    [Fact]
+    public void A_component_that_destroys_its_node_on_creation_is_never_enabled()
+    {
+        Spawn(new Node().With(new Probe(_calls, "a") { WhenCreated = probe => probe.Node.Destroy() }, new Probe(_calls, "b")));
+        Step();
+
+        Assert.Equal(["a create", "a destroy"], _calls);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_with_its_node_and_the_others_still_run()
+    {
+        Spawn(new Node("Lamp").With(new Probe([]) { WhenCreated = _ => throw new IOException() }, new Probe(_calls)));
+
+        Assert.Contains("Lamp", Assert.Single(TakeErrors()));
+        Assert.Equal(["create", "enable"], _calls);
+    }
+
+    [Fact]
+    public void Listeners_end_with_their_owner()
+    {
+        var signal = new Signal();
+        var probe = Spawn(new Node()).Add(new Probe(_calls));
+        signal.Listen(probe.Hear);
+        signal.Listen(probe.WhileEnabled, () => _calls.Add("while enabled"));
+        signal.Listen(probe.WhileAlive, () => _calls.Add("while alive"));
+
+        probe.Enabled = false;
+        _calls.Clear();
+        signal.Raise();
+        probe.Destroy();
+        signal.Raise();
+
+        Assert.Equal(["hear", "while alive"], _calls);
+        Assert.Equal(0, signal.Count);
+    }
+
+    [Fact]
+    public void A_signal_delivers_over_a_snapshot_and_one_removal_takes_every_duplicate()
+    {
+        var signal = new Signal();
+        void Twice() => _calls.Add("twice");
+        signal.Listen(() => signal.Remove(Twice));
+        signal.Listen(Twice);
+        signal.Listen(Twice);
+
+        signal.Raise();
+        signal.Raise();
+
+        Assert.Equal(["twice", "twice"], _calls);
+    }
+
+    [Fact]
+    public void A_single_load_replaces_all_but_what_was_kept()
+    {
+        SceneDirector.Register(
+            new SceneDefinition("First", () => [new Node("Kept"), new Node().With(new Probe(_calls, "old"))]),
+            new SceneDefinition("Second", () => [new Node().With(new Probe(_calls, "new"))]));
+        SceneDirector.Load(0);
+        SceneDirector.KeepAcrossLoads(SceneDirector.FindByName("Kept")!);
+        _calls.Clear();
+
+        SceneDirector.Load("Second");
+
+        Assert.Equal(["old disable", "old destroy", "new create", "new enable"], _calls);
+        Assert.Equal(1, SceneDirector.Active.BuildIndex);
+        Assert.NotNull(SceneDirector.FindByName("Kept"));
+    }
+
+    [Fact]
+    public void An_additive_load_spreads_over_frames_and_wakes_only_when_whole()
+    {
+        SceneDirector.Register(
+            new SceneDefinition("Main", () => []),
+            new SceneDefinition("Island", () => [new Node().With(new Probe(_calls)), new Node(), new Node()]));
+        var main = SceneDirector.Load("Main");
+        SceneLoad load = null!;
+        Loop.Invoke(() => load = SceneDirector.LoadAdditive("Island"));
+
+        Step(2);
+        Assert.InRange(load.Progress, 0.01f, 0.99f);
+        Assert.Empty(_calls);
+
+        Step(2);
+        Assert.True(load.IsDone);
+        SceneDirector.Active = SceneDirector.GetLoaded("Island")!;
+        Loop.Invoke(() => SceneDirector.Unload(SceneDirector.Active).Forget());
+        Step();
+        Assert.Equal("destroy", _calls[^1]);
+        Assert.Same(main, SceneDirector.Active);
+    }
+}
