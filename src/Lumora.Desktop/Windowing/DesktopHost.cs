@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
 using Raylib_cs;
@@ -5,15 +7,51 @@ using Raylib_cs;
 namespace Lumora.Desktop.Windowing;
 
 /// <summary>The machine as a game in a <see cref="GameWindow"/> sees it.</summary>
-public sealed class DesktopHost(string dataFolder) : Host(dataFolder)
+public class DesktopHost(string dataFolder) : Host(dataFolder)
 {
     public override (int Width, int Height) Resolution
     {
         get => (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
-        set => Raylib.SetWindowSize(value.Width, value.Height);
+        set => NativeWindow.Resize(value);
+    }
+
+    public override bool VerticalSync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value)
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    public override string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
     }
 
     internal FrameRenderer? Renderer { get; set; }
 
     public override Bitmap CaptureScreen(int scale = 1) => Renderer!.Capture(scale);
+
+    protected override bool OpenInBrowser(Uri page)
+    {
+        // The address is handed over as one argument, or to the system's URL handler: no command line is ever parsed.
+        var browser = OperatingSystem.IsWindows()
+            ? new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true }
+            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [page.AbsoluteUri]);
+        try
+        {
+            Process.Start(browser)?.Dispose();
+            return true;
+        }
+        catch (Win32Exception error)
+        {
+            Log.Warning($"No browser could be opened for {page.Host}: {error.Message}");
+            return false;
+        }
+    }
 }

@@ -14,6 +14,8 @@ public enum Key
 
 public enum MouseButton { Left, Right, Middle }
 
+public enum Finger { First, Second }
+
 /// <summary>Gamepad buttons; the four face buttons go by their compass points.</summary>
 public enum GamepadButton
 {

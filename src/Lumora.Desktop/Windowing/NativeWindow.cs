@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Lumora.Desktop.Windowing;
+
+/// <summary>The process's one window and its OpenGL context.</summary>
+public sealed class NativeWindow : IDisposable
+{
+    static readonly (int Width, int Height) SmallestSize = (640, 360);
+
+    static string? _firstComplaint;
+
+    public unsafe NativeWindow((int Width, int Height) size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnComplaint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(size.Width, size.Height, "Lumora Vantor");
+        Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        X11Clicks.Watch();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    internal static void Resize((int Width, int Height) size) =>
+        Raylib.SetWindowSize(Math.Max(size.Width, SmallestSize.Width), Math.Max(size.Height, SmallestSize.Height));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnComplaint(int level, sbyte* format, sbyte* arguments)
+    {
+        var complaint = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (Raylib.IsWindowReady())
+        {
+            Log.Warning(complaint);
+            return;
+        }
+
+        _firstComplaint ??= complaint.Split("Description: ")[^1];
+        if (!complaint.StartsWith("GLFW: Failed to", StringComparison.Ordinal))
+            return;
+
+        // Raylib would go on without a context and crash, and no exception can pass through it.
+        var missing = complaint.EndsWith("Window", StringComparison.Ordinal) ? "OpenGL 3.3" : "a display";
+        Log.Error($"Lumora Vantor needs {missing} and found none ({_firstComplaint}).");
+        Environment.Exit(1);
+    }
+}
