@@ -5,7 +5,7 @@ namespace Lumora.Engine.Graphics;
 /// <summary>A view along its node's forward axis. Screen points count pixels from the bottom left corner, y up.</summary>
 public sealed class Camera : Component
 {
-    /// <summary>The camera that draws the screen: the one enabled last.</summary>
+    /// <summary>The camera that draws the screen: of those with no target, the one enabled last.</summary>
     public static Camera? Main
     {
         get
@@ -13,7 +13,7 @@ public sealed class Camera : Component
             Camera? main = null;
             foreach (var camera in All)
             {
-                if (camera.IsActiveAndEnabled)
+                if (camera is { IsActiveAndEnabled: true, Target: null })
                     main = camera;
             }
             return main;
@@ -35,7 +35,15 @@ public sealed class Camera : Component
     public float Far { get; set; } = 600;
     public LayerMask CullingMask { get; set; } = LayerMask.All;
 
-    public Vector2 ViewSize => Host.Current.ScreenSize;
+    /// <summary>What it draws into in place of the screen: a minimap, a portrait.</summary>
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>
+    /// A colour, which may be clear, to draw in place of sky and sea. Such a view is lit as in a studio, whatever the hour.
+    /// </summary>
+    public Color? Backdrop { get; set; }
+
+    public Vector2 ViewSize => Target == null ? Host.Current.ScreenSize : new Vector2(Target.Width, Target.Height);
 
     /// <summary>From game space to the camera's own, with z forward.</summary>
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up);

@@ -58,6 +58,9 @@ public class Host(string dataFolder)
     public virtual Bitmap CaptureScreen(int scale = 1) =>
         new("Screen", Resolution.Width * scale, Resolution.Height * scale);
 
+    /// <summary>The pixels of a texture that the renderer draws.</summary>
+    public virtual Bitmap ReadTexture(Texture texture) => new(texture.Name, texture.Width, texture.Height);
+
     protected virtual bool OpenInBrowser(Uri page)
     {
         Log.Info($"Opening {page.AbsoluteUri}");

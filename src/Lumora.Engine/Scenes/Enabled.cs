@@ -4,4 +4,19 @@ namespace Lumora.Engine.Scenes;
 public sealed class Enabled<T> : EngineSystem where T : Component
 {
     public Roster<T> All { get; } = new();
+
+    /// <summary>The one enabled last.</summary>
+    public T? Latest
+    {
+        get
+        {
+            T? latest = null;
+            foreach (var component in All)
+            {
+                if (component.IsActiveAndEnabled)
+                    latest = component;
+            }
+            return latest;
+        }
+    }
 }
