@@ -1,0 +1,33 @@
+using Lumora.Engine.Animation;
+
+namespace Lumora.Content.Characters;
+
+/// <summary>The model of every avatar and townsperson: a dressed rig, with a body animator and another on its face.</summary>
+public static class Islander
+{
+    public const float Height = 1.3f;
+
+    /// <summary>How far below the surface the swimming clips expect the model's origin to be.</summary>
+    public const float SwimDepth = 0.65f;
+
+    public static Template Template { get; } = new("Islander", () => Build(Looks.Wanderer));
+
+    public static Node Build(Look look)
+    {
+        var model = new Node("Islander").With(new Animator(BodyController.Shared), Rig.Build());
+        model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart());
+        model.FindDescendant(Rig.ShutEyes)!.Active = false;
+        look.Dress(model);
+        return model;
+    }
+
+    /// <summary>Keeps a crowd from blinking in unison.</summary>
+    sealed class RandomStart : Component
+    {
+        protected override void OnCreate()
+        {
+            var animator = Node.Require<Animator>();
+            animator.Play(animator.GetState().Name, normalizedTime: Chance.Value);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Lumora.Content.Modelling;
+
+namespace Lumora.Content.Characters;
+
+/// <summary>At most one piece for each slot, merged into one mesh a joint that all who wear the look share.</summary>
+public sealed class Look(params Piece[] pieces)
+{
+    const float FarDistance = 16;
+
+    Dictionary<string, Mesh> Meshes => field ??= pieces.SelectMany(piece => piece.Parts)
+        .GroupBy(part => part.Joint, part => part.Shape)
+        .ToDictionary(joint => joint.Key, joint =>
+            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh(joint.Key, FarDistance));
+
+    /// <summary>This look with another piece in that piece's slot.</summary>
+    public Look With(Piece piece) => new([.. pieces.Where(worn => worn.Slot != piece.Slot), piece]);
+
+    /// <summary>Puts it on a model that holds a <see cref="Rig"/>, in place of whatever that wore.</summary>
+    public void Dress(Node model)
+    {
+        var painted = Rig.From(Rig.Face);
+        foreach (var name in Rig.Names)
+        {
+            var joint = model.FindDescendant(name) ?? throw new ArgumentException($"\"{model}\" has no joint \"{name}\".");
+            if (joint.Get<MeshRenderer>() is { } renderer)
+                renderer.Mesh = Meshes.GetValueOrDefault(name);
+            else if (Meshes.TryGetValue(name, out var mesh))
+                joint.Add(new MeshRenderer(mesh) { CastsShadow = !painted.Contains(name) });
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Lumora.Content.Modelling;
+using Lumora.Game.Players;
+
+namespace Lumora.Content.Characters;
+
+/// <summary>A shape that moves with a joint. It is modelled in place on the resting <see cref="Rig"/>.</summary>
+public readonly record struct Part(string Joint, Shape Shape)
+{
+    /// <summary>A shape for both limbs, modelled once for the right one with the joint at the origin.</summary>
+    public static Part[] Pair(Func<Side, string> joint, Shape shape) =>
+    [
+        new(joint(Side.Right), shape.At(Rig.PlaceOf(joint(Side.Right)))),
+        new(joint(Side.Left), shape.Scaled(-1, 1, 1).At(Rig.PlaceOf(joint(Side.Left)))),
+    ];
+}
+
+/// <summary>What one outfit slot adds to the joints: a haircut, a shirt, a pair of eyes. Built on first use.</summary>
+public sealed class Piece(CustomizationPieceType slot, Func<Part[]> build)
+{
+    public CustomizationPieceType Slot => slot;
+    public IReadOnlyList<Part> Parts => field ??= build();
+}

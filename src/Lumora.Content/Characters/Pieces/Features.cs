@@ -1,0 +1,68 @@
+using Lumora.Content.Modelling;
+using Lumora.Game;
+using Lumora.Game.Players;
+using static Lumora.Content.Modelling.Shapes;
+
+namespace Lumora.Content.Characters;
+
+/// <summary>Eyes, brows, mouths and marks, painted on the <see cref="Skull"/>.</summary>
+public static class Features
+{
+    const float EyeX = 0.098f;
+    const float EyeY = -0.03f;
+
+    static readonly Color Line = Palette.Ink.Shaded(0.7f);
+
+    public static Piece Grin { get; } = new(CustomizationPieceType.Mouth, () =>
+    [
+        new(Rig.Mouth, Group(
+            Skull.Patch(0, -0.122f, coat: 1, sides: 14, angle => new Vector2(
+                0.036f * Scalar.Sin(angle),
+                Scalar.Cos(angle) * (Scalar.Cos(angle) > 0 ? 0.003f : 0.034f) + 0.009f * MathF.Pow(Scalar.Sin(angle), 2)))
+                .Painted(Color.Lerp(Palette.Berry, Line, 0.6f)),
+            Skull.Oval(0, -0.145f, 0.036f, 0.018f, coat: 2, sides: 8).Painted(Palette.Coral).NearOnly())),
+    ]);
+
+    public static Piece Smile { get; } = new(CustomizationPieceType.Mouth, () =>
+    [
+        new(Rig.Mouth, Skull.Stroke(0.009f, coat: 1, (-0.036f, -0.117f), (0, -0.134f), (0.036f, -0.117f)).Painted(Line)),
+    ]);
+
+    public static Piece Freckles { get; } = new(CustomizationPieceType.Face, () =>
+    [
+        new(Rig.Head, Many(3, i => Skull.Oval(0.128f + 0.019f * i, -0.094f - 0.012f * (i % 2), 0.007f, 0.007f, coat: 2, sides: 5))
+            .Painted(Palette.Terracotta).Mirrored().NearOnly()),
+    ]);
+
+    public static Piece SoftBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>
+    [
+        new(Rig.Brows, Skull.Stroke(0.013f, coat: 3, (0.066f, 0.052f), (0.1f, 0.06f), (0.134f, 0.047f))
+            .Painted(color).Mirrored()),
+    ]);
+
+    public static Piece RoundEyes(Color iris, bool lashes = false) => new(CustomizationPieceType.Eyes, () =>
+    [
+        new(Rig.Eyes, Group(
+            Skull.Oval(EyeX + 0.004f, EyeY, 0.088f, 0.098f, coat: 1).Painted(Palette.Milk).Mirrored().NearOnly(),
+            Skull.Oval(EyeX - 0.003f, EyeY, 0.07f, 0.094f, coat: 2).Painted(Line).Mirrored(),
+            Skull.Oval(EyeX - 0.003f, EyeY - 0.014f, 0.054f, 0.056f, coat: 3, sides: 12).Painted(iris.Shaded(1.2f), Line)
+                .Mirrored().NearOnly(),
+            Skull.Oval(EyeX - 0.003f, EyeY + 0.002f, 0.033f, 0.046f, coat: 4, sides: 10).Painted(Line).Mirrored().NearOnly(),
+            Lid(lashes, (0.059f, -0.006f), (0.078f, 0.014f), (0.104f, 0.019f), (0.131f, 0.008f), (0.148f, -0.018f)),
+            Glints(EyeX - 0.003f),
+            Glints(0.003f - EyeX))),
+        new(Rig.ShutEyes, Lid(lashes, (0.058f, -0.042f), (0.1f, -0.056f), (0.144f, -0.04f))),
+    ]);
+
+    static Shape Lid(bool lashes, params (float X, float Y)[] line)
+    {
+        var (x, y) = line[^1];
+        var flick = Skull.Stroke(0.009f, coat: 5, (x - 0.012f, y + 0.012f), (x + 0.003f, y + 0.013f), (x + 0.015f, y + 0.024f));
+        return (Skull.Stroke(0.011f, coat: 5, line) + (lashes ? flick.NearOnly() : Shape.Empty)).Painted(Line).Mirrored();
+    }
+
+    // Not mirrored: both eyes catch the same light.
+    static Shape Glints(float x) => Group(
+        Skull.Oval(x + 0.012f, EyeY + 0.019f, 0.025f, 0.027f, coat: 6, sides: 10),
+        Skull.Oval(x - 0.014f, EyeY - 0.022f, 0.011f, 0.011f, coat: 6, sides: 6)).Painted(Palette.Milk).Glowing(0.3f).NearOnly();
+}
