@@ -38,11 +38,17 @@ public sealed class NativeWindow : IDisposable
         }
 
         _firstComplaint ??= complaint.Split("Description: ")[^1];
-        if (!complaint.StartsWith("GLFW: Failed to", StringComparison.Ordinal))
+        var missing = complaint.Split(' ') switch
+        {
+            // GLFW's codes for a graphics interface, version or pixel format that is not to be had.
+            ["GLFW:", "Error:", "65542" or "65543" or "65545", ..] => "OpenGL 3.3",
+            ["GLFW:", "Failed", ..] => "a display",
+            _ => null,
+        };
+        if (missing == null)
             return;
 
         // Raylib would go on without a context and crash, and no exception can pass through it.
-        var missing = complaint.EndsWith("Window", StringComparison.Ordinal) ? "OpenGL 3.3" : "a display";
         Log.Error($"Lumora Vantor needs {missing} and found none ({_firstComplaint}).");
         Environment.Exit(1);
     }
