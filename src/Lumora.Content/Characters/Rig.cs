@@ -53,7 +53,7 @@ public static class Rig
         (Hips, Root, new(0, 0.47f, 0)),
         (Chest, Hips, new(0, 0.52f, 0)),
         (Head, Chest, new(0, 0.8f, 0)),
-        (Tuft, Head, Skull.At(180, 72, 0.02f)),
+        (Tuft, Head, Skull.At(180, 76, 0.04f)),
         (Face, Head, Skull.Centre),
         (Brows, Face, Skull.Front(0, 0.06f)),
         (Eyes, Face, Skull.Front(0, -0.055f)),
@@ -65,11 +65,11 @@ public static class Rig
 
     static (string, string?, Vector3)[] Limbs(Side side)
     {
-        var (arm, leg) = (0.142f * (int)side, 0.072f * (int)side);
+        var (arm, leg) = (0.14f * (int)side, 0.07f * (int)side);
         return
         [
-            (Arm(side), Chest, new(arm, 0.725f, 0)),
-            (Forearm(side), Arm(side), new(arm, 0.595f, 0)),
+            (Arm(side), Chest, new(arm, 0.716f, 0)),
+            (Forearm(side), Arm(side), new(arm, 0.59f, 0)),
             (Hand(side), Forearm(side), new(arm, 0.48f, 0)),
             (Grip(side), Hand(side), new(arm, 0.435f, 0)),
             (Thigh(side), Hips, new(leg, 0.45f, 0)),

@@ -20,7 +20,7 @@ public static class GaitClips
     {
         Name = "Walk",
         Speed = 1.75f,
-        Legs = (Crouch: 0.024f, Bounce: 0.014f, Lift: 0.05f),
+        Legs = (Crouch: 0.016f, Bounce: 0.011f, Lift: 0.05f),
         Body = (Lean: 5, Twist: 8, Roll: 36),
         Arms = (Swing: 38, Spread: 18, Bend: 28),
     };
@@ -28,8 +28,8 @@ public static class GaitClips
     static readonly Gait Run = new("Run", Speed: 3.5f, Seconds: 0.48f, Contact: 0.25f)
     {
         Legs = (Crouch: 0.016f, Bounce: 0.028f, Lift: 0.14f),
-        Body = (Lean: 16, Twist: 11, Roll: 44),
-        Arms = (Swing: 56, Spread: 22, Bend: 76),
+        Body = (Lean: 20, Twist: 11, Roll: 44),
+        Arms = (Swing: 62, Spread: 22, Bend: 76),
     };
 
     static readonly Gait Dash = Run with { Name = "Dash", Speed = 7, Seconds = 0.34f, Contact = 0.18f };

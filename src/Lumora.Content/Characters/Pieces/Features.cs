@@ -16,7 +16,7 @@ public static class Features
     public static Piece Grin { get; } = new(CustomizationPieceType.Mouth, () =>
     [
         new(Rig.Mouth, Group(
-            Skull.Patch(0, -0.122f, coat: 1, sides: 14, angle => new Vector2(
+            Skull.Patch(0, -0.122f, coat: 1, sides: 18, angle => new Vector2(
                 0.036f * Scalar.Sin(angle),
                 Scalar.Cos(angle) * (Scalar.Cos(angle) > 0 ? 0.003f : 0.034f) + 0.009f * MathF.Pow(Scalar.Sin(angle), 2)))
                 .Painted(Color.Lerp(Palette.Berry, Line, 0.6f)),
@@ -30,8 +30,8 @@ public static class Features
 
     public static Piece Freckles { get; } = new(CustomizationPieceType.Face, () =>
     [
-        new(Rig.Head, Many(3, i => Skull.Oval(0.128f + 0.019f * i, -0.094f - 0.012f * (i % 2), 0.007f, 0.007f, coat: 2, sides: 5))
-            .Painted(Palette.Terracotta).Mirrored().NearOnly()),
+        new(Rig.Head, Many(3, i => Skull.Oval(0.052f + 0.015f * i, -0.084f - 0.011f * (i % 2) - 0.003f * i, 0.006f, 0.006f, 2, 5))
+            .Painted(Palette.Honey).Mirrored().NearOnly()),
     ]);
 
     public static Piece SoftBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>
@@ -43,12 +43,12 @@ public static class Features
     public static Piece RoundEyes(Color iris, bool lashes = false) => new(CustomizationPieceType.Eyes, () =>
     [
         new(Rig.Eyes, Group(
-            Skull.Oval(EyeX + 0.004f, EyeY, 0.088f, 0.098f, coat: 1).Painted(Palette.Milk).Mirrored().NearOnly(),
-            Skull.Oval(EyeX - 0.003f, EyeY, 0.07f, 0.094f, coat: 2).Painted(Line).Mirrored(),
-            Skull.Oval(EyeX - 0.003f, EyeY - 0.014f, 0.054f, 0.056f, coat: 3, sides: 12).Painted(iris.Shaded(1.2f), Line)
+            Skull.Oval(EyeX + 0.006f, EyeY, 0.086f, 0.096f, coat: 1).Painted(Palette.Milk).Mirrored().NearOnly(),
+            Skull.Oval(EyeX - 0.003f, EyeY, 0.07f, 0.094f, coat: 2, sides: 18).Painted(Line).Mirrored(),
+            Skull.Oval(EyeX - 0.003f, EyeY - 0.014f, 0.053f, 0.056f, coat: 3).Painted(iris.Shaded(1.2f), Line)
                 .Mirrored().NearOnly(),
             Skull.Oval(EyeX - 0.003f, EyeY + 0.002f, 0.033f, 0.046f, coat: 4, sides: 10).Painted(Line).Mirrored().NearOnly(),
-            Lid(lashes, (0.059f, -0.006f), (0.078f, 0.014f), (0.104f, 0.019f), (0.131f, 0.008f), (0.148f, -0.018f)),
+            Lid(lashes, (0.063f, -0.006f), (0.08f, 0.011f), (0.104f, 0.016f), (0.131f, 0.005f), (0.148f, -0.02f)),
             Glints(EyeX - 0.003f),
             Glints(0.003f - EyeX))),
         new(Rig.ShutEyes, Lid(lashes, (0.058f, -0.042f), (0.1f, -0.056f), (0.144f, -0.04f))),

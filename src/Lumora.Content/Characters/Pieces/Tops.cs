@@ -1,6 +1,7 @@
 using Lumora.Content.Modelling;
 using Lumora.Game;
 using Lumora.Game.Players;
+using static Lumora.Content.Characters.Tailoring;
 using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Characters;
@@ -8,18 +9,15 @@ namespace Lumora.Content.Characters;
 /// <summary>What is worn on the chest and arms. A top supplies the trunk itself.</summary>
 public static class Tops
 {
-    /// <summary>How deep the trunk is for its width.</summary>
-    internal const float Depth = 0.8f;
-
-    static readonly Curve Girth = new((0.49f, 0.122f), (0.56f, 0.136f), (0.68f, 0.13f), (0.745f, 0.112f), (0.785f, 0.045f));
+    static readonly Curve Girth = new((0.49f, 0.122f), (0.56f, 0.136f), (0.68f, 0.132f), (0.745f, 0.115f), (0.785f, 0.045f));
 
     public static Piece CampShirt(Color cloth, Color trim) => new(CustomizationPieceType.Torso, () =>
     [
         new(Rig.Chest, Group(
             Trunk(0.49f, 0.55f, 0.68f, 0.745f, 0.785f).Painted(cloth.Shaded(0.92f), cloth),
-            Collar().Painted(trim),
-            Many(3, i => Ellipsoid(0.011f, 0.011f, 0.006f, sides: 6).At(Front(0.69f - 0.052f * i))).Painted(trim).NearOnly())),
-        .. Part.Pair(Rig.Arm, Sleeve(0.075f).Painted(cloth) + Cuff(0.055f, 0.026f).Painted(trim).At(0, -0.095f, 0)),
+            Collar().Painted(trim).NearOnly(),
+            Many(3, i => Button().At(Front(0.68f - 0.05f * i))).Painted(trim))),
+        .. Part.Pair(Rig.Arm, Sleeve(0.075f).Painted(cloth) + Cuff(0.059f, 0.024f).Painted(trim).At(0, -0.095f, 0)),
     ]);
 
     public static Piece StripedTop(Color cloth, Color stripe) => new(CustomizationPieceType.Torso, () =>
@@ -27,21 +25,18 @@ public static class Tops
         new(Rig.Chest, Group(
             Trunk(0.49f, 0.565f, 0.595f, 0.625f, 0.655f, 0.685f, 0.745f, 0.785f).PaintedFaces((centre, _) =>
                 centre.Y is > 0.565f and < 0.595f or > 0.625f and < 0.655f ? stripe : cloth),
-            Collar().Painted(stripe),
+            Collar().Painted(stripe).NearOnly(),
             Ellipsoid(0.028f, 0.017f, 0.012f, sides: 6).Turned(roll: -20).At(Front(0.7f) + new Vector3(0.022f, 0, 0.01f))
                 .Mirrored().Painted(Palette.Coral).NearOnly())),
-        .. Part.Pair(Rig.Arm, Sleeve(0.06f).Painted(cloth) + Cuff(0.052f, 0.018f).Painted(stripe).At(0, -0.075f, 0)),
+        .. Part.Pair(Rig.Arm, Sleeve(0.06f).Painted(cloth) + Cuff(0.058f, 0.018f).Painted(stripe).At(0, -0.075f, 0)),
     ]);
 
-    /// <summary>A rolled hem that rises from the origin.</summary>
-    internal static Shape Cuff(float radius, float height, int sides = 8) =>
-        Lathe([(radius * 0.94f, 0), (radius, height / 2), (radius * 0.92f, height)], sides)
-            .WithFar(Cylinder(radius, height, sides));
-
     static Shape Trunk(params float[] heights) =>
-        Lathe(heights.Select(y => (Girth.Evaluate(y), y)), sides: 12, crease: 70).Scaled(1, 1, Depth);
+        Pipe(12, [.. heights.Select(y => (Girth.Evaluate(y), y))]).Scaled(1, 1, Depth);
 
-    static Shape Sleeve(float length) => Skins.Limb(0.048f, 0.051f, length);
+    static Shape Sleeve(float length) => Limb(0.05f, 0.055f, length);
+
+    static Shape Button() => Cone(0.013f, 0.006f, sides: 7).Bottomless().Turned(pitch: 90).NearOnly();
 
     static Vector3 Front(float y) => new(0, y, Girth.Evaluate(y) * Depth);
 

@@ -1,0 +1,97 @@
+using Lumora.Content.Characters;
+using Lumora.Engine.Animation;
+using Lumora.Game;
+
+namespace Lumora.Content.Tests.Characters;
+
+public class IslanderTests : LoopTest
+{
+    readonly Node _model;
+    readonly Animator _body;
+
+    public IslanderTests()
+    {
+        _model = Islander.Template.Instantiate();
+        _body = _model.Require<Animator>();
+    }
+
+    [Fact]
+    public void Every_clip_moves_joints_that_exist_and_every_state_can_be_reached()
+    {
+        foreach (var animator in _model.GetAllInChildren<Animator>())
+        {
+            var joints = animator.Node.SelfAndDescendants(includeInactive: true).Select(node => node.Name);
+            Assert.Empty(animator.Controller.Joints.Except(joints));
+            Assert.Empty(animator.Controller.Layers.SelectMany(layer => layer.UnreachableStates()));
+        }
+    }
+
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(1.75f)]
+    [InlineData(2.6f)]
+    [InlineData(3.5f)]
+    public void A_planted_foot_neither_slides_nor_sinks(float speed)
+    {
+        const float tick = 0.004f;
+        var foot = _model.FindDescendant(Rig.Foot(Side.Left))!;
+        var sole = -Rig.PlaceOf(foot.Name).Y * Vector3.Up;
+        var steps = 0;
+        _body.On(_body.WhileAlive, GaitClips.Footstep, () => steps++);
+        _body.SetFloat("Speed", speed);
+        Run(1);
+
+        steps = 0;
+        var (slid, planted) = (0f, 0);
+        for (var time = 0f; time < 2; time += tick)
+        {
+            var before = foot.Position;
+            _model.Position += Vector3.Forward * speed * tick;
+            Loop.Step(tick);
+            Assert.True(foot.Require<MeshRenderer>().Mesh!.Vertices.ToArray().Min(v => foot.TransformPoint(v.Position).Y) > -0.015f);
+            if (foot.TransformPoint(sole).Y < 0.008f && foot.Up.Y > 0.998f)
+                (slid, planted) = (slid + Vector3.Distance(before, foot.Position), planted + 1);
+        }
+
+        Assert.InRange(slid / (planted * tick * speed), 0, 0.15f);
+        Assert.InRange(steps, 7, 9);
+    }
+
+    [Fact]
+    public void The_body_follows_a_jump_a_fall_and_a_swim()
+    {
+        (string[] On, float Speed, float Seconds, string State)[] journey =
+        [
+            (["Jump"], 0, 0.2f, "Jump"), (["Jump", "FreeFall"], 0, 0.6f, "Fall"), (["Grounded"], 0, 0.1f, "Land"),
+            (["Grounded"], 0, 0.6f, "Idle_Player"), (["Grounded"], 2, 0.1f, "Move"), (["FreeFall"], 2, 0.1f, "Fall"),
+            (["Grounded", "Floating"], 2, 0.1f, "Swim"), (["Grounded", "Floating"], 0, 0.1f, "Tread"),
+            (["Grounded"], 2, 0.1f, "Move"),
+        ];
+        foreach (var leg in journey)
+        {
+            foreach (var flag in new[] { "Grounded", "Floating", "Jump", "FreeFall" })
+                _body.SetBool(flag, leg.On.Contains(flag));
+            _body.SetFloat("Speed", leg.Speed);
+            Run(leg.Seconds);
+            Assert.Equal(leg.State, _body.GetState().Name);
+        }
+        Assert.Equal(0, SteadyAllocation());
+    }
+
+    [Fact]
+    public void A_change_of_look_leaves_nothing_of_the_last_and_stays_within_budget()
+    {
+        foreach (var look in new[] { Looks.Wanderer, Looks.Gardener.With(Bottoms.Shorts(Palette.Fern)), Looks.Gardener })
+        {
+            look.Dress(_model);
+            var meshes = MeshesOf(_model);
+
+            Assert.Equal(MeshesOf(Islander.Build(look)), meshes);
+            Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3100);
+            Assert.InRange(meshes.Sum(mesh => (mesh.Far ?? mesh).TriangleCount), 1, 900);
+        }
+
+        static Mesh[] MeshesOf(Node model) =>
+            [.. model.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(part => part.Mesh).OfType<Mesh>()];
+    }
+}
