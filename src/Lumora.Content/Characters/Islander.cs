@@ -14,20 +14,20 @@ public static class Islander
 
     public static Node Build(Look look)
     {
-        var model = new Node("Islander").With(new Animator(BodyController.Shared), Rig.Build());
+        var model = new Node("Islander").With(new Animator(BodyController.Shared), new RandomStart(), Rig.Build());
         model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart());
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
         look.Dress(model);
         return model;
     }
 
-    /// <summary>Keeps a crowd from blinking in unison.</summary>
+    /// <summary>Keeps a crowd from breathing and blinking in unison.</summary>
     sealed class RandomStart : Component
     {
         protected override void OnCreate()
         {
             var animator = Node.Require<Animator>();
-            animator.Play(animator.GetState().Name, normalizedTime: Chance.Value);
+            animator.Play(animator.GetState().Name, normalizedTime: Chance.Value / 4);
         }
     }
 }

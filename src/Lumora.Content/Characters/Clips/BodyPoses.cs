@@ -16,8 +16,10 @@ public static class BodyPoses
         /// <param name="spread">Out from the body.</param>
         /// <param name="twist">Turns the bend of the elbow outward; at 90 a spread arm bends upward.</param>
         /// <param name="wrist">Tips the hand outward.</param>
-        public Pose Arm(Side side, float swing, float spread, float bend, float twist = 0, float wrist = 0) => pose
-            .Turn(Rig.Arm(side), -swing, 0, spread * (int)side)
+        /// <param name="sweep">Brings a spread arm round to the front.</param>
+        public Pose Arm(
+            Side side, float swing, float spread, float bend, float twist = 0, float wrist = 0, float sweep = 0) => pose
+            .Turn(Rig.Arm(side), -swing, -sweep * (int)side, spread * (int)side)
             .Turn(Rig.Forearm(side), -bend, twist * (int)side)
             .Turn(Rig.Hand(side), roll: wrist * (int)side);
 

@@ -39,7 +39,7 @@ sealed record Gait(string Name, float Speed, float Seconds, float Contact)
             .Move(Rig.Hips, 0.008f * onRight, Legs.Bounce * Bounce(0) - Legs.Crouch)
             .Turn(Rig.Hips, Body.Lean * 0.5f, Body.Twist * 0.7f * rightBack, 2.5f * onRight)
             .Turn(Rig.Chest, Body.Lean * 0.5f - 1.5f * vigour * Bounce(0.1f), -Body.Twist * 1.7f * rightBack, -4 * onRight)
-            .Turn(Rig.Head, -Body.Lean * 0.65f - 1.5f * vigour * Bounce(0.22f), Body.Twist * 0.8f * rightBack, 2.5f * onRight)
+            .Turn(Rig.Head, -Body.Lean * 0.85f - 1.5f * vigour * Bounce(0.22f), Body.Twist * 0.8f * rightBack, 2.5f * onRight)
             .Turn(Rig.Tuft, -Body.Lean + 11 * vigour * Bounce(0.3f), 0, 5 * rightBack);
         return Limbs(Limbs(pose, Side.Right, sinceMid), Side.Left, sinceMid + 0.5f);
     }

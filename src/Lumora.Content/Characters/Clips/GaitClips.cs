@@ -8,18 +8,22 @@ public static class GaitClips
     /// <summary>The clip event of a foot coming down.</summary>
     public const string Footstep = "Footstep";
 
-    // Stepping on the spot keeps the walk's time, so that a slow walk is the same walk with shorter steps.
-    static readonly Gait Shuffle = new("Shuffle", Speed: 0, Seconds: 0.56f, Contact: 0.42f)
+    static readonly Gait Shuffle = new("Shuffle", Speed: 0, Seconds: 0.7f, Contact: 0.52f)
     {
-        Legs = (Crouch: 0.012f, Bounce: 0.005f, Lift: 0.025f),
+        Legs = (Crouch: 0.009f, Bounce: 0.005f, Lift: 0.025f),
         Body = (Lean: 0, Twist: 1, Roll: 6),
         Arms = (Swing: 6, Spread: 16, Bend: 16),
     };
 
-    static readonly Gait Walk = Shuffle with
+    static readonly Gait Stroll = new("Stroll", Speed: 0.85f, Seconds: 0.7f, Contact: 0.52f)
     {
-        Name = "Walk",
-        Speed = 1.75f,
+        Legs = (Crouch: 0.014f, Bounce: 0.005f, Lift: 0.035f),
+        Body = (Lean: 2, Twist: 5, Roll: 24),
+        Arms = (Swing: 24, Spread: 17, Bend: 20),
+    };
+
+    static readonly Gait Walk = new("Walk", Speed: 1.75f, Seconds: 0.56f, Contact: 0.42f)
+    {
         Legs = (Crouch: 0.016f, Bounce: 0.011f, Lift: 0.05f),
         Body = (Lean: 5, Twist: 8, Roll: 36),
         Arms = (Swing: 38, Spread: 18, Bend: 28),
@@ -35,5 +39,5 @@ public static class GaitClips
     static readonly Gait Dash = Run with { Name = "Dash", Speed = 7, Seconds = 0.34f, Contact = 0.18f };
 
     public static (float Speed, AnimationClip Clip)[] BySpeed =>
-        [.. new[] { Shuffle, Walk, Run, Dash }.Select(gait => (gait.Speed, gait.ToClip()))];
+        [.. new[] { Shuffle, Stroll, Walk, Run, Dash }.Select(gait => (gait.Speed, gait.ToClip()))];
 }
