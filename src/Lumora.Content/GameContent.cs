@@ -1,3 +1,5 @@
+using Lumora.Content.Showcase;
+
 namespace Lumora.Content;
 
 /// <summary>The way into the game, for the program and for playthroughs alike.</summary>
@@ -5,7 +7,7 @@ public static class GameContent
 {
     static readonly SceneDefinition[] Scenes =
     [
-        new("Cove", () => [new Node("Camera").With(new Camera())]),
+        new("Cove", () => [.. CoveScenery.Build(), new Node("Camera").At(-14, 4, 2).Turned(80, 12).With(new Camera())]),
     ];
 
     /// <summary>Registers every scene with the running loop and opens the named one, or the first.</summary>

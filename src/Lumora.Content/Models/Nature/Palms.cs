@@ -1,0 +1,74 @@
+using Lumora.Content.Modelling;
+using Lumora.Game;
+using static Lumora.Content.Modelling.Shapes;
+
+namespace Lumora.Content.Models;
+
+/// <summary>Coconut palms. Each leans forward, so turn it to lean over the water.</summary>
+public static class Palms
+{
+    public static Template Tall { get; } = Palm("Tall Palm", height: 6.6f, lean: 1.3f, seed: 1);
+    public static Template Leaning { get; } = Palm("Leaning Palm", height: 4.9f, lean: 2.7f, seed: 2);
+    public static Template Young { get; } = Palm("Young Palm", height: 3.5f, lean: 0.6f, seed: 3);
+
+    public static Shape Coconut => field ??=
+        Blob(0.2f, lumps: 0.08f, detail: 2).Scaled(1, 1.15f, 1).Painted(Palette.DarkWood, Palette.Wood);
+
+    /// <summary>A whole palm, for merging into something larger.</summary>
+    public static Shape Whole(float height, float lean, int seed)
+    {
+        var spine = Spine(height, lean);
+        var crown = Crown(2.1f + height * 0.15f, seed).Pointing(spine.Direction(1) + Vector3.Up).At(spine.At(1));
+        return (Trunk(spine) + crown).Select(corner => corner with
+        {
+            Sway = corner.Sway + 0.07f * MathF.Pow(corner.Position.Y / height, 2),
+        });
+    }
+
+    static Template Palm(string name, float height, float lean, int seed)
+    {
+        var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 28 };
+        var spine = Spine(height, lean);
+        return new Template(name, () => model.Still().With(
+            Solid.Pole(spine.At(0), spine.At(0.4f), 0.3f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.22f)));
+    }
+
+    static Spline Spine(float height, float lean) =>
+        new(new(0, -0.25f, 0), new(0, height * 0.46f, lean * 0.68f), new(0, height, lean));
+
+    static Shape Trunk(Spline spine)
+    {
+        var rings = (int)(spine.At(1).Length() / 0.62f);
+        var ringed = Many(rings, i =>
+        {
+            var (from, to) = ((float)i / rings, (i + 1f) / rings);
+            var run = spine.At(to) - spine.At(from);
+            var shade = i % 2 == 0 ? 1 : 0.93f;
+            return Cone(Girth(from) * 0.86f, run.Length() + 0.06f, sides: 7, top: Girth(to) * 1.14f)
+                .Bottomless()
+                .Painted(Palette.Wood.Shaded(shade), Palette.PaleWood.Shaded(shade))
+                .Turned(i * 25).Pointing(run).At(spine.At(from));
+        });
+        return ringed.WithFar(Tube(spine, Girth, segments: 8).Painted(Palette.Wood, Palette.PaleWood)).DarkFoot(1);
+
+        static float Girth(float along) => 0.18f + 0.2f * MathF.Pow(1 - along, 2.5f);
+    }
+
+    static Shape Crown(float reach, int seed)
+    {
+        var (deep, bright) = (Color.Lerp(Palette.Fern, Palette.Grass, 0.55f), Color.Lerp(Palette.Grass, Palette.Lime, 0.6f));
+        return Group(
+            Tier(7, reach, rise: 14, droop: 0.52f, Palette.Fern, deep),
+            Tier(5, reach * 0.92f, rise: 46, droop: 0.56f, deep, bright).Turned(20),
+            Tier(3, reach * 0.55f, rise: 72, droop: 0.34f, Palette.Grass, Palette.Lime).Turned(60).NearOnly(),
+            Coconut.Ring(3, 0.27f).At(0, -0.26f, 0).NearOnly());
+
+        Shape Tier(int count, float length, float rise, float droop, Color root, Color tip) => Many(count, i =>
+        {
+            var chance = Noise.Offset(new Vector3(i, count, 0), seed);
+            return Foliage.Frond(length * (1 + 0.1f * chance.X), length * 0.36f, rise + 9 * chance.Y, droop, root, tip)
+                .Swaying(0.14f)
+                .Turned(360f * i / count + 11 * chance.Z, roll: 10 * chance.X);
+        });
+    }
+}

@@ -1,0 +1,43 @@
+using Lumora.Content.Modelling;
+using Lumora.Game;
+using static Lumora.Content.Modelling.Shapes;
+
+namespace Lumora.Content.Models;
+
+/// <summary>Lanterns and torches, which light their surroundings after dark.</summary>
+public static class Lights
+{
+    static readonly Color Firelight = Color.Lerp(Palette.Gold, Palette.Mango, 0.45f);
+
+    static readonly Model LanternModel = new("Lantern", () => Group(
+        Torus(0.05f, 0.014f, sides: 6, tubeSides: 3).Turned(pitch: 90).At(0, -0.04f, 0).Painted(Palette.Slate).NearOnly(),
+        Cone(0.22f, 0.14f, sides: 6, top: 0.04f).At(0, -0.22f, 0).Faceted().Painted(Palette.Teal),
+        Cone(0.115f, 0.27f, sides: 6, top: 0.15f).At(0, -0.49f, 0).Painted(Palette.Gold, Palette.Sunlight).Glowing(),
+        Beam(new(0, -0.49f, 0.115f), new(0, -0.22f, 0.15f), 0.025f, 0.025f).Ring(3).Painted(Palette.Ink).NearOnly(),
+        Cylinder(0.145f, 0.05f, sides: 6).At(0, -0.53f, 0).Faceted().Painted(Palette.Teal)));
+
+    static readonly Model PostModel = new("Lantern Post", () => Group(
+        Timber.Post(0.1f, -0.3f, 2.6f),
+        Beam(new(0, 2.35f, -0.2f), new(0, 2.4f, 0.8f), 0.09f, 0.1f).Painted(Palette.Wood),
+        Beam(new(0, 1.9f, 0.05f), new(0, 2.35f, 0.45f), 0.06f, 0.06f).Painted(Palette.DarkWood)));
+
+    static readonly Model TorchModel = new("Torch", () => Group(
+        Cone(0.065f, 1.7f, sides: 5, top: 0.05f).At(0, -0.3f, 0).Painted(Palette.Wood, Palette.PaleWood),
+        Lathe([(0.05f, 1.25f), (0.16f, 1.48f), (0.18f, 1.62f), (0.12f, 1.64f)], sides: 7).Painted(Palette.DarkWood, Palette.Straw),
+        Timber.Lashing(0.05f).At(0, 1.15f, 0),
+        Lathe([(0.07f, 0), (0.14f, 0.12f), (0.08f, 0.28f), (0, 0.48f)], sides: 6)
+            .Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0)));
+
+    /// <summary>Hangs from its origin.</summary>
+    public static Template Lantern { get; } = new("Lantern", () => LanternModel.Still().With(Glow(-0.4f)));
+
+    /// <summary>Holds its lantern out in front.</summary>
+    public static Template LanternPost { get; } = new("Lantern Post", () => PostModel.Still().With(
+        Solid.Pole(Vector3.Zero, new Vector3(0, 2.5f, 0), 0.12f), Lantern.Build().At(0, 2.35f, 0.66f)));
+
+    public static Template Torch { get; } = new("Torch", () => TorchModel.Still().With(
+        Solid.Pole(Vector3.Zero, new Vector3(0, 1.6f, 0), 0.1f), Glow(1.9f)));
+
+    static Node Glow(float height) =>
+        new Node("Light").At(0, height, 0).With(new PointLight(Firelight, range: 7) { OnlyAfterDark = true });
+}

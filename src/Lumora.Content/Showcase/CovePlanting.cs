@@ -1,0 +1,137 @@
+using Lumora.Content.Modelling;
+using Lumora.Content.Models;
+using Lumora.Content.Terrain;
+
+namespace Lumora.Content.Showcase;
+
+/// <summary>What stands in the cove. Landmarks are placed by hand, and undergrowth gathers round them by chance.</summary>
+sealed class CovePlanting
+{
+    readonly Planting _planting = new(CoveGround.Land, seed: 7);
+
+    public static Node Build()
+    {
+        var cove = new CovePlanting();
+        cove.Homestead();
+        cove.Stones();
+        cove.Groves();
+        cove.Thickets();
+        cove.Meadows();
+        cove.Tideline();
+        return cove._planting.Build();
+    }
+
+    static bool OnGrass(Vector3 spot) => CoveGround.Turfed(spot) > 0.15f;
+
+    static bool WellOnGrass(Vector3 spot) => CoveGround.Turfed(spot) > 0.9f;
+
+    static bool OnSand(Vector3 spot) => spot.Y > 0.08f && CoveGround.Turfed(spot) < -0.1f;
+
+    static bool OffPath(Vector3 spot) => spot.Y > 0.3f && CoveGround.FromPath(spot) > 0.3f;
+
+    void Homestead()
+    {
+        _planting.Put(Hut.Template, 8.5f, 10.5f, yaw: 226, room: 3.2f);
+        _planting.Reserve(6.2f, 8.2f, 2.6f);
+        _planting.Reserve(2.6f, 2.5f, 1.8f);
+        _planting.Put(Cargo.Barrel, 9.3f, 6.2f);
+        _planting.Put(Cargo.Crate, 10.4f, 6.5f, yaw: 25);
+        _planting.Put(Cargo.Crate, 10.1f, 5.4f, yaw: 60, scale: 0.7f);
+        _planting.Put(Lights.Torch, 4.5f, 3.4f, room: 0.2f);
+        _planting.Put(Lights.Torch, -5, 8.7f, room: 0.2f);
+        _planting.Put(Lights.LanternPost, 29.8f, -10, yaw: 250, room: 0.2f);
+        _planting.Put(Lights.LanternPost, 1, 19.6f, yaw: 10, room: 0.2f);
+        _planting.Put(Waymarks.Signpost, -1.2f, 10.4f, yaw: 205, room: 0.2f);
+
+        foreach (var (x, z, yaw) in new[] { (-3.4f, 11.8f, 108), (-5.4f, 12.3f, 100), (-7.4f, 12.5f, 92), (25.4f, -12.6f, 140),
+            (27.1f, -13.7f, 105), (29.1f, -13.6f, 70), (30.8f, -12.5f, 45) })
+        {
+            _planting.Put(Waymarks.Fence, x, z, yaw, room: 0.2f);
+        }
+    }
+
+    void Stones()
+    {
+        foreach (var (x, z, size) in new[] { (20.5f, -9, 1.5f), (22, -14.5f, 2), (18.2f, -7.6f, 0.7f), (25, -20, 2.6f),
+            (-22, -20.5f, 1.5f), (-19.6f, -18.4f, 0.8f), (-25, -22, 1), (-14, -6.5f, 0.9f), (-12.4f, -6.6f, 0.5f),
+            (16.5f, -1.5f, 0.9f), (-34, -4, 1.4f), (-35.5f, 10, 1.1f), (34, -13, 1.8f), (-24, 29, 1.5f) })
+        {
+            _planting.Put(Rocks.Boulder, x, z, yaw: x * 47, size, room: 1.3f);
+            _planting.Sow(Rocks.Slab, 1, new Vector3(x, 0, z), 2.4f * size, _ => true, room: 0.5f);
+        }
+
+        foreach (var (x, z, size) in new[] { (17, 5.5f, 1.2f), (1.5f, 15.2f, 1.1f), (-10.5f, 14.6f, 0.8f), (-27, 7, 1.2f),
+            (-25, -11, 0.9f), (31, 2, 1.1f), (12, 32, 0.9f), (-15, 26, 1), (24, 11.7f, 0.6f) })
+        {
+            _planting.Put(Rocks.MossyBoulder, x, z, yaw: z * 61, size, room: 1.2f);
+            Undergrowth(new Vector3(x, 0, z), 2.6f * size);
+        }
+    }
+
+    void Groves()
+    {
+        var (tall, leaning, young) = (Palms.Tall, Palms.Leaning, Palms.Young);
+        foreach (var (tree, x, z, yaw, size) in new[]
+        {
+            (tall, 13.2f, 7.2f, 170, 1.05f), (leaning, 13.6f, 4.2f, 205, 1), (young, 15.2f, 3.2f, 130, 1),
+            (tall, 3.4f, 13.6f, 280, 1.1f), (young, -0.8f, 13.2f, 250, 0.95f),
+            (leaning, -13, 4.2f, 150, 1.05f), (tall, -15.2f, 5.2f, 220, 1), (young, -17, 2, 120, 1),
+            (leaning, -22.5f, -8, 105, 1), (tall, -25, -6, 20, 1), (tall, -26, -13.5f, 170, 0.85f),
+            (tall, -29, 11, 280, 1.1f), (leaning, -28.5f, 15, 300, 1), (young, -27.5f, 2, 250, 1.1f),
+            (leaning, 24.8f, -7.5f, 260, 1), (tall, 32, -6, 120, 0.9f), (young, 31.6f, -3, 40, 1), (tall, 27.5f, 7, 200, 1),
+            (tall, 27.5f, 17, 150, 0.95f), (young, 9, 26.2f, 190, 1.1f), (tall, -12.5f, 28.5f, 320, 1),
+            (Trees.Flame, 22.5f, 20, 0, 1.3f), (Trees.Broadleaf, 17, 30.5f, 70, 1.15f), (Trees.Broadleaf, 4, 32, 200, 1),
+            (Trees.Broadleaf, -7.5f, 30, 140, 1.15f), (Trees.Broadleaf, -21, 6.5f, 30, 1), (Trees.Broadleaf, 31.5f, 9, 10, 0.95f),
+        })
+        {
+            _planting.Put(tree, x, z, yaw, size, room: 0.45f);
+            Undergrowth(new Vector3(x, 0, z), 1.9f);
+        }
+    }
+
+    void Thickets()
+    {
+        Template[] shrubs = [Trees.Bush, Trees.Hibiscus, Trees.Bush, Trees.Frangipani];
+        _planting.Put(Trees.Hibiscus, 3.2f, 11, yaw: 200, room: 1);
+        _planting.Put(Trees.Frangipani, 12.6f, 9, yaw: 100, room: 1);
+
+        var underCliffs = _planting.Spots(26, spot => WellOnGrass(spot) && CoveGround.Land.DistanceToCliff(spot) < 2);
+        foreach (var (i, spot) in underCliffs.Concat(_planting.Spots(10, WellOnGrass)).Index())
+        {
+            _planting.Sow(shrubs[i % shrubs.Length], 1 + i % 2, spot, 1.8f, WellOnGrass);
+            Undergrowth(spot, 2.4f);
+        }
+    }
+
+    void Undergrowth(Vector3 around, float radius)
+    {
+        _planting.Strew(Noise.Offset(around).X > 0 ? Plants.Fern : Plants.Taro, 2, around, radius, OnGrass);
+        _planting.Strew(Plants.DuneGrass, 2, around, radius, OffPath);
+    }
+
+    void Meadows()
+    {
+        Model[] flowers = [Plants.Daisies, Plants.Poppies, Plants.Buttercups, Plants.Lupins];
+        var verges = _planting.Spots(36, spot => CoveGround.Turfed(spot) is > 0.3f and < 1.6f);
+        foreach (var (i, spot) in verges.Concat(_planting.Spots(20, WellOnGrass)).Index())
+            _planting.Strew(flowers[i % flowers.Length], 6, spot, 1.2f, OnGrass);
+
+        foreach (var spot in _planting.Spots(200, OnGrass))
+            _planting.Strew(Plants.Tuft, 3, spot, 0.8f, OnGrass);
+        foreach (var spot in _planting.Spots(36, spot => OffPath(spot) && CoveGround.Turfed(spot) is > -1.2f and < 0.2f))
+            _planting.Strew(Plants.DuneGrass, 3, spot, 0.7f, OffPath);
+    }
+
+    void Tideline()
+    {
+        _planting.Put(Shore.Driftwood, -2.6f, 6, yaw: 20, room: 1);
+        _planting.Put(Shore.Driftwood, -18.6f, -5, yaw: 115, scale: 1.2f, room: 1);
+
+        Model[] finds = [Shore.Starfish, Shore.Scallop, Rocks.Pebbles, Shore.Conch];
+        var inBay = _planting.Spots(120, spot => spot.Y is > 0.1f and < 0.55f && spot.Z < 8 && spot.X > -24);
+        foreach (var (i, spot) in inBay.Index())
+            _planting.Strew(finds[i % finds.Length], 1, spot, 1, OnSand);
+        foreach (var spot in _planting.Spots(50, OnSand))
+            _planting.Strew(Rocks.Pebbles, 1, spot, 1, OnSand);
+    }
+}

@@ -1,0 +1,35 @@
+using Lumora.Content.Look;
+using Lumora.Content.Models;
+
+namespace Lumora.Content.Showcase;
+
+/// <summary>The cove without anyone in it: sky, sea, land, what stands on them, and the places to look from.</summary>
+public static class CoveScenery
+{
+    public static IEnumerable<Node> Build()
+    {
+        var land = CoveGround.Land;
+        yield return Outdoors.Sky();
+        yield return Outdoors.Sea(land.HeightAt, land.Area);
+        yield return land.Build();
+        yield return CovePlanting.Build();
+        yield return new Node("Afloat").With(
+            Jetty.Template.Build().At(2.6f, 0.62f, 3).Turned(186),
+            Boats.RowingBoat.Build().At(-0.9f, 0, -3.6f).Turned(200));
+        yield return new Node("Horizon").With(
+            Islets.Peak.Build().At(150, 0, -110).Turned(130),
+            Islets.Mesa.Build().At(-125, 0, 110).Turned(-40),
+            Islets.Cay.Build().At(20, 0, -95),
+            Islets.Mesa.Build().At(-90, 0, -170).Turned(200),
+            Islets.Peak.Build().At(190, 0, 200).Turned(50).Scaled(1.3f),
+            Islets.Cay.Build().At(-95, 0, -10).Turned(100));
+
+        yield return new Node("Spawn").At(land.Ground(new Vector3(-7, 0, 4))).Turned(80);
+        yield return View("wide", from: new(-19, 15, -38), at: new(4, 3, 8));
+        yield return View("hut", from: new(-3.5f, 3.6f, 1), at: new(7, 3.2f, 10));
+        yield return View("jetty", from: new(-7, 2.8f, -15), at: new(5, 2.4f, 2));
+    }
+
+    static Node View(string name, Vector3 from, Vector3 at) =>
+        new Node($"View: {name}") { LocalRotation = Quaternion.LookRotation(at - from) }.At(from).Inactive();
+}
