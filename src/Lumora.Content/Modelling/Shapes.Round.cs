@@ -66,7 +66,7 @@ public static partial class Shapes
     /// <summary>A ring lying flat. The radius runs to the middle of its thickness.</summary>
     public static Shape Torus(float radius, float tubeRadius, int sides = 12, int tubeSides = 5)
     {
-        return Hoop(sides, tubeSides).WithFar(Hoop(Fewer(sides), 3));
+        return Hoop(sides, tubeSides).WithFar(Hoop(Fewer(sides), Math.Min(tubeSides, Math.Max(tubeSides / 2, 4))));
 
         Shape Hoop(int around, int through)
         {
