@@ -3,7 +3,7 @@ using static Lumora.Engine.Animation.When;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>How an islander's body goes from one movement to the next. "Speed" is in metres a second over the ground.</summary>
+/// <summary>How an islander's body goes from one movement to the next. "Speed" is in metres a second.</summary>
 public static class BodyController
 {
     public static AnimatorController Shared { get; } = new(

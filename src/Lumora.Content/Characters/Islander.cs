@@ -2,7 +2,7 @@ using Lumora.Engine.Animation;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>The model of every avatar and townsperson: a dressed rig, with a body animator and another on its face.</summary>
+/// <summary>The model of every avatar and townsperson: a dressed rig, with animators for body and face.</summary>
 public static class Islander
 {
     public const float Height = 1.3f;

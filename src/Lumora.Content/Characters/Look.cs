@@ -21,7 +21,8 @@ public sealed class Look(params Piece[] pieces)
         var painted = Rig.From(Rig.Face);
         foreach (var name in Rig.Names)
         {
-            var joint = model.FindDescendant(name) ?? throw new ArgumentException($"\"{model}\" has no joint \"{name}\".");
+            var joint = model.FindDescendant(name)
+                ?? throw new ArgumentException($"\"{model}\" has no joint \"{name}\".");
             if (joint.Get<MeshRenderer>() is { } renderer)
                 renderer.Mesh = Meshes.GetValueOrDefault(name);
             else if (Meshes.TryGetValue(name, out var mesh))

@@ -3,7 +3,7 @@ namespace Lumora.Content.Characters;
 /// <summary>The sign of a side is that of its x.</summary>
 public enum Side { Left = -1, Right = 1 }
 
-/// <summary>The joints of every islander. At rest it stands on the origin facing forward, with its limbs straight down.</summary>
+/// <summary>The joints of every islander. At rest it stands on the origin facing forward, limbs straight down.</summary>
 public static class Rig
 {
     /// <summary>On the ground between the feet: stretch it to squash the whole body.</summary>

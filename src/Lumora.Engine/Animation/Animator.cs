@@ -3,9 +3,10 @@ namespace Lumora.Engine.Animation;
 /// <summary>The state that a layer is in or is fading into.</summary>
 /// <param name="NormalizedTime">The passes played so far: 0.5 is half way, and it keeps counting past 1.</param>
 /// <param name="Length">The seconds of one pass at normal speed.</param>
-public readonly record struct AnimatorStateInfo(string Name, int Index, float NormalizedTime, float Length, bool IsFadingIn);
+public readonly record struct AnimatorStateInfo(
+    string Name, int Index, float NormalizedTime, float Length, bool IsFadingIn);
 
-/// <summary>Runs a controller on the nodes at and below its own. While disabled it stands still and keeps its state.</summary>
+/// <summary>Runs a controller on the nodes at and below its own. While disabled it keeps its state.</summary>
 public sealed partial class Animator : Component
 {
     readonly LayerPlayer[] _layers;

@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Lumora.Engine.Animation;
 
-/// <summary>A state machine that starts in its first state and covers the layers below where its clips have tracks.</summary>
+/// <summary>A state machine, begun in its first state. It covers lower layers where its clips have tracks.</summary>
 public sealed record AnimatorLayer(string Name, params ImmutableArray<AnimatorState> States)
 {
     /// <summary>The weight it starts with.</summary>
@@ -43,13 +43,15 @@ public sealed record AnimatorLayer(string Name, params ImmutableArray<AnimatorSt
         return this with
         {
             States = [.. States.Select(state => state with { Exits = [.. state.Exits.Select(Link)] })],
-            Entrances = [.. States.SelectMany(state => state.Entrances.Select(way => Link(way with { Target = state.Name })))],
+            Entrances =
+                [.. from state in States from way in state.Entrances select Link(way with { Target = state.Name })],
         };
 
         Transition Link(Transition way) => way with
         {
             TargetIndex = TargetOf(way),
-            Conditions = [.. way.Conditions.Select(test => test with { Index = controller.IndexOf(test.Parameter.Name) })],
+            Conditions =
+                [.. way.Conditions.Select(test => test with { Index = controller.IndexOf(test.Parameter.Name) })],
         };
     }
 

@@ -8,7 +8,8 @@ public sealed record AnimatorState
     const float UsualFade = 0.15f;
 
     /// <summary>A state without a clip lets the layers below show through.</summary>
-    public AnimatorState(string name, AnimationClip? clip = null) => (Name, Clips) = (name, clip == null ? [] : [(0, clip)]);
+    public AnimatorState(string name, AnimationClip? clip = null) =>
+        (Name, Clips) = (name, clip == null ? [] : [(0, clip)]);
 
     public AnimatorState(AnimationClip clip) : this(clip.Name, clip) { }
 
@@ -25,7 +26,8 @@ public sealed record AnimatorState
     internal ImmutableArray<Transition> Entrances { get; init; } = [];
 
     /// <summary>Mixes the two clips nearest to a float parameter, keeping them in step with each other.</summary>
-    public static AnimatorState Blend(string name, string parameter, params (float Threshold, AnimationClip Clip)[] clips) =>
+    public static AnimatorState Blend(
+        string name, string parameter, params (float Threshold, AnimationClip Clip)[] clips) =>
         new(name) { BlendParameter = parameter, Clips = [.. clips.OrderBy(point => point.Threshold)] };
 
     /// <summary>Plays a clip from any state on a trigger, then goes back to the layer's first state.</summary>
@@ -38,7 +40,8 @@ public sealed record AnimatorState
         ToAfter(0, state, fade, conditions);
 
     /// <summary>Like <see cref="To"/>, but not before a share of the clip has played.</summary>
-    public AnimatorState ToAfter(float exitTime, string? state, float fade, params ImmutableArray<Condition> conditions) =>
+    public AnimatorState ToAfter(
+        float exitTime, string? state, float fade, params ImmutableArray<Condition> conditions) =>
         this with { Exits = Exits.Add(new Transition(state, fade, exitTime, conditions)) };
 
     /// <summary>Leaves when the clip has played through.</summary>
@@ -46,7 +49,7 @@ public sealed record AnimatorState
 
     /// <summary>Enters from any state, ahead of that state's own ways out. Only a trigger restarts this state.</summary>
     public AnimatorState FromAny(float fade, params ImmutableArray<Condition> conditions) =>
-        this with { Entrances = Entrances.Add(new Transition(Name, fade, 0, conditions)) };
+        this with { Entrances = Entrances.Add(new Transition(null, fade, 0, conditions)) };
 
     public AnimatorState OnEnter(Action<Animator> behaviour) => this with { Entered = Entered + behaviour };
 

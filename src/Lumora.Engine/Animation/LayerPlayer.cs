@@ -145,6 +145,7 @@ sealed class LayerPlayer(AnimatorController controller, AnimatorLayer layer, flo
         public float Age, Fade;
         public bool IsNew;
 
-        public readonly float TimeIn(AnimationClip clip) => clip.Length * (float)(clip.Loops ? Passes % 1 : Math.Min(Passes, 1));
+        public readonly float TimeIn(AnimationClip clip) =>
+            clip.Length * (float)(clip.Loops ? Passes % 1 : Math.Min(Passes, 1));
     }
 }

@@ -92,7 +92,7 @@ sealed class PoseMixer(AnimatorController controller)
         public Vector4 Rest, Neutral, Pose, Sum;
         public float Cover;
 
-        /// <summary>A quaternion and its negative are one rotation: takes the one that mixes the short way round.</summary>
+        /// <summary>A quaternion and its negative are one rotation: picks the one that mixes the short way.</summary>
         public readonly Vector4 Facing(Vector4 value, Vector4 other) =>
             Channel == Channel.Rotation && Vector4.Dot(value, other) < 0 ? -value : value;
     }

@@ -27,15 +27,16 @@ public class IslanderTests : LoopTest
     }
 
     [Theory]
-    [InlineData(0.9f)]
-    [InlineData(1.75f)]
-    [InlineData(2.6f)]
-    [InlineData(3.5f)]
-    public void A_planted_foot_neither_slides_nor_sinks(float speed)
+    [InlineData(0.9f, 6)]
+    [InlineData(1.75f, 7)]
+    [InlineData(2.6f, 8)]
+    [InlineData(3.5f, 8)]
+    public void A_planted_foot_neither_slides_nor_sinks(float speed, int footsteps)
     {
         const float tick = 0.004f;
         var foot = _model.FindDescendant(Rig.Foot(Side.Left))!;
         var sole = -Rig.PlaceOf(foot.Name).Y * Vector3.Up;
+        var boot = foot.Require<MeshRenderer>().Mesh!.Vertices.ToArray();
         var steps = 0;
         _body.On(_body.WhileAlive, GaitClips.Footstep, () => steps++);
         _body.SetFloat("Speed", speed);
@@ -48,13 +49,13 @@ public class IslanderTests : LoopTest
             var before = foot.Position;
             _model.Position += Vector3.Forward * speed * tick;
             Loop.Step(tick);
-            Assert.True(foot.Require<MeshRenderer>().Mesh!.Vertices.ToArray().Min(v => foot.TransformPoint(v.Position).Y) > -0.015f);
+            Assert.InRange(boot.Min(corner => foot.TransformPoint(corner.Position).Y), -0.015f, 0.3f);
             if (foot.TransformPoint(sole).Y < 0.008f && foot.Up.Y > 0.998f)
                 (slid, planted) = (slid + Vector3.Distance(before, foot.Position), planted + 1);
         }
 
         Assert.InRange(slid / (planted * tick * speed), 0, 0.15f);
-        Assert.InRange(steps, 7, 9);
+        Assert.InRange(steps, footsteps - 1, footsteps + 1);
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public class AnimatorTests : LoopTest
     [InlineData(false, 2.75f, "start middle end")]
     public void Events_fire_once_a_pass_however_long_the_frames(bool loops, float frame, string expected)
     {
-        Start(new(new AnimatorState(Ramp("Go") with { Loops = loops, Events = [new(1, "end"), new(0, "start"), new(0.5f, "middle")] })));
+        var clip = Ramp("Go") with { Loops = loops, Events = [new(1, "end"), new(0, "start"), new(0.5f, "middle")] };
+        Start(new(new AnimatorState(clip)));
         for (var time = 0f; time < 2.7f; time += frame)
             Loop.Step(frame);
 
@@ -34,7 +35,7 @@ public class AnimatorTests : LoopTest
             .To(null, 0, When.Trigger("Stop"));
         var animator = Start(new(
             new AnimatorLayer("Body", new AnimatorState(Hold("Idle", 0)), swing),
-            new AnimatorLayer("Face", new AnimatorState("Calm"), new AnimatorState("Grim").FromAny(0, When.Trigger("Swing")))));
+            new AnimatorLayer("Face", new("Calm"), new AnimatorState("Grim").FromAny(0, When.Trigger("Swing")))));
         var argument = 0;
         animator.On<int>(animator.WhileAlive, "done", value => argument += value);
 
@@ -73,7 +74,7 @@ public class AnimatorTests : LoopTest
         _leg.LocalPosition = new Vector3(10, 0, 0);
         var animator = Start(new(
             new AnimatorLayer("Body", new AnimatorState(Hold("Idle", 1))),
-            new AnimatorLayer("Arms", new AnimatorState("Empty"), new AnimatorState(Hold("Up", 3))) { Mask = ["Arm"], Weight = 0.5f }));
+            new AnimatorLayer("Arms", new("Empty"), new(Hold("Up", 3))) { Mask = ["Arm"], Weight = 0.5f }));
         Step();
         Assert.Equal(1, Arm);
 
@@ -91,7 +92,8 @@ public class AnimatorTests : LoopTest
     {
         var slow = Ramp("Slow", 3) with { Loops = true, Events = [new(1.5f, "step")] };
         var fast = Ramp("Fast") with { Loops = true, Events = [new(0.5f, "step")] };
-        var animator = Start(new(AnimatorState.Blend("Move", "Speed", (0, slow), (2, fast)) with { SpeedParameter = "Pace" }));
+        var blend = AnimatorState.Blend("Move", "Speed", (0, slow), (2, fast));
+        var animator = Start(new(blend with { SpeedParameter = "Pace" }));
         animator.SetFloat("Speed", 1);
         Run(0.5f);
         Assert.Equal(0.25f, Arm, 0.001f);
@@ -135,10 +137,12 @@ public class AnimatorTests : LoopTest
     public void Mistakes_in_a_controller_are_named()
     {
         var idle = new AnimatorState("Idle");
-        Assert.Contains("Nowhere", Assert.Throws<ArgumentException>(() => new AnimatorController(idle.Then("Nowhere"))).Message);
+        Assert.Contains("Nowhere", Assert.Throws<ArgumentException>(() =>
+            new AnimatorController(idle.Then("Nowhere"))).Message);
         Assert.Contains("Jump", Assert.Throws<ArgumentException>(() =>
             new AnimatorController(idle.To(null, 0, When.On("Jump"), When.Trigger("Jump")))).Message);
-        Assert.Equal(["Lost"], new AnimatorLayer("Body", idle.Then("Next"), new("Next"), new("Lost")).UnreachableStates());
+        Assert.Equal(["Lost"],
+            new AnimatorLayer("Body", idle.Then("Next"), new("Next"), new("Lost")).UnreachableStates());
     }
 
     static AnimationClip Hold(string name, float x) =>

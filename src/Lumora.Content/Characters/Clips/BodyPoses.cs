@@ -63,7 +63,8 @@ public static class BodyPoses
     {
         var thigh = Vector3.Distance(Rig.PlaceOf(Rig.Thigh(side)), Rig.PlaceOf(Rig.Shin(side)));
         var shin = Vector3.Distance(Rig.PlaceOf(Rig.Shin(side)), Rig.PlaceOf(Rig.Foot(side)));
-        var bend = MathF.Acos(Math.Clamp((offset.LengthSquared() - thigh * thigh - shin * shin) / (2 * thigh * shin), -1, 1));
+        var straightness = (offset.LengthSquared() - thigh * thigh - shin * shin) / (2 * thigh * shin);
+        var bend = MathF.Acos(Math.Clamp(straightness, -1, 1));
         var (down, back) = (thigh + shin * MathF.Cos(bend), shin * MathF.Sin(bend));
         var roll = MathF.Asin(Math.Clamp(offset.X / down, -1, 1));
         var pitch = MathF.Atan2(-offset.Z, -offset.Y) - MathF.Atan2(back, down * MathF.Cos(roll));

@@ -4,7 +4,7 @@ using static Lumora.Content.Posing.Clip;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>A way of going on two feet. A planted foot moves back at exactly the gait's speed, so it does not slide.</summary>
+/// <summary>A way of going on two feet. A planted foot moves back at the gait's speed, so it does not slide.</summary>
 /// <param name="Seconds">The time of two steps.</param>
 /// <param name="Contact">The share of that time for which each foot is down.</param>
 sealed record Gait(string Name, float Speed, float Seconds, float Contact)
@@ -34,20 +34,21 @@ sealed record Gait(string Name, float Speed, float Seconds, float Contact)
 
         // The head and the hair each follow the bounce a little later than what carries them.
         float Bounce(float lag) => -Swing(2 * sinceMid, lag - 0.08f);
-        var vigour = Legs.Bounce / 0.02f;
+        var (nod, lean, twist) = (Legs.Bounce * 75, Body.Lean, Body.Twist * rightBack);
         var pose = Pose.Rest
             .Move(Rig.Hips, 0.008f * onRight, Legs.Bounce * Bounce(0) - Legs.Crouch)
-            .Turn(Rig.Hips, Body.Lean * 0.5f, Body.Twist * 0.7f * rightBack, 2.5f * onRight)
-            .Turn(Rig.Chest, Body.Lean * 0.5f - 1.5f * vigour * Bounce(0.1f), -Body.Twist * 1.7f * rightBack, -4 * onRight)
-            .Turn(Rig.Head, -Body.Lean * 0.85f - 1.5f * vigour * Bounce(0.22f), Body.Twist * 0.8f * rightBack, 2.5f * onRight)
-            .Turn(Rig.Tuft, -Body.Lean + 11 * vigour * Bounce(0.3f), 0, 5 * rightBack);
+            .Turn(Rig.Hips, lean * 0.5f, twist * 0.7f, 2.5f * onRight)
+            .Turn(Rig.Chest, lean * 0.5f - nod * Bounce(0.1f), -twist * 1.7f, -4 * onRight)
+            .Turn(Rig.Head, -lean * 0.85f - nod * Bounce(0.22f), twist * 0.8f, 2.5f * onRight)
+            .Turn(Rig.Tuft, -lean + 7 * nod * Bounce(0.3f), 0, 5 * rightBack);
         return Limbs(Limbs(pose, Side.Right, sinceMid), Side.Left, sinceMid + 0.5f);
     }
 
     Pose Limbs(Pose pose, Side side, float sinceMid)
     {
         var (swing, lagging) = (Swing(sinceMid, 0.25f), Swing(sinceMid, 0.34f));
-        pose = pose.Arm(side, Arms.Swing * (swing - 0.15f), Arms.Spread, Arms.Bend + 0.35f * Arms.Swing * lagging, wrist: 8);
+        var elbow = Arms.Bend + 0.35f * Arms.Swing * lagging;
+        pose = pose.Arm(side, Arms.Swing * (swing - 0.15f), Arms.Spread, elbow, wrist: 8);
 
         var stride = Speed * Seconds;
         var sinceLanding = Scalar.Repeat(sinceMid + Contact / 2, 1);

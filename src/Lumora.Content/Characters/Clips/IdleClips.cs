@@ -47,7 +47,7 @@ public static class IdleClips
         new(1.65f, Pose.Rest.Arm(Side.Right, 4, 22, 24, twist: 20).Turn(Rig.Chest, 2)));
 
     static Pose Waving(float inward) => Pose.Rest
-        .Arm(Side.Right, 0, 104 + 6 * inward, 26 + 20 * inward, twist: 90, sweep: 30)
+        .Arm(Side.Right, 0, 103 + 5 * inward, 20 + 17 * inward, twist: 90, sweep: 34)
         .Turn(Rig.Hand(Side.Right), -16 * inward)
         .Move(Rig.Arm(Side.Right), 0.012f, 0.008f)
         .Turn(Rig.Chest, -3, 4, 7 + 1.5f * inward)

@@ -8,7 +8,7 @@ namespace Lumora.Content.Characters;
 /// <summary>Eyes, brows, mouths and marks, painted on the <see cref="Skull"/>.</summary>
 public static class Features
 {
-    const float EyeX = 0.098f;
+    const float EyeX = 0.095f;
     const float EyeY = -0.03f;
 
     static readonly Color Line = Palette.Ink.Shaded(0.7f);
@@ -30,8 +30,7 @@ public static class Features
 
     public static Piece Freckles { get; } = new(CustomizationPieceType.Face, () =>
     [
-        new(Rig.Head, Many(3, i => Skull.Oval(0.052f + 0.015f * i, -0.084f - 0.011f * (i % 2) - 0.003f * i, 0.006f, 0.006f, 2, 5))
-            .Painted(Palette.Honey).Mirrored().NearOnly()),
+        new(Rig.Head, Group(Freckle(0.052f, -0.084f), Freckle(0.067f, -0.098f), Freckle(0.082f, -0.09f)).Mirrored()),
     ]);
 
     public static Piece SoftBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>
@@ -43,26 +42,31 @@ public static class Features
     public static Piece RoundEyes(Color iris, bool lashes = false) => new(CustomizationPieceType.Eyes, () =>
     [
         new(Rig.Eyes, Group(
-            Skull.Oval(EyeX + 0.006f, EyeY, 0.086f, 0.096f, coat: 1).Painted(Palette.Milk).Mirrored().NearOnly(),
-            Skull.Oval(EyeX - 0.003f, EyeY, 0.07f, 0.094f, coat: 2, sides: 18).Painted(Line).Mirrored(),
-            Skull.Oval(EyeX - 0.003f, EyeY - 0.014f, 0.053f, 0.056f, coat: 3).Painted(iris.Shaded(1.2f), Line)
+            Skull.Oval(EyeX + 0.009f, EyeY, 0.086f, 0.096f, coat: 1).Painted(Palette.Milk).Mirrored().NearOnly(),
+            Skull.Oval(EyeX, EyeY, 0.07f, 0.094f, coat: 2, sides: 18).Painted(Line).Mirrored(),
+            Skull.Oval(EyeX, EyeY - 0.014f, 0.053f, 0.056f, coat: 3).Painted(iris.Shaded(1.2f), Line)
                 .Mirrored().NearOnly(),
-            Skull.Oval(EyeX - 0.003f, EyeY + 0.002f, 0.033f, 0.046f, coat: 4, sides: 10).Painted(Line).Mirrored().NearOnly(),
+            Skull.Oval(EyeX, EyeY + 0.002f, 0.033f, 0.046f, coat: 4, sides: 10).Painted(Line).Mirrored().NearOnly(),
             Lid(lashes, (0.063f, -0.006f), (0.08f, 0.011f), (0.104f, 0.016f), (0.131f, 0.005f), (0.148f, -0.02f)),
-            Glints(EyeX - 0.003f),
-            Glints(0.003f - EyeX))),
+            Glints(EyeX),
+            Glints(-EyeX))),
         new(Rig.ShutEyes, Lid(lashes, (0.058f, -0.042f), (0.1f, -0.056f), (0.144f, -0.04f))),
     ]);
+
+    static Shape Freckle(float x, float y) =>
+        Skull.Oval(x, y, 0.006f, 0.006f, coat: 2, sides: 5).Painted(Palette.Honey).NearOnly();
 
     static Shape Lid(bool lashes, params (float X, float Y)[] line)
     {
         var (x, y) = line[^1];
-        var flick = Skull.Stroke(0.009f, coat: 5, (x - 0.012f, y + 0.012f), (x + 0.003f, y + 0.013f), (x + 0.015f, y + 0.024f));
+        var flick = Skull.Stroke(0.009f, coat: 5,
+            (x - 0.012f, y + 0.012f), (x + 0.003f, y + 0.013f), (x + 0.015f, y + 0.024f));
         return (Skull.Stroke(0.011f, coat: 5, line) + (lashes ? flick.NearOnly() : Shape.Empty)).Painted(Line).Mirrored();
     }
 
     // Not mirrored: both eyes catch the same light.
     static Shape Glints(float x) => Group(
         Skull.Oval(x + 0.012f, EyeY + 0.019f, 0.025f, 0.027f, coat: 6, sides: 10),
-        Skull.Oval(x - 0.014f, EyeY - 0.022f, 0.011f, 0.011f, coat: 6, sides: 6)).Painted(Palette.Milk).Glowing(0.3f).NearOnly();
+        Skull.Oval(x - 0.014f, EyeY - 0.022f, 0.011f, 0.011f, coat: 6, sides: 6))
+        .Painted(Palette.Milk).Glowing(0.3f).NearOnly();
 }

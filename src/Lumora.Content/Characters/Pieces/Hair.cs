@@ -9,21 +9,22 @@ static class Hair
 {
     static readonly Curve Girth = new((0, 0.45f), (0.45f, 1), (0.8f, 0.66f), (1, 0.03f));
 
-    /// <summary>The hair under the locks, down to an elevation for each heading. From afar it stands in for them.</summary>
+    /// <summary>The hair under the locks, down to an elevation for each heading. From afar it replaces them.</summary>
     public static Shape Cap(params (float Heading, float Elevation)[] hairline)
     {
         var edge = new Curve(hairline);
         return Shell(14, 5, 0.034f).Shaded(_ => 0.3f).WithFar(Shell(18, 7, 0.058f));
 
-        Shape Shell(int sides, int rows, float lift) =>
-            Skull.Shell(sides, rows, heading => edge.Evaluate(MathF.Abs(heading)), up => up == 0 ? 0.004f : lift * (0.6f + 0.6f * up));
+        Shape Shell(int sides, int rows, float lift) => Skull.Shell(sides, rows,
+            heading => edge.Evaluate(MathF.Abs(heading)),
+            up => up == 0 ? 0.004f : lift * (0.6f + 0.6f * up));
     }
 
     /// <summary>A leaf-shaped lock with a rounded back, from its root over its belly to its tip.</summary>
     /// <param name="rise">How far the belly stands off the head.</param>
     /// <param name="flick">How far the tip does.</param>
-    public static Shape Lock(
-        float halfWidth, (float, float) root, (float, float) belly, (float, float) tip, float rise = 0.03f, float flick = 0.012f)
+    public static Shape Lock(float halfWidth, (float, float) root, (float, float) belly, (float, float) tip,
+        float rise = 0.03f, float flick = 0.012f)
     {
         var course = new Spline(Lifted(root, rise * 0.85f), Lifted(belly, rise), Lifted(tip, flick));
         return Strand(0, 0.22f, 0.44f, 0.65f, 0.84f, 1).WithFar(Strand(0, 0.55f, 1));
@@ -46,7 +47,8 @@ static class Hair
             return [At(t) - back * 0.45f - across, At(t) + back * 0.3f, At(t) - back * 0.45f + across];
         }
 
-        static Vector3 Lifted((float Heading, float Elevation) place, float lift) => new(place.Heading, place.Elevation, lift);
+        static Vector3 Lifted((float Heading, float Elevation) place, float lift) =>
+            new(place.Heading, place.Elevation, lift);
     }
 
     /// <summary>A curl that stands up from the origin and leans forward.</summary>

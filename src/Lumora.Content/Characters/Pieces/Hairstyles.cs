@@ -1,3 +1,4 @@
+using Lumora.Content.Modelling;
 using Lumora.Game.Players;
 using static Lumora.Content.Modelling.Shapes;
 
@@ -32,7 +33,9 @@ public static class Hairstyles
             Hair.Lock(0.074f, (0, 66), (0, 40), (2, 13), rise: 0.036f),
             Hair.Lock(0.074f, (14, 66), (27, 41), (36, 14)).Mirrored(),
             Hair.Lock(0.07f, (44, 60), (62, 14), (58, -44), rise: 0.022f, flick: 0.016f).Mirrored(),
-            Many(3, i => Hair.Lock(0.115f, (88 + 33 * i, 28), (90 + 35 * i, -18), (90 + 36 * i, -52), rise: 0.046f, flick: 0.04f))
-                .Mirrored().NearOnly())),
+            Many(7, i => Curtain(84 + 32 * i)).NearOnly())),
     ]);
+
+    static Shape Curtain(float heading) =>
+        Hair.Lock(0.11f, (heading, 28), (heading, -18), (heading, -52), rise: 0.046f, flick: 0.04f);
 }

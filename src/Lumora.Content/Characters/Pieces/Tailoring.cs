@@ -3,7 +3,7 @@ using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>The shapes that bodies and clothes are cut from. Their ends lie inside other parts, so they are left open.</summary>
+/// <summary>What bodies and clothes are cut from. Ends that lie inside other parts are left open.</summary>
 static class Tailoring
 {
     /// <summary>How deep the trunk is for its width.</summary>
@@ -17,7 +17,8 @@ static class Tailoring
             .WithFar(Pipe(FarSides, (bottom, -length), (top, top * 0.5f), (0, top)));
 
     /// <summary>A profile from the foot up, with no floor and no lid.</summary>
-    public static Shape Pipe(int sides, params (float Radius, float Y)[] profile) => Open(Lathe(profile, sides, crease: 75));
+    public static Shape Pipe(int sides, params (float Radius, float Y)[] profile) =>
+        Open(Lathe(profile, sides, crease: 75));
 
     /// <summary>A rolled hem that rises from the origin, closed underneath.</summary>
     public static Shape Cuff(float radius, float height) =>

@@ -9,7 +9,8 @@ namespace Lumora.Content.Characters;
 /// <summary>What is worn on the chest and arms. A top supplies the trunk itself.</summary>
 public static class Tops
 {
-    static readonly Curve Girth = new((0.49f, 0.122f), (0.56f, 0.136f), (0.68f, 0.132f), (0.745f, 0.115f), (0.785f, 0.045f));
+    static readonly Curve Girth =
+        new((0.49f, 0.122f), (0.56f, 0.136f), (0.68f, 0.132f), (0.745f, 0.115f), (0.785f, 0.045f));
 
     public static Piece CampShirt(Color cloth, Color trim) => new(CustomizationPieceType.Torso, () =>
     [
