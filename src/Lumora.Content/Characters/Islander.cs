@@ -10,14 +10,14 @@ public static class Islander
     /// <summary>How far below the surface the swimming clips expect the model's origin to be.</summary>
     public const float SwimDepth = 0.65f;
 
-    public static Template Template { get; } = new("Islander", () => Build(Looks.Wanderer));
+    public static Template Template { get; } = new("Islander", () => Build(Outfits.Wanderer));
 
-    public static Node Build(Look look)
+    public static Node Build(Outfit outfit)
     {
         var model = new Node("Islander").With(new Animator(BodyController.Shared), new RandomStart(), Rig.Build());
         model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart());
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
-        look.Dress(model);
+        outfit.Dress(model);
         return model;
     }
 

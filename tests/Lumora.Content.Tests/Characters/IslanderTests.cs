@@ -80,14 +80,14 @@ public class IslanderTests : LoopTest
     }
 
     [Fact]
-    public void A_change_of_look_leaves_nothing_of_the_last_and_stays_within_budget()
+    public void A_change_of_outfit_leaves_nothing_of_the_last_and_stays_within_budget()
     {
-        foreach (var look in new[] { Looks.Wanderer, Looks.Gardener.With(Bottoms.Shorts(Palette.Fern)), Looks.Gardener })
+        foreach (var outfit in new[] { Outfits.Wanderer, Outfits.Gardener.With(Bottoms.Shorts(Palette.Fern)), Outfits.Gardener })
         {
-            look.Dress(_model);
+            outfit.Dress(_model);
             var meshes = MeshesOf(_model);
 
-            Assert.Equal(MeshesOf(Islander.Build(look)), meshes);
+            Assert.Equal(MeshesOf(Islander.Build(outfit)), meshes);
             Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3100);
             Assert.InRange(meshes.Sum(mesh => (mesh.Far ?? mesh).TriangleCount), 1, 900);
         }

@@ -2,8 +2,8 @@ using Lumora.Content.Modelling;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>At most one piece for each slot, merged into one mesh a joint that all who wear the look share.</summary>
-public sealed class Look(params Piece[] pieces)
+/// <summary>At most one piece for each slot, merged into one mesh a joint that all who wear the outfit share.</summary>
+public sealed class Outfit(params Piece[] pieces)
 {
     const float FarDistance = 16;
 
@@ -12,8 +12,8 @@ public sealed class Look(params Piece[] pieces)
         .ToDictionary(joint => joint.Key, joint =>
             Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh(joint.Key, FarDistance));
 
-    /// <summary>This look with another piece in that piece's slot.</summary>
-    public Look With(Piece piece) => new([.. pieces.Where(worn => worn.Slot != piece.Slot), piece]);
+    /// <summary>This outfit with another piece in that piece's slot.</summary>
+    public Outfit With(Piece piece) => new([.. pieces.Where(worn => worn.Slot != piece.Slot), piece]);
 
     /// <summary>Puts it on a model that holds a <see cref="Rig"/>, in place of whatever that wore.</summary>
     public void Dress(Node model)

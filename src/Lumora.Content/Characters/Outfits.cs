@@ -2,10 +2,10 @@ using Lumora.Game;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>Whole outfits.</summary>
-public static class Looks
+/// <summary>Ready-made islanders.</summary>
+public static class Outfits
 {
-    public static Look Wanderer { get; } = new(
+    public static Outfit Wanderer { get; } = new(
         Skins.Of(Palette.Peach),
         Hairstyles.Tousled(Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f)),
         Features.SoftBrows(Palette.DarkWood),
@@ -17,7 +17,7 @@ public static class Looks
         Footwear.Boots(Palette.Wood),
         Accessories.Knapsack(Palette.Straw, Palette.Teal));
 
-    public static Look Gardener { get; } = new(
+    public static Outfit Gardener { get; } = new(
         Skins.Of(Color.Lerp(Palette.Cocoa, Palette.Honey, 0.45f)),
         Hairstyles.Bob(Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f)),
         Features.SoftBrows(Palette.Ink),
