@@ -1,0 +1,83 @@
+using Lumora.Engine.Text;
+
+namespace Lumora.Engine.Painting;
+
+/// <summary>
+/// The glyphs painted so far, as distances to their outlines, so that one copy serves every size and outline width.
+/// When it fills up it starts again.
+/// </summary>
+public sealed class GlyphAtlas
+{
+    public const int Side = 2048;
+
+    /// <summary>How far from an outline distances are kept, in ems.</summary>
+    internal const float Reach = (float)ReachInTexels / Em;
+
+    internal const float MostSwell = 0.8f * Reach;
+
+    const int Em = 56;
+    const int ReachInTexels = 11;
+
+    readonly Dictionary<(Typeface, int), Entry?> _entries = [];
+    (int X, int Y, int Height) _shelf;
+    (int Top, int Bottom) _changed = (Side, 0);
+    bool _isFull;
+
+    /// <summary>One byte a texel, from the top row down: 128 on an outline, more inside.</summary>
+    public byte[] Texels => field ??= new byte[Side * Side];
+
+    /// <summary>The rows that were written since this was last called.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var (top, bottom) = _changed;
+        _changed = (Side, 0);
+        return (top, Math.Max(bottom - top, 0));
+    }
+
+    /// <summary>Called between paintings, when no vertex refers to a glyph.</summary>
+    internal void MakeRoom()
+    {
+        if (!_isFull)
+            return;
+
+        _entries.Clear();
+        (_shelf, _isFull) = (default, false);
+    }
+
+    /// <summary>Null for a glyph with nothing to draw, and for one that has to wait for room.</summary>
+    internal Entry? Find(FontWeight weight, int glyph)
+    {
+        if (glyph == Letter.NoGlyph)
+            return null;
+
+        var face = Typeface.Of(weight);
+        return _entries.TryGetValue((face, glyph), out var entry) ? entry : _entries[(face, glyph)] = Add(face, glyph);
+    }
+
+    Entry? Add(Typeface face, int glyph)
+    {
+        using var outline = face.Outline(glyph, Em);
+        if (outline.IsEmpty)
+            return null;
+
+        var field = new DistanceField(outline, ReachInTexels);
+        if (_shelf.X + field.Width > Side)
+            _shelf = (0, _shelf.Y + _shelf.Height, 0);
+        if (_isFull |= _shelf.Y + field.Height > Side)
+            return null;
+
+        var (x, y, height) = _shelf;
+        field.CopyTo(Texels.AsSpan(y * Side + x), Side);
+        _shelf = (x + field.Width, y, Math.Max(height, field.Height));
+        _changed = (Math.Min(_changed.Top, y), Math.Max(_changed.Bottom, y + field.Height));
+
+        // Half a texel in, so that filtering never reaches a neighbour.
+        var size = new Vector2(field.Width - 1, field.Height - 1);
+        return new Entry(
+            new Rect((field.Corner + new Vector2(0.5f)) / Em, size / Em),
+            new Rect(new Vector2(x + 0.5f, y + 0.5f) / Side, size / Side));
+    }
+
+    /// <summary>A glyph's rectangle about its origin in ems, and its place in the atlas from 0 to 1.</summary>
+    internal readonly record struct Entry(Rect Area, Rect Source);
+}
