@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Lumora.Engine.Painting;
+
+namespace Lumora.Game.UI;
+
+/// <summary>The icon set. Each is read on first use from the SVG file of its name.</summary>
+public static partial class Icons
+{
+    // Glyphs: white, to be tinted.
+    public static VectorImage Back => field ??= Load();
+    public static VectorImage Check => field ??= Load();
+    public static VectorImage ChevronDown => field ??= Load();
+    public static VectorImage ChevronLeft => field ??= Load();
+    public static VectorImage ChevronRight => field ??= Load();
+    public static VectorImage ChevronUp => field ??= Load();
+    public static VectorImage Close => field ??= Load();
+    public static VectorImage Copy => field ??= Load();
+    public static VectorImage Edit => field ??= Load();
+    public static VectorImage Exit => field ??= Load();
+    public static VectorImage Home => field ??= Load();
+    public static VectorImage Info => field ??= Load();
+    public static VectorImage Link => field ??= Load();
+    public static VectorImage Lock => field ??= Load();
+    public static VectorImage Menu => field ??= Load();
+    public static VectorImage Minus => field ??= Load();
+    public static VectorImage Music => field ??= Load();
+    public static VectorImage Pause => field ??= Load();
+    public static VectorImage Person => field ??= Load();
+    public static VectorImage Pin => field ??= Load();
+    public static VectorImage Play => field ??= Load();
+    public static VectorImage Plus => field ??= Load();
+    public static VectorImage Rotate => field ??= Load();
+    public static VectorImage Search => field ??= Load();
+    public static VectorImage Send => field ??= Load();
+    public static VectorImage Settings => field ??= Load();
+    public static VectorImage Share => field ??= Load();
+    public static VectorImage Sound => field ??= Load();
+    public static VectorImage Spinner => field ??= Load();
+    public static VectorImage Trash => field ??= Load();
+    public static VectorImage Warning => field ??= Load();
+
+    static VectorImage Load([CallerMemberName] string name = "")
+    {
+        using var file = new StreamReader(typeof(Icons).Assembly.GetManifestResourceStream($"Icons/{name}")
+            ?? throw new FileNotFoundException($"The icon \"{name}\" is missing."));
+        return new VectorImage(name, ColorVariable().Replace(file.ReadToEnd(), use => Hex(use.Groups[1].Value, name)));
+    }
+
+    // The files write "var(--Gold)" for a colour, and so follow the palette.
+    static string Hex(string colorName, string icon) => typeof(Palette).GetField(colorName)?.GetValue(null) is Color color
+        ? color.ToString()[.."#RRGGBB".Length]
+        : throw new InvalidDataException($"The icon \"{icon}\" uses \"{colorName}\", which is not in the palette.");
+
+    [GeneratedRegex(@"var\(--(\w+)\)")]
+    private static partial Regex ColorVariable();
+}
