@@ -10,6 +10,13 @@ public partial class Painter
             Add(brush.Area.Grown(Fringe), brush, style.Fill, brush.Area);
     }
 
+    /// <summary>A picture's solid parts, all in the style's tint.</summary>
+    public void Silhouette(Rect area, Texture texture, in ImageStyle style)
+    {
+        if (ImageBrush(area, texture, style) is { } brush)
+            Add(brush.Area.Grown(Fringe), brush with { Kind = PaintKind.Silhouette }, style.Fill, brush.Area);
+    }
+
     /// <summary>A band of light on the solid parts of a picture that was drawn with the same style.</summary>
     public void Shine(Rect area, Texture texture, float progress, Color color, in ImageStyle style = default)
     {

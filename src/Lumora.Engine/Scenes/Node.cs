@@ -105,8 +105,8 @@ public partial class Node(string name = "") : SceneItem
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 
-    /// <summary>A child came, went, changed places or was switched on or off.</summary>
-    protected virtual void OnChildrenChanged() { }
+    /// <summary>A child came, went, changed places or was switched on or off. A plain node tells its parent.</summary>
+    protected virtual void OnChildrenChanged() => _parent?.OnChildrenChanged();
 
     /// <summary><see cref="IsActiveInHierarchy"/> changed. Runs before the components' hooks: only take note here.</summary>
     protected virtual void OnActivityChanged() { }

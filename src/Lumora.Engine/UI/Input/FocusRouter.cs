@@ -1,0 +1,170 @@
+namespace Lumora.Engine.UI;
+
+/// <summary>Keeps the selected control, and moves the selection with arrow keys, Tab and the gamepad.</summary>
+sealed class FocusRouter
+{
+    const int SelectionsRemembered = 32;
+
+    readonly NavigationInput _input = new();
+    readonly List<Widget> _visible = [];
+    readonly List<Control> _reachable = [];
+    readonly List<Control> _recent = [];
+    Control? _held;
+    long _typedInFrame = -1;
+
+    public Control? Selected { get; private set; }
+    public bool IsEnabled { get; set; } = true;
+    public bool IsNavigating { get; private set; }
+    public long BackTakenInFrame { get; private set; } = -1;
+
+    // The Enter or Escape that ends an edit is the field's too, so typing lasts to the end of that frame.
+    public bool IsTyping => Selected is TextField { IsEditing: true, IsInteractable: true } || _typedInFrame == Time.Frame;
+
+    public void Select(Control? control)
+    {
+        if (control == Selected || control is { IsInteractable: false })
+            return;
+
+        var previous = Selected;
+        Selected = control;
+        Remember(previous);
+        previous?.OnDeselected();
+        if (Selected == control)
+            control?.OnSelected();
+    }
+
+    public void PointAt(Control? control)
+    {
+        IsNavigating = false;
+        Select(control is { IsInteractable: true } ? control : null);
+    }
+
+    public void Update()
+    {
+        var step = _input.ReadStep();
+        IsNavigating &= IsEnabled;
+        DropWhatIsGone();
+        if (IsTyping)
+            _typedInFrame = Time.Frame;
+
+        if (NavigationInput.BackPressed && Selected?.GetInParents<IBackHandler>()?.TakeBack() == true)
+        {
+            BackTakenInFrame = Time.Frame;
+        }
+        else if (Selected is TextField { IsEditing: true } field)
+        {
+            if (NavigationInput.TabStep != 0)
+                Tab(NavigationInput.TabStep);
+            else
+                field.ReadKeys();
+        }
+        else if (IsEnabled)
+        {
+            Navigate(step);
+        }
+    }
+
+    void DropWhatIsGone()
+    {
+        if (Selected is { IsInteractable: false } || (Selected != null && (IsNavigating || IsTyping) && !CanReach(Selected)))
+            Select(null);
+
+        if (_held is not { } held || (NavigationInput.SubmitHeld && held == Selected && IsNavigating))
+            return;
+
+        _held = null;
+        held.Release();
+    }
+
+    void Navigate(Vector2 step)
+    {
+        var tab = NavigationInput.TabStep;
+        if (step == Vector2.Zero && tab == 0 && !NavigationInput.SubmitPressed)
+            return;
+
+        // The first key only shows where the selection is, so that nothing is pressed unseen.
+        if (!CanReach(Selected))
+        {
+            MoveTo(Resumed());
+        }
+        else if (!IsNavigating)
+        {
+            MoveTo(Selected);
+        }
+        else if (tab != 0)
+        {
+            Tab(tab);
+        }
+        else if (step == Vector2.Zero)
+        {
+            Submit(Selected!);
+        }
+        else if (!Selected!.TakeStep(step))
+        {
+            MoveTo(Neighbours.Find(Selected, step, _reachable));
+        }
+    }
+
+    void Remember(Control? control)
+    {
+        _recent.RemoveAll(static other => !other.IsAlive);
+        if (control is not { IsAlive: true, Navigable: true })
+            return;
+
+        if (!_recent.Remove(control) && _recent.Count == SelectionsRemembered)
+            _recent.RemoveAt(0);
+        _recent.Add(control);
+    }
+
+    // When a dialog has closed or a busy button is back, the selection goes on from where it was.
+    Control? Resumed() => _recent.FindLast(_reachable.Contains) ?? _reachable.Find(static control => control.Navigable);
+
+    void Submit(Control control)
+    {
+        if (_held != null)
+            return;
+
+        _held = control;
+        control.Press();
+        control.Activate();
+    }
+
+    void Tab(int step)
+    {
+        _reachable.RemoveAll(control => !control.Navigable && control != Selected);
+        MoveTo(_reachable[(_reachable.IndexOf(Selected!) + step + _reachable.Count) % _reachable.Count]);
+        (Selected as TextField)?.BeginEdit();
+    }
+
+    void MoveTo(Control? control)
+    {
+        if (control == null)
+            return;
+
+        IsNavigating = true;
+        Select(control);
+        control.ScrollIntoView();
+        Ui.Cue(control, UiCue.Hover);
+    }
+
+    bool CanReach(Control? control)
+    {
+        _reachable.Clear();
+        UiSystem.Current.ListVisible(_visible);
+        foreach (var widget in _visible)
+        {
+            if (widget.IsModal)
+                _reachable.Clear();
+            if (widget is Control { IsInteractable: true, Canvas.World: null } candidate)
+                _reachable.Add(candidate);
+        }
+        _visible.Clear();
+        return control != null && _reachable.Contains(control);
+    }
+}
+
+/// <summary>A widget that may answer Escape or the gamepad's back button while the selection is within it.</summary>
+interface IBackHandler
+{
+    bool TakeBack();
+}

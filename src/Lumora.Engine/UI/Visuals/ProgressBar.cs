@@ -1,0 +1,28 @@
+using Lumora.Engine.Painting;
+
+namespace Lumora.Engine.UI;
+
+/// <summary>A box that fills along a side or round the clock, in a track. Its children lie on top.</summary>
+public class ProgressBar : Widget
+{
+    public BoxStyle Track { get; set; }
+    public BoxStyle Filling { get; set; }
+
+    /// <summary>How far the filling keeps from the track's edge.</summary>
+    public float Inset { get; set; }
+
+    public FillDirection FillDirection { get; set; } = FillDirection.Rightward;
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Scalar.Clamp01(value); }
+
+    protected override void Paint(Painter painter)
+    {
+        var room = LocalArea.Grown(-Inset);
+        painter.Box(LocalArea, Track);
+        // A bar keeps its round end for as long as there is room for one.
+        if (FillDirection == FillDirection.Rightward && room.Width * FillAmount >= room.Height)
+            painter.Box(room with { Width = room.Width * FillAmount }, Filling);
+        else
+            painter.Box(room, Filling, new Fill(FillDirection, FillAmount));
+        base.Paint(painter);
+    }
+}
