@@ -1,0 +1,18 @@
+using Lumora.Content;
+
+namespace Lumora.Playthroughs.Driver;
+
+/// <summary>The ways into a playthrough. Each starts a client of its own on a new profile.</summary>
+public static class Play
+{
+    public static Task<Playtester> InCove(Playtester? beside = null) => InScene("Cove", beside: beside);
+
+    /// <param name="touch">Plays as on a phone, with the pointer as the first finger.</param>
+    /// <param name="beside">Another player, with whom this one then shares the clock, frame by frame.</param>
+    public static Task<Playtester> InScene(string scene, bool touch = false, Playtester? beside = null) =>
+        From(() => GameContent.Start(scene), touch, beside);
+
+    /// <param name="start">Runs inside the new client, before its first frame.</param>
+    public static Task<Playtester> From(Action start, bool touch = false, Playtester? beside = null) =>
+        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch);
+}
