@@ -8,6 +8,7 @@ public static class GameContent
     static readonly SceneDefinition[] Scenes =
     [
         new("Cove", () => [.. CoveScenery.Build(), new Node("Camera").At(-14, 4, 2).Turned(80, 12).With(new Camera())]),
+        new("Controls", ControlSheet.Build),
     ];
 
     /// <summary>Registers every scene with the running loop and opens the named one, or the first.</summary>

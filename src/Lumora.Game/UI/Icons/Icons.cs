@@ -44,8 +44,17 @@ public static partial class Icons
     {
         using var file = new StreamReader(typeof(Icons).Assembly.GetManifestResourceStream($"Icons/{name}")
             ?? throw new FileNotFoundException($"The icon \"{name}\" is missing."));
-        return new VectorImage(name, ColorVariable().Replace(file.ReadToEnd(), use => Hex(use.Groups[1].Value, name)));
+        var svg = file.ReadToEnd();
+        var icon = new VectorImage(name, ColorVariable().Replace(svg, use => Hex(use.Groups[1].Value, name)));
+        if (!ColorVariable().IsMatch(svg))
+            Glyphs.Add(icon);
+        return icon;
     }
+
+    /// <summary>Whether a picture is one of the white icons, which take the colour of the text beside them.</summary>
+    public static bool IsGlyph(Texture? picture) => picture != null && Glyphs.Contains(picture);
+
+    static HashSet<Texture> Glyphs { get; } = [];
 
     // The files write "var(--Gold)" for a colour, and so follow the palette.
     static string Hex(string colorName, string icon) => typeof(Palette).GetField(colorName)?.GetValue(null) is Color color

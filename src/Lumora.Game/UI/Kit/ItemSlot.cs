@@ -1,0 +1,26 @@
+using Lumora.Engine.UI;
+
+namespace Lumora.Game.UI;
+
+/// <summary>A square for one stack: its picture and count on the colour of its rarity. It is on while chosen.</summary>
+public sealed class ItemSlot : Toggle
+{
+    public ItemSlot()
+    {
+        (AspectRatio, MinSize) = (1, new Vector2(Theme.SlotSize));
+        Picture = Add(new Image().Padded(new(7, 5, 7, 9)));
+        Count = Add(Kit.Text(style: Theme.Lettering(Palette.Ink, 17)).Floating(Anchor.BottomRight, new(0, 0, 8, 7)));
+        Show(null);
+    }
+
+    public Image Picture { get; }
+    public Label Count { get; }
+
+    /// <summary>With no picture the slot is empty and takes no input. A count of 0 is not written.</summary>
+    public void Show(Texture? picture, long count = 0, Color? grade = null)
+    {
+        (Picture.Texture, Interactable) = (picture, picture != null);
+        Count.Text = picture != null && count > 0 ? $"{count}" : "";
+        Style = Theme.Slot(picture == null ? null : grade ?? Theme.Grades[0]);
+    }
+}

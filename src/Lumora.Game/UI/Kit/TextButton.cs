@@ -1,0 +1,40 @@
+using Lumora.Engine.Text;
+using Lumora.Engine.UI;
+
+namespace Lumora.Game.UI;
+
+/// <summary>A chunky button with a caption, an icon or both.</summary>
+public sealed class TextButton : Button
+{
+    readonly TextStyle _disabledText;
+    readonly ButtonKind _kind;
+
+    internal TextButton(Markup text, Texture? icon, ButtonKind kind)
+    {
+        (_kind, Style) = (kind, kind.Style with { DisabledAlpha = 0.8f });
+        _disabledText = kind.Text with { Color = Palette.Taupe, OutlineWidth = 0, ShadowColor = Color.Clear };
+        Icon = Kit.Icon(icon);
+        Label = Kit.Text(text, kind.Text);
+        Add(Kit.Row(Icon, Label).Spaced(Theme.TightGap).Aligning(Anchor.Center));
+        Padding = new Insets(16, 0, 16, Style.Box.Lip);
+        MinSize = new Vector2(Theme.ControlHeight);
+        Dress();
+    }
+
+    public Label Label { get; }
+    public Image Icon { get; }
+
+    protected override void Advance(float delta)
+    {
+        base.Advance(delta);
+        Dress();
+    }
+
+    void Dress()
+    {
+        var isGreyed = IsActiveInHierarchy && !IsInteractable;
+        Label.Style = isGreyed ? _disabledText : _kind.Text;
+        (Label.Active, Icon.Active) = (!Label.Text.IsEmpty, Icon.Texture != null);
+        (Icon.Greyscale, Icon.Color) = (isGreyed, Icons.IsGlyph(Icon.Texture) ? Label.Color : Color.White);
+    }
+}
