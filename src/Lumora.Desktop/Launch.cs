@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Lumora.Content;
+using Lumora.Desktop.Audio;
 using Lumora.Desktop.Windowing;
 
 namespace Lumora.Desktop;
@@ -30,6 +31,7 @@ sealed record Launch(string Profile, string? Scene, bool Touch)
             doing = "open its window";
             using var window = new GameWindow(host, (1280, 720));
             window.FitToMonitor();
+            using var speakers = Speakers.Open();
 
             doing = "open its first scene";
             window.Loop.Invoke(() => GameContent.Start(Scene));

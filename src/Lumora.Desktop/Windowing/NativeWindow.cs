@@ -11,10 +11,9 @@ public sealed class NativeWindow : IDisposable
 
     static string? _firstComplaint;
 
-    public unsafe NativeWindow((int Width, int Height) size)
+    public NativeWindow((int Width, int Height) size)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnComplaint);
+        LogComplaints();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(size.Width, size.Height, "Lumora Vantor");
         Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
@@ -23,6 +22,13 @@ public sealed class NativeWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>Sends Raylib's warnings to the game's log.</summary>
+    internal static unsafe void LogComplaints()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnComplaint);
+    }
 
     internal static void Resize((int Width, int Height) size) =>
         Raylib.SetWindowSize(Math.Max(size.Width, SmallestSize.Width), Math.Max(size.Height, SmallestSize.Height));
