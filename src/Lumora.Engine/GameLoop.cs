@@ -59,9 +59,9 @@ public sealed class GameLoop : IDisposable
     {
         using var scope = _context.Enter();
         Clock.BeginFrame(seconds);
-        Run(Phase.Devices, Phase.InterfaceInput);
+        Run(Phase.Devices, Phase.ExactPoses);
         RunFixedSteps();
-        Run(Phase.Update, Phase.LateUpdate);
+        Run(Phase.SmoothPoses, Phase.LateUpdate);
         _lifecycle.FinishDestroying();
         Run(Phase.Cameras, Phase.EndOfFrame);
         _lifecycle.FinishDestroying();

@@ -1,7 +1,7 @@
 namespace Lumora.Engine.Physics;
 
 /// <summary>A post with round ends along its node's up axis.</summary>
-public class CapsuleCollider(float radius, float height) : ConvexCollider
+public sealed class CapsuleCollider(float radius, float height) : ConvexCollider
 {
     public float Radius
     {

@@ -29,6 +29,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The rigid body or character that it is part of: the nearest on its node or above.</summary>
+    public Body? Body => Node.GetInParents<Body>();
+
     internal SpatialHash.Filing Filing { get; } = new();
 
     /// <summary>The gap from this to a shape. One wider than <paramref name="reach"/> may be reported as none.</summary>
