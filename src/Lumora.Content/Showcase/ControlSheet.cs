@@ -1,3 +1,4 @@
+using Lumora.Content.Sound;
 using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
 using Lumora.Game;
@@ -12,7 +13,8 @@ public sealed partial class ControlSheet : Component
     Window _window = null!;
     Cutout _spotlight = null!;
 
-    public static IEnumerable<Node> Build() => [new Node("Control Sheet").With(new Canvas(), new ControlSheet())];
+    public static IEnumerable<Node> Build() =>
+        [new Node("Control Sheet").With(new Canvas(), new ControlSheet(), new ControlSounds())];
 
     protected override void OnCreate() => Node.With(
         new Box(new BoxStyle(Palette.Sky) { FillBottom = Palette.Shallows }),
@@ -29,7 +31,7 @@ public sealed partial class ControlSheet : Component
         Plate(Row(KeyHint("← ↑ ↓ →", "Move"), KeyHint("Enter", "Choose")).Spaced(Theme.WideGap)).Padded(new(12, 8, 16, 12)),
         Spacer(),
         IconButton("Help", Icons.Info, PointOutTheSatchel),
-        IconButton("Friends", Icons.Person, kind: Theme.Coloured(Palette.Denim)).With(Badge("3").Floating(Anchor.TopRight, -10)),
+        IconButton("Visitors", Icons.Person, kind: Theme.Coloured(Palette.Denim)).With(Badge("3").Floating(Anchor.TopRight, -10)),
         IconButton("Locked", Icons.Lock).Disabled(),
         Button("Lost & Found", () => _window.Active = true),
         PrimaryButton("Set sail", icon: Icons.Check),

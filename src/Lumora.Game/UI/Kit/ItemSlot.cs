@@ -7,7 +7,7 @@ public sealed class ItemSlot : Toggle
 {
     public ItemSlot()
     {
-        (AspectRatio, MinSize) = (1, new Vector2(Theme.SlotSize));
+        AspectRatio = 1;
         Picture = Add(new Image().Padded(new(7, 5, 7, 9)));
         Count = Add(Kit.Text(style: Theme.Lettering(Palette.Ink, 17)).Floating(Anchor.BottomRight, new(0, 0, 8, 7)));
         Show(null);
@@ -23,4 +23,6 @@ public sealed class ItemSlot : Toggle
         Count.Text = picture != null && count > 0 ? $"{count}" : "";
         Style = Theme.Slot(picture == null ? null : grade ?? Theme.Grades[0]);
     }
+
+    protected override float MeasureWidth() => Theme.SlotSize;
 }
