@@ -1,23 +1,124 @@
-using Raylib_cs;
+using System.Diagnostics;
+using Lumora.Engine.Hosting;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>Draws one whole frame: the world, then the interface over it.</summary>
+/// <summary>Draws one whole frame: the pictures that it shows, the world, then the interface over it.</summary>
 sealed class FrameRenderer : IDisposable
 {
-    public void Draw() => Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+    // A bag full of new icons fills in over a few frames rather than stall one.
+    static readonly TimeSpan IconTimePerFrame = TimeSpan.FromMilliseconds(8);
 
-    public unsafe Bitmap Capture(int scale)
+    readonly GpuResources _gpu = new();
+    readonly WorldRenderer _world;
+    readonly Darkroom _darkroom;
+
+    public FrameRenderer()
     {
-        Draw();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var bitmap = new Bitmap("Screen", image.Width * scale, image.Height * scale);
-        Raylib.ImageResize(ref image, bitmap.Width, bitmap.Height);
-        new Span<uint>(image.Data, bitmap.Pixels.Length).CopyTo(bitmap.Pixels);
-        Raylib.UnloadImage(image);
-        return bitmap;
+        _world = _gpu.Own(new WorldRenderer(_gpu));
+        _darkroom = _gpu.Own(new Darkroom(_gpu));
     }
 
-    public void Dispose() { }
+    /// <summary>The triangles of the meshes on the screen in the last frame.</summary>
+    public int TrianglesInView { get; private set; }
+
+    public void Draw()
+    {
+        var (width, height) = Host.Current.Resolution;
+        DrawWantedIcons(IconTimePerFrame);
+        Draw(null, width, height);
+    }
+
+    /// <summary>A frame with nothing left over for later ones, at a multiple of the screen's size.</summary>
+    public Bitmap Capture(int scale)
+    {
+        var (width, height) = Host.Current.Resolution;
+        using var target = new RenderTarget(new GpuTexture(width * scale, height * scale));
+        do
+        {
+            DrawWantedIcons(TimeSpan.MaxValue);
+            Draw(target, target.Width, target.Height);
+        }
+        while (_gpu.Textures.WantedIcons.Count > 0);
+
+        // Turning the whole over, and then each row back, puts the top row first.
+        var picture = target.Read("Screen");
+        Array.Reverse(picture.Pixels);
+        for (var row = 0; row < picture.Height; row++)
+            Array.Reverse(picture.Pixels, row * picture.Width, picture.Width);
+        foreach (ref var pixel in picture.Pixels.AsSpan())
+            pixel |= 0xFF000000;
+        return picture;
+    }
+
+    /// <summary>Draws an icon, or the picture of an enabled camera, and copies its pixels.</summary>
+    public Bitmap Read(Texture texture)
+    {
+        ObjectDisposedException.ThrowIf(texture.IsDisposed, texture);
+        if (texture is ModelIcon icon)
+            Draw(icon);
+        else
+            DrawCameraTargets(only: texture);
+        return _gpu.Textures.Read(texture);
+    }
+
+    public void Dispose() => _gpu.Dispose();
+
+    void Draw(RenderTarget? target, int width, int height)
+    {
+        _gpu.Sweep();
+        if (Camera.Main is { } camera)
+        {
+            var view = View.Of(camera, width, height);
+            _world.CastShadows(view, atOnce: target != null);
+            DrawCameraTargets();
+            Draw(view, camera);
+            TrianglesInView = _world.Triangles;
+            _darkroom.Finish(target);
+        }
+        else
+        {
+            DrawCameraTargets();
+            RenderTarget.Bind(target, width, height);
+            DrawState.Clear(Color.Clear);
+        }
+    }
+
+    void Draw(in View view, Camera camera)
+    {
+        _darkroom.Begin(view, Quality.Current.Smoothing);
+        _world.Draw(view, camera);
+    }
+
+    void DrawCameraTargets(Texture? only = null)
+    {
+        foreach (var camera in Camera.All)
+        {
+            if (camera is not { IsActiveAndEnabled: true, Target: { IsDisposed: false } target } || (only ?? target) != target)
+                continue;
+
+            Draw(View.Of(camera, target.Width, target.Height), camera);
+            _darkroom.Finish(_gpu.Textures.TargetOf(target), topRowFirst: true);
+        }
+    }
+
+    void DrawWantedIcons(TimeSpan allowance)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < allowance && _gpu.Textures.WantedIcons.TryDequeue(out var icon))
+        {
+            if (!icon.IsDisposed)
+                Draw(icon);
+        }
+    }
+
+    void Draw(ModelIcon icon)
+    {
+        var (view, meshes) = IconFraming.Frame(icon);
+        var target = _gpu.Textures.TargetOf(icon);
+        _darkroom.Begin(view, Smoothing.Multisample);
+        _world.Draw(view, meshes);
+        _darkroom.Finish(target, topRowFirst: true);
+        target.Color!.RefreshMipmaps();
+    }
 }

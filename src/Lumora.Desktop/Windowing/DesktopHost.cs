@@ -37,6 +37,8 @@ public class DesktopHost(string dataFolder) : Host(dataFolder)
 
     public override Bitmap CaptureScreen(int scale = 1) => Renderer!.Capture(scale);
 
+    public override Bitmap ReadTexture(Texture texture) => Renderer!.Read(texture);
+
     protected override bool OpenInBrowser(Uri page)
     {
         // The address is handed over as one argument, or to the system's URL handler: no command line is ever parsed.

@@ -21,4 +21,8 @@ public readonly record struct Daylight(SkyColors Colors, Vector3 ToLight, Vector
         ToSun: Vector3.Up,
         ToMoon: Vector3.Down,
         HazeDensity: 0);
+
+    /// <summary>The same light carried round with a view, so that it comes over the same shoulder.</summary>
+    public Daylight SeenFrom(Quaternion facing) =>
+        this with { ToLight = Quaternion.Euler(0, facing.EulerAngles.Y, 0) * ToLight };
 }

@@ -1,7 +1,7 @@
 namespace Lumora.Engine.Graphics;
 
-/// <summary>The enabled mesh renderers, filed by place, so that those out of view cost a frame next to nothing.</summary>
-public sealed class MeshIndex : EngineSystem
+/// <summary>Enabled mesh renderers, filed by place, so that those out of view cost a frame next to nothing.</summary>
+public sealed class MeshIndex
 {
     const float CellSize = 12;
 
@@ -11,15 +11,17 @@ public sealed class MeshIndex : EngineSystem
     readonly Cell[] _cells = [.. Enumerable.Range(0, CellsPerSide * CellsPerSide).Select(_ => new Cell())];
     readonly Cell _unfiled = new();
 
-    public static MeshIndex Current => GameLoop.Current.Get<MeshIndex>();
+    MeshIndex() { }
 
-    /// <summary>Rises whenever a static renderer comes, goes, moves or changes.</summary>
-    public int StaticVersion { get; private set; }
+    public static MeshIndex Static => GameLoop.Current.Get<Both>().Static;
+    public static MeshIndex Moving => GameLoop.Current.Get<Both>().Moving;
 
-    /// <summary>Fills <paramref name="found"/> with what a view sees, each with the mesh for its distance.</summary>
+    /// <summary>Rises whenever a renderer comes, goes, moves or changes.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Adds to <paramref name="found"/> what a view sees, each with the mesh for its distance.</summary>
     public void Collect(in Viewpoint view, List<VisibleMesh> found)
     {
-        found.Clear();
         while (_unfiled.Entries.First is { } moved)
             File(moved.Value);
 
@@ -50,11 +52,16 @@ public sealed class MeshIndex : EngineSystem
 
     void Move(Entry entry, Cell? cell)
     {
-        if (entry.Renderer.IsStatic)
-            StaticVersion++;
+        Version++;
         entry.Cell?.Remove(entry);
         entry.Cell = cell;
         cell?.Add(entry);
+    }
+
+    sealed class Both : EngineSystem
+    {
+        public MeshIndex Static { get; } = new();
+        public MeshIndex Moving { get; } = new();
     }
 
     internal sealed class Entry

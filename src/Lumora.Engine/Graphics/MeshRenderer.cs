@@ -40,7 +40,7 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
 
     internal MeshIndex.Entry? Entry { get; set; }
 
-    protected override void OnEnable() => (_index = MeshIndex.Current).Refile(this);
+    protected override void OnEnable() => (_index = IsStatic ? MeshIndex.Static : MeshIndex.Moving).Refile(this);
 
     protected override void OnMoved() => _index?.Refile(this);
 

@@ -1,0 +1,46 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>What the passes share: the copies of meshes and textures, and the ownership of all that lasts.</summary>
+sealed class GpuResources : IDisposable
+{
+    readonly Stack<IDisposable> _owned = [];
+    readonly VertexArray<Vector2> _cover;
+
+    public GpuResources()
+    {
+        Textures = Own(new TextureCache());
+        Meshes = Own(new GpuCache<Mesh, VertexArray<Vertex>>(Upload));
+        _cover = Own(new VertexArray<Vector2>(VertexField.Vector2)).Fill([new(-1, -1), new(3, -1), new(-1, 3)], [0, 1, 2]);
+    }
+
+    public TextureCache Textures { get; }
+    public GpuCache<Mesh, VertexArray<Vertex>> Meshes { get; }
+
+    /// <summary>Has a resource freed along with the renderer.</summary>
+    public T Own<T>(T resource) where T : IDisposable
+    {
+        _owned.Push(resource);
+        return resource;
+    }
+
+    /// <summary>Draws one triangle over the whole viewport. Location 0 holds its corners in clip space.</summary>
+    public void CoverViewport() => _cover.DrawIndexed();
+
+    public void Sweep()
+    {
+        Textures.Sweep();
+        Meshes.Sweep();
+    }
+
+    public void Dispose()
+    {
+        while (_owned.TryPop(out var resource))
+            resource.Dispose();
+    }
+
+    // Sway and glow lie side by side, and are read as one pair.
+    static VertexArray<Vertex> Upload(Mesh mesh) =>
+        new VertexArray<Vertex>(
+                VertexField.Vector3, VertexField.Vector3, VertexField.Vector4, VertexField.Vector2, VertexField.Vector2)
+            .Fill(mesh.Vertices, mesh.Indices);
+}

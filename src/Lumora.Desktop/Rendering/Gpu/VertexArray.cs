@@ -1,0 +1,61 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>Triangles in the driver's memory.</summary>
+sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
+{
+    readonly uint _id = Gl.Create(Gl.GenVertexArrays);
+    readonly uint _vertices = Gl.Create(Gl.GenBuffers);
+    readonly uint _indices = Gl.Create(Gl.GenBuffers);
+    int _indexCount;
+
+    /// <param name="fields">The fields of a vertex in order, which a shader finds at locations 0, 1, 2 and so on.</param>
+    public VertexArray(params ReadOnlySpan<VertexField> fields)
+    {
+        Gl.BindVertexArray(_id);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        nint offset = 0;
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var isColor = fields[i] == VertexField.PackedColor;
+            var (count, type) = isColor ? (4, Gl.UnsignedByte) : ((int)fields[i], Gl.Float);
+            Gl.EnableVertexAttribArray((uint)i);
+            Gl.VertexAttribPointer((uint)i, count, type, (byte)(isColor ? 1 : 0), sizeof(T), offset);
+            offset += isColor ? sizeof(uint) : count * sizeof(float);
+        }
+    }
+
+    /// <summary>Takes triangles that stay, for <see cref="DrawIndexed"/>.</summary>
+    public VertexArray<T> Fill(ReadOnlySpan<T> vertices, ReadOnlySpan<int> indices)
+    {
+        Gl.BindVertexArray(_id);
+        Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, Gl.StaticDraw);
+        Gl.Upload(Gl.ElementArrayBuffer, _indices, indices, Gl.StaticDraw);
+        _indexCount = indices.Length;
+        return this;
+    }
+
+    /// <summary>Takes this frame's vertices, three to a triangle, for <see cref="Draw"/>.</summary>
+    public void Stream(ReadOnlySpan<T> vertices) => Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, Gl.StreamDraw);
+
+    public void Draw(int start, int count)
+    {
+        Gl.BindVertexArray(_id);
+        Gl.DrawArrays(Gl.Triangles, start, count);
+    }
+
+    public void DrawIndexed()
+    {
+        Gl.BindVertexArray(_id);
+        Gl.DrawElements(Gl.Triangles, _indexCount, Gl.UnsignedInt, 0);
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(Gl.DeleteVertexArrays, _id);
+        Gl.Free(Gl.DeleteBuffers, _vertices);
+        Gl.Free(Gl.DeleteBuffers, _indices);
+    }
+}
+
+/// <summary>The type of one field of a vertex. The values are counts of floats.</summary>
+enum VertexField { PackedColor, Float, Vector2, Vector3, Vector4 }

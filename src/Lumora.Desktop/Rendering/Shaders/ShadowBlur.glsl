@@ -1,0 +1,35 @@
+// Blurs the heights of casters into a shadow map of half the size: MOMENTS for a static map, COVER for the moving one.
+#include "Heights"
+
+#ifdef VERTEX
+layout(location = 0) in vec2 corner;
+
+void main() { gl_Position = vec4(corner, 0.0, 1.0); }
+#else
+uniform sampler2D heights;
+
+out vec4 pixel;
+
+vec2 tap(ivec2 at)
+{
+    float height = (1.0 - texelFetch(heights, clamp(at, ivec2(0), textureSize(heights, 0) - 1), 0).r) * CEILING;
+#ifdef MOMENTS
+    float depth = warp(height);
+    return vec2(depth, depth * depth);
+#else
+    return vec2(step(0.001, height), height);
+#endif
+}
+
+vec2 row(ivec2 at)
+{
+    return (tap(at + ivec2(-1, 0)) + tap(at + ivec2(2, 0))) * 0.2 + (tap(at) + tap(at + ivec2(1, 0))) * 0.3;
+}
+
+void main()
+{
+    ivec2 at = ivec2(gl_FragCoord.xy) * 2;
+    vec2 sum = (row(at + ivec2(0, -1)) + row(at + ivec2(0, 2))) * 0.2 + (row(at) + row(at + ivec2(0, 1))) * 0.3;
+    pixel = vec4(sum, 0.0, 1.0);
+}
+#endif

@@ -1,0 +1,58 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>Makes a shadow map in two steps: the heights of what casts, at twice the map's size, then a blur of them.</summary>
+sealed unsafe class ShadowPress : IDisposable
+{
+    readonly GpuResources _gpu;
+    readonly ShaderProgram _caster = ShaderProgram.Load("ShadowCaster");
+    readonly ShaderProgram _blur;
+    readonly RenderTarget _heights;
+    readonly int _rows;
+
+    /// <param name="kind">The variant of the blur, which decides what the map holds.</param>
+    public ShadowPress(GpuResources gpu, int texels, string kind)
+    {
+        _gpu = gpu;
+        _blur = ShaderProgram.Load("ShadowBlur", kind);
+        _heights = new RenderTarget(null, new GpuTexture(2 * texels, 2 * texels, Gl.Depth16, Gl.Nearest));
+        _rows = _caster.Locate("rows");
+    }
+
+    /// <summary>Gets ready for <see cref="Cast"/>.</summary>
+    public void Begin(in ShadowWindow window, bool clear)
+    {
+        _heights.Bind();
+        Gl.Viewport(0, 0, 2 * window.Columns, 2 * window.Rows);
+        DrawState.Set(testDepth: true, writeDepth: true);
+        _caster.Use();
+        if (clear)
+            Gl.Clear(Gl.DepthBufferBit);
+    }
+
+    public void Cast(in VisibleMesh caster, in ShadowWindow window)
+    {
+        var pose = Matrix4x4.Transpose(caster.Renderer.Node.LocalToWorld);
+        Gl.Switch(Gl.CullFace, !caster.Renderer.Material.DoubleSided);
+        Gl.FrontFace(pose.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
+        ShaderProgram.Set(_rows, Vector4.Transform(window.Across, pose), Vector4.Transform(window.Along, pose), pose.Y);
+        _gpu.Meshes[caster.Mesh].DrawIndexed();
+    }
+
+    /// <summary>Blurs some rows of what was cast into a map.</summary>
+    public void Blur(ShadowMap map, int firstRow, int rows)
+    {
+        map.Target.Bind();
+        Gl.Viewport(0, firstRow, map.Window.Columns, Math.Min(rows, map.Window.Rows - firstRow));
+        DrawState.Set();
+        _blur.Use();
+        _heights.Depth!.Bind();
+        _gpu.CoverViewport();
+    }
+
+    public void Dispose()
+    {
+        _caster.Dispose();
+        _blur.Dispose();
+        _heights.Dispose();
+    }
+}

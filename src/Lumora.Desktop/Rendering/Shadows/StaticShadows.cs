@@ -1,0 +1,98 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>
+/// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
+/// frame and then faded in, so that no frame stalls and no edge jumps.
+/// </summary>
+sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
+{
+    const float FinestTexel = 0.045f;
+    const int TrianglesPerFrame = 3000;
+    const int TexelsPerFrame = 40_000;
+
+    // The turn of the light in degrees that calls for a new map, and the turn that cannot wait for one.
+    const float SmallTurn = 0.3f;
+    const float Jump = 5;
+
+    const float SlowFade = 1.2f;
+    const float QuickFade = 0.2f;
+
+    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
+    readonly List<VisibleMesh> _casters = new(1024);
+    ShadowMap _shown = new(quality.Texels);
+    ShadowMap _next = new(quality.Texels);
+    (Vector3 ToLight, Vector3 Eye, int Version, Camera? Camera) _madeFor;
+    Stage _stage;
+    int _done;
+    float _fade;
+    bool _hurried;
+
+    enum Stage { Resting, Casting, Blurring, Fading }
+
+    public void Update(in View view, bool atOnce)
+    {
+        var turn = Vector3.Angle(view.Light.ToLight, _madeFor.ToLight);
+        var way = Vector3.Distance(view.Eye, _madeFor.Eye) / quality.Reach;
+        var changed = MeshIndex.Static.Version != _madeFor.Version;
+        var due = changed || turn > SmallTurn || way > 0.15f;
+        atOnce |= turn > Jump || way > 0.6f || !_madeFor.Camera.Exists() || (changed && _shown.Window.IsEmpty);
+        if (due && (atOnce || _stage == Stage.Resting))
+            Begin(view);
+        _hurried |= changed;
+
+        do
+            Advance(atOnce);
+        while (atOnce && _stage != Stage.Resting);
+    }
+
+    public void Apply(ref ViewUniforms uniforms, int firstUnit)
+    {
+        uniforms.OldShadows = _shown.Bind(firstUnit, 1 - _fade);
+        uniforms.NewShadows = (_stage == Stage.Fading ? _next : _shown).Bind(firstUnit + 1, _fade);
+    }
+
+    public void Dispose()
+    {
+        _press.Dispose();
+        _shown.Dispose();
+        _next.Dispose();
+    }
+
+    void Begin(in View view)
+    {
+        Casters.Collect(MeshIndex.Static, view, quality.Reach, Quality.Current.Detail, _casters);
+        var limit = Casters.Around(view.Eye, quality.Reach);
+        _next.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
+        _madeFor = (view.Light.ToLight, view.Eye, MeshIndex.Static.Version, view.Camera);
+        (_stage, _done, _fade, _hurried) = (_next.Window.IsEmpty ? Stage.Fading : Stage.Casting, 0, 0, false);
+    }
+
+    void Advance(bool atOnce)
+    {
+        switch (_stage)
+        {
+            case Stage.Casting:
+                _press.Begin(_next.Window, clear: _done == 0);
+                for (var triangles = 0; triangles < TrianglesPerFrame && _done < _casters.Count; _done++)
+                {
+                    _press.Cast(_casters[_done], _next.Window);
+                    triangles += _casters[_done].Mesh.TriangleCount;
+                }
+                if (_done == _casters.Count)
+                    (_stage, _done) = (Stage.Blurring, 0);
+                break;
+            case Stage.Blurring:
+                var rows = atOnce ? _next.Window.Rows : TexelsPerFrame / _next.Window.Columns;
+                _press.Blur(_next, _done, rows);
+                _done += rows;
+                if (_done >= _next.Window.Rows)
+                    _stage = Stage.Fading;
+                break;
+            case Stage.Fading:
+                _fade += atOnce ? 1 : Time.RealDelta / (_hurried ? QuickFade : SlowFade);
+                if (_fade >= 1)
+                    (_shown, _next, _stage, _fade) = (_next, _shown, Stage.Resting, 0);
+                break;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>Gives a view somewhere to be drawn, then smooths its edges on the way to where it is shown.</summary>
+sealed class Darkroom(GpuResources gpu) : IDisposable
+{
+    const int Samples = 4;
+
+    // Enough for the screen and a few cameras of other sizes; a resized window's old ones drop off the end.
+    const int MostSheets = 4;
+
+    readonly ShaderProgram _copy = gpu.Own(ShaderProgram.Load("Finish"));
+    readonly ShaderProgram _filter = gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES"));
+    readonly List<Sheet> _sheets = [];
+    int? _copyFrame, _filterFrame;
+
+    /// <summary>Binds a target with depth to draw the view into.</summary>
+    public void Begin(in View view, Smoothing smoothing)
+    {
+        var format = (view.Width, view.Height, smoothing);
+        var index = 0;
+        while (index < _sheets.Count && _sheets[index].Format != format)
+            index++;
+
+        var sheet = index < _sheets.Count ? _sheets[index] : new Sheet(format);
+        _sheets.Remove(sheet);
+        _sheets.Insert(0, sheet);
+        if (_sheets.Count > MostSheets)
+        {
+            _sheets[^1].Dispose();
+            _sheets.RemoveAt(MostSheets);
+        }
+        (sheet.Multisampled ?? sheet.Plain).Bind();
+    }
+
+    /// <summary>Puts what was drawn since <see cref="Begin"/> into a target, or with null on the screen.</summary>
+    /// <param name="topRowFirst">Turns it over, as a texture has it.</param>
+    public void Finish(RenderTarget? destination, bool topRowFirst = false)
+    {
+        var sheet = _sheets[0];
+        sheet.Multisampled?.ResolveInto(sheet.Plain);
+        RenderTarget.Bind(destination, sheet.Plain.Width, sheet.Plain.Height);
+
+        var filtered = sheet.Format.Smoothing == Smoothing.Filter;
+        (filtered ? _filter : _copy).Use();
+        ShaderProgram.Set(
+            filtered ? _filterFrame ??= _filter.Locate("frame") : _copyFrame ??= _copy.Locate("frame"),
+            new Vector4(1f / sheet.Plain.Width, 1f / sheet.Plain.Height, topRowFirst ? -1 : 1, 0));
+        sheet.Plain.Color!.Bind();
+        DrawState.Set();
+        gpu.CoverViewport();
+    }
+
+    public void Dispose() => _sheets.ForEach(sheet => sheet.Dispose());
+
+    sealed class Sheet((int Width, int Height, Smoothing Smoothing) format) : IDisposable
+    {
+        public (int Width, int Height, Smoothing Smoothing) Format => format;
+
+        public RenderTarget? Multisampled { get; } =
+            format.Smoothing == Smoothing.Multisample ? new(format.Width, format.Height, Samples) : null;
+
+        public RenderTarget Plain { get; } = new(
+            new GpuTexture(format.Width, format.Height),
+            format.Smoothing == Smoothing.Multisample ? null : new(format.Width, format.Height, Gl.Depth24, Gl.Nearest));
+
+        public void Dispose()
+        {
+            Multisampled?.Dispose();
+            Plain.Dispose();
+        }
+    }
+}

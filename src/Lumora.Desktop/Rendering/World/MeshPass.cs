@@ -1,0 +1,115 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>Draws meshes: the opaque ones from near to far, the see-through ones from far to near.</summary>
+sealed unsafe class MeshPass(GpuResources gpu)
+{
+    readonly Variant _plain = new(gpu, null);
+    readonly Variant _special = new(gpu, "SPECIAL");
+    readonly List<Item> _opaque = [];
+    readonly List<Item> _seeThrough = [];
+    (Variant? Shader, bool? DoubleSided, bool? Mirrored) _state;
+
+    public int Triangles { get; private set; }
+
+    public void Sort(List<VisibleMesh> meshes, Vector3 eye)
+    {
+        _opaque.Clear();
+        _seeThrough.Clear();
+        Triangles = 0;
+        foreach (var (renderer, mesh, bounds) in meshes)
+        {
+            var alpha = renderer.Tint.A * renderer.Material.Tint.A;
+            if (alpha <= 0)
+                continue;
+
+            Triangles += mesh.TriangleCount;
+            var distance = Vector3.Distance(eye, bounds.Center);
+            // Counting size as distance puts the ground after what stands on it, which saves shading it there.
+            if (alpha >= 1 && renderer.Material.Blending == Blending.Opaque)
+                _opaque.Add(new Item(distance + bounds.Size.Level.Length(), renderer, mesh));
+            else
+                _seeThrough.Add(new Item(-distance, renderer, mesh));
+        }
+        _opaque.Sort(ByOrder);
+        _seeThrough.Sort(ByOrder);
+    }
+
+    public void DrawOpaque()
+    {
+        DrawState.Set(testDepth: true, writeDepth: true);
+        _state = default;
+        foreach (var item in _opaque)
+            Draw(item);
+    }
+
+    public void DrawSeeThrough()
+    {
+        DrawState.Set(testDepth: true, blend: true);
+        _state = default;
+        foreach (var item in _seeThrough)
+        {
+            // A solid that is faded shows only its nearest surface, never its insides.
+            if (item.Renderer.Material.Blending == Blending.Opaque)
+            {
+                Write(color: false);
+                Draw(item);
+                Write(color: true);
+            }
+            Draw(item);
+        }
+    }
+
+    static int ByOrder(Item a, Item b) => a.Order.CompareTo(b.Order);
+
+    static void Write(bool color)
+    {
+        var on = (byte)(color ? 1 : 0);
+        Gl.ColorMask(on, on, on, on);
+        Gl.DepthMask((byte)(1 - on));
+    }
+
+    void Draw(in Item item)
+    {
+        var material = item.Renderer.Material;
+        var pose = Matrix4x4.Transpose(item.Renderer.Node.LocalToWorld);
+        var mirrored = pose.GetDeterminant() < 0;
+        var shader = material.Texture == null && material.Blending != Blending.Additive ? _plain : _special;
+        if (shader != _state.Shader)
+            shader.Program.Use();
+        if (material.DoubleSided != _state.DoubleSided)
+            Gl.Switch(Gl.CullFace, !material.DoubleSided);
+        if (mirrored != _state.Mirrored)
+            Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
+        _state = (shader, material.DoubleSided, mirrored);
+
+        if (shader == _special)
+        {
+            if (material.Texture != null)
+                gpu.Textures[material.Texture].Bind();
+            ShaderProgram.Set(shader.Surface, new Vector4(
+                material.Texture == null ? 0 : 1,
+                material.Blending == Blending.Opaque ? 1 : 0,
+                material.Blending == Blending.Additive ? 1 : 0,
+                0));
+        }
+
+        var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, 0, 0);
+        ShaderProgram.Set(shader.Instance, pose.X, pose.Y, pose.Z, (material.Tint * item.Renderer.Tint).Vector, switches);
+        gpu.Meshes[item.Mesh].DrawIndexed();
+    }
+
+    readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh);
+
+    sealed class Variant
+    {
+        public Variant(GpuResources gpu, string? symbol)
+        {
+            Program = Shadows.ReadBy(gpu.Own(ShaderProgram.Load("Mesh", symbol)));
+            (Instance, Surface) = (Program.Locate("instance"), Program.Locate("surface"));
+        }
+
+        public ShaderProgram Program { get; }
+        public int Instance { get; }
+        public int Surface { get; }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>Draws the passes of one view, in order, into whatever is bound.</summary>
+sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
+{
+    readonly uint _uniforms = Gl.Create(Gl.GenBuffers);
+    readonly List<VisibleMesh> _visible = [];
+    readonly Shadows _shadows = gpu.Own(new Shadows(gpu));
+    readonly MeshPass _meshes = new(gpu);
+    readonly SkyPass _sky = new(gpu);
+    readonly SeaPass _sea = new(gpu);
+    readonly ParticlePass _particles = new(gpu);
+
+    /// <summary>The triangles of the meshes in the last view drawn.</summary>
+    public int Triangles => _meshes.Triangles;
+
+    /// <summary>Brings the shadows up to date for the screen's view; other views borrow them.</summary>
+    /// <param name="atOnce">Does all that is due now, and not a little each frame.</param>
+    public void CastShadows(in View view, bool atOnce)
+    {
+        if (view.IsOfScene)
+            _shadows.Update(view, atOnce);
+    }
+
+    public void Draw(in View view, Camera camera)
+    {
+        var viewpoint = Viewpoint.Of(camera, Quality.Current.Detail);
+        _visible.Clear();
+        MeshIndex.Static.Collect(viewpoint, _visible);
+        MeshIndex.Moving.Collect(viewpoint, _visible);
+        Draw(view, _visible);
+        _particles.Draw(view, camera);
+    }
+
+    public void Draw(in View view, List<VisibleMesh> meshes)
+    {
+        var uniforms = new ViewUniforms(view);
+        if (view.IsOfScene)
+        {
+            uniforms.AddLamps(view, Quality.Current.Lights);
+            _shadows.Apply(ref uniforms);
+        }
+        Gl.Upload(Gl.UniformBuffer, _uniforms, new ReadOnlySpan<ViewUniforms>(in uniforms), Gl.StreamDraw);
+        Gl.BindBufferBase(Gl.UniformBuffer, 0, _uniforms);
+
+        DrawState.Clear(view.Backdrop ?? view.Light.Colors.Horizon);
+        _meshes.Sort(meshes, view.Eye);
+        _meshes.DrawOpaque();
+
+        // Sky and sea come after what stands in front of them, so that no hidden pixel of theirs is shaded.
+        var sea = view.IsOfScene ? Sea.Current : null;
+        if (view.Backdrop == null)
+            _sky.Draw(aboveSeaOnly: sea != null);
+        if (sea != null)
+            _sea.Draw(sea);
+        _meshes.DrawSeeThrough();
+    }
+
+    public void Dispose() => Gl.Free(Gl.DeleteBuffers, _uniforms);
+}
