@@ -7,7 +7,7 @@ public static class GameContent
 {
     static readonly SceneDefinition[] Scenes =
     [
-        new("Cove", () => [.. CoveScenery.Build(), new Node("Camera").At(-14, 4, 2).Turned(80, 12).With(new Camera())]),
+        new("Cove", Cove.Build),
         new("Controls", ControlSheet.Build),
     ];
 

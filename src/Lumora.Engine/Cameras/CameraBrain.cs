@@ -11,8 +11,8 @@ public enum UpdateMethod { Fixed, Late, Smart, Manual }
 /// </summary>
 public sealed class CameraBrain : Component
 {
-    Viewpoint _shown;
-    Viewpoint _blendFrom;
+    Shot _shown;
+    Shot _blendFrom;
     float _blendLength;
     float _blendElapsed;
 
@@ -42,7 +42,7 @@ public sealed class CameraBrain : Component
         _shown = chosen.Advance(delta);
         _blendElapsed += delta;
         if (IsBlending)
-            _shown = Viewpoint.Lerp(_blendFrom, _shown, Scalar.SmoothStep(0, _blendLength, _blendElapsed));
+            _shown = Shot.Lerp(_blendFrom, _shown, Scalar.SmoothStep(0, _blendLength, _blendElapsed));
 
         var camera = Node.Require<Camera>();
         (Node.Position, Node.Rotation, camera.FieldOfView, camera.LensShift) = _shown;

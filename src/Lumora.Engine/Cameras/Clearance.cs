@@ -9,7 +9,7 @@ public sealed class Clearance
 
     float _share = 1;
 
-    /// <summary>The layers that block the view. Triggers never do.</summary>
+    /// <summary>The layers that block the view. Triggers, bodies and capsules never do.</summary>
     public LayerMask Obstacles { get; init; } = LayerMask.All;
 
     /// <summary>The room that it keeps around the camera. The subject needs as much around itself.</summary>
@@ -24,11 +24,15 @@ public sealed class Clearance
     {
         var reach = wanted with { Y = MathF.Max(wanted.Y, Floor) } - subject.Position;
         var ray = new Ray(subject.Position, reach);
-        var free = Colliders.SphereCast(ray, Radius, reach.Length(), out var hit, Obstacles, Triggers.Ignore)
-            ? hit.Distance / reach.Length()
+        var length = reach.Length();
+        var free = Colliders.SphereCast(ray, Radius, length, out var hit, Obstacles, Triggers.Ignore, Hides)
+            ? hit.Distance / length
             : 1;
         _share = MathF.Min(free, float.Lerp(_share, free, Scalar.Damping(ReturnHalfLife, delta)));
         var cleared = subject.Position + reach * _share;
         return cleared with { Y = MathF.Max(cleared.Y, Floor) };
     }
+
+    // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
+    static bool Hides(Collider collider) => collider is not CapsuleCollider && collider.Body == null;
 }

@@ -38,7 +38,7 @@ public class VirtualCamera : Component
         Clearance?.Reset();
     }
 
-    internal Viewpoint Advance(float delta)
+    internal Shot Advance(float delta)
     {
         var (position, rotation) = (Node.Position, Node.Rotation);
         var (offset, lag) = (Place(delta), Vector3.Zero);
@@ -61,7 +61,7 @@ public class VirtualCamera : Component
                 rotation = Quaternion.LookRotation(rotation * Vector3.Forward + Swing(subject, position, cleared));
             position = cleared;
         }
-        return new Viewpoint(position, rotation * Quaternion.Euler(0, 0, Roll), FieldOfView, LensShift);
+        return new Shot(position, rotation * Quaternion.Euler(0, 0, Roll), FieldOfView, LensShift);
     }
 
     protected override void OnEnable() => All.Add(this);

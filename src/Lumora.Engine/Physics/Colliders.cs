@@ -22,12 +22,15 @@ public static class Colliders
 
     /// <summary>The first thing that a ball touches on its way along a ray.</summary>
     public static bool SphereCast(
-        Ray ray, float radius, float length, out RayHit hit, LayerMask? mask = null, Triggers triggers = Triggers.Include)
+        Ray ray, float radius, float length, out RayHit hit,
+        LayerMask? mask = null, Triggers triggers = Triggers.Include, Predicate<Collider>? counts = null)
     {
         hit = default;
         foreach (var collider in Along(ray, radius, length))
         {
-            if (Passes(collider, mask, triggers) && Cast(collider, ray, radius, length) is { } nearer)
+            if (!Passes(collider, mask, triggers) || counts?.Invoke(collider) == false)
+                continue;
+            if (Cast(collider, ray, radius, length) is { } nearer)
                 (hit, length) = (nearer, nearer.Distance);
         }
         return hit.Collider != null;

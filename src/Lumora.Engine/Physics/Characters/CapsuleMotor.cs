@@ -62,8 +62,13 @@ sealed partial class CapsuleMotor
 
     static int StridesFor(float distance) => Math.Min((int)MathF.Ceiling(distance / Stride), MostStrides);
 
-    void LookAround(float reach) =>
-        PhysicsWorld.Current.FindNear(_character, _character.Collider, Capsule.Bounds.Grown(reach), _near);
+    void LookAround(float reach)
+    {
+        if (_character.Collider.Enabled)
+            PhysicsWorld.Current.FindNear(_character, _character.Collider, Capsule.Bounds.Grown(reach), _near);
+        else
+            _near.Clear();
+    }
 
     void MoveAcross(Vector3 motion)
     {

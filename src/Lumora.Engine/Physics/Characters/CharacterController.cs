@@ -13,7 +13,7 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
 
     readonly CapsuleMotor _motor = new();
 
-    /// <summary>While this is disabled nothing meets the character, but it still keeps out of solid things.</summary>
+    /// <summary>While this is disabled the character passes through everything, as on its way to a seat.</summary>
     public CapsuleCollider Collider { get; } = new(radius, height) { Center = Vector3.Up * height / 2 };
 
     /// <summary>Negative is down. At 0 it moves wherever its velocity points, and the ground does not hold it.</summary>
@@ -45,7 +45,7 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
         var speedBefore = jumpImpulse > 0 ? jumpImpulse : Gravity == 0 ? 0 : VerticalSpeed;
         VerticalSpeed = MathF.Max(speedBefore + Gravity * delta, -FastestFall);
         var motion = (velocity + Vector3.Up * (speedBefore + VerticalSpeed) / 2) * delta;
-        var wasWalking = IsGrounded && motion.Y < 0;
+        var wasWalking = IsGrounded && Gravity < 0 && motion.Y < 0;
 
         var start = _motor.Begin(this, motion);
         var (ground, hitCeiling) = _motor.Move(motion, wasWalking);
@@ -77,9 +77,6 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
 
     void Push(Vector3 velocity)
     {
-        if (!Collider.Enabled)
-            return;
-
         foreach (var touch in _motor.Pushed)
         {
             World.Touches.Note(touch);
