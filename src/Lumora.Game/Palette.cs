@@ -17,16 +17,16 @@ public static class Palette
     public static readonly Color Sand = Color.Hex(0xF5E2B0);
     public static readonly Color WetSand = Color.Hex(0xD9BC86);
     public static readonly Color Earth = Color.Hex(0xB98A5A);
-    public static readonly Color Cliff = Color.Hex(0xC79A73);
-    public static readonly Color PaleStone = Color.Hex(0xCFC6B8);
-    public static readonly Color Stone = Color.Hex(0x9C9896);
+    public static readonly Color Cliff = Color.Hex(0xDDB48C);
+    public static readonly Color PaleStone = Color.Hex(0xDDD3C3);
+    public static readonly Color Stone = Color.Hex(0xA5A09E);
     public static readonly Color Slate = Color.Hex(0x646878);
     public static readonly Color Lime = Color.Hex(0xA9D65C);
     public static readonly Color Grass = Color.Hex(0x72BB4E);
     public static readonly Color Fern = Color.Hex(0x388A52);
 
     // Made things
-    public static readonly Color Straw = Color.Hex(0xE6BE68);
+    public static readonly Color Straw = Color.Hex(0xF0C86E);
     public static readonly Color PaleWood = Color.Hex(0xDDAE73);
     public static readonly Color Wood = Color.Hex(0xB07645);
     public static readonly Color DarkWood = Color.Hex(0x744A32);

@@ -28,6 +28,16 @@ public sealed class ShapeBuilder
             Triangle(outline[0], outline[i - 1], outline[i]);
     }
 
+    /// <summary>Fills the band between two edges. Seen from its front with both running up, the first is on the right.</summary>
+    public void Strip(Vertex[] first, Vertex[] second)
+    {
+        for (var i = 1; i < first.Length; i++)
+        {
+            Triangle(first[i - 1], second[i - 1], second[i]);
+            Triangle(first[i - 1], second[i], first[i]);
+        }
+    }
+
     /// <summary>Joins each row of points to the next; closed rows also join their last point to their first.</summary>
     public void Grid(Vector3[][] rows, bool closed = false)
     {

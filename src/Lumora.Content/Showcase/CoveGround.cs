@@ -8,23 +8,23 @@ namespace Lumora.Content.Showcase;
 public static class CoveGround
 {
     const float HeadlandHeight = 5.2f;
-    const float SummitHeight = 9;
+    const float SummitHeight = 10.4f;
     const float PathWidth = 1.9f;
 
-    static readonly Course Coast = Course.Loop(
+    static readonly Course Coast = Course.Loop(roughness: 0.6f,
         (-25, -19), (-31, -14), (-32, -5), (-35, 5), (-33, 17), (-25, 27), (-14, 33), (3, 35), (18, 32), (29, 22),
         (32, 9), (30, -4), (25, -10), (19, -8.5f), (14, -3), (8, 0), (1, 0.5f), (-6, 0.5f), (-13, -3), (-18, -9), (-20, -16));
 
-    static readonly Course Headland = Course.Loop(
+    static readonly Course Headland = Course.Loop(roughness: 1.1f,
         (-21, 19), (-20, 26), (-11, 33), (4, 38), (20, 35), (31, 26), (35, 15), (34, 5), (36, -5), (32, -14), (26, -16),
         (22, -11), (23, -4), (19, 2), (18.5f, 9), (14, 15), (7, 18.5f), (0, 17), (-7, 17.5f), (-14, 15.5f));
 
-    static readonly Course Summit = Course.Loop(
+    static readonly Course Summit = Course.Loop(roughness: 0.9f,
         (-4, 28), (-1, 32), (8, 35), (19, 32), (28, 24), (30.5f, 16), (27, 13), (22.5f, 16.5f), (18, 22), (10, 24.5f), (2, 24.5f));
 
     static readonly Course[] Paths =
     [
-        Course.Line((3, 4), (0, 8), (-6, 10.5f), (-14, 10), (-21, 12.5f), (-23, 17.5f), (-19, 21), (-12, 20.5f), (-4, 21),
+        Course.Line((2.5f, 4), (-1, 7.4f), (-6, 10.5f), (-14, 10), (-21, 12.5f), (-23, 17.5f), (-19, 21), (-12, 20.5f), (-4, 21),
             (6, 21.5f), (15, 18.5f), (21.5f, 12), (24, 4), (28, -4), (28, -10)),
         Course.Line((-11, 20.6f), (-8, 25), (-2, 28.3f), (7, 29.5f), (16, 27.5f), (22, 23)),
     ];
@@ -35,7 +35,7 @@ public static class CoveGround
         Thickness = 0.07f,
         Patches =
         [
-            new(point => Green(point, Color.Lerp(Palette.Grass, Palette.Lime, 0.34f)))
+            new(point => Green(point, Color.Lerp(Palette.Grass, Palette.Lime, 0.42f)))
             {
                 Inside = point => Noise.Hills(point, 7, seed: 21) - 0.14f,
                 Detail = 1.5f,
@@ -53,8 +53,8 @@ public static class CoveGround
     public static float Turfed(Vector3 point)
     {
         // The beach is broad inside the bay and narrow on the open coast.
-        var beach = Scalar.Lerp(7, 3.6f, (point.Level.Length() - 14) / 12);
-        var inland = MathF.Max(Coast.Inside(point) - beach + 1.3f * Noise.Hills(point, 4.5f, seed: 5), 4 * (point.Y - 2.2f));
+        var beach = Scalar.Lerp(6.4f, 3.6f, (point.Level.Length() - 14) / 12);
+        var inland = MathF.Max(Coast.Inside(point) - beach + 1.5f * Noise.Hills(point, 3.2f, seed: 5), 4 * (point.Y - 2.2f));
         return MathF.Min(inland, FromPath(point) + 0.3f * Noise.Hills(point, 2.4f, seed: 8));
     }
 
@@ -72,15 +72,15 @@ public static class CoveGround
 
     // Each terrace sinks westward to just under the one below, and that slope is the way up.
     static float HeadlandTop(Vector3 point) =>
-        Scalar.Lerp(0.6f, HeadlandHeight, Scalar.SmoothStep(-24, -1, point.X)) + 0.25f * Noise.Hills(point, 9, seed: 3);
+        Scalar.Lerp(-0.2f, HeadlandHeight, Scalar.SmoothStep(-25, -1, point.X)) + 0.25f * Noise.Hills(point, 9, seed: 3);
 
     static float SummitTop(Vector3 point) =>
-        HeadlandTop(point) + Scalar.Lerp(-0.1f, SummitHeight - HeadlandHeight, Scalar.SmoothStep(-4, 15, point.X));
+        HeadlandTop(point) + Scalar.Lerp(-0.5f, SummitHeight - HeadlandHeight, Scalar.SmoothStep(-6, 17, point.X));
 
     static Color Sand(Vector3 point)
     {
         var dry = Color.Lerp(Palette.Sand, Palette.WetSand, 0.12f + 0.2f * Noise.Hills(point, 5, seed: 11));
-        var trodden = Color.Lerp(dry, Palette.Earth, 0.42f * Scalar.SmoothStep(0.6f, 1.3f, point.Y));
+        var trodden = Color.Lerp(dry, Palette.Earth, 0.3f * Scalar.SmoothStep(0.6f, 1.3f, point.Y));
         return Color.Lerp(trodden, Palette.WetSand, Scalar.SmoothStep(0.3f, 0.1f, point.Y) * Scalar.SmoothStep(-0.9f, 0, point.Y));
     }
 

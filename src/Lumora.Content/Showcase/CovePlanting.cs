@@ -31,12 +31,12 @@ sealed class CovePlanting
 
     void Homestead()
     {
-        _planting.Put(Hut.Template, 8.5f, 10.5f, yaw: 226, room: 3.2f);
-        _planting.Reserve(6.2f, 8.2f, 2.6f);
+        _planting.Put(Hut.Template, 8.5f, 10.5f, yaw: 212, room: 3.2f);
+        _planting.Reserve(6.7f, 7.6f, 2.6f);
         _planting.Reserve(2.6f, 2.5f, 1.8f);
-        _planting.Put(Cargo.Barrel, 9.3f, 6.2f);
-        _planting.Put(Cargo.Crate, 10.4f, 6.5f, yaw: 25);
-        _planting.Put(Cargo.Crate, 10.1f, 5.4f, yaw: 60, scale: 0.7f);
+        _planting.Put(Cargo.Barrel, 10, 6.4f);
+        _planting.Put(Cargo.Crate, 11.1f, 6.8f, yaw: 25);
+        _planting.Put(Cargo.Crate, 10.9f, 5.7f, yaw: 60, scale: 0.7f);
         _planting.Put(Lights.Torch, 4.5f, 3.4f, room: 0.2f);
         _planting.Put(Lights.Torch, -5, 8.7f, room: 0.2f);
         _planting.Put(Lights.LanternPost, 29.8f, -10, yaw: 250, room: 0.2f);
@@ -52,7 +52,7 @@ sealed class CovePlanting
 
     void Stones()
     {
-        foreach (var (x, z, size) in new[] { (20.5f, -9, 1.5f), (22, -14.5f, 2), (18.2f, -7.6f, 0.7f), (25, -20, 2.6f),
+        foreach (var (x, z, size) in new[] { (20.5f, -9, 1.5f), (21, -13.5f, 1.2f), (18.2f, -7.6f, 0.7f), (23.5f, -20.5f, 1.3f),
             (-22, -20.5f, 1.5f), (-19.6f, -18.4f, 0.8f), (-25, -22, 1), (-14, -6.5f, 0.9f), (-12.4f, -6.6f, 0.5f),
             (16.5f, -1.5f, 0.9f), (-34, -4, 1.4f), (-35.5f, 10, 1.1f), (34, -13, 1.8f), (-24, 29, 1.5f) })
         {
@@ -74,13 +74,13 @@ sealed class CovePlanting
         foreach (var (tree, x, z, yaw, size) in new[]
         {
             (tall, 13.2f, 7.2f, 170, 1.05f), (leaning, 13.6f, 4.2f, 205, 1), (young, 15.2f, 3.2f, 130, 1),
-            (tall, 3.4f, 13.6f, 280, 1.1f), (young, -0.8f, 13.2f, 250, 0.95f),
-            (leaning, -13, 4.2f, 150, 1.05f), (tall, -15.2f, 5.2f, 220, 1), (young, -17, 2, 120, 1),
+            (tall, 3.4f, 13.6f, 280, 1.1f), 
+            (leaning, -10.5f, 7.8f, 135, 1.05f), (tall, -14.5f, 7.4f, 250, 1), (young, -20.5f, -1.5f, 120, 1),
             (leaning, -22.5f, -8, 105, 1), (tall, -25, -6, 20, 1), (tall, -26, -13.5f, 170, 0.85f),
             (tall, -29, 11, 280, 1.1f), (leaning, -28.5f, 15, 300, 1), (young, -27.5f, 2, 250, 1.1f),
-            (leaning, 24.8f, -7.5f, 260, 1), (tall, 32, -6, 120, 0.9f), (young, 31.6f, -3, 40, 1), (tall, 27.5f, 7, 200, 1),
+            (leaning, 24.8f, -7.5f, 260, 1), (tall, 32, -6, 120, 0.9f), (young, 31.6f, -3, 40, 1),
             (tall, 27.5f, 17, 150, 0.95f), (young, 9, 26.2f, 190, 1.1f), (tall, -12.5f, 28.5f, 320, 1),
-            (Trees.Flame, 22.5f, 20, 0, 1.3f), (Trees.Broadleaf, 17, 30.5f, 70, 1.15f), (Trees.Broadleaf, 4, 32, 200, 1),
+            (Trees.Blossom, 24, 20.5f, 0, 1.45f), (Trees.Broadleaf, 17, 30.5f, 70, 1.15f), (Trees.Broadleaf, 4, 32, 200, 1),
             (Trees.Broadleaf, -7.5f, 30, 140, 1.15f), (Trees.Broadleaf, -21, 6.5f, 30, 1), (Trees.Broadleaf, 31.5f, 9, 10, 0.95f),
         })
         {
@@ -92,11 +92,11 @@ sealed class CovePlanting
     void Thickets()
     {
         Template[] shrubs = [Trees.Bush, Trees.Hibiscus, Trees.Bush, Trees.Frangipani];
-        _planting.Put(Trees.Hibiscus, 3.2f, 11, yaw: 200, room: 1);
+        _planting.Put(Trees.Hibiscus, 3.6f, 10.6f, yaw: 200, room: 1);
         _planting.Put(Trees.Frangipani, 12.6f, 9, yaw: 100, room: 1);
 
-        var underCliffs = _planting.Spots(26, spot => WellOnGrass(spot) && CoveGround.Land.DistanceToCliff(spot) < 2);
-        foreach (var (i, spot) in underCliffs.Concat(_planting.Spots(10, WellOnGrass)).Index())
+        var underCliffs = _planting.Spots(20, spot => WellOnGrass(spot) && CoveGround.Land.DistanceToCliff(spot) < 2);
+        foreach (var (i, spot) in underCliffs.Concat(_planting.Spots(8, WellOnGrass)).Index())
         {
             _planting.Sow(shrubs[i % shrubs.Length], 1 + i % 2, spot, 1.8f, WellOnGrass);
             Undergrowth(spot, 2.4f);
@@ -128,10 +128,10 @@ sealed class CovePlanting
         _planting.Put(Shore.Driftwood, -18.6f, -5, yaw: 115, scale: 1.2f, room: 1);
 
         Model[] finds = [Shore.Starfish, Shore.Scallop, Rocks.Pebbles, Shore.Conch];
-        var inBay = _planting.Spots(120, spot => spot.Y is > 0.1f and < 0.55f && spot.Z < 8 && spot.X > -24);
+        var inBay = _planting.Spots(44, spot => spot.Y is > 0.1f and < 0.55f && spot.Z < 8 && spot.X > -24);
         foreach (var (i, spot) in inBay.Index())
             _planting.Strew(finds[i % finds.Length], 1, spot, 1, OnSand);
-        foreach (var spot in _planting.Spots(50, OnSand))
+        foreach (var spot in _planting.Spots(22, OnSand))
             _planting.Strew(Rocks.Pebbles, 1, spot, 1, OnSand);
     }
 }

@@ -15,7 +15,9 @@ public static class CoveScenery
         yield return CovePlanting.Build();
         yield return new Node("Afloat").With(
             Jetty.Template.Build().At(2.6f, 0.62f, 3).Turned(186),
-            Boats.RowingBoat.Build().At(-0.9f, 0, -3.6f).Turned(200));
+            Boats.RowingBoat.Build().At(-0.9f, 0, -3.6f).Turned(200),
+            Rocks.SeaStack.Build().At(25.5f, 0, -23).Turned(140),
+            Rocks.SeaStack.Build().At(22.6f, 0, -26.5f).Turned(20).Scaled(0.55f));
         yield return new Node("Horizon").With(
             Islets.Peak.Build().At(150, 0, -110).Turned(130),
             Islets.Mesa.Build().At(-125, 0, 110).Turned(-40),
@@ -25,8 +27,8 @@ public static class CoveScenery
             Islets.Cay.Build().At(-95, 0, -10).Turned(100));
 
         yield return new Node("Spawn").At(land.Ground(new Vector3(-7, 0, 4))).Turned(80);
-        yield return View("wide", from: new(-19, 15, -38), at: new(4, 3, 8));
-        yield return View("hut", from: new(-3.5f, 3.6f, 1), at: new(7, 3.2f, 10));
+        yield return View("wide", from: new(-11, 17, -52), at: new(3, 3, 6));
+        yield return View("hut", from: new(-4.5f, 3.2f, 1.5f), at: new(7.5f, 3.3f, 9));
         yield return View("jetty", from: new(-7, 2.8f, -15), at: new(5, 2.4f, 2));
     }
 

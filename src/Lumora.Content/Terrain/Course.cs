@@ -5,7 +5,7 @@ namespace Lumora.Content.Terrain;
 /// <summary>A smooth line on the map through some points: a footpath or, as a clockwise loop, a coast or a cliff.</summary>
 public sealed class Course
 {
-    const float Spacing = 1.3f;
+    const float Spacing = 1.4f;
     const int Margin = 24;
 
     readonly Vector3[] _points;
@@ -13,11 +13,12 @@ public sealed class Course
     readonly Bounds _mapped;
     readonly float?[,] _distances;
 
-    Course((float X, float Z)[] through, bool isLoop)
+    Course((float X, float Z)[] through, bool isLoop, float roughness)
     {
         var knots = Array.ConvertAll(through, point => new Vector3(point.X, 0, point.Z));
         _isLoop = isLoop;
-        _points = [.. EvenlySpaced(knots)];
+        _points = [.. EvenlySpaced(knots).Select(point =>
+            point + roughness * new Vector3(Noise.Hills(point, 4, seed: 1), 0, Noise.Hills(point, 4, seed: 5)))];
         _mapped = _points.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point)).Grown(Margin);
         _distances = new float?[(int)_mapped.Size.X + 2, (int)_mapped.Size.Z + 2];
     }
@@ -25,9 +26,10 @@ public sealed class Course
     /// <summary>Points along it, a stride or so apart.</summary>
     public IReadOnlyList<Vector3> Points => _points;
 
-    public static Course Line(params (float X, float Z)[] through) => new(through, isLoop: false);
+    public static Course Line(params (float X, float Z)[] through) => new(through, isLoop: false, roughness: 0);
 
-    public static Course Loop(params (float X, float Z)[] through) => new(through, isLoop: true);
+    /// <param name="roughness">How many metres it may wander from the smooth line, in bays and buttresses.</param>
+    public static Course Loop(float roughness, params (float X, float Z)[] through) => new(through, isLoop: true, roughness);
 
     public float Distance(Vector3 point) => MathF.Abs(Inside(point));
 

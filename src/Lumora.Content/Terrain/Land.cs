@@ -6,7 +6,7 @@ namespace Lumora.Content.Terrain;
 /// <summary>Ground made of terraces, the lowest first. It gives heights, meshes in chunks, and a collider.</summary>
 public sealed class Land(Bounds area, params Terrace[] terraces)
 {
-    const float FarDistance = 30;
+    const float FarDistance = 22;
     const float ColliderCell = 0.5f;
 
     // Ground that runs this far in under a higher terrace is hidden by its cliff.

@@ -20,9 +20,9 @@ public static partial class Hut
     const float Tread = 0.38f;
 
     static readonly Model Model = new("Hut", () =>
-        Group(Deck(), Cabin(), Roof().At(0, WallHeight, 0), Porch()).At(0, FloorHeight, 0).DarkCreases(0.6f, 0.3f))
+        Group(Deck(), Cabin(), Roof().At(0, WallHeight, 0), Porch()).At(0, FloorHeight, 0).DarkCreases(0.6f, 0.2f))
     {
-        FarDistance = 32,
+        FarDistance = 24,
     };
 
     public static Template Template { get; } = new("Hut", () => Model.Still()
@@ -56,7 +56,7 @@ public static partial class Hut
             Many(2, i => Group(
                 Beam(new(0.95f, 0, Line), new(2.2f, 0, Line), 0.07f, 0.1f),
                 Beam(new(2.2f, 0, Line), new(2.15f, 0, Front), 0.07f, 0.1f)).At(0, 0.38f + 0.38f * i, 0))
-                .Painted(Palette.Cream));
+                .Painted(Palette.PaleWood));
         var bar = Box(4.7f, 0.1f, 0.1f).At(0, 2.28f, Line).Painted(Palette.Wood);
         return rail.Mirrored() + bar + Awning().At(0, 2.82f, Front);
     }
@@ -68,5 +68,7 @@ public static partial class Hut
         var scallop = Sheet(4, 1, (u, v) => new Vector3(
             -Stripe / 2 * Scalar.Cos(180 * u), -0.46f - (1 - v) * (0.1f + 0.16f * Scalar.Sin(180 * u)), 1.8f + 0.03f * (1 - v)));
         return (cloth + scallop).TwoSided().Painted(i % 2 == 0 ? Palette.Coral : Palette.Milk).At(Stripe * (i - 4), 0, 0);
-    });
+    })
+        // Narrow at the wall, to fit in under the roof.
+        .Warped(point => point with { X = point.X * Scalar.Lerp(0.72f, 1, point.Z / 1.8f) });
 }

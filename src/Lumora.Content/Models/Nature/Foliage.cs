@@ -40,24 +40,41 @@ public static class Foliage
         }
     }
 
-    /// <summary>A soft ball of leaves, shingled with single ones that break its outline.</summary>
-    public static Shape Clump(float radius, int seed, Color shade, Color light, int leaves = 26)
+    /// <summary>A ball of leaves that overlap like shingles round a dark core, down to some degrees from its top.</summary>
+    public static Shape Clump(float radius, int seed, Color shade, Color light, int leaves, float downTo = 112)
     {
-        var size = 0.22f + radius * 0.3f;
-        var leaf = Sheet(2, 2, (u, v) => size * new Vector3(
-            (0.5f - u) * 0.72f * Scalar.Sin(180 * v), v, -0.13f * Scalar.Sin(180 * v) * Scalar.Sin(180 * u)));
-        var shingles = Many(leaves, i =>
+        var core = Blob(0.86f, seed, lumps: 0.05f, detail: 2).Painted(shade.Shaded(0.85f), Color.Lerp(shade, light, 0.75f));
+        var shingles = Shingles(leaves, rounded: true).WithFar(Shingles(leaves * 2 / 3, rounded: false));
+        return (core + shingles).Puffed(Vector3.Down * 0.3f, 1).Scaled(radius, radius * 0.84f, radius);
+
+        Shape Shingles(int count, bool rounded)
         {
-            var chance = Noise.Offset(new Vector3(i, 0, 0), seed);
-            var tilt = MathF.Acos(1 - 1.3f * (i + 0.4f) / leaves) * Scalar.RadiansToDegrees;
-            return leaf.Painted(Color.White.Shaded(0.97f), Color.White.Shaded(1.14f + 0.06f * chance.X))
-                .Turned(25 * chance.Y, pitch: 80 + 8 * chance.Z)
-                .At(0, radius * 0.97f, -size * 0.3f)
-                .Turned(i * GoldenAngle, tilt);
-        });
-        return (Blob(radius, seed, lumps: 0.1f, detail: radius > 1 ? 3 : 2) + shingles.NearOnly())
-            .Puffed(Vector3.Zero, 0.8f)
-            .Painted(corner => corner.Color * Color.Lerp(shade, light, 0.42f + 0.6f * corner.Position.Y / radius))
-            .Scaled(1, 0.84f, 1);
+            var builder = new ShapeBuilder();
+            var size = 2.1f * MathF.Sqrt((1 - Scalar.Cos(downTo)) / count);
+            for (var i = 0; i < count; i++)
+            {
+                var chance = Noise.Offset(new Vector3(i, 0, 0), seed);
+                var fall = (i + 0.3f) / count;
+                var tilt = MathF.Acos(float.Lerp(1, Scalar.Cos(downTo), fall)) * Scalar.RadiansToDegrees;
+                var place = Quaternion.Euler(tilt, i * GoldenAngle, 0) * Quaternion.Euler(0, 18 * chance.Y, 0);
+                var color = Color.Lerp(light, shade, 0.62f * fall + 0.14f * chance.X);
+                builder.Strip(Edge(1), Edge(-1));
+
+                Vertex[] Edge(int side) =>
+                [
+                    Corner(0, -0.9f, 0.84f, shadow: 0.6f),
+                    .. rounded
+                        ? new[] { Corner(side * 0.62f, -0.1f, 0.96f, 0.3f), Corner(side * 0.5f, 0.62f, 1.05f, 0.05f) }
+                        : [Corner(side * 0.7f, 0.25f, 1.02f, 0.15f)],
+                    Corner(0, 1.1f, 1.12f + 0.05f * chance.Z, shadow: 0),
+                ];
+
+                Vertex Corner(float across, float down, float lift, float shadow) => new(
+                    place * new Vector3(across * size * 0.72f, 1, down * size * 0.72f).Normalized * lift,
+                    Vector3.Up,
+                    Color.Lerp(color, shade, shadow));
+            }
+            return builder.ToShape();
+        }
     }
 }

@@ -8,18 +8,24 @@ namespace Lumora.Content.Models;
 public static class Islets
 {
     public static Template Peak { get; } = Islet("Peak Islet", () => Group(
-        Shoal(24), Crag(12, 19, seed: 1).At(3, 0, 0), Crag(9, 10, seed: 2).At(-9, 0, 2), Crag(6, 6, seed: 3).At(14, 0, -3),
-        Grove(3, seed: 1).At(-18, 0.3f, -2)));
+        Shoal(30),
+        Hill(17, 21, seed: 1).At(2, 0, 3), Hill(13, 10, seed: 2).At(-13, 0, 0),
+        Rocks.Crag(6, 9, seed: 4).At(16, 0, -3), Rocks.Crag(2.6f, 6, seed: 5).At(27, 0, -2),
+        Grove().At(-24, 0.4f, -3)));
 
     public static Template Mesa { get; } = Islet("Mesa Islet", () => Group(
-        Shoal(17), Crag(10, 7, seed: 5), Crag(3.5f, 9, seed: 6).At(13, 0, 2), Grove(3, seed: 2).At(0, 6.2f, 0)));
+        Shoal(19),
+        Rocks.Crag(9, 8, seed: 5), Rocks.Crag(6, 4.5f, seed: 2).At(-9, 0, -2), Rocks.Crag(2.6f, 10, seed: 6).At(13, 0, 2),
+        Grove().At(0, 8, 0)));
 
     public static Template Cay { get; } = Islet("Cay", () => Group(
-        Shoal(9), Crag(3.5f, 2, seed: 8).At(2, 0, 0), Grove(3, seed: 3).At(-2, 0.6f, 0)));
+        Shoal(9), Hill(3.6f, 2.6f, seed: 8).At(2, 0, 0), Grove().At(-2, 0.6f, 0)));
+
+    static Shape Palm => field ??= Palms.Whole(6.5f, 1.8f, seed: 1);
 
     static Template Islet(string name, Func<Shape> build)
     {
-        var model = new Model(name, build) { Material = Model.DoubleSided, FarDistance = 20 };
+        var model = new Model(name, build) { Material = Model.DoubleSided };
         return new Template(name, () => new Node().With(new MeshRenderer(model.Mesh, model.Material) { CastsShadow = false }));
     }
 
@@ -28,17 +34,15 @@ public static class Islets
             .Bottomless().Scaled(1, 1, 0.7f)
             .Painted(Palette.WetSand, Palette.Sand);
 
-    static Shape Crag(float radius, float height, int seed)
-    {
-        var rock = Lathe([(radius, 0), (radius * 0.86f, height * 0.4f), (radius * 0.7f, height * 0.74f)], sides: 16)
-            .Painted(Palette.Cliff.Shaded(0.8f), Palette.Cliff);
-        var turf = Lathe([(radius * 0.77f, height * 0.68f), (radius * 0.66f, height * 0.88f), (0, height * 1.04f)], sides: 16)
-            .Painted(Palette.Fern, Palette.Grass);
-        return (rock + turf).Bottomless()
-            .Warped(point => point + Noise.Offset(point, seed) * new Vector3(radius, height, radius) * 0.06f)
-            .Faceted();
-    }
+    static Shape Hill(float radius, float height, int seed) =>
+        Lathe([(1, 0), (0.82f, 0.25f), (0.55f, 0.52f), (0.36f, 0.84f), (0.17f, 0.98f), (0, 1)], sides: 18)
+            .Bottomless()
+            .Jittered(0.05f, seed)
+            .Scaled(radius, height, radius * 0.8f)
+            .Faceted()
+            .Painted(Palette.Fern, Color.Lerp(Palette.Grass, Palette.Lime, 0.3f))
+            .Mottled();
 
-    static Shape Grove(int palms, int seed) =>
-        Many(palms, i => Palms.Whole(6.5f - i, 1.6f, seed + i).At(0, 0, 1.2f).Turned(i * Foliage.GoldenAngle));
+    static Shape Grove() =>
+        Many(3, i => Palm.Scaled(1 - 0.15f * i).At(0, 0, 1.2f).Turned(i * Foliage.GoldenAngle));
 }

@@ -12,7 +12,7 @@ public static class Plants
     public static Model DuneGrass { get; } =
         Plant("Dune Grass", () => Blades(9, 0.7f, 0.085f, Palette.Grass, Color.Lerp(Palette.Lime, Palette.Straw, 0.5f)));
 
-    public static Model Fern { get; } = Plant("Fern", () => Many(7, i =>
+    public static Model Fern { get; } = Plant("Fern", () => Many(6, i =>
         Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, leaflets: 4)
             .Turned(i * Foliage.GoldenAngle))
         .Swaying(0.05f));

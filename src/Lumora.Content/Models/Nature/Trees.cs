@@ -7,22 +7,22 @@ namespace Lumora.Content.Models;
 /// <summary>Broadleaf trees and bushes.</summary>
 public static class Trees
 {
-    static readonly Color Bright = Color.Lerp(Palette.Grass, Palette.Lime, 0.5f);
+    static readonly Color Bright = Color.Lerp(Palette.Grass, Palette.Lime, 0.7f);
 
     public static Template Broadleaf { get; } = Tree("Broadleaf Tree", Palette.Fern, Bright, seed: 1);
-    public static Template Flame { get; } =
-        Tree("Flame Tree", Color.Lerp(Palette.Berry, Palette.Coral, 0.4f), Palette.Blossom, seed: 9);
+    public static Template Blossom { get; } =
+        Tree("Blossom Tree", Color.Lerp(Palette.Berry, Palette.Coral, 0.7f), Color.Lerp(Palette.Blossom, Palette.Milk, 0.25f), seed: 9);
 
-    public static Template Bush { get; } = Shrub("Bush", Palette.Grass, bloom: null, seed: 2);
-    public static Template Hibiscus { get; } = Shrub("Hibiscus", Palette.Grass.Shaded(0.9f), Palette.Coral, seed: 5);
+    public static Template Bush { get; } = Shrub("Bush", Bright, bloom: null, seed: 2);
+    public static Template Hibiscus { get; } = Shrub("Hibiscus", Palette.Grass, Palette.Coral, seed: 5);
     public static Template Frangipani { get; } = Shrub("Frangipani", Bright, Palette.Milk, seed: 8);
 
     static Template Tree(string name, Color shade, Color light, int seed)
     {
-        var model = new Model(name, () => (Limbs() + Canopy(shade, light, seed)).DarkCreases(1.2f, 0.3f))
+        var model = new Model(name, () => Limbs() + Canopy(shade, light, seed))
         {
             Material = Model.DoubleSided,
-            FarDistance = 34,
+            FarDistance = 24,
         };
         return new Template(name, () => model.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 3, 0), 0.45f)));
     }
@@ -37,31 +37,31 @@ public static class Trees
         .Painted(Palette.DarkWood, Palette.Wood);
 
     static Shape Canopy(Color shade, Color light, int seed) => Group(
-        Foliage.Clump(1.75f, seed, shade, light, leaves: 34).At(0, 4.5f, 0),
-        Many(4, i => Foliage.Clump(1.28f + 0.16f * Noise.Signed(i, seed), seed + i, shade, light, leaves: 22)
-            .At(0, 3.4f + 0.3f * Noise.Signed(i, seed + 1), 1.5f)
+        Foliage.Clump(1.75f, seed, shade, light, leaves: 40, downTo: 100).At(0, 4.3f, 0),
+        Many(4, i => Foliage.Clump(1.28f + 0.16f * Noise.Signed(i, seed), seed + i, shade, light, leaves: 30, downTo: 128)
+            .At(0, 3.4f + 0.3f * Noise.Signed(i, seed + 1), 1.7f)
             .Turned(90 * i + 12)))
         .Swaying(0.07f);
 
     static Template Shrub(string name, Color light, Color? bloom, int seed)
     {
         var model = new Model(name, () => Group(
-                Foliage.Clump(0.78f, seed, Palette.Fern, light, leaves: 18).At(0, 0.45f, 0),
-                Foliage.Clump(0.54f, seed + 1, Palette.Fern, light, leaves: 9).At(0.72f, 0.26f, 0.15f),
-                Foliage.Clump(0.46f, seed + 2, Palette.Fern, light, leaves: 7).At(-0.58f, 0.2f, 0.42f),
+                Foliage.Clump(0.78f, seed, Palette.Fern, light, leaves: 24, downTo: 100).At(0, 0.42f, 0),
+                Foliage.Clump(0.54f, seed + 1, Palette.Fern, light, leaves: 12, downTo: 90).At(0.75f, 0.24f, 0.15f),
+                Foliage.Clump(0.46f, seed + 2, Palette.Fern, light, leaves: 9, downTo: 90).At(-0.6f, 0.18f, 0.45f).NearOnly(),
                 bloom is { } petal ? Blooms(petal) : Shape.Empty)
             .Keep((centre, _) => centre.Y > -0.08f)
             .DarkFoot(0.5f, 0.25f)
             .Swaying(0.03f))
         {
             Material = Model.DoubleSided,
-            FarDistance = 20,
+            FarDistance = 17,
         };
         return new Template(name, () => model.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 0.4f, 0), 0.65f)));
     }
 
-    static Shape Blooms(Color petal) => Many(7, i =>
-        Plants.Bloom(0.17f, petal, Palette.Gold).At(0, 0.9f, 0).Turned(i * Foliage.GoldenAngle, 22 + 9 * i))
+    static Shape Blooms(Color petal) => Many(6, i =>
+        Plants.Bloom(0.17f, petal, Palette.Gold).At(0, 0.86f, 0).Turned(i * Foliage.GoldenAngle, 22 + 9 * i))
         .Scaled(1, 0.86f, 1)
         .At(0, 0.45f, 0);
 }

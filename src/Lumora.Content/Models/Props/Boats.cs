@@ -23,7 +23,7 @@ public static class Boats
         Timber.Plank(1.22f, 0.06f, 0.32f, Palette.PaleWood, 1).At(0, 0.34f, 0.1f),
         Timber.Plank(1.02f, 0.06f, 0.4f, Palette.PaleWood, 2).At(0, 0.36f, -1.18f),
         Timber.Plank(0.7f, 0.06f, 0.26f, Palette.PaleWood, 3).At(0, 0.44f, 1.05f),
-        Beam(new(0, 0, Bow - 0.16f), new(0, 0.86f, Bow + 0.04f), 0.1f, 0.13f).Painted(Palette.Wood),
+        Tube(new Spline(new(0, 0, Bow - 0.26f), new(0, 0.42f, Bow - 0.1f), new(0, 0.84f, Bow)), 0.07f, 5, 2).Painted(Palette.Wood),
         Oar().Turned(16, pitch: 97).At(0.12f, 0.62f, -1).Mirrored().NearOnly()));
 
     public static Template RowingBoat { get; } = new("Rowing Boat", () => new Node().With(
