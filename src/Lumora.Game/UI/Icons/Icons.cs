@@ -40,6 +40,41 @@ public static partial class Icons
     public static VectorImage Trash => field ??= Load();
     public static VectorImage Warning => field ??= Load();
 
+    // Pictures: in full colour, with an ink outline.
+    public static VectorImage Anchor => field ??= Load();
+    public static VectorImage Bag => field ??= Load();
+    public static VectorImage Book => field ??= Load();
+    public static VectorImage Calendar => field ??= Load();
+    public static VectorImage Camera => field ??= Load();
+    public static VectorImage Chat => field ??= Load();
+    public static VectorImage Chest => field ??= Load();
+    public static VectorImage Clock => field ??= Load();
+    public static VectorImage Cog => field ??= Load();
+    public static VectorImage Coin => field ??= Load();
+    public static VectorImage Crown => field ??= Load();
+    public static VectorImage Emote => field ??= Load();
+    public static VectorImage Energy => field ??= Load();
+    public static VectorImage Fish => field ??= Load();
+    public static VectorImage Friends => field ??= Load();
+    public static VectorImage Gallery => field ??= Load();
+    public static VectorImage Gift => field ??= Load();
+    public static VectorImage Hammer => field ??= Load();
+    public static VectorImage Heart => field ??= Load();
+    public static VectorImage House => field ??= Load();
+    public static VectorImage Island => field ??= Load();
+    public static VectorImage Mail => field ??= Load();
+    public static VectorImage Map => field ??= Load();
+    public static VectorImage Quest => field ??= Load();
+    public static VectorImage Ship => field ??= Load();
+    public static VectorImage Shop => field ??= Load();
+    public static VectorImage Sprout => field ??= Load();
+    public static VectorImage Star => field ??= Load();
+    public static VectorImage Sword => field ??= Load();
+    public static VectorImage Ticket => field ??= Load();
+    public static VectorImage Token => field ??= Load();
+    public static VectorImage Trophy => field ??= Load();
+    public static VectorImage Wardrobe => field ??= Load();
+
     static VectorImage Load([CallerMemberName] string name = "")
     {
         using var file = new StreamReader(typeof(Icons).Assembly.GetManifestResourceStream($"Icons/{name}")
