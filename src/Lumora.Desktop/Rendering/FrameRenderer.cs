@@ -12,11 +12,13 @@ sealed class FrameRenderer : IDisposable
     readonly GpuResources _gpu = new();
     readonly WorldRenderer _world;
     readonly Darkroom _darkroom;
+    readonly InterfaceRenderer _interface;
 
     public FrameRenderer()
     {
         _world = _gpu.Own(new WorldRenderer(_gpu));
         _darkroom = _gpu.Own(new Darkroom(_gpu));
+        _interface = new InterfaceRenderer(_gpu);
     }
 
     /// <summary>The triangles of the meshes on the screen in the last frame.</summary>
@@ -75,6 +77,7 @@ sealed class FrameRenderer : IDisposable
             Draw(view, camera);
             TrianglesInView = _world.Triangles;
             _darkroom.Finish(target);
+            _interface.DrawInWorld(view, camera, onTop: true);
         }
         else
         {
@@ -82,12 +85,14 @@ sealed class FrameRenderer : IDisposable
             RenderTarget.Bind(target, width, height);
             DrawState.Clear(Color.Clear);
         }
+        _interface.DrawOnScreen(width, height);
     }
 
     void Draw(in View view, Camera camera)
     {
         _darkroom.Begin(view, Quality.Current.Smoothing);
         _world.Draw(view, camera);
+        _interface.DrawInWorld(view, camera, onTop: false);
     }
 
     void DrawCameraTargets(Texture? only = null)
@@ -97,7 +102,9 @@ sealed class FrameRenderer : IDisposable
             if (camera is not { IsActiveAndEnabled: true, Target: { IsDisposed: false } target } || (only ?? target) != target)
                 continue;
 
-            Draw(View.Of(camera, target.Width, target.Height), camera);
+            var view = View.Of(camera, target.Width, target.Height);
+            Draw(view, camera);
+            _interface.DrawInWorld(view, camera, onTop: true);
             _darkroom.Finish(_gpu.Textures.TargetOf(target), topRowFirst: true);
         }
     }
