@@ -9,6 +9,7 @@ sealed class DistanceField
     const float LongestChord = 2.5f;
 
     readonly int _reach;
+    readonly bool _isEvenOdd;
     readonly float[] _squaredDistances;
 
     // Each edge adds its direction at the texel where it crosses a row: the sum from the left is the winding number.
@@ -24,6 +25,7 @@ sealed class DistanceField
 
         // Strokes may overlap, and an edge inside the letter would show as a crack.
         using var merged = outline.Simplify();
+        _isEvenOdd = merged?.FillType == SKPathFillType.EvenOdd;
         using var edges = (merged ?? outline).CreateIterator(forceClose: true);
         var points = new SKPoint[4];
         for (SKPathVerb verb; (verb = edges.Next(points)) != SKPathVerb.Done;)
@@ -48,7 +50,8 @@ sealed class DistanceField
             {
                 winding += _crossings[y * Width + x];
                 var distance = MathF.Sqrt(_squaredDistances[y * Width + x]) / _reach;
-                texels[y * stride + x] = (byte)(128 + 127.5f * (winding == 0 ? -distance : distance));
+                var isInside = (_isEvenOdd ? winding & 1 : winding) != 0;
+                texels[y * stride + x] = (byte)(128 + 127.5f * (isInside ? distance : -distance));
             }
         }
     }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Lumora.Engine.Painting;
 
 /// <summary>What decides a pixel's colour. The window's shader knows these by number.</summary>
-public enum PaintKind { Flat, Box, Hole, Glyph, Image, Silhouette }
+public enum PaintKind { Flat, Box, Hole, Lip, Glyph, Image, Silhouette }
 
 /// <summary>A corner of a painted triangle, as the window's shader reads it. Colours are premultiplied.</summary>
 [StructLayout(LayoutKind.Sequential)]
@@ -22,7 +22,10 @@ public struct PaintVertex
     public Vector4 Shape;
 
     public float Kind;
+
+    /// <summary>For a lip, its height.</summary>
     public float BorderWidth;
+
     public float Greyscale;
 }
 

@@ -39,7 +39,8 @@ public partial class Painter
         if (lip > 0)
         {
             var strip = area with { Y = face.Area.Bottom - radius, Height = radius + lip };
-            Add(strip.Grown(Fringe), Brush.Rounded(PaintKind.Box, area, style.LipColor, radius), fill, area);
+            var side = Brush.Rounded(PaintKind.Lip, area, style.LipColor, radius) with { BorderWidth = lip };
+            Add(strip.Grown(Fringe), side, fill, area);
         }
 
         var hasFill = style.Fill.A > 0 || style.FillBottom?.A > 0;

@@ -33,7 +33,7 @@ void main()
 }
 #else
 // As in PaintKind.
-const float FLAT = 0.0, BOX = 1.0, HOLE = 2.0, GLYPH = 3.0, IMAGE = 4.0, SILHOUETTE = 5.0;
+const float FLAT = 0.0, BOX = 1.0, HOLE = 2.0, LIP = 3.0, GLYPH = 4.0, IMAGE = 5.0, SILHOUETTE = 6.0;
 
 uniform sampler2D picture;
 uniform sampler2D glyphs;
@@ -50,16 +50,26 @@ vec4 glyph(float pixelSize)
     return color * cover(outside, min(pixelSize + shape.w, shape.x - 2.0 * shape.y));
 }
 
+float outsideBox(vec2 point)
+{
+    vec2 corner = abs(point) - shape.xy + shape.z;
+    return length(max(corner, 0.0)) + min(max(corner.x, corner.y), 0.0) - shape.z;
+}
+
 vec4 box(float pixelSize, float kind)
 {
-    vec2 corner = abs(localAndUv.xy) - shape.xy + shape.z;
-    float outside = length(max(corner, 0.0)) + min(max(corner.x, corner.y), 0.0) - shape.z;
+    float outside = outsideBox(localAndUv.xy);
     float inside = cover(outside, pixelSize + shape.w);
     inside *= shape.w > 0.0 ? inside * (3.0 - 2.0 * inside) : 1.0;
 
     float border = 1.0 - cover(outside + kindBorderGrey.y, pixelSize);
     vec4 paint = color + (borderColor - color * borderColor.a) * border;
-    if (kind >= IMAGE)
+    if (kind == LIP)
+    {
+        // It reaches only a pixel under the face, so that it does not show through one that fades.
+        paint *= 1.0 - cover(outsideBox(localAndUv.xy + vec2(0.0, kindBorderGrey.y)) + pixelSize, pixelSize);
+    }
+    else if (kind >= IMAGE)
     {
         vec4 texel = texture(picture, localAndUv.zw, -0.5);
         paint *= kind == SILHOUETTE ? texel.aaaa : greyed(texel, kindBorderGrey.z);
