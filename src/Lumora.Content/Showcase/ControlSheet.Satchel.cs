@@ -20,7 +20,7 @@ public partial class ControlSheet
         new(new(Shore.Starfish.Mesh) { Pitch = 60 }, 3, 2),
         new(new(Lights.Lantern), 1, 4),
         new(new(Palms.Young), 5, 1),
-        new(new(Shore.Conch.Mesh) { Pitch = 45 }, 2, 3),
+        new(new(Waymarks.Signpost), 2, 3),
         new(new(Cargo.Barrel), 48, 0),
         new(new(Hut.Template), 0, 5),
         new(new(Trees.Hibiscus), 7, 1),
@@ -51,7 +51,7 @@ public partial class ControlSheet
             details,
             Row(
                 DangerButton("Drop", icon: Icons.Trash).Growing(),
-                Button("Sell", icon: Icons.Share, kind: Theme.Special).With(Gleam()).Growing())));
+                Button("Sell", icon: Icons.Coin, kind: Theme.Special).With(Gleam()).Growing())));
     }
 
     static string[] Friends => ["Αλεξάνδρα", "Мирослава", "Zoë Ångström", "Νικόλας", "Фёдор", "<b>Not bold</b>", "海"];

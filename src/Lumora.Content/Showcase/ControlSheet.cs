@@ -28,13 +28,13 @@ public sealed partial class ControlSheet : Component
     protected override void OnStart() => _spotlight.Pointer.Clicked.Listen(_ => _spotlight.Active = false);
 
     Row Footer() => Row(
-        Plate(Row(KeyHint("← ↑ ↓ →", "Move"), KeyHint("Enter", "Choose")).Spaced(Theme.WideGap)).Padded(new(12, 8, 16, 12)),
+        HintStrip(KeyHint("← ↑ ↓ →", "Move"), KeyHint("Enter", "Choose")),
         Spacer(),
-        IconButton("Help", Icons.Info, PointOutTheSatchel),
-        IconButton("Visitors", Icons.Person, kind: Theme.Coloured(Palette.Denim)).With(Badge("3").Floating(Anchor.TopRight, -10)),
+        IconButton("Help", Icons.Info, PointOutTheSatchel, Theme.Coloured(Palette.Denim)),
+        IconButton("Mail", Icons.Mail).With(Badge("3").Floating(Anchor.TopRight, -10)),
         IconButton("Locked", Icons.Lock).Disabled(),
         Button("Lost & Found", () => _window.Active = true),
-        PrimaryButton("Set sail", icon: Icons.Check),
+        PrimaryButton("Set sail", icon: Icons.Ship),
         PrimaryButton("Sold out").Disabled());
 
     Window LostAndFound()

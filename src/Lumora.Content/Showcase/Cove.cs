@@ -21,6 +21,7 @@ public static class Cove
         yield return Walker().With(focus).At(spawn!.Position).Turned(spawn.Forward.Yaw);
         yield return CoveCamera.Around(focus);
         yield return new Node("Camera").With(new Camera(), new CameraBrain());
+        yield return CoveHints.Build();
     }
 
     static Node Walker()

@@ -62,7 +62,9 @@ public class Slider : Control
         var track = new Insets(0, (Inner.Height - TrackHeight) / 2).Inside(Inner);
         var knob = new Vector2(Travel.X + Travel.Width * Fraction, Travel.Center.Y);
         painter.Box(track, Track);
+        painter.PushAlpha(IsInteractable ? 1 : 0.3f);
         painter.Box(track with { Width = knob.X - track.X }, Filling);
+        painter.Pop();
         painter.Box(new Rect(knob, Vector2.Zero).Grown(Inner.Height / 2 + 1.5f * HoverAmount), Knob);
     }
 

@@ -6,6 +6,7 @@ namespace Lumora.Engine.UI;
 public sealed class ScrollBar : Widget
 {
     const float Thickness = 10;
+    const float EndClearance = 6;
     const float ShortestThumb = 36;
 
     readonly ScrollView _view;
@@ -15,9 +16,9 @@ public sealed class ScrollBar : Widget
     {
         _view = view;
         if (axis == Orientation.Vertical)
-            this.Floating(Anchor.RightEdge).Wide(Thickness);
+            this.Floating(Anchor.RightEdge, new(0, EndClearance)).Wide(Thickness);
         else
-            this.Floating(Anchor.BottomEdge).Tall(Thickness);
+            this.Floating(Anchor.BottomEdge, new(EndClearance, 0)).Tall(Thickness);
 
         Pointer.DragThreshold = 0;
         Pointer.DragStarted.Listen(Grab);

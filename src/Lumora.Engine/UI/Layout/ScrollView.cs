@@ -7,8 +7,10 @@ public class ScrollView : Widget
     const float GlideHalfLife = 0.16f;
     const float WheelHalfLife = 0.04f;
     const float RevealClearance = 10;
+    const float Rounding = 0.5f;
 
     readonly Orientation _axis;
+    Rect _content;
     float _offset;
     float _velocity;
     float _wheelDebt;
@@ -25,10 +27,13 @@ public class ScrollView : Widget
 
     public ScrollBar Bar { get; }
 
+    /// <summary>The room that the content leaves beside it for the bar, while there is one.</summary>
+    public float BarRoom { get; set => SetLayout(ref field, value); }
+
     /// <summary>How far the content can move, in canvas units.</summary>
     public float Range { get; private set; }
 
-    public bool CanScroll => Range > 0.5f;
+    public bool CanScroll => Range > 0;
 
     /// <summary>How far the content has moved from its start.</summary>
     public float Offset
@@ -70,15 +75,19 @@ public class ScrollView : Widget
 
     protected override bool ContentYields(Orientation axis) => axis == _axis || base.ContentYields(axis);
 
-    protected override float MeasureHeight(float width) =>
-        base.MeasureHeight(_axis == Orientation.Vertical ? width : Math.Max(width, MeasureWidth()));
+    protected override float MeasureWidth() => base.MeasureWidth() + Along(Vector2.UnitY) * BarRoom;
+
+    protected override float MeasureHeight(float width) => _axis == Orientation.Vertical || MeasureWidth() <= width
+        ? base.MeasureHeight(width)
+        : base.MeasureHeight(MeasureWidth()) + BarRoom;
 
     protected override void Arrange(Rect inner)
     {
-        var length = _axis == Orientation.Vertical ? MeasureHeight(inner.Width) : MeasureWidth();
-        Range = Math.Max(0, length - Along(inner.Size));
-        _offset = Math.Min(_offset, Range);
-        base.Arrange(new Rect(inner.Position - Direction * _offset, inner.Size + Direction * Range));
+        var overflows = ContentLength(inner.Width) > Along(inner.Size) + Rounding;
+        var room = overflows ? inner.Size - (Vector2.One - Direction) * BarRoom : inner.Size;
+        Range = overflows ? Math.Max(0, ContentLength(room.X) - Along(room)) : 0;
+        _content = new Rect(inner.Position, room + Direction * Range);
+        MoveTo(_offset);
     }
 
     protected override void Advance(float delta)
@@ -93,6 +102,8 @@ public class ScrollView : Widget
     }
 
     float Along(Vector2 vector) => Vector2.Dot(vector, Direction);
+
+    float ContentLength(float width) => _axis == Orientation.Vertical ? MeasureHeight(width) : MeasureWidth();
 
     void Stop() => (_velocity, _wheelDebt) = (0, 0);
 
@@ -110,6 +121,6 @@ public class ScrollView : Widget
     void MoveTo(float offset)
     {
         _offset = Math.Clamp(offset, 0, Range);
-        Arrange(Inner);
+        base.Arrange(_content.Moved(-Direction * _offset));
     }
 }

@@ -1,3 +1,4 @@
+using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
 
 namespace Lumora.Game.UI;
@@ -25,4 +26,11 @@ public sealed class ItemSlot : Toggle
     }
 
     protected override float MeasureWidth() => Theme.SlotSize;
+
+    protected override void PaintContent(Painter painter)
+    {
+        painter.PushAlpha(OnAmount);
+        painter.Box(LocalArea.Grown(10 - 6 * OnAmount), Theme.SlotFrame);
+        painter.Pop();
+    }
 }

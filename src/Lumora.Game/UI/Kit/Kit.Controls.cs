@@ -62,7 +62,7 @@ public static partial class Kit
             Min = min,
             WholeNumbers = wholeNumbers,
             Value = value,
-            Style = Theme.Bare,
+            Style = Theme.Bare with { DisabledAlpha = 1 },
             Track = Theme.Groove,
             Filling = Theme.Glossy(Palette.Teal),
             Knob = Theme.Knob,

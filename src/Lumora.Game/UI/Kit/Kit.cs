@@ -30,11 +30,11 @@ public static partial class Kit
 
     public static ScrollView Scroll(Widget content, Orientation axis = Orientation.Vertical)
     {
-        // The padding keeps rings and shadows inside the clip, and the content clear of the bar.
-        var (clear, bar) = (Theme.TightGap, Theme.WideGap);
+        // The padding keeps rings and shadows inside the clip.
         var view = new ScrollView(axis)
         {
-            Padding = axis == Orientation.Vertical ? new(clear, clear, bar, clear) : new(clear, clear, clear, bar),
+            Padding = Theme.TightGap,
+            BarRoom = Theme.Gap,
             Bar =
             {
                 Track = new BoxStyle(Theme.Edge.WithAlpha(0.45f), BoxStyle.Round),
@@ -97,6 +97,10 @@ public static partial class Kit
     /// <summary>Key caps and what they do. Keys that are set apart by spaces each get a cap.</summary>
     public static Row KeyHint(string keys, Markup action, TextStyle? style = null) =>
         Row(Row(keys.Split(' ').Select(KeyCap)).Spaced(3), Text(action, style ?? Theme.Caption)).Spaced(8);
+
+    /// <summary>Key hints side by side on a plate that lets the pointer through.</summary>
+    public static Box HintStrip(params IEnumerable<Widget> hints) =>
+        Plate(Row(hints).Spaced(Theme.WideGap)).Padded(new(12, 8, 16, 12)).Set(strip => strip.BlocksPointer = false);
 
     /// <summary>Dims the screen but for one widget.</summary>
     public static Cutout Spotlight(Widget? target = null) => new() { Target = target, Color = Theme.Backdrop.Fill };

@@ -6,6 +6,9 @@ namespace Lumora.Game.UI;
 /// <summary>A chunky button with a caption, an icon or both.</summary>
 public sealed class TextButton : Button
 {
+    const float GlyphSize = 22;
+    const float PictureSize = 32;
+
     readonly TextStyle _disabledText;
     readonly ButtonKind _kind;
 
@@ -35,6 +38,9 @@ public sealed class TextButton : Button
         var isGreyed = IsActiveInHierarchy && !IsInteractable;
         Label.Style = isGreyed ? _disabledText : _kind.Text;
         (Label.Active, Icon.Active) = (!Label.Text.IsEmpty, Icon.Texture != null);
-        (Icon.Greyscale, Icon.Color) = (isGreyed, Icons.IsGlyph(Icon.Texture) ? Label.Color : Color.White);
+        var isGlyph = Icons.IsGlyph(Icon.Texture);
+        (Icon.Greyscale, Icon.Color) = (isGreyed && !isGlyph, isGlyph ? Label.Color : Color.White);
+        (Icon.OutlineWidth, Icon.OutlineColor) = (isGlyph ? Label.Style.OutlineWidth : 0, Label.Style.OutlineColor);
+        Icon.Width = Icon.Height = isGlyph ? GlyphSize : PictureSize;
     }
 }

@@ -60,6 +60,9 @@ public static partial class Theme
         Swell = 3,
     };
 
+    /// <summary>Round the slot that is chosen.</summary>
+    public static BoxStyle SlotFrame => new(Color.Clear, 20) { BorderWidth = 4, BorderColor = DarkWood };
+
     static BoxStyle FieldBox => new(Milk, 14) { BorderWidth = 2, BorderColor = Edge };
 
     public static ButtonKind Coloured(Color color) => new(
@@ -79,8 +82,7 @@ public static partial class Theme
                 LipColor = Darker(color),
             }
             : new BoxStyle(Edge.WithAlpha(0.5f), 16) { FillBottom = Edge.WithAlpha(0.3f) };
-        var chosen = box with { BorderWidth = 4, BorderColor = Milk, ShadowColor = Mango, ShadowBlur = 7 };
-        return Bare with { Box = box, On = chosen, HoverTint = Milk.WithAlpha(0.3f), Swell = 6 };
+        return Bare with { Box = box, HoverTint = Milk.WithAlpha(0.3f), Swell = 6 };
     }
 
     static ControlStyle Chunky(BoxStyle face) => Bare with

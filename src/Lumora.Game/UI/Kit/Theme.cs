@@ -29,7 +29,7 @@ public static partial class Theme
         VerticalAlignment = VerticalAlignment.Middle,
     };
 
-    public static TextStyle Hint { get; } = Body with { Size = 16, Color = Taupe };
+    public static TextStyle Hint { get; } = Body with { Size = 16, Color = Color.Lerp(Taupe, Ink, 0.3f) };
     public static TextStyle Heading { get; } = Body with { Size = 22, Weight = FontWeight.Heavy };
     public static TextStyle Strong { get; } = Body with { Weight = FontWeight.Bold };
     public static TextStyle Warning { get; } = Hint with { Color = Berry, Weight = FontWeight.Bold };
@@ -40,7 +40,7 @@ public static partial class Theme
     /// <summary>Light letters with a dark rim, which read over the world and over pictures.</summary>
     public static TextStyle Overlay { get; } = Lettering(Ink, 18) with { Wrap = true };
 
-    public static BoxStyle Backdrop { get; } = new(Midnight.WithAlpha(0.55f));
+    public static BoxStyle Backdrop { get; } = new(Midnight.WithAlpha(0.66f));
 
     public static BoxStyle Panel { get; } = new(Cream, 26)
     {
@@ -100,7 +100,7 @@ public static partial class Theme
         ShadowOffset = new(0, size / 14),
     };
 
-    public static Color Lighter(Color color) => Color.Lerp(color, Sunlight, 0.24f);
+    public static Color Lighter(Color color) => Color.Lerp(color, Color.From(Vector4.SquareRoot(color.Vector)), 0.7f);
 
     public static Color Darker(Color color) => Color.Lerp(color * Color.Lerp(color, Milk, 0.5f), Ink, 0.24f);
 }

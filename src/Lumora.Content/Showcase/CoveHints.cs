@@ -1,0 +1,18 @@
+using Lumora.Engine.UI;
+using Lumora.Game.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Content.Showcase;
+
+/// <summary>A strip along the bottom of the cove that says how to get about.</summary>
+public static class CoveHints
+{
+    public static Node Build() => Screen(
+        HintStrip(
+            KeyHint("W A S D", "Move"),
+            KeyHint("Space", "Jump"),
+            KeyHint("Shift", "Walk"),
+            KeyHint("Drag", "Look"),
+            KeyHint("Wheel", "Zoom")).Anchored(Anchor.Bottom))
+        .Named("Hints").With(new Canvas());
+}
