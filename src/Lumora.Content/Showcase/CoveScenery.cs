@@ -1,5 +1,6 @@
 using Lumora.Content.Look;
 using Lumora.Content.Models;
+using Lumora.Content.Sound;
 
 namespace Lumora.Content.Showcase;
 
@@ -11,6 +12,7 @@ public static class CoveScenery
         var land = CoveGround.Land;
         yield return Outdoors.Sky();
         yield return Outdoors.Sea(land.HeightAt, land.Area);
+        yield return Soundscape.Build(Tunes.Island);
         yield return land.Build();
         yield return CovePlanting.Build();
         yield return new Node("Afloat").With(

@@ -7,8 +7,8 @@ namespace Lumora.Content.Sound;
 public static class Ambiences
 {
     public static AudioClip Surf { get; } =
-        (Noise(31, wide: true).LowPass(380).Fade(2, 2) * 0.3f + Scatter(5, 29, Breaker, width: 0.4f))
-        .ToLoop(29, decibels: -25);
+        (Noise(31, wide: true).LowPass(650, 0.4f).Fade(2, 2) * 0.25f + Scatter(5, 29, Breaker, width: 0.4f))
+        .ToLoop(29, decibels: -27);
 
     public static AudioClip Birds { get; } =
         Scatter(15, 37, random => random.Pick<Func<float, Tone>>([Whistle, Trill, Warble, Chirps])(random.Range(0.85f, 1.15f)), width: 0.8f)

@@ -6,7 +6,7 @@ namespace Lumora.Content.Sound;
 /// <summary>The music.</summary>
 public static class Tunes
 {
-    const float Decibels = -17;
+    const float Decibels = -20;
 
     const string IslandTheme =
         "E5 - - G5 - E5 C5 - | A4 - C5 F5 - - . . | D5 - - G5 - D5 B4 - | G4 - C5 E5 - - . . | ";
@@ -35,7 +35,7 @@ public static class Tunes
 
     static Score IslandBreath => Score.Over("C | Dm7 G")
         .Play(Kalimba, "E5 G5 C6 G5 E6 - C6 G5 | F5 A5 D6 A5 B5 - G5 D5", 0.5f, pan: 0.2f)
-        .Play(Pluck, "* - | * *", 0.22f, pan: -0.4f)
+        .Play(Pluck, "* *", 0.22f, pan: -0.4f)
         .Play(Bass, "1 | 1 1", 0.45f, lowest: "E2");
 
     static Score Calypso(string chords) => Score.Over(chords)

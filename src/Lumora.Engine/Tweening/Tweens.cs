@@ -49,11 +49,15 @@ public static class Tweens
 
         public void CompleteTweens() => OwnedBy(owner).ForEach(tween => tween.Complete());
 
-        /// <summary>Undoes the latest first, so that the earliest start is what remains. They stay, paused.</summary>
+        /// <summary>Undoes the latest first, so that the earliest start is what remains. Only kept ones stay.</summary>
         public void RewindTweens()
         {
             foreach (var tween in Enumerable.Reverse(OwnedBy(owner)))
+            {
                 tween.Rewind();
+                if (!tween.IsKept)
+                    tween.Kill();
+            }
         }
 
         public void KillTweens(bool complete = false) => OwnedBy(owner).ForEach(tween => tween.Kill(complete));

@@ -102,8 +102,10 @@ public class TweenTests : LoopTest
         kept.Restart();
         Run(0.5f);
         Assert.Equal(6, X, 0.001f);
+        var passing = Slide(20);
+        Step();
         _node.RewindTweens();
-        Assert.Equal(5, X);
+        Assert.Equal((5, true, false), (X, kept.IsAlive, passing.IsAlive));
     }
 
     [Fact]

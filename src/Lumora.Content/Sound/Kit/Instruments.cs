@@ -9,7 +9,7 @@ public delegate Tone Instrument(float hertz, float seconds);
 public static class Instruments
 {
     public static Tone Marimba(float hertz, float seconds) =>
-        Ring(hertz, 1.5f * MathF.Sqrt(440 / hertz), (1, 1, 1), (4, 0.28f, 0.3f), (10, 0.05f, 0.08f)).Fade(0.002f, 0.05f)
+        Ring(hertz, 2 * MathF.Sqrt(440 / hertz), (1, 1, 1), (4, 0.25f, 0.22f), (10, 0.05f, 0.06f)).Fade(0.002f, 0.05f)
         + Noise(0.02f).LowPass(1800).Struck(0.001f) * 0.3f;
 
     public static Tone Kalimba(float hertz, float seconds) =>
