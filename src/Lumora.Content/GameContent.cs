@@ -1,4 +1,5 @@
 using Lumora.Content.Showcase;
+using Lumora.Content.Sound;
 
 namespace Lumora.Content;
 
@@ -15,6 +16,7 @@ public static class GameContent
     public static void Start(string? scene = null)
     {
         SceneDirector.Register(Scenes);
+        SceneDirector.KeepAcrossLoads(new Node("Control Sounds").With(new ControlSounds()));
         SceneDirector.Load(scene ?? Scenes[0].Name);
     }
 }

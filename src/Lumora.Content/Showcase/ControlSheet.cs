@@ -1,4 +1,3 @@
-using Lumora.Content.Sound;
 using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
 using Lumora.Game;
@@ -13,8 +12,7 @@ public sealed partial class ControlSheet : Component
     Window _window = null!;
     Cutout _spotlight = null!;
 
-    public static IEnumerable<Node> Build() =>
-        [new Node("Control Sheet").With(new Canvas(), new ControlSheet(), new ControlSounds())];
+    public static IEnumerable<Node> Build() => [new Node("Control Sheet").With(new Canvas(), new ControlSheet())];
 
     protected override void OnCreate() => Node.With(
         new Box(new BoxStyle(Palette.Sky) { FillBottom = Palette.Shallows }),

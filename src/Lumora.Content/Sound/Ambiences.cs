@@ -10,9 +10,7 @@ public static class Ambiences
         (Noise(31, wide: true).LowPass(650, 0.4f).Fade(2, 2) * 0.25f + Scatter(5, 29, Breaker, width: 0.4f))
         .ToLoop(29, decibels: -27);
 
-    public static AudioClip Birds { get; } =
-        Scatter(15, 37, random => random.Pick<Func<float, Tone>>([Whistle, Trill, Warble, Chirps])(random.Range(0.85f, 1.15f)), width: 0.8f)
-            .Reverb(0.3f).ToLoop(37, decibels: -27);
+    public static AudioClip Birds { get; } = Scatter(15, 37, Bird, width: 0.8f).Reverb(0.3f).ToLoop(37, decibels: -27);
 
     public static AudioClip Crickets { get; } = Tone.Arrange(
         [
@@ -31,6 +29,9 @@ public static class Ambiences
                 .After(0.22f * seconds);
     }
 
+    static Tone Bird(Random random) =>
+        random.Pick<Func<float, Tone>>([Whistle, Trill, Warble, Chirps])(random.Range(0.85f, 1.15f));
+
     static Tone Whistle(float pitch) =>
         Call(pitch, 0.22f, 2500, 3150, 3100) + Call(pitch, 0.3f, 2650, 2500, 2400).After(0.3f);
 
@@ -42,7 +43,9 @@ public static class Ambiences
     static Tone Chirps(float pitch) => Call(pitch, 0.08f, 2900, 4200, 3200).Repeated(3, 0.19f);
 
     static Tone Call(float pitch, float seconds, params float[] hertz) =>
-        Sine(new Sweep([.. hertz.Select(each => each * pitch)]), seconds, new Vibrato(Rate: 45, Depth: 0.012f)).Swell(0.4f);
+        Sine(new Sweep([.. hertz.Select(each => each * pitch)]), seconds, new Vibrato(Rate: 45, Depth: 0.012f))
+            .Swell(0.4f);
 
-    static Tone Cricket(float hertz, int pulses) => Sine((hertz, 0.97f * hertz), 0.028f).Swell(0.4f).Repeated(pulses, 0.036f);
+    static Tone Cricket(float hertz, int pulses) =>
+        Sine((hertz, 0.97f * hertz), 0.028f).Swell(0.4f).Repeated(pulses, 0.036f);
 }

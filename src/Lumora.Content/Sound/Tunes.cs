@@ -16,11 +16,14 @@ public static class Tunes
         (IslandQuestion + IslandAnswer + IslandSong + IslandBreath).ToLoop(beatsPerMinute: 100, Decibels);
 
     static Score IslandQuestion => Calypso("C | F | G | C | Am | F | Dm7 | G")
-        .Play(Marimba, IslandTheme + "E5 - - A5 - G5 E5 - | F5 - E5 C5 - - A4 C5 | D5 - - F5 - E5 D5 C5 | D5 - - - . . C5 D5");
+        .Play(Marimba, IslandTheme +
+            "E5 - - A5 - G5 E5 - | F5 - E5 C5 - - A4 C5 | D5 - - F5 - E5 D5 C5 | D5 - - - . . C5 D5");
 
     static Score IslandAnswer => Calypso("C | F | G | C | Am | F | Dm7 G | C")
-        .Play(Marimba, IslandTheme + "E5 - - A5 - C6 B5 A5 | A5 - G5 F5 - - E5 F5 | A5 - F5 D5 G5 - B4 D5 | C5 - - - . . . .")
-        .Play(Kalimba, ". | . . . . . C6 A5 F5 | . | . . . . . E6 C6 G5 | . | . | . | . . G5 C6 E6 - . .", 0.4f, pan: 0.45f)
+        .Play(Marimba, IslandTheme +
+            "E5 - - A5 - C6 B5 A5 | A5 - G5 F5 - - E5 F5 | A5 - F5 D5 G5 - B4 D5 | C5 - - - . . . .")
+        .Play(Kalimba, ". | . . . . . C6 A5 F5 | . | . . . . . E6 C6 G5 | . | . | . | . . G5 C6 E6 - . .",
+            0.4f, pan: 0.45f)
         .Play(Drum, "G3 . . C4 . . G3 . | G3 . . C4 . C4 G3 .", 0.25f, pan: -0.2f);
 
     static Score IslandSong => Score.Over("Fmaj7 | G | Em7 | Am | Dm7 | Em7 | F | Gsus G")

@@ -1,6 +1,6 @@
 namespace Lumora.Engine.Audio;
 
-/// <summary>How a sound in the world carries: in full up to <c>Near</c> metres, and not at all beyond <c>Far</c>.</summary>
+/// <summary>How a sound carries: in full up to <c>Near</c> metres, and not at all beyond <c>Far</c>.</summary>
 public readonly record struct Falloff(float Near, float Far)
 {
     // A sound hard in one ear alone is unpleasant on headphones.

@@ -13,7 +13,7 @@ public sealed class Mixer : EngineSystem
 
     public static Mixer Current => GameLoop.Current.Get<Mixer>();
 
-    /// <summary>Where distances are measured from, if not from the main camera. Left and right stay the camera's.</summary>
+    /// <summary>Where distances count from, if not the main camera. Left and right stay the camera's.</summary>
     public Node? Listener { get; set; }
 
     /// <summary>Set by a host that has a sound device. Without one no clip is ever synthesised.</summary>

@@ -1,6 +1,6 @@
 namespace Lumora.Engine.Audio;
 
-/// <summary>Mixes what is playing for a sound device, which pulls on its own thread and so outlasts a slow frame.</summary>
+/// <summary>Mixes the sound for a device, which pulls on its own thread and so outlasts a slow frame.</summary>
 public sealed class SoundOutput
 {
     const int MostVoices = 64;
@@ -42,7 +42,7 @@ public sealed class SoundOutput
         }
     }
 
-    /// <summary>The device runs a little behind the loop. Its last samples must not follow the player's next use.</summary>
+    /// <summary>The device lags behind the loop. Its last samples must not follow the player's next use.</summary>
     internal void LetRingOut(SoundPlayer player)
     {
         lock (_gate)

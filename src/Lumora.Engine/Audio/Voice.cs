@@ -1,6 +1,6 @@
 namespace Lumora.Engine.Audio;
 
-/// <summary>One clip on its way to the device. Its loudness only ever glides, because a step is heard as a click.</summary>
+/// <summary>One clip on its way to the device. Its loudness only glides, since a step is heard as a click.</summary>
 sealed class Voice
 {
     const float Glide = 1 / (0.006f * AudioClip.SampleRate);

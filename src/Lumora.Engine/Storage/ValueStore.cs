@@ -57,7 +57,7 @@ public abstract class ValueStore : EngineSystem
 
     public void Delete(string key) => Store(Values.Remove(key));
 
-    /// <summary>Reads the file afresh, and falls back on its backup. The first use of a store does so by itself.</summary>
+    /// <summary>Reads the file afresh, or else its backup. The first use of a store does so by itself.</summary>
     public StoreHealth Validate()
     {
         _values = Empty;

@@ -50,8 +50,8 @@ public static class NodeTweens
                 var arc = Scalar.Repeat(share * jumps, 1);
                 return Vector3.Lerp(start, end, share) + Vector3.Up * (4 * height * arc * (1 - arc));
             }, Vector3.Add);
-            return new ValueTween<Vector3>(node, () => node.Position, value => node.Position = value, () => to, seconds, arcs)
-                .Eased(Ease.Linear);
+            return new ValueTween<Vector3>(
+                node, () => node.Position, value => node.Position = value, () => to, seconds, arcs).Eased(Ease.Linear);
         }
     }
 

@@ -9,7 +9,7 @@ public class ClipTests
     static readonly Dictionary<string, AudioClip> Clips = typeof(Tunes).Assembly.GetTypes()
         .SelectMany(type => type.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         .Where(property => property.PropertyType == typeof(AudioClip))
-        .ToDictionary(property => $"{property.DeclaringType!.Name}.{property.Name}", property => (AudioClip)property.GetValue(null)!);
+        .ToDictionary(clip => $"{clip.DeclaringType!.Name}.{clip.Name}", clip => (AudioClip)clip.GetValue(null)!);
 
     public static TheoryData<string> ClipNames => [.. Clips.Keys];
 

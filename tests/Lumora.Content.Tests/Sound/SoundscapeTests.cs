@@ -15,6 +15,7 @@ public class SoundscapeTests : LoopTest
         Spawn(Outdoors.Sky()).Require<Sky>().Hour = hour;
         var players = Spawn(Soundscape.Build(Tunes.Island)).GetAll<SoundPlayer>();
         Assert.Equal(0, SteadyAllocation());
-        Assert.Equal(heard, string.Join(' ', players.Where(player => player is { IsPlaying: true, Volume: > 0 }).Select(player => player.Clip)));
+        var audible = players.Where(player => player is { IsPlaying: true, Volume: > 0 });
+        Assert.Equal(heard, string.Join(' ', audible.Select(player => player.Clip)));
     }
 }

@@ -31,7 +31,8 @@ public class StoreTests : LoopTest
         queues = Store.Load("Queues", queues);
         Assert.Equal([7, 2, 5], queues.Keys);
         Assert.Equal(new Job { Item = "Plank", Place = new Vector3(1, 2, 3), Day = DayOfWeek.Friday }, queues[7][0]);
-        Assert.Equal((moment, true, 0.1f), (Store.Load("Moment", DateTime.MinValue), Store.Load("Seen", false), Store.Load("Volume", 1f)));
+        Assert.Equal(moment, Store.Load("Moment", DateTime.MinValue));
+        Assert.Equal((true, 0.1f), (Store.Load("Seen", false), Store.Load("Volume", 1f)));
         Assert.Equal((-1, -1), (Store.Load("Gone", -1), Store.Load("Seen", -1)));
     }
 

@@ -1,6 +1,6 @@
 namespace Lumora.Content.Sound;
 
-/// <summary>Reads notes such as "C4", "F#5" and "Bb3" as semitones, 60 being middle C, and chords such as "Am7".</summary>
+/// <summary>Reads notes such as "F#5" and "Bb3" as semitones, 60 being middle C, and chords such as "Am7".</summary>
 public static class Notes
 {
     const string Letters = "C.D.EF.G.A.B";
@@ -22,7 +22,7 @@ public static class Notes
         ? letter + 12 * (octave - '0' + 1)
         : throw new FormatException($"\"{note}\" is not a note.");
 
-    /// <summary>Root, third, fifth and any seventh, each within the octave above a note, so that chords join smoothly.</summary>
+    /// <summary>Root, third, fifth and any seventh, all in the octave above a note, so chords join smoothly.</summary>
     public static int[] Chord(string symbol, int lowest)
     {
         var (root, kind) = Split(symbol);

@@ -31,7 +31,7 @@ public sealed record Score
         Played = first.Played.AddRange(second.Played.Select(note => note with { Bar = note.Bar + first.Chords.Length })),
     };
 
-    /// <summary>Adds a line, repeated until the bars are full. Chords are voiced from <paramref name="lowest"/> up.</summary>
+    /// <summary>Adds a line, repeated to fill the bars. Chords are voiced from <paramref name="lowest"/> up.</summary>
     public Score Play(Instrument instrument, string line, float volume = 1, float pan = 0, string lowest = "G3")
     {
         var bars = Bars(line);
@@ -59,8 +59,8 @@ public sealed record Score
     static string[][] Bars(string line) =>
         [.. line.Split('|').Select(bar => bar.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))];
 
-    static IEnumerable<Step> Steps(string[] texts, string[] chords, int bar) => texts.Select((text, index) =>
-        new Step(text, chords[index * chords.Length / texts.Length], bar + (float)index / texts.Length, 1f / texts.Length));
+    static IEnumerable<Step> Steps(string[] texts, string[] chords, int bar) => texts.Select((text, index) => new Step(
+        text, chords[index * chords.Length / texts.Length], bar + (float)index / texts.Length, 1f / texts.Length));
 
     static int[] Pitches(Step step, int lowest) => step.Text switch
     {

@@ -6,6 +6,9 @@ public readonly record struct Vibrato(float Rate, float Depth);
 /// <summary>The raw sources of sound. Oscillators and noise start and stop abruptly: give them an envelope.</summary>
 public static class Synth
 {
+    /// <summary>The level at a phase from 0 to 1, which moves on by a step with each sample.</summary>
+    delegate float Wave(float phase, float step);
+
     public static Tone Sine(Sweep pitch, float seconds, Vibrato vibrato = default) =>
         Oscillator(pitch, seconds, vibrato, (phase, _) => MathF.Sin(MathF.Tau * phase));
 
@@ -48,7 +51,7 @@ public static class Synth
             random.Range(-width, width)))]);
     }
 
-    static Tone Oscillator(Sweep pitch, float seconds, Vibrato vibrato, Func<float, float, float> wave) => new(seconds, () =>
+    static Tone Oscillator(Sweep pitch, float seconds, Vibrato vibrato, Wave wave) => new(seconds, () =>
     {
         var samples = new Vector2[Tone.SamplesIn(seconds)];
         var phase = 0d;
@@ -72,7 +75,8 @@ public static class Synth
     // A point that spirals in towards zero traces a fading sine, without a call of Sin for each sample.
     static void AddPartial(Span<Vector2> samples, float hertz, float volume)
     {
-        var turn = Complex.FromPolarCoordinates(Math.Pow(Envelopes.Silence, 1d / samples.Length), Math.Tau * hertz / Tone.Rate);
+        var shrinking = Math.Pow(Envelopes.Silence, 1d / samples.Length);
+        var turn = Complex.FromPolarCoordinates(shrinking, Math.Tau * hertz / Tone.Rate);
         var (cos, sin, x, y) = (turn.Real, turn.Imaginary, (double)volume, 0d);
         foreach (ref var sample in samples)
         {
