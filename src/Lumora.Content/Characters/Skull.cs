@@ -10,7 +10,7 @@ public static class Skull
     const float Cheeks = 0.05f;
 
     // One coat of paint: enough to keep the layers of a face apart in the depth buffer.
-    const float Coat = 0.0014f;
+    const float Coat = 0.001f;
 
     static readonly Vector3 Radii = new(0.25f, 0.228f, 0.226f);
 

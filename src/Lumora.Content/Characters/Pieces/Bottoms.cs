@@ -27,9 +27,10 @@ public static class Bottoms
         .. Part.Pair(Rig.Thigh, Limb(0.06f, 0.062f, 0.1f).Painted(cloth)),
     ]);
 
-    static Shape Seat() =>
-        Pipe(12, (0, 0.36f), (0.075f, 0.375f), (0.122f, 0.45f), (0.132f, 0.5f)).Scaled(1, 1, Depth)
-            .Select(corner => corner with { Normal = (corner.Normal with { Y = corner.Normal.Y * 0.2f }).Normalized });
+    // Broad and flattening towards the legs, so that it runs into them without a crease.
+    static Shape Seat() => Pipe(12, (0, 0.365f), (0.125f, 0.37f), (0.134f, 0.44f), (0.132f, 0.5f))
+        .Warped(point => point with { Z = point.Z * Depth * Scalar.Lerp(0.5f, 1, (point.Y - 0.36f) / 0.13f) })
+        .Select(corner => corner with { Normal = (corner.Normal with { Y = corner.Normal.Y * 0.1f }).Normalized });
 
     static Shape Belt(Color color) =>
         Pipe(12, (0.139f, 0.488f), (0.139f, 0.522f), (0.1f, 0.526f)).Scaled(1, 1, Depth + 0.02f).Painted(color);

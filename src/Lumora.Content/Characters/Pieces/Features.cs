@@ -25,7 +25,7 @@ public static class Features
 
     public static Piece Smile { get; } = new(CustomizationPieceType.Mouth, () =>
     [
-        new(Rig.Mouth, Skull.Stroke(0.009f, coat: 1, (-0.036f, -0.117f), (0, -0.134f), (0.036f, -0.117f)).Painted(Line)),
+        new(Rig.Mouth, Skull.Stroke(0.012f, coat: 1, (-0.04f, -0.114f), (0, -0.136f), (0.04f, -0.114f)).Painted(Line)),
     ]);
 
     public static Piece Freckles { get; } = new(CustomizationPieceType.Face, () =>
@@ -47,7 +47,7 @@ public static class Features
             Skull.Oval(EyeX, EyeY - 0.014f, 0.053f, 0.056f, coat: 3).Painted(iris.Shaded(1.2f), Line)
                 .Mirrored().NearOnly(),
             Skull.Oval(EyeX, EyeY + 0.002f, 0.033f, 0.046f, coat: 4, sides: 10).Painted(Line).Mirrored().NearOnly(),
-            Lid(lashes, (0.063f, -0.006f), (0.08f, 0.011f), (0.104f, 0.016f), (0.131f, 0.005f), (0.148f, -0.02f)),
+            Lid(lashes, (0.063f, -0.006f), (0.08f, 0.01f), (0.104f, 0.014f), (0.131f, 0.004f), (0.148f, -0.02f)),
             Glints(EyeX),
             Glints(-EyeX))),
         new(Rig.ShutEyes, Lid(lashes, (0.058f, -0.042f), (0.1f, -0.056f), (0.144f, -0.04f))),
@@ -61,7 +61,7 @@ public static class Features
         var (x, y) = line[^1];
         var flick = Skull.Stroke(0.009f, coat: 5,
             (x - 0.012f, y + 0.012f), (x + 0.003f, y + 0.013f), (x + 0.015f, y + 0.024f));
-        return (Skull.Stroke(0.011f, coat: 5, line) + (lashes ? flick.NearOnly() : Shape.Empty)).Painted(Line).Mirrored();
+        return (Skull.Stroke(0.014f, coat: 5, line) + (lashes ? flick.NearOnly() : Shape.Empty)).Painted(Line).Mirrored();
     }
 
     // Not mirrored: both eyes catch the same light.

@@ -14,7 +14,7 @@ public static class Footwear
         .. Part.Pair(Rig.Shin, Pipe(8, (0.044f, -0.2f), (0.05f, -0.12f)).Painted(leather)
             + Cuff(0.057f, 0.03f).Painted(Palette.Milk).At(0, -0.126f, 0)),
         .. Part.Pair(Rig.Foot, Group(
-            Lasted(Cylinder(0.062f, 0.022f, sides: 10)).Painted(Palette.Cream).NearOnly(),
+            Lasted(Cylinder(0.062f, 0.022f, sides: 10)).Painted(Palette.DarkWood).NearOnly(),
             Lasted(Pipe(10, (0.059f, 0.02f), (0.057f, 0.058f), (0.04f, 0.09f), (0, 0.102f))
                 .WithFar(Lathe([(0.064f, 0), (0.045f, 0.095f)], sides: 5))).Painted(leather.Shaded(0.88f), leather))
             .At(0, -Rig.PlaceOf(Rig.Foot(Side.Right)).Y, 0)),

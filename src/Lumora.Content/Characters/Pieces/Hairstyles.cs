@@ -17,7 +17,7 @@ public static class Hairstyles
             Hair.Lock(0.088f, (-10, 86), (46, 52), (66, 15), rise: 0.052f, flick: 0.045f),
             Hair.Lock(0.055f, (72, 48), (72, 14), (68, -22), rise: 0.016f, flick: 0.004f).Mirrored(),
             Hair.Lock(0.1f, (95, 86), (96, 42), (100, 4), rise: 0.046f, flick: 0.062f).Mirrored().NearOnly(),
-            Hair.Lock(0.09f, (132, 40), (128, 2), (120, -32), rise: 0.028f, flick: 0.05f).Mirrored().NearOnly(),
+            Hair.Lock(0.09f, (132, 40), (128, 2), (124, -30), rise: 0.028f, flick: 0.026f).Mirrored().NearOnly(),
             Hair.Lock(0.085f, (166, 30), (163, -8), (160, -44), rise: 0.028f, flick: 0.04f).Mirrored().NearOnly(),
             Hair.Lock(0.1f, (155, 84), (143, 40), (138, -6), rise: 0.05f, flick: 0.068f).Mirrored().NearOnly(),
             Hair.Lock(0.095f, (180, 82), (180, 34), (184, -12), rise: 0.058f, flick: 0.07f))),

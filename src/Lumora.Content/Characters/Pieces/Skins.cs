@@ -14,7 +14,7 @@ public static class Skins
         new(Rig.Head, Head(skin)),
         new(Rig.Chest, Pipe(8, (0.052f, 0.74f), (0.048f, 0.83f)).Painted(Flushed(skin, 0.2f).Shaded(0.92f)).NearOnly()),
         .. Part.Pair(Rig.Arm, Pipe(8, (0.038f, -0.126f), (0.041f, -0.04f)).Painted(skin)),
-        .. Part.Pair(Rig.Forearm, Limb(0.039f, 0.033f, 0.125f).Painted(skin)),
+        .. Part.Pair(Rig.Forearm, Limb(0.039f, 0.029f, 0.128f).Painted(skin)),
         .. Part.Pair(Rig.Hand, Hand().Painted(Flushed(skin, 0.15f), skin)),
         .. Part.Pair(Rig.Thigh, Pipe(8, (0.049f, -0.185f), (0.056f, -0.06f)).Painted(skin)),
         .. Part.Pair(Rig.Shin, Limb(0.05f, 0.04f, 0.16f).Painted(skin)),
@@ -36,8 +36,8 @@ public static class Skins
     }
 
     static Shape Hand() =>
-        Ellipsoid(0.04f, 0.056f, 0.052f, sides: 8).At(0, -0.04f, 0)
-        + Ellipsoid(0.019f, 0.03f, 0.019f, sides: 5).Turned(pitch: -50).At(-0.014f, -0.03f, 0.046f).NearOnly();
+        Ellipsoid(0.038f, 0.062f, 0.05f, sides: 10).At(0, -0.042f, 0)
+        + Ellipsoid(0.019f, 0.034f, 0.019f, sides: 6).Turned(pitch: -50).At(-0.01f, -0.032f, 0.05f).NearOnly();
 
     static Color Flushed(Color skin, float amount) => Color.Lerp(skin, Palette.Coral, amount);
 }
