@@ -25,7 +25,7 @@ public partial class ControlSheet
                 Checkbox("Show names", on: true), Checkbox("Invert look"),
                 Radio("Nearest", region, on: true), Radio("Anywhere", region),
                 Checkbox("Always on", on: true).Disabled(), Radio("Offline", region).Disabled()))
-            .Spaced(14));
+            .Spaced(16));
 
         static Row Labelled(string name, Widget control) => Row(Text(name, Theme.Strong).Wide(72), control.Growing());
     }
@@ -35,10 +35,7 @@ public partial class ControlSheet
         var sections = new ToggleGroup { AllowsNone = true };
         return Panel("Journal", color: Palette.Terracotta, content: Column(
             Row(Text("A message in a bottle", Theme.Heading).Growing(), Badge("New")),
-            Text(Markup.Of($"<b>Мирослава</b> and <b>Νικόλας</b> found <color={Palette.Teal}><b>three pearls</b></color> ")
-                + Markup.Of($"on the reef. <i>Finders keepers!</i><br>")
-                + Markup.Of($"<size=130%><sprite=coin> <b>1,250</b></size>  <color=#86694FC0><s>2,000</s></color>  ")
-                + Markup.Of($"<size=16>ends in <mspace=0.6em>01:11:40</mspace></size>")),
+            Text(Message(), Theme.Body with { LineSpacing = 1.12f }),
             Card(Row(
                 Ring(0.75f).With(Text("12", Theme.Heading)),
                 Column(
@@ -51,5 +48,14 @@ public partial class ControlSheet
                 Accordion("Where do pearls come from?", Text("Oysters, with patience.", Theme.Hint), group: sections),
                 Accordion("Can friends visit?", Text("Any time: they sail in.", Theme.Hint), group: sections))
                 .Spaced(8))).Growing()));
+    }
+
+    static Markup Message()
+    {
+        SpriteSheet.Current.ByName ??= name => name == "coin" ? Icons.Coin : null;
+        return Markup.Of($"<b>Мирослава</b> and <b>Νικόλας</b> found ")
+            + Markup.Of($"<color={Palette.Teal}><b>three pearls</b></color> on the reef. <i>Finders keepers!</i><br>")
+            + Markup.Of($"<size=130%><sprite=coin> <b>1,250</b></size>  <color={Palette.Taupe}><s>2,000</s></color>  ")
+            + Markup.Of($"<size=16>ends in <mspace=0.6em>01:11:40</mspace></size>");
     }
 }

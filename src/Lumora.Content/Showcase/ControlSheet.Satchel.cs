@@ -39,8 +39,9 @@ public partial class ControlSheet
             _picture = Icon(size: 60),
             Column(
                 Row(_name = Text(style: Theme.Heading).Growing(), _grade = Text(style: Theme.Hint)),
-                Bar(0.72f).With(Text("72 / 100", Theme.Lettering(Palette.Fern, 16)))).Spaced(Theme.TightGap).Growing()));
-        ItemSlot[] slots = [.. Finds.Select(Offer), .. Enumerable.Range(0, SatchelSize - Finds.Length).Select(_ => Slot())];
+                Bar(0.72f).Tall(30).With(Text("72 / 100", Theme.Lettering(Palette.Fern, 16)))).Spaced(Theme.TightGap).Growing()));
+        ItemSlot[] slots =
+            [.. Finds.Select(Offer), .. Enumerable.Range(0, SatchelSize - Finds.Length).Select(_ => Slot())];
         slots[2].IsOn = true;
 
         return Panel("Satchel", Column(
@@ -54,7 +55,8 @@ public partial class ControlSheet
                 Button("Sell", icon: Icons.Coin, kind: Theme.Special).With(Gleam()).Growing())));
     }
 
-    static string[] Friends => ["Αλεξάνδρα", "Мирослава", "Zoë Ångström", "Νικόλας", "Фёдор", "<b>Not bold</b>", "海"];
+    static string[] Friends =>
+        ["Αλεξάνδρα", "Мирослава", "Zoë Ångström", "Νικόλας", "Фёдор", "<b>Not bold</b>", "海"];
 
     static Button Friend(string name) =>
         Tile(Row(Text(name, Theme.Caption).Growing(), Badge("Online", Palette.Grass)));

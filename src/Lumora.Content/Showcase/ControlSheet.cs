@@ -47,5 +47,5 @@ public sealed partial class ControlSheet : Component
         void Hide() => _window.Active = false;
     }
 
-    void PointOutTheSatchel() => (_spotlight.Target, _spotlight.Active) = (_slots.Current, true);
+    void PointOutTheSatchel() => (_spotlight.Target, _spotlight.Active) = (_slots.Current, !_spotlight.Active);
 }

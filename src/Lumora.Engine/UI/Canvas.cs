@@ -69,7 +69,8 @@ public sealed class Canvas : PaintSurface
             return null;
 
         var ray = camera.ScreenToRay(screen);
-        var (origin, direction) = (Vector3.Transform(ray.Origin, toCanvas), Vector3.TransformNormal(ray.Direction, toCanvas));
+        var origin = Vector3.Transform(ray.Origin, toCanvas);
+        var direction = Vector3.TransformNormal(ray.Direction, toCanvas);
         return origin.Z * direction.Z < 0 ? (origin - direction * (origin.Z / direction.Z)).AsVector2() : null;
     }
 

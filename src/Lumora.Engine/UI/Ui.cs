@@ -12,7 +12,7 @@ public static class Ui
     /// <summary>This frame's Escape left a field or closed a list, so it should not close the menu as well.</summary>
     public static bool TookBack => System.Focus.BackTakenInFrame == Time.Frame;
 
-    /// <summary>Whether arrows, Enter, Space and the gamepad steer the interface. Off while they steer the player.</summary>
+    /// <summary>Whether the keys and the gamepad steer the interface. Off while they steer the player.</summary>
     public static bool NavigationEnabled
     {
         get => System.Focus.IsEnabled;

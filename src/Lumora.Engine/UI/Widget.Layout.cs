@@ -140,7 +140,10 @@ public partial class Widget
     protected internal void InvalidateLayout()
     {
         for (var widget = this; widget != null; widget = widget.ParentWidget)
-            (widget._preferredWidth, widget._measured, widget._isArranged, widget._isListed) = (null, null, false, false);
+        {
+            (widget._preferredWidth, widget._measured) = (null, null);
+            (widget._isArranged, widget._isListed) = (false, false);
+        }
     }
 
     float WidthIn(float room, Anchor anchor) => anchor.X == null && Width == null ? LimitWidth(room)

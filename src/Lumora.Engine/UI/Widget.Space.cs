@@ -76,7 +76,7 @@ public partial class Widget
         return CatchesPointer && Covers(local) ? this : null;
     }
 
-    /// <summary>Adds what can be seen from here down, in drawing order, whether or not it is scrolled into view.</summary>
+    /// <summary>Adds what can be seen from here down, in drawing order, even if it is scrolled away.</summary>
     internal void ListVisible(List<Widget> found)
     {
         if (Alpha <= 0 || LocalScale.X * LocalScale.Y == 0)

@@ -44,7 +44,7 @@ public partial class Widget : Node
 
     public Canvas? Canvas => GetInParents<Canvas>();
 
-    /// <summary>The widget that lays this one out. Plain nodes between them do not count, unless one holds a canvas.</summary>
+    /// <summary>The widget that lays this one out. Plain nodes between count only if one holds a canvas.</summary>
     public Widget? ParentWidget
     {
         get

@@ -99,7 +99,7 @@ public abstract class Control : Widget
     protected sealed override void Paint(Painter painter)
     {
         var isEnabled = IsInteractable;
-        var box = !isEnabled && Style.Disabled is { } disabled ? disabled : Style.Blend(OnAmount, HoverAmount, PressAmount);
+        var box = (isEnabled ? null : Style.Disabled) ?? Style.Blend(OnAmount, HoverAmount, PressAmount);
         var sink = box.Lip * SinkShare * PressAmount;
         var swell = 1 + Style.Swell * (HoverAmount - PressAmount) / Math.Max(1, Math.Max(Size.X, Size.Y));
 

@@ -19,7 +19,7 @@ public class Slider : Control
     public float Max { get; set => Constrain(ref field, value); } = 1;
     public bool WholeNumbers { get; set => Constrain(ref field, value); }
 
-    /// <summary>Held within the limits. A change raises <see cref="Changed"/>, whether by the player or by code.</summary>
+    /// <summary>Held within the limits. A change raises <see cref="Changed"/>, even one made by code.</summary>
     public float Value
     {
         get => _value;

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Lumora.Engine.UI;
 
-/// <summary>One line of text with a caret and a selection. Neither ever splits a character of several code units.</summary>
+/// <summary>One line of text with a caret and a selection. Neither ever splits a character.</summary>
 sealed class TextEditor
 {
     public string Text { get; private set; } = "";

@@ -18,7 +18,8 @@ sealed class FocusRouter
     public long BackTakenInFrame { get; private set; } = -1;
 
     // The Enter or Escape that ends an edit is the field's too, so typing lasts to the end of that frame.
-    public bool IsTyping => Selected is TextField { IsEditing: true, IsInteractable: true } || _typedInFrame == Time.Frame;
+    public bool IsTyping =>
+        Selected is TextField { IsEditing: true, IsInteractable: true } || _typedInFrame == Time.Frame;
 
     public void Select(Control? control)
     {
@@ -66,7 +67,7 @@ sealed class FocusRouter
 
     void DropWhatIsGone()
     {
-        if (Selected is { IsInteractable: false } || (Selected != null && (IsNavigating || IsTyping) && !CanReach(Selected)))
+        if (Selected != null && (!Selected.IsInteractable || ((IsNavigating || IsTyping) && !CanReach(Selected))))
             Select(null);
 
         if (_held is not { } held || (NavigationInput.SubmitHeld && held == Selected && IsNavigating))

@@ -23,7 +23,7 @@ sealed class NavigationInput
     static Keyboard Keys => Devices.Keyboard;
     static Gamepad Pad => Devices.Gamepad;
 
-    /// <summary>This frame's step along one axis, y down, or zero. Call it every frame, so that a held key repeats.</summary>
+    /// <summary>This frame's step along one axis, y down, or zero. Call it every frame: a held key repeats.</summary>
     public Vector2 ReadStep()
     {
         var x = Held(Key.RightArrow, GamepadButton.DpadRight, Pad.LeftStick.X)

@@ -16,7 +16,8 @@ static class Neighbours
             var area = control.CanvasArea;
             var offset = area.Center - start.Center;
             var apart = Vector2.Abs(offset) - (area.Size + start.Size) / 2;
-            if (!control.Navigable || Vector2.Dot(offset, step) <= Vector2.Dot(Vector2.Min(area.Size, start.Size), ahead) / 2)
+            var liesAhead = Vector2.Dot(offset, step) > Vector2.Dot(Vector2.Min(area.Size, start.Size), ahead) / 2;
+            if (!control.Navigable || !liesAhead)
                 continue;
 
             var sideways = Math.Max(0, Vector2.Dot(apart, aside));

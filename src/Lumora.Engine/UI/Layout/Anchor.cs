@@ -1,6 +1,6 @@
 namespace Lumora.Engine.UI;
 
-/// <summary>Where a widget sits in the room it is given: from 0 (left, top) to 1 on each axis, or null to fill it.</summary>
+/// <summary>Where a widget sits in its room: from 0 (left, top) to 1 on each axis, or null to fill it.</summary>
 public readonly record struct Anchor(float? X, float? Y)
 {
     public static Anchor Fill => new(null, null);

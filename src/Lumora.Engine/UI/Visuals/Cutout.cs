@@ -21,7 +21,8 @@ public class Cutout : HitArea
             if (Target is not { IsActiveInHierarchy: true } target)
                 return default;
 
-            var (a, b) = (ScreenToLocal(target.LocalToScreen(Vector2.Zero)), ScreenToLocal(target.LocalToScreen(target.Size)));
+            var a = ScreenToLocal(target.LocalToScreen(Vector2.Zero));
+            var b = ScreenToLocal(target.LocalToScreen(target.Size));
             return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a)).Grown(Clearance);
         }
     }

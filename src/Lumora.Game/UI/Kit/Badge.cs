@@ -10,7 +10,7 @@ public sealed class Badge : Box
         : base(Theme.Glossy(color) with { BorderWidth = 2, BorderColor = Palette.Milk })
     {
         Label = Add(Kit.Text(text, Theme.Lettering(Theme.Darker(color), 16)));
-        (Padding, MinSize, CatchesPointer) = (new Insets(9, 3, 9, 4), new Vector2(28), false);
+        (Padding, MinSize, CatchesPointer) = (new Insets(11, 5, 11, 6), new Vector2(31), false);
     }
 
     public Label Label { get; }

@@ -87,7 +87,12 @@ public static partial class Kit
     public static Dropdown Dropdown(IReadOnlyList<string> options, int value = 0, Action<int>? onChange = null)
     {
         var caption = Text(style: Theme.Caption);
-        var dropdown = new Dropdown(caption, Option, OptionList) { Options = options, Value = value, Style = Theme.Field };
+        var dropdown = new Dropdown(caption, Option, OptionList)
+        {
+            Options = options,
+            Value = value,
+            Style = Theme.Field,
+        };
         Listen(dropdown.Changed, onChange);
         return dropdown.With(Row(caption.Growing(), new Chevron(() => dropdown.IsOpen ? 1 : 0)))
             .Padded(new(14, 0)).AtLeast(160, Theme.ControlHeight);

@@ -4,7 +4,7 @@ using static Lumora.Game.Palette;
 
 namespace Lumora.Game.UI;
 
-/// <summary>The look of every menu: measures, text, boxes and controls. Lengths are units of a 1280 by 720 screen.</summary>
+/// <summary>The look of every menu: text, boxes and controls. Lengths are units of a 1280 by 720 screen.</summary>
 public static partial class Theme
 {
     public const float TightGap = 6;
@@ -80,7 +80,8 @@ public static partial class Theme
         ShadowOffset = new(0, 2),
     };
 
-    public static BoxStyle KeyCap { get; } = new(Milk, 8) { BorderWidth = 2, BorderColor = Edge, Lip = 3, LipColor = Edge };
+    public static BoxStyle KeyCap { get; } =
+        new(Milk, 8) { BorderWidth = 2, BorderColor = Edge, Lip = 3, LipColor = Edge };
 
     /// <summary>A colour lit from above, as bars and badges wear it.</summary>
     public static BoxStyle Glossy(Color color, float radius = BoxStyle.Round) =>

@@ -10,7 +10,8 @@ public sealed class Window : Widget
         (IsModal, Padding) = (true, Theme.ScreenMargin);
         Backdrop = Add(new Box(Theme.Backdrop).Floating(Anchor.Fill));
         Panel = Add(panel.Anchored(Anchor.Center, panel.Margin).AtLeast(width: 440));
-        CloseButton = panel.Add(Kit.IconButton("Close", Icons.Close, onClose, Theme.Danger).Floating(Anchor.TopRight, -14));
+        CloseButton = panel.Add(Kit.IconButton("Close", Icons.Close, onClose, Theme.Danger));
+        CloseButton.Floating(Anchor.TopRight, -14);
         CloseButton.Active = onClose != null;
     }
 
