@@ -1,5 +1,3 @@
-using Lumora.Engine.Input;
-
 namespace Lumora.Playthroughs;
 
 /// <summary>The themed controls work as a player expects.</summary>

@@ -1,5 +1,4 @@
 using Lumora.Engine.UI;
-using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Content.Showcase;
