@@ -23,9 +23,7 @@ public static partial class Theme
     public static ButtonKind Special => field ??= Coloured(Mango);
 
     public static ButtonKind Secondary => field ??= new(
-        Chunky(new BoxStyle(Milk, 15) { FillBottom = Cream, BorderWidth = 2, BorderColor = Edge, LipColor = Edge })
-            with
-        { HoverTint = Gold.WithAlpha(0.22f) },
+        Chunky(FieldBox with { Radius = 15, FillBottom = Cream, LipColor = Edge }) with { HoverTint = Gold.WithAlpha(0.22f) },
         Caption with { Weight = FontWeight.Heavy, Alignment = TextAlignment.Center });
 
     /// <summary>A line of a list, which shows a box only under the pointer or when chosen.</summary>
