@@ -28,6 +28,3 @@ public struct PaintVertex
 
     public float Greyscale;
 }
-
-/// <summary>A run of vertices that one draw call can take: they need no picture but this one.</summary>
-public readonly record struct PaintBatch(int Start, int Count, Texture? Texture);

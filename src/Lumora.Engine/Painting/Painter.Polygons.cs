@@ -4,6 +4,9 @@ namespace Lumora.Engine.Painting;
 
 public partial class Painter
 {
+    // From this many pixels on, a cheaper shader saves a software renderer more than another draw call costs it.
+    const float LargePolygonPixels = 48 * 48;
+
     /// <summary>Paints the part of <paramref name="area"/> that a fill of <paramref name="whole"/> shows.</summary>
     void Add(Rect area, in Brush brush, Fill fill, Rect whole)
     {
@@ -44,7 +47,7 @@ public partial class Painter
 
     void Add(Polygon polygon, in Brush brush)
     {
-        Clip(ref polygon);
+        var size = Clip(ref polygon) * (_onScreen ? 1 : _scale);
         if (polygon.Count < 3)
             return;
 
@@ -59,7 +62,7 @@ public partial class Painter
         };
         var (center, uvCenter) = (brush.Area.Center, brush.Source.Center);
         var uvScale = brush.Source.Size / brush.Area.Size;
-        var triangles = Reserve(3 * (polygon.Count - 2), brush.Texture);
+        var triangles = Reserve(3 * (polygon.Count - 2), brush, isLarge: size.X * size.Y > LargePolygonPixels);
         for (var corner = 0; corner < polygon.Count; corner++)
         {
             var point = polygon[corner];
@@ -78,7 +81,8 @@ public partial class Painter
     }
 
     // Clipping here and not in the window keeps a scrolling list in one draw call, and works in the world too.
-    void Clip(ref Polygon polygon)
+    // Returns the size that the polygon had.
+    Vector2 Clip(ref Polygon polygon)
     {
         var (m, clip) = (_state.Transform, _state.Clip);
         var (least, most) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
@@ -96,15 +100,27 @@ public partial class Painter
             polygon.Keep(new Vector2(m.M12, m.M22), clip.Y - m.M32);
         if (most.Y > clip.Bottom)
             polygon.Keep(-new Vector2(m.M12, m.M22), m.M32 - clip.Bottom);
+        return most - least;
     }
 
-    Span<PaintVertex> Reserve(int count, Texture? texture)
+    Span<PaintVertex> Reserve(int count, in Brush brush, bool isLarge)
     {
-        var start = _vertices.Count;
-        if (_batches is [.., var last] && (texture == null || last.Texture == null || last.Texture == texture))
-            _batches[^1] = new PaintBatch(last.Start, last.Count + count, texture ?? last.Texture);
+        var (start, texture) = (_vertices.Count, brush.Texture);
+        var level = brush.Kind switch
+        {
+            PaintKind.Flat => PaintLevel.Plain,
+            PaintKind.Box or PaintKind.Hole or PaintKind.Lip => PaintLevel.Shapes,
+            _ => PaintLevel.Textured,
+        };
+        if (_batches is [.., var last] && (isLarge ? last.Level == level : last.Level >= level)
+            && (texture == null || last.Texture == null || last.Texture == texture))
+        {
+            _batches[^1] = last with { Count = last.Count + count, Texture = texture ?? last.Texture };
+        }
         else
-            _batches.Add(new PaintBatch(start, count, texture));
+        {
+            _batches.Add(new PaintBatch(start, count, level, texture));
+        }
 
         CollectionsMarshal.SetCount(_vertices, start + count);
         return CollectionsMarshal.AsSpan(_vertices)[start..];

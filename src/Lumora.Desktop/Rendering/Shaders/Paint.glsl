@@ -1,4 +1,5 @@
 // All that a Painter records. Boxes and glyphs are cut out by a distance, so they are smooth at any size.
+// A software renderer pays for branches that it does not take, so PLAIN and SHAPES leave out what TEXTURED has.
 
 VARYING vec4 localAndUv;
 VARYING vec4 color;
@@ -69,23 +70,29 @@ vec4 box(float pixelSize, float kind)
         // It reaches only a pixel under the face, so that it does not show through one that fades.
         paint *= 1.0 - cover(outsideBox(localAndUv.xy + vec2(0.0, kindBorderGrey.y)) + pixelSize, pixelSize);
     }
+#ifdef TEXTURED
     else if (kind >= IMAGE)
     {
         vec4 texel = texture(picture, localAndUv.zw, -0.5);
         paint *= kind == SILHOUETTE ? texel.aaaa : greyed(texel, kindBorderGrey.z);
     }
+#endif
     return paint * (kind == HOLE ? 1.0 - inside : inside);
 }
 
 void main()
 {
+    pixel = color;
+#ifndef PLAIN
     float kind = kindBorderGrey.x;
     float pixelSize = length(vec4(dFdx(localAndUv.xy), dFdy(localAndUv.xy))) * sqrt(0.5);
-    if (kind == FLAT)
-        pixel = color;
-    else if (kind == GLYPH)
+#ifdef TEXTURED
+    if (kind == GLYPH)
         pixel = glyph(pixelSize);
     else
+#endif
+    if (kind != FLAT)
         pixel = box(pixelSize, kind);
+#endif
 }
 #endif
