@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Lumora.Engine.Painting;
 using Raylib_cs;
 
 namespace Lumora.Desktop.Windowing;
@@ -13,6 +14,7 @@ public sealed class NativeWindow : IDisposable
 
     public NativeWindow((int Width, int Height) size)
     {
+        PaintWarmUp.Start();
         LogComplaints();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(size.Width, size.Height, "Lumora Vantor");

@@ -14,7 +14,7 @@ struct Brush(PaintKind kind, Rect area, Color color)
     /// <summary>The part of the texture that lies over the area.</summary>
     public Rect Source = new(0, 0, 1, 1);
 
-    /// <summary>The colour changes evenly to this between two points, and is not painted far beyond them.</summary>
+    /// <summary>The colour changes evenly to this between two points.</summary>
     public (Color Color, Vector2 From, Vector2 To)? Ramp;
 
     public static Brush Rounded(PaintKind kind, Rect area, Color color, float radius, float blur = 0)

@@ -1,6 +1,6 @@
 namespace Lumora.Engine.Painting;
 
-/// <summary>How a surface stands in the world: its origin at the node, read by looking along the node's forward.</summary>
+/// <summary>How a surface stands in the world: its origin at the node, read looking along its forward.</summary>
 public sealed record WorldPlacement
 {
     public float UnitsPerMetre { get; init; } = 100;

@@ -40,7 +40,9 @@ public partial class Painter
         var flip = new Vector2(style.MirrorX ? 1 : 0, style.MirrorY ? 1 : 0);
         var brush = Brush.Rounded(PaintKind.Image, area, style.Tint ?? Color.White, style.Radius);
         brush.Source = new Rect(flip, Vector2.One - 2 * flip);
-        brush.Texture = texture is VectorImage vector ? vector.Rasterise(Pixels(area.Width), Pixels(area.Height)) : texture;
+        brush.Texture = texture is VectorImage vector
+            ? vector.Rasterise(Pixels(area.Width), Pixels(area.Height))
+            : texture;
         return brush;
     }
 

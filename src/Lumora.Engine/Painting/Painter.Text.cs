@@ -59,7 +59,9 @@ public partial class Painter
     void AddLetter(in Letter letter, Vector2 pen, Coat coat)
     {
         var size = letter.Size;
-        var color = coat.IsFace ? letter.Color ?? coat.Color : coat.Color.WithAlpha(coat.Color.A * (letter.Color?.A ?? 1));
+        var color = coat.IsFace
+            ? letter.Color ?? coat.Color
+            : coat.Color.WithAlpha(coat.Color.A * (letter.Color?.A ?? 1));
         var origin = pen + new Vector2(letter.Bearing, 0);
         if (letter.Sprite != null && coat.IsFace)
         {

@@ -9,11 +9,11 @@ public sealed class VectorImage : Texture
 {
     internal const int LargestSide = 2048;
 
-    const int MostSizesKept = 12;
+    const int MostSizesKept = 16;
 
     readonly SKSvg _drawing;
 
-    // The one used last comes last.
+    // The one used last comes last. A dropped one is not disposed, as this frame may still have to draw it.
     readonly List<Bitmap> _sizes = [];
 
     public VectorImage(string name, string svg) : this(name, Read(name, svg)) { }
@@ -29,15 +29,8 @@ public sealed class VectorImage : Texture
             index--;
 
         var bitmap = index >= 0 ? _sizes[index] : Draw(width, height);
-        if (index >= 0)
-        {
-            _sizes.RemoveAt(index);
-        }
-        else if (_sizes.Count == MostSizesKept)
-        {
-            _sizes[0].Dispose();
-            _sizes.RemoveAt(0);
-        }
+        if (index >= 0 || _sizes.Count == MostSizesKept)
+            _sizes.RemoveAt(Math.Max(index, 0));
         _sizes.Add(bitmap);
         return bitmap;
     }
@@ -47,7 +40,9 @@ public sealed class VectorImage : Texture
         try
         {
             var drawing = SKSvg.CreateFromSvg(svg);
-            return drawing.Picture is { CullRect: { Width: >= 1, Height: >= 1 } } ? drawing : throw new FormatException();
+            return drawing.Picture is { CullRect: { Width: >= 1, Height: >= 1 } }
+                ? drawing
+                : throw new FormatException("It has no size.");
         }
         catch (Exception error)
         {

@@ -77,6 +77,10 @@ public partial class TextLayout
             kept++;
 
         var losesText = kept < _lines.Count && _lines[kept].Start < _letters.Count;
+
+        // The last line shows as much of the word that wrapped as it can.
+        if (losesText && _letters[_lines[kept].Start - 1].Character != '\n')
+            _lines[kept - 1] = _lines[kept - 1] with { End = _lines[kept].End };
         _lines.RemoveRange(kept, _lines.Count - kept);
         CollectionsMarshal.SetCount(_placed, _lines[^1].End);
         for (var i = 0; i < kept; i++)

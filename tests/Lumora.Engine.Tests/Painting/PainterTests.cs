@@ -67,7 +67,8 @@ public class PainterTests : LoopTest
         _painter.BeginScreen(Screen, scale: 2);
         _painter.PushTransform(Matrix3x2.CreateTranslation(10, 10));
         _painter.PushClip(new Rect(50, 0, 50, 100));
-        _painter.Image(new Rect(0, 0, 100, 100), new Bitmap("Dot", 1, 1), new ImageStyle { Fill = new(direction, amount) });
+        var style = new ImageStyle { Fill = new Fill(direction, amount) };
+        _painter.Image(new Rect(0, 0, 100, 100), new Bitmap("Dot", 1, 1), style);
 
         var pixels = _painter.Vertices.ToArray().Chunk(3).Sum(corners =>
         {
