@@ -1,6 +1,5 @@
 using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
-using Lumora.Testing;
 
 namespace Lumora.Engine.Tests.Painting;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumora.Engine.Text;
-using Lumora.Testing;
 
 namespace Lumora.Engine.Tests.Text;
 

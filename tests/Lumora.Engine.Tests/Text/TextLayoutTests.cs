@@ -1,5 +1,4 @@
 using Lumora.Engine.Text;
-using Lumora.Testing;
 
 namespace Lumora.Engine.Tests.Text;
 
