@@ -43,7 +43,7 @@ public static class Foliage
     /// <summary>A ball of leaves that overlap like shingles round a dark core, down to some degrees from its top.</summary>
     public static Shape Clump(float radius, int seed, Color shade, Color light, int leaves, float downTo = 112)
     {
-        var core = Blob(0.86f, seed, lumps: 0.05f, detail: 2).Painted(shade.Shaded(0.85f), Color.Lerp(shade, light, 0.75f));
+        var core = Blob(0.93f, seed, lumps: 0.05f, detail: 2).Painted(shade.Shaded(0.85f), Color.Lerp(shade, light, 0.75f));
         var shingles = Shingles(leaves, rounded: true).WithFar(Shingles(leaves * 2 / 3, rounded: false));
         return (core + shingles).Puffed(Vector3.Down * 0.3f, 1).Scaled(radius, radius * 0.84f, radius);
 

@@ -61,7 +61,7 @@ public static class Trees
     }
 
     static Shape Blooms(Color petal) => Many(6, i =>
-        Plants.Bloom(0.17f, petal, Palette.Gold).At(0, 0.86f, 0).Turned(i * Foliage.GoldenAngle, 22 + 9 * i))
+        Plants.Bloom(0.17f, petal, Palette.Gold).At(0, 0.84f, 0).Turned(i * Foliage.GoldenAngle, 28 + 8 * i))
         .Scaled(1, 0.86f, 1)
-        .At(0, 0.45f, 0);
+        .At(0, 0.43f, 0);
 }
