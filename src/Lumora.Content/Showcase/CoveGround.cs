@@ -11,6 +11,8 @@ public static class CoveGround
     const float SummitHeight = 10.4f;
     const float PathWidth = 1.9f;
 
+    static readonly Vector3 Lagoon = new(0, 0, -4);
+
     static readonly Course Coast = Course.Loop(roughness: 0.6f,
         (-25, -19), (-31, -14), (-32, -5), (-35, 5), (-33, 17), (-25, 27), (-14, 33), (3, 35), (18, 32), (29, 22),
         (32, 9), (30, -4), (25, -10), (19, -8.5f), (14, -3), (8, 0), (1, 0.5f), (-6, 0.5f), (-13, -3), (-18, -9), (-20, -16));
@@ -35,9 +37,9 @@ public static class CoveGround
         Thickness = 0.07f,
         Patches =
         [
-            new(point => Green(point, Color.Lerp(Palette.Grass, Palette.Lime, 0.42f)))
+            new(point => Green(point, Color.Lerp(Palette.Grass, Palette.Lime, 0.5f)))
             {
-                Inside = point => Noise.Hills(point, 7, seed: 21) - 0.14f,
+                Inside = point => Noise.Hills(point, 6, seed: 21) - 0.12f,
                 Detail = 1.5f,
             },
         ],
@@ -65,7 +67,11 @@ public static class CoveGround
     {
         var inland = Coast.Inside(point) + 0.9f * Noise.Hills(point, 6, seed: 1);
         if (inland < 0)
-            return MathF.Max(0.15f * inland - 0.008f * inland * inland, -5);
+        {
+            // The bay holds a shallow lagoon, while the open coast falls away.
+            var exposure = Scalar.SmoothStep(10, 30, Vector3.Distance(point.Level, Lagoon));
+            return MathF.Max(0.15f * inland + Scalar.Lerp(0.0022f, -0.008f, exposure) * MathF.Min(inland * inland, 900), -5);
+        }
 
         return 1.35f * (1 - MathF.Exp(-inland / 9)) + 0.2f * Noise.Hills(point, 8, seed: 2) * Scalar.SmoothStep(5, 14, inland);
     }
@@ -79,14 +85,16 @@ public static class CoveGround
 
     static Color Sand(Vector3 point)
     {
-        var dry = Color.Lerp(Palette.Sand, Palette.WetSand, 0.12f + 0.2f * Noise.Hills(point, 5, seed: 11));
+        var dry = Color.Lerp(Palette.Sand, Palette.WetSand, 0.22f + 0.26f * Noise.Hills(point, 4, seed: 11));
         var trodden = Color.Lerp(dry, Palette.Earth, 0.3f * Scalar.SmoothStep(0.6f, 1.3f, point.Y));
-        return Color.Lerp(trodden, Palette.WetSand, Scalar.SmoothStep(0.3f, 0.1f, point.Y) * Scalar.SmoothStep(-0.9f, 0, point.Y));
+        return Color.Lerp(trodden, Palette.WetSand, Scalar.SmoothStep(0.32f, 0.14f, point.Y) * Scalar.SmoothStep(-0.9f, 0, point.Y));
     }
 
     static Color Green(Vector3 point, Color green)
     {
-        var lush = Noise.Hills(point, 12, seed: 14);
-        return lush > 0 ? Color.Lerp(green, Palette.Fern, 0.4f * lush) : Color.Lerp(green, Palette.Lime, -0.5f * lush);
+        // Grass grows deeper in the damp at the foot of a cliff.
+        var underCliff = Scalar.SmoothStep(1.5f, 3, HeadlandTop(point) - point.Y) * Scalar.SmoothStep(-4, 0, Headland.Inside(point));
+        var lush = 0.15f + Noise.Hills(point, 12, seed: 14) + underCliff;
+        return lush > 0 ? Color.Lerp(green, Palette.Fern, 0.5f * lush) : Color.Lerp(green, Palette.Lime, -0.5f * lush);
     }
 }

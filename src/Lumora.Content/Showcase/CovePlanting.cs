@@ -111,8 +111,15 @@ sealed class CovePlanting
 
     void Meadows()
     {
+        foreach (var (flower, x, z) in new[] { (Plants.Poppies, 3.6f, 8.6f), (Plants.Daisies, 1.4f, 9.6f),
+            (Plants.Lupins, 0.4f, 11.8f), (Plants.Buttercups, -6.8f, 7.4f), (Plants.Daisies, -9.6f, 6.8f) })
+        {
+            _planting.Strew(flower, 5, new Vector3(x, 0, z), 0.9f, OnGrass);
+            _planting.Strew(Plants.Tuft, 5, new Vector3(x, 0, z), 1.8f, OnGrass);
+        }
+
         Model[] flowers = [Plants.Daisies, Plants.Poppies, Plants.Buttercups, Plants.Lupins];
-        var verges = _planting.Spots(36, spot => CoveGround.Turfed(spot) is > 0.3f and < 1.6f);
+        var verges = _planting.Spots(32, spot => CoveGround.Turfed(spot) is > 0.3f and < 1.6f);
         foreach (var (i, spot) in verges.Concat(_planting.Spots(20, WellOnGrass)).Index())
             _planting.Strew(flowers[i % flowers.Length], 6, spot, 1.2f, OnGrass);
 
@@ -124,8 +131,11 @@ sealed class CovePlanting
 
     void Tideline()
     {
-        _planting.Put(Shore.Driftwood, -2.6f, 6, yaw: 20, room: 1);
+        _planting.Put(Shore.Driftwood, -1.6f, 2.2f, yaw: 25, room: 1);
         _planting.Put(Shore.Driftwood, -18.6f, -5, yaw: 115, scale: 1.2f, room: 1);
+
+        _planting.Strew(Shore.Starfish, 1, new Vector3(-9.4f, 0, 1.4f), 0.2f, OnSand);
+        _planting.Strew(Shore.Scallop, 2, new Vector3(-6, 0, 2), 0.9f, OnSand);
 
         Model[] finds = [Shore.Starfish, Shore.Scallop, Rocks.Pebbles, Shore.Conch];
         var inBay = _planting.Spots(44, spot => spot.Y is > 0.1f and < 0.55f && spot.Z < 8 && spot.X > -24);

@@ -10,7 +10,7 @@ public static class CoveScenery
     public static IEnumerable<Node> Build()
     {
         var land = CoveGround.Land;
-        yield return Outdoors.Sky();
+        yield return Outdoors.Sky(hour: 11.5f).Turned(25);
         yield return Outdoors.Sea(land.HeightAt, land.Area);
         yield return Soundscape.Build(Tunes.Island);
         yield return land.Build();
@@ -18,18 +18,18 @@ public static class CoveScenery
         yield return new Node("Afloat").With(
             Jetty.Template.Build().At(2.6f, 0.62f, 3).Turned(186),
             Boats.RowingBoat.Build().At(-0.9f, 0, -3.6f).Turned(200),
-            Rocks.SeaStack.Build().At(25.5f, 0, -23).Turned(140),
-            Rocks.SeaStack.Build().At(22.6f, 0, -26.5f).Turned(20).Scaled(0.55f));
+            Rocks.SeaStack.Build().At(27.5f, 0, -21.5f).Turned(140),
+            Rocks.SeaStack.Build().At(23.4f, 0, -23.5f).Turned(20).Scaled(0.55f));
         yield return new Node("Horizon").With(
-            Islets.Peak.Build().At(150, 0, -110).Turned(130),
-            Islets.Mesa.Build().At(-125, 0, 110).Turned(-40),
+            Islets.Peak.Build().At(150, 0, -130).Turned(130),
+            Islets.Mesa.Build().At(-55, 0, 150).Turned(-10),
             Islets.Cay.Build().At(20, 0, -95),
             Islets.Mesa.Build().At(-90, 0, -170).Turned(200),
-            Islets.Peak.Build().At(190, 0, 200).Turned(50).Scaled(1.3f),
+            Islets.Peak.Build().At(215, 0, 175).Turned(50).Scaled(1.3f),
             Islets.Cay.Build().At(-95, 0, -10).Turned(100));
 
-        yield return new Node("Spawn").At(land.Ground(new Vector3(-7, 0, 4))).Turned(80);
-        yield return View("wide", from: new(-11, 17, -52), at: new(3, 3, 6));
+        yield return new Node("Spawn").At(land.Ground(new Vector3(-7.5f, 0, 3.6f))).Turned(91);
+        yield return View("wide", from: new(-17, 15, -50), at: new(5, 2, 4));
         yield return View("hut", from: new(-4.5f, 3.2f, 1.5f), at: new(7.5f, 3.3f, 9));
         yield return View("jetty", from: new(-7, 2.8f, -15), at: new(5, 2.4f, 2));
     }

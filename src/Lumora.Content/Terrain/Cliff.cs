@@ -15,12 +15,10 @@ sealed class Cliff(Terrace terrace, Func<Vector3, float> below)
         Palette.Cliff,
         Color.Lerp(Palette.Cliff, Palette.Sand, 0.45f),
         Color.Lerp(Palette.Cliff, Palette.Terracotta, 0.14f),
-        Color.Lerp(Palette.Cliff, Palette.PaleStone, 0.5f),
+        Color.Lerp(Palette.Cliff, Palette.Sand, 0.22f),
     ];
 
     readonly IReadOnlyList<Vector3> _outline = terrace.Outline!.Points;
-
-    public static Color BedColor(int bed) => Beds[bed & 3];
 
     /// <summary>The wall in lengths short enough to be culled one by one.</summary>
     public IEnumerable<Shape> Stretches() => Enumerable.Range(0, _outline.Count).Chunk(12)
@@ -65,7 +63,7 @@ sealed class Cliff(Terrace terrace, Func<Vector3, float> below)
     static Vertex[] Bed(Post post, int bed, bool far)
     {
         var (floor, ceiling) = (Seam(bed), Seam(bed + 1));
-        var color = BedColor(bed);
+        var color = Beds[bed & 3];
         // Neighbouring posts share a block, so the face breaks into slabs with clefts between.
         var (block, place) = Math.DivRem(post.Index + (bed & 3) * 2, 3);
         var proud = place == 0 ? -0.08f : 0.42f + 0.2f * Noise.Signed(block, bed);

@@ -10,7 +10,7 @@ public sealed class Planting(Land land, int seed)
     readonly Random _random = new(seed);
     readonly List<(Vector3 At, float Radius)> _taken = [];
     readonly List<Node> _placed = [];
-    readonly Scatter _small = new(detailDistance: 9, drawDistance: 34);
+    readonly Scatter _small = new(detailDistance: 8, drawDistance: 28);
 
     /// <summary>Keeps what is sown later out of a circle.</summary>
     public void Reserve(float x, float z, float radius) => _taken.Add((new Vector3(x, 0, z), radius));

@@ -11,7 +11,7 @@ public sealed record Material(string Name)
     public Texture? Texture { get; init; }
     public bool Unlit { get; init; }
 
-    /// <summary>Leaves, sails and flags, which are seen from both sides.</summary>
+    /// <summary>Leaves, sails and flags, which are seen from both sides and so thin that the back is lit as the front is.</summary>
     public bool DoubleSided { get; init; }
 
     public Blending Blending { get; init; }

@@ -34,11 +34,12 @@ public static partial class Hut
     /// <summary>Upright boards along a wall, each as tall as the wall is where it stands.</summary>
     static Shape Boards(float length, Func<float, float> height) => Many(10, i =>
     {
-        var (left, right) = (length * (i / 10f - 0.5f) + 0.015f, length * ((i + 1) / 10f - 0.5f) - 0.015f);
+        var (left, right) = (length * (i / 10f - 0.5f) + 0.012f, length * ((i + 1) / 10f - 0.5f) - 0.012f);
         return Extrusion([(left, 0), (right, 0), (right, height(right)), (left, height(left))], 0.08f)
             .Keep((_, normal) => normal.Z > -0.5f && MathF.Abs(normal.Y) < 0.3f)
+            .Shaded(corner => corner.Normal.Z > 0.5f ? 0 : 0.5f)
             .At(0, 0, 0.012f * Noise.Signed(i))
-            .Painted(Color.Lerp(Palette.Cream, Palette.PaleWood, 0.22f + 0.16f * Noise.Signed(i, 4)));
+            .Painted(Color.Lerp(Palette.Cream, Palette.Straw, 0.24f + 0.16f * Noise.Signed(i, 4)));
     });
 
     static Shape Door()

@@ -20,9 +20,9 @@ public static partial class Hut
     const float Tread = 0.38f;
 
     static readonly Model Model = new("Hut", () =>
-        Group(Deck(), Cabin(), Roof().At(0, WallHeight, 0), Porch()).At(0, FloorHeight, 0).DarkCreases(0.6f, 0.2f))
+        Group(Deck().DarkCreases(0.6f), Cabin(), Roof().At(0, WallHeight, 0), Porch()).At(0, FloorHeight, 0))
     {
-        FarDistance = 24,
+        FarDistance = 22,
     };
 
     public static Template Template { get; } = new("Hut", () => Model.Still()

@@ -27,7 +27,8 @@ public sealed class HewnStone(int seed)
         var towards = Quaternion.Euler(hem * MathF.Min(1.3f * (1 - up), 1), 360 * round, 0) * Vector3.Up;
         return towards * (up == 0 ? 0.96f : 1.1f) / _splits.Max(split => Vector3.Dot(towards, split.Normal) / -split.D);
     })
-        .Painted(Palette.Grass.Shaded(0.85f), Color.Lerp(Palette.Grass, Palette.Lime, 0.6f));
+        .Puffed(Vector3.Down, 0.8f)
+        .Painted(Palette.Grass.Shaded(0.8f), Color.Lerp(Palette.Grass, Palette.Lime, 0.35f));
 
     static Plane Split(int seed, int index, float pitch, float yaw, float depth)
     {

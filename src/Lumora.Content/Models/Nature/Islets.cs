@@ -21,7 +21,9 @@ public static class Islets
     public static Template Cay { get; } = Islet("Cay", () => Group(
         Shoal(9), Hill(3.6f, 2.6f, seed: 8).At(2, 0, 0), Grove().At(-2, 0.6f, 0)));
 
-    static Shape Palm => field ??= Palms.Whole(6.5f, 1.8f, seed: 1);
+    static Shape Palm => field ??= Group(
+        Tube(new Spline(Vector3.Zero, new(0, 3, 1.2f), new(0, 6.5f, 1.8f)), 0.28f, sides: 3, segments: 3).Painted(Palette.Wood),
+        Leaf(3.8f, 1.3f, segments: 3).Bent(95).Turned(pitch: 35).Ring(7).At(0, 6.3f, 1.8f).Painted(Palette.Fern, Palette.Grass));
 
     static Template Islet(string name, Func<Shape> build)
     {

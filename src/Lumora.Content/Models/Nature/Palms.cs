@@ -14,8 +14,7 @@ public static class Palms
     public static Shape Coconut => field ??=
         Blob(0.2f, lumps: 0.08f, detail: 2).Scaled(1, 1.15f, 1).Painted(Palette.DarkWood, Palette.Wood);
 
-    /// <summary>A whole palm, for merging into something larger.</summary>
-    public static Shape Whole(float height, float lean, int seed)
+    static Shape Whole(float height, float lean, int seed)
     {
         var spine = Spine(height, lean);
         var crown = Crown(2.1f + height * 0.15f, seed).Pointing(spine.Direction(1) + Vector3.Up).At(spine.At(1));
@@ -27,7 +26,7 @@ public static class Palms
 
     static Template Palm(string name, float height, float lean, int seed)
     {
-        var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 21 };
+        var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 24 };
         var spine = Spine(height, lean);
         return new Template(name, () => model.Still().With(
             Solid.Pole(spine.At(0), spine.At(0.4f), 0.3f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.22f)));

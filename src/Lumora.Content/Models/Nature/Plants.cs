@@ -7,10 +7,10 @@ namespace Lumora.Content.Models;
 /// <summary>Small plants that are walked through, made for scattering.</summary>
 public static class Plants
 {
-    public static Model Tuft { get; } = Plant("Tuft", () => Blades(6, 0.36f, 0.1f, Palette.Grass.Shaded(0.9f), Palette.Lime));
+    public static Model Tuft { get; } = Plant("Tuft", () => Blades(5, 0.34f, 0.11f, Color.Lerp(Palette.Grass, Palette.Fern, 0.6f), Palette.Lime));
 
     public static Model DuneGrass { get; } =
-        Plant("Dune Grass", () => Blades(9, 0.7f, 0.085f, Palette.Grass, Color.Lerp(Palette.Lime, Palette.Straw, 0.5f)));
+        Plant("Dune Grass", () => Blades(8, 0.6f, 0.09f, Color.Lerp(Palette.Grass, Palette.Fern, 0.6f), Palette.Lime));
 
     public static Model Fern { get; } = Plant("Fern", () => Many(6, i =>
         Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, leaflets: 4)
@@ -30,7 +30,7 @@ public static class Plants
 
     public static Model Lupins { get; } = Plant("Lupins", () => Group(
         Blades(4, 0.3f, 0.13f, Palette.Fern, Palette.Grass),
-        Many(3, i => (Stem(0.3f) + Lathe([(0, 0.26f), (0.085f, 0.36f), (0, 0.76f)], sides: 4, crease: 180)
+        Many(3, i => (Stem(0.3f) + Lathe([(0, 0.26f), (0.07f, 0.34f), (0, 0.66f)], sides: 4, crease: 180)
                 .Painted(Palette.Orchid, Palette.Blossom))
             .Scaled(1 - 0.14f * i).Turned(pitch: 9).At(0, 0, 0.1f).Turned(120 * i).Swaying(0.05f))));
 

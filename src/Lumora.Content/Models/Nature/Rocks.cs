@@ -1,5 +1,4 @@
 using Lumora.Content.Modelling;
-using Lumora.Content.Terrain;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
 
@@ -8,7 +7,8 @@ namespace Lumora.Content.Models;
 /// <summary>Boulders, stones and the stacks that stand in the sea.</summary>
 public static class Rocks
 {
-    static readonly Color Damp = Color.Lerp(Palette.Slate, Palette.Stone, 0.35f);
+    static readonly Color Damp = Color.Lerp(Palette.Slate, Palette.Stone, 0.45f);
+    static readonly Color Bleached = Color.Lerp(Palette.Stone, Palette.PaleStone, 0.55f);
 
     public static Template Boulder { get; } = Rock("Boulder", new(1.55f, 1.25f, 1.2f), seed: 4, mossy: false);
     public static Template MossyBoulder { get; } = Rock("Mossy Boulder", new(1.3f, 1.2f, 1.15f), seed: 7, mossy: true);
@@ -30,9 +30,9 @@ public static class Rocks
     public static Shape Crag(float radius, float height, int seed) => Many(3, tier =>
     {
         var stone = new HewnStone(seed + tier);
-        var (girth, color) = (radius * (1 - 0.17f * tier), Cliff.BedColor(tier));
+        var (girth, color) = (radius * (1 - 0.17f * tier), Color.Lerp(Palette.Cliff, Palette.Sand, 0.12f * tier));
         var (rise, half) = tier == 0 ? (-0.03f, 0.48f) : (0.12f + 0.3f * tier, 0.27f);
-        return (stone.Body.Painted(color.Shaded(0.72f), color.Shaded(1.05f)) + (tier == 2 ? stone.Moss : Shape.Empty))
+        return (stone.Body.Painted(color.Shaded(0.7f), color) + (tier == 2 ? stone.Moss : Shape.Empty))
             .Scaled(girth, half * height, girth)
             .Turned(50 * tier)
             .At(0.09f * radius * tier, rise * height, 0);
@@ -46,7 +46,7 @@ public static class Rocks
         var model = new Model(name, () =>
         {
             var stone = new HewnStone(seed);
-            return (stone.Body.Painted(Damp, Palette.PaleStone) + (mossy ? stone.Moss : Shape.Empty))
+            return (stone.Body.Painted(Damp, Bleached) + (mossy ? stone.Moss : Shape.Empty))
                 .At(0, 0.3f, 0)
                 .Scaled(radii.X, radii.Y, radii.Z);
         });

@@ -50,7 +50,7 @@ public static class Trees
                 Foliage.Clump(0.54f, seed + 1, Palette.Fern, light, leaves: 12, downTo: 90).At(0.75f, 0.24f, 0.15f),
                 Foliage.Clump(0.46f, seed + 2, Palette.Fern, light, leaves: 9, downTo: 90).At(-0.6f, 0.18f, 0.45f).NearOnly(),
                 bloom is { } petal ? Blooms(petal) : Shape.Empty)
-            .Keep((centre, _) => centre.Y > -0.08f)
+            .Keep((centre, _) => centre.Y > 0)
             .DarkFoot(0.5f, 0.25f)
             .Swaying(0.03f))
         {

@@ -39,5 +39,5 @@ public static class Lights
         Solid.Pole(Vector3.Zero, new Vector3(0, 1.6f, 0), 0.1f), Glow(1.9f)));
 
     static Node Glow(float height) =>
-        new Node("Light").At(0, height, 0).With(new PointLight(Firelight, range: 7) { OnlyAfterDark = true });
+        new Node("Light").At(0, height, 0).With(new PointLight(Firelight, range: 7, intensity: 0.8f) { OnlyAfterDark = true });
 }

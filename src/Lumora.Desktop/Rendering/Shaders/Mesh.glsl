@@ -71,7 +71,6 @@ void main()
 #endif
 
     vec3 normal = normalAndGlow.xyz * inversesqrt(dot(normalAndGlow.xyz, normalAndGlow.xyz) + 1e-6);
-    normal = gl_FrontFacing ? normal : -normal;
     vec3 sight = point - eye;
     float metres = length(sight);
     sight /= metres;
