@@ -17,7 +17,9 @@ public static class Noise
             ToSigned(Hash(new Vector3(left, 0, row), seed)), ToSigned(Hash(new Vector3(left + 1, 0, row), seed)), across);
     }
 
-    /// <summary>Hills of a size in metres with smaller ones on them, from -1 to 1. The point's height is ignored.</summary>
+    /// <summary>
+    /// Hills of a size in metres with smaller ones on them, from -1 to 1. The point's height is ignored.
+    /// </summary>
     public static float Hills(Vector3 point, float size, int seed = 0)
     {
         // The small hills lie askew to the large, which hides the lattice of both.
@@ -32,12 +34,15 @@ public static class Noise
         return new Vector3(ToSigned(hash), ToSigned(hash >> 10), ToSigned(hash >> 20));
     }
 
-    /// <summary>In whole steps of about a quarter millimetre, so that rounding cannot part two corners that meet.</summary>
+    /// <summary>
+    /// In whole steps of about a quarter millimetre, so that rounding cannot part two corners that meet.
+    /// </summary>
     internal static Vector3 Snapped(Vector3 point) => Vector3.Round(point * 4001.7f);
 
     internal static uint Hash(Vector3 whole, int seed)
     {
-        var hash = (uint)((int)whole.X * 374761393 + (int)whole.Y * 668265263 + (int)whole.Z * 1440662683 + seed * 1274126177);
+        var hash = (uint)((int)whole.X * 374761393
+            + (int)whole.Y * 668265263 + (int)whole.Z * 1440662683 + seed * 1274126177);
         hash = (hash ^ 0x9E3779B9 ^ hash >> 15) * 0x85EBCA6B;
         hash = (hash ^ hash >> 13) * 0xC2B2AE35;
         return hash ^ hash >> 16;

@@ -50,7 +50,9 @@ public sealed partial class Shape
     /// <summary>Wrings it about the up axis, by some degrees at the top.</summary>
     public Shape Twisted(float degrees) => WarpByHeight((point, rise) => Quaternion.Euler(0, degrees * rise, 0) * point);
 
-    /// <summary>Curls what is above height 0 forward, by some degrees at the top. It needs corners along the way.</summary>
+    /// <summary>
+    /// Curls what is above height 0 forward, by some degrees at the top. It needs corners along the way.
+    /// </summary>
     public Shape Bent(float degrees)
     {
         var top = Bounds.Max.Y;

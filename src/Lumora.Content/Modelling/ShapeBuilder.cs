@@ -28,7 +28,9 @@ public sealed class ShapeBuilder
             Triangle(outline[0], outline[i - 1], outline[i]);
     }
 
-    /// <summary>Fills the band between two edges. Seen from its front with both running up, the first is on the right.</summary>
+    /// <summary>
+    /// Fills the band between two edges. Seen from its front with both running up, the first is on the right.
+    /// </summary>
     public void Strip(Vertex[] first, Vertex[] second)
     {
         for (var i = 1; i < first.Length; i++)

@@ -33,10 +33,13 @@ public static partial class Shapes
             .Scaled(x, y, z);
 
         static Shape Globe(int count) =>
-            Spin([.. Steps(Math.Max((count + 1) / 2, 2)).Select(t => (Scalar.Sin(180 * t), -Scalar.Cos(180 * t)))], count);
+            Spin([.. Steps(Math.Max((count + 1) / 2, 2)).Select(t => (Scalar.Sin(180 * t), -Scalar.Cos(180 * t)))],
+                count);
     }
 
-    /// <summary>A lumpy ball of even triangles: 8 times the square of its detail. Rocks, bushes, clouds of leaves.</summary>
+    /// <summary>
+    /// A lumpy ball of even triangles: 8 times the square of its detail. Rocks, bushes, clouds of leaves.
+    /// </summary>
     public static Shape Blob(float radius, int seed = 0, float lumps = 0.15f, int detail = 3)
     {
         return Lump(detail).WithFar(Lump(Math.Min(detail, Math.Max(detail * 2 / 3, 2))));
@@ -47,7 +50,8 @@ public static partial class Shapes
             builder.Grid(
                 [.. Steps(count).Select(up => Steps(count).Select(round => OnOctant(up, round, count)).ToArray())]);
             var dome = builder.ToShape().Ring(4);
-            return (dome + dome.Scaled(1, -1, 1)).Select(corner => corner with { Position = Swell(corner.Position) }).Smooth();
+            return (dome + dome.Scaled(1, -1, 1))
+                .Select(corner => corner with { Position = Swell(corner.Position) }).Smooth();
         }
 
         Vector3 Swell(Vector3 on) =>
@@ -104,7 +108,8 @@ public static partial class Shapes
         Skin([.. profile.Select(point => Circle(point.Radius, point.Y, sides))]);
 
     static Vector3[] Circle(float radius, float y, int sides) =>
-        [.. Steps(sides).SkipLast(1).Select(t => new Vector3(Scalar.Sin(360 * t) * radius, y, Scalar.Cos(360 * t) * radius))];
+        [.. Steps(sides)
+            .SkipLast(1).Select(t => new Vector3(Scalar.Sin(360 * t) * radius, y, Scalar.Cos(360 * t) * radius))];
 
     static int Fewer(int sides) => Math.Min(sides, Math.Max((sides + 1) / 2, 5));
 

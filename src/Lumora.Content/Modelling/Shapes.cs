@@ -72,7 +72,8 @@ public static partial class Shapes
 
         static Shape Layers(params (Vector2[] Points, float Z)[] layers)
         {
-            var rings = layers.Select(layer => layer.Points.Select(point => new Vector3(point, layer.Z)).ToArray()).ToArray();
+            var rings = layers.Select(layer => layer.Points.Select(point => new Vector3(point, layer.Z)).ToArray())
+                .ToArray();
             var builder = new ShapeBuilder();
             builder.Grid(rings, closed: true);
             foreach (var (a, b, c) in Outline.Triangles(layers[0].Points))

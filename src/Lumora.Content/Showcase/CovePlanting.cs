@@ -4,8 +4,10 @@ using Lumora.Content.Terrain;
 
 namespace Lumora.Content.Showcase;
 
-/// <summary>What stands in the cove. Landmarks are placed by hand, and undergrowth gathers round them by chance.</summary>
-sealed class CovePlanting
+/// <summary>
+/// What stands in the cove. Landmarks are placed by hand, and undergrowth gathers round them by chance.
+/// </summary>
+sealed partial class CovePlanting
 {
     readonly Planting _planting = new(CoveGround.Land, seed: 7);
 
@@ -43,25 +45,19 @@ sealed class CovePlanting
         _planting.Put(Lights.LanternPost, 1, 19.6f, yaw: 10, room: 0.2f);
         _planting.Put(Waymarks.Signpost, -1.2f, 10.4f, yaw: 205, room: 0.2f);
 
-        foreach (var (x, z, yaw) in new[] { (-3.4f, 11.8f, 108), (-5.4f, 12.3f, 100), (-7.4f, 12.5f, 92), (25.4f, -12.6f, 140),
-            (27.1f, -13.7f, 105), (29.1f, -13.6f, 70), (30.8f, -12.5f, 45) })
-        {
+        foreach (var (x, z, yaw) in Fences)
             _planting.Put(Waymarks.Fence, x, z, yaw, room: 0.2f);
-        }
     }
 
     void Stones()
     {
-        foreach (var (x, z, size) in new[] { (20.5f, -9, 1.5f), (21, -13.5f, 1.2f), (18.2f, -7.6f, 0.7f), (23.5f, -20.5f, 1.3f),
-            (-22, -20.5f, 1.5f), (-19.6f, -18.4f, 0.8f), (-25, -22, 1), (-14, -6.5f, 0.9f), (-12.4f, -6.6f, 0.5f),
-            (16.5f, -1.5f, 0.9f), (-34, -4, 1.4f), (-35.5f, 10, 1.1f), (34, -13, 1.8f), (-24, 29, 1.5f) })
+        foreach (var (x, z, size) in ShoreRocks)
         {
             _planting.Put(Rocks.Boulder, x, z, yaw: x * 47, size, room: 1.3f);
             _planting.Sow(Rocks.Slab, 1, new Vector3(x, 0, z), 2.4f * size, _ => true, room: 0.5f);
         }
 
-        foreach (var (x, z, size) in new[] { (17, 5.5f, 1.2f), (1.5f, 15.2f, 1.1f), (-10.5f, 14.6f, 0.8f), (-27, 7, 1.2f),
-            (-25, -11, 0.9f), (31, 2, 1.1f), (12, 32, 0.9f), (-15, 26, 1), (24, 11.7f, 0.6f) })
+        foreach (var (x, z, size) in MossyRocks)
         {
             _planting.Put(Rocks.MossyBoulder, x, z, yaw: z * 61, size, room: 1.2f);
             Undergrowth(new Vector3(x, 0, z), 2.6f * size);
@@ -70,19 +66,7 @@ sealed class CovePlanting
 
     void Groves()
     {
-        var (tall, leaning, young) = (Palms.Tall, Palms.Leaning, Palms.Young);
-        foreach (var (tree, x, z, yaw, size) in new[]
-        {
-            (tall, 13.2f, 7.2f, 170, 1.05f), (leaning, 13.6f, 4.2f, 205, 1), (young, 15.2f, 3.2f, 130, 1),
-            (tall, 3.4f, 13.6f, 280, 1.1f), 
-            (leaning, -3.6f, 13.6f, 200, 1.05f), (tall, -14.5f, 7.4f, 250, 1), (young, -20.5f, -1.5f, 120, 1),
-            (leaning, -22.5f, -8, 105, 1), (tall, -25, -6, 20, 1), (tall, -26, -13.5f, 170, 0.85f),
-            (tall, -29, 11, 280, 1.1f), (leaning, -28.5f, 15, 300, 1), (young, -27.5f, 2, 250, 1.1f),
-            (leaning, 24.8f, -7.5f, 260, 1), (tall, 32, -6, 120, 0.9f), (young, 31.6f, -3, 40, 1),
-            (tall, 27.5f, 17, 150, 0.95f), (young, 9, 26.2f, 190, 1.1f), (tall, -12.5f, 28.5f, 320, 1),
-            (Trees.Blossom, 24, 20.5f, 0, 1.45f), (Trees.Broadleaf, 17, 30.5f, 70, 1.15f), (Trees.Broadleaf, 4, 32, 200, 1),
-            (Trees.Broadleaf, -7.5f, 30, 140, 1.15f), (Trees.Broadleaf, -21, 6.5f, 30, 1), (Trees.Broadleaf, 31.5f, 9, 10, 0.95f),
-        })
+        foreach (var (tree, x, z, yaw, size) in Woods)
         {
             _planting.Put(tree, x, z, yaw, size, room: 0.45f);
             Undergrowth(new Vector3(x, 0, z), 1.9f);
@@ -111,8 +95,7 @@ sealed class CovePlanting
 
     void Meadows()
     {
-        foreach (var (flower, x, z) in new[] { (Plants.Poppies, 3.6f, 8.6f), (Plants.Daisies, 1.4f, 9.6f),
-            (Plants.Lupins, 0.4f, 11.8f), (Plants.Buttercups, -6.8f, 7.4f), (Plants.Daisies, -9.6f, 6.8f) })
+        foreach (var (flower, x, z) in FlowerBeds)
         {
             _planting.Strew(flower, 5, new Vector3(x, 0, z), 0.9f, OnGrass);
             _planting.Strew(Plants.Tuft, 5, new Vector3(x, 0, z), 1.8f, OnGrass);
@@ -131,10 +114,9 @@ sealed class CovePlanting
 
     void Tideline()
     {
-        _planting.Put(Shore.Driftwood, -1.6f, 2.2f, yaw: 25, room: 1);
+        _planting.Put(Shore.Driftwood, -1.2f, 1.9f, yaw: 50, room: 1);
         _planting.Put(Shore.Driftwood, -18.6f, -5, yaw: 115, scale: 1.2f, room: 1);
 
-        _planting.Strew(Shore.Starfish, 1, new Vector3(-9.4f, 0, 1.4f), 0.2f, OnSand);
         _planting.Strew(Shore.Scallop, 2, new Vector3(-6, 0, 2), 0.9f, OnSand);
 
         Model[] finds = [Shore.Starfish, Shore.Scallop, Rocks.Pebbles, Shore.Conch];

@@ -29,9 +29,9 @@ public static class CoveScenery
             Islets.Cay.Build().At(-95, 0, -10).Turned(100));
 
         yield return new Node("Spawn").At(land.Ground(new Vector3(-7.5f, 0, 3.6f))).Turned(91);
-        yield return View("wide", from: new(-17, 15, -50), at: new(5, 2, 4));
+        yield return View("wide", from: new(-13, 12.5f, -41), at: new(6, 3, 5));
         yield return View("hut", from: new(-4.5f, 3.2f, 1.5f), at: new(7.5f, 3.3f, 9));
-        yield return View("jetty", from: new(-7, 2.8f, -15), at: new(5, 2.4f, 2));
+        yield return View("jetty", from: new(-8.5f, 2.6f, -12.5f), at: new(6, 2.6f, 2));
     }
 
     static Node View(string name, Vector3 from, Vector3 at) =>

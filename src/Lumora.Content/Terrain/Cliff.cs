@@ -3,7 +3,9 @@ using Lumora.Game;
 
 namespace Lumora.Content.Terrain;
 
-/// <summary>The wall round a terrace: beds of rock that step out towards the foot, under a scalloped lip of turf.</summary>
+/// <summary>
+/// The wall round a terrace: beds of rock that step out towards the foot, under a scalloped lip of turf.
+/// </summary>
 /// <param name="below">The height of the land that the wall stands on.</param>
 sealed class Cliff(Terrace terrace, Func<Vector3, float> below)
 {

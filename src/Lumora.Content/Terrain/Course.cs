@@ -2,7 +2,9 @@ using Lumora.Content.Modelling;
 
 namespace Lumora.Content.Terrain;
 
-/// <summary>A smooth line on the map through some points: a footpath or, as a clockwise loop, a coast or a cliff.</summary>
+/// <summary>
+/// A smooth line on the map through some points: a footpath or, as a clockwise loop, a coast or a cliff.
+/// </summary>
 public sealed class Course
 {
     const float Spacing = 1.4f;
@@ -29,7 +31,8 @@ public sealed class Course
     public static Course Line(params (float X, float Z)[] through) => new(through, isLoop: false, roughness: 0);
 
     /// <param name="roughness">How many metres it may wander from the smooth line, in bays and buttresses.</param>
-    public static Course Loop(float roughness, params (float X, float Z)[] through) => new(through, isLoop: true, roughness);
+    public static Course Loop(float roughness, params (float X, float Z)[] through) =>
+        new(through, isLoop: true, roughness);
 
     public float Distance(Vector3 point) => MathF.Abs(Inside(point));
 

@@ -1,6 +1,8 @@
 namespace Lumora.Content.Terrain;
 
-/// <summary>What lies on a stretch of ground: sand, turf, a patch of clover. Its edge is cut crisply into the mesh.</summary>
+/// <summary>
+/// What lies on a stretch of ground: sand, turf, a patch of clover. Its edge is cut crisply into the mesh.
+/// </summary>
 /// <param name="Paint">Its colour at a point of the ground.</param>
 public sealed record Cover(Func<Vector3, Color> Paint)
 {

@@ -48,7 +48,8 @@ public sealed class Land(Bounds area, params Terrace[] terraces)
 
     IEnumerable<Vector3> Squares()
     {
-        var first = Vector3.Round(area.Min / Lattice.SquareSize, MidpointRounding.ToNegativeInfinity) * Lattice.SquareSize;
+        var first = Vector3.Round(area.Min / Lattice.SquareSize, MidpointRounding.ToNegativeInfinity)
+            * Lattice.SquareSize;
         for (var x = first.X; x < area.Max.X; x += Lattice.SquareSize)
         {
             for (var z = first.Z; z < area.Max.Z; z += Lattice.SquareSize)
@@ -58,7 +59,8 @@ public sealed class Land(Bounds area, params Terrace[] terraces)
 
     IEnumerable<Mesh> GroundMeshes()
     {
-        var lattices = terraces.Select((terrace, level) => new Lattice(terrace, Squares(), at => IsSeen(at, level))).ToArray();
+        var lattices = terraces.Select((terrace, level) => new Lattice(terrace, Squares(), at => IsSeen(at, level)))
+            .ToArray();
         return Squares()
             .Select(square => Meshed(square, far: false).WithFar(Meshed(square, far: true)))
             .Where(ground => ground.TriangleCount > 0)

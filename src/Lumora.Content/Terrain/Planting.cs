@@ -24,10 +24,12 @@ public sealed class Planting(Land land, int seed)
 
     /// <summary>Free spots of ground anywhere on the land that pass a test; fewer if they are hard to find.</summary>
     public Vector3[] Spots(int count, Func<Vector3, bool> suits) => [.. Search(count * 30, 0, suits, () => new Vector3(
-        _random.Range(land.Area.Min.X, land.Area.Max.X), 0, _random.Range(land.Area.Min.Z, land.Area.Max.Z))).Take(count)];
+        _random.Range(land.Area.Min.X, land.Area.Max.X), 0, _random.Range(land.Area.Min.Z, land.Area.Max.Z)))
+            .Take(count)];
 
     /// <summary>Stands copies around a point, turned and sized by chance, each with room to itself.</summary>
-    public void Sow(Template template, int count, Vector3 centre, float radius, Func<Vector3, bool> suits, float room = 0.8f)
+    public void Sow(
+        Template template, int count, Vector3 centre, float radius, Func<Vector3, bool> suits, float room = 0.8f)
     {
         foreach (var spot in Search(count * TriesEach, room / 2, suits, () => Near(centre, radius)).Take(count))
             Put(template, spot.X, spot.Z, _random.Range(0, 360), _random.Range(0.75f, 1.25f), room);
@@ -47,7 +49,8 @@ public sealed class Planting(Land land, int seed)
     public Node Build() => new Node("Planting").With(_placed).With(new Node("Small things").With(_small.Build()));
 
     Vector3 Near(Vector3 centre, float radius) =>
-        centre + Quaternion.Euler(0, _random.Range(0, 360), 0) * Vector3.Forward * radius * MathF.Pow(_random.NextSingle(), 0.6f);
+        centre + Quaternion.Euler(0, _random.Range(0, 360), 0)
+            * Vector3.Forward * radius * MathF.Pow(_random.NextSingle(), 0.6f);
 
     IEnumerable<Vector3> Search(int tries, float room, Func<Vector3, bool> suits, Func<Vector3> guess)
     {

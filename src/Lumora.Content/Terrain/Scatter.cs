@@ -26,7 +26,8 @@ public sealed class Scatter(float detailDistance, float drawDistance)
             FarDistance = detailDistance,
         };
         return new Node(mesh.Name).With(
-            new MeshRenderer(mesh, Model.DoubleSided) { IsStatic = true, CastsShadow = false, DrawDistance = drawDistance });
+            new MeshRenderer(
+                mesh, Model.DoubleSided) { IsStatic = true, CastsShadow = false, DrawDistance = drawDistance });
     }
 
     static (Vertex[], int[]) Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> parts)

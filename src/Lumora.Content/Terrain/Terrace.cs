@@ -1,6 +1,8 @@
 namespace Lumora.Content.Terrain;
 
-/// <summary>One level of land. With an outline it ends in a cliff; where it sinks to the level below, that is a ramp.</summary>
+/// <summary>
+/// One level of land. With an outline it ends in a cliff; where it sinks to the level below, that is a ramp.
+/// </summary>
 /// <param name="Height">The height of its bare ground under a point.</param>
 public sealed record Terrace(Func<Vector3, float> Height, Cover Cover, Course? Outline = null)
 {

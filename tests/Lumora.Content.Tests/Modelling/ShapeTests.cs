@@ -43,7 +43,8 @@ public class ShapeTests
             Assert.All(Triangles(version), t =>
             {
                 Assert.Equal(1, t.A.Normal.Length(), tolerance: 0.001f);
-                Assert.True(Vector3.Dot(t.A.Normal, Vector3.Cross(t.B.Position - t.A.Position, t.C.Position - t.A.Position)) > 0);
+                Assert.True(Vector3.Dot(
+                    t.A.Normal, Vector3.Cross(t.B.Position - t.A.Position, t.C.Position - t.A.Position)) > 0);
             });
         }
 

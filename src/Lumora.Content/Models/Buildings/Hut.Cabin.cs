@@ -23,7 +23,8 @@ public static partial class Hut
 
     static Shape Gable() => Group(
         Boards(Width, x => WallHeight + RidgeHeight * (1 - MathF.Abs(x) / (Width / 2))),
-        Extrusion([(-Width / 2, 0), (Width / 2, 0), (0, RidgeHeight)], 0.04f).At(0, WallHeight, -0.05f).Painted(Palette.DarkWood),
+        Extrusion([(-Width / 2, 0), (Width / 2, 0), (0, RidgeHeight)], 0.04f)
+            .At(0, WallHeight, -0.05f).Painted(Palette.DarkWood),
         Group(
             Torus(0.36f, 0.07f, sides: 10, tubeSides: 4).Painted(Palette.Teal),
             Cylinder(0.34f, 0.02f, sides: 10).Painted(Palette.Gold).Glowing(),
@@ -47,13 +48,15 @@ public static partial class Hut
         return Group(
             Arch(0.64f, 2.08f, 0.1f).Painted(Palette.Wood),
             Arch(0.53f, 1.97f, 0.16f).Painted(Palette.Teal.Shaded(0.85f), Palette.Teal),
-            Box(0.02f, 1.8f, 0.17f).Row(3, Vector3.Right * 0.27f).At(0, 0.92f, 0).Painted(Palette.Teal.Shaded(0.7f)).NearOnly(),
+            Box(0.02f, 1.8f, 0.17f)
+                .Row(3, Vector3.Right * 0.27f).At(0, 0.92f, 0).Painted(Palette.Teal.Shaded(0.7f)).NearOnly(),
             Ball(0.065f, sides: 6).At(0.38f, 0.95f, 0.13f).Painted(Palette.Gold).NearOnly());
 
         static Shape Arch(float half, float height, float depth) => Extrusion(
             [
                 (-half, 0), (half, 0),
-                .. Enumerable.Range(0, 7).Select(i => (half * Scalar.Cos(30 * i), height + half * 0.7f * (Scalar.Sin(30 * i) - 1))),
+                .. Enumerable.Range(0, 7)
+                .Select(i => (half * Scalar.Cos(30 * i), height + half * 0.7f * (Scalar.Sin(30 * i) - 1))),
             ],
             depth);
     }
@@ -65,7 +68,8 @@ public static partial class Hut
         Box(0.3f, 0.9f, 0.06f).Turned(-14).At(0.64f, 0, 0.11f).Mirrored().Painted(Palette.Teal),
         Box(1.04f, 0.2f, 0.26f).At(0, -0.58f, 0.17f).Painted(Palette.Terracotta),
         Many(3, i => (Blob(0.17f, i, detail: 1).Painted(Palette.Fern, Palette.Grass)
-                + Plants.Bloom(0.11f, i == 1 ? Palette.Milk : Palette.Blossom, Palette.Gold).Turned(pitch: 55).At(0, 0.1f, 0.11f))
+                + Plants.Bloom(0.11f, i == 1 ? Palette.Milk : Palette.Blossom, Palette.Gold)
+                    .Turned(pitch: 55).At(0, 0.1f, 0.11f))
             .At(0.32f * (i - 1), -0.46f, 0.19f)).NearOnly());
 
     static Shape Roof()
@@ -92,11 +96,12 @@ public static partial class Hut
         {
             var chance = Noise.Offset(new Vector3(i, course, 0));
             var length = 1.5f + 0.11f * chance.X;
+            var showsUnderside = i is 0 or Bundles - 1;
             return Lathe([(0.25f, 0), (0.32f, length - 0.2f), (0.14f, length)], sides: 6, crease: 65)
                 .WithFar(Cone(0.27f, length, sides: 4, top: 0.32f))
                 .Painted(Color.Lerp(Palette.Straw, Palette.Wood, 0.5f), Palette.Straw.Shaded(1.04f + 0.05f * chance.Y))
                 .Turned(roll: -90)
-                .Keep((centre, normal) => normal.X > -0.9f && (normal.Y > -0.5f || centre.X > length - 0.3f || i % (Bundles - 1) == 0))
+                .Keep((at, normal) => normal.X > -0.9f && (showsUnderside || normal.Y > -0.5f || at.X > length - 0.3f))
                 .Scaled(1, 0.62f, 1)
                 .Turned(2.5f * chance.Z)
                 .At(0, 0.015f * chance.Y, (RoofDepth - 0.3f) * (i / (Bundles - 1f) - 0.5f));

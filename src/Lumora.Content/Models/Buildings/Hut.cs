@@ -27,7 +27,8 @@ public static partial class Hut
 
     public static Template Template { get; } = new("Hut", () => Model.Still()
         .With(
-            Solid.Block(new(DeckWidth, FloorHeight, PorchEdge - DeckBack), new(0, FloorHeight / 2, (PorchEdge + DeckBack) / 2)),
+            Solid.Block(new(DeckWidth, FloorHeight, PorchEdge - DeckBack),
+                new(0, FloorHeight / 2, (PorchEdge + DeckBack) / 2)),
             Solid.Block(new(Width + 0.2f, WallHeight + 1, Depth + 0.2f), new(0, FloorHeight + (WallHeight + 1) / 2, 0)),
             Lights.Lantern.Build().At(-1, FloorHeight + 2.25f, PorchEdge - 0.2f))
         .With(Enumerable.Range(1, Steps).Select(step =>
@@ -35,17 +36,21 @@ public static partial class Hut
         .With(new[] { -1, 1 }.SelectMany(side => new[]
         {
             Solid.Block(new(1.4f, 0.9f, 0.2f), new(side * 1.6f, FloorHeight + 0.45f, PorchEdge - 0.2f)),
-            Solid.Block(new(0.2f, 0.9f, PorchEdge - Front), new(side * 2.2f, FloorHeight + 0.45f, (PorchEdge + Front) / 2)),
+            Solid.Block(new(0.2f, 0.9f, PorchEdge - Front),
+                new(side * 2.2f, FloorHeight + 0.45f, (PorchEdge + Front) / 2)),
         })));
 
     static Vector3 StepTop(int step) => new(0, -FloorHeight * step / (Steps + 1), PorchEdge + Tread * (step - 0.5f));
 
     static Shape Deck() => Group(
         Timber.Decking(DeckWidth, PorchEdge - DeckBack, ragged: 0.08f).At(0, 0, DeckBack),
-        Box(DeckWidth - 0.3f, 0.2f, PorchEdge - DeckBack - 0.2f).At(0, -0.2f, (PorchEdge + DeckBack) / 2).Painted(Palette.DarkWood),
+        Box(DeckWidth - 0.3f, 0.2f, PorchEdge - DeckBack - 0.2f)
+            .At(0, -0.2f, (PorchEdge + DeckBack) / 2).Painted(Palette.DarkWood),
         Many(3, i => Timber.Post(0.16f, -FloorHeight - 0.5f, -0.1f, i).At(2.1f, 0, 2.7f * i - 1.8f)).Mirrored(),
-        Many(Steps, i => Timber.Plank(1.6f, 0.1f, Tread + 0.04f, Palette.PaleWood, i).At(StepTop(i + 1) + Vector3.Down * 0.05f)),
-        Beam(new(0.82f, -0.12f, PorchEdge - 0.1f), new(0.82f, -0.95f, PorchEdge + 1.45f), 0.1f, 0.28f).Mirrored().Painted(Palette.Wood));
+        Many(Steps, i => Timber.Plank(1.6f, 0.1f, Tread + 0.04f, Palette.PaleWood, i)
+            .At(StepTop(i + 1) + Vector3.Down * 0.05f)),
+        Beam(new(0.82f, -0.12f, PorchEdge - 0.1f), new(0.82f, -0.95f, PorchEdge + 1.45f), 0.1f, 0.28f)
+            .Mirrored().Painted(Palette.Wood));
 
     static Shape Porch()
     {
@@ -64,9 +69,11 @@ public static partial class Hut
     static Shape Awning() => Many(9, i =>
     {
         const float Stripe = 0.52f;
-        var cloth = Sheet(1, 3, (u, v) => new Vector3(-Stripe * (u - 0.5f), -0.46f * v - 0.08f * Scalar.Sin(180 * v), 1.8f * v));
+        var cloth = Sheet(1, 3, (u, v) =>
+            new Vector3(-Stripe * (u - 0.5f), -0.46f * v - 0.08f * Scalar.Sin(180 * v), 1.8f * v));
         var scallop = Sheet(4, 1, (u, v) => new Vector3(
-            -Stripe / 2 * Scalar.Cos(180 * u), -0.46f - (1 - v) * (0.1f + 0.16f * Scalar.Sin(180 * u)), 1.8f + 0.03f * (1 - v)));
+            -Stripe / 2 * Scalar.Cos(180 * u),
+                -0.46f - (1 - v) * (0.1f + 0.16f * Scalar.Sin(180 * u)), 1.8f + 0.03f * (1 - v)));
         return (cloth + scallop).TwoSided().Painted(i % 2 == 0 ? Palette.Coral : Palette.Milk).At(Stripe * (i - 4), 0, 0);
     })
         // Narrow at the wall, to fit in under the roof.

@@ -17,7 +17,8 @@ public static class Jetty
         Timber.Decking(WalkWidth, WalkLength, ragged: 0.16f),
         Timber.Decking(HeadSize, HeadSize, ragged: 0.16f).At(0, 0, WalkLength),
         Box(0.16f, 0.22f, WalkLength).At(0.78f, -0.21f, WalkLength / 2).Mirrored().Painted(Palette.DarkWood),
-        Box(0.16f, 0.22f, HeadSize - 0.1f).At(1.55f, -0.21f, WalkLength + HeadSize / 2).Mirrored().Painted(Palette.DarkWood),
+        Box(0.16f, 0.22f, HeadSize - 0.1f)
+            .At(1.55f, -0.21f, WalkLength + HeadSize / 2).Mirrored().Painted(Palette.DarkWood),
         Group(Piles().Select(Pile)),
         Many(3, i => Timber.Rope(WalkPile(i, -1) + Vector3.Up * 0.55f, WalkPile(i + 1, -1) + Vector3.Up * 0.55f, 0.24f)),
         LifeRing().At(HeadSize / 2 + 0.17f, 0.3f, WalkLength + 0.2f)));

@@ -10,7 +10,9 @@ public static class Foliage
     /// <summary>The turn between one leaf and the next that spreads any number of them evenly.</summary>
     public const float GoldenAngle = 137.5f;
 
-    /// <summary>A notched frond that sets off forward at some degrees above level and droops by a share of its length.</summary>
+    /// <summary>
+    /// A notched frond that sets off forward at some degrees above level and droops by a share of its length.
+    /// </summary>
     public static Shape Frond(float length, float width, float rise, float droop, Color root, Color tip, int leaflets = 7)
     {
         return Half(leaflets).WithFar(Half((leaflets + 1) / 2)).Smooth().Mirrored();
@@ -40,10 +42,13 @@ public static class Foliage
         }
     }
 
-    /// <summary>A ball of leaves that overlap like shingles round a dark core, down to some degrees from its top.</summary>
+    /// <summary>
+    /// A ball of leaves that overlap like shingles round a dark core, down to some degrees from its top.
+    /// </summary>
     public static Shape Clump(float radius, int seed, Color shade, Color light, int leaves, float downTo = 112)
     {
-        var core = Blob(0.93f, seed, lumps: 0.05f, detail: 2).Painted(shade.Shaded(0.85f), Color.Lerp(shade, light, 0.75f));
+        var core = Blob(0.93f, seed, lumps: 0.05f, detail: 2)
+            .Painted(shade.Shaded(0.85f), Color.Lerp(shade, light, 0.75f));
         var shingles = Shingles(leaves, rounded: true).WithFar(Shingles(leaves * 2 / 3, rounded: false));
         return (core + shingles).Puffed(Vector3.Down * 0.3f, 1).Scaled(radius, radius * 0.84f, radius);
 

@@ -52,7 +52,8 @@ public sealed class HewnStone(int seed)
         {
             var facing = Quaternion.FromTo(Vector3.Up, plane.Normal);
             Vector3[] slab = [new(0, -plane.D, 4), new(4, -plane.D, 0), new(0, -plane.D, -4), new(-4, -plane.D, 0)];
-            builder.Fan([.. planes.Where(other => other != plane).Aggregate(slab.Select(at => facing * at).ToList(), Behind)]);
+            builder.Fan([.. planes.Where(other => other != plane)
+                .Aggregate(slab.Select(at => facing * at).ToList(), Behind)]);
         }
         return builder.ToShape();
     }

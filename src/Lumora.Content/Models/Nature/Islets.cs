@@ -16,19 +16,22 @@ public static class Islets
     public static Template Mesa { get; } = Islet("Mesa Islet", () => Group(
         Shoal(19),
         Rocks.Crag(9, 8, seed: 5), Rocks.Crag(6, 4.5f, seed: 2).At(-9, 0, -2), Rocks.Crag(2.6f, 10, seed: 6).At(13, 0, 2),
-        Grove().At(0, 8, 0)));
+        Grove().At(1, 7.2f, 0)));
 
     public static Template Cay { get; } = Islet("Cay", () => Group(
         Shoal(9), Hill(3.6f, 2.6f, seed: 8).At(2, 0, 0), Grove().At(-2, 0.6f, 0)));
 
     static Shape Palm => field ??= Group(
-        Tube(new Spline(Vector3.Zero, new(0, 3, 1.2f), new(0, 6.5f, 1.8f)), 0.28f, sides: 3, segments: 3).Painted(Palette.Wood),
-        Leaf(3.8f, 1.3f, segments: 3).Bent(95).Turned(pitch: 35).Ring(7).At(0, 6.3f, 1.8f).Painted(Palette.Fern, Palette.Grass));
+        Tube(new Spline(Vector3.Zero, new(0, 3, 1.2f), new(0, 6.5f, 1.8f)), 0.28f, sides: 3, segments: 3)
+            .Painted(Palette.Wood),
+        Leaf(4, 1.9f, fold: -0.6f, segments: 3).Bent(130).Turned(pitch: 30).Ring(6)
+            .At(0, 6.2f, 1.8f).Painted(Palette.Fern, Palette.Grass));
 
     static Template Islet(string name, Func<Shape> build)
     {
         var model = new Model(name, build) { Material = Model.DoubleSided };
-        return new Template(name, () => new Node().With(new MeshRenderer(model.Mesh, model.Material) { CastsShadow = false }));
+        return new Template(name, () => new Node()
+            .With(new MeshRenderer(model.Mesh, model.Material) { CastsShadow = false }));
     }
 
     static Shape Shoal(float radius) =>

@@ -55,7 +55,8 @@ public static class Palms
 
     static Shape Crown(float reach, int seed)
     {
-        var (deep, bright) = (Color.Lerp(Palette.Fern, Palette.Grass, 0.55f), Color.Lerp(Palette.Grass, Palette.Lime, 0.6f));
+        var (deep, bright) = (Color.Lerp(Palette.Fern, Palette.Grass, 0.55f),
+            Color.Lerp(Palette.Grass, Palette.Lime, 0.6f));
         return Group(
             Tier(7, reach, rise: 14, droop: 0.52f, Palette.Fern, deep),
             Tier(5, reach * 0.92f, rise: 46, droop: 0.56f, deep, bright).Turned(20),

@@ -7,10 +7,12 @@ namespace Lumora.Content.Models;
 /// <summary>Small plants that are walked through, made for scattering.</summary>
 public static class Plants
 {
-    public static Model Tuft { get; } = Plant("Tuft", () => Blades(5, 0.34f, 0.11f, Color.Lerp(Palette.Grass, Palette.Fern, 0.6f), Palette.Lime));
+    static readonly Color Roots = Color.Lerp(Palette.Grass, Palette.Fern, 0.6f);
+
+    public static Model Tuft { get; } = Plant("Tuft", () => Blades(5, 0.34f, 0.11f, Roots, Palette.Lime));
 
     public static Model DuneGrass { get; } =
-        Plant("Dune Grass", () => Blades(8, 0.6f, 0.09f, Color.Lerp(Palette.Grass, Palette.Fern, 0.6f), Palette.Lime));
+        Plant("Dune Grass", () => Blades(8, 0.6f, 0.09f, Roots, Palette.Lime));
 
     public static Model Fern { get; } = Plant("Fern", () => Many(6, i =>
         Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, leaflets: 4)
@@ -38,7 +40,8 @@ public static class Plants
     public static Shape Bloom(float radius, Color petal, Color heart)
     {
         var one = new ShapeBuilder();
-        one.Fan(Vector3.Zero, new(-0.42f, 0.16f, 0.66f), new(-0.2f, 0.2f, 1), new(0.2f, 0.2f, 1), new(0.42f, 0.16f, 0.66f));
+        one.Fan(Vector3.Zero,
+            new(-0.42f, 0.16f, 0.66f), new(-0.2f, 0.2f, 1), new(0.2f, 0.2f, 1), new(0.42f, 0.16f, 0.66f));
         var petals = one.ToShape().Ring(5).Painted(petal.Shaded(0.88f), petal);
         var disc = Cone(0.85f, 0.2f, sides: 5).Bottomless().Painted(petal);
         var centre = Cone(0.3f, 0.2f, sides: 5).Bottomless().At(0, 0.08f, 0).Painted(heart);
@@ -56,7 +59,8 @@ public static class Plants
     {
         var tall = height * (1 - 0.4f * i / count);
         var lean = height * (0.2f + 0.5f * i / count);
-        var path = new Spline(new(0, -0.03f, 0.04f), new(0, tall * 0.6f, 0.04f + lean * 0.35f), new(0, tall, 0.04f + lean));
+        var path = new Spline(
+            new(0, -0.03f, 0.04f), new(0, tall * 0.6f, 0.04f + lean * 0.35f), new(0, tall, 0.04f + lean));
         return Blade(2).WithFar(i % 3 == 2 ? Shape.Empty : Blade(1)).Turned(i * Foliage.GoldenAngle);
 
         Shape Blade(int segments) => Ribbon(path, t => width * (1 - t * t), Vector3.Right, segments);

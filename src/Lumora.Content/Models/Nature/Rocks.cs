@@ -14,7 +14,8 @@ public static class Rocks
     public static Template MossyBoulder { get; } = Rock("Mossy Boulder", new(1.3f, 1.2f, 1.15f), seed: 7, mossy: true);
     public static Template Slab { get; } = Rock("Slab", new(1, 0.55f, 0.8f), seed: 11, mossy: false);
 
-    public static Template SeaStack { get; } = Stack(new Model("Sea Stack", () => Crag(radius: 2.3f, height: 7, seed: 3)));
+    public static Template SeaStack { get; } =
+        Stack(new Model("Sea Stack", () => Crag(radius: 2.3f, height: 7, seed: 3)));
 
     public static Model Pebbles { get; } = new("Pebbles", () => Many(3, i =>
     {
@@ -30,9 +31,10 @@ public static class Rocks
     public static Shape Crag(float radius, float height, int seed) => Many(3, tier =>
     {
         var stone = new HewnStone(seed + tier);
-        var (girth, color) = (radius * (1 - 0.17f * tier), Color.Lerp(Palette.Cliff, Palette.Sand, 0.12f * tier));
-        var (rise, half) = tier == 0 ? (-0.03f, 0.48f) : (0.12f + 0.3f * tier, 0.27f);
-        return (stone.Body.Painted(color.Shaded(0.7f), color) + (tier == 2 ? stone.Moss : Shape.Empty))
+        var (girth, color) = (radius * (1 - 0.14f * tier), Color.Lerp(Palette.Cliff, Palette.Sand, 0.12f * tier));
+        var (rise, half) = tier switch { 0 => (-0.03f, 0.48f), 1 => (0.5f, 0.3f), _ => (0.8f, 0.16f) };
+        var turf = tier == 2 ? stone.Moss.Scaled(1.15f, 1.2f, 1.15f).At(0, -0.2f, 0) : Shape.Empty;
+        return (stone.Body.Painted(color.Shaded(0.7f), color) + turf)
             .Scaled(girth, half * height, girth)
             .Turned(50 * tier)
             .At(0.09f * radius * tier, rise * height, 0);

@@ -8,8 +8,10 @@ namespace Lumora.Content.Models;
 public static class Shore
 {
     static readonly Model Log = new("Driftwood", () => Group(
-            Tube(new Spline(new(-1.2f, 0.1f, 0), new(0, 0.14f, 0.15f), new(1.2f, 0.2f, -0.1f)), t => 0.24f - 0.1f * t, 6, 4),
-            Tube(new Spline(new(0.1f, 0.2f, 0.1f), new(0.45f, 0.5f, 0.25f), new(0.85f, 0.66f, 0.3f)), t => 0.1f - 0.05f * t, 5, 2),
+            Tube(new Spline(new(-1.2f, 0.1f, 0), new(0, 0.14f, 0.15f), new(1.2f, 0.2f, -0.1f)), t =>
+                0.24f - 0.1f * t, 6, 4),
+            Tube(new Spline(new(0.1f, 0.2f, 0.1f), new(0.45f, 0.5f, 0.25f), new(0.85f, 0.66f, 0.3f)), t =>
+                0.1f - 0.05f * t, 5, 2),
             Tube(new Spline(new(-0.6f, 0.15f, 0), new(-0.4f, 0.3f, -0.45f)), t => 0.09f - 0.03f * t, 5, 1))
         .Jittered(0.025f).Faceted()
         .Painted(Palette.Taupe, Palette.Parchment).Mottled());
@@ -18,9 +20,12 @@ public static class Shore
         Log.Still().With(Solid.Pole(new Vector3(-1, 0.1f, 0), new Vector3(1, 0.1f, 0), 0.22f)));
 
     public static Model Starfish { get; } = new("Starfish", () =>
-        Cone(0.24f, 0.09f, sides: 10).Bottomless().WithFar(Shape.Empty)
-            .Warped(point => Scalar.Cos(5 * point.Yaw) > 0 ? point : point * 0.42f)
-            .Faceted()
+        Lathe([(0.05f, 0), (0.04f, 0.12f), (0, 0.19f)], sides: 5, crease: 180)
+            .Turned(pitch: 96)
+            .Keep((_, normal) => normal.Y > -0.5f && normal.Z > -0.9f)
+            .Ring(5)
+            .At(0, 0.025f, 0)
+            .WithFar(Cone(0.12f, 0.06f, sides: 5).Bottomless())
             .Painted(Palette.Coral, Palette.Mango));
 
     public static Model Scallop { get; } = new("Scallop", () => Many(5, i =>

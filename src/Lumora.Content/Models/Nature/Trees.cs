@@ -11,7 +11,7 @@ public static class Trees
 
     public static Template Broadleaf { get; } = Tree("Broadleaf Tree", Palette.Fern, Bright, seed: 1);
     public static Template Blossom { get; } =
-        Tree("Blossom Tree", Color.Lerp(Palette.Berry, Palette.Coral, 0.7f), Color.Lerp(Palette.Blossom, Palette.Milk, 0.25f), seed: 9);
+        Tree("Blossom Tree", Color.Lerp(Palette.Berry, Palette.Coral, 0.7f), Palette.Blossom.Shaded(1.08f), seed: 9);
 
     public static Template Bush { get; } = Shrub("Bush", Bright, bloom: null, seed: 2);
     public static Template Hibiscus { get; } = Shrub("Hibiscus", Palette.Grass, Palette.Coral, seed: 5);
@@ -48,7 +48,8 @@ public static class Trees
         var model = new Model(name, () => Group(
                 Foliage.Clump(0.78f, seed, Palette.Fern, light, leaves: 24, downTo: 100).At(0, 0.42f, 0),
                 Foliage.Clump(0.54f, seed + 1, Palette.Fern, light, leaves: 12, downTo: 90).At(0.75f, 0.24f, 0.15f),
-                Foliage.Clump(0.46f, seed + 2, Palette.Fern, light, leaves: 9, downTo: 90).At(-0.6f, 0.18f, 0.45f).NearOnly(),
+                Foliage.Clump(0.46f, seed + 2, Palette.Fern, light, leaves: 9, downTo: 90)
+                    .At(-0.6f, 0.18f, 0.45f).NearOnly(),
                 bloom is { } petal ? Blooms(petal) : Shape.Empty)
             .Keep((centre, _) => centre.Y > 0)
             .DarkFoot(0.5f, 0.25f)

@@ -13,7 +13,8 @@ public static class Boats
     // From the keel round the outside, over the gunwale and down to the floor: a share of the beam, and a height.
     static readonly (float Out, float Y, Color Color)[] Section =
     [
-        (0, -0.22f, Palette.Teal), (0.66f, -0.14f, Palette.Teal), (0.9f, 0.16f, Palette.Cream), (0.99f, 0.36f, Palette.Coral),
+        (0, -0.22f, Palette.Teal),
+        (0.66f, -0.14f, Palette.Teal), (0.9f, 0.16f, Palette.Cream), (0.99f, 0.36f, Palette.Coral),
         (1.07f, 0.37f, Palette.Coral), (1.07f, 0.46f, Palette.Coral), (0.88f, 0.46f, Palette.PaleWood),
         (0.7f, 0.12f, Palette.Wood), (0, 0.11f, Palette.Wood),
     ];
@@ -23,7 +24,8 @@ public static class Boats
         Timber.Plank(1.22f, 0.06f, 0.32f, Palette.PaleWood, 1).At(0, 0.34f, 0.1f),
         Timber.Plank(1.02f, 0.06f, 0.4f, Palette.PaleWood, 2).At(0, 0.36f, -1.18f),
         Timber.Plank(0.7f, 0.06f, 0.26f, Palette.PaleWood, 3).At(0, 0.44f, 1.05f),
-        Tube(new Spline(new(0, 0, Bow - 0.26f), new(0, 0.42f, Bow - 0.1f), new(0, 0.84f, Bow)), 0.07f, 5, 2).Painted(Palette.Wood),
+        Tube(new Spline(new(0, 0, Bow - 0.26f), new(0, 0.42f, Bow - 0.1f), new(0, 0.84f, Bow)), 0.07f, 5, 2)
+            .Painted(Palette.Wood),
         Oar().Turned(16, pitch: 97).At(0.12f, 0.62f, -1).Mirrored().NearOnly()));
 
     public static Template RowingBoat { get; } = new("Rowing Boat", () => new Node().With(

@@ -23,7 +23,8 @@ public static class Lights
 
     static readonly Model TorchModel = new("Torch", () => Group(
         Cone(0.065f, 1.7f, sides: 5, top: 0.05f).At(0, -0.3f, 0).Painted(Palette.Wood, Palette.PaleWood),
-        Lathe([(0.05f, 1.25f), (0.16f, 1.48f), (0.18f, 1.62f), (0.12f, 1.64f)], sides: 7).Painted(Palette.DarkWood, Palette.Straw),
+        Lathe([(0.05f, 1.25f), (0.16f, 1.48f), (0.18f, 1.62f), (0.12f, 1.64f)], sides: 7)
+            .Painted(Palette.DarkWood, Palette.Straw),
         Timber.Lashing(0.05f).At(0, 1.15f, 0),
         Lathe([(0.07f, 0), (0.14f, 0.12f), (0.08f, 0.28f), (0, 0.48f)], sides: 6)
             .Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0)));
@@ -39,5 +40,6 @@ public static class Lights
         Solid.Pole(Vector3.Zero, new Vector3(0, 1.6f, 0), 0.1f), Glow(1.9f)));
 
     static Node Glow(float height) =>
-        new Node("Light").At(0, height, 0).With(new PointLight(Firelight, range: 7, intensity: 0.8f) { OnlyAfterDark = true });
+        new Node("Light")
+            .At(0, height, 0).With(new PointLight(Firelight, range: 7, intensity: 0.8f) { OnlyAfterDark = true });
 }

@@ -42,7 +42,8 @@ public static class Timber
 
     /// <summary>Turns of rope round a post.</summary>
     public static Shape Lashing(float radius) =>
-        Lathe([(radius, -0.08f), (radius + 0.045f, -0.04f), (radius + 0.01f, 0), (radius + 0.045f, 0.04f), (radius, 0.08f)], 6)
+        Lathe([(radius, -0.08f),
+            (radius + 0.045f, -0.04f), (radius + 0.01f, 0), (radius + 0.045f, 0.04f), (radius, 0.08f)], 6)
             .Keep((_, normal) => MathF.Abs(normal.Y) < 0.99f)
             .Painted(Palette.Straw, Palette.Parchment)
             .NearOnly();

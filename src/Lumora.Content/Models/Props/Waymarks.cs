@@ -28,7 +28,8 @@ public static class Waymarks
         SignpostModel.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 1.7f, 0), 0.12f)));
 
     static Shape Arrow(Color color) => Group(
-        Extrusion([(-0.5f, -0.15f), (0.36f, -0.16f), (0.58f, 0), (0.36f, 0.16f), (-0.5f, 0.15f), (-0.41f, 0)], 0.07f, 0.015f)
+        Extrusion([(-0.5f, -0.15f), (0.36f, -0.16f), (0.58f, 0), (0.36f, 0.16f), (-0.5f, 0.15f), (-0.41f, 0)],
+            0.07f, 0.015f)
             .Painted(color),
         Many(3, i => Box(0.17f - 0.05f * (i % 2), 0.045f, 0.085f).At(0.2f * i - 0.18f, 0, 0))
             .Painted(Palette.Ink).NearOnly());
