@@ -14,7 +14,7 @@ public static class Palette
     public static readonly Color Midnight = Color.Hex(0x18264F);
 
     // Land
-    public static readonly Color Sand = Color.Hex(0xF5E2B0);
+    public static readonly Color Sand = Color.Hex(0xF1DDB2);
     public static readonly Color WetSand = Color.Hex(0xD9BC86);
     public static readonly Color Earth = Color.Hex(0xB98A5A);
     public static readonly Color Cliff = Color.Hex(0xDDB48C);

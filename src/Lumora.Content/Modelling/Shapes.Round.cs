@@ -108,8 +108,10 @@ public static partial class Shapes
         Skin([.. profile.Select(point => Circle(point.Radius, point.Y, sides))]);
 
     static Vector3[] Circle(float radius, float y, int sides) =>
-        [.. Steps(sides)
-            .SkipLast(1).Select(t => new Vector3(Scalar.Sin(360 * t) * radius, y, Scalar.Cos(360 * t) * radius))];
+    [
+        .. Steps(sides).SkipLast(1)
+            .Select(t => new Vector3(Scalar.Sin(360 * t) * radius, y, Scalar.Cos(360 * t) * radius)),
+    ];
 
     static int Fewer(int sides) => Math.Min(sides, Math.Max((sides + 1) / 2, 5));
 

@@ -12,6 +12,7 @@ public static class CoveGround
     const float PathWidth = 1.9f;
 
     static readonly Vector3 Lagoon = new(0, 0, -4);
+    static readonly Vector3 Yard = new(7.6f, 0.78f, 9.2f);
 
     static readonly Course Coast = Course.Loop(roughness: 0.6f,
         (-25, -19), (-31, -14), (-32, -5), (-35, 5), (-33, 17), (-25, 27), (-14, 33), (3, 35), (18, 32), (29, 22),
@@ -82,8 +83,10 @@ public static class CoveGround
             return MathF.Max(0.15f * inland + Scalar.Lerp(0.0022f, -0.008f, exposure) * inland * inland, -5);
         }
 
-        return 1.35f * (1 - MathF.Exp(-inland / 9))
+        var rise = 1.35f * (1 - MathF.Exp(-inland / 9))
             + 0.2f * Noise.Hills(point, 8, seed: 2) * Scalar.SmoothStep(5, 14, inland);
+        // The yard is level, so that the hut's stilts and steps all reach the ground.
+        return float.Lerp(rise, Yard.Y, Scalar.SmoothStep(7, 4, (point - Yard).Level.Length()));
     }
 
     // Each terrace sinks westward to just under the one below, and that slope is the way up.
@@ -97,8 +100,8 @@ public static class CoveGround
     {
         var dry = Color.Lerp(Palette.Sand, Palette.WetSand, 0.22f + 0.26f * Noise.Hills(point, 4, seed: 11));
         var trodden = Color.Lerp(dry, Palette.Earth, 0.3f * Scalar.SmoothStep(0.6f, 1.3f, point.Y));
-        return Color.Lerp(
-            trodden, Palette.WetSand, Scalar.SmoothStep(0.32f, 0.14f, point.Y) * Scalar.SmoothStep(-0.9f, 0, point.Y));
+        var wet = Scalar.SmoothStep(0.32f, 0.14f, point.Y) * Scalar.SmoothStep(-0.9f, 0, point.Y);
+        return Color.Lerp(trodden, Palette.WetSand, wet);
     }
 
     static Color Green(Vector3 point, Color green)

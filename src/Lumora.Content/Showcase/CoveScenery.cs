@@ -25,11 +25,11 @@ public static class CoveScenery
             Islets.Mesa.Build().At(-55, 0, 150).Turned(-10),
             Islets.Cay.Build().At(20, 0, -95),
             Islets.Mesa.Build().At(-90, 0, -170).Turned(200),
-            Islets.Peak.Build().At(215, 0, 175).Turned(50).Scaled(1.3f),
+            Islets.Peak.Build().At(230, 0, 120).Turned(50).Scaled(1.3f),
             Islets.Cay.Build().At(-95, 0, -10).Turned(100));
 
         yield return new Node("Spawn").At(land.Ground(new Vector3(-7.5f, 0, 3.6f))).Turned(91);
-        yield return View("wide", from: new(-13, 12.5f, -41), at: new(6, 3, 5));
+        yield return View("wide", from: new(-14, 13.5f, -45), at: new(6.5f, 2.5f, 5));
         yield return View("hut", from: new(-4.5f, 3.2f, 1.5f), at: new(7.5f, 3.3f, 9));
         yield return View("jetty", from: new(-8.5f, 2.6f, -12.5f), at: new(6, 2.6f, 2));
     }

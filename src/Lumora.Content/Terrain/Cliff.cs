@@ -11,6 +11,7 @@ sealed class Cliff(Terrace terrace, Func<Vector3, float> below)
 {
     const float BedHeight = 1.45f;
     const float LipHeight = 0.3f;
+    const int PostsToAStretch = 12;
 
     static readonly Color[] Beds =
     [
@@ -23,7 +24,7 @@ sealed class Cliff(Terrace terrace, Func<Vector3, float> below)
     readonly IReadOnlyList<Vector3> _outline = terrace.Outline!.Points;
 
     /// <summary>The wall in lengths short enough to be culled one by one.</summary>
-    public IEnumerable<Shape> Stretches() => Enumerable.Range(0, _outline.Count).Chunk(12)
+    public IEnumerable<Shape> Stretches() => Enumerable.Range(0, _outline.Count).Chunk(PostsToAStretch)
         .Select(posts => Stretch(posts, far: false).WithFar(Stretch(posts, far: true)));
 
     Shape Stretch(int[] posts, bool far)
@@ -74,7 +75,9 @@ sealed class Cliff(Terrace terrace, Func<Vector3, float> below)
             Corner(floor, 0, color.Shaded(far ? 0.8f : 0.7f)),
             Corner(ceiling - 0.2f, proud, face.Shaded(1.04f)),
             Corner(ceiling, 0, color.Shaded(0.95f)));
-        return far ? [seam, brow, top] : [seam, Corner(floor + 0.18f, proud * 0.9f, face.Shaded(0.94f)), brow, top];
+        // Where two stretches meet, one may be near and the other far, so there the two profiles must be the same.
+        var chin = post.Index % PostsToAStretch == 0 ? seam : Corner(floor + 0.18f, proud * 0.9f, face.Shaded(0.94f));
+        return far ? [seam, brow, top] : [seam, chin, brow, top];
 
         float Seam(int under) => BedHeight * (under + 0.42f * Noise.Hills(post.At, 6, under));
 

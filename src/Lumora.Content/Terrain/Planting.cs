@@ -23,9 +23,8 @@ public sealed class Planting(Land land, int seed)
     }
 
     /// <summary>Free spots of ground anywhere on the land that pass a test; fewer if they are hard to find.</summary>
-    public Vector3[] Spots(int count, Func<Vector3, bool> suits) => [.. Search(count * 30, 0, suits, () => new Vector3(
-        _random.Range(land.Area.Min.X, land.Area.Max.X), 0, _random.Range(land.Area.Min.Z, land.Area.Max.Z)))
-            .Take(count)];
+    public Vector3[] Spots(int count, Func<Vector3, bool> suits) =>
+        [.. Search(count * 30, room: 0, suits, Anywhere).Take(count)];
 
     /// <summary>Stands copies around a point, turned and sized by chance, each with room to itself.</summary>
     public void Sow(
@@ -47,6 +46,8 @@ public sealed class Planting(Land land, int seed)
     }
 
     public Node Build() => new Node("Planting").With(_placed).With(new Node("Small things").With(_small.Build()));
+
+    Vector3 Anywhere() => land.Area.Min + land.Area.Size * new Vector3(_random.NextSingle(), 0, _random.NextSingle());
 
     Vector3 Near(Vector3 centre, float radius) =>
         centre + Quaternion.Euler(0, _random.Range(0, 360), 0)

@@ -25,9 +25,12 @@ public sealed class Scatter(float detailDistance, float drawDistance)
             Far = new Mesh("Scatter (far)", fewer, farIndices),
             FarDistance = detailDistance,
         };
-        return new Node(mesh.Name).With(
-            new MeshRenderer(
-                mesh, Model.DoubleSided) { IsStatic = true, CastsShadow = false, DrawDistance = drawDistance });
+        return new Node(mesh.Name).With(new MeshRenderer(mesh, Model.DoubleSided)
+        {
+            IsStatic = true,
+            CastsShadow = false,
+            DrawDistance = drawDistance,
+        });
     }
 
     static (Vertex[], int[]) Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> parts)

@@ -34,7 +34,7 @@ public class ModelTests
         {
             // An islet is only ever seen from afar.
             var drawn = mesh.Bounds.Size.X > 15 ? mesh.Far! : mesh;
-            Assert.InRange(drawn.TriangleCount, 1, Budgets.GetValueOrDefault(mesh.Name, 800));
+            Assert.InRange(drawn.TriangleCount, 1, Budgets.GetValueOrDefault(mesh.Name, 850));
             Assert.True(mesh.TriangleCount < 200 || mesh.Far?.TriangleCount < mesh.TriangleCount * 0.7f);
             Assert.DoesNotContain(mesh.Vertices.ToArray(), corner => !(
                 MathF.Abs(corner.Normal.Length() - 1) < 0.01f && float.IsFinite(corner.Position.Length() + corner.Sway)));

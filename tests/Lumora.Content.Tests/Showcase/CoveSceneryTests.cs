@@ -5,9 +5,19 @@ namespace Lumora.Content.Tests.Showcase;
 
 public class CoveSceneryTests : LoopTest
 {
+    static readonly float[] Climb = [-6, 10.5f, -14, 10, -21, 12.5f, -23, 17.5f, -19, 21, -11, 20.6f];
+
     readonly Dictionary<string, Node> _cove;
 
     public CoveSceneryTests() => _cove = CoveScenery.Build().Select(Spawn).ToDictionary(node => node.Name);
+
+    /// <summary>The height at the end, and the x and z of each turn on the way.</summary>
+    public static TheoryData<float, float[]> Walks => new()
+    {
+        { 1.65f, [5.2f, 5.2f, 7, 8.1f] },
+        { 5.2f, [.. Climb, 6, 21.5f, 15, 18.5f, 21.5f, 12, 24, 4, 28, -4, 28, -10] },
+        { 10.4f, [.. Climb, -8, 25, -2, 28.3f, 7, 29.5f, 16, 27.5f, 21, 24] },
+    };
 
     [Fact]
     public void Everything_placed_stands_on_the_drawn_ground_and_the_collider_agrees()
@@ -29,19 +39,17 @@ public class CoveSceneryTests : LoopTest
     }
 
     [Theory]
-    [InlineData(5, new float[] { 6, 21.5f, 15, 18.5f, 21.5f, 12, 24, 4, 28, -4, 28, -10 })]
-    [InlineData(10, new float[] { -8, 25, -2, 28.3f, 7, 29.5f, 16, 27.5f, 21, 24 })]
-    public void The_paths_can_be_walked_from_the_beach_to_the_top(float height, float[] fork)
+    [MemberData(nameof(Walks))]
+    public void The_porch_the_lookout_and_the_summit_can_be_walked_to(float height, float[] way)
     {
-        float[] climb = [-6, 10.5f, -14, 10, -21, 12.5f, -23, 17.5f, -19, 21, -11, 20.6f];
         var body = Spawn(new Node().At(CoveGround.Land.Ground(new Vector3(-1, 0, 7.4f)))).Add(new CharacterController());
-        var route = new Queue<Vector3>(climb.Concat(fork).Chunk(2).Select(at => new Vector3(at[0], 0, at[1])));
+        var route = new Queue<Vector3>(way.Chunk(2).Select(at => new Vector3(at[0], 0, at[1])));
         body.Node.Add(new Follower(body, route));
 
         Run(40);
 
         Assert.Empty(route);
-        Assert.Equal(height, body.Node.Position.Y, tolerance: 0.7f);
+        Assert.Equal(height, body.Node.Position.Y, tolerance: 0.4f);
     }
 
     static float HeightIn(Vector3[] corners, Vector3 point)

@@ -56,7 +56,7 @@ public static partial class Hut
             [
                 (-half, 0), (half, 0),
                 .. Enumerable.Range(0, 7)
-                .Select(i => (half * Scalar.Cos(30 * i), height + half * 0.7f * (Scalar.Sin(30 * i) - 1))),
+                    .Select(i => (half * Scalar.Cos(30 * i), height + half * 0.7f * (Scalar.Sin(30 * i) - 1))),
             ],
             depth);
     }

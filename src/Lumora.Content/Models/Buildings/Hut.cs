@@ -7,8 +7,7 @@ namespace Lumora.Content.Models;
 /// <summary>A thatched hut on stilts. Its origin is on the ground under the cabin, and its porch faces forward.</summary>
 public static partial class Hut
 {
-    public const float FloorHeight = 0.8f;
-
+    const float FloorHeight = 0.8f;
     const float Width = 4.2f;
     const float Depth = 3.8f;
     const float WallHeight = 2.4f;
@@ -73,7 +72,8 @@ public static partial class Hut
             new Vector3(-Stripe * (u - 0.5f), -0.46f * v - 0.08f * Scalar.Sin(180 * v), 1.8f * v));
         var scallop = Sheet(4, 1, (u, v) => new Vector3(
             -Stripe / 2 * Scalar.Cos(180 * u),
-                -0.46f - (1 - v) * (0.1f + 0.16f * Scalar.Sin(180 * u)), 1.8f + 0.03f * (1 - v)));
+            -0.46f - (1 - v) * (0.1f + 0.16f * Scalar.Sin(180 * u)),
+            1.8f + 0.03f * (1 - v)));
         return (cloth + scallop).TwoSided().Painted(i % 2 == 0 ? Palette.Coral : Palette.Milk).At(Stripe * (i - 4), 0, 0);
     })
         // Narrow at the wall, to fit in under the roof.

@@ -7,8 +7,7 @@ namespace Lumora.Content.Models;
 /// <summary>A plank jetty. Its origin is on the deck at the landward end, and it runs forward to a wider head.</summary>
 public static class Jetty
 {
-    public const float WalkLength = 9;
-
+    const float WalkLength = 9;
     const float WalkWidth = 2;
     const float HeadSize = 3.6f;
     const float PileFoot = -3.6f;

@@ -11,7 +11,7 @@ public static class Palms
     public static Template Leaning { get; } = Palm("Leaning Palm", height: 4.9f, lean: 2.7f, seed: 2);
     public static Template Young { get; } = Palm("Young Palm", height: 3.5f, lean: 0.6f, seed: 3);
 
-    public static Shape Coconut => field ??=
+    static Shape Coconut => field ??=
         Blob(0.2f, lumps: 0.08f, detail: 2).Scaled(1, 1.15f, 1).Painted(Palette.DarkWood, Palette.Wood);
 
     static Shape Whole(float height, float lean, int seed)
@@ -55,8 +55,8 @@ public static class Palms
 
     static Shape Crown(float reach, int seed)
     {
-        var (deep, bright) = (Color.Lerp(Palette.Fern, Palette.Grass, 0.55f),
-            Color.Lerp(Palette.Grass, Palette.Lime, 0.6f));
+        var deep = Color.Lerp(Palette.Fern, Palette.Grass, 0.55f);
+        var bright = Color.Lerp(Palette.Grass, Palette.Lime, 0.6f);
         return Group(
             Tier(7, reach, rise: 14, droop: 0.52f, Palette.Fern, deep),
             Tier(5, reach * 0.92f, rise: 46, droop: 0.56f, deep, bright).Turned(20),

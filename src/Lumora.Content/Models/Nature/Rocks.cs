@@ -15,7 +15,13 @@ public static class Rocks
     public static Template Slab { get; } = Rock("Slab", new(1, 0.55f, 0.8f), seed: 11, mossy: false);
 
     public static Template SeaStack { get; } =
-        Stack(new Model("Sea Stack", () => Crag(radius: 2.3f, height: 7, seed: 3)));
+        Stack(new Model("Sea Stack", () => Group(
+            Crag(radius: 2.3f, height: 7, seed: 3),
+            Foliage.Clump(1.25f, seed: 1, Palette.Fern, Palette.Lime, leaves: 24).At(0.6f, 6.6f, 0.3f),
+            Foliage.Clump(0.85f, seed: 2, Palette.Fern, Palette.Lime, leaves: 15).At(-0.3f, 6.5f, -0.7f)))
+        {
+            Material = Model.DoubleSided,
+        });
 
     public static Model Pebbles { get; } = new("Pebbles", () => Many(3, i =>
     {

@@ -8,11 +8,9 @@ namespace Lumora.Content.Models;
 public static class Shore
 {
     static readonly Model Log = new("Driftwood", () => Group(
-            Tube(new Spline(new(-1.2f, 0.1f, 0), new(0, 0.14f, 0.15f), new(1.2f, 0.2f, -0.1f)), t =>
-                0.24f - 0.1f * t, 6, 4),
-            Tube(new Spline(new(0.1f, 0.2f, 0.1f), new(0.45f, 0.5f, 0.25f), new(0.85f, 0.66f, 0.3f)), t =>
-                0.1f - 0.05f * t, 5, 2),
-            Tube(new Spline(new(-0.6f, 0.15f, 0), new(-0.4f, 0.3f, -0.45f)), t => 0.09f - 0.03f * t, 5, 1))
+            Limb(0.24f, new(-1.2f, 0.1f, 0), new(0, 0.14f, 0.15f), new(1.2f, 0.2f, -0.1f)),
+            Limb(0.1f, new(0.1f, 0.2f, 0.1f), new(0.45f, 0.5f, 0.25f), new(0.85f, 0.66f, 0.3f)),
+            Limb(0.09f, new(-0.6f, 0.15f, 0), new(-0.4f, 0.3f, -0.45f)))
         .Jittered(0.025f).Faceted()
         .Painted(Palette.Taupe, Palette.Parchment).Mottled());
 
@@ -39,4 +37,7 @@ public static class Shore
             .PaintedFaces((centre, _) => centre.Y is > 0.14f and < 0.22f ? Palette.Coral : Palette.Cream)
             .Turned(pitch: 80)
             .At(0, 0.03f, -0.15f));
+
+    static Shape Limb(float radius, params Vector3[] path) =>
+        Tube(new Spline(path), along => radius * (1 - 0.4f * along), segments: path.Length);
 }

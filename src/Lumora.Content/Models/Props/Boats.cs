@@ -13,10 +13,9 @@ public static class Boats
     // From the keel round the outside, over the gunwale and down to the floor: a share of the beam, and a height.
     static readonly (float Out, float Y, Color Color)[] Section =
     [
-        (0, -0.22f, Palette.Teal),
-        (0.66f, -0.14f, Palette.Teal), (0.9f, 0.16f, Palette.Cream), (0.99f, 0.36f, Palette.Coral),
-        (1.07f, 0.37f, Palette.Coral), (1.07f, 0.46f, Palette.Coral), (0.88f, 0.46f, Palette.PaleWood),
-        (0.7f, 0.12f, Palette.Wood), (0, 0.11f, Palette.Wood),
+        (0, -0.22f, Palette.Teal), (0.66f, -0.14f, Palette.Teal), (0.9f, 0.16f, Palette.Cream),
+        (0.99f, 0.36f, Palette.Coral), (1.07f, 0.37f, Palette.Coral), (1.07f, 0.46f, Palette.Coral),
+        (0.88f, 0.46f, Palette.PaleWood), (0.7f, 0.12f, Palette.Wood), (0, 0.11f, Palette.Wood),
     ];
 
     static readonly Model RowingBoatModel = new("Rowing Boat", () => Group(
