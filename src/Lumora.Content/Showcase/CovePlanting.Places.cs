@@ -43,6 +43,6 @@ sealed partial class CovePlanting
     static readonly (Model Flower, float X, float Z)[] FlowerBeds =
     [
         (Plants.Poppies, 3.6f, 8.6f), (Plants.Daisies, 1.4f, 9.6f), (Plants.Lupins, 0.4f, 11.8f),
-        (Plants.Buttercups, -6.8f, 7.4f), (Plants.Daisies, -9.6f, 6.8f),
+        (Plants.Buttercups, -6.8f, 7.4f), (Plants.Poppies, -9.6f, 6.8f),
     ];
 }

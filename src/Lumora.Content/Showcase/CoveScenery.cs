@@ -25,7 +25,7 @@ public static class CoveScenery
             Islets.Mesa.Build().At(-55, 0, 150).Turned(-10),
             Islets.Cay.Build().At(20, 0, -95),
             Islets.Mesa.Build().At(-90, 0, -170).Turned(200),
-            Islets.Peak.Build().At(230, 0, 120).Turned(50).Scaled(1.3f),
+            Islets.Peak.Build().At(205, 0, 165).Turned(50).Scaled(1.3f),
             Islets.Cay.Build().At(-95, 0, -10).Turned(100));
 
         yield return new Node("Spawn").At(land.Ground(new Vector3(-7.5f, 0, 3.6f))).Turned(91);

@@ -79,6 +79,4 @@ sealed class GroundMesher(Terrace terrace)
         }
         return (inside, outside, exit is { } from && entry is { } to ? (from, to) : null);
     }
-
-    static float Span(Vector3 a, Vector3 b) => (a - b).Level.Length();
 }

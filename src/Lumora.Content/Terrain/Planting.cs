@@ -26,12 +26,15 @@ public sealed class Planting(Land land, int seed)
     public Vector3[] Spots(int count, Func<Vector3, bool> suits) =>
         [.. Search(count * 30, room: 0, suits, Anywhere).Take(count)];
 
-    /// <summary>Stands copies around a point, turned and sized by chance, each with room to itself.</summary>
+    /// <summary>Lays bushes or stones on the slope around a point, turned and sized by chance, each with room.</summary>
     public void Sow(
         Template template, int count, Vector3 centre, float radius, Func<Vector3, bool> suits, float room = 0.8f)
     {
         foreach (var spot in Search(count * TriesEach, room / 2, suits, () => Near(centre, radius)).Take(count))
-            Put(template, spot.X, spot.Z, _random.Range(0, 360), _random.Range(0.75f, 1.25f), room);
+        {
+            Put(template, spot.X, spot.Z, scale: _random.Range(0.75f, 1.25f), room: room);
+            _placed[^1].LocalRotation = Lying(spot);
+        }
     }
 
     /// <summary>Strews small things around a point, thickest and largest in the middle, lying with the slope.</summary>
@@ -39,13 +42,15 @@ public sealed class Planting(Land land, int seed)
     {
         foreach (var spot in Search(count * 2, 0, suits, () => Near(centre, radius)).Take(count))
         {
-            var lie = Quaternion.FromTo(Vector3.Up, land.NormalAt(spot)) * Quaternion.Euler(0, _random.Range(0, 360), 0);
             var size = _random.Range(1, 1.35f) - 0.3f * (spot - centre).Level.Length() / radius;
-            _small.Add(model, spot, lie, size);
+            _small.Add(model, spot, Lying(spot), size);
         }
     }
 
     public Node Build() => new Node("Planting").With(_placed).With(new Node("Small things").With(_small.Build()));
+
+    Quaternion Lying(Vector3 spot) =>
+        Quaternion.FromTo(Vector3.Up, land.NormalAt(spot)) * Quaternion.Euler(0, _random.Range(0, 360), 0);
 
     Vector3 Anywhere() => land.Area.Min + land.Area.Size * new Vector3(_random.NextSingle(), 0, _random.NextSingle());
 
