@@ -7,20 +7,15 @@ readonly record struct Aim(Vector2 Point = default, string? Problem = null, int 
 {
     public static Aim At(string target, string? near, bool toClick)
     {
-        var visible = Ui.VisibleWidgets();
-        var matches = visible.FindAll(widget => widget.Name == target || Screen.OneLine(widget.VisibleText ?? "") == target)
+        var matches = Ui.VisibleWidgets()
+            .Where(widget => widget.Name == target || Screen.OneLine(widget.VisibleText ?? "") == target)
             .DistinctBy(widget => ControlOf(widget) ?? widget).ToList();
         if (matches.Count == 0)
             return new(Problem: "is not on screen");
 
-        if (near != null)
-        {
-            var marks = visible.FindAll(widget => widget.Name == near || Screen.Has(widget.VisibleText, near));
-            if (marks.Count == 0)
-                return new(Problem: $"has no \"{near}\" near it");
-
-            matches = [.. matches.GroupBy(widget => marks.Max(mark => Kinship(widget, mark))).MaxBy(group => group.Key)!];
-        }
+        matches = near == null ? matches : Screen.Nearest(matches, near);
+        if (matches.Count == 0)
+            return new(Problem: $"has no \"{near}\" near it");
 
         // A button is meant rather than a heading with the same words.
         if (matches.Exists(widget => ControlOf(widget) != null))
@@ -54,9 +49,6 @@ readonly record struct Aim(Vector2 Point = default, string? Problem = null, int 
     }
 
     static Control? ControlOf(Widget widget) => widget.GetInParents<Control>();
-
-    /// <summary>How many ancestors two widgets share.</summary>
-    static int Kinship(Widget one, Widget other) => Screen.Ancestors(one).Prepend(one).Count(other.IsWithin);
 
     static string Label(Widget widget) => $"a {widget.GetType().Name} at \"{widget}\"";
 }

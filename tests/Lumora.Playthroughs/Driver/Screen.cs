@@ -10,9 +10,6 @@ static class Screen
 {
     public static bool Shows(string words) => Texts().Any(text => Has(text, words));
 
-    public static bool Has(string? text, string words) =>
-        text != null && Regex.IsMatch(OneLine(text), $@"(?!(?<=\w)\w){Regex.Escape(words)}(?!(?<=\w)\w)");
-
     public static string OneLine(string text) => Regex.Replace(text, @"\s+", " ").Trim();
 
     public static bool Contains(Vector2 point) => new Rect(Vector2.Zero, Host.Current.ScreenSize).Contains(point);
@@ -23,11 +20,23 @@ static class Screen
             yield return parent;
     }
 
+    /// <summary>Those of the widgets that share the most ancestors with a text or name; none if it is not on show.</summary>
+    public static List<T> Nearest<T>(IEnumerable<T> widgets, string near) where T : Widget
+    {
+        var marks = Ui.VisibleWidgets().FindAll(widget => widget.Name == near || Has(widget.VisibleText, near));
+        int Kinship(T widget) => marks.Max(mark => Ancestors(widget).Prepend(widget).Count(mark.IsWithin));
+        return marks.Count == 0 ? [] : widgets.GroupBy(Kinship).MaxBy(kin => kin.Key)?.ToList() ?? [];
+    }
+
     public static string Describe()
     {
         var named = Ui.VisibleWidgets().Where(widget => widget is Control && IsInView(widget)).Select(widget => widget.Name);
         return $"Texts on screen: {List(Texts())}\nNamed controls: {List(named)}";
     }
+
+    // Neither end of the match may lie inside a word or a number.
+    static bool Has(string? text, string words) =>
+        text != null && Regex.IsMatch(OneLine(text), $@"(?!(?<=\w)\w){Regex.Escape(words)}(?!(?<=\w)\w)");
 
     static string List(IEnumerable<string> texts) =>
         string.Join(", ", texts.Select(OneLine).Where(text => text != "").Distinct().Select(text => $"\"{text}\""));

@@ -34,6 +34,21 @@ public sealed class ProgramTests
     }
 
     [LinuxFact]
+    public async Task A_click_that_is_over_within_a_frame_is_not_lost()
+    {
+        await using var rehearsal = await Play.InScene("Controls");
+        var button = await rehearsal.Find("Lost & Found");
+
+        using var desktop = new VirtualDesktop();
+        using var game = new RealProgram(desktop.Display, ["--scene", "Controls"]);
+        await game.Until("the sheet shows", () => desktop.Look().ChangeSince(Snapshot.Black, Everything) > 0.9f);
+
+        var sheet = desktop.Look();
+        desktop.Send($"mousemove {(int)button.X} {VirtualDesktop.Height - (int)button.Y} click --delay 0 1");
+        await game.Until("a window covers the sheet", () => desktop.Look().ChangeSince(sheet, Everything) > 0.5f);
+    }
+
+    [LinuxFact]
     public async Task What_stops_the_game_from_starting_is_said_in_one_line()
     {
         using var desktop = new VirtualDesktop();

@@ -2,7 +2,7 @@ using System.Globalization;
 using Lumora.Engine.Hosting;
 using Xunit.Sdk;
 
-namespace Lumora.Playthroughs;
+namespace Lumora.Playthroughs.DriverChecks;
 
 /// <summary>Every other playthrough rests on these: clients are apart, share a clock, and hide no failure.</summary>
 public class DriverTests

@@ -1,7 +1,7 @@
 using Lumora.Engine.UI;
-using static Lumora.Playthroughs.DriverTests;
+using static Lumora.Playthroughs.DriverChecks.DriverTests;
 
-namespace Lumora.Playthroughs;
+namespace Lumora.Playthroughs.DriverChecks;
 
 /// <summary>The driver clicks what a player could click, and nothing else.</summary>
 public class ClickingTests
