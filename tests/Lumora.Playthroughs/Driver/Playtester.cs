@@ -34,7 +34,7 @@ public sealed partial class Playtester : IAsyncDisposable
     /// </summary>
     public Task<T> Read<T>(Func<T> read) => Act(() => Game.Call(read));
 
-    /// <summary>Sets something up that a player cannot, inside the client as for <see cref="Read"/>. A frame follows.</summary>
+    /// <summary>Sets up, inside the client, what a player cannot. A frame follows.</summary>
     public Task Arrange(Action arrange) => Act(() => InFrame(arrange));
 
     /// <summary>Waits until a condition holds inside the client.</summary>
