@@ -62,13 +62,26 @@ public class CoveTests
         await player.Picture("on-the-jetty");
 
         await player.WalkTo(jetty - seaward * 1.5f);
-        await player.WalkTo("Hut", within: 5.5f);
-        var (hut, _) = await player.Read(() => Pose("Hut"));
+        var (hut, front) = await player.Read(() => Pose("Hut"));
+        await player.WalkTo(hut + front * 6, within: 0.2f);
         await TurnCameraTo(player, (hut - await player.Position()).Yaw);
         await player.Hold(4, Key.W);
         await player.Picture("at-the-door");
-        Assert.InRange((hut - await player.Position()).Level.Length(), 1.5f, 3.5f);
-        Assert.True(await player.Read(() => Vector3.Dot(Camera.Main!.Node.Forward, hut - Steering.Character.Position)) > 0);
+        var onPorch = await player.Position() - hut;
+        Assert.InRange(Vector3.Dot(onPorch, front), 2, 2.6f);
+        Assert.InRange(onPorch.Y, 0.7f, 0.9f);
+    }
+
+    [Fact]
+    public async Task A_walk_finds_its_way_round_the_hut()
+    {
+        await using var player = await Play.InCove();
+        var (hut, front) = await player.Read(() => Pose("Hut"));
+        var beside = Vector3.Cross(Vector3.Up, front) * 4;
+        await player.WalkTo(hut + beside);
+        await player.Arrange(() => SceneDirector.Active.Add(new Node("Mark").At(hut - beside)));
+        await player.WalkTo("Mark");
+        Assert.InRange((await player.Position() - (hut - beside)).Level.Length(), 1, 1.5f);
     }
 
     [Fact]

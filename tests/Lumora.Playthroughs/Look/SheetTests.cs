@@ -18,7 +18,7 @@ public class SheetTests
 
             await player.Click("Lost & Found");
             await player.Sees("The tide brought these back");
-            await player.Click("Later");
+            await player.Click("Close");
             await player.DoesNotSee("The tide brought these back");
         }
     }
@@ -40,6 +40,8 @@ public class SheetTests
         await player.Sees("they sail in");
         await player.DoesNotSee("wait for the float to dip");
 
+        await player.Click("Starfish");
+        await player.Sees("Rare");
         await player.Click("Friends");
         await player.Click("海");
         await player.Sees("<b>Not bold</b>");
