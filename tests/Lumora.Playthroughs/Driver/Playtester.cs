@@ -49,11 +49,7 @@ public sealed partial class Playtester : IAsyncDisposable
     public Task Resize(int width, int height) => Arrange(() => Host.Current.Resolution = (width, height));
 
     /// <summary>On a tour, saves the screen as the chapter's next picture. It takes no game time.</summary>
-    public Task Picture(string name) => Act(() =>
-    {
-        if (Tour.IsOn)
-            Tour.Save(name, Game.Call(() => Host.Current.CaptureScreen().EncodePng()));
-    });
+    public Task Picture(string name) => Act(() => SavePicture(name));
 
     /// <summary>Quits the game and starts it afresh on the same profile.</summary>
     public Task Restart() => Act(() =>
@@ -133,5 +129,15 @@ public sealed partial class Playtester : IAsyncDisposable
         }
     }
 
-    void Fail(string complaint) => Assert.Fail($"{complaint}\n{Game.Call(Screen.Describe)}");
+    void Fail(string complaint)
+    {
+        SavePicture("failure");
+        Assert.Fail($"{complaint}\n{Game.Call(Screen.Describe)}");
+    }
+
+    void SavePicture(string name)
+    {
+        if (Tour.IsOn)
+            Tour.Save(name, Game.Call(() => Host.Current.CaptureScreen().EncodePng()));
+    }
 }

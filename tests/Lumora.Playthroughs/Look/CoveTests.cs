@@ -5,15 +5,18 @@ namespace Lumora.Playthroughs.Look;
 [Chapter("look")]
 public class CoveTests
 {
+    static readonly (string Name, float Hour, string CloserView)[] Hours =
+        [("dawn", 6.4f, "jetty"), ("noon", 12, "hut"), ("dusk", 18.1f, "jetty"), ("night", 23, "hut")];
+
     [Fact]
     public async Task The_light_changes_through_the_day()
     {
         await using var player = await Play.InCove();
         HashSet<Color> lights = [];
-        foreach (var (time, hour) in new[] { ("dawn", 6.4f), ("noon", 12), ("dusk", 18.1f), ("night", 23) })
+        foreach (var (time, hour, closer) in Hours)
         {
             await player.Arrange(() => Sky.Current!.Hour = hour);
-            foreach (var view in new[] { "wide", "hut" })
+            foreach (var view in new[] { "wide", closer })
             {
                 await player.Arrange(() => LookFrom(View(view)));
                 await player.Wait(1);
@@ -63,7 +66,7 @@ public class CoveTests
 
         await player.WalkTo(jetty - seaward * 1.5f);
         var (hut, front) = await player.Read(() => Pose("Hut"));
-        await player.WalkTo(hut + front * 6, within: 0.2f);
+        await player.WalkTo(hut + front * 7, within: 0.2f);
         await TurnCameraTo(player, (hut - await player.Position()).Yaw);
         await player.Hold(4, Key.W);
         await player.Picture("at-the-door");

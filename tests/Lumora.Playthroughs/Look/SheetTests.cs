@@ -75,11 +75,11 @@ public class SheetTests
     public async Task A_window_keeps_the_pointer_and_the_gamepad_to_itself()
     {
         await using var player = await Play.InScene("Controls");
-        var vibration = await player.Find("Vibration");
+        var starfish = await player.Find("Starfish");
         await player.Click("Lost & Found");
         await player.Wait(0.5f);
-        await player.Click(vibration);
-        Assert.False(await player.Read("Vibration", (Toggle it) => it.IsOn));
+        await player.Click(starfish);
+        await player.DoesNotSee("Rare");
 
         for (var step = 0; step < 4; step++)
             await player.Press(GamepadButton.DpadDown);
