@@ -1,0 +1,82 @@
+using Lumora.Engine.Cameras;
+using Lumora.Engine.Physics;
+
+namespace Lumora.Engine.Tests.Cameras;
+
+public class CameraTests : LoopTest
+{
+    readonly CameraBrain _brain = Spawn(new Node().With(new Camera())).Add(new CameraBrain());
+    readonly Node _target = Spawn(new Node());
+
+    Node View => _brain.Node;
+
+    [Fact]
+    public void The_brain_blends_to_the_highest_priority_and_cuts_back_even_while_paused()
+    {
+        Spawn(new Node().At(0, 1, 0).With(new VirtualCamera()));
+        Step();
+        var close = Spawn(new Node().At(10, 1, 0)).Add(new VirtualCamera { Priority = 99, FieldOfView = 25 });
+        Spawn(new Node().At(0, 50, 0).With(new VirtualCamera { Priority = 1 }));
+        Time.Scale = 0;
+        Run(1);
+        AssertNear(new(0, 1, 0), View.Position);
+
+        _brain.IgnoreTimeScale = true;
+        Run(0.5f);
+        AssertNear(new(5, 1, 0), View.Position, 0.01f);
+        Assert.Equal(35, Camera.Main!.FieldOfView, 0.1f);
+
+        _brain.BlendStyle = BlendStyle.Cut;
+        close.Node.Destroy();
+        Step();
+        AssertNear(new(0, 1, 0), View.Position);
+    }
+
+    [Fact]
+    public void Damping_acts_along_the_view_and_a_snap_drops_it()
+    {
+        var camera = Spawn(new Node()).Add(
+            new VirtualCamera { Follow = _target, FollowOffset = new(-5, 0, 0), Damping = new(0, 0, 2) });
+        Step();
+        _target.Position = new(10, 10, 10);
+        Run(1);
+        AssertNear(new(4, 10, 10), View.Position, 0.01f);
+
+        camera.Snap();
+        Step();
+        AssertNear(new(5, 10, 10), View.Position);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0.2f, -3)]
+    [InlineData(90, 0.5f, -6, 2.5f, 0)]
+    [InlineData(-180, 1, 0, 7, 4)]
+    public void An_orbit_passes_through_its_rings(float horizontal, float vertical, float x, float y, float z)
+    {
+        var orbit = Orbit();
+        orbit.ForcePosition(new Vector3(x, y, z) * 3);
+        Step();
+
+        Assert.Equal(0, Scalar.DeltaAngle(horizontal, orbit.Horizontal), 0.01f);
+        Assert.Equal(vertical, orbit.Vertical, 0.001f);
+        AssertNear(new(x, y, z), View.Position, 0.01f);
+        AssertNear(-View.Position.Normalized, View.Forward);
+    }
+
+    [Fact]
+    public void Clearance_comes_in_front_of_a_wall_at_once_and_eases_back()
+    {
+        Orbit().Clearance = new();
+        var wall = Spawn(new Node().At(0, 0, -3).With(new BoxCollider(9, 9, 1)));
+        Step();
+        Assert.Equal(-2.25f, View.Position.Z, 0.01f);
+
+        wall.Active = false;
+        Step();
+        Assert.InRange(View.Position.Z, -2.6f, -2.3f);
+        Assert.Equal(0, SteadyAllocation());
+        Assert.Equal(-6, View.Position.Z, 0.05f);
+    }
+
+    OrbitCamera Orbit() => Spawn(new Node()).Add(new OrbitCamera { Follow = _target, LookAt = _target });
+}
