@@ -28,7 +28,7 @@ public static class CoveGround
         (-4, 28), (-1, 32), (8, 35), (19, 32), (28, 24), (30.5f, 16), (27, 13), (22.5f, 16.5f), (18, 22),
         (10, 24.5f), (2, 24.5f));
 
-    static readonly Course[] Paths =
+    public static IReadOnlyList<Course> Paths { get; } =
     [
         Course.Line(
             (2.5f, 4), (-1, 7.4f), (-6, 10.5f), (-14, 10), (-21, 12.5f), (-23, 17.5f), (-19, 21), (-12, 20.5f),

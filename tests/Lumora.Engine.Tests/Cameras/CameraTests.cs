@@ -5,8 +5,10 @@ namespace Lumora.Engine.Tests.Cameras;
 
 public class CameraTests : LoopTest
 {
-    readonly CameraBrain _brain = Spawn(new Node().With(new Camera())).Add(new CameraBrain());
-    readonly Node _target = Spawn(new Node());
+    readonly CameraBrain _brain = new();
+    readonly Node _target = new();
+
+    public CameraTests() => Spawn(new Node().With(new Camera(), _brain));
 
     Node View => _brain.Node;
 

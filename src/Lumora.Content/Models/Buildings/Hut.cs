@@ -29,6 +29,7 @@ public static partial class Hut
             Solid.Block(new(DeckWidth, FloorHeight, PorchEdge - DeckBack),
                 new(0, FloorHeight / 2, (PorchEdge + DeckBack) / 2)),
             Solid.Block(new(Width + 0.2f, WallHeight + 1, Depth + 0.2f), new(0, FloorHeight + (WallHeight + 1) / 2, 0)),
+            SolidRoof(),
             Lights.Lantern.Build().At(-1, FloorHeight + 2.25f, PorchEdge - 0.2f))
         .With(Enumerable.Range(1, Steps).Select(step =>
             Solid.Block(new Vector3(1.6f, 0.4f, Tread), StepTop(step) + Vector3.Up * (FloorHeight - 0.2f))))
@@ -38,6 +39,12 @@ public static partial class Hut
             Solid.Block(new(0.2f, 0.9f, PorchEdge - Front),
                 new(side * 2.2f, FloorHeight + 0.45f, (PorchEdge + Front) / 2)),
         })));
+
+    // Nobody walks up here, but it keeps the camera out of the thatch and the loft.
+    static Node SolidRoof() => new Node("Roof").At(0, FloorHeight + WallHeight + RidgeHeight, 0).With(
+        new Node().Turned(0, roll: -45).With(Solid.Block(new(3, 3, Depth), new(1.5f, -1.5f, 0))),
+        new Node().Turned(0, roll: -Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(1.95f, 0.15f, 0))),
+        new Node().Turned(0, roll: Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(-1.95f, 0.15f, 0))));
 
     static Vector3 StepTop(int step) => new(0, -FloorHeight * step / (Steps + 1), PorchEdge + Tread * (step - 0.5f));
 
