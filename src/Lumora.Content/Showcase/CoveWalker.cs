@@ -59,6 +59,10 @@ public sealed class CoveWalker(CharacterController body, Animator animator, Cove
         animator.SetBool("Floating", IsSwimming);
     }
 
+    // A camera squeezed into a corner would show nothing but hair.
+    protected override void LateUpdate() => animator.Node.Active =
+        Camera.Main is not { } camera || Vector3.Distance(camera.Node.Position, Node.Position + Vector3.Up) > 0.8f;
+
     Vector3 Steer()
     {
         var stick = CoveControls.Move;

@@ -7,6 +7,9 @@ public sealed class Clearance
 {
     const float ReturnHalfLife = 0.25f;
 
+    /// <summary>Pressed nearer to its subject than this, the camera rises to look down on it.</summary>
+    const float Elbowroom = 2.4f;
+
     float _share = 1;
 
     /// <summary>The layers that block the view. Triggers, bodies and capsules never do.</summary>
@@ -23,16 +26,24 @@ public sealed class Clearance
     internal Vector3 Apply(Node subject, Vector3 wanted, float delta)
     {
         var reach = wanted with { Y = MathF.Max(wanted.Y, Floor) } - subject.Position;
-        var ray = new Ray(subject.Position, reach);
-        var length = reach.Length();
-        var free = Colliders.SphereCast(ray, Radius, length, out var hit, Obstacles, Triggers.Ignore, Hides)
-            ? hit.Distance / length
-            : 1;
+        var free = FreeShare(subject.Position, reach);
         _share = MathF.Min(free, float.Lerp(_share, free, Scalar.Damping(ReturnHalfLife, delta)));
-        var cleared = subject.Position + reach * _share;
+
+        var offset = reach * _share;
+        var room = MathF.Min(Elbowroom, reach.Length());
+        var height = MathF.Sqrt(MathF.Max(room * room - offset.Level.LengthSquared(), 0));
+        var lift = Vector3.Up * MathF.Max(height - MathF.Abs(offset.Y), 0);
+        var cleared = subject.Position + offset;
+        cleared += lift * FreeShare(cleared, lift, radiusShare: 0.9f);
         return cleared with { Y = MathF.Max(cleared.Y, Floor) };
     }
 
     // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
     static bool Hides(Collider collider) => collider is not CapsuleCollider && collider.Body == null;
+
+    // A second cast starts where the first one touched, so it must be a little thinner to get away.
+    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) => Colliders.SphereCast(
+        new Ray(from, reach), Radius * radiusShare, reach.Length(), out var hit, Obstacles, Triggers.Ignore, Hides)
+            ? hit.Distance / reach.Length()
+            : 1;
 }

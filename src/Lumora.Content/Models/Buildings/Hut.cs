@@ -40,11 +40,13 @@ public static partial class Hut
                 new(side * 2.2f, FloorHeight + 0.45f, (PorchEdge + Front) / 2)),
         })));
 
-    // Nobody walks up here, but it keeps the camera out of the thatch and the loft.
+    // Nobody walks up here, but it keeps the camera out of the loft, the thatch and the awning.
     static Node SolidRoof() => new Node("Roof").At(0, FloorHeight + WallHeight + RidgeHeight, 0).With(
         new Node().Turned(0, roll: -45).With(Solid.Block(new(3, 3, Depth), new(1.5f, -1.5f, 0))),
         new Node().Turned(0, roll: -Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(1.95f, 0.15f, 0))),
-        new Node().Turned(0, roll: Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(-1.95f, 0.15f, 0))));
+        new Node().Turned(0, roll: Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(-1.95f, 0.15f, 0))),
+        new Node().At(0, -1.85f, Front).Turned(0, pitch: 14)
+            .With(Solid.Block(new(Width, 0.1f, 1.8f), new(0, 0, 0.9f))));
 
     static Vector3 StepTop(int step) => new(0, -FloorHeight * step / (Steps + 1), PorchEdge + Tread * (step - 0.5f));
 
