@@ -4,17 +4,16 @@ namespace Lumora.Engine.Physics;
 /// Ground from a grid of heights, solid beneath. Each cell is two triangles that meet on the diagonal from its least x
 /// and z to its greatest. Its node may be moved, scaled and turned about the vertical.
 /// </summary>
-/// <param name="heights">By x, then z.</param>
+/// <param name="heights">By x, then z. Around a height that is not a number there is no ground.</param>
 /// <param name="corner">The x and z of the first height.</param>
 public sealed class HeightFieldCollider(float[,] heights, Vector2 corner, float cellSize) : Collider
 {
     /// <summary>How far below its lowest point the ground still pushes things back up.</summary>
-    const float Bedrock = 10;
+    const float Bedrock = 5;
 
     readonly int _columns = heights.GetLength(0) - 1;
     readonly int _rows = heights.GetLength(1) - 1;
-    readonly float _lowest = heights.Cast<float>().Min();
-    readonly float _highest = heights.Cast<float>().Max();
+    readonly (float Lowest, float Highest) _range = RangeOf(heights);
     Matrix4x4 _gridToWorld;
     Matrix4x4 _worldToGrid;
 
@@ -68,7 +67,16 @@ public sealed class HeightFieldCollider(float[,] heights, Vector2 corner, float 
         _gridToWorld = Matrix4x4.CreateScale(cellSize, 1, cellSize)
             * Matrix4x4.CreateTranslation(Center + new Vector3(corner.X, 0, corner.Y)) * Node.LocalToWorld;
         Matrix4x4.Invert(_gridToWorld, out _worldToGrid);
-        return new Bounds(new(0, _lowest - Bedrock, 0), new(_columns, _highest, _rows)).Transformed(_gridToWorld);
+        var grid = new Bounds(new(0, _range.Lowest - Bedrock, 0), new(_columns, _range.Highest, _rows));
+        return grid.Transformed(_gridToWorld);
+    }
+
+    static (float Lowest, float Highest) RangeOf(float[,] heights)
+    {
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var height in heights)
+            (lowest, highest) = (float.MinNumber(lowest, height), float.MaxNumber(highest, height));
+        return (lowest, highest);
     }
 
     static float[,] Sample(Func<float, float, float> height, Vector2 min, Vector2 max, float cellSize)
