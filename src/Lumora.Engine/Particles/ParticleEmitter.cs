@@ -31,9 +31,6 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Component
     /// <summary>From <see cref="Play"/> until emission has ended and the last particle has gone.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Raised when it stops playing, unless by being disabled.</summary>
-    public Signal Stopped { get; } = new();
-
     /// <summary>Starts the effect from its beginning. Particles that are already flying fly on.</summary>
     public void Play()
     {
@@ -120,6 +117,5 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Component
             Node.Active = false;
         else if (StopAction == StopAction.Destroy)
             Node.Destroy();
-        Stopped.Raise();
     }
 }
