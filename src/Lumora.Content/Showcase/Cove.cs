@@ -30,6 +30,7 @@ public static class Cove
         var animator = model.Require<Animator>();
         var body = new CharacterController(height: Islander.Height);
         var footfalls = new CoveFootfalls(body, animator);
-        return new Node("Player") { Tag = "Player" }.With(body, footfalls, new CoveWalker(body, animator, footfalls), model);
+        var walker = new CoveWalker(body, animator, footfalls);
+        return new Node("Player") { Tag = "Player" }.With(body, footfalls, walker, model);
     }
 }

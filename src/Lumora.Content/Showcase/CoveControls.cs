@@ -24,7 +24,7 @@ static class CoveControls
     public static bool Jump => Devices.Keyboard.WasPressed(Key.Space) || Devices.Gamepad.WasPressed(GamepadButton.South);
     public static Vector2 Look => Live(Devices.Gamepad.RightStick);
 
-    /// <summary>This frame's drag in heights of the screen. The move that brought the pointer to a press is none.</summary>
+    /// <summary>This frame's drag in heights of the screen. The move up to a press is no part of it.</summary>
     public static Vector2 Drag => IsDragging(MouseButton.Left) || IsDragging(MouseButton.Right)
         ? Devices.Mouse.Delta / Host.Current.ScreenSize.Y
         : Vector2.Zero;

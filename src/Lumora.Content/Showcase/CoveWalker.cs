@@ -15,7 +15,7 @@ public sealed class CoveWalker(CharacterController body, Animator animator, Cove
     const float FallingGravity = -25;
     const float TurnEachStep = 0.4f;
 
-    /// <summary>Seconds for which a jump still counts: pressed just before landing, or just after leaving an edge.</summary>
+    /// <summary>Seconds for which a jump still counts: just before landing, or just after leaving an edge.</summary>
     const float JumpGrace = 0.15f;
 
     /// <summary>Metres from the middle of the island at which a current starts to carry a swimmer back.</summary>
@@ -91,7 +91,7 @@ public sealed class CoveWalker(CharacterController body, Animator animator, Cove
         return JumpSpeed;
     }
 
-    /// <summary>What the sea does to a swimmer: it bobs them back to the surface and keeps them near the island.</summary>
+    /// <summary>The sea bobs a swimmer back to the surface and keeps them near the island.</summary>
     Vector3 Drift()
     {
         var sunk = -Islander.SwimDepth - Node.Position.Y;

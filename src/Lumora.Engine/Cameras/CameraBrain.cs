@@ -2,7 +2,7 @@ namespace Lumora.Engine.Cameras;
 
 public enum BlendStyle { EaseInOut, Cut }
 
-/// <summary>When a brain moves its camera. Bodies are smoothed between steps, so smart needs nothing more than late.</summary>
+/// <summary>When a brain moves its camera. Bodies are smoothed between steps, so smart is the same as late.</summary>
 public enum UpdateMethod { Fixed, Late, Smart, Manual }
 
 /// <summary>

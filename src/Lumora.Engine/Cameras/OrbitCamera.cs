@@ -39,7 +39,7 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>How much the provider's full deflection changes each axis in a second.</summary>
     public Vector2 AxisSpeed { get; set; } = new(150, 0.8f);
 
-    /// <summary>Jumps to the place on its rings that lies in the same direction from its target as a world point.</summary>
+    /// <summary>Jumps to the place on its rings that lies from its target towards a world point.</summary>
     public void ForcePosition(Vector3 position)
     {
         var offset = position - (Follow.IfAlive() ?? Node).Position - FollowOffset;

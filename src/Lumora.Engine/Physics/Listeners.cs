@@ -14,7 +14,7 @@ public interface ITriggerListener
     void OnTriggerExit(Collider other) { }
 }
 
-/// <summary>A component that hears when solid colliders touch, by the same rules as an <see cref="ITriggerListener"/>.</summary>
+/// <summary>A component that hears when solid colliders touch, as with an <see cref="ITriggerListener"/>.</summary>
 public interface ICollisionListener
 {
     void OnCollisionEnter(Collision collision) { }

@@ -95,6 +95,6 @@ sealed class TouchLog
             listener.OnCollisionExit(collision);
     }
 
-    /// <summary>Remembers the kind of touch, so that it ends as what it was even if a collider has changed since.</summary>
+    /// <summary>Remembers the kind of touch, so that it ends as what it was even if a collider changes.</summary>
     readonly record struct Entry(Touch Touch, bool IsTrigger);
 }

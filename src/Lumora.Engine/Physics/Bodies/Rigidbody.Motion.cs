@@ -59,7 +59,9 @@ public sealed partial class Rigidbody
     }
 
     static Vector3 Free(Vector3 motion, Axes frozen) => new(
-        (frozen & Axes.X) == 0 ? motion.X : 0, (frozen & Axes.Y) == 0 ? motion.Y : 0, (frozen & Axes.Z) == 0 ? motion.Z : 0);
+        (frozen & Axes.X) == 0 ? motion.X : 0,
+        (frozen & Axes.Y) == 0 ? motion.Y : 0,
+        (frozen & Axes.Z) == 0 ? motion.Z : 0);
 
     // In strides too short for its middle to cross a surface, so that even a cannonball passes through nothing.
     void Travel(float delta)

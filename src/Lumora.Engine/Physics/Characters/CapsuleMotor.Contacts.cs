@@ -8,7 +8,7 @@ sealed partial class CapsuleMotor
     /// <summary>How squarely the round foot must rest on an edge to stay there, as the height of the normal.</summary>
     const float PerchY = 0.5f;
 
-    /// <summary>The same while pressing towards the edge in the air: a jump that nearly clears a ledge gets up it.</summary>
+    /// <summary>The same while pressing on in the air: a jump that nearly clears a ledge gets up it.</summary>
     const float ScrambleY = 0.3f;
 
     /// <summary>How far past an edge to look for footing: just over it, and across a rounded lip.</summary>
@@ -76,7 +76,7 @@ sealed partial class CapsuleMotor
         return deepest;
     }
 
-    /// <summary>How far to rise to stand on the edge that was touched; 0 if it is too high or has no footing on top.</summary>
+    /// <summary>How far to rise to stand on the touched edge; 0 if it is too high or has no footing.</summary>
     float LiftOntoEdge(Touch touch, float stepLimit)
     {
         var (point, normal, distance) = touch.Gap;

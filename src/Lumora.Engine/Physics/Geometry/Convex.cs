@@ -20,7 +20,7 @@ interface IConvex
     Gap GapTo(Vector3 point);
 }
 
-/// <summary>Along any line the distance to a convex solid falls and then rises. Both searches here rest on that.</summary>
+/// <summary>Searches that rest on one fact: along a line, the distance to a convex solid falls, then rises.</summary>
 static class Convex
 {
     const float Touching = 1e-4f;
