@@ -118,7 +118,9 @@ sealed class FocusRouter
     }
 
     // When a dialog has closed or a busy button is back, the selection goes on from where it was.
-    Control? Resumed() => _recent.FindLast(_reachable.Contains) ?? _reachable.Find(static control => control.Navigable);
+    Control? Resumed() => _reachable.Count == 0
+        ? null
+        : _recent.FindLast(_reachable.Contains) ?? _reachable.Find(static control => control.Navigable);
 
     void Submit(Control control)
     {
