@@ -15,7 +15,7 @@ public static class Rocks
     public static Template Slab { get; } = Rock("Slab", new(1, 0.55f, 0.8f), seed: 11, mossy: false);
 
     public static Template SeaStack { get; } =
-        Stack(new Model("Sea Stack", () => Group(
+        Climbable(new Model("Sea Stack", () => Group(
             Crag(radius: 2.3f, height: 7, seed: 3),
             Foliage.Clump(1.25f, seed: 1, Palette.Fern, Palette.Lime, leaves: 24).At(0.6f, 6.6f, 0.3f),
             Foliage.Clump(0.85f, seed: 2, Palette.Fern, Palette.Lime, leaves: 15).At(-0.3f, 6.5f, -0.7f)))
@@ -46,8 +46,11 @@ public static class Rocks
             .At(0.09f * radius * tier, rise * height, 0);
     });
 
-    static Template Stack(Model model) =>
-        new(model.Name, () => model.Still().With(Solid.Mound(new Vector3(2, 5, 2), lift: 2.2f)));
+    static Template Climbable(Model model)
+    {
+        var drape = new Drape(model);
+        return new Template(model.Name, () => model.Still().With(drape.Collider()));
+    }
 
     static Template Rock(string name, Vector3 radii, int seed, bool mossy)
     {
@@ -58,6 +61,6 @@ public static class Rocks
                 .At(0, 0.3f, 0)
                 .Scaled(radii.X, radii.Y, radii.Z);
         });
-        return new Template(name, () => model.Still().With(Solid.Mound(radii, lift: radii.Y * 0.3f)));
+        return Climbable(model);
     }
 }
