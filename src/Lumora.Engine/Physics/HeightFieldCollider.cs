@@ -9,7 +9,7 @@ namespace Lumora.Engine.Physics;
 public sealed class HeightFieldCollider(float[,] heights, Vector2 corner, float cellSize) : Collider
 {
     /// <summary>How far below its lowest point the ground still pushes things back up.</summary>
-    const float Bedrock = 5;
+    const float Bedrock = 2;
 
     readonly int _columns = heights.GetLength(0) - 1;
     readonly int _rows = heights.GetLength(1) - 1;

@@ -1,5 +1,4 @@
 using Lumora.Content.Characters;
-using Lumora.Content.Models;
 using Lumora.Content.Showcase;
 using Lumora.Engine.Input;
 using Lumora.Engine.Physics;
@@ -52,20 +51,20 @@ public class CoveWalkTests : LoopTest
     {
         var (jetty, hut) = (SceneDirector.FindByName("Jetty")!, SceneDirector.FindByName("Hut")!);
         GoTo(jetty.TransformPoint(new(0, 0, -2)));
-        GoTo(jetty.TransformPoint(new(0, 0, Jetty.WalkLength + 1)));
+        GoTo(jetty.TransformPoint(new(0, 0, 10)));
         Assert.Equal(jetty.Position.Y, Position.Y, 0.01f);
 
-        GoTo(jetty.TransformPoint(new(0, 0, Jetty.WalkLength + 8)));
+        GoTo(jetty.TransformPoint(new(0, 0, 17)));
         Run(1);
         Assert.True(_walker.IsSwimming);
         Assert.Equal(-Islander.SwimDepth, Position.Y, 0.03f);
 
-        GoTo(jetty.TransformPoint(new(7, 0, Jetty.WalkLength + 4)));
+        GoTo(jetty.TransformPoint(new(7, 0, 13)));
         GoTo(jetty.TransformPoint(new(7, 0, -2)));
         Assert.False(_walker.IsSwimming);
         GoTo(hut.TransformPoint(new(0, 0, 6.5f)));
         GoTo(hut.TransformPoint(new(0, 0, 2.7f)));
-        Assert.Equal(hut.Position.Y + Hut.FloorHeight, Position.Y, 0.01f);
+        Assert.Equal(hut.Position.Y + 0.8f, Position.Y, 0.01f);
     }
 
     [Fact]
@@ -108,7 +107,9 @@ public class CoveWalkTests : LoopTest
                 for (var frame = 0; frame < 70; frame++)
                 {
                     Devices.Keyboard.Report(Key.Space, frame == 30);
+                    var before = Position;
                     Step();
+                    Assert.True(leg == 0 || Vector3.Distance(before, Position) < 0.5f, $"Leapt from {before}.");
                     farthest = MathF.Max(farthest, (Position - start).Level.Length());
                     Assert.True(View.Position.Y > 0.4f, $"The camera is in the sea at {View.Position}.");
                     Assert.DoesNotContain(

@@ -112,7 +112,7 @@ public class CharacterTests : PhysicsTest
         Terrain((_, _) => 0);
         for (var i = 0; i < 27; i++)
             Block(i % 3 - 1, i / 9 + 1, i / 3 % 3 - 1);
-        var (walled, buried) = (Walk(0, 0, 0), Walk(8, -3, 8));
+        var (walled, buried) = (Walk(0, 0, 0), Walk(8, -1.5f, 8));
         Run(1);
 
         Assert.Equal(3, walled.Position.Y, 0.01f);
