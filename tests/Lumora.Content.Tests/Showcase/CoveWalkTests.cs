@@ -98,8 +98,9 @@ public class CoveWalkTests : LoopTest
         var random = new Random(1);
         for (var trip = 0; trip < 40; trip++)
         {
-            var start = CoveGround.Land.Ground(new Vector3(random.Range(-32, 34), 0, random.Range(-15, 36)));
-            _body.SetPosition(start with { Y = MathF.Max(start.Y, 0) + 2 });
+            var start = new Vector3(random.Range(-32, 34), 30, random.Range(-15, 36));
+            Assert.True(Colliders.SphereCast(new Ray(start, Vector3.Down), 0.3f, 50, out var top));
+            _body.SetPosition(start with { Y = MathF.Max(top.Point.Y, 0) + 0.5f });
             var (heading, farthest) = (random.Range(0, 360), 0f);
             for (var leg = 0; leg < 4; leg++)
             {
@@ -112,8 +113,8 @@ public class CoveWalkTests : LoopTest
                     Assert.True(leg == 0 || Vector3.Distance(before, Position) < 0.5f, $"Leapt from {before}.");
                     farthest = MathF.Max(farthest, (Position - start).Level.Length());
                     Assert.True(View.Position.Y > 0.4f, $"The camera is in the sea at {View.Position}.");
-                    Assert.DoesNotContain(
-                        Colliders.OverlapSphere(View.Position, 0.2f), other => other is not CapsuleCollider);
+                    var around = Colliders.OverlapSphere(View.Position, 0.2f).Find(other => other is not CapsuleCollider);
+                    Assert.True(around == null, $"The camera is in {around}, looking at {Position}.");
                 }
             }
             Assert.True(farthest > 1.5f, $"Trapped at {Position}.");
