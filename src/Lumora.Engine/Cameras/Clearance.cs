@@ -18,7 +18,7 @@ public sealed class Clearance
     /// <summary>The room that it keeps around the camera. The subject needs as much around itself.</summary>
     public float Radius { get; init; } = 0.25f;
 
-    /// <summary>The least height of the camera, which keeps it out of the sea.</summary>
+    /// <summary>The least height of the camera, wherever there is headroom, which keeps it out of the sea.</summary>
     public float Floor { get; init; } = float.NegativeInfinity;
 
     internal void Reset() => _share = 1;
@@ -32,10 +32,9 @@ public sealed class Clearance
         var offset = reach * _share;
         var room = MathF.Min(Elbowroom, reach.Length());
         var height = MathF.Sqrt(MathF.Max(room * room - offset.Level.LengthSquared(), 0));
-        var lift = Vector3.Up * MathF.Max(height - MathF.Abs(offset.Y), 0);
         var cleared = subject.Position + offset;
-        cleared += lift * FreeShare(cleared, lift, radiusShare: 0.9f);
-        return cleared with { Y = MathF.Max(cleared.Y, Floor) };
+        var lift = Vector3.Up * MathF.Max(MathF.Max(height - MathF.Abs(offset.Y), Floor - cleared.Y), 0);
+        return cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f);
     }
 
     // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
