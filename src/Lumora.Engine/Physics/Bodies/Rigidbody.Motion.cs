@@ -74,7 +74,8 @@ public sealed partial class Rigidbody
         for (var i = 0; i < strides; i++)
         {
             Node.Position += _velocity * (delta / strides);
-            for (var contact = 0; contact < MostContactsEachStride && ResolveDeepestContact(); contact++) { }
+            for (var contact = 0; contact < MostContactsEachStride && ResolveDeepestContact(); contact++)
+            { }
         }
     }
 
