@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Lumora.Desktop.Benchmarks;
 
 namespace Lumora.Desktop;
 
@@ -15,10 +16,16 @@ static class CommandLine
         };
         var scene = new Option<string>("--scene") { Description = "The scene to open first.", HelpName = "NAME" };
         var touch = new Option<bool>("--touch") { Description = "Play as on a phone, with the mouse as a finger." };
+        var bench = new Option<FileInfo>("--bench")
+        {
+            Description = "Measure the game instead of playing it, and write the figures to a file.",
+            HelpName = "FILE",
+        };
 
-        var command = new RootCommand("Lumora Vantor, an island game.") { profile, scene, touch };
-        command.SetAction(given =>
-            new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch)).Play());
+        var command = new RootCommand("Lumora Vantor, an island game.") { profile, scene, touch, bench };
+        command.SetAction(given => given.GetValue(bench) is { } figures
+            ? Bench.Run(figures)
+            : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch)).Play());
         return command;
     }
 
