@@ -13,9 +13,9 @@ static class DayColors
         Halo = Mix(Denim, Haze, 0.15f),
         Cloud = Mix(Denim, Haze, 0.2f).Shaded(0.8f),
         CloudShade = Mix(Midnight, Denim, 0.4f),
-        Light = Mix(Haze, Palette.Sky, 0.35f).Shaded(0.27f),
-        SkyLight = Mix(Denim, Twilight, 0.5f).Shaded(0.82f),
-        GroundLight = Mix(Midnight, Twilight, 0.6f),
+        Light = Mix(Haze, Palette.Sky, 0.7f).Shaded(0.3f),
+        SkyLight = Mix(Denim, Twilight, 0.35f).Shaded(0.9f),
+        GroundLight = Mix(Denim, Twilight, 0.6f).Shaded(0.75f),
         Darkness = 1,
     };
 
@@ -39,9 +39,9 @@ static class DayColors
         Halo = Mix(Sunlight, Gold, 0.35f),
         Cloud = Mix(Milk, Peach, 0.45f),
         CloudShade = Mix(Blossom, Twilight, 0.25f),
-        Light = Mix(Peach, Mango, 0.35f).Shaded(0.58f),
+        Light = Mix(Peach, Gold, 0.55f).Shaded(0.56f),
         SkyLight = Mix(Mix(Haze, Blossom, 0.5f), Twilight, 0.55f),
-        GroundLight = Mix(Peach, Twilight, 0.45f).Shaded(0.78f),
+        GroundLight = Mix(Peach, Twilight, 0.45f).Shaded(0.9f),
         Darkness = 0.15f,
     };
 
@@ -52,21 +52,21 @@ static class DayColors
         Halo = Mix(Haze, Milk, 0.6f),
         Cloud = Milk,
         CloudShade = Mix(Haze, Denim, 0.16f),
-        Light = Mix(Sunlight, Gold, 0.6f).Shaded(0.42f),
-        SkyLight = Mix(Haze, Twilight, 0.36f).Shaded(0.98f),
-        GroundLight = Mix(Sand, Twilight, 0.3f).Shaded(0.8f),
+        Light = Mix(Sunlight, Gold, 0.7f).Shaded(0.42f),
+        SkyLight = Mix(Haze, Twilight, 0.5f).Shaded(1.12f),
+        GroundLight = Mix(Sand, Twilight, 0.3f).Shaded(0.94f),
     };
 
     static readonly SkyColors Dusk = new()
     {
-        Zenith = Mix(Twilight, Denim, 0.25f),
+        Zenith = Mix(Twilight, Denim, 0.5f),
         Horizon = Mix(Coral, Peach, 0.5f),
         Halo = Mix(Gold, Mango, 0.35f),
         Cloud = Mix(Peach, Mango, 0.35f),
         CloudShade = Mix(Twilight, Coral, 0.45f),
-        Light = Mix(Mango, Coral, 0.15f).Shaded(0.72f),
-        SkyLight = Mix(Twilight, Blossom, 0.3f),
-        GroundLight = Mix(Twilight, Coral, 0.35f).Shaded(0.8f),
+        Light = Mix(Mango, Gold, 0.4f).Shaded(0.72f),
+        SkyLight = Mix(Twilight, Mix(Blossom, Haze, 0.5f), 0.28f),
+        GroundLight = Mix(Twilight, Peach, 0.3f).Shaded(0.85f),
         Darkness = 0.5f,
     };
 

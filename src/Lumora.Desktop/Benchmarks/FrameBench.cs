@@ -25,6 +25,7 @@ sealed class FrameBench(GameWindow window, DesktopHost host)
         figures["cove_to_reference"] = usual.Game / usual.Reference;
         figures["cove_slow_frame_ms"] = usual.Slow;
         figures["alloc_bytes_per_frame"] = usual.Bytes;
+        figures["reference_triangles"] = reference.Triangles;
         figures["triangles_in_view"] = host.Renderer!.TrianglesInView;
 
         host.QualityLevel = Host.TopQualityLevel;

@@ -7,21 +7,19 @@ enum Smoothing { None, Filter, Multisample }
 
 /// <summary>What one quality level asks of the machine.</summary>
 /// <param name="Detail">Multiplies draw distances and the distances at which simpler meshes take over.</param>
-/// <param name="Lights">How many point lights shine at once.</param>
 /// <param name="StaticShadows">The map of the shadows of scenery.</param>
 /// <param name="MovingShadows">The map of all other shadows, which is drawn every frame.</param>
-sealed record Quality(
-    Smoothing Smoothing, float Detail, int Lights, ShadowQuality StaticShadows, ShadowQuality MovingShadows)
+sealed record Quality(Smoothing Smoothing, float Detail, ShadowQuality StaticShadows, ShadowQuality MovingShadows)
 {
     /// <summary>Level 1 is the default, and is made to fit a software renderer. From 2 on a graphics card is assumed.</summary>
     static readonly Quality[] Levels =
     [
-        new(Smoothing.None,        Detail: 0.6f, Lights: 2, new(Texels: 768,  Reach: 45),  new(Texels: 256,  Reach: 16)),
-        new(Smoothing.Filter,      Detail: 1,    Lights: 4, new(Texels: 1024, Reach: 60),  new(Texels: 384,  Reach: 28)),
-        new(Smoothing.Multisample, Detail: 1.3f, Lights: 6, new(Texels: 1280, Reach: 70),  new(Texels: 512,  Reach: 34)),
-        new(Smoothing.Multisample, Detail: 1.7f, Lights: 8, new(Texels: 1536, Reach: 80),  new(Texels: 768,  Reach: 40)),
-        new(Smoothing.Multisample, Detail: 2.2f, Lights: 8, new(Texels: 1792, Reach: 90),  new(Texels: 1024, Reach: 50)),
-        new(Smoothing.Multisample, Detail: 3,    Lights: 8, new(Texels: 2048, Reach: 100), new(Texels: 1280, Reach: 60)),
+        new(Smoothing.None, Detail: 0.6f, new(Texels: 768, Reach: 45), new(Texels: 256, Reach: 16)),
+        new(Smoothing.Filter, Detail: 1, new(Texels: 1024, Reach: 60), new(Texels: 384, Reach: 28)),
+        new(Smoothing.Multisample, Detail: 1.3f, new(Texels: 1280, Reach: 70), new(Texels: 512, Reach: 34)),
+        new(Smoothing.Multisample, Detail: 1.7f, new(Texels: 1536, Reach: 80), new(Texels: 768, Reach: 40)),
+        new(Smoothing.Multisample, Detail: 2.2f, new(Texels: 1792, Reach: 90), new(Texels: 1024, Reach: 50)),
+        new(Smoothing.Multisample, Detail: 3, new(Texels: 2048, Reach: 100), new(Texels: 1280, Reach: 60)),
     ];
 
     public static Quality Current => Levels[Host.Current.QualityLevel];

@@ -21,8 +21,8 @@ sealed unsafe partial class ShaderProgram : IDisposable
         try
         {
             source = Include().Replace(source, match => Read(match.Groups[1].Value));
-            Compile(Gl.VertexShader, $"#define VERTEX\n#define VARYING out\n{source}");
-            Compile(Gl.FragmentShader, $"#define FRAGMENT\n#define VARYING in\n{source}");
+            Compile(Gl.VertexShader, source);
+            Compile(Gl.FragmentShader, source);
             Gl.LinkProgram(_id);
             Check(_id, Gl.LinkStatus, Gl.GetProgramiv, Gl.GetProgramInfoLog, "link");
         }
@@ -33,9 +33,9 @@ sealed unsafe partial class ShaderProgram : IDisposable
         }
     }
 
-    /// <summary>Builds Shaders/NAME.glsl, with a symbol defined if a variant of it is wanted.</summary>
-    public static ShaderProgram Load(string name, string? variant = null) =>
-        new(name, variant == null ? Read(name) : $"#define {variant}\n{Read(name)}");
+    /// <summary>Builds Shaders/NAME.glsl, with the symbols defined that choose a variant of it.</summary>
+    public static ShaderProgram Load(string name, params string[] symbols) =>
+        new(name, string.Concat(symbols.Select(symbol => $"#define {symbol}\n")) + Read(name));
 
     public void Use() => Gl.UseProgram(_id);
 
@@ -66,7 +66,12 @@ sealed unsafe partial class ShaderProgram : IDisposable
 
     public void Dispose() => Gl.DeleteProgram(_id);
 
-    static string Read(string name)
+    /// <summary>A source as one stage compiles it.</summary>
+    public static string ForStage(uint stage, string source) => stage == Gl.VertexShader
+        ? $"#version 330 core\n#define VERTEX\n#define VARYING out\n{source}"
+        : $"#version 330 core\n#define FRAGMENT\n#define VARYING in\n{source}";
+
+    public static string Read(string name)
     {
         using var file = typeof(ShaderProgram).Assembly.GetManifestResourceStream($"{name}.glsl")
             ?? throw new InvalidOperationException($"The shader \"{name}\" is missing.");
@@ -79,7 +84,7 @@ sealed unsafe partial class ShaderProgram : IDisposable
     void Compile(uint stage, string source)
     {
         var shader = Gl.CreateShader(stage);
-        fixed (byte* start = Gl.Text($"#version 330 core\n{source}"))
+        fixed (byte* start = Gl.Text(ForStage(stage, source)))
         {
             var text = start;
             Gl.ShaderSource(shader, 1, &text, null);

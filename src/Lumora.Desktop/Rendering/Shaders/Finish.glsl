@@ -20,7 +20,7 @@ out vec4 pixel;
 
 vec4 near(vec2 pixels) { return textureLod(picture, uv + pixels * frame.xy, 0.0); }
 
-float brightness(vec2 pixels) { return dot(near(pixels).rgb, vec3(0.4, 0.5, 0.1)); }
+float brightness(vec2 pixels) { return dot(near(pixels).rgb, vec3(0.45, 0.4, 0.15)); }
 
 void main()
 {
@@ -31,8 +31,7 @@ void main()
 
     // The nearer an edge runs to level or upright, the longer its steps and the farther the blur has to reach.
     vec2 size = abs(edge);
-    float longer = max(size.x, size.y);
-    vec2 reach = edge * min(0.4 / (min(size.x, size.y) + 0.02), 1.3 / (longer + 1e-4));
+    vec2 reach = edge * min(0.45 / (min(size.x, size.y) + 0.012), 0.75 / (max(size.x, size.y) + 1e-4));
     pixel = (near(reach) + near(-reach)) * 0.5;
 #else
     pixel = near(vec2(0.0));

@@ -4,4 +4,4 @@
 const float CEILING = 48.0;
 
 // Stretches low heights apart, so that a tall thing's blurred edge does not show through a low thing's shadow.
-float warp(float height) { return exp2(8.0 - height * 0.9); }
+float warp(float height) { return exp2(8.0 - height * 0.8); }

@@ -1,48 +1,42 @@
 // Shadows and lamps. Needs View and Heights.
 
-uniform sampler2D oldMap, newMap, movingMap;
-
-// The map's texel, and how much it counts: nothing outside its window.
-vec3 lookUp(sampler2D map, ShadowWindow window, vec3 point)
+// A point as a shadow map knows it: where to look, and the height to compare. With no map, it is above everything.
+vec3 onMap(ShadowWindow window, vec3 point)
 {
-    vec2 at = vec2(dot(window.across.xyz, point) + window.across.w, dot(window.along.xyz, point) + window.along.w);
-    float inside = saturate((1.0 - max(abs(at.x), abs(at.y))) * window.halfUsed.x * 256.0 - 0.3);
-    return vec3(textureLod(map, (clamp(at, -0.99, 0.99) + 1.0) * window.halfUsed, 0.0).rg, inside * window.weight);
+    float height = window.texel > 0.0 ? point.y : CEILING;
+    return vec3(dot(window.u, vec4(point, 1.0)), dot(window.v, vec4(point, 1.0)), height);
 }
 
-// A static map holds the mean and the mean square of the warped heights: together they bound the share in the light.
-float staticShade(vec3 texel, float depth)
+vec3 lamplight(vec4 place, vec4 color, vec3 point, vec3 normal)
 {
-    float spread = max(texel.y - texel.x * texel.x, depth * depth * 0.0004);
-    float gap = max(depth - texel.x, 0.0);
-    return saturate(gap * gap / (spread + gap * gap) * 1.15) * texel.z;
+    vec3 toLamp = place.xyz - point;
+    float square = dot(toLamp, toLamp);
+    float reach = saturate(1.0 - square * place.w);
+    return color.rgb * (reach * reach * saturate(dot(normal, toLamp) * inversesqrt(square + 0.01) * 0.55 + 0.5));
 }
 
-// The share of the direct light that reaches a point.
-float sunlit(vec3 point, vec3 normal)
-{
-    vec3 lifted = point + normal * (oldWindow.texel * 1.3 + 0.01);
-    float depth = warp(max(lifted.y, 0.0) + 0.03);
-    float shade = staticShade(lookUp(oldMap, oldWindow, lifted), depth)
-        + staticShade(lookUp(newMap, newWindow, lifted), depth);
+// Written out and never looped over: a software renderer is very slow to index an array by a variable.
+#define LAMP(i, point, normal) lamplight(lampPlaces[i], lampColors[i], point, normal)
 
-    // The moving map holds how much of a texel is covered, and that times the height of the cover.
-    lifted = point + normal * 0.05;
-    vec3 moving = lookUp(movingMap, movingWindow, lifted);
-    float cover = clamp((moving.y - moving.x * lifted.y) * 5.0, 0.0, moving.x) * moving.z;
-    return (1.0 - shade) * (1.0 - cover);
+#ifdef FRAGMENT
+uniform sampler2D staticMap, movingMap;
+
+// The share of the direct light that scenery lets through. The map holds the mean and the mean square of the warped
+// heights, which together bound that share: first as they were, then as they are now.
+float pastStatic(vec3 at)
+{
+    vec4 texel = textureLod(staticMap, min(at.xy, staticWindow.limit), 0.0);
+    vec2 moments = mix(texel.xy, texel.zw, staticWindow.fade);
+    float depth = warp(max(at.z, 0.0));
+    float spread = max(moments.y - moments.x * moments.x, depth * depth * 0.0002 + 1e-12);
+    float gap = max(depth - moments.x, 0.0);
+    return saturate(1.0 - gap * gap / (spread + gap * gap) * 1.3);
 }
 
-vec3 lamplight(vec3 point, vec3 normal)
+// The same for moving things. Their map holds how much of a texel is covered, and that times the height of the cover.
+float pastMoving(vec3 at)
 {
-    vec3 sum = vec3(0.0);
-    for (int i = 0; i < int(lampCount); i++)
-    {
-        vec3 toLamp = lampPlaces[i].xyz - point;
-        float square = dot(toLamp, toLamp);
-        float reach = saturate(1.0 - square * lampPlaces[i].w);
-        float facing = saturate(dot(normal, toLamp) * inversesqrt(square + 0.01) * 0.6 + 0.45);
-        sum += lampColors[i].rgb * (reach * reach * reach * facing);
-    }
-    return sum;
+    vec2 texel = textureLod(movingMap, min(at.xy, movingWindow.limit), 0.0).xy;
+    return 1.0 - clamp((texel.y * CEILING - texel.x * at.z) * 16.0, 0.0, texel.x);
 }
+#endif

@@ -1,12 +1,18 @@
-// Lit meshes. SPECIAL adds what few of them need: a texture, and adding light in place of covering.
+// Meshes, lit at their corners so that a pixel has only its shadow to look up. MOVING_SHADOWS looks up those too.
+// SPECIAL adds what few meshes need: a texture, and adding light in place of covering.
 #include "View"
 #include "Heights"
+#include "Lighting"
 
-VARYING vec4 color;
-VARYING vec3 point;
-VARYING vec4 normalAndGlow;
+VARYING vec4 inShade;
+VARYING vec3 addedBySun;
+VARYING vec3 onStaticMap;
+#ifdef MOVING_SHADOWS
+VARYING vec3 onMovingMap;
+#endif
 #ifdef SPECIAL
 VARYING vec2 uv;
+VARYING vec3 air;
 #endif
 
 #ifdef VERTEX
@@ -16,7 +22,7 @@ layout(location = 2) in vec4 paint;
 layout(location = 3) in vec2 swayAndGlow;
 layout(location = 4) in vec2 place;
 
-// The three rows of the pose, the tint, then whether it is unlit and -1 if it is mirrored.
+// The three rows of the pose, the tint, then: whether it is unlit, -1 if it is mirrored, whether it is a thin sheet.
 uniform vec4 instance[5];
 
 invariant gl_Position;
@@ -31,7 +37,7 @@ vec3 wave(vec3 x)
 void main()
 {
     vec4 local = vec4(position, 1.0);
-    point = vec3(dot(instance[0], local), dot(instance[1], local), dot(instance[2], local));
+    vec3 point = vec3(dot(instance[0], local), dot(instance[1], local), dot(instance[2], local));
 
     // Gusts travel across the island. Shadows are looked up at the point at rest, where they were cast.
     vec3 wind = wave(time * vec3(0.23, 0.41, 0.67) - (point.x + point.z * 0.6) * vec3(0.04, 0.11, 0.3));
@@ -42,15 +48,50 @@ void main()
     vec3 x = instance[0].xyz, y = instance[1].xyz, z = instance[2].xyz;
     vec3 turned = vec3(dot(cross(y, z), normal), dot(cross(z, x), normal), dot(cross(x, y), normal));
     turned *= inversesqrt(dot(turned, turned) + 1e-30) * instance[4].y;
-    normalAndGlow = vec4(turned, max(swayAndGlow.y * saturate(darkness * 1.6), instance[4].x));
-    color = paint * instance[3];
+
+    // A leaf or a sail lets the light through, so its far side is only a little darker.
+    float towards = dot(turned, toLight);
+    float sheet = instance[4].z;
+    vec3 litSide = towards < 0.0 && sheet > 0.0 ? -turned : turned;
+    towards = max(towards, -towards * 0.6 - (1.0 - sheet));
+
+    // The sun wraps a little way round, and is near its full strength well before it is square on.
+    float facing = saturate(towards * 0.85 + 0.15);
+    vec3 direct = light * (facing * (2.0 - facing));
+    vec3 ambient = mix(groundLight, skyLight, turned.y * 0.5 + 0.5);
+    vec3 lamps = LAMP(0, point, turned) + LAMP(1, point, turned) + LAMP(2, point, turned)
+        + LAMP(3, point, turned) + LAMP(4, point, turned) + LAMP(5, point, turned);
+
+    // Lamplight levels off, and drives out the blue of the night as it does, so that its pools are warm and never white.
+    float unwarmed = 1.0 / (1.0 + 1.8 * lamps.r);
+    lamps *= 2.0 * unwarmed;
+
+    vec4 color = paint * instance[3];
+    float glow = max(swayAndGlow.y * saturate(darkness * 1.6), instance[4].x);
+    float metres = distance(point, eye);
+    float haze = hazeOver(metres);
+    vec3 veil = hazeColor((point - eye) / metres) * haze;
+    color.rgb *= 1.0 - haze;
+    inShade = vec4(color.rgb * mix(lamps, vec3(1.0), glow), color.a);
+
+    // Colours fade in the dark. Without that, sand under a blue sky would be mere grey.
+    color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.5, 0.2))), 0.4 * darkness * darkness) * (1.0 - glow);
+    inShade.rgb += color.rgb * ambient * (0.35 + 0.65 * unwarmed);
+    addedBySun = color.rgb * direct * unwarmed;
+
+    // Looking a little off the surface keeps it from shading itself; level ground needs the least.
+    onStaticMap = onMap(staticWindow, point + litSide * (staticWindow.texel * (1.5 - 1.25 * saturate(litSide.y))));
+#ifdef MOVING_SHADOWS
+    onMovingMap = onMap(movingWindow, point + litSide * (movingWindow.texel * (2.5 - 2.0 * saturate(litSide.y))));
+#endif
 #ifdef SPECIAL
     uv = place;
+    air = veil;
+#else
+    inShade.rgb += veil;
 #endif
 }
 #else
-#include "Lighting"
-
 out vec4 pixel;
 
 #ifdef SPECIAL
@@ -62,30 +103,20 @@ uniform vec4 surface;
 
 void main()
 {
-    vec4 paint = color;
+    float sun = pastStatic(onStaticMap);
+#ifdef MOVING_SHADOWS
+    sun *= pastMoving(onMovingMap);
+#endif
+    vec3 color = inShade.rgb + addedBySun * sun;
+
 #ifdef SPECIAL
     vec4 texel = mix(vec4(1.0), texture(picture, uv), surface.x);
     if (texel.a < surface.y * 0.5)
         discard;
-    paint *= vec4(texel.rgb / max(texel.a, 0.001), max(texel.a, surface.y));
-#endif
-
-    vec3 normal = normalAndGlow.xyz * inversesqrt(dot(normalAndGlow.xyz, normalAndGlow.xyz) + 1e-6);
-    vec3 sight = point - eye;
-    float metres = length(sight);
-    sight /= metres;
-
-    // The sun wraps a little way round, and is near its full strength well before it is square on.
-    float facing = saturate(dot(normal, toLight) * 0.85 + 0.15);
-    float direct = facing * (2.0 - facing) * sunlit(point, normal);
-    vec3 lit = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + light * direct;
-    lit += lamplight(point, normal);
-
-    vec3 shaded = paint.rgb * mix(lit, vec3(1.0), normalAndGlow.w);
-    float haze = hazeOver(metres);
-    pixel = vec4(mix(shaded, hazeColor(sight), haze), 1.0) * paint.a;
-#ifdef SPECIAL
-    pixel = mix(pixel, vec4(shaded * paint.a * (1.0 - haze), 0.0), surface.z);
+    float covers = 1.0 - surface.z;
+    pixel = vec4(color * texel.rgb / max(texel.a, 0.001) + air * covers, covers) * inShade.a * max(texel.a, surface.y);
+#else
+    pixel = vec4(color, 1.0) * inShade.a;
 #endif
 }
 #endif

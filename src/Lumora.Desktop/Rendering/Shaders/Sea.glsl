@@ -32,14 +32,14 @@ out vec4 pixel;
 // The white of the waterline, and of the thin crests that run in towards it.
 float foam(float offshore, float noise, float net, float blur)
 {
-    float beat = time * 0.2 + noise * 0.7;
+    float beat = time * 0.2 + noise * 0.9;
     float surge = abs(fract(beat) * 2.0 - 1.0);
-    float edge = 0.16 + 0.3 * surge * surge * (3.0 - 2.0 * surge) + net * 0.2;
+    float edge = 0.2 + 0.32 * surge * surge * (3.0 - 2.0 * surge) + net * 0.16;
     float lap = saturate((edge - offshore) / blur + 0.5);
 
-    float fromCrest = abs(fract(offshore * 0.55 + beat) - 0.5) / 0.55;
-    float width = (0.12 + net * 0.12) * saturate(1.25 - offshore * 0.42) - (1.0 - noise) * 0.13;
-    float crest = saturate((width - fromCrest) / blur) * saturate(1.0 - offshore * 0.27);
+    float fromCrest = abs(fract(offshore * 0.7 + beat) - 0.5) / 0.7;
+    float width = 0.1 + net * 0.1 + (noise - 0.5) * 0.3 - offshore * 0.018;
+    float crest = saturate((width - fromCrest) / blur) * saturate(1.2 - offshore * 0.36);
     return max(lap * 0.95, crest * 0.8);
 }
 
@@ -48,50 +48,56 @@ void main()
     vec2 at = onPlane.xy / max(onPlane.z, 1e-5);
     vec3 point = vec3(at.x, 0.0, at.y);
     vec3 sight = point - eye;
-    float metres = length(sight);
-    sight /= metres;
+    float nearness = inversesqrt(dot(sight, sight));
+    float metres = 1.0 / nearness;
+    sight *= nearness;
 
-    vec4 first = texture(ripples, at * vec2(0.05, 0.07) + time * vec2(0.01, 0.0075));
-    vec4 second = texture(ripples, vec2(at.x * 0.8 - at.y * 0.6, at.x * 0.6 + at.y * 0.8) * 0.037 - time * vec2(0.0075, 0.0025));
-    vec2 slope = first.rg + second.rg - 1.0;
-    float noise = (first.a + second.a) * 0.5;
+    // Ripples calm down where a pixel covers too much water to show them; the broad ones last the longer.
+    float span = metres * 0.0011 / (0.004 + abs(sight.y));
+    vec4 fine = textureLod(ripples, at * vec2(0.06, 0.08) + time * vec2(0.01, 0.0075), 0.0);
+    vec4 broad = textureLod(ripples, (at + vec2(-at.y, at.x) * 0.7) * 0.017 - time * vec2(0.005, 0.0025), 0.0);
+    float sharp = saturate(1.0 - span * 1.1);
+    vec2 slope = (fine.rg - 0.5) * sharp + (broad.rg - 0.5) * saturate(1.0 - span * 0.16);
+    float tilt = dot(slope, sight.xz);
 
     vec2 ground = textureLod(shore, (at - PLACEMENT.xy) * PLACEMENT.zw, 0.0).rg;
     float depth = ground.r * ground.r * SCALES.x;
     float offshore = ground.g * SCALES.y - SCALES.z;
 
     float banded = depth * (1.0 + slope.x * 0.25);
-    vec3 water = mix(SHALLOWS, LAGOON, saturate(banded * 0.55));
-    float deepness = ramp(1.4, 7.0, banded);
-    water = mix(water, DEEP, deepness * (2.0 - deepness) * 0.85);
-    float murk = saturate(depth / SCALES.w);
-    float cover = 0.3 + 0.7 * murk * (2.0 - murk);
+    vec3 water = mix(SHALLOWS, LAGOON, saturate(banded * 0.62));
+    float deepness = ramp(1.5, 7.5, banded);
+    water = mix(water, DEEP, deepness * (2.0 - deepness) * 0.82);
+    float clarity = 1.0 - saturate(depth * SCALES.w);
+    float cover = 1.0 - clarity * clarity * 0.5;
 
-    float sun = sunlit(point, vec3(0.0, 1.0, 0.0));
-    vec3 lit = skyLight + light * (0.25 + 0.6 * sun) + lamplight(point, vec3(0.0, 1.0, 0.0));
-    float net = first.b;
-    water += ramp(0.45, 1.0, net) * (1.0 - murk) * second.a * sun * 0.4;
-    water *= lit * (1.0 + dot(slope, sight.xz) * 0.12);
+    float sun = pastStatic(onMap(staticWindow, point));
+    vec3 lit = skyLight + light * (0.35 + 0.5 * sun);
+    water += ramp(0.4, 1.0, fine.b) * clarity * broad.a * sun * light.r * 0.65;
+    water *= lit * (1.0 + tilt * 0.13);
 
     // The flatter the glance, the more of the sky shows in the water.
     vec3 haze = hazeColor(sight);
-    float glance = saturate(1.0 + sight.y + dot(slope, sight.xz) * 0.16);
+    float glance = saturate(1.0 + sight.y + tilt * 0.2);
     glance *= glance;
     glance *= glance;
-    water = mix(water, mix(zenith, haze, 0.35 + 0.5 * glance), glance * glance * 0.55 + 0.04);
+    water = mix(water, mix(zenith, haze, 0.3 + 0.5 * glance), glance * (0.3 + 0.4 * saturate(darkness * 4.0)) + 0.02);
 
-    // Glints: a path towards the sun or the moon, and a few sparks all over.
-    vec3 mirrored = normalize(vec3(sight.x - slope.x * 0.35, -sight.y + dot(slope, sight.xz) * 0.5, sight.z - slope.y * 0.35));
-    float aim = dot(mirrored, darkness > 0.9 ? toMoon : toSun);
-    float path = ramp(0.86, 1.0, aim);
-    float spark = ramp(0.72, 0.85, first.b * second.b) * murk * saturate(1.5 - metres * 0.015);
-    float shine = (ramp(0.988, 0.995, aim) * 0.9 + path * path * path * 0.45 + spark * 0.7) * sun;
-    water = mix(water, light * 0.9 + halo * 0.7, saturate(shine * saturate(light.r * 6.0)));
+    // Glints: a path towards the sun or the moon, a few sparks all over, and the nearest lamps.
+    float aside = sight.z * haloBearing.x - sight.x * haloBearing.z + slope.x * 0.22;
+    float along = haloBearing.y + sight.y - tilt * 0.7;
+    float path = saturate(1.0 - aside * aside * 28.0 - along * along * 5.0) * step(0.0, dot(sight.xz, haloBearing.xz));
+    float spark = ramp(0.72, 0.8, fine.b * 0.4 + slope.y * 0.9) * sharp * (1.0 - clarity) * (1.0 - darkness * 0.6);
+    float shine = (ramp(0.84, 0.92, path) * 0.5 + path * path * 0.4 + spark * 0.75) * sun * saturate(light.b * 12.0);
+    water = mix(water, light * 0.8 + halo * 0.8, saturate(shine));
+    vec3 up = vec3(0.0, 1.0, 0.0);
+    water += (LAMP(0, point, up) + LAMP(1, point, up)) * (0.3 + tilt * 0.5);
 
-    float white = foam(offshore, noise, second.b, 0.025 + metres * 0.0008 / (0.1 - sight.y));
-    water = mix(water, FOAM * lit, white);
+    float white = foam(offshore, broad.a, fine.b * sharp, 0.025 + span * 0.7);
+    water = mix(water, FOAM * min(lit + 0.12, 1.0), white);
     cover = mix(cover, 1.0, white);
 
-    pixel = vec4(mix(water, haze, hazeOver(metres * 0.8)), 1.0) * cover;
+    // On a clear day the horizon stays a line; in fog it goes.
+    pixel = vec4(mix(water, haze, hazeOver(min(metres * 0.6, 620.0))), 1.0) * cover;
 }
 #endif

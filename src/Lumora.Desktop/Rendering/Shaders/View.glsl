@@ -1,6 +1,6 @@
 // What all the shaders of one view share. It matches ViewUniforms field for field.
 
-struct ShadowWindow { vec4 across; vec4 along; vec2 halfUsed; float texel; float weight; };
+struct ShadowWindow { vec4 u; vec4 v; vec2 limit; float texel; float fade; };
 
 layout(std140) uniform View
 {
@@ -9,14 +9,11 @@ layout(std140) uniform View
     vec3 eye;     float time;
     vec3 toLight; float hazeDensity;
     vec3 toSun;   float darkness;
-    vec3 toMoon;  float lampCount;
-    vec3 light, skyLight, groundLight, zenith, horizon, halo, haloBearing, cloud, cloudShade;
-    ShadowWindow oldWindow, newWindow, movingWindow;
-    vec4 lampPlaces[8];
-    vec4 lampColors[8];
+    vec3 toMoon, light, skyLight, groundLight, zenith, horizon, halo, haloBearing, cloud, cloudShade;
+    ShadowWindow staticWindow, movingWindow;
+    vec4 lampPlaces[6];
+    vec4 lampColors[6];
 };
-
-const float TAU = 6.2831853;
 
 float saturate(float x) { return clamp(x, 0.0, 1.0); }
 

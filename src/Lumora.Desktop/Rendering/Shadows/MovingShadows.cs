@@ -6,14 +6,17 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float FinestTexel = 0.03f;
 
     // A part smaller than this share of its distance casts nothing, so a far figure is just its head and its body.
-    const float SmallestShare = 0.03f;
+    const float SmallestShare = 0.018f;
 
     // Blurred as they are, shadows can do with the simpler meshes early.
     const float Detail = 0.5f;
 
+    const float Margin = 0.5f;
+
     readonly ShadowPress _press = new(gpu, quality.Texels, "COVER");
-    readonly ShadowMap _map = new(quality.Texels);
+    readonly ShadowMap _map = new(quality.Texels, Gl.Rg16);
     readonly List<VisibleMesh> _casters = new(256);
+    readonly List<Rect> _shadows = new(256);
 
     public void Update(in View view)
     {
@@ -22,21 +25,46 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var slant = ShadowWindow.SlantOf(view.Light.ToLight);
         var limit = Casters.Around(view.Eye, 2 * quality.Reach).Moved(slant * view.Eye.Y);
         _map.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
-        if (_map.Window.IsEmpty)
-            return;
 
+        _shadows.Clear();
         _press.Begin(_map.Window, clear: true);
         foreach (var caster in _casters)
+        {
             _press.Cast(caster, _map.Window);
+            Note(ShadowWindow.Footprint(caster.Bounds, slant));
+        }
         _press.Blur(_map, 0, _map.Window.Rows);
     }
 
-    public void Apply(ref ViewUniforms uniforms, int unit) => uniforms.MovingShadows = _map.Bind(unit, 1);
+    /// <summary>Whether any of them may fall on something in a box. What they miss is drawn with a cheaper shader.</summary>
+    public bool FallOn(in Bounds box)
+    {
+        var footprint = ShadowWindow.Footprint(box, _map.Window.Slant);
+        foreach (var shadow in _shadows)
+        {
+            if (!shadow.Intersection(footprint).IsEmpty)
+                return true;
+        }
+        return false;
+    }
+
+    public ShadowUniforms Bind(int unit)
+    {
+        _map.Target.Color!.Bind(unit);
+        return _map.Reading(_map.Window.Slant);
+    }
 
     public void Dispose()
     {
         _press.Dispose();
         _map.Dispose();
+    }
+
+    // With a margin, one rectangle stands for most parts of a figure, which keeps the list short in a crowd.
+    void Note(Rect shadow)
+    {
+        if (_shadows is not [.., var last] || !last.Contains(shadow.Position) || !last.Contains(shadow.Position + shadow.Size))
+            _shadows.Add(shadow.Grown(Margin));
     }
 
     void KeepThoseThatShow(in View view)

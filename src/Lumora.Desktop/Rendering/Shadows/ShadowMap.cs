@@ -1,17 +1,28 @@
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>Blurred shadows, ready to be read with one look-up a pixel.</summary>
-sealed class ShadowMap(int texels) : IDisposable
+sealed class ShadowMap(int texels, uint format) : IDisposable
 {
-    public RenderTarget Target { get; } = new(new GpuTexture(texels, texels, Gl.Rg32F));
+    public RenderTarget Target { get; } = new(new GpuTexture(texels, texels, format));
     public ShadowWindow Window { get; set; }
 
-    /// <summary>Gives it to a texture unit, and says how to read it there.</summary>
-    public ShadowUniforms Bind(int unit, float weight)
+    /// <summary>The far corner of the part in use, from 0 to 1.</summary>
+    public Vector2 Limit => (Window.Size - Vector2.One) / texels;
+
+    /// <summary>How to read it under light that slants a little differently from that for which it was made.</summary>
+    public ShadowUniforms Reading(Vector2 slant, float fade = 1)
     {
-        Target.Color!.Bind(unit);
-        var halfUsed = new Vector2(Window.Columns, Window.Rows) / (2 * texels);
-        return Window.IsEmpty ? default : new ShadowUniforms(Window.Across, Window.Along, halfUsed, Window.Texel, weight);
+        var window = Window with { Slant = slant };
+        var half = window.Size / (2 * texels);
+        return new ShadowUniforms(
+            (window.Across + Vector4.UnitW) * half.X, (window.Along + Vector4.UnitW) * half.Y, Limit, window.Texel, fade);
+    }
+
+    /// <summary>The scale and the offset from a texel of a window to the same place on this map, from 0 to 1.</summary>
+    public Vector4 From(in ShadowWindow other)
+    {
+        var offset = other.Corner - Window.Corner;
+        return new Vector4(other.Texel, other.Texel, offset.X, offset.Y) / (Window.Texel * texels);
     }
 
     public void Dispose() => Target.Dispose();

@@ -3,17 +3,21 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>Makes a shadow map in two steps: the heights of what casts, at twice the map's size, then a blur of them.</summary>
 sealed unsafe class ShadowPress : IDisposable
 {
+    const int FormerUnit = 1;
+
     readonly GpuResources _gpu;
     readonly ShaderProgram _caster = ShaderProgram.Load("ShadowCaster");
     readonly ShaderProgram _blur;
     readonly RenderTarget _heights;
     readonly int _rows;
+    readonly int _windows;
 
     /// <param name="kind">The variant of the blur, which decides what the map holds.</param>
     public ShadowPress(GpuResources gpu, int texels, string kind)
     {
         _gpu = gpu;
-        _blur = ShaderProgram.Load("ShadowBlur", kind);
+        _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
+        _windows = _blur.Locate("windows");
         _heights = new RenderTarget(null, new GpuTexture(2 * texels, 2 * texels, Gl.Depth16, Gl.Nearest));
         _rows = _caster.Locate("rows");
     }
@@ -38,13 +42,16 @@ sealed unsafe class ShadowPress : IDisposable
         _gpu.Meshes[caster.Mesh].DrawIndexed();
     }
 
-    /// <summary>Blurs some rows of what was cast into a map.</summary>
-    public void Blur(ShadowMap map, int firstRow, int rows)
+    /// <summary>Blurs some rows of what was cast into a map, which may also keep a former one to fade from.</summary>
+    public void Blur(ShadowMap map, int firstRow, int rows, ShadowMap? former = null)
     {
         map.Target.Bind();
         Gl.Viewport(0, firstRow, map.Window.Columns, Math.Min(rows, map.Window.Rows - firstRow));
         DrawState.Set();
         _blur.Use();
+        ShaderProgram.Set(
+            _windows, map.Window.Size.AsVector4(), former?.From(map.Window) ?? default, former?.Limit.AsVector4() ?? default);
+        (former?.Target.Color ?? _heights.Depth!).Bind(FormerUnit);
         _heights.Depth!.Bind();
         _gpu.CoverViewport();
     }

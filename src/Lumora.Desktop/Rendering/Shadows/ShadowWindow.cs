@@ -12,7 +12,9 @@ readonly record struct ShadowWindow(Vector2 Slant, Vector2 Corner, float Texel, 
     // Room for the blur, and for the fade that hides a window's rim when shadows go beyond it.
     const int RimTexels = 10;
 
-    public bool IsEmpty => Columns == 0;
+    const float TexelStep = 1.15f;
+
+    public Vector2 Size => new(Columns, Rows);
 
     /// <summary>From a point of the world to x of the window, which runs from -1 to 1.</summary>
     public Vector4 Across => Axis(new Vector4(1, Slant.X, 0, -Corner.X), Columns);
@@ -31,11 +33,11 @@ readonly record struct ShadowWindow(Vector2 Slant, Vector2 Corner, float Texel, 
                 (low, high) = (Vector2.Min(low, shadow.Position), Vector2.Max(high, shadow.Position + shadow.Size));
         }
         if (low.X > high.X)
-            return default;
+            (low, high) = (limit.Center, limit.Center);
 
         // Texels grow in steps and the corner moves by whole ones, or every change would make all edges shimmer.
         var needed = MathF.Max(high.X - low.X, high.Y - low.Y) / (texels - 2 * RimTexels - 2);
-        var texel = finestTexel * MathF.Pow(1.25f, MathF.Max(MathF.Ceiling(MathF.Log(needed / finestTexel, 1.25f)), 0));
+        var texel = finestTexel * MathF.Pow(TexelStep, MathF.Ceiling(MathF.Log(MathF.Max(needed / finestTexel, 1), TexelStep)));
         var first = Vector2.Round(low / texel, MidpointRounding.ToNegativeInfinity) - new Vector2(RimTexels);
         var count = high / texel - first + new Vector2(RimTexels + 1);
         return new ShadowWindow(slant, first * texel, texel, (int)count.X, (int)count.Y);
@@ -56,5 +58,7 @@ readonly record struct ShadowWindow(Vector2 Slant, Vector2 Corner, float Texel, 
 }
 
 /// <summary>How a shader reads one shadow map. It matches the struct in View.glsl; all zeros mean no shadow.</summary>
+/// <param name="U">With <paramref name="V"/>, from a point of the world to the map.</param>
+/// <param name="Fade">From 0 for the shadows as they were to 1 for those made last.</param>
 [StructLayout(LayoutKind.Sequential)]
-readonly record struct ShadowUniforms(Vector4 Across, Vector4 Along, Vector2 HalfUsed, float Texel, float Weight);
+readonly record struct ShadowUniforms(Vector4 U, Vector4 V, Vector2 Limit, float Texel, float Fade);

@@ -3,16 +3,17 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>Both kinds of shadow, at the sizes of the present quality level.</summary>
 sealed class Shadows(GpuResources gpu) : IDisposable
 {
-    const int StaticUnits = 2;
-    const int MovingUnit = 4;
+    const int StaticUnit = 2;
+    const int MovingUnit = 3;
 
     Quality? _quality;
     StaticShadows? _static;
-    MovingShadows? _moving;
+
+    public MovingShadows? Moving { get; private set; }
 
     /// <summary>Tells a shader that includes Lighting.glsl where the maps are.</summary>
     public static ShaderProgram ReadBy(ShaderProgram shader) =>
-        shader.Sampling("oldMap", StaticUnits).Sampling("newMap", StaticUnits + 1).Sampling("movingMap", MovingUnit);
+        shader.Sampling("staticMap", StaticUnit).Sampling("movingMap", MovingUnit);
 
     public void Update(in View view, bool atOnce)
     {
@@ -21,21 +22,25 @@ sealed class Shadows(GpuResources gpu) : IDisposable
             Dispose();
             _quality = Quality.Current;
             _static = new StaticShadows(gpu, _quality.StaticShadows);
-            _moving = new MovingShadows(gpu, _quality.MovingShadows);
+            Moving = new MovingShadows(gpu, _quality.MovingShadows);
         }
         _static!.Update(view, atOnce);
-        _moving!.Update(view);
+        Moving!.Update(view);
     }
 
+    /// <summary>Binds the maps, and tells a view's shaders how to read them.</summary>
     public void Apply(ref ViewUniforms uniforms)
     {
-        _static?.Apply(ref uniforms, StaticUnits);
-        _moving?.Apply(ref uniforms, MovingUnit);
+        if (_static == null || Moving == null)
+            return;
+
+        uniforms.StaticShadows = _static.Bind(StaticUnit);
+        uniforms.MovingShadows = Moving.Bind(MovingUnit);
     }
 
     public void Dispose()
     {
         _static?.Dispose();
-        _moving?.Dispose();
+        Moving?.Dispose();
     }
 }

@@ -8,7 +8,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 {
     const float FinestTexel = 0.045f;
     const int TrianglesPerFrame = 3000;
-    const int TexelsPerFrame = 40_000;
+    const int TexelsPerFrame = 30_000;
 
     // The turn of the light in degrees that calls for a new map, and the turn that cannot wait for one.
     const float SmallTurn = 0.3f;
@@ -19,8 +19,8 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
     readonly List<VisibleMesh> _casters = new(1024);
-    ShadowMap _shown = new(quality.Texels);
-    ShadowMap _next = new(quality.Texels);
+    ShadowMap _shown = new(quality.Texels, Gl.Rgba32F);
+    ShadowMap _next = new(quality.Texels, Gl.Rgba32F);
     (Vector3 ToLight, Vector3 Eye, int Version, Camera? Camera) _madeFor;
     Stage _stage;
     int _done;
@@ -35,7 +35,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var way = Vector3.Distance(view.Eye, _madeFor.Eye) / quality.Reach;
         var changed = MeshIndex.Static.Version != _madeFor.Version;
         var due = changed || turn > SmallTurn || way > 0.15f;
-        atOnce |= turn > Jump || way > 0.6f || !_madeFor.Camera.Exists() || (changed && _shown.Window.IsEmpty);
+        atOnce |= turn > Jump || way > 0.6f || !_madeFor.Camera.Exists() || (changed && _casters.Count == 0);
         if (due && (atOnce || _stage == Stage.Resting))
             Begin(view);
         _hurried |= changed;
@@ -45,10 +45,10 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         while (atOnce && _stage != Stage.Resting);
     }
 
-    public void Apply(ref ViewUniforms uniforms, int firstUnit)
+    public ShadowUniforms Bind(int unit)
     {
-        uniforms.OldShadows = _shown.Bind(firstUnit, 1 - _fade);
-        uniforms.NewShadows = (_stage == Stage.Fading ? _next : _shown).Bind(firstUnit + 1, _fade);
+        _shown.Target.Color!.Bind(unit);
+        return _shown.Reading(Vector2.Lerp(_next.Window.Slant, _shown.Window.Slant, _fade), _fade);
     }
 
     public void Dispose()
@@ -64,7 +64,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var limit = Casters.Around(view.Eye, quality.Reach);
         _next.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
         _madeFor = (view.Light.ToLight, view.Eye, MeshIndex.Static.Version, view.Camera);
-        (_stage, _done, _fade, _hurried) = (_next.Window.IsEmpty ? Stage.Fading : Stage.Casting, 0, 0, false);
+        (_stage, _done, _hurried) = (Stage.Casting, 0, false);
     }
 
     void Advance(bool atOnce)
@@ -83,15 +83,15 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                 break;
             case Stage.Blurring:
                 var rows = atOnce ? _next.Window.Rows : TexelsPerFrame / _next.Window.Columns;
-                _press.Blur(_next, _done, rows);
+                _press.Blur(_next, _done, rows, former: atOnce ? null : _shown);
                 _done += rows;
                 if (_done >= _next.Window.Rows)
-                    _stage = Stage.Fading;
+                    (_shown, _next, _stage, _fade) = (_next, _shown, Stage.Fading, 0);
                 break;
             case Stage.Fading:
-                _fade += atOnce ? 1 : Time.RealDelta / (_hurried ? QuickFade : SlowFade);
-                if (_fade >= 1)
-                    (_shown, _next, _stage, _fade) = (_next, _shown, Stage.Resting, 0);
+                _fade = atOnce ? 1 : Scalar.MoveTowards(_fade, 1, Time.RealDelta / (_hurried ? QuickFade : SlowFade));
+                if (_fade == 1)
+                    _stage = Stage.Resting;
                 break;
         }
     }

@@ -39,7 +39,7 @@ static class CloudPicture
         for (var x = -length; x < length; x += puffs[^1].Z * random.Range(0.9f, 1.25f))
         {
             var swell = MathF.Exp(-3.2f * MathF.Pow(x / length - crest, 2));
-            var radius = size * (0.2f + 0.62f * swell) * random.Range(0.8f, 1.15f);
+            var radius = size * (0.28f + 0.56f * swell) * random.Range(0.8f, 1.15f);
             puffs.Add(new Vector3(x * 0.8f + size * 0.3f, radius * 0.2f, radius * 0.7f));
             puffs.Add(new Vector3(x, radius * random.Range(0.3f, 0.5f + 0.6f * swell), radius));
         }
@@ -55,7 +55,7 @@ static class CloudPicture
             for (var x = (int)(foot.X - reach); x < foot.X + reach; x++)
             {
                 var point = new Vector2(x, y) - foot;
-                var (inside, facing) = Surface(puffs, point, softness: top * 0.05f);
+                var (inside, facing) = Surface(puffs, point, softness: top * 0.085f);
                 // The foot is cut level, with its corners rounded.
                 inside = -MathF.Log(MathF.Exp(-inside / 3) + MathF.Exp(-point.Y / 3)) * 3;
 

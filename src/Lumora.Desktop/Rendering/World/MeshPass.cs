@@ -3,15 +3,19 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>Draws meshes: the opaque ones from near to far, the see-through ones from far to near.</summary>
 sealed unsafe class MeshPass(GpuResources gpu)
 {
-    readonly Variant _plain = new(gpu, null);
-    readonly Variant _special = new(gpu, "SPECIAL");
+    // A software renderer shades on other threads, but only what it has been handed: keep it fed.
+    const int TrianglesPerHandover = 9000;
+
+    readonly Variant _plain = new(gpu);
+    readonly Variant _underMovers = new(gpu, "MOVING_SHADOWS");
+    readonly Variant _special = new(gpu, "MOVING_SHADOWS", "SPECIAL");
     readonly List<Item> _opaque = [];
     readonly List<Item> _seeThrough = [];
     (Variant? Shader, bool? DoubleSided, bool? Mirrored) _state;
 
     public int Triangles { get; private set; }
 
-    public void Sort(List<VisibleMesh> meshes, Vector3 eye)
+    public void Sort(List<VisibleMesh> meshes, Vector3 eye, MovingShadows? moving)
     {
         _opaque.Clear();
         _seeThrough.Clear();
@@ -24,11 +28,14 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
             Triangles += mesh.TriangleCount;
             var distance = Vector3.Distance(eye, bounds.Center);
+            var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive } ? _special
+                : moving?.FallOn(bounds) == true ? _underMovers
+                : _plain;
             // Counting size as distance puts the ground after what stands on it, which saves shading it there.
             if (alpha >= 1 && renderer.Material.Blending == Blending.Opaque)
-                _opaque.Add(new Item(distance + bounds.Size.Level.Length(), renderer, mesh));
+                _opaque.Add(new Item(distance + bounds.Size.Level.Length(), renderer, mesh, shader));
             else
-                _seeThrough.Add(new Item(-distance, renderer, mesh));
+                _seeThrough.Add(new Item(-distance, renderer, mesh, shader));
         }
         _opaque.Sort(ByOrder);
         _seeThrough.Sort(ByOrder);
@@ -38,8 +45,17 @@ sealed unsafe class MeshPass(GpuResources gpu)
     {
         DrawState.Set(testDepth: true, writeDepth: true);
         _state = default;
+        var waiting = 0;
         foreach (var item in _opaque)
+        {
             Draw(item);
+            waiting += item.Mesh.TriangleCount;
+            if (waiting < TrianglesPerHandover)
+                continue;
+
+            Gl.Flush();
+            waiting = 0;
+        }
     }
 
     public void DrawSeeThrough()
@@ -73,7 +89,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
         var material = item.Renderer.Material;
         var pose = Matrix4x4.Transpose(item.Renderer.Node.LocalToWorld);
         var mirrored = pose.GetDeterminant() < 0;
-        var shader = material.Texture == null && material.Blending != Blending.Additive ? _plain : _special;
+        var shader = item.Shader;
         if (shader != _state.Shader)
             shader.Program.Use();
         if (material.DoubleSided != _state.DoubleSided)
@@ -93,18 +109,18 @@ sealed unsafe class MeshPass(GpuResources gpu)
                 0));
         }
 
-        var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, 0, 0);
+        var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, material.DoubleSided ? 1 : 0, 0);
         ShaderProgram.Set(shader.Instance, pose.X, pose.Y, pose.Z, (material.Tint * item.Renderer.Tint).Vector, switches);
         gpu.Meshes[item.Mesh].DrawIndexed();
     }
 
-    readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh);
+    readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh, Variant Shader);
 
     sealed class Variant
     {
-        public Variant(GpuResources gpu, string? symbol)
+        public Variant(GpuResources gpu, params string[] symbols)
         {
-            Program = Shadows.ReadBy(gpu.Own(ShaderProgram.Load("Mesh", symbol)));
+            Program = Shadows.ReadBy(gpu.Own(ShaderProgram.Load("Mesh", symbols)));
             (Instance, Surface) = (Program.Locate("instance"), Program.Locate("surface"));
         }
 

@@ -4,7 +4,7 @@ namespace Lumora.Desktop.Rendering;
 static class RipplePicture
 {
     const int Side = 256;
-    const int NetCells = 9;
+    const int NetCells = 13;
 
     public static GpuTexture Make()
     {
@@ -22,7 +22,7 @@ static class RipplePicture
             var net = Net(knots, point * NetCells + slope * 0.3f);
             texels[i] = new Color(0.5f + slope.X * 0.6f, 0.5f + slope.Y * 0.6f, net, 0.5f + Sum(broad, point).Z * 0.45f).Packed;
         }
-        return new GpuTexture(Side, Side, filter: Gl.LinearMipmapNearest, wrap: Gl.Repeat).Fill<uint>(texels);
+        return new GpuTexture(Side, Side, wrap: Gl.Repeat).Fill<uint>(texels);
     }
 
     /// <summary>Each has a whole number of crests along x and along y, so that it tiles, and a phase.</summary>

@@ -24,7 +24,7 @@ sealed class ShoreMap : IDisposable
     }
 
     /// <summary>What the shader needs to turn texels back into metres.</summary>
-    public static Vector4 Scales => new(Deepest, Inland + Offshore, Inland, Sea.OpaqueDepth);
+    public static Vector4 Scales => new(Deepest, Inland + Offshore, Inland, 1 / Sea.OpaqueDepth);
 
     public GpuTexture Texture { get; }
 

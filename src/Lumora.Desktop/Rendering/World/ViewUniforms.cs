@@ -10,11 +10,13 @@ struct ViewUniforms
     // The seconds wrap before a float grows coarse. Every speed in the shaders comes round whole in this time.
     const double ClockPeriod = 3600;
 
+    const int MostLamps = 6;
+
     public Matrix4x4 ToClip, FromClip;
-    public Vector4 EyeAndTime, ToLightAndHaze, ToSunAndDarkness, ToMoonAndLampCount;
+    public Vector4 EyeAndTime, ToLightAndHaze, ToSunAndDarkness, ToMoon;
     public Vector4 Light, SkyLight, GroundLight, Zenith, Horizon, Halo, HaloBearing, Cloud, CloudShade;
-    public ShadowUniforms OldShadows, NewShadows, MovingShadows;
-    public InlineArray8<Vector4> LampPlaces, LampColors;
+    public ShadowUniforms StaticShadows, MovingShadows;
+    public InlineArray6<Vector4> LampPlaces, LampColors;
 
     public ViewUniforms(in View view)
     {
@@ -24,7 +26,7 @@ struct ViewUniforms
         EyeAndTime = new Vector4(view.Eye, (float)(Time.Now % ClockPeriod));
         ToLightAndHaze = new Vector4(light.ToLight, light.HazeDensity);
         ToSunAndDarkness = new Vector4(light.ToSun, colors.Darkness);
-        ToMoonAndLampCount = new Vector4(light.ToMoon, 0);
+        ToMoon = new Vector4(light.ToMoon, 0);
         (Light, SkyLight, GroundLight) = (colors.Light.Vector, colors.SkyLight.Vector, colors.GroundLight.Vector);
         (Zenith, Horizon, Halo) = (colors.Zenith.Vector, colors.Horizon.Vector, colors.Halo.Vector);
         (Cloud, CloudShade) = (colors.Cloud.Vector, colors.CloudShade.Vector);
@@ -35,16 +37,16 @@ struct ViewUniforms
     }
 
     /// <summary>Takes the nearest lights that reach into the view.</summary>
-    public void AddLamps(in View view, int most)
+    public void AddLamps(in View view)
     {
-        Span<float> distances = stackalloc float[most + 1];
+        Span<float> distances = stackalloc float[MostLamps + 1];
         distances.Fill(float.MaxValue);
         var (frustum, count) = (view.Frustum, 0);
         foreach (var lamp in PointLight.All)
         {
             var darkness = view.Light.Colors.Darkness;
             // Lamps that burn all day are faint beside the sun.
-            var strength = lamp.Intensity * (lamp.OnlyAfterDark ? darkness : Scalar.Lerp(0.35f, 1, darkness));
+            var strength = lamp.Intensity * (lamp.OnlyAfterDark ? darkness : Scalar.Lerp(0.1f, 1, darkness));
             var place = lamp.Node.Position;
             if (!lamp.IsActiveAndEnabled || strength <= 0 || lamp.Range <= 0
                 || !frustum.Touches(Bounds.Around(place, new Vector3(lamp.Range))))
@@ -56,19 +58,21 @@ struct ViewUniforms
             for (; slot > 0 && distances[slot - 1] > distance; slot--)
             {
                 distances[slot] = distances[slot - 1];
-                if (slot < most)
+                if (slot < MostLamps)
                     (LampPlaces[slot], LampColors[slot]) = (LampPlaces[slot - 1], LampColors[slot - 1]);
             }
 
             distances[slot] = distance;
-            count = Math.Min(count + 1, most);
-            if (slot < most)
-                (LampPlaces[slot], LampColors[slot]) = (new(place, 1 / (lamp.Range * lamp.Range)), lamp.Color.Vector * strength);
+            count = Math.Min(count + 1, MostLamps);
+            if (slot == MostLamps)
+                continue;
+
+            LampPlaces[slot] = new Vector4(place, 1 / (lamp.Range * lamp.Range));
+            LampColors[slot] = lamp.Color.Vector * strength;
         }
 
         // The farthest dim as another comes close to taking their place, so that none is seen to switch.
         for (var slot = 0; slot < count; slot++)
-            LampColors[slot] *= Scalar.Clamp01((distances[most] - distances[slot]) / 3);
-        ToMoonAndLampCount.W = count;
+            LampColors[slot] *= Scalar.Clamp01((distances[MostLamps] - distances[slot]) / 3);
     }
 }

@@ -37,14 +37,14 @@ sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
         var uniforms = new ViewUniforms(view);
         if (view.IsOfScene)
         {
-            uniforms.AddLamps(view, Quality.Current.Lights);
+            uniforms.AddLamps(view);
             _shadows.Apply(ref uniforms);
         }
         Gl.Upload(Gl.UniformBuffer, _uniforms, new ReadOnlySpan<ViewUniforms>(in uniforms), Gl.StreamDraw);
         Gl.BindBufferBase(Gl.UniformBuffer, 0, _uniforms);
 
         DrawState.Clear(view.Backdrop ?? view.Light.Colors.Horizon);
-        _meshes.Sort(meshes, view.Eye);
+        _meshes.Sort(meshes, view.Eye, view.IsOfScene ? _shadows.Moving : null);
         _meshes.DrawOpaque();
 
         // Sky and sea come after what stands in front of them, so that no hidden pixel of theirs is shaded.
