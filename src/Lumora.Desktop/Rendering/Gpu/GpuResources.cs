@@ -8,6 +8,7 @@ sealed class GpuResources : IDisposable
 
     public GpuResources()
     {
+        DriverMemory.KeepBetweenFrames();
         Textures = Own(new TextureCache());
         Meshes = Own(new GpuCache<Mesh, VertexArray<Vertex>>(Upload));
         _cover = Own(new VertexArray<Vector2>(VertexField.Vector2)).Fill([new(-1, -1), new(3, -1), new(-1, 3)], [0, 1, 2]);

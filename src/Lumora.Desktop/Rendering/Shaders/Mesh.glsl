@@ -64,7 +64,7 @@ void main()
 
     // Lamplight levels off, and drives out the blue of the night as it does, so that its pools are warm and never white.
     float unwarmed = 1.0 / (1.0 + 1.8 * lamps.r);
-    lamps *= 2.0 * unwarmed;
+    lamps *= 2.3 * unwarmed;
 
     vec4 color = paint * instance[3];
     float glow = max(swayAndGlow.y * saturate(darkness * 1.6), instance[4].x);

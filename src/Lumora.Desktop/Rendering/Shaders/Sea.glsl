@@ -38,8 +38,8 @@ float foam(float offshore, float noise, float net, float blur)
     float lap = saturate((edge - offshore) / blur + 0.5);
 
     float fromCrest = abs(fract(offshore * 0.7 + beat) - 0.5) / 0.7;
-    float width = 0.1 + net * 0.1 + (noise - 0.5) * 0.3 - offshore * 0.018;
-    float crest = saturate((width - fromCrest) / blur) * saturate(1.2 - offshore * 0.36);
+    float width = 0.14 + net * 0.1 + (noise - 0.5) * 0.22 - offshore * 0.022;
+    float crest = saturate((width - fromCrest) / blur) * saturate(1.35 - offshore * 0.36);
     return max(lap * 0.95, crest * 0.8);
 }
 
@@ -89,7 +89,8 @@ void main()
     float path = saturate(1.0 - aside * aside * 28.0 - along * along * 5.0) * step(0.0, dot(sight.xz, haloBearing.xz));
     float spark = ramp(0.72, 0.8, fine.b * 0.4 + slope.y * 0.9) * sharp * (1.0 - clarity) * (1.0 - darkness * 0.6);
     float shine = (ramp(0.84, 0.92, path) * 0.5 + path * path * 0.4 + spark * 0.75) * sun * saturate(light.b * 12.0);
-    water = mix(water, light * 0.8 + halo * 0.8, saturate(shine));
+    shine *= saturate(1.6 + sight.y * 1.7);
+    water = mix(water, light * 0.5 + halo * 0.8 + 0.2, saturate(shine));
     vec3 up = vec3(0.0, 1.0, 0.0);
     water += (LAMP(0, point, up) + LAMP(1, point, up)) * (0.3 + tilt * 0.5);
 
