@@ -99,8 +99,11 @@ sealed class FrameRenderer : IDisposable
     {
         foreach (var camera in Camera.All)
         {
-            if (camera is not { IsActiveAndEnabled: true, Target: { IsDisposed: false } target } || (only ?? target) != target)
+            if (camera is not { IsActiveAndEnabled: true, Target: { IsDisposed: false } target }
+                || (only != null && only != target))
+            {
                 continue;
+            }
 
             var view = View.Of(camera, target.Width, target.Height);
             Draw(view, camera);

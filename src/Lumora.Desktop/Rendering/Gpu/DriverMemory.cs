@@ -14,10 +14,10 @@ static class DriverMemory
 
     public static unsafe void KeepBetweenFrames()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var found))
+        if (!NativeLibrary.TryLoad("libc.so.6", out var libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out var at))
             return;
 
-        var setOption = (delegate* unmanaged<int, int, int>)found;
+        var setOption = (delegate* unmanaged<int, int, int>)at;
         setOption(TrimThreshold, 128 * Megabyte);
         setOption(TopPad, 16 * Megabyte);
     }

@@ -63,7 +63,8 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     // With a margin, one rectangle stands for most parts of a figure, which keeps the list short in a crowd.
     void Note(Rect shadow)
     {
-        if (_shadows is not [.., var last] || !last.Contains(shadow.Position) || !last.Contains(shadow.Position + shadow.Size))
+        var last = _shadows.Count > 0 ? _shadows[^1] : default;
+        if (!last.Contains(shadow.Position) || !last.Contains(shadow.Position + shadow.Size))
             _shadows.Add(shadow.Grown(Margin));
     }
 
@@ -75,7 +76,8 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             var box = _casters[i].Bounds;
             var fallen = -toLight / toLight.Y * MathF.Max(box.Max.Y, 0);
             var smallest = Vector3.Distance(view.Eye, box.Center) * SmallestShare / Quality.Current.Detail;
-            if (box.Size.Length() > smallest && frustum.Touches(box.Including(new Bounds(box.Min + fallen, box.Max + fallen))))
+            var withShadow = box.Including(new Bounds(box.Min + fallen, box.Max + fallen));
+            if (box.Size.Length() > smallest && frustum.Touches(withShadow))
                 _casters[kept++] = _casters[i];
         }
         _casters.RemoveRange(kept, _casters.Count - kept);

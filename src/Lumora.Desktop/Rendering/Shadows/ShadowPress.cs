@@ -50,7 +50,10 @@ sealed unsafe class ShadowPress : IDisposable
         DrawState.Set();
         _blur.Use();
         ShaderProgram.Set(
-            _windows, map.Window.Size.AsVector4(), former?.From(map.Window) ?? default, former?.Limit.AsVector4() ?? default);
+            _windows,
+            map.Window.Size.AsVector4(),
+            former?.From(map.Window) ?? default,
+            former?.Limit.AsVector4() ?? default);
         (former?.Target.Color ?? _heights.Depth!).Bind(FormerUnit);
         _heights.Depth!.Bind();
         _gpu.CoverViewport();

@@ -37,7 +37,8 @@ readonly record struct ShadowWindow(Vector2 Slant, Vector2 Corner, float Texel, 
 
         // Texels grow in steps and the corner moves by whole ones, or every change would make all edges shimmer.
         var needed = MathF.Max(high.X - low.X, high.Y - low.Y) / (texels - 2 * RimTexels - 2);
-        var texel = finestTexel * MathF.Pow(TexelStep, MathF.Ceiling(MathF.Log(MathF.Max(needed / finestTexel, 1), TexelStep)));
+        var steps = MathF.Ceiling(MathF.Log(MathF.Max(needed / finestTexel, 1), TexelStep));
+        var texel = finestTexel * MathF.Pow(TexelStep, steps);
         var first = Vector2.Round(low / texel, MidpointRounding.ToNegativeInfinity) - new Vector2(RimTexels);
         var count = high / texel - first + new Vector2(RimTexels + 1);
         return new ShadowWindow(slant, first * texel, texel, (int)count.X, (int)count.Y);

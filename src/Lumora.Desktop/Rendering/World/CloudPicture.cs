@@ -50,7 +50,8 @@ static class CloudPicture
     {
         var reach = puffs.Max(puff => MathF.Abs(puff.X) + puff.Z) + 2 * OutlineReach;
         var top = puffs.Max(puff => puff.Y + puff.Z);
-        for (var y = (int)MathF.Max(foot.Y - OutlineReach, 1); y < MathF.Min(foot.Y + top + 2 * OutlineReach, Height - 1); y++)
+        var lastRow = MathF.Min(foot.Y + top + 2 * OutlineReach, Height - 1);
+        for (var y = (int)MathF.Max(foot.Y - OutlineReach, 1); y < lastRow; y++)
         {
             for (var x = (int)(foot.X - reach); x < foot.X + reach; x++)
             {

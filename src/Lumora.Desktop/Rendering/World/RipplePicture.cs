@@ -20,7 +20,8 @@ static class RipplePicture
             var point = new Vector2(i % Side, i / Side) / Side;
             var slope = Sum(fine, point).AsVector2();
             var net = Net(knots, point * NetCells + slope * 0.3f);
-            texels[i] = new Color(0.5f + slope.X * 0.6f, 0.5f + slope.Y * 0.6f, net, 0.5f + Sum(broad, point).Z * 0.45f).Packed;
+            var noise = 0.5f + Sum(broad, point).Z * 0.45f;
+            texels[i] = new Color(0.5f + slope.X * 0.6f, 0.5f + slope.Y * 0.6f, net, noise).Packed;
         }
         return new GpuTexture(Side, Side, wrap: Gl.Repeat).Fill<uint>(texels);
     }

@@ -49,7 +49,8 @@ sealed class ShoreMap : IDisposable
         {
             var (y, x) = Math.DivRem(i, width);
             var toRim = Math.Min(Math.Min(x, width - 1 - x), Math.Min(y, height - 1 - y));
-            var depth = Scalar.Lerp(1, MathF.Sqrt(Scalar.Clamp01(depths[i] / Deepest)), Scalar.SmoothStep(0, RimWidth, toRim * _texel));
+            var within = Scalar.SmoothStep(0, RimWidth, toRim * _texel);
+            var depth = Scalar.Lerp(1, MathF.Sqrt(Scalar.Clamp01(depths[i] / Deepest)), within);
             var distance = toRim == 0 ? Offshore : MathF.CopySign(distances[i] * _texel, depths[i]);
             texels[i] = new Color(depth, Scalar.InverseLerp(-Inland, Offshore, distance), 0).Packed;
         }
