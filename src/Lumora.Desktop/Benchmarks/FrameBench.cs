@@ -10,9 +10,8 @@ sealed class FrameBench(GameWindow window, DesktopHost host)
 {
     const float FrameTime = 1f / 60;
 
-    // Long enough to take in two redrawings of the static shadows.
-    const int Frames = 240;
-    const int SettlingFrames = 60;
+    // Enough to take in two redrawings of the static shadows. As many again go first, uncounted, to settle.
+    const int Frames = 300;
 
     public void Measure(Dictionary<string, double> figures)
     {
@@ -37,7 +36,7 @@ sealed class FrameBench(GameWindow window, DesktopHost host)
     {
         var (references, games) = (new double[frames], new double[frames]);
         var bytes = 0L;
-        for (var i = -SettlingFrames; i < frames; i++)
+        for (var i = -frames; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             reference.Draw();

@@ -4,7 +4,9 @@ namespace Lumora.Content.Tests.Look;
 
 public class SkyTests : LoopTest
 {
-    readonly Sky _sky = Spawn(Outdoors.Sky()).Require<Sky>();
+    readonly Sky _sky;
+
+    public SkyTests() => _sky = Spawn(Outdoors.Sky()).Require<Sky>();
 
     [Fact]
     public void The_clock_runs_48_times_as_fast_and_into_the_next_day()

@@ -5,7 +5,9 @@ public class CullingTests : LoopTest
     static readonly Mesh Simple = Triangle("Simple");
     static readonly Mesh Fine = Triangle("Fine", Simple);
 
-    readonly Camera _camera = Spawn(new Node()).Add(new Camera());
+    readonly Camera _camera = new();
+
+    public CullingTests() => Spawn(new Node().With(_camera));
 
     [Theory]
     [InlineData(0, 10, 1, "Fine")]

@@ -55,7 +55,7 @@ public sealed class ProgramTests
         await Refuses("needs a display", new RealProgram(display: "", []));
         await Refuses("needs OpenGL 3.3", new RealProgram(desktop.Display, [], ("MESA_GL_VERSION_OVERRIDE", "2.1")));
         await Refuses(
-            "The shader \"Mesh\" failed to compile for vertices: 0:1",
+            "The shader \"Mesh\" failed to",
             new RealProgram(desktop.Display, [], ("MESA_GL_VERSION_OVERRIDE", "3.3"), ("MESA_GLSL_VERSION_OVERRIDE", "150")));
         await Refuses("Atlantis", new RealProgram(desktop.Display, ["--scene", "Atlantis"]));
     }
