@@ -14,7 +14,7 @@ sealed class FramePacer
 
     double Now => _watch.Elapsed.TotalSeconds;
 
-    /// <summary>Waits until the next frame is due, at once for a rate of 0, and gives the seconds since the last.</summary>
+    /// <summary>Waits for the next frame, unless the rate is 0, and gives the seconds since the last.</summary>
     public float AwaitFrame(int framesPerSecond)
     {
         // Counted from the last beat and not from now, so that one sleep's error is made good by the next.

@@ -19,7 +19,7 @@ public sealed class Keyboard : ButtonDevice<Key>
 
     public void ReportText(string text) => _reported.Append(text);
 
-    /// <summary>The key that types a letter. One that the layout has not shown to lie elsewhere has its US place.</summary>
+    /// <summary>The key that types a letter: the one in its US place, until typing has shown another.</summary>
     public Key? KeyThatTypes(char letter) => _layout.TryGetValue(char.ToUpperInvariant(letter), out var key) ? key : null;
 
     public void ReportLayout(Key key, char letter)

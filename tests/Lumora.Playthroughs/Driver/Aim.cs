@@ -2,7 +2,7 @@ using Lumora.Engine.UI;
 
 namespace Lumora.Playthroughs.Driver;
 
-/// <summary>Where to point for a widget, or what stands in the way and how the wheel might help. Runs inside a client.</summary>
+/// <summary>Where to point for a widget, or what is in the way and how the wheel might help.</summary>
 readonly record struct Aim(Vector2 Point = default, string? Problem = null, int Wheel = 0)
 {
     public static Aim At(string target, string? near, bool toClick)

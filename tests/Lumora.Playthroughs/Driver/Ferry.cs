@@ -63,7 +63,9 @@ sealed class Ferry(AssemblyLoadContext destination)
     {
         var twin = Counterpart(method.DeclaringType!).GetMethods(Own | BindingFlags.Static)
             .First(candidate => candidate.MetadataToken == method.MetadataToken);
-        return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)]) : twin;
+        return method.IsGenericMethod
+            ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)])
+            : twin;
     }
 
     Type Counterpart(Type type) => _types.TryGetValue(type, out var known) ? known : _types[type] = type switch

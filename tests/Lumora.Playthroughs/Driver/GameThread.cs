@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Lumora.Playthroughs.Driver;
 
-/// <summary>A main thread for clients, which the tests' awaits never borrow. OpenGL stays on the one it began on.</summary>
+/// <summary>The clients' main thread: a test's awaits wander between threads, and OpenGL must not.</summary>
 sealed class GameThread
 {
     readonly BlockingCollection<Action> _work = [];

@@ -31,8 +31,6 @@ public sealed partial class Playtester
         return await Keep(down => Devices.Mouse.Report(button, down));
     }
 
-    public async Task Drag(string target, string onto) => await Drag(await Find(target), await Find(onto));
-
     public async Task Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left, float seconds = 0.5f)
     {
         await using var held = await HoldAt(from, button);

@@ -13,9 +13,12 @@ public sealed partial class Playtester
     public Task DoesNotSee(string words, float within = Patience) =>
         Act(() => Expect(() => !Screen.Shows(words), within, $"\"{words}\" did not go away."));
 
-    /// <summary>Reads the widget of a kind that is nearest to a text: <c>Read("Music", (Slider it) => it.Value)</c>.</summary>
-    public Task<T> Read<TWidget, T>(string near, Func<TWidget, T> read) where TWidget : Widget =>
-        Read(() => read(Screen.Nearest(Ui.VisibleWidgets().OfType<TWidget>(), near) is [var only]
-            ? only
-            : throw new InvalidOperationException($"No one {typeof(TWidget).Name} is near \"{near}\".\n{Screen.Describe()}")));
+    /// <summary>Reads the widget nearest to a text: <c>Read("Music", (Slider it) => it.Value)</c>.</summary>
+    public Task<T> Read<TWidget, T>(string near, Func<TWidget, T> read) where TWidget : Widget => Read(() =>
+    {
+        var found = Screen.Nearest(Ui.VisibleWidgets().OfType<TWidget>(), near);
+        if (found.Count != 1)
+            Assert.Fail($"{found.Count} of {typeof(TWidget).Name} are nearest to \"{near}\".\n{Screen.Describe()}");
+        return read(found[0]);
+    });
 }

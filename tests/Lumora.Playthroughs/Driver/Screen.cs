@@ -20,7 +20,7 @@ static class Screen
             yield return parent;
     }
 
-    /// <summary>Those of the widgets that share the most ancestors with a text or name; none if it is not on show.</summary>
+    /// <summary>The widgets that share the most ancestors with a text or name; none if it is not on show.</summary>
     public static List<T> Nearest<T>(IEnumerable<T> widgets, string near) where T : Widget
     {
         var marks = Ui.VisibleWidgets().FindAll(widget => widget.Name == near || Has(widget.VisibleText, near));
@@ -30,8 +30,8 @@ static class Screen
 
     public static string Describe()
     {
-        var named = Ui.VisibleWidgets().Where(widget => widget is Control && IsInView(widget)).Select(widget => widget.Name);
-        return $"Texts on screen: {List(Texts())}\nNamed controls: {List(named)}";
+        var controls = Ui.VisibleWidgets().Where(widget => widget is Control && IsInView(widget));
+        return $"Texts on screen: {List(Texts())}\nNamed controls: {List(controls.Select(control => control.Name))}";
     }
 
     // Neither end of the match may lie inside a word or a number.
@@ -47,7 +47,7 @@ static class Screen
         .. SceneDirector.FindAll<WorldText>().Where(IsInView).Select(text => text.Text.PlainText),
     ];
 
-    /// <summary>Whether any of the widget is left once the screen and everything that clips it have had their share.</summary>
+    /// <summary>Whether any of the widget lies within the screen and within everything that clips it.</summary>
     static bool IsInView(Widget widget) =>
         !Ancestors(widget).Where(parent => parent.ClipsChildren).Append(widget).Select(OnScreen)
             .Aggregate(new Rect(Vector2.Zero, Host.Current.ScreenSize), (seen, area) => seen.Intersection(area)).IsEmpty;

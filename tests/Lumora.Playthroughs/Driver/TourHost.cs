@@ -2,7 +2,7 @@ using Lumora.Desktop.Windowing;
 
 namespace Lumora.Playthroughs.Driver;
 
-/// <summary>A client's share of the tour's one window. As when headless, it has a size and a clipboard of its own.</summary>
+/// <summary>A client's share of the tour's window. As when headless, its size and clipboard are its own.</summary>
 sealed class TourHost(string profile) : DesktopHost(profile)
 {
     public override (int Width, int Height) Resolution { get; set; } = (1280, 720);

@@ -1,4 +1,5 @@
 using Lumora.Engine.Cameras;
+using Lumora.Engine.UI;
 
 namespace Lumora.Playthroughs.Look;
 
@@ -92,10 +93,10 @@ public class CoveTests
     {
         await using var player = await Play.InCove();
         await player.Hold(0.3f, Key.D);
-        await player.Scroll(10);
+        await player.Scroll(4);
         await TurnCameraTo(player, await player.Read(() => Steering.Character.Forward.Yaw) + 200);
         var (camera, character) = (await player.Read(() => Camera.Main!.Node.Position), await player.Position());
-        Assert.InRange(Vector3.Distance(camera, character), 1.5f, 4);
+        Assert.InRange(Vector3.Distance(camera, character), 3.5f, 5.5f);
         await player.Picture("the-islander");
 
         await player.Arrange(() => LookFrom(Portrait(Steering.Character)));
@@ -148,6 +149,9 @@ public class CoveTests
 
     static void LookFrom((Vector3 Position, Quaternion Rotation) view)
     {
+        foreach (var canvas in SceneDirector.FindAll<Canvas>())
+            canvas.Enabled = false;
+
         var camera = Camera.Main!;
         camera.Node.Require<CameraBrain>().Enabled = false;
         (camera.Node.Position, camera.Node.Rotation, camera.LensShift) = (view.Position, view.Rotation, Vector2.Zero);

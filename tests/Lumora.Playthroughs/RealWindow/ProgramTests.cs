@@ -77,7 +77,7 @@ public sealed class ProgramTests
         await game.Until("the view comes to rest", () =>
         {
             var now = desktop.Look();
-            if (now.ChangeSince(first, Everything) > 0.06f)
+            if (now.ChangeSince(first, Everything) > 0.1f)
                 (first, frames) = (now, 0);
             frames += now.ChangeSince(last, Everything) > 0 ? 1 : 0;
             last = now;

@@ -19,8 +19,9 @@ sealed class RealProgram : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["PULSE_SERVER"] = "unix:/dev/null", ["ALSA_CONFIG_PATH"] = "/dev/null" },
+            Environment = { ["PULSE_SERVER"] = "unix:/dev/null", ["ALSA_CONFIG_PATH"] = "/dev/null" },
         };
+        start.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 

@@ -13,7 +13,8 @@ sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop()
     {
-        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", $"{_folder}"];
+        string[] arguments =
+            ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", $"{_folder}"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Display = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }
@@ -23,7 +24,8 @@ sealed class VirtualDesktop : IDisposable
     /// <summary>Sends real events, given as xdotool's commands.</summary>
     public void Send(string commands)
     {
-        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } })!;
+        var start = new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } };
+        using var xdotool = Process.Start(start)!;
         xdotool.WaitForExit();
         Assert.Equal(0, xdotool.ExitCode);
     }

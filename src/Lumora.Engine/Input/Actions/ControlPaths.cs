@@ -18,9 +18,11 @@ static class ControlPaths
         ["*", "{cancel}" or "{back}"] => [Of(Key.Escape), Of(GamepadButton.East)],
         ["<keyboard>", var key] => OnKeyboard(key),
         ["<mouse>", var name, .. var part] => Part(OnMouse(name), part),
-        ["<pointer>", var name, .. var part] => Part([.. OnMouse(name) ?? [], .. OnFinger(Finger.First, name) ?? []], part),
+        ["<pointer>", var name, .. var part] =>
+            Part([.. OnMouse(name) ?? [], .. OnFinger(Finger.First, name) ?? []], part),
         ["<gamepad>", var name, .. var part] => Part(OnGamepad(name), part),
-        ["<touchscreen>", "touch*", var name] => [.. Enum.GetValues<Finger>().SelectMany(each => OnFinger(each, name) ?? [])],
+        ["<touchscreen>", "touch*", var name] =>
+            [.. Enum.GetValues<Finger>().SelectMany(each => OnFinger(each, name) ?? [])],
         ["<touchscreen>", "touch1", var name] => OnFinger(Finger.Second, name),
         ["<touchscreen>", "touch0", var name] => OnFinger(Finger.First, name),
         ["<touchscreen>", var name] => OnFinger(Finger.First, name),
@@ -33,8 +35,7 @@ static class ControlPaths
         "shift" => [Of(Key.LeftShift), Of(Key.RightShift)],
         "alt" => [Of(Key.LeftAlt), Of(Key.RightAlt)],
         [>= '0' and <= '9' and var digit] => [Of(Key.Digit0 + (digit - '0'))],
-        ['#', '(', var letter, ')'] =>
-            [Button(InputDevice.Keyboard, () => Devices.Keyboard.KeyThatTypes(letter) is { } key && Devices.Keyboard.IsDown(key))],
+        ['#', '(', var letter, ')'] => [Button(InputDevice.Keyboard, () => IsTyping(letter))],
         _ => Enum.TryParse<Key>(name, ignoreCase: true, out var key) ? [Of(key)] : null,
     };
 
@@ -69,7 +70,9 @@ static class ControlPaths
         "leftstick" => [new(InputDevice.Gamepad, () => Steady(Devices.Gamepad.LeftStick))],
         "rightstick" => [new(InputDevice.Gamepad, () => Steady(Devices.Gamepad.RightStick))],
         "dpad" => [new(InputDevice.Gamepad, Dpad)],
-        _ => Enum.TryParse<GamepadButton>(name.Replace("button", ""), ignoreCase: true, out var button) ? [Of(button)] : null,
+        _ => Enum.TryParse<GamepadButton>(name.Replace("button", ""), ignoreCase: true, out var button)
+            ? [Of(button)]
+            : null,
     };
 
     /// <summary>One axis of a two-axis control, or one direction of it.</summary>
@@ -90,6 +93,8 @@ static class ControlPaths
             ? null
             : [.. controls.Select(control => control with { Read = () => pick(control.Read()) })];
     }
+
+    static bool IsTyping(char letter) => Devices.Keyboard.KeyThatTypes(letter) is { } key && Devices.Keyboard.IsDown(key);
 
     static Vector2 Dpad()
     {

@@ -12,7 +12,7 @@ public sealed class InputActionMap
         Id = data.Id;
         Bindings = data.Bindings;
         _actions = [.. data.Actions.Select(action => new InputAction(this, action))];
-        if (data.Bindings.FirstOrDefault(binding => data.Actions.All(action => action.Name != binding.Action)) is { } stray)
+        if (Bindings.FirstOrDefault(binding => _actions.All(action => action.Name != binding.Action)) is { } stray)
             throw new FormatException($"\"{stray.Path}\" is bound to \"{stray.Action}\", which \"{Name}\" does not have.");
     }
 

@@ -17,7 +17,8 @@ sealed partial record InputSetting(string Name, Dictionary<string, string> Param
     public float Number(string name, float otherwise) =>
         Parameters.TryGetValue(name, out var text) ? float.Parse(text, CultureInfo.InvariantCulture) : otherwise;
 
-    public bool Flag(string name, bool otherwise) => Parameters.TryGetValue(name, out var text) ? bool.Parse(text) : otherwise;
+    public bool Flag(string name, bool otherwise) =>
+        Parameters.TryGetValue(name, out var text) ? bool.Parse(text) : otherwise;
 
     public FormatException Unknown(string kind) => new($"There is no {kind} \"{Name}\".");
 
