@@ -12,7 +12,6 @@ public sealed class GameLoop : IDisposable
 
     readonly Signal[] _phases = [.. Enum.GetValues<Phase>().Select(_ => new Signal())];
     readonly Dictionary<Type, EngineSystem> _systems = [];
-    readonly MainLoopContext _context = new();
     readonly Lifecycle _lifecycle;
     double _unsimulated;
 
@@ -25,17 +24,20 @@ public sealed class GameLoop : IDisposable
         Host = host;
         Random = new Random(host.Seed);
         _lifecycle = Get<Lifecycle>();
-        On(Phase.Tasks, _context.RunPosted);
+        On(Phase.Tasks, Context.RunPosted);
     }
 
     public static GameLoop Current => _current ?? throw new InvalidOperationException("No game loop is running.");
 
     public Host Host { get; }
 
-    /// <summary>Whether a task given to <see cref="MainLoopTasks.Outside"/> is unfinished. A stepped clock waits.</summary>
+    /// <summary>
+    /// Whether a task given to <see cref="MainLoopTasks.Outside(Task)"/> is unfinished. A stepped clock waits.
+    /// </summary>
     public bool HasOutsideWork => OutsideWork.Exists(static task => !task.IsCompleted);
 
     internal List<Task> OutsideWork { get; } = [];
+    internal MainLoopContext Context { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal Random Random { get; }
 
@@ -57,7 +59,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
-        using var scope = _context.Enter();
+        using var scope = Context.Enter();
         Clock.BeginFrame(seconds);
         Run(Phase.Devices, Phase.ExactPoses);
         RunFixedSteps();
@@ -70,7 +72,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs code between frames as if inside one, so that its awaits resume on this loop.</summary>
     public void Invoke(Action action)
     {
-        using var scope = _context.Enter();
+        using var scope = Context.Enter();
         action();
     }
 
@@ -80,12 +82,12 @@ public sealed class GameLoop : IDisposable
         if (_current != this)
             return;
 
-        using var scope = _context.Enter();
+        using var scope = Context.Enter();
         try
         {
             SceneDirector.DestroyEverything();
             foreach (var system in _systems.Values.Reverse().ToArray())
-                system.Shutdown();
+                Guard.Run(system.Shutdown);
         }
         finally
         {

@@ -25,14 +25,16 @@ public sealed class Lifetime
     public bool IsOver => _ended || _owner is { IsAlive: false };
 
     /// <summary>Cancels an awaited <see cref="Wait"/> when the lifetime ends.</summary>
-    public CancellationToken Token => IsOver ? new(canceled: true) : (_cancellation ??= new()).Token;
+    public CancellationToken Token => IsOver ? new(canceled: true) : (_cancellation ??= NewCancellation()).Token;
 
     internal static Lifetime Over { get; } = new(null, ended: true);
 
     /// <summary>A lifetime that its owner ends itself.</summary>
     internal static Lifetime KeptBy(SceneItem owner) => new(owner, ended: false);
 
-    /// <summary>Runs <paramref name="ending"/> when the lifetime ends, or now if it has. The last added runs first.</summary>
+    /// <summary>
+    /// Runs <paramref name="ending"/> when the lifetime ends, or now if it has. The last added runs first.
+    /// </summary>
     public void OnEnd(Action ending)
     {
         if (_ended)
@@ -48,7 +50,7 @@ public sealed class Lifetime
 
         _ended = true;
         _owner?.ForgetEnding(End);
-        _cancellation?.Cancel();
+        CancelToken();
         while (_endings is [.., var ending])
         {
             _endings.RemoveAt(_endings.Count - 1);
@@ -58,4 +60,21 @@ public sealed class Lifetime
 
     /// <summary>Withdraws an ending that is no longer needed, so that a long life does not collect them.</summary>
     public void Forget(Action ending) => _endings?.Remove(ending);
+
+    internal void CancelToken()
+    {
+        if (_cancellation is not { IsCancellationRequested: false })
+            return;
+
+        if (_owner != null)
+            Lifecycle.Current.LifetimesWithTokens.Remove(this);
+        Guard.Run(_cancellation.Cancel);
+    }
+
+    CancellationTokenSource NewCancellation()
+    {
+        if (_owner != null)
+            Lifecycle.Current.LifetimesWithTokens.Add(this);
+        return new CancellationTokenSource();
+    }
 }

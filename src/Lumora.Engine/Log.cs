@@ -17,7 +17,8 @@ public static class Log
 
     public static void Info(string message) => Write(new(Severity.Info, message));
     public static void Warning(string message) => Write(new(Severity.Warning, message));
-    public static void Error(string message, Exception? exception = null) => Write(new(Severity.Error, message, exception));
+    public static void Error(string message, Exception? exception = null) =>
+        Write(new(Severity.Error, message, exception));
 
     static void Write(LogEntry entry)
     {

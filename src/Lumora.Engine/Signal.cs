@@ -6,6 +6,8 @@ namespace Lumora.Engine;
 /// </summary>
 public abstract class ListenerList<THandler> where THandler : Delegate
 {
+    Action? _prune;
+
     // Replaced, never edited: that is what makes a delivery a snapshot at no cost.
     private protected Listener[] Listeners { get; private set; } = [];
 
@@ -19,10 +21,8 @@ public abstract class ListenerList<THandler> where THandler : Delegate
         if (lifetime.IsOver)
             return;
 
-        var listener = new Listener(handler, lifetime);
-        listener.Ending = () => RemoveWhere(other => other == listener);
-        lifetime.OnEnd(listener.Ending);
-        Add(listener);
+        lifetime.OnEnd(_prune ??= Prune);
+        Add(new Listener(handler, lifetime));
     }
 
     /// <summary>Removes every registration equal to <paramref name="handler"/>.</summary>
@@ -32,9 +32,14 @@ public abstract class ListenerList<THandler> where THandler : Delegate
 
     void Add(Listener listener)
     {
-        RemoveWhere(static other => !other.IsAlive);
+        // Only as the list doubles, or a scene of thousands of listeners would take long to load.
+        if (int.IsPow2(Listeners.Length))
+            Prune();
         Listeners = [.. Listeners, listener];
     }
+
+    // All the dead go at once, so that an unloaded scene costs one pass and not one for each listener.
+    void Prune() => RemoveWhere(static listener => !listener.IsAlive);
 
     void RemoveWhere(Predicate<Listener> unwanted)
     {
@@ -43,15 +48,14 @@ public abstract class ListenerList<THandler> where THandler : Delegate
             return;
 
         foreach (var listener in removed)
-            listener.Lifetime?.Forget(listener.Ending!);
-        Listeners = [.. Listeners.Except(removed)];
+            listener.Lifetime?.Forget(_prune!);
+        Listeners = Array.FindAll(Listeners, listener => !unwanted(listener));
     }
 
     private protected sealed class Listener(THandler handler, Lifetime? lifetime)
     {
         public THandler Handler => handler;
         public Lifetime? Lifetime => lifetime;
-        public Action? Ending { get; set; }
         public bool IsAlive => lifetime is not { IsOver: true } && handler.Target is not SceneItem { IsAlive: false };
     }
 }

@@ -19,7 +19,7 @@ public static class Time
     public static float Scale
     {
         get => Frames.Scale;
-        set => Frames.Scale = Math.Max(0, value);
+        set => Frames.Scale = float.IsFinite(value) ? Math.Max(0, value) : 1;
     }
 
     /// <summary>The device's date and time.</summary>

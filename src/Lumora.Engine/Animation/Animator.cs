@@ -23,7 +23,13 @@ public sealed partial class Animator : Component
     }
 
     public AnimatorController Controller { get; }
-    public float Speed { get; set; } = 1;
+
+    /// <summary>Never negative. A speed that is no finite number stops it.</summary>
+    public float Speed
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Max(value, 0) : 0;
+    } = 1;
 
     /// <summary>Every clip event, whatever its layer's weight, once the frame's pose is set.</summary>
     public Signal<ClipEvent> EventReached { get; } = new();
@@ -86,7 +92,7 @@ public sealed partial class Animator : Component
         foreach (var layer in _layers)
         {
             layer.RunEnterBehaviour(this);
-            layer.Advance(seconds * Math.Max(Speed, 0), _due);
+            layer.Advance(seconds * Speed, _due);
             layer.AddTo(_mixer);
         }
         _mixer.Apply();

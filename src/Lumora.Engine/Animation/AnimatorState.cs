@@ -47,7 +47,9 @@ public sealed record AnimatorState
     /// <summary>Leaves when the clip has played through.</summary>
     public AnimatorState Then(string? state, float fade = UsualFade) => ToAfter(1, state, fade);
 
-    /// <summary>Enters from any state, ahead of that state's own ways out. Only a trigger restarts this state.</summary>
+    /// <summary>
+    /// Enters from any state, ahead of that state's own ways out. Only a trigger restarts this state.
+    /// </summary>
     public AnimatorState FromAny(float fade, params ImmutableArray<Condition> conditions) =>
         this with { Entrances = Entrances.Add(new Transition(null, fade, 0, conditions)) };
 

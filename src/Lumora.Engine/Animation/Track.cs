@@ -21,7 +21,8 @@ public enum Channel
 /// <param name="Ease">How the track arrives here. Without one it flows through its keys and never overshoots.</param>
 public readonly record struct Keyframe(float Time, Vector3 Value, Ease? Ease = null)
 {
-    public Keyframe(float time, float x, float y, float z, Ease? ease = null) : this(time, new Vector3(x, y, z), ease) { }
+    public Keyframe(float time, float x, float y, float z, Ease? ease = null)
+        : this(time, new Vector3(x, y, z), ease) { }
 
     public Keyframe(float time, float all, Ease? ease = null) : this(time, new Vector3(all), ease) { }
 }

@@ -16,6 +16,9 @@ sealed class Limiter
     {
         foreach (ref var sample in buffer)
         {
+            // One bad sample would stay in the gain, and silence the game for good.
+            if (!float.IsFinite(sample.X + sample.Y))
+                sample = Vector2.Zero;
             _peak = MathF.Max(MathF.Max(Stereo.Peak(sample), _peak * Recovery), Ceiling);
             _gain += (Ceiling / _peak - _gain) * Attack;
             (sample, _ahead[_next]) = (_ahead[_next] * _gain, sample);

@@ -3,7 +3,9 @@ namespace Lumora.Engine.Audio;
 /// <summary>Players that share a volume: the mixer's parameter of that name, which several groups may have.</summary>
 public sealed record MixerGroup(string Name, string VolumeParameter);
 
-/// <summary>Keeps the players' time and, when there is a sound device, works out how loud each is in each ear.</summary>
+/// <summary>
+/// Keeps the players' time and, when there is a sound device, works out how loud each is in each ear.
+/// </summary>
 public sealed class Mixer : EngineSystem
 {
     /// <summary>At this level and below nothing is heard.</summary>

@@ -9,7 +9,9 @@ public sealed class SoundOutput
     readonly Limiter _limiter = new();
     readonly Lock _gate = new();
 
-    /// <summary>Fills the buffer with the next samples, at <see cref="AudioClip.SampleRate"/>. For any thread.</summary>
+    /// <summary>
+    /// Fills the buffer with the next samples, at <see cref="AudioClip.SampleRate"/>. For any thread.
+    /// </summary>
     public void Render(Span<Vector2> buffer)
     {
         buffer.Clear();

@@ -36,7 +36,7 @@ public sealed class SoundPlayer(AudioClip? clip = null, MixerGroup? group = null
     public float Pitch
     {
         get;
-        set => field = Math.Clamp(value, 0.1f, 4);
+        set => field = float.IsNaN(value) ? 1 : Math.Clamp(value, 0.1f, 4);
     } = 1;
 
     /// <summary>Makes the sound come from the node. Without one it is heard everywhere alike.</summary>

@@ -30,7 +30,11 @@ public sealed class CameraBrain : Component
     public void Advance(float delta)
     {
         if (Choose() is not { } chosen)
+        {
+            // As between two scenes: the next camera is cut to, not flown to from a place that is gone.
+            (Live, _blendLength) = (null, 0);
             return;
+        }
 
         if (chosen != Live)
         {

@@ -1,6 +1,8 @@
 namespace Lumora.Engine.Hosting;
 
-/// <summary>The machine that the game runs on. This base is one without a window; the desktop program extends it.</summary>
+/// <summary>
+/// The machine that the game runs on. This base is one without a window; the desktop program extends it.
+/// </summary>
 public class Host(string dataFolder)
 {
     public const int TopQualityLevel = 5;
@@ -44,7 +46,9 @@ public class Host(string dataFolder)
     /// <summary>Ends the program after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Opens a web page in the system browser. Anything but an absolute http or https address is refused.</summary>
+    /// <summary>
+    /// Opens a web page in the system browser. Anything but an absolute http or https address is refused.
+    /// </summary>
     public bool OpenUrl(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")

@@ -15,12 +15,14 @@ public sealed class Keyboard : ButtonDevice<Key>
     public bool Shift => IsDown(Key.LeftShift) || IsDown(Key.RightShift);
 
     /// <summary>Ctrl, or the Command key of a Mac.</summary>
-    public bool Command => IsDown(Key.LeftCtrl) || IsDown(Key.RightCtrl) || IsDown(Key.LeftMeta) || IsDown(Key.RightMeta);
+    public bool Command =>
+        IsDown(Key.LeftCtrl) || IsDown(Key.RightCtrl) || IsDown(Key.LeftMeta) || IsDown(Key.RightMeta);
 
     public void ReportText(string text) => _reported.Append(text);
 
     /// <summary>The key that types a letter: the one in its US place, until typing has shown another.</summary>
-    public Key? KeyThatTypes(char letter) => _layout.TryGetValue(char.ToUpperInvariant(letter), out var key) ? key : null;
+    public Key? KeyThatTypes(char letter) =>
+        _layout.TryGetValue(char.ToUpperInvariant(letter), out var key) ? key : null;
 
     public void ReportLayout(Key key, char letter)
     {

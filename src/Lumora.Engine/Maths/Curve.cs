@@ -1,6 +1,8 @@
 namespace Lumora.Engine.Maths;
 
-/// <summary>A smooth line through keys in rising time. It never overshoots a key, and is flat beyond its ends.</summary>
+/// <summary>
+/// A smooth line through keys in rising time. It never overshoots a key, and is flat beyond its ends.
+/// </summary>
 public sealed class Curve(params (float Time, float Value)[] keys)
 {
     public static Curve Constant(float value) => new((0, value));

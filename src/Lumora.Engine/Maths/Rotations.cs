@@ -1,6 +1,8 @@
 namespace Lumora.Engine.Maths;
 
-/// <summary>Rotations in degrees. Positive yaw turns right and positive pitch looks down; <c>a * b</c> does b first.</summary>
+/// <summary>
+/// Rotations in degrees. Positive yaw turns right and positive pitch looks down; <c>a * b</c> does b first.
+/// </summary>
 public static class Rotations
 {
     extension(Quaternion rotation)
@@ -56,14 +58,18 @@ public static class Rotations
         {
             var axis = Vector3.Cross(from.Normalized, to.Normalized).Normalized;
             if (axis == Vector3.Zero)
-                axis = MathF.Abs(from.Normalized.Y) < 0.99f ? Vector3.Cross(from, Vector3.Cross(Vector3.Up, from)) : Vector3.Right;
+            {
+                var isUpright = MathF.Abs(from.Normalized.Y) >= 0.99f;
+                axis = isUpright ? Vector3.Right : Vector3.Cross(from, Vector3.Cross(Vector3.Up, from));
+            }
             return Quaternion.AngleAxis(Vector3.Angle(from, to), axis);
         }
 
         public static float Angle(Quaternion a, Quaternion b)
         {
             var turn = Quaternion.Conjugate(a.Normalized) * b.Normalized;
-            return 2 * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), MathF.Abs(turn.W)) * Scalar.RadiansToDegrees;
+            var sine = new Vector3(turn.X, turn.Y, turn.Z).Length();
+            return 2 * MathF.Atan2(sine, MathF.Abs(turn.W)) * Scalar.RadiansToDegrees;
         }
 
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float degrees)

@@ -6,7 +6,8 @@ public static class Scalar
     public const float DegreesToRadians = MathF.PI / 180;
     public const float RadiansToDegrees = 180 / MathF.PI;
 
-    public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+    /// <summary>What is not a number counts as 0, as when nothing is divided by nothing.</summary>
+    public static float Clamp01(float value) => value > 0 ? MathF.Min(value, 1) : 0;
 
     /// <summary>From a to b, with <paramref name="t"/> held between 0 and 1.</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
@@ -33,8 +34,11 @@ public static class Scalar
     /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
 
-    /// <summary>The share of a gap to close in one frame so that it halves every <paramref name="halfLife"/> seconds.</summary>
-    public static float Damping(float halfLife, float delta) => halfLife <= 0 ? 1 : 1 - MathF.Pow(0.5f, delta / halfLife);
+    /// <summary>
+    /// The share of a gap to close in one frame so that it halves every <paramref name="halfLife"/> seconds.
+    /// </summary>
+    public static float Damping(float halfLife, float delta) =>
+        halfLife <= 0 ? 1 : 1 - MathF.Pow(0.5f, delta / halfLife);
 
     public static float Sin(float degrees) => float.SinPi(degrees / 180);
 

@@ -27,7 +27,9 @@ public static class Vectors
         public static float Angle(Vector3 a, Vector3 b) =>
             MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Scalar.RadiansToDegrees;
 
-        /// <summary>Turns towards another vector by at most some degrees, and towards its length by at most a step.</summary>
+        /// <summary>
+        /// Turns towards another vector by at most some degrees, and towards its length by at most a step.
+        /// </summary>
         public static Vector3 RotateTowards(Vector3 from, Vector3 to, float degrees, float lengthStep)
         {
             if (from.Normalized == Vector3.Zero || to.Normalized == Vector3.Zero)

@@ -1,11 +1,14 @@
 namespace Lumora.Engine.Scenes;
 
-/// <summary>A piece of behaviour on a <see cref="Scenes.Node"/>. A hook that throws is logged and the frame goes on.</summary>
+/// <summary>
+/// A piece of behaviour on a <see cref="Scenes.Node"/>. A hook that throws is logged and the frame goes on.
+/// </summary>
 public abstract class Component : SceneItem
 {
     Node? _node;
     Lifetime? _whileEnabled;
     bool _created;
+    bool _creating;
     bool _running;
 
     public Node Node => _node ?? throw new InvalidOperationException($"This {GetType().Name} is on no node yet.");
@@ -27,7 +30,9 @@ public abstract class Component : SceneItem
 
     internal bool HasStarted { get; private set; }
 
-    /// <summary>Runs the steps up to their first wait now. They end when the node is deactivated or this is destroyed.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait now. They end when the node is deactivated or this is destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Routine.Start(WhileAlive, Node.WhileActive, steps);
 
     /// <summary>Calls back once after some game time, active or not, unless this is destroyed first.</summary>
@@ -57,7 +62,9 @@ public abstract class Component : SceneItem
     /// <summary>After every update, task, tween and animation of the frame.</summary>
     protected virtual void LateUpdate() { }
 
-    /// <summary>The node's world pose changed since it was last read. Only take note here: do not read or change it.</summary>
+    /// <summary>
+    /// The node's world pose changed since it was last read. Only take note here: do not read or change it.
+    /// </summary>
     protected virtual void OnMoved() { }
 
     protected virtual void OnDisable() { }
@@ -79,13 +86,14 @@ public abstract class Component : SceneItem
         if (_created || !IsAlive || !Node.IsActiveInHierarchy)
             return;
 
-        _created = true;
+        _created = _creating = true;
         Call(Hook.OnCreate);
+        _creating = false;
     }
 
     internal void SyncEnabled()
     {
-        if (!_created || _running == IsActiveAndEnabled)
+        if (!_created || _creating || _running == IsActiveAndEnabled)
             return;
 
         _running = !_running;

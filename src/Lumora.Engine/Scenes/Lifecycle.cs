@@ -7,7 +7,8 @@ sealed class Lifecycle : EngineSystem
 {
     static readonly Hook[] FrameHooks = [Hook.FixedUpdate, Hook.Update, Hook.LateUpdate];
 
-    readonly Dictionary<Hook, Roster<Component>> _updating = FrameHooks.ToDictionary(hook => hook, _ => new Roster<Component>());
+    readonly Dictionary<Hook, Roster<Component>> _updating =
+        FrameHooks.ToDictionary(hook => hook, _ => new Roster<Component>());
     readonly Dictionary<Type, Hook[]> _overridden = [];
     readonly Queue<Component> _starting = [];
     readonly Queue<SceneItem> _doomed = [];
@@ -16,6 +17,8 @@ sealed class Lifecycle : EngineSystem
 
     /// <summary>Working space of <see cref="Node"/> while it switches a subtree on or off.</summary>
     public List<SceneItem> ChangedItems { get; } = [];
+
+    public Roster<Lifetime> LifetimesWithTokens { get; } = new();
 
     public void Join(Component component)
     {
@@ -32,6 +35,19 @@ sealed class Lifecycle : EngineSystem
     }
 
     public void Doom(SceneItem item) => _doomed.Enqueue(item);
+
+    /// <summary>Ahead of the frame's end, so that a wait tied to an owner never resumes once that is dead.</summary>
+    public void CancelTokensOfTheDoomed()
+    {
+        if (_doomed.Count == 0)
+            return;
+
+        foreach (var lifetime in LifetimesWithTokens)
+        {
+            if (lifetime.IsOver)
+                lifetime.CancelToken();
+        }
+    }
 
     public void FinishDestroying()
     {

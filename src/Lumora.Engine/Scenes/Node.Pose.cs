@@ -9,7 +9,7 @@ public partial class Node
     public Vector3 LocalPosition
     {
         get;
-        set => SetLocal(ref field, value);
+        set => SetFinite(ref field, value);
     }
 
     /// <summary>The zero quaternion, which is what an unset rotation holds, counts as no rotation.</summary>
@@ -22,7 +22,7 @@ public partial class Node
     public Vector3 LocalScale
     {
         get;
-        set => SetLocal(ref field, value);
+        set => SetFinite(ref field, value);
     } = Vector3.One;
 
     public Vector3 LocalEulerAngles
@@ -88,6 +88,15 @@ public partial class Node
         var inherited = _parent?.WorldScale ?? Vector3.One;
         if (inherited.X * inherited.Y * inherited.Z != 0)
             LocalScale = scale / inherited;
+    }
+
+    // One bad sum would otherwise spread to everything that follows the node, and never wash out.
+    void SetFinite(ref Vector3 local, Vector3 value)
+    {
+        if (float.IsFinite(Vector3.Sum(value)))
+            SetLocal(ref local, value);
+        else
+            Log.Error($"\"{this}\" cannot take {value} as its position or scale.");
     }
 
     void SetLocal<T>(ref T local, T value) where T : IEquatable<T>

@@ -70,7 +70,9 @@ public partial class Node(string name = "") : SceneItem
         return item;
     }
 
-    /// <summary>Moves this node under another, or with null to the top of its scene. It becomes the last child.</summary>
+    /// <summary>
+    /// Moves this node under another, or with null to the top of its scene. It becomes the last child.
+    /// </summary>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
         parent ??= Scene?.Root;
@@ -108,7 +110,9 @@ public partial class Node(string name = "") : SceneItem
     /// <summary>A child came, went, changed places or was switched on or off. A plain node tells its parent.</summary>
     protected virtual void OnChildrenChanged() => _parent?.OnChildrenChanged();
 
-    /// <summary><see cref="IsActiveInHierarchy"/> changed. Runs before the components' hooks: only take note here.</summary>
+    /// <summary>
+    /// <see cref="IsActiveInHierarchy"/> changed. Runs before the components' hooks: only take note here.
+    /// </summary>
     protected virtual void OnActivityChanged() { }
 
     internal override void MarkDead()

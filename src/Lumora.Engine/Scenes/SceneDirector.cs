@@ -5,23 +5,29 @@ public static class SceneDirector
 {
     public static IReadOnlyList<Scene> Loaded => Scenes.Loaded;
 
-    /// <summary>The scene that new nodes join when they are given no parent.</summary>
+    /// <summary>
+    /// The scene that new nodes join when they are given no parent. While a scene wakes it is that one, so that what
+    /// its first hooks spawn is unloaded with it.
+    /// </summary>
     public static Scene Active
     {
-        get => Scenes.Chosen is { IsLoaded: true } chosen ? chosen : Loaded.FirstOrDefault() ?? Scenes.Lasting;
+        get => IfLoaded(Scenes.Waking) ?? IfLoaded(Scenes.Chosen) ?? Loaded.FirstOrDefault() ?? Scenes.Lasting;
         set => Scenes.Chosen = value;
     }
 
     static SceneSet Scenes => GameLoop.Current.Get<SceneSet>();
 
     /// <summary>Makes scenes loadable by name. Their order gives their build indexes.</summary>
-    public static void Register(params IEnumerable<SceneDefinition> definitions) => Scenes.Definitions.AddRange(definitions);
+    public static void Register(params IEnumerable<SceneDefinition> definitions) =>
+        Scenes.Definitions.AddRange(definitions);
 
     public static Scene? GetLoaded(string name) => Loaded.FirstOrDefault(scene => scene.Name == name);
 
     public static Scene Load(int buildIndex) => Load(Scenes.Definitions[buildIndex].Name);
 
-    /// <summary>Replaces every loaded scene, at once. The old scenes' hooks finish before the new one's begin.</summary>
+    /// <summary>
+    /// Replaces every loaded scene, at once. The old scenes' hooks finish before the new one's begin.
+    /// </summary>
     public static Scene Load(string name)
     {
         var (scene, nodes) = Begin(name);
@@ -35,7 +41,7 @@ public static class SceneDirector
     }
 
     /// <summary>Builds a scene beside those loaded, over several frames.</summary>
-    public static SceneLoad LoadAdditive(string name) => new(async load =>
+    public static SceneLoad LoadAdditive(string name) => new(name, async load =>
     {
         var (scene, nodes) = Begin(name);
         await Wait.NextFrame;
@@ -89,10 +95,15 @@ public static class SceneDirector
         return (new Scene(name, index), Scenes.Definitions[index].Build());
     }
 
+    static Scene? IfLoaded(Scene? scene) => scene is { IsLoaded: true } ? scene : null;
+
     static Scene Open(Scene scene)
     {
+        var outer = Scenes.Waking;
         Scenes.Loaded.Add(scene);
+        Scenes.Waking = scene;
         scene.Root.Active = true;
+        Scenes.Waking = outer;
         return scene;
     }
 
@@ -108,6 +119,7 @@ public static class SceneDirector
         public List<Scene> Loaded { get; } = [];
         public Scene Lasting { get; } = new("Lasting", buildIndex: -1);
         public Scene? Chosen { get; set; }
+        public Scene? Waking { get; set; }
 
         protected internal override void Attach(GameLoop loop) => Lasting.Root.Active = true;
     }

@@ -6,14 +6,30 @@ namespace Lumora.Engine.Scenes;
 public sealed class SceneLoad
 {
     readonly Task<Scene> _task;
+    bool _isAwaited;
 
-    internal SceneLoad(Func<SceneLoad, Task<Scene>> load) => _task = load(this);
+    internal SceneLoad(string name, Func<SceneLoad, Task<Scene>> load)
+    {
+        _task = load(this);
+        ReportUnawaitedFailure().Forget($"Loading the scene \"{name}\"");
+    }
 
     /// <summary>Climbs from 0, and is 1 only when the scene is loaded.</summary>
     public float Progress { get; internal set; }
 
-    /// <summary>Loaded or failed. Awaiting a failed load throws its error.</summary>
+    /// <summary>Loaded or failed. Awaiting a failed load throws its error; otherwise that is logged.</summary>
     public bool IsDone => _task.IsCompleted;
 
-    public TaskAwaiter<Scene> GetAwaiter() => _task.GetAwaiter();
+    public TaskAwaiter<Scene> GetAwaiter()
+    {
+        _isAwaited = true;
+        return _task.GetAwaiter();
+    }
+
+    async Task ReportUnawaitedFailure()
+    {
+        await Wait.Until(() => IsDone);
+        if (!_isAwaited)
+            await _task;
+    }
 }

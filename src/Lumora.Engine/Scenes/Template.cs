@@ -5,7 +5,9 @@ public sealed class Template(string name, Func<Node> build)
 {
     public string Name => name;
 
-    /// <summary>A copy that never joins a scene, for reading components and bounds without spawning. Do not change it.</summary>
+    /// <summary>
+    /// A copy that never joins a scene, for reading components and bounds without spawning. Do not change it.
+    /// </summary>
     public Node Prototype => field ??= Build();
 
     /// <summary>A copy outside any scene: none of its hooks has run yet.</summary>
@@ -26,7 +28,9 @@ public sealed class Template(string name, Func<Node> build)
         return node;
     }
 
-    /// <summary>Puts a copy under a parent, or in the active scene. Its creation and enable hooks run in this call.</summary>
+    /// <summary>
+    /// Puts a copy under a parent, or in the active scene. Its creation and enable hooks run in this call.
+    /// </summary>
     public Node Instantiate(Node? parent = null) => (parent ?? SceneDirector.Active.Root).Add(Build());
 
     /// <summary>Like <see cref="Instantiate(Node)"/>, at a world pose that the hooks already see.</summary>

@@ -39,7 +39,9 @@ sealed class StoreFile(string path)
         return StoreHealth.RestoredFromBackup;
     }
 
-    /// <summary>Writes on another thread. Of the contents that wait for a slow disk, only the last is written.</summary>
+    /// <summary>
+    /// Writes on another thread. Of the contents that wait for a slow disk, only the last is written.
+    /// </summary>
     public void WriteSoon(Func<byte[]> contents)
     {
         Volatile.Write(ref _unwritten, contents);

@@ -61,8 +61,7 @@ public abstract class ValueStore : EngineSystem
     public StoreHealth Validate()
     {
         _values = Empty;
-        return _file.Read(bytes => _values = Empty.AddRange(
-            JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes) ?? throw new JsonException("No values.")));
+        return _file.Read(bytes => _values = Parse(bytes));
     }
 
     /// <summary>Waits until every save so far is on the disk. Shutting down does this.</summary>
@@ -71,6 +70,15 @@ public abstract class ValueStore : EngineSystem
     protected internal override void Attach(GameLoop loop) => loop.On(Phase.EndOfFrame, _file.ReportFailure);
 
     protected internal override void Shutdown() => Flush();
+
+    static ImmutableSortedDictionary<string, JsonElement> Parse(byte[] bytes)
+    {
+        var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes)
+            ?? throw new JsonException("No values.");
+        // Damage inside a text shows only on writing, where it would fail every later save.
+        JsonSerializer.Serialize(Stream.Null, values);
+        return Empty.AddRange(values);
+    }
 
     void Store(ImmutableSortedDictionary<string, JsonElement> values)
     {

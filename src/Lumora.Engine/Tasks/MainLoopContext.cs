@@ -18,7 +18,9 @@ sealed class MainLoopContext : SynchronizationContext
         return scope;
     }
 
-    /// <summary>What these callbacks post in turn waits for the next frame, so a yielding loop cannot hang this one.</summary>
+    /// <summary>
+    /// What these callbacks post in turn waits for the next frame, so a yielding loop cannot hang this one.
+    /// </summary>
     public void RunPosted()
     {
         for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var posted); left--)
@@ -27,13 +29,9 @@ sealed class MainLoopContext : SynchronizationContext
             {
                 posted.Callback(posted.State);
             }
-            catch (OperationCanceledException)
-            {
-                // An async void method whose wait was cancelled: an ordinary way to end.
-            }
             catch (Exception error)
             {
-                Log.Error("A background task failed.", error);
+                Guard.ReportTask("A background task", error);
             }
         }
     }

@@ -2,37 +2,43 @@ using System.Runtime.CompilerServices;
 
 namespace Lumora.Engine.Tasks;
 
-/// <summary>Tasks on the main loop. One runs at once up to its first real wait, and outlives the object that began it.</summary>
+/// <summary>
+/// Tasks on the main loop. One runs at once up to its first real wait, and outlives the object that began it.
+/// </summary>
 public static class MainLoopTasks
 {
-    /// <summary>Lets a task run on without being awaited. Its failure is logged; its cancellation is no failure.</summary>
+    /// <summary>
+    /// Lets a task run on without being awaited. Its failure is logged; its cancellation is no failure.
+    /// </summary>
     public static async void Forget(this Task task, [CallerArgumentExpression(nameof(task))] string name = "")
     {
         try
         {
             await task;
         }
-        catch (OperationCanceledException cancelled) when (cancelled.InnerException is not TimeoutException)
-        {
-        }
         catch (Exception error)
         {
-            Log.Error($"{name} failed.", error);
+            Guard.ReportTask(name, error);
         }
     }
 
     /// <summary>Marks work done off the main loop, such as a request, so that a stepped clock waits for it.</summary>
-    public static async Task<T> Outside<T>(this Task<T> task)
+    public static async Task Outside(this Task task)
     {
         // The marker ends only after the task's own continuation has been posted to the loop.
         var arrived = new TaskCompletionSource();
-        var context = SynchronizationContext.Current;
-        var pending = GameLoop.Current.OutsideWork;
-        var posted = task.ContinueWith(
-            _ => context!.Post(_ => arrived.SetResult(), null), TaskScheduler.Default);
+        var (context, pending) = (GameLoop.Current.Context, GameLoop.Current.OutsideWork);
+        var posted = task.ContinueWith(_ => context.Post(_ => arrived.SetResult(), null), TaskScheduler.Default);
         pending.Add(posted);
         await arrived.Task;
         pending.Remove(posted);
+        await task;
+    }
+
+    /// <inheritdoc cref="Outside(Task)"/>
+    public static async Task<T> Outside<T>(this Task<T> task)
+    {
+        await Outside((Task)task);
         return await task;
     }
 }

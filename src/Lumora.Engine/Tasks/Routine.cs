@@ -20,12 +20,17 @@ public sealed class Routine
 
     internal Lifetime Lifetime { get; }
 
-    /// <summary>Runs the steps up to their first wait now, and the rest while <paramref name="lifetime"/> lasts.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait now, and the rest while <paramref name="lifetime"/> lasts.
+    /// </summary>
     public static Routine Start(Lifetime lifetime, IEnumerable<Wait> steps) => Start(lifetime, lifetime, steps);
 
-    public static Routine After(Lifetime lifetime, float seconds, Action action) => Start(lifetime, Once(seconds, action));
+    public static Routine After(Lifetime lifetime, float seconds, Action action) =>
+        Start(lifetime, Once(seconds, action));
 
-    /// <summary>Calls back at most once a frame, and keeps to the beat when frames and the interval do not line up.</summary>
+    /// <summary>
+    /// Calls back at most once a frame, and keeps to the beat when frames and the interval do not line up.
+    /// </summary>
     public static Routine Every(Lifetime lifetime, float seconds, Action action, float? firstAfter = null) =>
         Start(lifetime, Repeatedly(firstAfter ?? seconds, seconds, action));
 

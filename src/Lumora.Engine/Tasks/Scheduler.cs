@@ -51,6 +51,8 @@ sealed class Scheduler : EngineSystem
             if (sleeper.Routine is not { IsRunning: false } && !IsDue(sleeper))
                 return false;
 
+            if (sleeper.Wait.Cancellation.CanBeCanceled)
+                Lifecycle.Current.CancelTokensOfTheDoomed();
             sleeper.Resume();
         }
         catch (Exception error)

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Lumora.Engine.Tasks;
 
-/// <summary>A pause on the main loop: await it in a task, or yield it from a routine. It counts from that moment.</summary>
+/// <summary>
+/// A pause on the main loop: await it in a task, or yield it from a routine. It counts from that moment.
+/// </summary>
 public readonly record struct Wait
 {
     Wait(WaitKind kind, double amount = 0, Func<bool>? condition = null)

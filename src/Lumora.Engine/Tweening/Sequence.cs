@@ -1,6 +1,8 @@
 namespace Lumora.Engine.Tweening;
 
-/// <summary>Tweens, pauses and callbacks on one clock. Each tween reads its starting value when its turn comes.</summary>
+/// <summary>
+/// Tweens, pauses and callbacks on one clock. Each tween reads its starting value when its turn comes.
+/// </summary>
 public sealed class Sequence : Tween
 {
     readonly List<(double At, Tween Tween)> _steps = [];
@@ -23,7 +25,8 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(new Interval(Owner, 0).OnComplete(callback));
 
-    public Sequence InsertCallback(float at, Action callback) => Insert(at, new Interval(Owner, 0).OnComplete(callback));
+    public Sequence InsertCallback(float at, Action callback) =>
+        Insert(at, new Interval(Owner, 0).OnComplete(callback));
 
     private protected override void Show(int loop, float progress, bool forward)
     {

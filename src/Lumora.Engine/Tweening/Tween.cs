@@ -13,11 +13,12 @@ public abstract partial class Tween
     Lifetime _lifetime;
     bool _killed;
     bool _paused;
+    bool _completing;
 
     private protected Tween(SceneItem owner, float seconds)
     {
         Owner = owner;
-        Duration = Math.Max(seconds, 0);
+        Duration = seconds > 0 ? seconds : 0;
         _kill = () => Kill();
         _lifetime = owner.WhileAlive;
         TweenRunner.Current.Tweens.Add(this);
@@ -63,14 +64,18 @@ public abstract partial class Tween
         Play();
     }
 
-    /// <summary>Jumps to the end, running every callback on the way. An endless tween has no end, and plays on.</summary>
+    /// <summary>
+    /// Jumps to the end, running every callback on the way. An endless tween has no end, and plays on.
+    /// </summary>
     public void Complete()
     {
-        if (!IsAlive || IsComplete || double.IsInfinity(Length))
+        if (!IsAlive || IsComplete || _completing || double.IsInfinity(Length))
             return;
 
         _interruptions++;
+        _completing = true;
         PlayTo(Length);
+        _completing = false;
     }
 
     public void Kill(bool complete = false)

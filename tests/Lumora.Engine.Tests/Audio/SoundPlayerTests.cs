@@ -110,6 +110,18 @@ public class SoundPlayerTests : LoopTest
         Assert.Contains("Broken", Assert.Single(TakeErrors()));
     }
 
+    [Fact]
+    public void One_bad_sound_does_not_silence_those_after_it()
+    {
+        var player = Audible(new SoundPlayer(_steady));
+        player.PlayOnce(_steady, volume: float.NaN);
+        Hear(1.1f);
+
+        player.Play();
+
+        Assert.Equal(0.5f, Hear(0.2f).X, 0.001f);
+    }
+
     static SoundPlayer Add(SoundPlayer player) => Spawn(new Node()).Add(player);
 
     SoundPlayer Audible(SoundPlayer player)

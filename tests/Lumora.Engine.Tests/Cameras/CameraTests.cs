@@ -80,5 +80,18 @@ public class CameraTests : LoopTest
         Assert.Equal(-6, View.Position.Z, 0.05f);
     }
 
+    [Fact]
+    public void After_a_time_without_cameras_the_next_is_cut_to()
+    {
+        var old = Spawn(new Node().With(new VirtualCamera()));
+        Step();
+        old.Destroy();
+        Step();
+        Spawn(new Node().At(80, 1, 0).With(new VirtualCamera()));
+        Step();
+
+        AssertNear(new(80, 1, 0), View.Position);
+    }
+
     OrbitCamera Orbit() => Spawn(new Node()).Add(new OrbitCamera { Follow = _target, LookAt = _target });
 }

@@ -141,6 +141,21 @@ public class BodyTests : PhysicsTest
         Assert.True(hits.Count > 1 && found.Count > 1);
     }
 
+    [Fact]
+    public void A_body_comes_back_at_rest_and_stays_put_when_given_a_new_parent_in_a_step()
+    {
+        var ball = Ball(0, 0, 0);
+        var deck = Spawn(new Node().At(100, 0, 0));
+        Tick(10);
+        ball.Node.Active = false;
+        ball.Node.Active = true;
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+
+        Loop.On(Phase.FixedUpdate, () => ball.Node.SetParent(deck));
+        Tick();
+        Assert.Equal(0, ball.Node.Position.X, 0.001f);
+    }
+
     sealed class Witness : Component, ITriggerListener, ICollisionListener
     {
         public List<string> Heard { get; } = [];

@@ -136,4 +136,37 @@ public class LifecycleTests : LoopTest
         Assert.Equal("destroy", _calls[^1]);
         Assert.Same(main, SceneDirector.Active);
     }
+
+    [Fact]
+    public void What_a_waking_scene_spawns_is_unloaded_with_it_and_a_polled_failure_is_logged()
+    {
+        var gull = new Template("Gull", () => new Node());
+        var spawner = new Probe(_calls) { WhenCreated = _ => gull.Instantiate() };
+        SceneDirector.Register(
+            new SceneDefinition("Main", () => []),
+            new SceneDefinition("Island", () => [new Node().With(spawner)]),
+            new SceneDefinition("Wreck", () => throw new IOException("No hull.")));
+        var main = SceneDirector.Load("Main");
+
+        Loop.Invoke(() => SceneDirector.LoadAdditive("Island"));
+        Loop.Invoke(() => SceneDirector.LoadAdditive("Wreck"));
+        Step(3);
+
+        Assert.Equal("Island", SceneDirector.FindByName("Gull")!.Scene!.Name);
+        Assert.Same(main, SceneDirector.Active);
+        Assert.Contains("Wreck", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void The_enable_hook_waits_for_the_end_of_the_creation_hook()
+    {
+        void Create(Probe probe)
+        {
+            probe.Enabled = true;
+            probe.Hear();
+        }
+        Spawn(new Node().With(new Probe(_calls) { WhenCreated = Create }));
+
+        Assert.Equal(["create", "hear", "enable"], _calls);
+    }
 }

@@ -55,4 +55,15 @@ public class PoseTests : LoopTest
         Assert.True(screen is { X: > 640, Y: > 360, Z: 10 });
         AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)), within: 0.01f);
     }
+
+    [Fact]
+    public void A_position_that_is_no_number_is_refused_by_name()
+    {
+        var node = Spawn(new Node("Buoy").At(1, 2, 3));
+
+        node.Position = Vector3.Normalize(Vector3.Zero);
+
+        AssertNear(new(1, 2, 3), node.Position);
+        Assert.Contains("Buoy", Assert.Single(TakeErrors()));
+    }
 }

@@ -108,6 +108,17 @@ public class StoreTests : LoopTest
         }
     }
 
+    [Fact]
+    public void Damage_inside_a_text_is_found_before_it_can_fail_a_save()
+    {
+        Store.Save("Name", "Mira");
+        Store.Flush();
+        File.WriteAllText(SaveFile, """{ "Name": "\ud800" }""");
+
+        Assert.Equal(StoreHealth.RestoredFromBackup, Store.Validate());
+        Assert.Equal("Mira", Store.Load("Name", ""));
+    }
+
     sealed record Job
     {
         public string Item = "";

@@ -31,6 +31,7 @@ public class TaskTests : LoopTest
         var node = Spawn(new Node());
         Loop.Invoke(() => Fail().Forget());
         NoteAfter(Wait.Seconds(1).CancelledBy(node.WhileAlive.Token));
+        NoteAfter(Wait.NextFrame.CancelledBy(node.WhileAlive.Token));
 
         node.Destroy();
         Run(2);

@@ -180,6 +180,19 @@ public class TweenTests : LoopTest
         AssertNear(Vector3.Left, _node.Forward);
     }
 
+    [Fact]
+    public void A_tween_may_complete_itself_and_one_of_no_sensible_length_lands_at_once()
+    {
+        _node.TweenScale(2, float.NaN);
+        var move = _node.TweenLocalPosition(Axis.X, 10, 1).OnComplete(() => _calls.Add("done"));
+        move.OnUpdate(move.Complete);
+
+        Step();
+
+        Assert.Equal((10, 2), (X, _node.LocalScale.X));
+        Assert.Equal(["done"], _calls);
+    }
+
     ValueTween<float> Slide(float to) => _node.TweenLocalPosition(Axis.X, to, 1).Eased(Ease.Linear);
 
     Action Note(string call) => () => _calls.Add(call);

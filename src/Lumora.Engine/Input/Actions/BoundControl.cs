@@ -18,8 +18,10 @@ sealed class BoundControl(InputControl control, Func<Vector2, Vector2>[] process
         {
             var parts = bindings.Skip(index + 1).TakeWhile(part => part.IsPartOfComposite);
             var processors = Processors.Parse($"{binding.Processors},{action.Processors}");
-            var interaction = Interaction.Parse(binding.Interactions == "" ? action.Interactions : binding.Interactions);
-            foreach (var control in binding.IsComposite ? Composites.Combine(binding, parts, resolve) : resolve(binding))
+            var interaction =
+                Interaction.Parse(binding.Interactions == "" ? action.Interactions : binding.Interactions);
+            var controls = binding.IsComposite ? Composites.Combine(binding, parts, resolve) : resolve(binding);
+            foreach (var control in controls)
                 yield return new BoundControl(control, processors, interaction);
         }
     }

@@ -30,7 +30,8 @@ static class Composites
         foreach (var (side, control, processors) in parts)
         {
             var push = Processors.Apply(processors, control.Read()).Length();
-            sides[side] = Math.Max(sides[side], mode == Analogue ? push : push >= Interaction.DefaultPressPoint ? 1 : 0);
+            var level = mode == Analogue ? push : push >= Interaction.DefaultPressPoint ? 1 : 0;
+            sides[side] = Math.Max(sides[side], level);
         }
         var vector = new Vector2(sides[1] - sides[0], sides[3] - sides[2]);
         return mode == DigitalNormalised ? AtMostUnit(vector) : vector;

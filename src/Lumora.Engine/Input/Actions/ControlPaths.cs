@@ -94,7 +94,8 @@ static class ControlPaths
             : [.. controls.Select(control => control with { Read = () => pick(control.Read()) })];
     }
 
-    static bool IsTyping(char letter) => Devices.Keyboard.KeyThatTypes(letter) is { } key && Devices.Keyboard.IsDown(key);
+    static bool IsTyping(char letter) =>
+        Devices.Keyboard.KeyThatTypes(letter) is { } key && Devices.Keyboard.IsDown(key);
 
     static Vector2 Dpad()
     {
@@ -107,6 +108,9 @@ static class ControlPaths
     static Vector2 Steady(Vector2 stick) => stick.Length() < StickDrift ? Vector2.Zero : stick;
 
     static InputControl Of(Key key) => Button(InputDevice.Keyboard, () => Devices.Keyboard.IsDown(key));
+
+    static InputControl Of(char letter) => Button(
+        InputDevice.Keyboard, () => Devices.Keyboard.KeyThatTypes(letter) is { } key && Devices.Keyboard.IsDown(key));
 
     static InputControl Of(GamepadButton button) => Button(InputDevice.Gamepad, () => Devices.Gamepad.IsDown(button));
 

@@ -40,7 +40,9 @@ public sealed partial class InputAction
             Arm();
     }
 
-    /// <summary>Without the initial-state check, a control that is already held does not count until it changes.</summary>
+    /// <summary>
+    /// Without the initial-state check, a control that is already held does not count until it changes.
+    /// </summary>
     internal void Arm()
     {
         foreach (var control in _controls)

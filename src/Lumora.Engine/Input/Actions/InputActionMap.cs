@@ -1,6 +1,8 @@
 namespace Lumora.Engine.Input;
 
-/// <summary>Actions that are switched on and off together. A listener may switch maps in the middle of a frame.</summary>
+/// <summary>
+/// Actions that are switched on and off together. A listener may switch maps in the middle of a frame.
+/// </summary>
 public sealed class InputActionMap
 {
     readonly InputAction[] _actions;
@@ -13,7 +15,10 @@ public sealed class InputActionMap
         Bindings = data.Bindings;
         _actions = [.. data.Actions.Select(action => new InputAction(this, action))];
         if (Bindings.FirstOrDefault(binding => _actions.All(action => action.Name != binding.Action)) is { } stray)
-            throw new FormatException($"\"{stray.Path}\" is bound to \"{stray.Action}\", which \"{Name}\" does not have.");
+        {
+            throw new FormatException(
+                $"\"{stray.Path}\" is bound to \"{stray.Action}\", which \"{Name}\" does not have.");
+        }
     }
 
     public InputActionAsset Asset { get; }

@@ -5,9 +5,11 @@ sealed class PoseSmoother
 {
     (Vector3 Before, Vector3 Exact, Vector3 Shown) _position;
     (Quaternion Before, Quaternion Exact, Quaternion Shown) _rotation;
+    Node? _parent;
 
     public void Reset(Node node)
     {
+        _parent = node.Parent;
         ResetPosition(node);
         ResetRotation(node);
     }
@@ -31,6 +33,9 @@ sealed class PoseSmoother
 
     public void Record(Node node)
     {
+        // Poses under two different parents cannot be blended.
+        if (node.Parent != _parent)
+            Reset(node);
         (_position.Before, _position.Exact) = (_position.Exact, node.LocalPosition);
         (_rotation.Before, _rotation.Exact) = (_rotation.Exact, node.LocalRotation);
     }

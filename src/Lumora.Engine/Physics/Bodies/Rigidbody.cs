@@ -73,4 +73,11 @@ public sealed partial class Rigidbody : Body
         base.OnEnable();
         _stillFor = 0;
     }
+
+    // Taken from a pool again, it must not carry on its last flight.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _velocity = _spin = _force = Vector3.Zero;
+    }
 }
