@@ -21,10 +21,12 @@ public sealed class GlyphAtlas
     readonly Dictionary<(Typeface, int), Entry?> _entries = [];
     (int X, int Y, int Height) _shelf;
     (int Top, int Bottom) _changed = (Side, 0);
-    bool _isFull;
 
     /// <summary>One byte a texel, from the top row down: 128 on an outline, more inside.</summary>
     public byte[] Texels => field ??= new byte[Side * Side];
+
+    /// <summary>A glyph was turned away for want of room.</summary>
+    internal bool IsFull { get; private set; }
 
     /// <summary>The rows that were written since this was last called.</summary>
     public (int Top, int Count) TakeChangedRows()
@@ -37,11 +39,11 @@ public sealed class GlyphAtlas
     /// <summary>Called between paintings, when no vertex refers to a glyph.</summary>
     internal void MakeRoom()
     {
-        if (!_isFull)
+        if (!IsFull)
             return;
 
         _entries.Clear();
-        (_shelf, _isFull) = (default, false);
+        (_shelf, IsFull) = (default, false);
     }
 
     /// <summary>Null for a glyph with nothing to draw, and for one that has to wait for room.</summary>
@@ -63,7 +65,7 @@ public sealed class GlyphAtlas
         var field = new DistanceField(outline, ReachInTexels);
         if (_shelf.X + field.Width > Side)
             _shelf = (0, _shelf.Y + _shelf.Height, 0);
-        if (_isFull |= _shelf.Y + field.Height > Side)
+        if (IsFull |= _shelf.Y + field.Height > Side)
             return null;
 
         var (x, y, height) = _shelf;

@@ -25,9 +25,10 @@ public partial class Painter
     {
         var letters = layout.Placed;
         var (baseline, origin) = (float.NaN, Vector2.Zero);
-        for (var index = 0; index < Math.Min(letters.Length, layout.VisibleCharacters); index++)
+        var visible = Math.Min(letters.Length, layout.VisibleCharacters);
+        for (var index = 0; index < (layout.Scrambles ? letters.Length : visible); index++)
         {
-            ref readonly var letter = ref letters[index];
+            var letter = index < visible ? letters[index] : Typesetter.Scrambled(letters[index], index + 101 * visible);
             if (letter.Position.Y != baseline)
             {
                 baseline = letter.Position.Y;

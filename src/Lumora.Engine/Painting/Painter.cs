@@ -38,6 +38,18 @@ public sealed partial class Painter
     public void BeginWorld(float pixelsPerUnit) =>
         Begin(new State(Matrix3x2.Identity, Everywhere), pixelsPerUnit, onScreen: false);
 
+    /// <summary>Paints a surface just after a beginning, and afresh if the glyph atlas filled up meanwhile.</summary>
+    public void Record(PaintSurface surface)
+    {
+        var start = _state;
+        surface.Paint(this);
+        if (!Glyphs.IsFull)
+            return;
+
+        Begin(start, _scale, _onScreen);
+        surface.Paint(this);
+    }
+
     public void PushTransform(Matrix3x2 transform) => Push(_state with { Transform = transform * _state.Transform });
 
     /// <summary>Paints only inside a rectangle; under a rotation, inside the upright one around it.</summary>

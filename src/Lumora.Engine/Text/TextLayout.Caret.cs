@@ -45,19 +45,6 @@ public partial class TextLayout
         return index;
     }
 
-    /// <summary>Refills <paramref name="areas"/> with a rectangle for each line between two carets.</summary>
-    public void GetSelection(int from, int to, List<Rect> areas)
-    {
-        areas.Clear();
-        foreach (var line in Lines)
-        {
-            var start = Math.Max(Math.Min(from, to), line.Start);
-            var end = Math.Min(Math.Max(from, to), line.End);
-            if (start < end)
-                areas.Add(line.Area with { X = PenAt(line, start), Width = PenAt(line, end) - PenAt(line, start) });
-        }
-    }
-
     float PenAt(TextLine line, int index) =>
         index == line.Start ? line.Area.X : _placed[index - 1].Position.X + _placed[index - 1].Advance;
 }

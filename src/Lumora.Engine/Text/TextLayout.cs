@@ -52,6 +52,9 @@ public sealed partial class TextLayout(Markup text = default, TextStyle? style =
     /// <summary>How many characters are painted, for text that types itself. The rest keep their places.</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
+    /// <summary>Whether random letters stand in for the characters that are not visible yet.</summary>
+    public bool Scrambles { get; set; }
+
     /// <summary>Asked for each character's pose, by index, whenever the text is painted.</summary>
     public Func<int, CharacterPose>? Pose { get; set; }
 

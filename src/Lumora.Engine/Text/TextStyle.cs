@@ -21,6 +21,9 @@ public sealed record TextStyle
     /// <summary>Multiplies the typeface's own line height.</summary>
     public float LineSpacing { get; init; } = 1;
 
+    /// <summary>Room added between letters, in ems.</summary>
+    public float LetterSpacing { get; init; }
+
     /// <summary>Text that overruns its room is cut short with "…".</summary>
     public bool Ellipsis { get; init; }
 

@@ -30,7 +30,7 @@ sealed class Typesetter
         for (var reader = new MarkupReader(text.Source); reader.Read();)
         {
             if (reader.Tag == Tag.None)
-                AddCharacter(Styled(reader.Character, style), letters);
+                AddCharacter(Styled(reader.Character, style), style, letters);
             else if (reader.Tag == Tag.Sprite)
                 AddSprite(SpriteSheet.Current.Find(reader.Value), style, letters);
             else
@@ -49,6 +49,18 @@ sealed class Typesetter
         letter.Glyph = glyph == 0 ? face.GlyphOf(MissingCharacter) : glyph;
         letter.Bearing = letter.IsAttached ? 0 : Typeface.Swell(letter.Weight) * letter.Size;
         letter.Advance = face.Advance(letter.Glyph) * letter.Size + 2 * letter.Bearing;
+    }
+
+    /// <summary>Some other letter, centred in this one's place.</summary>
+    public static Letter Scrambled(Letter letter, int seed)
+    {
+        const string Stock = "abcdeghknopqsuvxyzEFJLPST2345679#?";
+        if (letter.Glyph == Letter.NoGlyph || letter.IsAttached)
+            return letter with { Glyph = Letter.NoGlyph, Sprite = null };
+
+        var room = letter.Advance;
+        Shape(ref letter, Stock[(int)(((uint)seed * 2654435761 >> 16) % Stock.Length)]);
+        return letter with { Bearing = letter.Bearing + (room - letter.Advance) / 2, Advance = room };
     }
 
     void Apply(in MarkupReader reader, TextStyle style)
@@ -107,7 +119,7 @@ sealed class Typesetter
         letters.Add(letter);
     }
 
-    void AddCharacter(Letter letter, List<Letter> letters)
+    void AddCharacter(Letter letter, TextStyle style, List<Letter> letters)
     {
         var none = default(Letter);
         ref var previous = ref letters.Count > 0 ? ref CollectionsMarshal.AsSpan(letters)[^1] : ref none;
@@ -125,13 +137,15 @@ sealed class Typesetter
             if (category != UnicodeCategory.Format)
                 Shape(ref letter, character);
             if (!letter.IsAttached)
-                Space(ref previous, ref letter);
+                Space(ref previous, ref letter, style.LetterSpacing * letter.Size);
         }
         letters.Add(letter);
     }
 
-    void Space(ref Letter previous, ref Letter letter)
+    void Space(ref Letter previous, ref Letter letter, float extra)
     {
+        letter.Bearing += extra / 2;
+        letter.Advance += extra;
         if (_pitch > 0)
         {
             letter.Bearing += (_pitch - letter.Advance) / 2;

@@ -12,7 +12,7 @@ public partial class Widget
 
     internal void PaintTree(Painter painter)
     {
-        if (Alpha <= 0)
+        if (HasVanished)
             return;
 
         painter.PushTransform(ToParent);

@@ -13,6 +13,10 @@ public partial class Widget
 
     internal Matrix3x2 ToCanvas => ParentWidget is { } parent ? ToParent * parent.ToCanvas : ToParent;
 
+    internal bool IsShowing => !HasVanished && (ParentWidget?.IsShowing ?? true);
+
+    bool HasVanished => Alpha <= 0 || LocalScale.X * LocalScale.Y == 0;
+
     bool IsPosed => LocalPosition != Vector3.Zero || LocalScale != Vector3.One || !LocalRotation.IsIdentity;
 
     Matrix3x2 ToParent
@@ -79,7 +83,7 @@ public partial class Widget
     /// <summary>Adds what can be seen from here down, in drawing order, even if it is scrolled away.</summary>
     internal void ListVisible(List<Widget> found)
     {
-        if (Alpha <= 0 || LocalScale.X * LocalScale.Y == 0)
+        if (HasVanished)
             return;
 
         found.Add(this);

@@ -36,9 +36,9 @@ public static class WidgetTweens
         label.TweenValue(() => from, value => label.Text = format?.Invoke(value) ?? $"{value:N0}", to, seconds);
 
     /// <summary>Types a text out. It takes its full room from the start, so no word jumps to the next line.</summary>
-    public static ValueTween<int> TweenTyping(this Label label, Markup text, float seconds)
+    public static ValueTween<int> TweenTyping(this Label label, Markup text, float seconds, bool scrambled = false)
     {
-        (label.Text, label.VisibleCharacters) = (text, 0);
+        (label.Text, label.VisibleCharacters, label.Scrambles) = (text, 0, scrambled);
         var length = label.Length;
         return label.TweenValue(() => 0, shown => label.VisibleCharacters = shown, length, seconds).Eased(Ease.Linear);
     }

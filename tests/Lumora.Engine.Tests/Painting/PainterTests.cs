@@ -1,5 +1,6 @@
 using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
+using Lumora.Engine.UI;
 
 namespace Lumora.Engine.Tests.Painting;
 
@@ -43,15 +44,43 @@ public class PainterTests : LoopTest
     }
 
     [Fact]
-    public void A_full_atlas_starts_again()
+    public void A_full_atlas_starts_again_and_no_glyph_goes_missing()
     {
-        var alphabets = string.Concat(Enumerable.Range(0x100, 0x400).Select(code => (char)code));
         var first = Paint("A")[0].UV;
         foreach (var weight in Enum.GetValues<FontWeight>())
-            Assert.All(Paint(alphabets, weight), corner => Assert.InRange(corner.UV.Y, 0, 1));
-
-        Paint("A");
+        {
+            foreach (var letters in Enumerable.Range(0x100, 0x400).Select(code => (char)code).Chunk(200))
+            {
+                var text = new WorldText(new string(letters), new TextStyle { Weight = weight });
+                _painter.BeginWorld(1);
+                _painter.Record(text);
+                var painted = _painter.Vertices.Length;
+                _painter.BeginWorld(1);
+                _painter.Record(text);
+                Assert.Equal(_painter.Vertices.Length, painted);
+            }
+        }
         Assert.NotEqual(first, Paint("A")[0].UV);
+    }
+
+    [Fact]
+    public void Scrambled_typing_fills_every_place_with_other_letters_until_it_is_done()
+    {
+        var label = Spawn(new Label().Padded(20).With(new Canvas()));
+        var plain = Letters(label.TweenTyping("Iron Axe", 0).Complete);
+        var start = Letters(() => label.TweenTyping("Iron Axe", 0.2f, scrambled: true));
+
+        Assert.Equal(plain.Length, start.Length);
+        Assert.NotEqual(plain, start);
+        Assert.Equal(plain, Letters(() => Run(0.3f)));
+
+        Vector2[] Letters(Action change)
+        {
+            change();
+            _painter.BeginScreen(Screen);
+            _painter.Record(label.Canvas!);
+            return [.. _painter.Vertices.ToArray().Select(corner => corner.UV)];
+        }
     }
 
     [Theory]

@@ -57,11 +57,5 @@ public class TextLayoutTests : LoopTest
         Assert.Equal(stops[..^1], stops[1..].Select(layout.PreviousCaret));
         Assert.Equal(stops, stops.Select(index => layout.IndexAt(layout.CaretAt(index).Center)));
         Assert.Equal(5, layout.IndexAt(new Vector2(999, -50)));
-
-        List<Rect> selection = [];
-        layout.GetSelection(7, 2, selection);
-        Assert.Equal(2, selection.Count);
-        Assert.Equal(layout.CaretAt(2).Position, selection[0].Position);
-        Assert.Equal(layout.CaretAt(7).X, selection[1].Right, 0.01f);
     }
 }

@@ -46,7 +46,7 @@ public class FocusTests : InterfaceTest
     public void A_dropdown_is_worked_by_pointer_and_keys_and_closes_with_its_menu()
     {
         var caption = new Label();
-        var dropdown = new Dropdown(caption, (text, _) => NewButton(text), rows => new Column().With(rows));
+        var dropdown = new Dropdown(caption, (text, _) => NewButton(text), rows => new Column().With(rows).Padded(4));
         dropdown.Options = ["x", "y", "z"];
         Show(dropdown.Sized(100, 40).Anchored(Anchor.Bottom).With(caption));
         Click(dropdown);
@@ -57,6 +57,14 @@ public class FocusTests : InterfaceTest
         Devices.Keyboard.Report(Key.Escape, true);
         Step();
         Assert.Equal((1, false, true), (dropdown.Value, dropdown.IsOpen, Ui.TookBack));
+
+        Devices.Keyboard.Report(Key.Escape, false);
+        Click(dropdown);
+        var rim = Ui.Selected!.ParentWidget!.LocalToScreen(Vector2.One);
+        Drag(rim, rim);
+        Assert.True(dropdown.IsOpen);
+        Press(Key.Escape);
+        Assert.False(dropdown.IsOpen);
 
         Click(dropdown);
         dropdown.Active = false;

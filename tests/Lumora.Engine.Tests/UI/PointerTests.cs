@@ -26,6 +26,7 @@ public class PointerTests : InterfaceTest
     [InlineData("disabled")]
     [InlineData("hidden")]
     [InlineData("destroyed")]
+    [InlineData("reused")]
     public void A_control_lost_in_mid_press_lets_go_and_is_not_clicked(string fate)
     {
         var button = NewButton("clicked");
@@ -34,7 +35,8 @@ public class PointerTests : InterfaceTest
         Point(button.ScreenCenter);
         Hold();
 
-        (panel.Interactable, panel.Active) = (fate != "disabled", fate != "hidden");
+        (panel.Interactable, panel.Active) = (fate != "disabled", fate is not ("hidden" or "reused"));
+        panel.Active |= fate == "reused";
         if (fate == "destroyed")
             panel.Destroy();
         Step();

@@ -81,4 +81,41 @@ public class TextFieldTests : InterfaceTest
         }
         Assert.Equal(["ended a", "submitted a", "ended a", "ended a", "ended a"], Heard);
     }
+
+    [Fact]
+    public void A_field_that_a_key_calls_up_as_it_grows_into_sight_keeps_the_keyboard_and_not_the_key()
+    {
+        Press(Key.Escape);
+        Heard.Clear();
+        _field.LocalScale = Vector3.Zero;
+        Loop.On(Phase.InputActions, () =>
+        {
+            if (Devices.Keyboard.WasPressed(Key.Enter))
+                _field.BeginEdit();
+        });
+        Press(Key.Enter);
+        Press(Key.Tab);
+        _field.LocalScale = Vector3.One;
+        Type("hi");
+        Assert.Empty(Heard);
+
+        _field.Alpha = 0;
+        Step();
+        Assert.Equal(["ended hi"], Heard);
+    }
+
+    [Fact]
+    public void Shortcuts_follow_the_layout_spare_AltGr_and_cut_a_huge_paste_short()
+    {
+        Devices.Keyboard.ReportText("ą");
+        Press(Key.LeftCtrl, Key.RightAlt, Key.A);
+        Type("b");
+        Assert.Equal("ąb", _field.Text);
+
+        Devices.Keyboard.ReportLayout(Key.Q, 'a');
+        Loop.Host.Clipboard = new string('x', 1_000_000);
+        Press(Key.LeftCtrl, Key.Q);
+        Press(Key.LeftCtrl, Key.V);
+        Assert.Matches("^x{1000,9999}$", _field.Text);
+    }
 }

@@ -69,7 +69,7 @@ sealed class InterfaceRenderer(GpuResources gpu)
     {
         try
         {
-            surface.Paint(_painter);
+            _painter.Record(surface);
         }
         catch (Exception error)
         {

@@ -6,6 +6,7 @@ public sealed class DragReorder : Component
     const float LiftedScale = 1.08f;
 
     Widget? _item;
+    Lifetime _carriedWhile = Lifetime.Over;
     Canvas? _lift;
     Vector2 _grip;
     int _firstIndex;
@@ -33,6 +34,7 @@ public sealed class DragReorder : Component
             return;
 
         (_item, _firstIndex, _grip) = (item, item.SiblingIndex, item.ScreenCenter - press.Position);
+        _carriedWhile = item.WhileActive;
         // A canvas of its own draws the item above its neighbours and outside any clipping.
         _lift = item.Add(new Canvas { SortingOrder = Canvas.PopupOrder });
         item.LocalScale = new Vector3(LiftedScale);
@@ -40,7 +42,7 @@ public sealed class DragReorder : Component
 
     void Carry(PointerEvent drag)
     {
-        if (_item is not { IsActiveInHierarchy: true } item || item.Parent != Node)
+        if (_item is not { } item || _carriedWhile.IsOver || item.Parent != Node)
         {
             Drop();
             return;
@@ -62,7 +64,7 @@ public sealed class DragReorder : Component
         _item = null;
         _lift!.Destroy();
         (item.LocalPosition, item.LocalScale) = (Vector3.Zero, Vector3.One);
-        if (item.IsAlive && item.Parent == Node && item.SiblingIndex != _firstIndex)
+        if (!_carriedWhile.IsOver && item.Parent == Node && item.SiblingIndex != _firstIndex)
             Reordered.Raise(item);
     }
 

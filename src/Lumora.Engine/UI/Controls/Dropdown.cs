@@ -23,7 +23,7 @@ public class Dropdown : Control, IBackHandler
         get;
         set
         {
-            field = value;
+            field = [.. value];
             Close();
             SetWithoutNotify(_value);
         }
@@ -69,6 +69,8 @@ public class Dropdown : Control, IBackHandler
         var cover = new HitArea { IsModal = true };
         cover.Pointer.Down.Listen(_ => Close());
         _list = _makeList(rows);
+        // A press on the list's rim or bar would clear the selection, and Escape would then close the whole menu.
+        _list.Pointer.Down.Listen(_ => rows[_value].Select());
         _popup = Add(new Node("List").With(new Canvas { SortingOrder = Canvas.PopupOrder }, cover, _list));
         PlaceList();
         rows[_value].ScrollIntoView();

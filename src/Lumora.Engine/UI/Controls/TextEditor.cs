@@ -6,6 +6,9 @@ namespace Lumora.Engine.UI;
 /// <summary>One line of text with a caret and a selection. Neither ever splits a character.</summary>
 sealed class TextEditor
 {
+    // Without some limit, pasting a book would stall the game.
+    const int LongestText = 4096;
+
     public string Text { get; private set; } = "";
     public int Caret { get; private set; }
 
@@ -61,13 +64,14 @@ sealed class TextEditor
     /// <summary>Puts in as much as the limit and the validator let through, in place of the selection.</summary>
     public void Insert(string typed, int limit, Func<string, bool>? accepts)
     {
-        foreach (var rune in typed.ReplaceLineEndings(" ").EnumerateRunes())
+        limit = limit > 0 ? limit : LongestText;
+        foreach (var rune in typed[..Math.Min(typed.Length, LongestText)].ReplaceLineEndings(" ").EnumerateRunes())
         {
             if (Rune.IsControl(rune))
                 continue;
 
             var result = string.Concat(Text.AsSpan(0, Start), rune.ToString(), Text.AsSpan(End));
-            if (limit > 0 && result.Length > limit)
+            if (result.Length > limit)
                 return;
             if (accepts?.Invoke(result) != false)
                 Replace(rune.ToString());

@@ -13,10 +13,15 @@ public partial class TextField
 
     internal void ReadKeys()
     {
+        // The key that called up the field, as Enter calls up the chat, is not typed into it.
+        if (_calledInFrame == Time.Frame)
+            return;
+
         var (text, caret) = (Text, _editor.Caret);
+        // AltGr counts as Ctrl on Windows, so a chord that types something is no shortcut.
         if (Keys.Typed.Length > 0)
             _editor.Insert(Keys.Typed, CharacterLimit, Validator);
-        if (Keys.Command)
+        else if (Keys.Command)
             ReadShortcuts();
         ReadCaretKeys();
 
@@ -38,15 +43,17 @@ public partial class TextField
         }
     }
 
+    static bool WasPressed(char letter) => Keys.KeyThatTypes(letter) is { } key && Keys.WasPressed(key);
+
     void ReadShortcuts()
     {
-        if (Keys.WasPressed(Key.A))
+        if (WasPressed('A'))
             _editor.SelectAll();
-        if (_editor.HasSelection && (Keys.WasPressed(Key.C) || Keys.WasPressed(Key.X)))
+        if (_editor.HasSelection && (WasPressed('C') || WasPressed('X')))
             Host.Current.Clipboard = _editor.Selection;
-        if (_editor.HasSelection && Keys.WasPressed(Key.X))
+        if (_editor.HasSelection && WasPressed('X'))
             _editor.Erase(-1, byWord: false);
-        if (Keys.WasPressed(Key.V))
+        if (WasPressed('V'))
             _editor.Insert(Host.Current.Clipboard.Trim('\r', '\n'), CharacterLimit, Validator);
     }
 

@@ -16,6 +16,7 @@ public partial class TextField : Control, IBackHandler
     float _blink;
     (double Time, int Index) _lastPress = (double.NegativeInfinity, 0);
     bool _pickedWord;
+    long _calledInFrame = -1;
 
     public TextField(TextStyle? textStyle = null)
     {
@@ -48,7 +49,7 @@ public partial class TextField : Control, IBackHandler
         }
     } = "";
 
-    /// <summary>The longest text that can be typed, or 0 for any.</summary>
+    /// <summary>The longest text that can be typed, or 0 for a few thousand characters.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Asked about the text that each typed or pasted character would make; false drops the character.</summary>
@@ -89,7 +90,7 @@ public partial class TextField : Control, IBackHandler
         if (!IsSelected || IsEditing)
             return;
 
-        (IsEditing, _blink) = (true, 0);
+        (IsEditing, _blink, _calledInFrame) = (true, 0, Time.Frame);
         _editor.SelectAll();
     }
 
@@ -151,6 +152,7 @@ public partial class TextField : Control, IBackHandler
     {
         var (index, extend) = (IndexAt(press.Position), IsEditing && Devices.Keyboard.Shift);
         BeginEdit();
+        _calledInFrame = -1;
         _editor.MoveTo(index, extend);
         _pickedWord = index == _lastPress.Index && Time.RealNow - _lastPress.Time < DoubleClickSeconds;
         (_lastPress, _blink) = ((Time.RealNow, index), 0);

@@ -10,6 +10,8 @@ sealed class FocusRouter
     readonly List<Control> _reachable = [];
     readonly List<Control> _recent = [];
     Control? _held;
+    Lifetime _selectedWhile = Lifetime.Over;
+    bool _selectedHasShown;
     long _typedInFrame = -1;
 
     public Control? Selected { get; private set; }
@@ -23,7 +25,11 @@ sealed class FocusRouter
 
     public void Select(Control? control)
     {
-        if (control == Selected || control is { IsInteractable: false })
+        if (control is { IsInteractable: false })
+            return;
+
+        (_selectedWhile, _selectedHasShown) = (control?.WhileActive ?? Lifetime.Over, false);
+        if (control == Selected)
             return;
 
         var previous = Selected;
@@ -54,7 +60,7 @@ sealed class FocusRouter
         }
         else if (Selected is TextField { IsEditing: true } field)
         {
-            if (NavigationInput.TabStep != 0)
+            if (NavigationInput.TabStep != 0 && CanReach(field))
                 Tab(NavigationInput.TabStep);
             else
                 field.ReadKeys();
@@ -67,7 +73,7 @@ sealed class FocusRouter
 
     void DropWhatIsGone()
     {
-        if (Selected != null && (!Selected.IsInteractable || ((IsNavigating || IsTyping) && !CanReach(Selected))))
+        if (Selected != null && !MayStaySelected(Selected))
             Select(null);
 
         if (_held is not { } held || (NavigationInput.SubmitHeld && held == Selected && IsNavigating))
@@ -75,6 +81,21 @@ sealed class FocusRouter
 
         _held = null;
         held.Release();
+    }
+
+    bool MayStaySelected(Control control)
+    {
+        if (!control.IsInteractable || _selectedWhile.IsOver)
+            return false;
+        if (!IsNavigating && !IsTyping)
+            return true;
+
+        // A menu chooses its control as it opens, before it has faded or grown into sight.
+        if (!control.IsShowing)
+            return !_selectedHasShown;
+
+        _selectedHasShown = true;
+        return control.Canvas?.World != null || CanReach(control);
     }
 
     void Navigate(Vector2 step)

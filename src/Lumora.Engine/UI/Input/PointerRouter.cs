@@ -31,6 +31,8 @@ sealed class PointerRouter(FocusRouter focus)
 
     static PointerEvent EventOn(Widget origin) => new(Mouse.Position, Mouse.Delta, origin);
 
+    static bool KeepsPress(Widget widget) => widget.IsInteractable && !widget.Pointer.PressableWhile.IsOver;
+
     void Hover(Widget? hit)
     {
         Hovered = hit;
@@ -62,6 +64,7 @@ sealed class PointerRouter(FocusRouter focus)
         Control? control = null;
         for (var widget = _origin; widget != null; widget = widget.ParentWidget)
         {
+            widget.PointerIfAny?.PressableWhile = widget.WhileActive;
             if (widget.IsInteractable && widget.TakesDrag)
                 _dragger ??= widget;
             if (widget.IsInteractable && widget.PointerIfAny != null && control == null)
@@ -86,7 +89,7 @@ sealed class PointerRouter(FocusRouter focus)
         {
             var widget = _pressed[i];
             var lostToDrag = _dragger is { Pointer.IsDragging: true } && _dragger != widget;
-            if (held && widget.IsInteractable && !lostToDrag)
+            if (held && KeepsPress(widget) && !lostToDrag)
                 continue;
 
             _pressed.RemoveAt(i--);
@@ -94,11 +97,11 @@ sealed class PointerRouter(FocusRouter focus)
             signals.IsDown = false;
             signals.Up.Raise(EventOn(_origin!));
             (widget as Control)?.Release();
-            if (widget.IsInteractable && signals.IsOver && _dragger is not { Pointer.IsDragging: true })
+            if (KeepsPress(widget) && signals.IsOver && _dragger is not { Pointer.IsDragging: true })
                 signals.Clicked.Raise(EventOn(_origin!));
         }
 
-        if (!held || _dragger is { IsInteractable: false })
+        if (!held || (_dragger != null && !KeepsPress(_dragger)))
             EndDrag();
         if (!held)
             _origin = null;
@@ -106,7 +109,7 @@ sealed class PointerRouter(FocusRouter focus)
 
     void FollowDrag(bool held)
     {
-        if (_dragger is not { IsInteractable: true, Pointer: var signals })
+        if (_dragger is not { Pointer: var signals } || !KeepsPress(_dragger))
             return;
 
         if (!signals.IsDragging)

@@ -31,5 +31,8 @@ public sealed class PointerSignals
     public bool IsDown { get; internal set; }
     public bool IsDragging { get; internal set; }
 
+    /// <summary>Over once the widget has been switched off since it was pressed, if only to be reused at once.</summary>
+    internal Lifetime PressableWhile { get; set; } = Lifetime.Over;
+
     internal bool WantsDrag => Dragged.Count > 0 || DragStarted.Count > 0;
 }

@@ -120,7 +120,7 @@ public class ScrollView : Widget
     // The content keeps its size, so moving it lays nothing out again.
     void MoveTo(float offset)
     {
-        _offset = Math.Clamp(offset, 0, Range);
+        _offset = float.IsNaN(offset) ? 0 : Math.Clamp(offset, 0, Range);
         base.Arrange(_content.Moved(-Direction * _offset));
     }
 }

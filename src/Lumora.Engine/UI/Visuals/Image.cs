@@ -19,7 +19,7 @@ public class Image(Texture? texture = null) : Widget
     public FillDirection FillDirection { get; set; } = FillDirection.Rightward;
 
     /// <summary>The share of the picture that shows, from 0 to 1.</summary>
-    public float FillAmount { get; set => field = Scalar.Clamp01(value); } = 1;
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Scalar.Clamp01(value); } = 1;
 
     /// <summary>A rim round the picture's solid parts.</summary>
     public float OutlineWidth { get; set; }

@@ -50,6 +50,13 @@ public class Label(Markup text = default, TextStyle? style = null) : Widget
         set => _layout.VisibleCharacters = value;
     }
 
+    /// <summary>Whether random letters stand in for the characters that are not visible yet.</summary>
+    public bool Scrambles
+    {
+        get => _layout.Scrambles;
+        set => _layout.Scrambles = value;
+    }
+
     /// <summary>Asked for each character's pose, by index, whenever the text is painted.</summary>
     public Func<int, CharacterPose>? Pose
     {
@@ -67,7 +74,11 @@ public class Label(Markup text = default, TextStyle? style = null) : Widget
 
     protected override float MeasureHeight(float width) => MathF.Ceiling(_layout.Measure(width).Y);
 
-    protected override void Arrange(Rect inner) => _layout.Room = inner.Size;
+    protected override void Arrange(Rect inner)
+    {
+        _layout.Room = inner.Size;
+        base.Arrange(inner);
+    }
 
     protected override void Paint(Painter painter)
     {

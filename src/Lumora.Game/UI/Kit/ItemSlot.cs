@@ -10,7 +10,8 @@ public sealed class ItemSlot : Toggle
     {
         AspectRatio = 1;
         Picture = Add(new Image().Padded(new(7, 5, 7, 9)));
-        Count = Add(Kit.Text(style: Theme.Lettering(Palette.Ink, 17)).Floating(Anchor.BottomRight, new(0, 0, 8, 7)));
+        Count = Add(Kit.Text(style: Theme.Lettering(Palette.Ink, 17) with { ShrinkTo = 9 }))
+            .Floating(Anchor.BottomRight, new(6, 0, 8, 7));
         Show(null);
     }
 
