@@ -1,16 +1,16 @@
 // Copies a view to where it is shown. SMOOTH_EDGES blurs along each edge, never across it, to hide its steps.
 
-// The size of a pixel, and -1 to turn the picture over.
+// The size of the picture, and -1 to turn the picture over.
 uniform vec4 frame;
 
-VARYING vec2 uv;
+VARYING vec2 place;
 
 #ifdef VERTEX
 layout(location = 0) in vec2 corner;
 
 void main()
 {
-    uv = corner * vec2(0.5, 0.5 * frame.z) + 0.5;
+    place = (corner * vec2(0.5, 0.5 * frame.z) + 0.5) * frame.xy;
     gl_Position = vec4(corner, 0.0, 1.0);
 }
 #else
@@ -18,23 +18,24 @@ uniform sampler2D picture;
 
 out vec4 pixel;
 
-vec4 near(vec2 pixels) { return textureLod(picture, uv + pixels * frame.xy, 0.0); }
+// Whole texels: a software renderer takes over twice as long to read between them.
+vec4 at(int x, int y) { return texelFetch(picture, ivec2(x, y), 0); }
 
-float brightness(vec2 pixels) { return dot(near(pixels).rgb, vec3(0.45, 0.4, 0.15)); }
+float contrast(vec4 a, vec4 b) { return dot(a.rgb - b.rgb, a.rgb - b.rgb); }
 
 void main()
 {
 #ifdef SMOOTH_EDGES
-    float rising = brightness(vec2(0.5, 0.5)) - brightness(vec2(-0.5, -0.5));
-    float falling = brightness(vec2(0.5, -0.5)) - brightness(vec2(-0.5, 0.5));
-    vec2 edge = vec2(falling - rising, falling + rising);
+    ivec2 here = ivec2(place), low = ivec2(max(place - 1.0, 0.0)), high = ivec2(min(place + 1.0, frame.xy - 0.5));
+    vec4 middle = at(here.x, here.y);
+    vec4 left = at(low.x, here.y), right = at(high.x, here.y), below = at(here.x, low.y), above = at(here.x, high.y);
 
-    // The nearer an edge runs to level or upright, the longer its steps and the farther the blur has to reach.
-    vec2 size = abs(edge);
-    vec2 reach = edge * min(0.45 / (min(size.x, size.y) + 0.012), 0.75 / (max(size.x, size.y) + 1e-4));
-    pixel = (near(reach) + near(-reach)) * 0.5;
+    float upright = contrast(left, right), level = contrast(below, above);
+    vec4 bend = (left + right - 2.0 * middle) * level + (below + above - 2.0 * middle) * upright;
+    pixel = middle + bend * (0.32 / (upright + level + 0.002));
 #else
-    pixel = near(vec2(0.0));
+    // An icon is drawn at twice its size, and this averages each four of its pixels.
+    pixel = textureLod(picture, place / frame.xy, 0.0);
 #endif
 }
 #endif

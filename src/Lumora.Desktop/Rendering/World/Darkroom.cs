@@ -44,7 +44,7 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
         (filtered ? _filter : _copy).Use();
         ShaderProgram.Set(
             filtered ? _filterFrame ??= _filter.Locate("frame") : _copyFrame ??= _copy.Locate("frame"),
-            new Vector4(1f / sheet.Plain.Width, 1f / sheet.Plain.Height, topRowFirst ? -1 : 1, 0));
+            new Vector4(sheet.Plain.Width, sheet.Plain.Height, topRowFirst ? -1 : 1, 0));
         sheet.Plain.Color!.Bind();
         DrawState.Set();
         gpu.CoverViewport();

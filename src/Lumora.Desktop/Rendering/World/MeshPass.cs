@@ -4,7 +4,7 @@ namespace Lumora.Desktop.Rendering;
 sealed unsafe class MeshPass(GpuResources gpu)
 {
     // A software renderer shades on other threads, but only what it has been handed: keep it fed.
-    const int TrianglesPerHandover = 9000;
+    const int TrianglesPerHandover = 11_000;
 
     readonly Variant _plain = new(gpu);
     readonly Variant _underMovers = new(gpu, "MOVING_SHADOWS");
