@@ -24,4 +24,11 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var end = Vector2.Min(Position + Size, other.Position + other.Size);
         return new Rect(corner, Vector2.Max(end - corner, Vector2.Zero));
     }
+
+    /// <summary>The upright rectangle round this one as a transform leaves it.</summary>
+    public Rect Transformed(Matrix3x2 by)
+    {
+        var size = Vector2.Abs(by.X) * Width + Vector2.Abs(by.Y) * Height;
+        return new Rect(Vector2.Transform(Center, by) - size / 2, size);
+    }
 }

@@ -80,12 +80,7 @@ public sealed partial class Painter
         _state = state;
     }
 
-    Rect Placed(Rect area)
-    {
-        var m = _state.Transform;
-        var size = Vector2.Abs(m.X) * area.Width + Vector2.Abs(m.Y) * area.Height;
-        return new Rect(Vector2.Transform(area.Center, m) - size / 2, size);
-    }
+    Rect Placed(Rect area) => area.Transformed(_state.Transform);
 
     Vector2 Snapped(Vector2 point) => IsOnPixelGrid
         ? (Vector2.Round(Vector2.Transform(point, _state.Transform)) - _state.Transform.Translation) / _scale

@@ -14,8 +14,6 @@ public partial class TextLayout
     /// <summary>The size of the text as it stands in its room.</summary>
     public Vector2 Size => Extent(Lines) * _scale;
 
-    public int LineCount => Lines.Count;
-
     /// <summary>Whether an ellipsis stands for some of the text.</summary>
     public bool IsCutShort
     {

@@ -9,7 +9,7 @@ public partial class Widget
     public Vector2 ScreenCenter => LocalToScreen(Size / 2);
 
     /// <summary>The upright rectangle round this widget as it is drawn, in its canvas's units.</summary>
-    public Rect CanvasArea => Enclose(LocalArea, ToCanvas);
+    public Rect CanvasArea => LocalArea.Transformed(ToCanvas);
 
     internal Matrix3x2 ToCanvas => ParentWidget is { } parent ? ToParent * parent.ToCanvas : ToParent;
 
@@ -97,11 +97,4 @@ public partial class Widget
     protected virtual bool Covers(Vector2 local) => LocalArea.Contains(local);
 
     bool HasOwnCanvas => Components.Count > 0 && Get<Canvas>() != null;
-
-    static Rect Enclose(Rect area, Matrix3x2 by)
-    {
-        var size = Vector2.Abs(new Vector2(by.M11, by.M12)) * area.Width
-            + Vector2.Abs(new Vector2(by.M21, by.M22)) * area.Height;
-        return new Rect(Vector2.Transform(area.Center, by) - size / 2, size);
-    }
 }

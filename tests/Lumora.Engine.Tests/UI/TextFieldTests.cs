@@ -78,6 +78,7 @@ public class TextFieldTests : InterfaceTest
             leave();
             Step();
             Assert.False(Ui.IsTyping);
+            Assert.Null(Ui.Selected);
         }
         Assert.Equal(["ended a", "submitted a", "ended a", "ended a", "ended a"], Heard);
     }

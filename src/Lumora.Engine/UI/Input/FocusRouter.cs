@@ -51,7 +51,8 @@ sealed class FocusRouter
         var step = _input.ReadStep();
         IsNavigating &= IsEnabled;
         DropWhatIsGone();
-        if (IsTyping)
+        var wasTyping = IsTyping;
+        if (wasTyping)
             _typedInFrame = Time.Frame;
 
         if (NavigationInput.BackPressed && Selected?.GetInParents<IBackHandler>()?.TakeBack() == true)
@@ -69,6 +70,10 @@ sealed class FocusRouter
         {
             Navigate(step);
         }
+
+        // With no ring to show it, a field that stayed selected would keep its listeners waiting for it to be left.
+        if (wasTyping && !IsNavigating && Selected is TextField { IsEditing: false })
+            Select(null);
     }
 
     void DropWhatIsGone()

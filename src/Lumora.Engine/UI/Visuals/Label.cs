@@ -14,11 +14,10 @@ public class Label(Markup text = default, TextStyle? style = null) : Widget
         get => _layout.Text;
         set
         {
-            if (_layout.Text == value)
-                return;
+            if (_layout.Text != value)
+                InvalidateLayout();
 
             (_layout.Text, VisibleCharacters) = (value, int.MaxValue);
-            InvalidateLayout();
         }
     }
 
@@ -43,7 +42,7 @@ public class Label(Markup text = default, TextStyle? style = null) : Widget
     /// <summary>The number of characters that show, a sprite counting as one.</summary>
     public int Length => _layout.Length;
 
-    /// <summary>How many characters are painted. A new text shows whole.</summary>
+    /// <summary>How many characters are painted. Setting the text shows it whole.</summary>
     public int VisibleCharacters
     {
         get => _layout.VisibleCharacters;
