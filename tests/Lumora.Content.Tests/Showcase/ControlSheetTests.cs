@@ -54,6 +54,7 @@ public class ControlSheetTests : LoopTest
         (int, int)[] screens = [(1280, 720), (0, 0), (1, 900), (3840, 2160), (500, 90)];
         var (random, painter) = (new Random(seed), new Painter());
         var controls = Ui.VisibleWidgets()[0].Canvas!.Node.GetAllInChildren<Control>(includeInactive: true);
+        TextField[] fields = [.. controls.OfType<TextField>()];
         Action[] pranks =
         [
             () => Devices.Mouse.ReportPosition(random.Pick(controls).ScreenCenter),
@@ -64,7 +65,9 @@ public class ControlSheetTests : LoopTest
             () => Devices.Gamepad.Report(random.Pick(buttons), random.Next(5) == 0),
             () => Devices.Keyboard.ReportText(Loop.Host.Clipboard = random.Pick(texts)),
             () => Loop.Host.Resolution = screens[random.Next(5) == 0 ? random.Next(screens.Length) : 0],
-            () => Meddle(Ui.Selected, random.Next(60)),
+            () => random.Pick(controls).Click(),
+            () => random.Pick(fields).BeginEdit(),
+            () => Meddle(Ui.Selected, random.Next(200)),
         ];
         for (var frame = 0; frame < 1500; frame++)
         {
@@ -91,7 +94,7 @@ public class ControlSheetTests : LoopTest
     {
         if (choice == 0)
             control?.Destroy();
-        if (choice < 20)
+        if (choice < 60)
             control?.Active = false;
         control?.Active = true;
     }
