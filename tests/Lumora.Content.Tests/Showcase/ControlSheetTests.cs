@@ -50,7 +50,8 @@ public class ControlSheetTests : LoopTest
             Key.Backspace, Key.Delete, Key.LeftShift, Key.LeftCtrl, Key.A, Key.X, Key.V,
         ];
         GamepadButton[] buttons = [GamepadButton.South, GamepadButton.East, GamepadButton.DpadDown];
-        string[] texts = ["<size=999><b>", "\ud83d", "\ude00\u0301\u202e\0", "👩‍👩‍👧\r\n漢", new('W', 300), "\ufdd0br>"];
+        string[] texts =
+            ["<size=999><b>", "\ud83d", "\ude00\u0301\u202e\0", "👩‍👩‍👧\r\n漢", new('W', 300), "\ufdd0br>"];
         (int, int)[] screens = [(1280, 720), (0, 0), (1, 900), (3840, 2160), (500, 90)];
         var (random, painter) = (new Random(seed), new Painter());
         var controls = Ui.VisibleWidgets()[0].Canvas!.Node.GetAllInChildren<Control>(includeInactive: true);
