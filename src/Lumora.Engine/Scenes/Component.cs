@@ -8,8 +8,10 @@ public abstract class Component : SceneItem
     Node? _node;
     Lifetime? _whileEnabled;
     bool _created;
-    bool _creating;
     bool _running;
+
+    // Set while a step that must come before the next enable or disable hook is under way.
+    bool _hooksWait;
 
     public Node Node => _node ?? throw new InvalidOperationException($"This {GetType().Name} is on no node yet.");
 
@@ -86,14 +88,14 @@ public abstract class Component : SceneItem
         if (_created || !IsAlive || !Node.IsActiveInHierarchy)
             return;
 
-        _created = _creating = true;
+        _created = _hooksWait = true;
         Call(Hook.OnCreate);
-        _creating = false;
+        _hooksWait = false;
     }
 
     internal void SyncEnabled()
     {
-        if (!_created || _creating || _running == IsActiveAndEnabled)
+        if (!_created || _hooksWait || _running == IsActiveAndEnabled)
             return;
 
         _running = !_running;
@@ -107,8 +109,11 @@ public abstract class Component : SceneItem
         var ended = _whileEnabled;
         _whileEnabled = null;
         Lifecycle.Current.Leave(this);
+        _hooksWait = true;
         ended?.End();
+        _hooksWait = false;
         Call(Hook.OnDisable);
+        SyncEnabled();
     }
 
     internal override void FinishDestroying()

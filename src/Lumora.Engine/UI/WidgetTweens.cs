@@ -1,3 +1,4 @@
+using System.Text;
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 
@@ -41,5 +42,16 @@ public static class WidgetTweens
         (label.Text, label.VisibleCharacters, label.Scrambles) = (text, 0, scrambled);
         var length = label.Length;
         return label.TweenValue(() => 0, shown => label.VisibleCharacters = shown, length, seconds).Eased(Ease.Linear);
+    }
+
+    /// <summary>Types plain text out, while the part still to come flickers through random letters.</summary>
+    public static ValueTween<float> TweenScramble(this Label label, string text, float seconds)
+    {
+        var characters = text.EnumerateRunes().ToArray();
+        label.Text = Markup.Empty;
+        return label.TweenValue(() => 0f, Show, characters.Length, seconds).Eased(Ease.Linear);
+
+        void Show(float typed) => label.Text = string.Concat(characters.Select((character, i) =>
+            i + 1 <= typed || Rune.IsWhiteSpace(character) ? character : new Rune(Chance.Range('a', 'z' + 1))));
     }
 }

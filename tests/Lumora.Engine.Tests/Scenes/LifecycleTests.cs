@@ -158,15 +158,17 @@ public class LifecycleTests : LoopTest
     }
 
     [Fact]
-    public void The_enable_hook_waits_for_the_end_of_the_creation_hook()
+    public void The_enable_hook_never_overtakes_creation_or_a_disable_under_way()
     {
         void Create(Probe probe)
         {
             probe.Enabled = true;
             probe.Hear();
         }
-        Spawn(new Node().With(new Probe(_calls) { WhenCreated = Create }));
+        var probe = Spawn(new Node()).Add(new Probe(_calls) { WhenCreated = Create });
+        probe.WhileEnabled.OnEnd(() => probe.Enabled = true);
+        probe.Enabled = false;
 
-        Assert.Equal(["create", "hear", "enable"], _calls);
+        Assert.Equal(["create", "hear", "enable", "disable", "enable"], _calls);
     }
 }
