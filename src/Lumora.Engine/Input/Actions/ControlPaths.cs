@@ -109,9 +109,6 @@ static class ControlPaths
 
     static InputControl Of(Key key) => Button(InputDevice.Keyboard, () => Devices.Keyboard.IsDown(key));
 
-    static InputControl Of(char letter) => Button(
-        InputDevice.Keyboard, () => Devices.Keyboard.KeyThatTypes(letter) is { } key && Devices.Keyboard.IsDown(key));
-
     static InputControl Of(GamepadButton button) => Button(InputDevice.Gamepad, () => Devices.Gamepad.IsDown(button));
 
     static InputControl Button(InputDevice device, Func<bool> isDown) => new(device, () => Level(isDown()));
