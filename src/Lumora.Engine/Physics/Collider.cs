@@ -34,10 +34,14 @@ public abstract class Collider : Component
 
     internal SpatialHash.Filing Filing { get; } = new();
 
-    /// <summary>The gap from this to a shape. One wider than <paramref name="reach"/> may be reported as none.</summary>
+    /// <summary>
+    /// The gap from this to a shape. One wider than <paramref name="reach"/> may be reported as none.
+    /// </summary>
     internal abstract Gap GapTo(in Shape shape, float reach);
 
-    /// <summary>Where a ball that travels along a ray first touches this; the distance is how far it travelled.</summary>
+    /// <summary>
+    /// Where a ball that travels along a ray first touches this; the distance is how far it travelled.
+    /// </summary>
     internal abstract Gap Cast(Ray ray, float radius, float length);
 
     protected override void OnEnable()

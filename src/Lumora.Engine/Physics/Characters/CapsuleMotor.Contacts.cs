@@ -14,7 +14,9 @@ sealed partial class CapsuleMotor
     /// <summary>How far past an edge to look for footing: just over it, and across a rounded lip.</summary>
     static readonly float[] FootingReaches = [0.03f, 0.15f];
 
-    /// <summary>Takes one stride and gets clear again. If that fails it stays put, held up by what stopped it.</summary>
+    /// <summary>
+    /// Takes one stride and gets clear again. If that fails it stays put, held up by what stopped it.
+    /// </summary>
     bool Advance(Vector3 stride, bool mayStep, out Collider? support)
     {
         var before = Offset;

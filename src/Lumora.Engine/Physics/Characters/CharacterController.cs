@@ -16,7 +16,9 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
     /// <summary>While this is disabled the character passes through everything, as on its way to a seat.</summary>
     public CapsuleCollider Collider { get; } = new(radius, height) { Center = Vector3.Up * height / 2 };
 
-    /// <summary>Negative is down. At 0 it moves wherever its velocity points, and the ground does not hold it.</summary>
+    /// <summary>
+    /// Negative is down. At 0 it moves wherever its velocity points, and the ground does not hold it.
+    /// </summary>
     public float Gravity { get; set; } = -25;
 
     public float StepHeight { get; set; } = 0.35f;
@@ -60,7 +62,9 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
         Push(velocity.Level);
     }
 
-    /// <summary>Puts it somewhere at once and at rest. Should that be inside something, its next move frees it.</summary>
+    /// <summary>
+    /// Puts it somewhere at once and at rest. Should that be inside something, its next move frees it.
+    /// </summary>
     public void SetPosition(Vector3 position)
     {
         Node.Position = position;

@@ -3,7 +3,9 @@ namespace Lumora.Engine.Physics;
 /// <summary>Cuts rays down to the part that matters.</summary>
 static class RayClipping
 {
-    /// <summary>The stretch of the ray's first <paramref name="length"/> metres that lies within a box, if any.</summary>
+    /// <summary>
+    /// The stretch of the ray's first <paramref name="length"/> metres that lies within a box, if any.
+    /// </summary>
     public static bool Crosses(this Ray ray, Bounds bounds, float length, out float enter, out float leave)
     {
         (enter, leave) = (0, length);
