@@ -34,7 +34,11 @@ sealed class DeviceReader
             keyboard.Report(pressed, down: true);
         }
         foreach (var (code, key) in DeviceCodes.Keys)
-            keyboard.Report(key, Raylib.IsKeyDown(code));
+        {
+            // A quick Ctrl+V can bring the V and the release of Ctrl in one frame, so a modifier outlasts a press.
+            var lingers = presses > 0 && key is >= Key.LeftShift and <= Key.RightMeta && keyboard.IsDown(key);
+            keyboard.Report(key, Raylib.IsKeyDown(code) || lingers);
+        }
 
         var (characters, typed) = (0, "");
         while (Raylib.GetCharPressed() is not 0 and var character)
