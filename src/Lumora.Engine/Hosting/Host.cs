@@ -20,6 +20,9 @@ public class Host(string dataFolder)
     public bool IsDebugBuild { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The program's settings by key, from its settings file and the environment.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Seeds <see cref="Chance"/>.</summary>
     public int Seed { get; init; } = Environment.TickCount;
 
