@@ -10,7 +10,7 @@ public sealed class UpdateGameMenu : SimpleMenu<UpdateGameMenu>
 {
     public UpdateGameMenu() => LeastSortingOrder = UiOrder.Dialogs;
 
-    static GameSettings Settings => GameManager.Instance.IfAlive()?.gameSettings ?? new GameSettings();
+    static GameSettings Settings => GameManager.Instance.IfAlive()?.GameSettings ?? new GameSettings();
 
     public void OpenGooglePlay() => Host.Current.OpenUrl(Settings.googlePlayURL);
 
