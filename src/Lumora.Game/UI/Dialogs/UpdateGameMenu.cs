@@ -12,11 +12,11 @@ public sealed class UpdateGameMenu : SimpleMenu<UpdateGameMenu>
 
     static GameSettings Settings => GameManager.Instance.IfAlive()?.GameSettings ?? new GameSettings();
 
-    public void OpenGooglePlay() => Host.Current.OpenUrl(Settings.googlePlayURL);
+    public void OpenGooglePlay() => Host.Current.OpenUrl(Settings.GooglePlayURL);
 
-    public void OpenAppStore() => Host.Current.OpenUrl(Settings.appStoreURL);
+    public void OpenAppStore() => Host.Current.OpenUrl(Settings.AppStoreURL);
 
-    public void OpenWeb() => Host.Current.OpenUrl(Settings.webURL);
+    public void OpenWeb() => Host.Current.OpenUrl(Settings.WebURL);
 
     public override void OnBackPressed() => Host.Current.Quit();
 
