@@ -1,6 +1,6 @@
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
-using Lumora.Game.World.Islands;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
 
