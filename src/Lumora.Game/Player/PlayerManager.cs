@@ -1,7 +1,7 @@
 using Lumora.Engine.Storage;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
-using Lumora.Game.World.Islands;
+using Lumora.Game.World;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Players;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json.Serialization;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Backend;
-using Lumora.Game.Economy.Nft;
+using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;

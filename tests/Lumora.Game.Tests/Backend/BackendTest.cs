@@ -2,8 +2,6 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using Lumora.Engine.Hosting;
-using Lumora.Game.Backend;
-using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
 namespace Lumora.Game.Tests.Backend;
@@ -32,7 +30,7 @@ public abstract class BackendTest : LoopTest
     {
         Server = server;
         var node = Spawn(new Node("Backend"));
-        node.Add(new Core());
+        node.Add(new Lumora.Game.Backend.Core());
         Manager = node.Add(new PlayerManager());
         Loop.Invoke(Manager.Initialize);
     }
@@ -104,8 +102,10 @@ public abstract class BackendTest : LoopTest
                 throw new HttpRequestException("Connection refused");
             if (!Answers.TryGetValue(path, out var answer))
             {
-                await Task.Delay(Timeout.Infinite, cancellation);
-                throw new InvalidOperationException("Unreachable.");
+                // Silent until the client gives up.
+                var never = new TaskCompletionSource<HttpResponseMessage>();
+                using (cancellation.Register(() => never.TrySetCanceled(cancellation)))
+                    return await never.Task;
             }
             return new HttpResponseMessage(answer.Status) { Content = new StringContent(answer.Body, Encoding.UTF8) };
         }

@@ -6,6 +6,8 @@ using Lumora.Protocol;
 
 namespace Lumora.Game.Tests.Backend;
 
+using Core = Lumora.Game.Backend.Core;
+
 public class CoreTests : BackendTest
 {
     [Fact]

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Lumora.Game.Activities.Combat;
-using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Protocol;
 

@@ -1,9 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Lumora.Game.World.Islands;
-
-/// <summary>The biomes an island can have.</summary>
-public enum BiomeType { TropicalJungle, WildWoods }
+namespace Lumora.Game.World;
 
 /// <summary>The island record: the fields of the island reply that describe the island itself.</summary>
 public sealed class IslandModel
