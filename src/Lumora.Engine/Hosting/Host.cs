@@ -23,6 +23,13 @@ public class Host(string dataFolder)
     /// <summary>The program's settings by key, from its settings file and the environment.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Makes what carries the game's web requests, once a run. Tests hand in their own.</summary>
+    public Func<HttpMessageHandler> WebHandler { get; init; } =
+        static () => new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10), UseCookies = false };
+
+    /// <summary>How long a web request may wait for its reply before it counts as unanswered.</summary>
+    public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Seeds <see cref="Chance"/>.</summary>
     public int Seed { get; init; } = Environment.TickCount;
 

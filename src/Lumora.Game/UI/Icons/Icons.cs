@@ -43,6 +43,8 @@ public static partial class Icons
     // Pictures: in full colour, with an ink outline.
     public static VectorImage Anchor => field ??= Load();
     public static VectorImage Bag => field ??= Load();
+    public static VectorImage Bauble => field ??= Load();
+    public static VectorImage Bell => field ??= Load();
     public static VectorImage Book => field ??= Load();
     public static VectorImage Calendar => field ??= Load();
     public static VectorImage Camera => field ??= Load();
@@ -64,6 +66,7 @@ public static partial class Icons
     public static VectorImage Island => field ??= Load();
     public static VectorImage Mail => field ??= Load();
     public static VectorImage Map => field ??= Load();
+    public static VectorImage Medal => field ??= Load();
     public static VectorImage Quest => field ??= Load();
     public static VectorImage Ship => field ??= Load();
     public static VectorImage Shop => field ??= Load();

@@ -1,0 +1,41 @@
+using System.Text.Json.Serialization;
+using Lumora.Game.Building;
+
+namespace Lumora.Game.Items;
+
+/// <summary>An item that is placed on the island's grid.</summary>
+public class ItemPlaceable : Item
+{
+    /// <summary>The kinds of placeable. Stored as numbers, so the order is fixed.</summary>
+    public new enum Type { Decoration, Constructable, Furniture, BuildingBlock }
+
+    public ItemPlaceable() => ItemType = Item.Type.Placeable;
+
+    public Type PlaceableType { get; init; } = Type.Decoration;
+
+    /// <summary>The grid object that is placed, by GUID.</summary>
+    [JsonPropertyName("placeableObjectAsset")]
+    public string PlaceableObjectAssetId { get; init; } = "";
+
+    [JsonIgnore]
+    public GridObjectAsset? PlaceableObjectAsset { get; internal set; }
+}
+
+/// <summary>A building, placed as a construction site.</summary>
+public class ItemPlaceableConstructable : ItemPlaceable
+{
+    public ItemPlaceableConstructable() => PlaceableType = Type.Constructable;
+
+    /// <summary>The object shown while placing, by GUID.</summary>
+    [JsonPropertyName("ghostObjectAsset")]
+    public string GhostObjectAssetId { get; init; } = "";
+
+    [JsonIgnore]
+    public GridObjectAsset? GhostObjectAsset { get; internal set; }
+}
+
+/// <summary>A piece of furniture, which may belong to a set.</summary>
+public class ItemPlaceableFurniture : ItemPlaceable
+{
+    public ItemPlaceableFurniture() => PlaceableType = Type.Furniture;
+}

@@ -1,0 +1,56 @@
+using Lumora.Engine.Tweening;
+using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.UI;
+
+/// <summary>A message that covers and blocks the screen while the player acts elsewhere, such as in a wallet.</summary>
+public sealed class FullScreenMessage : Singleton<FullScreenMessage>
+{
+    const float CloseButtonDelay = 10;
+
+    Label messageText = null!;
+    TextButton closeButton = null!;
+    Box backgroundImage = null!;
+    Widget canvasGroup = null!;
+
+    public float fadeDuration { get; set; } = 0.5f;
+
+    public void ShowMessage(string message)
+    {
+        closeButton.Active = false;
+        After(CloseButtonDelay, ShowCloseButton);
+        messageText.Text = message;
+        Node.Active = true;
+        if (!backgroundImage.Exists())
+            return;
+
+        canvasGroup.Alpha = 0;
+        canvasGroup.TweenAlpha(1, fadeDuration);
+    }
+
+    public void ShowCloseButton() => closeButton.Active = true;
+
+    public void CloseMessage() => canvasGroup.TweenAlpha(0, fadeDuration).OnComplete(() => Node.Active = false);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!IsAlive)
+            return;
+
+        Node.Add(canvasGroup = Stack(
+            backgroundImage = new Box(Theme.Backdrop with { Fill = Palette.Midnight.WithAlpha(0.85f) })
+                .Floating(Anchor.Fill),
+            Column(
+                messageText = Text(style: DialogText.Banner(30) with { Wrap = true }),
+                closeButton = Button("Close", icon: Icons.Close))
+                .Aligning(Anchor.Center).Spaced(Theme.WideGap).AtMost(width: 760).Anchored(Anchor.Center))
+            .Set(layer => layer.IsModal = true));
+        closeButton.Clicked.Listen(CloseMessage);
+        Node.Active = false;
+    }
+
+    protected override void OnDestroy() => closeButton?.Clicked.Remove(CloseMessage);
+}

@@ -1,0 +1,34 @@
+using Lumora.Engine.UI;
+
+namespace Lumora.Game.UI;
+
+/// <summary>
+/// A screen or pop-up on the menu stack. Its node is a widget over the whole screen with a canvas of its own, and
+/// the menu builds what it shows there when it is created.
+/// </summary>
+public abstract class Menu : Component
+{
+    /// <summary>False keeps the closed menu, inactive, for the next open.</summary>
+    public bool DestroyWhenClosed { get; set; } = true;
+
+    /// <summary>Opening this hides the menus under it, down to the first one that hides those under it in turn.</summary>
+    public bool DisableMenusUnderneath { get; set; } = true;
+
+    /// <summary>The lowest drawing order that it takes. Dialogs take one above the loading screens.</summary>
+    public int LeastSortingOrder { get; set; } = UiOrder.Menus;
+
+    public Canvas? Canvas => Node.Get<Canvas>();
+
+    public abstract void OnBackPressed();
+
+    /// <summary>What the menu shows, built once. A menu without one draws only what its template holds.</summary>
+    protected virtual Widget? Layout() => null;
+
+    protected override void OnCreate()
+    {
+        if (Canvas is { } canvas)
+            canvas.SortingOrder = Math.Max(canvas.SortingOrder, LeastSortingOrder);
+        if (Layout() is { } layout)
+            Node.Add(layout);
+    }
+}

@@ -1,0 +1,45 @@
+using Lumora.Engine.Text;
+
+namespace Lumora.Game.UI;
+
+public sealed partial class UIManager
+{
+    /// <summary>
+    /// Shows the loading overlay, which calls back once it covers the screen. The overlay hands over its own show and
+    /// hide when it starts; until then there is nothing to wait for and the callbacks run at once.
+    /// </summary>
+    public Action<Action?>? loadingOverlayShow { get; set; }
+
+    public Action<Action?>? loadingOverlayHide { get; set; }
+
+    public void QueueToast(Markup message) => toastHandler.IfAlive()?.QueueToast(message);
+
+    public void QueueToast(Toast toast) => toastHandler.IfAlive()?.QueueToast(toast);
+
+    public void ShowLoadingOverlay(Action? animationCompleteCallback)
+    {
+        if (loadingOverlayShow != null)
+            loadingOverlayShow(animationCompleteCallback);
+        else
+            animationCompleteCallback?.Invoke();
+    }
+
+    public void HideLoadingOverlay()
+    {
+        Log.Info("Hiding loading overlay");
+        HideOverlay(null);
+    }
+
+    public void HideLoadingOverlay(Action animationCompleteCallback) => HideOverlay(animationCompleteCallback);
+
+    public void ShowFullScreenNotification(string title, string message) =>
+        fullScreenNotificationMessage.IfAlive()?.ShowFullScreenNotification(title, message);
+
+    void HideOverlay(Action? callback)
+    {
+        if (loadingOverlayHide != null)
+            loadingOverlayHide(callback);
+        else
+            callback?.Invoke();
+    }
+}

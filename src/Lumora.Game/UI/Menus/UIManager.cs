@@ -1,0 +1,159 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.Input;
+using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
+
+namespace Lumora.Game.UI;
+
+/// <summary>
+/// Keeps the menu stack, which decides what shows, what draws over what and what hears the back key; and fronts the
+/// interface's small services: toasts, the loading overlay and the full-screen notification.
+/// </summary>
+public sealed partial class UIManager : Manager<UIManager>
+{
+    readonly List<Menu> _menuStack = [];
+
+    /// <summary>The menus' templates, found by name, which is the name of the menu's class.</summary>
+    public List<Template> menuScreens { get; } = [];
+
+    public ToastHandler? toastHandler { get; set; }
+
+    public FullScreenNotificationMessage? fullScreenNotificationMessage { get; set; }
+
+    internal static UIManager Current =>
+        Instance.IfAlive() ?? throw new InvalidOperationException("No menu manager is running.");
+
+    public override void Initialize() => fullScreenNotificationMessage.IfAlive()?.Initialize();
+
+    /// <summary>Makes the named menu under this manager, leaving it as active as its template is.</summary>
+    public Node CreateInstance(string menuName) => GetPrefab(menuName).Instantiate(Node);
+
+    public void CreateInstance(string menuName, out Node menuInstance)
+    {
+        menuInstance = CreateInstance(menuName);
+        menuInstance.Active = true;
+    }
+
+    public void OpenMenu(Menu menuInstance)
+    {
+        DropDestroyed();
+        var top = Top;
+        if (top == menuInstance)
+            return;
+
+        if (top != null)
+        {
+            if (menuInstance.DisableMenusUnderneath)
+                Walk(menu => menu.Node.Active = false);
+            if (menuInstance.Canvas is { } canvas && top.Canvas is { } under)
+                canvas.SortingOrder = Math.Max(under.SortingOrder + 1, menuInstance.LeastSortingOrder);
+        }
+
+        _menuStack.Add(menuInstance);
+        if (_menuStack.Count > 1)
+            EventManager.TriggerEvent(Events.ForceJoystickRelease);
+    }
+
+    /// <summary>Closes the menu if it is on top. One further down stays open.</summary>
+    public void CloseMenu(Menu menu)
+    {
+        DropDestroyed();
+        if (Top == menu)
+            CloseTopMenu();
+    }
+
+    public void CloseTopMenu()
+    {
+        DropDestroyed();
+        if (Top is not { } top)
+            return;
+
+        _menuStack.RemoveAt(_menuStack.Count - 1);
+        PutAway(top);
+        Walk(menu => menu.Node.Active = true);
+    }
+
+    public void CloseAllMenus()
+    {
+        while (_menuStack.Count > 0)
+        {
+            var menu = _menuStack[^1];
+            _menuStack.RemoveAt(_menuStack.Count - 1);
+            if (menu.Exists())
+                PutAway(menu);
+        }
+    }
+
+    public bool IsMenuOnTop(Menu menu)
+    {
+        DropDestroyed();
+        return menu.Exists() && Top == menu;
+    }
+
+    public bool IsMenuActive(Menu menu)
+    {
+        DropDestroyed();
+        return _menuStack.Contains(menu);
+    }
+
+    /// <summary>The stacked menus, and one more while the full-screen notification shows.</summary>
+    public int GetMenuStackSize()
+    {
+        DropDestroyed();
+        return _menuStack.Count + (fullScreenNotificationMessage.IfAlive()?.active == true ? 1 : 0);
+    }
+
+    /// <summary>Whether anything besides the HUD, which lies at the bottom of the stack, is open.</summary>
+    public bool IsMenusActive() => GetMenuStackSize() > 1;
+
+    /// <summary>Opens the debug menu, in a debug build only and once such a menu has its template.</summary>
+    public void OpenDebugMenu()
+    {
+        const string DebugMenu = "DebugMenu";
+        if (!Host.Current.IsDebugBuild || menuScreens.All(template => template.Name != DebugMenu))
+            return;
+
+        CreateInstance(DebugMenu, out var menu);
+        OpenMenu(menu.GetMenu());
+    }
+
+    protected override void Update()
+    {
+        var keyboard = Devices.Keyboard;
+        if (keyboard.WasPressed(Key.Escape) && !Ui.TookBack)
+        {
+            DropDestroyed();
+            Top?.OnBackPressed();
+        }
+        if (keyboard.WasPressed(Key.F3))
+            OpenDebugMenu();
+    }
+
+    Menu? Top => _menuStack.Count > 0 ? _menuStack[^1] : null;
+
+    Template GetPrefab(string name) => menuScreens.FirstOrDefault(template => template.Name == name)
+        ?? throw new InvalidOperationException("Prefab not found for " + name);
+
+    static void PutAway(Menu menu)
+    {
+        if (menu.DestroyWhenClosed)
+            menu.Node.Destroy();
+        else
+            menu.Node.Active = false;
+    }
+
+    // From the top down, to the first menu that hides those under it, that one included.
+    void Walk(Action<Menu> change)
+    {
+        for (var i = _menuStack.Count - 1; i >= 0; i--)
+        {
+            change(_menuStack[i]);
+            if (_menuStack[i].DisableMenusUnderneath)
+                return;
+        }
+    }
+
+    // A menu opened again while lower in the stack stands in it twice; once closed and destroyed, its other entry
+    // is dead and must neither be shown, counted nor asked to go back.
+    void DropDestroyed() => _menuStack.RemoveAll(menu => !menu.Exists());
+}

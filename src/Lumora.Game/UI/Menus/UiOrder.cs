@@ -1,0 +1,15 @@
+namespace Lumora.Game.UI;
+
+/// <summary>The drawing orders of the interface's layers, back to front.</summary>
+public static class UiOrder
+{
+    public const int Hud = 10;
+    public const int Menus = 100;
+    public const int Notices = 3000;
+    public const int Loading = 5000;
+
+    /// <summary>Above the loading screens, so that a failed start-up can still ask the player.</summary>
+    public const int Dialogs = 6000;
+
+    public const int Toasts = 7000;
+}
