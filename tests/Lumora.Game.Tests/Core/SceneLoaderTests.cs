@@ -52,17 +52,17 @@ public class SceneLoaderTests : LoopTest
         EventManager.StartListening(Events.WorldOnlineLevelLoaded, place => Hear($"world {place}"));
         try
         {
-            LoadAndSettle(GameScene.PortVerod);
+            LoadAndSettle(GameScene.PlayerIsland);
         }
         finally
         {
             OnLevelLoaded -= onLevel;
         }
 
-        Assert.Equal(["level while loading: True", "world PortVerod - PortVerod while loading: True"], _heard);
+        Assert.Equal(["level while loading: True", "world PlayerIsland - PlayerIsland while loading: True"], _heard);
         Assert.False(_loader.IsLoading);
-        Assert.Equal("PortVerod", SceneDirector.Active.Name);
-        Assert.True(_loader.VerodSceneLoaded && _loader.IsOnlineScene);
+        Assert.Equal("PlayerIsland", SceneDirector.Active.Name);
+        Assert.True(_loader.IsOnlineScene && !_loader.VerodSceneLoaded);
     }
 
     [Fact]
