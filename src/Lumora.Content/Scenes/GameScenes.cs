@@ -1,4 +1,5 @@
 using Lumora.Content.Showcase;
+using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
 using Lumora.Engine.UI;
 using Lumora.Game;
@@ -59,7 +60,7 @@ public static class GameScenes
             new Node(nameof(ObjectPoolManager)).With(new ObjectPoolManager()),
             new Node(nameof(SceneLoaderManager)).With(new SceneLoaderManager { sceneMappings = Places }),
             new Node(nameof(GameManager)).With(new GameManager()),
-            new Node(nameof(AudioManager)).With(new AudioManager()),
+            GameAudio.Build(),
             new Node(nameof(AnalyticsManager)).With(new AnalyticsManager()),
             new Node(nameof(QuestManager)).With(new QuestManager()),
             new Node(nameof(PhotonFusionManager)).With(new PhotonFusionManager())),
