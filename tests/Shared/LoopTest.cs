@@ -14,10 +14,13 @@ public abstract class LoopTest : IDisposable
     readonly Lifetime _test = new();
     readonly List<LogEntry> _errors = [];
 
-    protected LoopTest()
+    protected LoopTest() : this(folder => new Host(folder) { Seed = 1 }) { }
+
+    /// <summary>Runs the test on a host of its own making, in a fresh profile folder.</summary>
+    protected LoopTest(Func<string, Host> host)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Loop = new GameLoop(new Host(Directory.CreateTempSubdirectory("lumora-").FullName) { Seed = 1 });
+        Loop = new GameLoop(host(Directory.CreateTempSubdirectory("lumora-").FullName));
         Log.Written.Listen(_test, entry =>
         {
             if (entry.Severity == Severity.Error)

@@ -17,7 +17,7 @@ public sealed class Web : EngineSystem
     static Web Current => GameLoop.Current.Get<Web>();
 
     /// <summary>Sends a request and gives its reply on the main loop.</summary>
-    public static async Task<WebReply> Send(WebRequest request)
+    public static async Task<WebReply> Send(WebCall request)
     {
         var web = Current;
         var host = GameLoop.Current.Host;
@@ -47,7 +47,7 @@ public sealed class Web : EngineSystem
         _client = null;
     }
 
-    static async Task<WebReply> Transfer(HttpClient client, WebRequest request, TimeSpan timeout)
+    static async Task<WebReply> Transfer(HttpClient client, WebCall request, TimeSpan timeout)
     {
         using var deadline = new CancellationTokenSource(timeout);
         try
@@ -71,7 +71,7 @@ public sealed class Web : EngineSystem
         }
     }
 
-    static HttpRequestMessage Message(WebRequest request)
+    static HttpRequestMessage Message(WebCall request)
     {
         var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
         string? contentType = null;

@@ -118,7 +118,7 @@ public sealed class Core : Singleton<Core>
         result.url = $"{address}{query}api_key={System.Net.WebUtility.UrlEncode(configuration.apiKey)}";
 
         var player = PlayerManager.Instance.Exists() ? PlayerManager.Instance.Player : null;
-        var request = new WebRequest(method == APIMethod.POST ? "POST" : "GET", result.url)
+        var request = new WebCall(method == APIMethod.POST ? "POST" : "GET", result.url)
         {
             Body = method == APIMethod.POST ? Encoding.UTF8.GetBytes(body) : null,
             Headers = HeadersOf(player?.Id ?? ""),

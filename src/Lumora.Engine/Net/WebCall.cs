@@ -1,16 +1,16 @@
 namespace Lumora.Engine.Net;
 
 /// <summary>One HTTP request as the game writes it: a method, an absolute address, headers in order and a body.</summary>
-public sealed record WebRequest(string Method, string Url)
+public sealed record WebCall(string Method, string Url)
 {
     public IReadOnlyList<KeyValuePair<string, string>> Headers { get; init; } = [];
 
     /// <summary>The bytes sent with a POST; a request without a body sends none.</summary>
     public byte[]? Body { get; init; }
 
-    public static WebRequest Get(string url) => new("GET", url);
+    public static WebCall Get(string url) => new("GET", url);
 
-    public static WebRequest Post(string url, byte[] body) => new("POST", url) { Body = body };
+    public static WebCall Post(string url, byte[] body) => new("POST", url) { Body = body };
 }
 
 /// <summary>How a transfer ended.</summary>
@@ -26,7 +26,7 @@ public enum WebResult
     ProtocolError,
 }
 
-/// <summary>What came back for a <see cref="WebRequest"/>. A failure is a reply too, so none is ever lost.</summary>
+/// <summary>What came back for a <see cref="WebCall"/>. A failure is a reply too, so none is ever lost.</summary>
 public sealed record WebReply(WebResult Result, int StatusCode, string Body, string Error)
 {
     public bool IsError => Result != WebResult.Success;
