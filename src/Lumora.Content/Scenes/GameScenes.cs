@@ -1,3 +1,4 @@
+using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
@@ -64,7 +65,7 @@ public static class GameScenes
             new Node(nameof(AnalyticsManager)).With(new AnalyticsManager()),
             new Node(nameof(QuestManager)).With(new QuestManager()),
             new Node(nameof(PhotonFusionManager)).With(new PhotonFusionManager())),
-        new Node("Interface").With(new Canvas(), new UIManager()),
+        MenuContent.Interface(),
     ];
 
     /// <summary>For now the cove seen from the water with the game's name over it.</summary>

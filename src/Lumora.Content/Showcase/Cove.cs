@@ -1,4 +1,5 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Menus;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Cameras;
 using Lumora.Engine.Physics;
@@ -31,6 +32,6 @@ public static class Cove
         var body = new CharacterController(height: Islander.Height);
         var footfalls = new CoveFootfalls(body, animator);
         var walker = new CoveWalker(body, animator, footfalls);
-        return new Node("Player") { Tag = "Player" }.With(body, footfalls, walker, model);
+        return new Node("Player") { Tag = "Player" }.With(body, footfalls, walker, model, MenuContent.ItemPopup());
     }
 }

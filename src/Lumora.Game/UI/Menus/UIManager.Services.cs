@@ -1,4 +1,6 @@
 using Lumora.Engine.Text;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 
 namespace Lumora.Game.UI;
 
@@ -34,6 +36,20 @@ public sealed partial class UIManager
 
     public void ShowFullScreenNotification(string title, string message) =>
         FullScreenNotificationMessage.IfAlive()?.ShowFullScreenNotification(title, message);
+
+    /// <summary>Announces each item that an action granted, then plays one sound for them all.</summary>
+    public void HandleCollectedItems(CollectedItemList? items)
+    {
+        if (items?.items is not { Count: > 0 } collected)
+            return;
+
+        foreach (var item in collected)
+        {
+            if (item != null)
+                EventManager.TriggerEvent(Events.ItemReceived, new ItemReceivedData(item.assetId, item.amount));
+        }
+        AudioManager.Instance.IfAlive()?.PlaySfx(AudioManager.Sfx.ExtraResourceReceived);
+    }
 
     void HideOverlay(Action? callback)
     {

@@ -1,0 +1,45 @@
+using Lumora.Game.UI;
+
+namespace Lumora.Content.Menus;
+
+/// <summary>The interface as authored: the menus' templates, the toasts' pictures and the item popup's timing.</summary>
+public static class MenuContent
+{
+    /// <summary>Later menus add their templates here.</summary>
+    public static IEnumerable<Template> MenuScreens =>
+    [
+        MenuTemplate.Of<GenericDialogMenu>(),
+        MenuTemplate.Of<ClaimRewardMenu>(),
+        MenuTemplate.Of<UpdateGameMenu>(),
+        MenuTemplate.Of<WaitingForRewardsMenu>(),
+        MenuTemplate.Of<CharacterMenu>(),
+    ];
+
+    /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>
+    public static Node Interface()
+    {
+        var node = UIManager.Create(MenuScreens);
+        var toasts = node.Require<UIManager>().ToastHandler!;
+        toasts.ToastDuration = 3;
+        toasts.ToastSetups.AddRange(
+        [
+            new("Plain news", ToastIconType.Default, Icons.Bell),
+            new("Event overview", ToastIconType.Calendar, Icons.Calendar),
+            new("Holiday gift", ToastIconType.Xmas, Icons.Bauble),
+            new("Profession level", ToastIconType.VantorPowerQuest, Icons.Medal),
+        ]);
+        return node;
+    }
+
+    /// <summary>The popup that an avatar wears over its head.</summary>
+    public static ItemReceivedView ItemPopup() => new()
+    {
+        TweenScaleDuration = 0.18f,
+        DefaultItemShowDuration = 0.9f,
+        LongItemShowDuration = 2.5f,
+        TweenFadeDuration = 0.6f,
+        TweenFadeMoveDistance = 60,
+        IconScaleValue = 1,
+        OverScaleMultiplier = 1.35f,
+    };
+}
