@@ -6,7 +6,7 @@ namespace Lumora.Desktop.Serving;
 /// The program's settings for the game: appsettings.json beside the program, then LUMORA_ variables, then the
 /// command line. The server reads the same file, so the two always share their key and salt.
 /// </summary>
-static class ProgramSettings
+public static class ProgramSettings
 {
     public static readonly string[] Keys = ["ServerUrl", "ApiKey", "SignatureSalt", "AccessToken", "Environment"];
 
