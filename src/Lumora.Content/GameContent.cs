@@ -1,3 +1,4 @@
+using Lumora.Content.Scenes;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 
@@ -8,6 +9,7 @@ public static class GameContent
 {
     static readonly SceneDefinition[] Scenes =
     [
+        .. GameScenes.All,
         new("Cove", Cove.Build),
         new("Controls", ControlSheet.Build),
     ];

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Lumora.Content;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Windowing;
+using Lumora.Game.GameCore;
 
 namespace Lumora.Desktop;
 
@@ -21,6 +22,12 @@ sealed record Launch(string Profile, string? Scene, bool Touch)
         try
         {
             Directory.CreateDirectory(Profile);
+            using var profileLock = ProfileLock.TryTake(Profile, out var refusal);
+            if (profileLock == null)
+            {
+                Log.Error(refusal!);
+                return 1;
+            }
             log.KeepIn(Profile);
 
             var host = new DesktopHost(Profile) { IsMobile = Touch, IsDebugBuild = IsDebugBuild };

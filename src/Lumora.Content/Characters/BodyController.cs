@@ -15,7 +15,8 @@ public static class BodyController
             InAir(new(AirClips.Fall)),
             OnFoot(new(AirClips.Land)).To("Move", 0.15f, Above("Speed", 0.5f)).Then(null),
             Afloat(new(SwimClips.Tread)).To("Swim", 0.35f, Above("Speed", 0.5f)),
-            Afloat(AnimatorState.Blend("Swim", "Speed", SwimClips.BySpeed)).To("Tread", 0.45f, Below("Speed", 0.3f))),
+            Afloat(AnimatorState.Blend("Swim", "Speed", SwimClips.BySpeed)).To("Tread", 0.45f, Below("Speed", 0.3f)),
+            new AnimatorState(SitClips.Sitting).FromAny(0.3f, Trigger("Sitting_Trigger")).To("Move", 0.2f, Above("Speed", 0.2f))),
         new AnimatorLayer("Action",
             new AnimatorState("Empty"),
             AnimatorState.OneShot("Emote_Wave_Trigger", IdleClips.Wave, fade: 0.2f)

@@ -12,6 +12,17 @@ public static class Ambiences
 
     public static AudioClip Birds { get; } = Scatter(15, 37, Bird, width: 0.8f).Reverb(0.3f).ToLoop(37, decibels: -27);
 
+    /// <summary>The shore by day in one loop: waves breaking and birds in the palms.</summary>
+    public static AudioClip Shore { get; } =
+        (Noise(41, wide: true).LowPass(650, 0.4f).Fade(2, 2) * 0.25f + Scatter(5, 37, Breaker, width: 0.4f)
+            + Scatter(12, 37, Bird, width: 0.8f).Reverb(0.3f) * 0.6f).ToLoop(37, decibels: -27);
+
+    /// <summary>Wind in old stones, and now and then a drop of water in the dark.</summary>
+    public static AudioClip Ruins { get; } =
+        (Noise(35, wide: true).BandPass(new Sweep(380, 620, 300, 540, 420), 1.4f).Tremolo(0.13f, 0.5f).Fade(2, 2) * 0.4f
+            + Scatter(9, 31, random => Sine(random.Range(900, 1700), 0.12f).Struck() * 0.3f, width: 0.7f)
+            .Reverb(0.6f, 3)).ToLoop(31, decibels: -30);
+
     public static AudioClip Crickets { get; } = Tone.Arrange(
         [
             new(Cricket(4300, pulses: 3).Repeated(16, 0.61f), Pan: -0.6f),

@@ -10,6 +10,9 @@ public static class InterfaceSounds
     public static AudioClip Click { get; } = (Tap("C5", 0.16f) + Sine((700, 260), 0.06f).Struck() * 0.6f).ToClip(-23);
     public static AudioClip SwitchOn { get; } = (Tap("C5", 0.12f) + Tap("G5", 0.2f).After(0.055f)).ToClip(-24);
     public static AudioClip SwitchOff { get; } = (Tap("E5", 0.12f) + Tap("G4", 0.2f).After(0.055f)).ToClip(-25);
+    /// <summary>A second, deeper press: for buttons that confirm rather than choose.</summary>
+    public static AudioClip Press { get; } = (Tap("G4", 0.18f) + Tap("C5", 0.16f).After(0.04f) * 0.5f).ToClip(-23);
+
     public static AudioClip Tick { get; } = (Tap("C6", 0.04f) + Noise(0.02f).BandPass(2500).Struck(0.001f)).ToClip(-35);
 
     static Tone Tap(string note, float seconds) =>

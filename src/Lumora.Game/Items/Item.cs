@@ -94,8 +94,8 @@ public class Item : ScriptableObjectWithGuid
     [JsonIgnore]
     public Signal<(Item Item, bool Selected)> ActiveAction { get; } = new();
 
-    /// <summary>The item-use behaviour that content binds to the three actions.</summary>
-    public string Action { get; init; } = "";
+    /// <summary>The item-use behaviours that content binds to the three actions, by name.</summary>
+    public IReadOnlyList<string> Actions { get; init; } = [];
 
     public Vector3 EquipPosition { get; init; }
     public Quaternion EquipRotation { get; init; }

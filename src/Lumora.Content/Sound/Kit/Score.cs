@@ -72,8 +72,9 @@ public sealed record Score
         _ => [Notes.Semitone(step.Text)],
     };
 
+    /// <summary>Plays the bars once, each lasting some seconds: a jingle of several bars.</summary>
     // Players lean on the beat and are never quite even. Without that a tune sounds like a doorbell.
-    Tone Perform(float barSeconds)
+    public Tone Perform(float barSeconds)
     {
         var hands = new Random(Played.Count);
         var tones = new Dictionary<(Instrument, int, float), Tone>();

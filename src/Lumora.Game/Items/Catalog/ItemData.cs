@@ -15,7 +15,7 @@ public sealed class ItemData
 
     static readonly JsonSerializerOptions Options = new()
     {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNamingPolicy = new FileNames(),
         PropertyNameCaseInsensitive = false,
         AllowOutOfOrderMetadataProperties = true,
         IncludeFields = true,
@@ -43,6 +43,29 @@ public sealed class ItemData
     }
 
     public Item? Find(string guid) => items.FirstOrDefault(item => item.GUID == guid);
+
+    /// <summary>Gives every item, crop, pet and set its model and picture, by the names the file gives them.</summary>
+    public void LinkArt(Func<string, Template?> models, Func<string, Texture?> icons)
+    {
+        foreach (var item in items)
+        {
+            item.Model3D = models(item.ModelName);
+            item.Icon = icons(item.ModelName);
+            switch (item)
+            {
+                case ItemFood food:
+                    food.PrefabGrowing = models(food.GrowingModelName);
+                    food.PrefabFullyGrown = models(food.FullyGrownModelName);
+                    break;
+                case ItemPet pet:
+                    pet.Pet3D = models(pet.PetModelName);
+                    break;
+            }
+        }
+
+        foreach (var set in sets)
+            set.Icon = icons(set.Icon3D);
+    }
 
     void Link()
     {
@@ -73,6 +96,14 @@ public sealed class ItemData
 
         foreach (var set in sets)
             set.ItemsBelongingGuids = [.. items.Where(item => item.SetSetup == set).Select(item => item.GUID)];
+    }
+
+    // The file's keys are the fields' names in camel case. An asset's GUID is read from "guid" into its text form;
+    // the structured form is derived from it and would otherwise claim the same key.
+    sealed class FileNames : JsonNamingPolicy
+    {
+        public override string ConvertName(string name) =>
+            name == nameof(Item.Guid) ? "(derived guid)" : CamelCase.ConvertName(name);
     }
 
     static IEnumerable<T> Known<T>(IEnumerable<string> guids, Dictionary<string, T> table) =>

@@ -15,7 +15,7 @@ public sealed class FullScreenMessage : Singleton<FullScreenMessage>
     Box backgroundImage = null!;
     Widget canvasGroup = null!;
 
-    public float fadeDuration { get; set; } = 0.5f;
+    public float FadeDuration { get; set; } = 0.5f;
 
     public void ShowMessage(string message)
     {
@@ -27,12 +27,12 @@ public sealed class FullScreenMessage : Singleton<FullScreenMessage>
             return;
 
         canvasGroup.Alpha = 0;
-        canvasGroup.TweenAlpha(1, fadeDuration);
+        canvasGroup.TweenAlpha(1, FadeDuration);
     }
 
     public void ShowCloseButton() => closeButton.Active = true;
 
-    public void CloseMessage() => canvasGroup.TweenAlpha(0, fadeDuration).OnComplete(() => Node.Active = false);
+    public void CloseMessage() => canvasGroup.TweenAlpha(0, FadeDuration).OnComplete(() => Node.Active = false);
 
     protected override void OnCreate()
     {

@@ -17,15 +17,15 @@ public sealed class FullScreenNotificationMessage : Component
     Vector3 _originalPosition1, _originalPosition2;
 
     /// <summary>From a show until the background has faded out. It counts as a menu on the stack.</summary>
-    public bool active { get; private set; }
+    public bool Active { get; private set; }
 
-    public float textMoveInSpeed { get; set; } = 0.75f;
-    public float textMoveOutSpeed { get; set; } = 0.75f;
-    public float moveOutDelay { get; set; } = 2;
-    public float fadeInSpeed { get; set; } = 0.75f;
-    public float fadeOutSpeed { get; set; } = 0.75f;
-    public float fadeOutDelay { get; set; } = 2;
-    public float opacityWhenVisible { get; set; } = 0.5f;
+    public float TextMoveInSpeed { get; set; } = 0.75f;
+    public float TextMoveOutSpeed { get; set; } = 0.75f;
+    public float MoveOutDelay { get; set; } = 2;
+    public float FadeInSpeed { get; set; } = 0.75f;
+    public float FadeOutSpeed { get; set; } = 0.75f;
+    public float FadeOutDelay { get; set; } = 2;
+    public float OpacityWhenVisible { get; set; } = 0.5f;
 
     public void Initialize()
     {
@@ -37,15 +37,15 @@ public sealed class FullScreenNotificationMessage : Component
     /// <summary>Both texts are plain: a player's name in them shows as it is written.</summary>
     public void ShowFullScreenNotification(string inputLeftText, string inputRightText)
     {
-        active = true;
+        Active = true;
         (leftText.Text, rightText.Text) = (inputLeftText, inputRightText);
         Slide(leftText, _originalPosition1, OffScreen);
         Slide(rightText, _originalPosition2, -OffScreen);
 
-        background.TweenValue(() => background.Color.A, SetShade, opacityWhenVisible, fadeInSpeed)
-            .OnComplete(() => background.TweenValue(() => background.Color.A, SetShade, 0, fadeOutSpeed)
-                .Delayed(fadeOutDelay)
-                .OnComplete(() => active = false));
+        background.TweenValue(() => background.Color.A, SetShade, OpacityWhenVisible, FadeInSpeed)
+            .OnComplete(() => background.TweenValue(() => background.Color.A, SetShade, 0, FadeOutSpeed)
+                .Delayed(FadeOutDelay)
+                .OnComplete(() => Active = false));
     }
 
     /// <summary>Nothing is shown when a quest begins.</summary>
@@ -66,7 +66,7 @@ public sealed class FullScreenNotificationMessage : Component
         if (Vector3.Distance(text.LocalPosition, start) >= 0.00001f)
             text.LocalPosition = start;
 
-        text.TweenLocalPosition(start with { X = 0 }, textMoveInSpeed)
-            .OnComplete(() => text.TweenLocalPosition(start with { X = leaveTo }, textMoveOutSpeed).Delayed(moveOutDelay));
+        text.TweenLocalPosition(start with { X = 0 }, TextMoveInSpeed)
+            .OnComplete(() => text.TweenLocalPosition(start with { X = leaveTo }, TextMoveOutSpeed).Delayed(MoveOutDelay));
     }
 }

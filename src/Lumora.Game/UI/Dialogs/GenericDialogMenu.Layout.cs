@@ -10,8 +10,8 @@ public sealed partial class GenericDialogMenu
     Widget headerParent = null!;
     Panel mainLayoutGroup = null!;
 
-    public int topPaddingWithHeader { get; set; } = 41;
-    public int topPaddingWithoutHeader { get; set; } = (int)Theme.WideGap;
+    public int TopPaddingWithHeader { get; set; } = 41;
+    public int TopPaddingWithoutHeader { get; set; } = (int)Theme.WideGap;
 
     protected override Widget Layout()
     {
@@ -34,6 +34,6 @@ public sealed partial class GenericDialogMenu
         headerParent.Active = hasHeader;
         headerText.Text = header;
         var padding = mainLayoutGroup.Padding;
-        mainLayoutGroup.Padding = padding with { Top = hasHeader ? topPaddingWithHeader : topPaddingWithoutHeader };
+        mainLayoutGroup.Padding = padding with { Top = hasHeader ? TopPaddingWithHeader : TopPaddingWithoutHeader };
     }
 }

@@ -8,18 +8,18 @@ public sealed partial class UIManager
     /// Shows the loading overlay, which calls back once it covers the screen. The overlay hands over its own show and
     /// hide when it starts; until then there is nothing to wait for and the callbacks run at once.
     /// </summary>
-    public Action<Action?>? loadingOverlayShow { get; set; }
+    public Action<Action?>? LoadingOverlayShow { get; set; }
 
-    public Action<Action?>? loadingOverlayHide { get; set; }
+    public Action<Action?>? LoadingOverlayHide { get; set; }
 
-    public void QueueToast(Markup message) => toastHandler.IfAlive()?.QueueToast(message);
+    public void QueueToast(Markup message) => ToastHandler.IfAlive()?.QueueToast(message);
 
-    public void QueueToast(Toast toast) => toastHandler.IfAlive()?.QueueToast(toast);
+    public void QueueToast(Toast toast) => ToastHandler.IfAlive()?.QueueToast(toast);
 
     public void ShowLoadingOverlay(Action? animationCompleteCallback)
     {
-        if (loadingOverlayShow != null)
-            loadingOverlayShow(animationCompleteCallback);
+        if (LoadingOverlayShow != null)
+            LoadingOverlayShow(animationCompleteCallback);
         else
             animationCompleteCallback?.Invoke();
     }
@@ -33,12 +33,12 @@ public sealed partial class UIManager
     public void HideLoadingOverlay(Action animationCompleteCallback) => HideOverlay(animationCompleteCallback);
 
     public void ShowFullScreenNotification(string title, string message) =>
-        fullScreenNotificationMessage.IfAlive()?.ShowFullScreenNotification(title, message);
+        FullScreenNotificationMessage.IfAlive()?.ShowFullScreenNotification(title, message);
 
     void HideOverlay(Action? callback)
     {
-        if (loadingOverlayHide != null)
-            loadingOverlayHide(callback);
+        if (LoadingOverlayHide != null)
+            LoadingOverlayHide(callback);
         else
             callback?.Invoke();
     }

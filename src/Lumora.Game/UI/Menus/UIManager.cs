@@ -14,18 +14,18 @@ public sealed partial class UIManager : Manager<UIManager>
     readonly List<Menu> _menuStack = [];
 
     /// <summary>The menus' templates, found by name, which is the name of the menu's class.</summary>
-    public List<Template> menuScreens { get; } = [];
+    public List<Template> MenuScreens { get; } = [];
 
-    public ToastHandler? toastHandler { get; set; }
+    public ToastHandler? ToastHandler { get; set; }
 
-    public FullScreenNotificationMessage? fullScreenNotificationMessage { get; set; }
+    public FullScreenNotificationMessage? FullScreenNotificationMessage { get; set; }
 
     internal static UIManager Current =>
         Instance.IfAlive() ?? throw new InvalidOperationException("No menu manager is running.");
 
-    public override void Initialize() => fullScreenNotificationMessage.IfAlive()?.Initialize();
+    public override void Initialize() => FullScreenNotificationMessage.IfAlive()?.Initialize();
 
-    /// <summary>Makes the named menu under this manager, leaving it as active as its template is.</summary>
+    /// <summary>Makes the named menu under this manager, leaving it as Active as its template is.</summary>
     public Node CreateInstance(string menuName) => GetPrefab(menuName).Instantiate(Node);
 
     public void CreateInstance(string menuName, out Node menuInstance)
@@ -100,7 +100,7 @@ public sealed partial class UIManager : Manager<UIManager>
     public int GetMenuStackSize()
     {
         DropDestroyed();
-        return _menuStack.Count + (fullScreenNotificationMessage.IfAlive()?.active == true ? 1 : 0);
+        return _menuStack.Count + (FullScreenNotificationMessage.IfAlive()?.Active == true ? 1 : 0);
     }
 
     /// <summary>Whether anything besides the HUD, which lies at the bottom of the stack, is open.</summary>
@@ -110,7 +110,7 @@ public sealed partial class UIManager : Manager<UIManager>
     public void OpenDebugMenu()
     {
         const string DebugMenu = "DebugMenu";
-        if (!Host.Current.IsDebugBuild || menuScreens.All(template => template.Name != DebugMenu))
+        if (!Host.Current.IsDebugBuild || MenuScreens.All(template => template.Name != DebugMenu))
             return;
 
         CreateInstance(DebugMenu, out var menu);
@@ -131,7 +131,7 @@ public sealed partial class UIManager : Manager<UIManager>
 
     Menu? Top => _menuStack.Count > 0 ? _menuStack[^1] : null;
 
-    Template GetPrefab(string name) => menuScreens.FirstOrDefault(template => template.Name == name)
+    Template GetPrefab(string name) => MenuScreens.FirstOrDefault(template => template.Name == name)
         ?? throw new InvalidOperationException("Prefab not found for " + name);
 
     static void PutAway(Menu menu)

@@ -26,4 +26,4 @@ public sealed class Toast
 }
 
 /// <summary>The picture that a kind of toast wears. The name is only for the author.</summary>
-public sealed record ToastSetup(string Name, ToastIconType toastIconType, Texture? Icon);
+public sealed record ToastSetup(string Name, ToastIconType ToastIconType, Texture? Icon);

@@ -36,8 +36,7 @@ public sealed partial class ToastHandler
             toastTextFancy = Text(style: Theme.Heading with { Size = 20 }),
             buttonImageParentFancy = Icon(Icons.ChevronRight, 24, Palette.Mango)),
         animSmallObject = Icon(Icons.Bell, 34).Anchored(Anchor.Top, new(0, PanelsFromTop + 12, 0, 0)),
-        animStartPos = new Widget().Sized(34).Anchored(Anchor.TopRight, new(0, 28, 120, 0)))
-        .Set(layer => layer.BlocksPointer = true);
+        animStartPos = new Widget().Sized(34).Anchored(Anchor.TopRight, new(0, 28, 120, 0)));
 
     static Button Panel(ControlStyle style, Widget icon, Label text, Widget hint)
     {

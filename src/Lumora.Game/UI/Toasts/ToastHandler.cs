@@ -17,12 +17,12 @@ public sealed partial class ToastHandler : Component
     float _intervalCounter;
     Sequence? _animSequence;
 
-    public List<ToastSetup> toastSetups { get; } = [];
-    public float toastDuration { get; set; } = 3;
-    public float interval { get; set; } = 1;
-    public float animDuration { get; set; } = 0.3f;
-    public Ease animInEase { get; set; } = Ease.OutBack;
-    public Ease animOutEase { get; set; } = Ease.InBack;
+    public List<ToastSetup> ToastSetups { get; } = [];
+    public float ToastDuration { get; set; } = 3;
+    public float Interval { get; set; } = 1;
+    public float AnimDuration { get; set; } = 0.3f;
+    public Ease AnimInEase { get; set; } = Ease.OutBack;
+    public Ease AnimOutEase { get; set; } = Ease.InBack;
 
     /// <summary>The toast on screen, if any.</summary>
     public Toast? Showing { get; private set; }
@@ -54,7 +54,7 @@ public sealed partial class ToastHandler : Component
     protected override void Update()
     {
         _intervalCounter += Time.Delta;
-        if (_intervalCounter < interval)
+        if (_intervalCounter < Interval)
             return;
 
         _intervalCounter = 0;
@@ -72,7 +72,7 @@ public sealed partial class ToastHandler : Component
         var panel = toast.ToastType == ToastType.Fancy ? toastParentFancy : toastParent;
         panel.Active = true;
 
-        var icon = toastSetups.FirstOrDefault(setup => setup.toastIconType == toast.ToastIconType)?.Icon;
+        var icon = ToastSetups.FirstOrDefault(setup => setup.ToastIconType == toast.ToastIconType)?.Icon;
         (iconImageParent.Active, iconImageParentFancy.Active) = (icon != null, icon != null);
         (toastIconImage.Texture, toastIconImageFancy.Texture) = (icon, icon);
 
@@ -84,7 +84,7 @@ public sealed partial class ToastHandler : Component
             button.Clicked.Listen(toast.OnPressedAction ?? OnToastButtonPressed);
         }
 
-        Animate(panel, toast.Duration > 0 ? toast.Duration : toastDuration);
+        Animate(panel, toast.Duration > 0 ? toast.Duration : ToastDuration);
     }
 
     void Animate(Widget panel, float hold)
@@ -95,13 +95,13 @@ public sealed partial class ToastHandler : Component
         (animSmallObject.LocalPosition, animSmallObject.LocalScale) = (start, Vector3.One);
         _animSequence?.Kill();
         _animSequence = this.TweenSequence()
-            .Append(animSmallObject.TweenLocalPosition(Vector3.Zero, animDuration).Eased(animInEase))
-            .Append(panel.TweenScale(1, animDuration).Eased(animInEase)
+            .Append(animSmallObject.TweenLocalPosition(Vector3.Zero, AnimDuration).Eased(AnimInEase))
+            .Append(panel.TweenScale(1, AnimDuration).Eased(AnimInEase)
                 .OnStart(() => animSmallObject.LocalScale = Vector3.Zero))
             .AppendInterval(hold)
-            .Append(panel.TweenScale(0, animDuration).Eased(animOutEase))
+            .Append(panel.TweenScale(0, AnimDuration).Eased(AnimOutEase))
             .AppendCallback(() => animSmallObject.LocalScale = Vector3.One)
-            .Append(animSmallObject.TweenLocalPosition(start, animDuration).Eased(animOutEase))
+            .Append(animSmallObject.TweenLocalPosition(start, AnimDuration).Eased(AnimOutEase))
             .OnComplete(Finish);
     }
 

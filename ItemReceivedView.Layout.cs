@@ -1,0 +1,23 @@
+using Lumora.Engine.Painting;
+using Lumora.Engine.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.UI;
+
+public sealed partial class ItemReceivedView
+{
+    /// <summary>How high over the avatar's feet the popup stands.</summary>
+    public const float Height = 2.35f;
+
+    Widget icon = null!;
+    Image image = null!;
+    Label amountLabel = null!;
+
+    // White, so that the amount takes the icon's colour as the popup resets it.
+    Node Layout() => new Node("Item Popup").At(0, Height, 0).With(
+        new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 110 } },
+        icon = Row(
+            image = Icon(size: 64),
+            amountLabel = Text(style: Theme.Lettering(Palette.DarkWood, 40) with { Color = Color.White }))
+            .Spaced(4).Aligning(Anchor.Center));
+}

@@ -1,0 +1,173 @@
+using Lumora.Engine.Assets;
+using Lumora.Engine.Text;
+using Lumora.Game;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Game.Quests;
+using Lumora.Game.UI;
+using Lumora.Game.World;
+
+namespace Lumora.Content.Items;
+
+/// <summary>
+/// The catalogue as authored: the item data file linked to its models, every item loadable by address, the rarity
+/// colours from the palette, and the inline pictures that messages name.
+/// </summary>
+public static class ItemCatalog
+{
+    public const string ErrorModel = "Unknown Item";
+
+    /// <summary>The inline picture of the token, which prices name.</summary>
+    public const int TokenSpriteIndex = 19;
+
+    static readonly Color[] Grades = [.. Theme.Grades];
+
+    /// <summary>The item data as the build carries it, read and linked once.</summary>
+    public static ItemData Data => field ??= Linked(ItemData.Read(ReadFile()));
+
+    public static Item ErrorItem => field ??= Linked(new Item
+    {
+        Title = "Unknown item",
+        Description = "Something the catalogue does not know.",
+        ModelName = ErrorModel,
+        IconTMP = "unknown_item",
+    });
+
+    /// <summary>The text of the data file that the build carries.</summary>
+    public static string ReadFile()
+    {
+        using var stream = typeof(ItemCatalog).Assembly.GetManifestResourceStream(ItemData.FileName)!;
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Makes every item loadable in the running loop, teaches the text its pictures, and gives the catalogue.</summary>
+    public static CatalogAsset Build()
+    {
+        var data = Data;
+        var library = AssetLibrary.Current;
+        var entries = data.items.Select(item => (Item: item, Entry: new ItemSyncData(item.GUID, AddressOf(item)))).ToList();
+        foreach (var (item, entry) in entries)
+            library.Register(entry.path, () => item);
+
+        var catalog = new CatalogAsset
+        {
+            AddressablePaths = [.. entries.Select(pair => pair.Entry)],
+            ItemPaths = [.. entries.Where(pair => pair.Item is not ItemCraftingBlueprint).Select(pair => pair.Entry)],
+            ItemBlueprintPaths = [.. entries.Where(pair => pair.Item is ItemCraftingBlueprint).Select(pair => pair.Entry)],
+            ShipPaths = [.. entries.Where(pair => pair.Item is ItemShip).Select(pair => pair.Entry)],
+            InventoryItemNftIdToGUIDList = [.. data.nftIds],
+            ErrorItem = ErrorItem,
+            CommonColor = Grades[0],
+            UncommonColor = Grades[1],
+            RareColor = Grades[2],
+            EpicColor = Grades[3],
+            LegendaryColor = Grades[4],
+            MythicalColor = Grades[5],
+            LowSatCommonColor = Pale(0),
+            LowSatUncommonColor = Pale(1),
+            LowSatRareColor = Pale(2),
+            LowSatEpicColor = Pale(3),
+            LowSatLegendaryColor = Pale(4),
+            LowSatMythicalColor = Pale(5),
+            DarkerCommonColor = Dark(0),
+            DarkerUncommonColor = Dark(1),
+            DarkerRareColor = Dark(2),
+            DarkerEpicColor = Dark(3),
+            DarkerLegendaryColor = Dark(4),
+            DarkerMythicalColor = Dark(5),
+            BiomeSetups =
+            [
+                new("Tropical Jungle", BiomeType.TropicalJungle, new Biome
+                    { GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a01", Title = "Tropical Jungle" }),
+                new("Wild Woods", BiomeType.WildWoods, new Biome
+                    { GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a02", Title = "Wild Woods" }),
+            ],
+            FTUEQuestLine = FirstSteps,
+            AvailableQuestLines = [FirstSteps],
+            MintingItemGuid = data.items.FirstOrDefault(item => item.Title == "Minting Ticket")?.GUID,
+            RefinementStationSetups = new RefinementStationSetups
+            {
+                Setups =
+                [
+                    new("Workshop", RefinementStation.Workshop, ItemModels.IconOf("Wooden Hammer")),
+                    new("Juice Bar", RefinementStation.JuiceBar, ItemModels.IconOf("Banana")),
+                    new("Sawmill", RefinementStation.Sawmill, ItemModels.IconOf("Plank")),
+                    new("Furnace", RefinementStation.Furnace, ItemModels.IconOf("Copper Ore")),
+                    new("Cooking Station", RefinementStation.CookingStation, ItemModels.IconOf("Coconut")),
+                ],
+            },
+            Guidebook = Guidebook,
+            Emotes = [.. Enum.GetValues<Emote.EmoteId>().Select(id => new Emote
+            {
+                EmoteName = id.ToString(),
+                AnimationName = id.ToString(),
+                myEmoteId = id,
+                EmoteIcon = Icons.Emote,
+            })],
+            VendorItems = [],
+        };
+        TeachSprites(data, catalog);
+        return catalog;
+    }
+
+    /// <summary>A manager holding the catalogue, to place where the managers live.</summary>
+    public static MasterCatalogManager Manager() => new() { MasterCatalog = Build() };
+
+    static QuestLineAsset FirstSteps { get; } =
+        new() { GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e10", Title = "First Steps" };
+
+    static GuidebookContent Guidebook { get; } = new()
+    {
+        GuidebookCategories =
+        [
+            new("Getting started",
+            [
+                new GuidebookTopic
+                {
+                    GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20",
+                    title = "Tools",
+                    pages = ["Pick a tool on the hotbar and press Use in front of a tree or a rock."],
+                },
+            ]),
+        ],
+    };
+
+    static string AddressOf(Item item) => item switch
+    {
+        ItemCraftingBlueprint => "Blueprints/" + item.Title,
+        ItemShip => "Ships/" + item.Title,
+        _ => "Items/" + item.Title,
+    };
+
+    // Item icons by their sprite names, the loading and badge glyphs and the token by index, ahead of what was there.
+    static void TeachSprites(ItemData data, CatalogAsset catalog)
+    {
+        var icons = data.items.Where(item => item.IconTMP != "" && item.Icon != null)
+            .GroupBy(item => item.IconTMP).ToDictionary(group => group.Key, group => group.First().Icon);
+        var zelli = data.items.FirstOrDefault(item => item.Title == "Zelli")?.Icon;
+        var sheet = SpriteSheet.Current;
+        var (byName, byIndex) = (sheet.ByName, sheet.ByIndex);
+        sheet.ByName = name => icons.GetValueOrDefault(name) ?? byName?.Invoke(name);
+        sheet.ByIndex = index =>
+            index == catalog.LoadingSpriteIndex ? Icons.Spinner
+            : index == catalog.BadgeSpriteIndex ? Icons.Star
+            : index == TokenSpriteIndex ? zelli
+            : byIndex?.Invoke(index);
+    }
+
+    static Color Pale(int rarity) => Color.Lerp(Grades[rarity], Palette.Parchment, 0.55f);
+
+    static Color Dark(int rarity) => Grades[rarity].Shaded(0.7f);
+
+    static ItemData Linked(ItemData data)
+    {
+        data.LinkArt(ItemModels.Find, ItemModels.IconOf);
+        return data;
+    }
+
+    static Item Linked(Item item)
+    {
+        new ItemData { items = [item] }.LinkArt(ItemModels.Find, ItemModels.IconOf);
+        return item;
+    }
+}

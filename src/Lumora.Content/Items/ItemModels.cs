@@ -1,0 +1,52 @@
+using Lumora.Content.Modelling;
+using Lumora.Content.Models;
+
+namespace Lumora.Content.Items;
+
+/// <summary>The models that the item data names, each with its icon: a render framed to read at slot size.</summary>
+public static class ItemModels
+{
+    static readonly Dictionary<string, Look> Looks = new Look[]
+    {
+        Held(ToolModels.StoneAxe, roll: -35), Held(ToolModels.CopperAxe, roll: -35),
+        Held(ToolModels.WindrunnerAxe, roll: -35), Held(ToolModels.StonePickaxe, roll: -30),
+        Held(ToolModels.CloudhopPickaxe, roll: -30), Held(ToolModels.Hammer, roll: -35),
+        Held(ToolModels.Clippers, roll: -30), Held(ToolModels.Scythe, roll: -20), Held(ToolModels.Compass, pitch: 55),
+        Held(ToolModels.Shovel, roll: -35), Held(ToolModels.RepairKit), Held(ToolModels.BambooRod, roll: -40),
+        Held(ToolModels.ReefRod, roll: -40), Held(ToolModels.DeepSeaRod, roll: -40),
+        Held(ToolModels.TidewalkerRod, roll: -40),
+        Held(GoodsModels.Wood), Held(GoodsModels.Stone), Held(GoodsModels.Plank), Held(GoodsModels.CopperOre),
+        Held(GoodsModels.Fibre), Held(GoodsModels.SeaGlass, pitch: 45), Held(GoodsModels.Zelli, pitch: 40),
+        Held(GoodsModels.MintingTicket), Held(GoodsModels.CoralIdol), Held(GoodsModels.Coconut), Held(GoodsModels.Banana),
+        Held(GoodsModels.Tomato), Held(GoodsModels.Carrot), Held(GoodsModels.TomatoSprout),
+        Held(GoodsModels.CarrotSprout), Held(GoodsModels.TomatoPlant), Held(GoodsModels.CarrotPlant),
+        Held(GoodsModels.TomatoSeeds, yaw: 15), Held(GoodsModels.CarrotSeeds, yaw: 15), Held(GoodsModels.WormBait),
+        Held(GoodsModels.SpeedTonic), Held(GoodsModels.LuckyTea), Held(GoodsModels.BlueprintScroll, pitch: 40),
+        Held(CreatureModels.Sardine, yaw: 80), Held(CreatureModels.Clownfish, yaw: 80),
+        Held(CreatureModels.Pufferfish, yaw: 60), Held(CreatureModels.GoldenKoi, yaw: 80),
+        Held(CreatureModels.Moonfin, yaw: 80), Held(CreatureModels.HermitCrab, yaw: 20),
+        Held(WearModels.StrawHat, pitch: 35), Held(WearModels.FlowerShirt, yaw: 0, pitch: 20),
+        Held(FurnishingModels.DriftwoodChair), Held(FurnishingModels.DriftwoodTable),
+        Held(FurnishingModels.DriftwoodBed, yaw: 45), Held(FurnishingModels.HutKit), Held(FurnishingModels.PlankFloor),
+        Held(FurnishingModels.Raft, yaw: 60),
+        Placed("Tiki Torch", Lights.Torch), Placed("Lantern Post", Lights.LanternPost),
+        Placed("Rowing Boat", Boats.RowingBoat, yaw: 55, pitch: 35), Placed(ItemCatalog.ErrorModel, Cargo.Crate),
+    }.ToDictionary(look => look.Name);
+
+    public static IEnumerable<string> Names => Looks.Keys;
+
+    public static Template? Find(string name) => Looks.GetValueOrDefault(name)?.Template;
+
+    public static ModelIcon? IconOf(string name) => Looks.GetValueOrDefault(name)?.Icon;
+
+    static Look Held(Model model, float yaw = 32, float pitch = 24, float roll = 0)
+    {
+        var template = new Template(model.Name, model.Moving);
+        return new(model.Name, template, new ModelIcon(template) { Yaw = yaw, Pitch = pitch, Roll = roll });
+    }
+
+    static Look Placed(string name, Template template, float yaw = 32, float pitch = 24) =>
+        new(name, template, new ModelIcon(template) { Yaw = yaw, Pitch = pitch });
+
+    sealed record Look(string Name, Template Template, ModelIcon Icon);
+}

@@ -1,0 +1,47 @@
+using Lumora.Content.Characters;
+using Lumora.Content.Look;
+using Lumora.Engine.Tweening;
+
+namespace Lumora.Content.StartMenu;
+
+/// <summary>The start menu's stage: sky, light and camera, and the planet with the seat for the avatar.</summary>
+public static class StartMenuBackdrop
+{
+    /// <summary>The planet, which turns; found by this name.</summary>
+    public const string PlanetName = "Planet";
+
+    /// <summary>Where the avatar sits, on the planet; found by this name.</summary>
+    public const string SeatName = "Seat";
+
+    /// <summary>The camera looks down on the top of the planet, with the avatar a little right of the middle.</summary>
+    public static IEnumerable<Node> Build()
+    {
+        yield return Outdoors.Sky(hour: 10.5f).Turned(-40);
+        // From a little below the top, so that the planet's rim is the horizon and the avatar sits against the sky.
+        yield return new Node("Camera").With(new Camera { FieldOfView = 32, LensShift = new(-0.16f, 0.1f) })
+            .At(0, Planet.Radius * 0.85f, -7.6f).Turned(0, pitch: -3);
+        // Tilted so that the clouds pass low in front of the planet and high behind it.
+        yield return new Node("Clouds").With(new Drift(), Clouds.Ring.Moving()).Turned(0, pitch: -24);
+        yield return Globe();
+    }
+
+    /// <summary>The placeholder who sits there while the game loads.</summary>
+    public static Template Sitter { get; } = new("Sitter", () => Islander.Build(Outfits.Wanderer));
+
+    static Node Globe()
+    {
+        // Once the planet is in place the seat is upright, and whoever sits there faces the camera.
+        var seat = new Node(SeatName)
+        {
+            LocalRotation = Quaternion.Conjugate(Planet.InPlace) * Quaternion.Euler(0, 180, 0),
+        }.At(Planet.Ground(Planet.SeatDirection));
+        return new Node(PlanetName) { LocalRotation = Planet.InPlace }.With(Planet.Globe.Moving(), seat);
+    }
+
+    /// <summary>Turns the clouds slowly about the planet.</summary>
+    sealed class Drift : Component
+    {
+        protected override void OnStart() =>
+            Node.TweenSpin(Node.LocalEulerAngles + new Vector3(0, 360, 0), 160).Eased(Ease.Linear).Looped();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Lumora.Server.Calls;
+
+/// <summary>Who may call an endpoint. Every endpoint needs the API key and a valid signature besides.</summary>
+enum Access
+{
+    /// <summary>A signed-in player, known by the session token; the usual case.</summary>
+    Player,
+
+    /// <summary>Anyone with the key, before or without a session: the settings document.</summary>
+    Anyone,
+
+    /// <summary>The session start, which takes any timestamp and any old or empty token.</summary>
+    SessionStart,
+}

@@ -1,0 +1,20 @@
+using Lumora.Server.Items;
+using Lumora.Server.Storage;
+using Microsoft.Extensions.Logging;
+
+namespace Lumora.Server.Calls;
+
+/// <summary>What every request shares: settings, content, the database, the clock and the world's luck.</summary>
+sealed class ServerContext(ServerSettings settings, Catalog catalog, Database database, TimeProvider clock, int seed, ILogger log)
+{
+    public ServerSettings Settings => settings;
+    public Catalog Catalog => catalog;
+    public Database Database => database;
+    public TimeProvider Clock => clock;
+    public ILogger Log => log;
+
+    /// <summary>Requests run one at a time, so the seeded source gives the same world for the same requests.</summary>
+    public Random Chance { get; } = new(seed);
+
+    public SemaphoreSlim Turn { get; } = new(1, 1);
+}

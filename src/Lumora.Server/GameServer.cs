@@ -1,0 +1,134 @@
+using Lumora.Server.Building;
+using Lumora.Server.Calls;
+using Lumora.Server.DataPoints;
+using Lumora.Server.General;
+using Lumora.Server.Items;
+using Lumora.Server.Items.Inventory;
+using Lumora.Server.Players;
+using Lumora.Server.Rewards;
+using Lumora.Server.Seasons;
+using Lumora.Server.Storage;
+using Lumora.Server.World;
+using Lumora.Server.World.Islands;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Lumora.Server;
+
+/// <summary>The game's backend, running in this process until disposed. <see cref="BaseAddress"/> ends in "/".</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    readonly WebApplication _app;
+
+    GameServer(WebApplication app, Uri baseAddress)
+    {
+        _app = app;
+        BaseAddress = baseAddress;
+    }
+
+    public Uri BaseAddress { get; }
+
+    /// <summary>The settings in force, from appsettings.json beside the server, LUMORA_ variables and the options.</summary>
+    public static IConfiguration Configure(IReadOnlyDictionary<string, string?> overrides) =>
+        new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+            .AddEnvironmentVariables("LUMORA_")
+            .AddInMemoryCollection(overrides)
+            .Build();
+
+    public static async Task<GameServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = "Production",
+        });
+        builder.Configuration.Sources.Clear();
+        builder.Configuration.AddConfiguration(Configure(options.Settings));
+        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.Logging.ClearProviders();
+        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        if (options.Log is { } log)
+            builder.Logging.AddProvider(new RelayedLog(log));
+        else
+            builder.Logging.AddSimpleConsole();
+
+        var app = builder.Build();
+        var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Lumora.Server");
+        var settings = new ServerSettings(app.Configuration);
+        var content = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data");
+        var catalog = Catalog.Load(Path.Combine(content, "items.json"));
+        if (catalog.Count == 0)
+            logger.LogWarning("No items were found in {Folder}; new players start empty-handed.", content);
+
+        var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
+            logger);
+        Settle(server);
+
+        var gateway = new Gateway(server);
+        var routes = new Routes(app, gateway);
+        PlayerEndpoints.Map(routes);
+        GeneralEndpoints.Map(routes);
+        IslandEndpoints.Map(routes);
+        SpawnPointEndpoints.Map(routes);
+        DataPointEndpoints.Map(routes);
+        RewardEndpoints.Map(routes);
+        SeasonEndpoints.Map(routes);
+        InventoryEndpoints.Map(routes);
+        app.MapFallback(gateway.Unknown);
+
+        await app.StartAsync(cancel);
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
+            .First();
+        return new GameServer(app, new Uri(address.TrimEnd('/') + "/"));
+    }
+
+    /// <summary>Waits until the server is told to stop, as by Ctrl+C when it runs alone.</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    /// <summary>A new world gets its resident islanders before the first player comes.</summary>
+    static void Settle(ServerContext server)
+    {
+        using var connection = server.Database.Open();
+        using var transaction = connection.BeginTransaction();
+        Residents.Settle(new Call(server, new Sql(connection, transaction), Args.Empty, null));
+        transaction.Commit();
+    }
+
+    sealed class RelayedLog(Action<LogLevel, string> log) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => new Relay(log);
+
+        public void Dispose()
+        {
+        }
+
+        sealed class Relay(Action<LogLevel, string> log) : ILogger
+        {
+            public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+            public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+            public void Log<TState>(
+                LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+                Func<TState, Exception?, string> formatter)
+            {
+                if (IsEnabled(logLevel))
+                    log(logLevel, exception is null ? formatter(state, exception) : $"{formatter(state, exception)}: {exception}");
+            }
+        }
+    }
+}

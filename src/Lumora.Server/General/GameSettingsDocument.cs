@@ -1,0 +1,71 @@
+using Lumora.Server.Calls;
+
+namespace Lumora.Server.General;
+
+/// <summary>
+/// The settings document that the client reads at every start. Sales, donations and claims run in windows that
+/// repeat relative to now, so a world opened in any year has something going on.
+/// </summary>
+static class GameSettingsDocument
+{
+    const string ZelliGuid = "2710f3ac-68ca-4997-8805-6f95eb005d84";
+    const string RaftGuid = "1e777d64-c340-4f94-9805-eaa2ea80f2f0";
+
+    /// <summary>Every window counts from this Monday.</summary>
+    static readonly DateTimeOffset Anchor = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    public static Dictionary<string, object?> Build(ServerSettings settings, DateTimeOffset now)
+    {
+        var fortnight = Window(now, TimeSpan.FromDays(14));
+        var week = Window(now, TimeSpan.FromDays(7));
+        var document = new Dictionary<string, object?>
+        {
+            ["version"] = settings.RequiredVersion,
+            ["time"] = Json.Time(now),
+            ["maintenanceMode"] = settings.MaintenanceMode,
+            ["fusionMaxPlayersPerRoom"] = 200,
+            ["fusionRoomInstanceSplits"] = 4,
+            ["fusionRoomRefreshMinutes"] = 10,
+            ["economyEnableZelliTrader"] = true,
+            ["economyZelliTradeBoardLimitPerDay"] = 10000,
+            ["economyEnableAuctionHouse"] = true,
+            ["economyListingLimitPerPlayer"] = 10,
+            ["auctionHouseFeeDivisor"] = 20,
+            ["auctionHouseFeeMinimum"] = 1,
+            ["auctionHouseStarts"] = Json.Time(fortnight),
+            ["zelliGuid"] = ZelliGuid,
+            ["basicBoatGUID"] = RaftGuid,
+            ["eventsEnabled"] = true,
+            ["mintEnabled"] = true,
+            ["mintElixirRequirements"] = new[] { 1, 2, 3, 5, 8 },
+            ["deliveryMissionEnabled"] = true,
+            ["deliveryMissionMaxFreeMissions"] = 3,
+            ["deliveryMissionMaxFreeDailyZelli"] = 50,
+            ["deliveryMissionGetTimeFrameHours"] = 24,
+            // The island sale opens for early buyers, then for everyone two days later, and closes with the fortnight.
+            ["vudadirSaleStarts"] = Json.Time(fortnight),
+            ["vudadirSaleForAllAvailable"] = Json.Time(fortnight.AddDays(2)),
+            ["vudadirSaleEnds"] = Json.Time(fortnight.AddDays(14)),
+            ["donateEventStartDate"] = Json.Time(week),
+            ["donateEventEndDate"] = Json.Time(week.AddDays(6)),
+            ["lumoraPassClaimAvailable"] = true,
+            ["lumoraPassClaimDeadline"] = Json.Time(fortnight.AddDays(14)),
+            ["harvestSeasonClaimEnabled"] = true,
+            ["harvestSeasonClaimStarts"] = Json.Time(week.AddDays(5)),
+            ["harvestSeasonClaimEnds"] = Json.Time(week.AddDays(7)),
+            ["playerMaxHealth"] = Players.Accounts.StartingHealth,
+            ["flags"] = new object[]
+            {
+                new { flag = "TestFlag", enabled = false },
+                new { flag = "HarborConstructionEnabled", enabled = true },
+            },
+        };
+        foreach (var (key, link) in settings.Links)
+            document[key] = link;
+        return document;
+    }
+
+    /// <summary>The start of the window of this length that holds now.</summary>
+    static DateTimeOffset Window(DateTimeOffset now, TimeSpan length) =>
+        Anchor + length * Math.Floor((now - Anchor) / length);
+}

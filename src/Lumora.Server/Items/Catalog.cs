@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Lumora.Protocol;
+
+namespace Lumora.Server.Items;
+
+/// <summary>What the server knows of an item: enough to stack it, route it to an inventory and wear it down.</summary>
+sealed record ItemInfo
+{
+    public string Guid { get; init; } = "";
+
+    [JsonPropertyName("class")]
+    public string Class { get; init; } = "Item";
+
+    public string Title { get; init; } = "";
+    public string ItemType { get; init; } = "Product";
+    public string Rarity { get; init; } = nameof(Protocol.Rarity.Common);
+    public int StackSize { get; init; } = 1;
+    public string? ToolType { get; init; }
+    public int MaxDurability { get; init; }
+    public bool IsNft { get; init; }
+    public string? PlaceableType { get; init; }
+
+    /// <summary>Where a granted item goes: seeds and food, tools, ships and clothes have inventories of their own.</summary>
+    public InventoryType Inventory => ItemType switch
+    {
+        "Seed" or "Food" => InventoryType.food,
+        "Tool" => InventoryType.tools,
+        "Ship" => InventoryType.ships,
+        "Wardrobe" => InventoryType.wardrobe,
+        _ => InventoryType.@default,
+    };
+}
+
+/// <summary>The items of data/items.json by GUID.</summary>
+sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items)
+{
+    public int Count => items.Count;
+
+    public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
+
+    public static Catalog Load(string file)
+    {
+        if (!File.Exists(file))
+            return new Catalog(new Dictionary<string, ItemInfo>());
+
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
+        var document = JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
+            ?? throw new InvalidDataException($"{file} holds no item list.");
+        return new Catalog(document.Items.ToDictionary(item => item.Guid, StringComparer.Ordinal));
+    }
+
+    sealed record Document(List<ItemInfo> Items);
+}

@@ -1,0 +1,182 @@
+using Lumora.Protocol;
+using Lumora.Server.Calls;
+
+namespace Lumora.Server.Items.Inventory;
+
+/// <summary>
+/// The one road by which items enter, move within and leave a player's inventories. A player's own three inventories
+/// hold 12 stacks each; what does not fit goes to lost and found.
+/// </summary>
+sealed class Inventories(Call call)
+{
+    public const int PlayerSlots = 12;
+
+    static readonly InventoryType[] PlayerInventories = [InventoryType.@default, InventoryType.tools, InventoryType.food];
+
+    public static bool IsPlayerInventory(InventoryType type) => PlayerInventories.Contains(type);
+
+    public List<StackRow> Stacks(string ownerId, InventoryType type) => call.Sql.Query<StackRow>(
+        "SELECT * FROM stacks WHERE owner_id = @ownerId AND inventory = @inventory ORDER BY seq",
+        new { ownerId, inventory = type.ToString() }).ToList();
+
+    /// <summary>One inventory as the client reads it, sent also when it is empty.</summary>
+    public object Data(string ownerId, InventoryType type)
+    {
+        var stacks = Stacks(ownerId, type);
+        return new
+        {
+            id = $"{type}-{ownerId}",
+            type = type.ToString(),
+            size = IsPlayerInventory(type) ? PlayerSlots : Math.Max(PlayerSlots, stacks.Count),
+            inventory = stacks.Select(stack => stack.Record()).ToList(),
+        };
+    }
+
+    /// <summary>A stack of the caller's. Another's stack reads as missing, so ids reveal nothing.</summary>
+    public StackRow Owned(string stackId) =>
+        call.Sql.One<StackRow>("SELECT * FROM stacks WHERE id = @stackId AND owner_id = @owner",
+            new { stackId, owner = call.CallerId })
+        ?? throw new Refusal("That item is not in your inventories.");
+
+    /// <summary>Gives items to a player, stacking by stack size; what the inventory cannot take goes to lost and found.</summary>
+    public HashSet<InventoryType> Grant(string ownerId, string assetId, int amount)
+    {
+        var item = call.Catalog.Find(assetId) ?? throw new Refusal("There is no such item.");
+        if (amount <= 0)
+            throw new Refusal("An amount is at least 1.");
+
+        var touched = new HashSet<InventoryType> { item.Inventory };
+        var left = Place(ownerId, item, item.Inventory, amount);
+        if (left > 0)
+        {
+            Place(ownerId, item, InventoryType.temporary, left);
+            touched.Add(InventoryType.temporary);
+        }
+        return touched;
+    }
+
+    /// <summary>Takes items from the player's own inventories, the last stacks first.</summary>
+    public void Take(string ownerId, string assetId, int amount)
+    {
+        var stacks = PlayerInventories.SelectMany(type => Stacks(ownerId, type))
+            .Where(stack => stack.AssetId == assetId)
+            .OrderByDescending(stack => stack.Seq)
+            .ToList();
+        if (amount <= 0 || stacks.Sum(stack => stack.Amount) < amount)
+            throw new Refusal("You don't have enough of that item.");
+
+        foreach (var stack in stacks)
+        {
+            var taken = Math.Min(stack.Amount, amount);
+            SetAmount(stack, stack.Amount - taken);
+            amount -= taken;
+            if (amount == 0)
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Moves a whole stack into another inventory: "bag" means the player's inventory for its kind. It joins the
+    /// unfilled stacks of its kind there, and takes a slot of its own for the rest; a full bag refuses.
+    /// </summary>
+    public (InventoryType From, InventoryType To) Move(StackRow stack, string target)
+    {
+        var item = ItemOf(stack.AssetId);
+        var from = Parse(stack.Inventory);
+        var to = target == "bag" ? item.Inventory : Parse(target);
+        if (to != item.Inventory)
+            throw new Refusal("That item does not go there.");
+        if (to == from)
+            throw new Refusal("That item is already there.");
+
+        var joinable = item.MaxDurability > 0
+            ? []
+            : Stacks(stack.OwnerId, to).Where(other => other.AssetId == stack.AssetId && other.Amount < StackSize(item))
+                .ToList();
+        var room = joinable.Sum(other => StackSize(item) - other.Amount);
+        var needsSlot = room < stack.Amount;
+        if (needsSlot && IsPlayerInventory(to) && Stacks(stack.OwnerId, to).Count >= PlayerSlots)
+            throw new Refusal("Your bag is full.");
+
+        var left = stack.Amount;
+        foreach (var other in joinable)
+        {
+            var moved = Math.Min(left, StackSize(item) - other.Amount);
+            SetAmount(other, other.Amount + moved);
+            left -= moved;
+        }
+        if (left == 0)
+            Delete(stack);
+        else
+            call.Sql.Run("UPDATE stacks SET inventory = @to, amount = @left, seq = (SELECT MAX(seq) + 1 FROM stacks) " +
+                "WHERE id = @Id", new { to = to.ToString(), left, stack.Id });
+        return (from, to);
+    }
+
+    public void Delete(StackRow stack) => call.Sql.Run("DELETE FROM stacks WHERE id = @Id", stack);
+
+    /// <summary>Wears a tool down; a tool worn to nothing breaks, and its stack is gone.</summary>
+    public void Wear(StackRow stack, double amount)
+    {
+        var left = stack.Durability - amount;
+        if (left <= 0)
+            Delete(stack);
+        else
+            call.Sql.Run("UPDATE stacks SET durability = @left WHERE id = @Id", new { left, stack.Id });
+    }
+
+    public static InventoryType Parse(string name) =>
+        Enum.TryParse<InventoryType>(name, ignoreCase: false, out var type) && type != InventoryType.None
+            && !int.TryParse(name, out _)
+            ? type
+            : throw new Refusal($"There is no inventory \"{name}\".");
+
+    ItemInfo ItemOf(string assetId) => call.Catalog.Find(assetId) ?? new ItemInfo { Guid = assetId };
+
+    static int StackSize(ItemInfo item) => Math.Max(1, item.StackSize);
+
+    int Place(string ownerId, ItemInfo item, InventoryType type, int amount)
+    {
+        var stacks = Stacks(ownerId, type);
+        if (item.MaxDurability == 0)
+        {
+            foreach (var stack in stacks.Where(stack => stack.AssetId == item.Guid && stack.Amount < StackSize(item)))
+            {
+                var added = Math.Min(amount, StackSize(item) - stack.Amount);
+                SetAmount(stack, stack.Amount + added);
+                amount -= added;
+            }
+        }
+
+        var slots = IsPlayerInventory(type) ? PlayerSlots - stacks.Count : int.MaxValue;
+        for (; amount > 0 && slots > 0; slots--)
+        {
+            var size = Math.Min(amount, StackSize(item));
+            call.Sql.Run(
+                """
+                INSERT INTO stacks (id, owner_id, inventory, asset_id, amount, durability)
+                VALUES (@id, @ownerId, @inventory, @assetId, @size, @durability)
+                """,
+                new
+                {
+                    id = call.NewId(),
+                    ownerId,
+                    inventory = type.ToString(),
+                    assetId = item.Guid,
+                    size,
+                    durability = (double)item.MaxDurability
+                });
+            amount -= size;
+        }
+        return amount;
+    }
+
+    void SetAmount(StackRow stack, int amount)
+    {
+        if (amount <= 0)
+            Delete(stack);
+        else
+            call.Sql.Run("UPDATE stacks SET amount = @amount WHERE id = @Id", new { amount, stack.Id });
+        stack.Amount = amount;
+    }
+}

@@ -1,0 +1,67 @@
+using Lumora.Server.Calls;
+
+namespace Lumora.Server.Players;
+
+/// <summary>The players of the world: finding them, and making a new one with an island and a starting kit.</summary>
+sealed class Accounts(Call call)
+{
+    /// <summary>What a new player holds: the stone tools, the bamboo rod and five coconuts.</summary>
+    static readonly (string AssetId, int Amount)[] StartingKit =
+    [
+        ("06a3c4fb-5792-41f5-ad10-4dd3da7db605", 1),
+        ("0ae90f4e-ae85-4ad2-babf-d7a7940d6d2f", 1),
+        ("2b585c18-fb00-4a0e-9aff-bbbc2028f603", 1),
+        ("cb380cf4-b06a-4bcd-96d8-e3c480849311", 5),
+    ];
+
+    /// <summary>A new player's tokens: 100, in units of 10^-18.</summary>
+    static readonly System.Numerics.BigInteger StartingZelli = System.Numerics.BigInteger.Pow(10, 20);
+
+    public const int StartingHealth = 50;
+    public const int StartingStamina = 100;
+
+    public PlayerRow? Find(string id) => call.Sql.One<PlayerRow>("SELECT * FROM players WHERE id = @id", new { id });
+
+    public PlayerRow Caller => Find(call.CallerId) ?? throw new InvalidOperationException("The caller has no record.");
+
+    public PlayerRow? FindByDevice(string deviceId) =>
+        call.Sql.One<PlayerRow>("SELECT * FROM players WHERE device_id = @deviceId", new { deviceId });
+
+    /// <summary>A player who starts on this device, with a default name, an island, the kit, tokens and health.</summary>
+    public PlayerRow Create(string deviceId, string? name = null, bool resident = false)
+    {
+        var now = call.Now.UtcTicks;
+        var player = new PlayerRow
+        {
+            Id = call.NewId(),
+            DeviceId = deviceId,
+            Name = name ?? $"Islander {call.Server.Chance.Next(1000, 10000)}",
+            CreatedAt = now,
+            UpdatedAt = now,
+            Health = StartingHealth,
+            MaxHealth = StartingHealth,
+            Stamina = StartingStamina,
+            MaxStamina = StartingStamina,
+            IsResident = resident,
+        };
+        call.Sql.Run(
+            """
+            INSERT INTO players (id, device_id, name, created_at, updated_at, health, max_health, stamina, max_stamina,
+                is_resident)
+            VALUES (@Id, @DeviceId, @Name, @CreatedAt, @UpdatedAt, @Health, @MaxHealth, @Stamina, @MaxStamina,
+                @IsResident)
+            """, player);
+
+        player.ActiveIsland = call.Islands.Create(player).Id;
+        call.Sql.Run("UPDATE players SET active_island = @ActiveIsland WHERE id = @Id", player);
+
+        // A world without the item list still starts; its players then begin empty-handed.
+        foreach (var (assetId, amount) in StartingKit.Where(kit => call.Catalog.Find(kit.AssetId) is not null))
+            call.Inventories.Grant(player.Id, assetId, amount);
+        call.Ledger.Credit(player.Id, StartingZelli, "Welcome to the islands");
+        return Find(player.Id)!;
+    }
+
+    public void Touch(PlayerRow player) =>
+        call.Sql.Run("UPDATE players SET updated_at = @now WHERE id = @Id", new { player.Id, now = call.Now.UtcTicks });
+}

@@ -1,0 +1,60 @@
+using Lumora.Server.Calls;
+
+namespace Lumora.Server.Players;
+
+/// <summary>
+/// The player record as the client reads it. The own record holds everything; another player's leaves out the
+/// device identity, which is the credential of a session start, and every account and contact detail.
+/// </summary>
+static class PlayerRecords
+{
+    public static Dictionary<string, object?> Own(PlayerRow player, DateTimeOffset now)
+    {
+        var record = Public(player, now);
+        record["playerId"] = player.DeviceId;
+        record["zelli"] = player.Zelli;
+        record["gameWallet"] = "";
+        record["modifiers"] = "[]";
+        record["islandPresaleDiscountUsed"] = false;
+        record["islandPresalePercentage"] = 0;
+        return record;
+    }
+
+    public static Dictionary<string, object?> Public(PlayerRow player, DateTimeOffset now) => new()
+    {
+        ["id"] = player.Id,
+        ["name"] = player.Name,
+        ["createdAt"] = Json.Time(new DateTimeOffset(player.CreatedAt, TimeSpan.Zero)),
+        ["updatedAt"] = Json.Time(new DateTimeOffset(player.UpdatedAt, TimeSpan.Zero)),
+        ["status"] = player.IsResident ? "resident" : "active",
+        ["tag"] = "",
+        ["banned"] = 0,
+        ["cheater"] = 0,
+        ["activeIsland"] = player.ActiveIsland,
+        ["outfitHash"] = player.OutfitHash,
+        ["passportConnected"] = false,
+        ["badges"] = player.Badges.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        ["serverTime"] = Json.Time(now),
+        ["modifiers"] = "[]",
+        ["ownedTokens"] = Array.Empty<object>(),
+        ["prof1Level"] = 0,
+        ["prof2Level"] = 0,
+        ["prof3Level"] = 0,
+        ["prof4Level"] = 0,
+        ["prof1Points"] = 0,
+        ["prof2Points"] = 0,
+        ["prof3Points"] = 0,
+        ["prof4Points"] = 0,
+        ["vantorLevel"] = player.VantorLevel,
+        ["gameAttributes"] = Attributes(player),
+        ["playerState"] = 0,
+    };
+
+    public static object Attributes(PlayerRow player) => new
+    {
+        health = player.Health,
+        maxHealth = player.MaxHealth,
+        stamina = player.Stamina,
+        maxStamina = player.MaxStamina,
+    };
+}

@@ -1,0 +1,26 @@
+using Lumora.Server;
+
+// The server alone, for friends: --urls URL picks where it listens (this machine only unless told otherwise) and
+// --data DIR where its world lies.
+var urls = "http://127.0.0.1:5180";
+var data = Path.Combine(Environment.CurrentDirectory, "world");
+for (var index = 0; index < args.Length; index++)
+{
+    switch (args[index])
+    {
+        case "--urls" when index + 1 < args.Length:
+            urls = args[++index];
+            break;
+        case "--data" when index + 1 < args.Length:
+            data = Path.GetFullPath(args[++index]);
+            break;
+        default:
+            await Console.Error.WriteLineAsync("Usage: serve [--urls URL] [--data DIR]");
+            return 2;
+    }
+}
+
+await using var server = await GameServer.StartAsync(new ServerOptions { DataFolder = data, Urls = urls });
+Console.WriteLine($"Lumora Vantor's server listens at {server.BaseAddress} with its world in {data}. Ctrl+C stops it.");
+await server.WaitForShutdownAsync();
+return 0;

@@ -1,0 +1,21 @@
+using System.Security.Cryptography;
+using Lumora.Server.Calls;
+
+namespace Lumora.Server.World;
+
+/// <summary>
+/// The islanders who live in a new world before anyone arrives, so that there are islands to visit and to spotlight.
+/// Their device identities are random and never handed out, so no one can sign in as them.
+/// </summary>
+static class Residents
+{
+    static readonly string[] Names = ["Nalu", "Ottilie", "Pim", "Sefa"];
+
+    public static void Settle(Call call)
+    {
+        if (call.Sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE is_resident = 1") > 0)
+            return;
+        foreach (var name in Names)
+            call.Accounts.Create(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), name, resident: true);
+    }
+}

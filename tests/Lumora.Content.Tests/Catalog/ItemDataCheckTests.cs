@@ -1,0 +1,58 @@
+using Lumora.Content.Items;
+
+namespace Lumora.Content.Tests.Catalog;
+
+public class ItemDataCheckTests
+{
+    [Fact]
+    public void The_item_data_of_the_build_has_no_problem()
+    {
+        Assert.Empty(ItemDataCheck.Problems(ItemCatalog.ReadFile()));
+    }
+
+    [Fact]
+    public void A_broken_file_is_reported_entry_by_entry()
+    {
+        const string Broken = """
+            {
+              "items": [
+                { "guid": "11111111-1111-1111-1111-111111111111", "class": "ItemSeed", "title": "Odd Seeds",
+                  "itemType": "Seed", "description": "", "model": "Odd Seeds", "iconTMP": "odd",
+                  "seedGrowAssetId": "22222222-2222-2222-2222-222222222222", "setSetup": "Nowhere Set",
+                  "actions": ["ActionJuggle"] },
+                { "guid": "11111111-1111-1111-1111-111111111111", "class": "Item", "title": "Twin",
+                  "itemType": "Product", "description": "A second item with the first one's GUID.", "model": "Wood",
+                  "iconTMP": "twin", "mintResultPool": ["33333333-3333-3333-3333-333333333333"],
+                  "metadata": { "attributes": ["44444444-4444-4444-4444-444444444444"] } }
+              ],
+              "nftIds": [ { "id": "ghost", "assetGUID": "55555555-5555-5555-5555-555555555555" } ]
+            }
+            """;
+
+        var problems = ItemDataCheck.Problems(Broken, name => name == "Wood");
+
+        string[] expected =
+        [
+            "GUID 11111111-1111-1111-1111-111111111111 is used by",
+            "item 0 \"Odd Seeds\": has no description.",
+            "item 0 \"Odd Seeds\": its model \"Odd Seeds\" does not exist.",
+            "item 0 \"Odd Seeds\": the action \"ActionJuggle\" is not a known behaviour.",
+            "item 0 \"Odd Seeds\": its set \"Nowhere Set\" does not exist.",
+            "item 0 \"Odd Seeds\": seedGrowAssetId 22222222-2222-2222-2222-222222222222 names nothing",
+            "item 1 \"Twin\": mint result 33333333-3333-3333-3333-333333333333 names nothing",
+            "item 1 \"Twin\": trait 44444444-4444-4444-4444-444444444444 names nothing",
+            "NFT id \"ghost\": item 55555555-5555-5555-5555-555555555555 names nothing",
+        ];
+        Assert.All(problems, problem => Assert.StartsWith("data/items.json: ", problem));
+        Assert.All(expected, part => Assert.Contains(problems, problem => problem.Contains(part)));
+        Assert.Equal(expected.Length, problems.Count);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_json_names_the_file()
+    {
+        var problem = Assert.Single(ItemDataCheck.Problems("{ \"items\": [ { \"class\": \"ItemHat\" } ] }"));
+
+        Assert.StartsWith("data/items.json: ", problem);
+    }
+}

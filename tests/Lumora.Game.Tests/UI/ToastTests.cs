@@ -1,0 +1,109 @@
+using Lumora.Engine.UI;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Tests.UI;
+
+public class ToastTests : MenuTest
+{
+    /// <summary>When each toast came on screen and went, by its text.</summary>
+    readonly List<(string Text, float From, float To)> _shown = [];
+
+    float _now;
+
+    void Watch(float seconds)
+    {
+        for (var end = _now + seconds; _now < end; _now += FrameTime)
+        {
+            Step();
+            var text = Toasts.Showing?.Message.PlainText;
+            if (text != null && (_shown.Count == 0 || _shown[^1].To < _now - FrameTime * 1.5f || _shown[^1].Text != text))
+                _shown.Add((text, _now, _now));
+            else if (text != null)
+                _shown[^1] = _shown[^1] with { To = _now };
+        }
+    }
+
+    [Fact]
+    public void Queued_toasts_show_one_at_a_time_each_within_a_second_of_the_last()
+    {
+        Toasts.ToastDuration = 2;
+        Manager.QueueToast("Get the Zavezivivi to travel this far...");
+        Manager.QueueToast(new Toast { Message = "Held for five", Duration = 5 });
+        Manager.QueueToast("Third");
+        Watch(20);
+
+        Assert.Equal(["Get the Zavezivivi to travel this far...", "Held for five", "Third"],
+            _shown.Select(toast => toast.Text));
+        Assert.Equal(2 + 1.2f, _shown[0].To - _shown[0].From, 0.05f);
+        Assert.Equal(5 + 1.2f, _shown[1].To - _shown[1].From, 0.05f);
+        for (var i = 1; i < _shown.Count; i++)
+            Assert.InRange(_shown[i].From - _shown[i - 1].To, 0, 1.05f);
+    }
+
+    [Fact]
+    public void The_same_toast_is_queued_again_only_while_at_most_five_wait()
+    {
+        var again = new Toast { Message = "Again", Duration = 0.1f };
+        Manager.QueueToast(again);
+        Manager.QueueToast(again);
+        for (var i = 0; i < 4; i++)
+            Manager.QueueToast(new Toast { Message = $"Other {i}", Duration = 0.1f });
+        Manager.QueueToast(again);
+        Watch(20);
+
+        Assert.Equal(2, _shown.Count(toast => toast.Text == "Again"));
+        Assert.Equal(6, _shown.Count);
+    }
+
+    [Fact]
+    public void A_click_dismisses_a_toast_at_once_unless_it_has_an_action_which_it_runs()
+    {
+        var opened = 0;
+        Manager.QueueToast("Save file corrupted");
+        Manager.QueueToast(new Toast { Message = "A new event has begun", OnPressedAction = () => opened++ });
+        Run(1.5f);
+        Click(Button("Save file corrupted"));
+        Assert.Null(Toasts.Showing);
+
+        Run(1.5f);
+        Click(Button("A new event has begun"));
+        Assert.Equal(1, opened);
+        Assert.Equal("A new event has begun", Toasts.Showing?.Message.PlainText);
+    }
+
+    [Fact]
+    public void Each_kind_shows_in_its_own_panel_with_its_icon_or_none()
+    {
+        var medal = Icons.Medal;
+        Toasts.ToastSetups.AddRange([new("Plain", ToastIconType.Default, medal), new("Empty", ToastIconType.Xmas, null)]);
+        Manager.QueueToast(new Toast { Message = "Plain", Duration = 0.5f });
+        Manager.QueueToast(new Toast { Message = "Holiday", ToastIconType = ToastIconType.Xmas, Duration = 0.5f });
+        Manager.QueueToast(new Toast
+        {
+            Message = "You just reached Fishing level 3",
+            ToastType = ToastType.Fancy,
+            ToastIconType = ToastIconType.VantorPowerQuest,
+        });
+
+        Run(1.5f);
+        Assert.Equal([medal], Pictures());
+        Assert.Equal(["Plain"], Shown());
+        Run(2);
+        Assert.Empty(Pictures());
+        Run(2.5f);
+        Assert.Empty(Pictures());
+        Assert.Equal(["You just reached Fishing level 3"], Shown());
+    }
+
+    [Fact]
+    public void Tags_in_a_message_from_outside_show_as_they_are_written()
+    {
+        Manager.QueueToast("<b>Refused</b>: <sprite=483>");
+        Run(1.5f);
+
+        Assert.Equal(["<b>Refused</b>: <sprite=483>"], Shown());
+    }
+
+    static List<Texture> Pictures() =>
+        [.. Ui.VisibleWidgets().OfType<Image>().Select(image => image.Texture!).Where(picture => picture == Icons.Medal)];
+}

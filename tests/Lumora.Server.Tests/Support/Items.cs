@@ -1,0 +1,29 @@
+namespace Lumora.Server.Tests.Support;
+
+/// <summary>The few items that the tests use, as a small items.json would list them.</summary>
+static class Items
+{
+    public const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
+    public const string StonePickaxe = "0ae90f4e-ae85-4ad2-babf-d7a7940d6d2f";
+    public const string BambooRod = "2b585c18-fb00-4a0e-9aff-bbbc2028f603";
+    public const string Coconut = "cb380cf4-b06a-4bcd-96d8-e3c480849311";
+    public const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
+    public const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
+
+    public const string Json = $$"""
+        {"items": [
+          {"guid": "{{StoneAxe}}", "class": "ItemTool", "title": "Stone Axe", "itemType": "Tool", "rarity": "Common",
+           "stackSize": 1, "toolType": "Axe", "maxDurability": 60},
+          {"guid": "{{StonePickaxe}}", "class": "ItemTool", "title": "Stone Pickaxe", "itemType": "Tool",
+           "rarity": "Common", "stackSize": 1, "toolType": "Pickaxe", "maxDurability": 60},
+          {"guid": "{{BambooRod}}", "class": "ItemFishingRod", "title": "Bamboo Rod", "itemType": "Tool",
+           "rarity": "Common", "stackSize": 1, "maxDurability": 60},
+          {"guid": "{{Coconut}}", "class": "ItemFood", "title": "Coconut", "itemType": "Food", "rarity": "Common",
+           "stackSize": 10},
+          {"guid": "{{Wood}}", "class": "Item", "title": "Wood", "itemType": "CraftingMaterial", "rarity": "Common",
+           "stackSize": 20},
+          {"guid": "{{Stone}}", "class": "Item", "title": "Stone", "itemType": "CraftingMaterial", "rarity": "Common",
+           "stackSize": 20}
+        ]}
+        """;
+}
