@@ -60,7 +60,7 @@ public sealed partial class LoadingCanvasHandler : Component
     protected override void OnStart()
     {
         if (UIManager.Instance.IfAlive() is { } menus)
-            (menus.loadingOverlayShow, menus.loadingOverlayHide) = (ShowLoadingOverlay, HideLoadingOverlay);
+            (menus.LoadingOverlayShow, menus.LoadingOverlayHide) = (ShowLoadingOverlay, HideLoadingOverlay);
     }
 
     protected override void OnDisable()
