@@ -20,10 +20,10 @@ public class EnteringTests : StartUpTest
         Assert.Contains("Entering the game failed.", Assert.Single(TakeErrors()));
         Assert.False(overlay.IsShowing);
         Assert.False(called);
-        Assert.Equal(GameManager.EnteringFailedMessage, Menus.toastHandler!.Showing?.Message.PlainText);
+        Assert.Equal(GameManager.EnteringFailedMessage, Menus.ToastHandler!.Showing?.Message.PlainText);
 
         // Another arrival must find none of this entry's reactions: the HUD would fail for want of its template.
-        Loop.Invoke(() => SceneLoaderManager.Instance!.LoadOnlineGameScene());
+        Loop.Invoke(() => SceneLoaderManager.Instance!.LoadScene(SceneLoaderManager.GameScene.PlayerIsland, false));
         Settle();
         Assert.False(GameUIMenu.Instance.Exists());
     }

@@ -22,8 +22,8 @@ public abstract class StartUpTest : BackendTest
         Add(new EventManager());
         Add(new ObjectPoolManager());
         Menus = Add(new UIManager());
-        Menus.menuScreens.AddRange([MenuTemplate.Of<GenericDialogMenu>(), MenuTemplate.Of<UpdateGameMenu>()]);
-        Menus.toastHandler = Add(new ToastHandler());
+        Menus.MenuScreens.AddRange([MenuTemplate.Of<GenericDialogMenu>(), MenuTemplate.Of<UpdateGameMenu>()]);
+        Menus.ToastHandler = Add(new ToastHandler());
         Add(new AudioManager());
         Add(new AnalyticsManager());
         Add(new MasterCatalogManager());
@@ -49,7 +49,7 @@ public abstract class StartUpTest : BackendTest
             sceneMappings =
             [
                 new(SceneLoaderManager.GameScene.StartMenu, "StartMenu"),
-                new(SceneLoaderManager.GameScene.PlayerIsland, "PlayerIsland", isGameplayScene: true),
+                new(SceneLoaderManager.GameScene.PlayerIsland, "PlayerIsland"),
             ],
         });
         Game = Add(new GameManager());
