@@ -84,6 +84,7 @@ public static class ItemCatalog
             ],
             FTUEQuestLine = FirstSteps,
             AvailableQuestLines = [FirstSteps],
+            tipDataAssets = Loading.LoadingTips.All,
             MintingItemGuid = data.items.FirstOrDefault(item => item.Title == "Minting Ticket")?.GUID,
             RefinementStationSetups = new RefinementStationSetups
             {

@@ -8,6 +8,8 @@ public static class MenuContent
     /// <summary>Later menus add their templates here.</summary>
     public static IEnumerable<Template> MenuScreens =>
     [
+        MenuTemplate.Of<Game.UI.StartMenu>(),
+        MenuTemplate.Of<GameUIMenu>(),
         MenuTemplate.Of<GenericDialogMenu>(),
         MenuTemplate.Of<ClaimRewardMenu>(),
         MenuTemplate.Of<UpdateGameMenu>(),

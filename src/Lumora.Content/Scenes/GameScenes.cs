@@ -1,13 +1,20 @@
+using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
 using Lumora.Engine.UI;
 using Lumora.Game;
+using Lumora.Game.Backend;
+using Lumora.Game.Building;
+using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using Lumora.Game.LiveEvents;
 using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
+using Lumora.Game.World;
 using static Lumora.Game.GameCore.SceneLoaderManager;
 
 namespace Lumora.Content.Scenes;
@@ -56,17 +63,37 @@ public static class GameScenes
     static IEnumerable<Node> Main() =>
     [
         new Node("Managers").With(
-            new Node(nameof(EventManager)).With(new EventManager()),
-            new Node(nameof(SaveManager)).With(new SaveManager()),
-            new Node(nameof(ObjectPoolManager)).With(new ObjectPoolManager()),
-            new Node(nameof(SceneLoaderManager)).With(new SceneLoaderManager { sceneMappings = Places }),
-            new Node(nameof(GameManager)).With(new GameManager()),
+            Manager(new EventManager()),
+            Manager(new SaveManager()),
+            Manager(new ObjectPoolManager()),
+            Manager(new SceneLoaderManager { sceneMappings = Places }),
+            Manager(new GameManager()),
             GameAudio.Build(),
-            new Node(nameof(AnalyticsManager)).With(new AnalyticsManager()),
-            new Node(nameof(QuestManager)).With(new QuestManager()),
-            new Node(nameof(PhotonFusionManager)).With(new PhotonFusionManager())),
+            Manager(new AnalyticsManager()),
+            Manager(new AndroidManager()),
+            Manager(new Core()),
+            Manager(new PlayerManager()),
+            Manager(ItemCatalog.Manager()),
+            Manager(new IAPManager()),
+            Manager(new BuildingManager()),
+            Manager(new InGameEventManager()),
+            Manager(new InventoryManager()),
+            Manager(new CharacterManager()),
+            Manager(new WorldManager()),
+            Manager(new AuctionHouseManager()),
+            Manager(new CraftingManager()),
+            Manager(new QuestManager()),
+            Manager(new LumoraPassManager()),
+            Manager(new ModifierManager()),
+            Manager(new PhotonFusionManager()),
+            Manager(new ImmutableManager()),
+            Manager(new LeaderboardManager()),
+            Manager(new DodizAIManager())),
         MenuContent.Interface(),
+        LoadingCanvasHandler.Build(),
     ];
+
+    static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 
     /// <summary>For now the cove seen from the water with the game's name over it.</summary>
     static IEnumerable<Node> StartMenu()

@@ -5,7 +5,10 @@ namespace Lumora.Game.Players;
 /// <summary>The player's place in a shared room, where avatars meet.</summary>
 public sealed class PhotonFusionManager : Manager<PhotonFusionManager>
 {
-    public override void Initialize() { }
+    /// <summary>The avatars spawned in the current room, by the player that they stand for.</summary>
+    public Dictionary<int, Node> spawnedCharacters { get; } = [];
+
+    public override void Initialize() => Log.Info("Initializing multiplayer manager");
 
     /// <summary>Leaves the current room, if any.</summary>
     public Task<bool> LeaveGame()

@@ -1,44 +1,127 @@
 using Lumora.Engine.Hosting;
+using Lumora.Game.Items;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.GameCore;
 
-/// <summary>Runs start-up in its fixed order and keeps what it learnt, such as the server's settings.</summary>
-public sealed class GameManager : Manager<GameManager>
+/// <summary>
+/// Brings the game from its first frame to the start menu in one fixed order, then ticks about once a second and
+/// keeps the player's play time and play phase.
+/// </summary>
+public sealed partial class GameManager : Manager<GameManager>
 {
+    public enum GameState { None = 0, Initializing = 1, Game = 2 }
+
+    /// <summary>The indices of <see cref="placeholderInfoAssets"/>.</summary>
+    public enum placeholderInfoAssetsKeys { Metaverse = 0, Friends = 1, Events = 2 }
+
+    public delegate void TickEvent(float tickTime);
+
+    /// <summary>Heard about once a second after start-up, with the seconds since the previous tick.</summary>
+    public static event TickEvent? OnTickEvent;
+
+    bool initialized;
+    float tickTime;
+    float timeToLoadGame;
+    float timePlayed;
+    int playPhase = 1;
+    int loadingStatus;
+    GameSettings? gameSettings;
+    bool gameIsUpToDate;
+
+    public float tickStep = 1;
+    public Vector2 screenReso;
+    public Vector2 maxResolutionMobile = new(1600, 900);
+    public Vector2 maxResolutionPCAndOther = new(3840, 2160);
+    public float aspect = 1;
+    public List<InfoSignDataAsset> placeholderInfoAssets = [];
+    public ActionPet? actionPet;
+
     /// <summary>The server's settings document of this run; none until the version check has read it.</summary>
-    public GameSettings? GameSettings { get; set; }
-
-    /// <summary>How far start-up has come, from 0 to 100.</summary>
-    public int LoadingStatus { get; set; }
-
-    /// <summary>The info signs that the HUD's buttons open, authored.</summary>
-    public List<InfoSignDataAsset> placeholderInfoAssets { get; } = [];
-
-    /// <summary>Covers the screen, and once it is covered calls back and goes to the player's island.</summary>
-    public void StartLoadingGame(Action onOverlayShown)
+    public GameSettings? GameSettings
     {
-        UIManager.Instance.IfAlive()?.ShowLoadingOverlay(onOverlayShown);
-        SceneLoaderManager.Instance.IfAlive()?.LoadOnlineGameScene();
+        get => gameSettings;
+        set => gameSettings = value;
     }
 
-    public void StartLoadingCharacterCreationScene(Action? onOverlayShown)
+    public float TimePlayed
     {
-        UIManager.Instance.IfAlive()?.ShowLoadingOverlay(onOverlayShown);
-        SceneLoaderManager.Instance.IfAlive()?.LoadCharacterCreation();
+        get => timePlayed;
+        set => timePlayed = value;
     }
 
-    public void RestartGame() => Initialize();
+    public int PlayPhase => playPhase;
+
+    /// <summary>Start-up's progress in percent, which the loading screen shows.</summary>
+    public int LoadingStatus
+    {
+        get => loadingStatus;
+        set
+        {
+            loadingStatus = value;
+            Log.Info($"Loading status: {value}");
+            Log.Info("Time to load game: " + timeToLoadGame);
+        }
+    }
+
+    public bool GameIsUpToDate => gameIsUpToDate;
+
+    /// <summary>Start-up has reached the start menu and the tick runs.</summary>
+    public bool Initialized => initialized;
+
+    public float TimeToLoadGame => timeToLoadGame;
+
+    public GameState State { get; } = GameState.None;
+
+    /// <summary>Covers the screen, then runs start-up again from the top while the scenes stay.</summary>
+    public void RestartGame() => UIManager.Instance.IfAlive()?.ShowLoadingOverlay(Initialize);
 
     public void ExitGame() => Host.Current.Quit();
 
-    /// <summary>The steps of start-up that exist so far, then the start menu.</summary>
-    public override void Initialize()
+    public void DismissPet() => actionPet.IfAlive()?.DismissPet();
+
+    public void OnApplicationPause(bool paused) { }
+
+    public void TossItemFromPlayer(Item item, uint quantity) { }
+
+    protected override void Update()
     {
-        SaveManager.Instance.IfAlive()?.Initialize();
-        EventManager.Instance.IfAlive()?.Initialize();
-        ObjectPoolManager.Instance.IfAlive()?.Initialize();
-        SceneLoaderManager.Instance.IfAlive()?.LoadStartMenu();
-        Log.Info("Start menu load called");
+        if (Instance != this)
+            return;
+
+        if (!initialized)
+        {
+            timeToLoadGame += Time.Delta;
+            return;
+        }
+
+        tickTime += Time.Delta;
+        if (tickTime < tickStep)
+            return;
+
+        // The overshoot is not carried over, so each tick reports the real time since the one before.
+        OnTickEvent?.Invoke(tickTime);
+        UpdateTimePlayed(tickTime);
+        tickTime = 0;
     }
+
+    /// <summary>Adds to the play time, saves it, and moves the play phase on by at most one step.</summary>
+    public void UpdateTimePlayed(float timeElapsed)
+    {
+        timePlayed += timeElapsed;
+        if (SaveManager.Instance.IfAlive() is not { } saves)
+            return;
+
+        saves.SaveData(SaveManager.Keys.PlayTime, timePlayed);
+        if (!PhaseAdvances(timePlayed, playPhase))
+            return;
+
+        playPhase++;
+        saves.SaveData(SaveManager.Keys.PlayPhase, playPhase);
+        AnalyticsManager.Instance.IfAlive()?.SendEvent("PlayPhase", "PlayPhase", playPhase.ToString());
+    }
+
+    /// <summary>Phases come every 10 s of play for the first ten minutes, then every five minutes.</summary>
+    public static bool PhaseAdvances(float timePlayed, int phase) =>
+        timePlayed < 600 ? timePlayed >= 10 * phase : timePlayed >= 300f * phase + 600;
 }

@@ -67,6 +67,7 @@ public sealed class CatalogAsset
     public IReadOnlyList<BiomeSetup>? BiomeSetups { get; init; }
     public QuestLineAsset? FTUEQuestLine { get; init; }
     public IReadOnlyList<QuestLineAsset> AvailableQuestLines { get; init; } = [];
+    public IReadOnlyList<TipDataAsset> tipDataAssets { get; init; } = [];
     public string? MintingItemGuid { get; init; }
     public RefinementStationSetups? RefinementStationSetups { get; init; }
     public GuidebookContent? Guidebook { get; init; }
