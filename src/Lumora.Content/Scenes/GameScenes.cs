@@ -50,11 +50,11 @@ public static class GameScenes
         new(GameScene.TheArena, nameof(GameScene.TheArena), isGameplayScene: true),
     ];
 
-    /// <summary>At the splash's end the first scene takes over, as the one after it in the build.</summary>
+    /// <summary>At the splash's end its handler lets the first scene take over, the one after it in the build.</summary>
     static IEnumerable<Node> Splash()
     {
         var splash = SplashAnimation.Build();
-        splash.Require<SplashAnimation>().Ended.Listen(splash.WhileAlive, () => SceneDirector.Load(1));
+        splash.With(new SplashVideoHandler { videoPlayer = splash.Require<SplashAnimation>().Ended });
         return [splash];
     }
 

@@ -36,7 +36,8 @@ sealed class Lockstep
     public IReadOnlyDictionary<string, string> Settings { get; private set; } = new Dictionary<string, string>();
 
     /// <summary>Starts the playthrough's server with a new world, unless it runs already.</summary>
-    public async Task StartServer()
+    /// <param name="switches">Settings over the program's own, such as "Server:MaintenanceMode".</param>
+    public async Task StartServer(IReadOnlyDictionary<string, string>? switches = null)
     {
         if (_server is not null)
             return;
@@ -48,7 +49,8 @@ sealed class Lockstep
             DataFolder = _world,
             Clock = Clock,
             Seed = 1,
-            Settings = ProgramSettings.ForServer(settings),
+            Settings = new Dictionary<string, string?>(ProgramSettings.ForServer(settings)
+                .Concat(switches?.Select(pair => KeyValuePair.Create(pair.Key, (string?)pair.Value)) ?? [])),
             Log = (level, message) =>
             {
                 if (level >= Microsoft.Extensions.Logging.LogLevel.Error)

@@ -18,7 +18,14 @@ public static class Play
     /// game then signs in; for example <c>server => { server.PrepareAccount("kit-tester", items: [(Wood, 30)]);
     /// return "kit-tester"; }</c>. Without it the game starts as a new guest.
     /// </param>
+    /// <param name="server">
+    /// Starts the playthrough's server with these settings over the usual ones, as
+    /// <see cref="ServerSwitches.Maintenance"/>. A player who joins <paramref name="beside"/> another shares that
+    /// one's server, and cannot change it.
+    /// </param>
+    /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
     public static Task<Playtester> From(
-        Action start, bool touch = false, Playtester? beside = null, Func<Lumora.Server.GameServer, string>? account = null) =>
-        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch, account);
+        Action start, bool touch = false, Playtester? beside = null, Func<Lumora.Server.GameServer, string>? account = null,
+        IReadOnlyDictionary<string, string>? server = null, IReadOnlyList<string>? tolerating = null) =>
+        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch, account, server, tolerating ?? []);
 }

@@ -16,12 +16,13 @@ public sealed partial class Playtester : IAsyncDisposable
     readonly Action _start;
     Client? _client;
 
-    Playtester(Lockstep lockstep, Action start, bool touch)
+    Playtester(Lockstep lockstep, Action start, bool touch, IReadOnlyList<string> tolerating)
     {
         Lockstep = lockstep;
         _start = start;
         var profile = Directory.CreateTempSubdirectory("lumora-").FullName;
-        _setup = new ClientSetup(profile, lockstep.Clock, Seed: ++lockstep.Players, touch, lockstep.Settings);
+        _setup = new ClientSetup(profile, lockstep.Clock, Seed: ++lockstep.Players, touch, lockstep.Settings,
+            tolerating);
     }
 
     internal Lockstep Lockstep { get; }
@@ -72,12 +73,15 @@ public sealed partial class Playtester : IAsyncDisposable
     }
 
     internal static async Task<Playtester> Join(
-        Lockstep lockstep, Action start, bool touch, Func<Lumora.Server.GameServer, string>? account = null)
+        Lockstep lockstep, Action start, bool touch, Func<Lumora.Server.GameServer, string>? account,
+        IReadOnlyDictionary<string, string>? server, IReadOnlyList<string> tolerating)
     {
-        await lockstep.StartServer();
+        if (server is not null && lockstep.Players > 0)
+            throw new ArgumentException("A player who joins another shares that one's server as it is.", nameof(server));
+        await lockstep.StartServer(server);
         if (account?.Invoke(lockstep.Server) is { } device)
             start = SignedInAs(device, start);
-        var player = new Playtester(lockstep, start, touch);
+        var player = new Playtester(lockstep, start, touch, tolerating);
         try
         {
             await player.Act(player.Launch);

@@ -5,7 +5,8 @@ using Lumora.Engine.Hosting;
 namespace Lumora.Playthroughs.Driver;
 
 sealed record ClientSetup(
-    string Profile, TimeProvider Clock, int Seed, bool Touch, IReadOnlyDictionary<string, string> Settings);
+    string Profile, TimeProvider Clock, int Seed, bool Touch, IReadOnlyDictionary<string, string> Settings,
+    IReadOnlyList<string> Tolerated);
 
 /// <summary>The inside of a <see cref="Client"/>: its loop, with the window on a tour and without otherwise.</summary>
 static class RunningGame
@@ -14,13 +15,14 @@ static class RunningGame
 
     public static void Open(ClientSetup setup, ConcurrentQueue<string> errors)
     {
+        var (profile, clock, seed, touch, settings, tolerated) = setup;
         Log.Written.Listen(entry =>
         {
-            if (entry.Severity == Severity.Error)
+            var meant = tolerated.Any(words => entry.Message.StartsWith(words, StringComparison.Ordinal));
+            if (entry.Severity == Severity.Error && !meant)
                 errors.Enqueue(entry.ToString());
         });
 
-        var (profile, clock, seed, touch, settings) = setup;
         if (Tour.IsOn)
         {
             var host = new TourHost(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings };

@@ -1,0 +1,46 @@
+using Lumora.Content;
+using Lumora.Engine.Hosting;
+using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
+using Lumora.Game.UI;
+
+namespace Lumora.Playthroughs.Start;
+
+/// <summary>The server's word on whether this game may be played now: maintenance, and an app that is too old.</summary>
+[Chapter("start")]
+public class GateTests
+{
+    [Fact]
+    public async Task Under_maintenance_start_up_stops_at_40_with_a_notice_and_one_ok_button()
+    {
+        await using var player = await Play.From(() => GameContent.Start(), server: ServerSwitches.Maintenance);
+        await player.Sees(GameManager.MaintenanceMessage, within: 20);
+        await player.Picture("maintenance");
+        Assert.Equal((40, false), await player.Read(() =>
+            (GameManager.Instance!.LoadingStatus, SceneLoaderManager.Instance!.IsStartMenuLoaded)));
+        Assert.Equal(["Ok"], await player.Read(() => Ui.VisibleWidgets().OfType<TextButton>()
+            .Select(button => button.Label.VisibleText).ToArray()));
+
+        await player.Click("Ok");
+        await player.DoesNotSee(GameManager.MaintenanceMessage);
+        await player.Wait(2);
+        Assert.Equal((40, false), await player.Read(() =>
+            (GameManager.Instance!.LoadingStatus, SceneLoaderManager.Instance!.IsStartMenuLoaded)));
+    }
+
+    [Fact]
+    public async Task An_app_older_than_the_server_wants_stops_at_58_on_the_update_screen_where_escape_quits()
+    {
+        await using var player = await Play.From(() => GameContent.Start(),
+            server: ServerSwitches.RequiredVersion("99.0.0"), tolerating: ["Game is not up to date"]);
+        await player.Sees("Time to update", within: 20);
+        await player.Sees("Get it from the website");
+        await player.Picture("update-screen");
+        Assert.Equal((58, false), await player.Read(() =>
+            (GameManager.Instance!.LoadingStatus, SceneLoaderManager.Instance!.IsStartMenuLoaded)));
+
+        Assert.False(await player.Read(() => Host.Current.QuitRequested));
+        await player.Press(Key.Escape);
+        Assert.True(await player.Read(() => Host.Current.QuitRequested));
+    }
+}
