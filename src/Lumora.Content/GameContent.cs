@@ -12,6 +12,7 @@ public static class GameContent
         .. GameScenes.All,
         new("Cove", Cove.Build),
         new("Controls", ControlSheet.Build),
+        new("Items", ItemSheet.Build),
     ];
 
     /// <summary>Registers every scene with the running loop and opens the named one, or the first.</summary>

@@ -15,6 +15,11 @@ static class CommandLine
             DefaultValueFactory = _ => DefaultProfile(),
         };
         var scene = new Option<string>("--scene") { Description = "The scene to open first.", HelpName = "NAME" };
+        var server = new Option<string>("--server")
+        {
+            Description = "Join the server at this address instead of bringing one along.",
+            HelpName = "URL",
+        };
         var touch = new Option<bool>("--touch") { Description = "Play as on a phone, with the mouse as a finger." };
         var bench = new Option<FileInfo>("--bench")
         {
@@ -22,10 +27,11 @@ static class CommandLine
             HelpName = "FILE",
         };
 
-        var command = new RootCommand("Lumora Vantor, an island game.") { profile, scene, touch, bench };
+        var command = new RootCommand("Lumora Vantor, an island game.") { profile, scene, server, touch, bench };
         command.SetAction(given => given.GetValue(bench) is { } figures
             ? Bench.Run(figures)
-            : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch)).Play());
+            : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch),
+                given.GetValue(server)).Play());
         return command;
     }
 

@@ -1,13 +1,15 @@
 using System.Runtime.InteropServices;
 using Lumora.Content;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Serving;
 using Lumora.Desktop.Windowing;
 using Lumora.Game.GameCore;
+using Lumora.Server;
 
 namespace Lumora.Desktop;
 
 /// <summary>One run of the game, from opening the profile to the exit code.</summary>
-sealed record Launch(string Profile, string? Scene, bool Touch)
+sealed record Launch(string Profile, string? Scene, bool Touch, string? Server = null)
 {
 #if DEBUG
     const bool IsDebugBuild = true;
@@ -30,7 +32,19 @@ sealed record Launch(string Profile, string? Scene, bool Touch)
             }
             log.KeepIn(Profile);
 
-            var host = new DesktopHost(Profile) { IsMobile = Touch, IsDebugBuild = IsDebugBuild };
+            // With no server named, the game brings its own, started now beside the window.
+            var settings = ProgramSettings.Read(Server);
+            var seed = Environment.TickCount;
+            var embedded = settings["ServerUrl"].Length == 0 ? EmbeddedServer.Start(Profile, settings, seed) : null;
+            using var server = new ServerHandle(embedded);
+
+            var host = new DesktopHost(Profile)
+            {
+                IsMobile = Touch,
+                IsDebugBuild = IsDebugBuild,
+                Settings = settings,
+                Seed = seed,
+            };
             using var interrupt = QuitOn(PosixSignal.SIGINT, host);
             using var terminate = QuitOn(PosixSignal.SIGTERM, host);
             using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
@@ -39,6 +53,13 @@ sealed record Launch(string Profile, string? Scene, bool Touch)
             using var window = new GameWindow(host, (1280, 720));
             window.FitToMonitor();
             using var speakers = Speakers.Open();
+
+            if (embedded is not null)
+            {
+                doing = "start its island server";
+                // The window must keep its thread, so this waits here rather than awaiting.
+                settings["ServerUrl"] = embedded.GetAwaiter().GetResult().BaseAddress.AbsoluteUri;
+            }
 
             doing = "open its first scene";
             window.Loop.Invoke(() => GameContent.Start(Scene));
@@ -55,6 +76,16 @@ sealed record Launch(string Profile, string? Scene, bool Touch)
         }
         Log.Info("Goodbye.");
         return 0;
+    }
+
+    /// <summary>Stops the embedded server, if one was started, when the game ends.</summary>
+    sealed class ServerHandle(Task<GameServer>? starting) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (starting is { IsCompletedSuccessfully: true })
+                starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     /// <summary>The first signal lets the game finish its frame and save. A second one ends a game that hangs.</summary>

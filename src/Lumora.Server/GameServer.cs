@@ -25,10 +25,12 @@ namespace Lumora.Server;
 public sealed class GameServer : IAsyncDisposable
 {
     readonly WebApplication _app;
+    readonly ServerContext _server;
 
-    GameServer(WebApplication app, Uri baseAddress)
+    GameServer(WebApplication app, ServerContext server, Uri baseAddress)
     {
         _app = app;
+        _server = server;
         BaseAddress = baseAddress;
     }
 
@@ -52,7 +54,13 @@ public sealed class GameServer : IAsyncDisposable
         builder.Configuration.Sources.Clear();
         builder.Configuration.AddConfiguration(Configure(options.Settings));
         builder.WebHost.UseUrls(options.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            // Roomy enough that the gateway, not Kestrel, refuses an oversized request, and so in the envelope.
+            kestrel.Limits.MaxRequestLineSize = 256 * 1024;
+            kestrel.Limits.MaxRequestBodySize = 1024 * 1024;
+        });
         builder.Logging.ClearProviders();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         if (options.Log is { } log)
@@ -87,7 +95,7 @@ public sealed class GameServer : IAsyncDisposable
         await app.StartAsync(cancel);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
             .First();
-        return new GameServer(app, new Uri(address.TrimEnd('/') + "/"));
+        return new GameServer(app, server, new Uri(address.TrimEnd('/') + "/"));
     }
 
     /// <summary>Waits until the server is told to stop, as by Ctrl+C when it runs alone.</summary>
@@ -99,13 +107,50 @@ public sealed class GameServer : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
-    /// <summary>A new world gets its resident islanders before the first player comes.</summary>
-    static void Settle(ServerContext server)
+    /// <summary>
+    /// Makes the player of a device before the game first starts there, as a playthrough's prepared account: with a
+    /// name, items granted as the game would grant them, and achievements already held ("Name" or "Name:param1").
+    /// </summary>
+    /// <returns>The player's id.</returns>
+    public string PrepareAccount(
+        string deviceId, string? name = null, IEnumerable<(string AssetId, int Amount)>? items = null,
+        IEnumerable<string>? achievements = null)
     {
-        using var connection = server.Database.Open();
-        using var transaction = connection.BeginTransaction();
-        Residents.Settle(new Call(server, new Sql(connection, transaction), Args.Empty, null));
-        transaction.Commit();
+        var id = "";
+        InTransaction(_server, call =>
+        {
+            var player = call.Accounts.FindByDevice(deviceId) ?? call.Accounts.Create(deviceId, name);
+            foreach (var (assetId, amount) in items ?? [])
+                call.Inventories.Grant(player.Id, assetId, amount);
+            foreach (var achievement in achievements ?? [])
+            {
+                var (point, param1) = achievement.Split(':', 2) is [var named, var parameter]
+                    ? (named, parameter)
+                    : (achievement, "");
+                call.Achievements.Record(player.Id, Enum.Parse<Protocol.DataPoint>(point), param1);
+            }
+            id = player.Id;
+        });
+        return id;
+    }
+
+    /// <summary>A new world gets its resident islanders before the first player comes.</summary>
+    static void Settle(ServerContext server) => InTransaction(server, Residents.Settle);
+
+    static void InTransaction(ServerContext server, Action<Call> work)
+    {
+        server.Turn.Wait();
+        try
+        {
+            using var connection = server.Database.Open();
+            using var transaction = connection.BeginTransaction();
+            work(new Call(server, new Sql(connection, transaction), Args.Empty, null));
+            transaction.Commit();
+        }
+        finally
+        {
+            server.Turn.Release();
+        }
     }
 
     sealed class RelayedLog(Action<LogLevel, string> log) : ILoggerProvider

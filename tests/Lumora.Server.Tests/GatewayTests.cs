@@ -24,7 +24,7 @@ public class GatewayTests
     public static TheoryData<string> Refusals =>
     [
         "no key", "wrong key", "no bearer", "no signature", "forged signature", "stale signature", "unknown token",
-        "another's player id", "another's user id header", "oversized body", "malformed body",
+        "another's player id", "another's user id header", "oversized body", "oversized query", "malformed body",
     ];
 
     [Theory]
@@ -60,6 +60,7 @@ public class GatewayTests
                 change: request => Replace(request, Headers.UserId, other.Id)),
             "oversized body" => await player.Call(Endpoint.PlayerModifyHealth,
                 body: $"{{\"playerId\":\"{player.Id}\",\"healthChange\":-20,\"pad\":\"{new string('x', 70_000)}\"}}"),
+            "oversized query" => await player.Call(Endpoint.PlayerModifyHealth, [.. hit, ("pad", new string('x', 70_000))]),
             "malformed body" => await player.Call(Endpoint.PlayerModifyHealth, body: "{\"playerId\": ["),
             _ => throw new ArgumentOutOfRangeException(nameof(fault)),
         };

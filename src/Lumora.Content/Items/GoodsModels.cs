@@ -38,11 +38,9 @@ public static class GoodsModels
         Blob(0.09f, seed: 9, lumps: 0.2f, detail: 2).Scaled(1.2f, 0.5f, 1).At(-0.08f, 0.14f, 0.05f)
             .Painted(Color.Lerp(Palette.Lime, Palette.Shallows, 0.5f))).Glowing(0.2f));
 
-    public static Model Zelli { get; } = new("Zelli", () => Many(3, i =>
-        Cylinder(0.2f, 0.06f, sides: 14, bevel: 0.015f).Painted(Palette.Gold)
-            .Turned(30 * i, pitch: i == 2 ? 70 : 0).At(i == 2 ? 0.05f : 0, i == 2 ? 0.22f : 0.065f * i, i == 2 ? -0.12f : 0))
-        + Extrusion([(0, 0.11f), (0.08f, 0), (0, -0.11f), (-0.08f, 0)], 0.02f).Turned(pitch: 90)
-            .At(0, 0.135f, 0).Painted(Palette.Mango));
+    public static Model Zelli { get; } = new("Zelli", () => Group(
+        Many(3, i => Coin().Turned(25 * i).At(0.03f * i, 0.065f * i, 0)),
+        Coin().Turned(pitch: -90).At(0.24f, 0.22f, -0.05f)));
 
     public static Model MintingTicket { get; } = new("Minting Ticket", () => Group(
         Extrusion([(-0.3f, -0.16f), (0.3f, -0.16f), (0.3f, -0.05f), (0.26f, 0), (0.3f, 0.05f), (0.3f, 0.16f),
@@ -119,6 +117,12 @@ public static class GoodsModels
         Many(3, i => Box(0.3f, 0.005f, 0.02f).At(0, 0.055f, 0.14f + 0.1f * i).Painted(Palette.Milk)),
         Cylinder(0.04f, 0.54f, sides: 8).Turned(roll: 90).At(0.27f, 0.1f, 0.48f).Painted(Palette.Denim.Shaded(0.8f)),
         Torus(0.072f, 0.012f, sides: 10, tubeSides: 3).Turned(roll: 90).At(0, 0.07f, 0).Painted(Palette.Coral)));
+
+    // A gold coin with a diamond stamped on its face.
+    static Shape Coin() => Group(
+        Cylinder(0.2f, 0.06f, sides: 14, bevel: 0.015f).Painted(Palette.Gold),
+        Extrusion([(0, 0.11f), (0.08f, 0), (0, -0.11f), (-0.08f, 0)], 0.02f).Turned(pitch: 90).At(0, 0.065f, 0)
+            .Painted(Palette.Mango));
 
     static Shape Log(float radius, float length, int seed) =>
         Timber.Post(radius, -length / 2, length / 2, seed).Mottled(0.08f, seed);

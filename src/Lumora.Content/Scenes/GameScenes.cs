@@ -1,5 +1,6 @@
 using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
+using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
 using Lumora.Engine.UI;
 using Lumora.Game;
@@ -60,7 +61,7 @@ public static class GameScenes
             new Node(nameof(ObjectPoolManager)).With(new ObjectPoolManager()),
             new Node(nameof(SceneLoaderManager)).With(new SceneLoaderManager { sceneMappings = Places }),
             new Node(nameof(GameManager)).With(new GameManager()),
-            new Node(nameof(AudioManager)).With(new AudioManager()),
+            GameAudio.Build(),
             new Node(nameof(AnalyticsManager)).With(new AnalyticsManager()),
             new Node(nameof(QuestManager)).With(new QuestManager()),
             new Node(nameof(PhotonFusionManager)).With(new PhotonFusionManager())),

@@ -1,6 +1,7 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Look;
 using Lumora.Engine.Tweening;
+using Lumora.Game.UI;
 
 namespace Lumora.Content.StartMenu;
 
@@ -23,6 +24,23 @@ public static class StartMenuBackdrop
         // Tilted so that the clouds pass low in front of the planet and high behind it.
         yield return new Node("Clouds").With(new Drift(), Clouds.Ring.Moving()).Turned(0, pitch: -24);
         yield return Globe();
+    }
+
+    /// <summary>The stage with its loading screen and backdrop, for the main scene, which holds it for good.</summary>
+    public static Node Handler()
+    {
+        var stage = new Node("Start Menu Stage").With(Build());
+        var planet = stage.FindDescendant(PlanetName)!;
+        var seat = stage.FindDescendant(SeatName)!;
+        var placeholder = Sitter.Instantiate(seat);
+        return new Node("Loading Canvas").With(stage, new LoadingCanvasInitializationHandler
+        {
+            planetParentTransform = planet,
+            playerParentTransform = seat,
+            playerPrefab = Sitter,
+            container = stage,
+            initialPlayerContainer = placeholder,
+        });
     }
 
     /// <summary>The placeholder who sits there while the game loads.</summary>

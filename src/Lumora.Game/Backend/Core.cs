@@ -141,7 +141,8 @@ public sealed class Core : Singleton<Core>
         return result;
     }
 
-    List<KeyValuePair<string, string>> HeadersOf(string userId) =>
+    // The standard pair, which the web request takes; the game has a pair of its own.
+    List<System.Collections.Generic.KeyValuePair<string, string>> HeadersOf(string userId) =>
     [
         new("Authorization", "Bearer " + CoreConfig.AccessToken),
         new("Content-Type", "application/json"),

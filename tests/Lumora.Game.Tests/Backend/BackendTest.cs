@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Players;
+using HeaderPair = System.Collections.Generic.KeyValuePair<string, System.Collections.Generic.IEnumerable<string>>;
 
 namespace Lumora.Game.Tests.Backend;
 
@@ -92,7 +93,7 @@ public abstract class BackendTest : LoopTest
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request,
             CancellationToken cancellation)
         {
-            var headers = request.Headers.Concat(request.Content?.Headers ?? Enumerable.Empty<KeyValuePair<string, IEnumerable<string>>>())
+            var headers = request.Headers.Concat(request.Content?.Headers ?? Enumerable.Empty<HeaderPair>())
                 .ToDictionary(header => header.Key, header => string.Join(",", header.Value));
             var body = request.Content == null ? "" : await request.Content.ReadAsStringAsync(cancellation);
             var path = request.RequestUri!.AbsolutePath.TrimStart('/');

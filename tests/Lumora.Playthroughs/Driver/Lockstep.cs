@@ -1,9 +1,15 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using Lumora.Desktop.Serving;
+using Lumora.Server;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lumora.Playthroughs.Driver;
 
-/// <summary>One playthrough's clock and clients. Whoever acts, every client runs every frame.</summary>
+/// <summary>
+/// One playthrough's clock, server and clients. Whoever acts, every client runs every frame. The server runs on the
+/// same clock, so a wait in the game is a wait on the server too.
+/// </summary>
 sealed class Lockstep
 {
     public const int FramesPerSecond = 60;
@@ -11,6 +17,9 @@ sealed class Lockstep
     static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
 
     readonly List<Client> _clients = [];
+    readonly ConcurrentQueue<string> _serverErrors = [];
+    GameServer? _server;
+    string? _world;
     long _frames;
 
     /// <summary>Stands still between frames, and while any client has work in flight.</summary>
@@ -20,6 +29,35 @@ sealed class Lockstep
 
     /// <summary>How many players have ever joined, which gives each a seed of their own.</summary>
     public int Players { get; set; }
+
+    public GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
+
+    /// <summary>The program's settings, with the address of this playthrough's server.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; private set; } = new Dictionary<string, string>();
+
+    /// <summary>Starts the playthrough's server with a new world, unless it runs already.</summary>
+    public async Task StartServer()
+    {
+        if (_server is not null)
+            return;
+
+        _world = Directory.CreateTempSubdirectory("lumora-world-").FullName;
+        var settings = ProgramSettings.Read(server: null);
+        _server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = _world,
+            Clock = Clock,
+            Seed = 1,
+            Settings = ProgramSettings.ForServer(settings),
+            Log = (level, message) =>
+            {
+                if (level >= Microsoft.Extensions.Logging.LogLevel.Error)
+                    _serverErrors.Enqueue(message);
+            },
+        });
+        settings["ServerUrl"] = _server.BaseAddress.AbsoluteUri;
+        Settings = settings;
+    }
 
     public void Add(Client client) => _clients.Add(client);
 
@@ -34,12 +72,23 @@ sealed class Lockstep
             Clock.Advance(TimeAt(_frames + 1) - TimeAt(_frames++));
             foreach (var client in _clients)
                 client.Step();
+            if (_serverErrors.TryDequeue(out var error))
+                Assert.Fail($"The server logged an error:\n{error}");
         }
     }
 
     public void StopIfEmpty()
     {
-        if (_clients.Count == 0 && !Tour.IsOn)
+        if (_clients.Count > 0)
+            return;
+
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server = null;
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (_world is not null)
+            Directory.Delete(_world, recursive: true);
+        _world = null;
+        if (!Tour.IsOn)
             Thread.Stop();
     }
 

@@ -13,6 +13,12 @@ public static class Play
         From(() => GameContent.Start(scene), touch, beside);
 
     /// <param name="start">Runs inside the new client, before its first frame.</param>
-    public static Task<Playtester> From(Action start, bool touch = false, Playtester? beside = null) =>
-        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch);
+    /// <param name="account">
+    /// Prepares the player on the server before the game starts, and gives the device identity under which the
+    /// game then signs in; for example <c>server => { server.PrepareAccount("kit-tester", items: [(Wood, 30)]);
+    /// return "kit-tester"; }</c>. Without it the game starts as a new guest.
+    /// </param>
+    public static Task<Playtester> From(
+        Action start, bool touch = false, Playtester? beside = null, Func<Lumora.Server.GameServer, string>? account = null) =>
+        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch, account);
 }

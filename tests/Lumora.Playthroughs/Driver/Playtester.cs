@@ -21,7 +21,7 @@ public sealed partial class Playtester : IAsyncDisposable
         Lockstep = lockstep;
         _start = start;
         var profile = Directory.CreateTempSubdirectory("lumora-").FullName;
-        _setup = new ClientSetup(profile, lockstep.Clock, Seed: ++lockstep.Players, touch);
+        _setup = new ClientSetup(profile, lockstep.Clock, Seed: ++lockstep.Players, touch, lockstep.Settings);
     }
 
     internal Lockstep Lockstep { get; }
@@ -71,8 +71,12 @@ public sealed partial class Playtester : IAsyncDisposable
         }
     }
 
-    internal static async Task<Playtester> Join(Lockstep lockstep, Action start, bool touch)
+    internal static async Task<Playtester> Join(
+        Lockstep lockstep, Action start, bool touch, Func<Lumora.Server.GameServer, string>? account = null)
     {
+        await lockstep.StartServer();
+        if (account?.Invoke(lockstep.Server) is { } device)
+            start = SignedInAs(device, start);
         var player = new Playtester(lockstep, start, touch);
         try
         {
@@ -85,6 +89,16 @@ public sealed partial class Playtester : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>Gives the client the device identity of a prepared account, which it then signs in with.</summary>
+    static Action SignedInAs(string device, Action start) => () =>
+    {
+        Lumora.Engine.Storage.PreferenceStore.Current.Save(DeviceIdentityKey, device);
+        start();
+    };
+
+    /// <summary>The preference under which the backend client keeps the device identity.</summary>
+    const string DeviceIdentityKey = "TamriskPlayerSessionID";
 
     static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds * Lockstep.FramesPerSecond));
 

@@ -4,7 +4,8 @@ using Lumora.Engine.Hosting;
 
 namespace Lumora.Playthroughs.Driver;
 
-sealed record ClientSetup(string Profile, TimeProvider Clock, int Seed, bool Touch);
+sealed record ClientSetup(
+    string Profile, TimeProvider Clock, int Seed, bool Touch, IReadOnlyDictionary<string, string> Settings);
 
 /// <summary>The inside of a <see cref="Client"/>: its loop, with the window on a tour and without otherwise.</summary>
 static class RunningGame
@@ -19,15 +20,15 @@ static class RunningGame
                 errors.Enqueue(entry.ToString());
         });
 
-        var (profile, clock, seed, touch) = setup;
+        var (profile, clock, seed, touch, settings) = setup;
         if (Tour.IsOn)
         {
-            var host = new TourHost(profile) { Clock = clock, Seed = seed, IsMobile = touch };
+            var host = new TourHost(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings };
             _game = new GameWindow(host, host.Resolution) { IsAttended = false };
         }
         else
         {
-            _game = new GameLoop(new Host(profile) { Clock = clock, Seed = seed, IsMobile = touch });
+            _game = new GameLoop(new Host(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings });
         }
     }
 

@@ -11,6 +11,25 @@ public class DriverTests
     static int _presses;
 
     [Fact]
+    public async Task A_playthrough_brings_a_server_on_its_clock_and_can_begin_from_a_prepared_account()
+    {
+        await using var pat = await Play.From(CountPresses, account: server =>
+        {
+            server.PrepareAccount("prepared-pat", "Prepared Pat");
+            return "prepared-pat";
+        });
+        var (address, device) = await pat.Read(() => (
+            Host.Current.Settings["ServerUrl"],
+            Lumora.Engine.Storage.PreferenceStore.Current.Load("TamriskPlayerSessionID", "")));
+
+        using var http = new HttpClient();
+        using var unsigned = await http.GetAsync(address + "general/getGameSettings");
+        var reply = await unsigned.Content.ReadAsStringAsync();
+        Assert.Equal("prepared-pat", device);
+        Assert.Contains("\"error_code\":401", reply);
+    }
+
+    [Fact]
     public async Task Two_clients_keep_their_own_state_and_run_in_lockstep()
     {
         await using var ann = await Play.From(CountPresses);

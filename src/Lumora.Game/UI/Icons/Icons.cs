@@ -68,8 +68,10 @@ public static partial class Icons
     public static VectorImage Map => field ??= Load();
     public static VectorImage Medal => field ??= Load();
     public static VectorImage Quest => field ??= Load();
+    public static VectorImage Profile => field ??= Load();
     public static VectorImage Ship => field ??= Load();
     public static VectorImage Shop => field ??= Load();
+    public static VectorImage Snapshot => field ??= Load();
     public static VectorImage Sprout => field ??= Load();
     public static VectorImage Star => field ??= Load();
     public static VectorImage Sword => field ??= Load();

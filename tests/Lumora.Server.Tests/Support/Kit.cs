@@ -1,7 +1,7 @@
 namespace Lumora.Server.Tests.Support;
 
 /// <summary>The few items that the tests use, as a small items.json would list them.</summary>
-static class Items
+static class Kit
 {
     public const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
     public const string StonePickaxe = "0ae90f4e-ae85-4ad2-babf-d7a7940d6d2f";

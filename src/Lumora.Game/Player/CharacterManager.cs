@@ -1,0 +1,12 @@
+using Lumora.Game.GameCore;
+
+namespace Lumora.Game.Players;
+
+/// <summary>The local player's character and its avatar.</summary>
+public sealed class CharacterManager : Manager<CharacterManager>
+{
+    public override void Initialize() { }
+
+    /// <summary>Plays the local avatar's tool-breaking animation; until an avatar exists there is nothing to play.</summary>
+    public void PlayToolBreakingAnimation() { }
+}

@@ -1,0 +1,85 @@
+using Lumora.Engine.UI;
+using Lumora.Game.Building;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.UI;
+
+public sealed partial class GameUIMenu
+{
+    public TextButton inventoryViewButton = null!, guidebookButton = null!, photoModeButton = null!;
+    public TextButton friendsButton = null!, eventsButton = null!, screenshotButton = null!;
+    public TextButton photoGalleryButton = null!, settingsButton = null!, signupRewardButton = null!;
+    public TextButton wardrobeButton = null!, accountButton = null!, buildingButton = null!;
+    public TextButton emoteWheelButton = null!, lumoraPassButton = null!, startMenuButton = null!;
+    public TextButton harvestSeasonButton = null!, vantorButton = null!;
+
+    public ProgressBar progressSlider = null!, craftingBarSlider = null!;
+    public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
+    public Widget leftDrawer = null!, minimapAndButtons = null!, eventNotificationIndicator = null!;
+    public Widget modifiersContainer = null!, hotbarHandler = null!, healthBar = null!;
+    public Widget emoteWheelVisualParent = null!;
+    public Label versionText = null!;
+    public UiRotateButtonScript rotateButtonScript = null!;
+    public CancelPlacingScript cancelPlacingScript = null!;
+
+    public float progressSliderFadeDuration { get; set; } = 0.5f;
+    public float craftingBarSliderFadeDuration { get; set; } = 0.5f;
+
+    protected override Widget Layout()
+    {
+        TextButton rotate, cancel;
+        var screen = Screen(
+            leftDrawer = Column(
+                lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
+                harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
+                vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
+                guidebookButton = HudButton("Guidebook", Icons.Book).LeadingTo("GuidebookMenu"),
+                signupRewardButton = HudButton("Sign-up Reward", Icons.Gift))
+                .Anchored(Anchor.TopLeft),
+            minimapAndButtons = Row(
+                eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
+                    .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2)),
+                friendsButton = HudButton("Friends", Icons.Friends).GatedOn("InfoSignMenu"),
+                accountButton = HudButton("Account", Icons.Profile).LeadingTo("AccountMenu"),
+                startMenuButton = HudButton("Start Menu", Icons.Island),
+                settingsButton = HudButton("Settings", Icons.Cog))
+                .Anchored(Anchor.TopRight),
+            modifiersContainer = Row().Anchored(Anchor.Top),
+            Column(
+                progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
+                craftingBarSliderCanvasGroup = Labelled("Crafting", craftingBarSlider = Bar(0, Palette.Teal)),
+                Row(rotate = HudButton("Rotate", Icons.Rotate), cancel = HudButton("Cancel", Icons.Close, Theme.Danger))
+                    .Aligning(Anchor.Center),
+                healthBar = Row().Named("Health"),
+                hotbarHandler = Row().Named("Hotbar"))
+                .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
+            Column(
+                emoteWheelVisualParent = Plate(Text("Emotes", Theme.Strong)).Inactive(),
+                Row(
+                    emoteWheelButton = HudButton("Emote Wheel", Icons.Emote),
+                    photoModeButton = HudButton("Photo Mode", Icons.Camera).LeadingTo("PhotoModeMenu"),
+                    screenshotButton = HudButton("Screenshot", Icons.Snapshot).Disabled(),
+                    photoGalleryButton = HudButton("Photo Gallery", Icons.Gallery).LeadingTo("PhotoGalleryMenu"),
+                    wardrobeButton = HudButton("Wardrobe", Icons.Wardrobe).LeadingTo("WardrobeMenu")),
+                versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }))
+                .Aligning(Anchor.BottomLeft).Anchored(Anchor.BottomLeft),
+            Row(
+                buildingButton = HudButton("Building", Icons.Hammer).LeadingTo("BuildingUIMenu"),
+                inventoryViewButton = HudButton("Inventory", Icons.Bag).GatedOn("InventoryMenu"))
+                .Anchored(Anchor.BottomRight));
+        rotateButtonScript = new UiRotateButtonScript { RotateButton = rotate };
+        cancelPlacingScript = new CancelPlacingScript(cancel);
+        rotate.With(rotateButtonScript);
+        cancel.With(cancelPlacingScript);
+        return screen;
+    }
+
+    static TextButton HudButton(string name, Texture icon, ButtonKind? kind = null) =>
+        IconButton(name, icon, kind: kind).Sized(58, 61);
+
+    static Box Dot() => new Box(Theme.Glossy(Palette.Coral) with { BorderWidth = 3, BorderColor = Palette.Milk })
+        .Sized(20);
+
+    static Widget Labelled(string name, ProgressBar bar) =>
+        Plate(Row(Text(name, Theme.Caption), bar.Wide(260)).Spaced(Theme.Gap)).Named(name).Set(it => it.Alpha = 0);
+}

@@ -1,0 +1,222 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.Text;
+using Lumora.Engine.Tweening;
+using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
+using Lumora.Game.Players;
+
+namespace Lumora.Game.UI;
+
+/// <summary>
+/// The heads-up display during play: the buttons to the other menus, the gathering bar, the placing buttons, the
+/// active modifiers and the events dot. It lies at the bottom of the menu stack and fades with <c>ToggleUI</c>.
+/// </summary>
+public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
+{
+    const float ToggleSeconds = 0.2f;
+
+    Widget canvasGroup = null!;
+    ValueTween<float>? _fill;
+
+    // Heard from the start until the HUD is destroyed.
+    (Events, Action<object?>)[] Lifelong => field ??=
+    [
+        (Events.GatheringStart, ShowProgressBar),
+        (Events.GatheringStop, _ => HideProgressBar()),
+        (Events.CraftingWorkOnItem, _ => ShowCraftingBar()),
+        (Events.CraftingToggle, _ => HideCraftingBar()),
+        (Events.ShowRotateButton, ShowRotateButton),
+        (Events.HideRotateButton, _ => HideRotateButton()),
+        (Events.ShowFoundationPlacingButtons, _ => ShowBuildingButtons()),
+        (Events.ModifierChanged, _ => UpdateModifiers()),
+        (Events.QuestActivated, ShowQuestStartedNotification),
+        (Events.ShowInGameEventNotification, _ => ActivateEventNotificationIndicator()),
+        (Events.ToggleUI, ToggleUI),
+    ];
+
+    // Heard while the HUD is enabled.
+    (Events, Action<object?>)[] WhileShown => field ??=
+    [
+        (Events.ToggleUI, ToggleUI),
+        (Events.LocalPlayerStarted, _ => SetupHotbar()),
+        (Events.OpenInventory, _ => HandleOpenInventoryEvent()),
+    ];
+
+    protected override void OnCreate()
+    {
+        // The start menu must be off the stack before the HUD goes onto it, or it would stay under the HUD for good.
+        StartMenu.Hide();
+        base.OnCreate();
+    }
+
+    protected override void OnEnable()
+    {
+        SceneLoaderManager.OnLevelLoaded -= Show;
+        settingsButton.Clicked.Listen(WhileEnabled, OnSettingsButtonPressed);
+        signupRewardButton.Clicked.Listen(WhileEnabled, OnSignupRewardButtonPressed);
+        emoteWheelButton.Clicked.Listen(WhileEnabled, ToggleEmoteWheel);
+        startMenuButton.Clicked.Listen(WhileEnabled, OnStartMenuButtonPressed);
+        screenshotButton.Clicked.Listen(WhileEnabled, OnScreenshotButtonPressed);
+        inventoryViewButton.Clicked.Listen(WhileEnabled, OnInventoryViewButtonPressed);
+        eventsButton.Clicked.Listen(WhileEnabled, OnEventsButtonPressed);
+        friendsButton.Clicked.Listen(WhileEnabled, OnFriendsButtonPressed);
+        foreach (var (id, listener) in WhileShown)
+            EventManager.StartListening(id, listener);
+        SetupHotbar();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (id, listener) in WhileShown)
+            EventManager.StopListening(id, listener);
+    }
+
+    protected override void OnStart()
+    {
+        progressSliderCanvasGroup.Alpha = craftingBarSliderCanvasGroup.Alpha = 0;
+        HideRotateButton();
+        UpdateModifiers();
+        versionText.Text = Markup.Plain($"{Host.Current.PlatformName} v.{Host.Current.AppVersion}");
+        foreach (var (id, listener) in Lifelong)
+            EventManager.StartListening(id, listener);
+
+        var introDone = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.IntroCutSceneCompleted, false) == true;
+        var inArena = SceneLoaderManager.Instance.IfAlive()?.CurrentScene.gameScene == SceneLoaderManager.GameScene.TheArena;
+        canvasGroup = (Widget)Node;
+        canvasGroup.Alpha = 0;
+        ToggleUI(introDone || inArena);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (id, listener) in Lifelong)
+            EventManager.StopListening(id, listener);
+        base.OnDestroy();
+    }
+
+    /// <summary>The back key opens the settings; the HUD never closes itself this way.</summary>
+    public override void OnBackPressed() => SettingsMenu.Show();
+
+    public void ToggleUI(object? visible) => canvasGroup.TweenAlpha(visible is true ? 1 : 0, ToggleSeconds);
+
+    public void OnInventoryViewButtonPressed() => HandleOpenInventoryEvent();
+
+    public void OnEventsButtonPressed()
+    {
+        eventNotificationIndicator.Active = false;
+        MenuDoors.Open("IngameEventMenu");
+    }
+
+    public void OnFriendsButtonPressed()
+    {
+        if (GameManager.Instance.IfAlive()?.placeholderInfoAssets.Count >= 2)
+            MenuDoors.Open("InfoSignMenu");
+    }
+
+    /// <summary>Screenshots come with photo mode; until then the button is greyed out.</summary>
+    public void OnScreenshotButtonPressed() => Log.Info("Screenshots are not in this build.");
+
+    public void OnSettingsButtonPressed() => SettingsMenu.Show();
+
+    public void OnSignupRewardButtonPressed() => CheckSignupReward().Forget("Checking the sign-up reward");
+
+    public void ShowSignupRewardMenu() => SignUpMenu.Show();
+
+    public void OnStartMenuButtonPressed() => SceneLoaderManager.Instance.IfAlive()?.LoadStartMenu();
+
+    public void OnCharacterViewButtonPressed() => CharacterMenu.Show();
+
+    public void OnMapButtonPressed() => MenuDoors.Open("WorldMapMenu");
+
+    public void OnStorageViewButtonPressed() => MenuDoors.Open("InventoryMenu");
+
+    public void ToggleEmoteWheel() => emoteWheelVisualParent.Active = !emoteWheelVisualParent.IsActiveInHierarchy;
+
+    public void ToggleInventoryButton(bool visible) => inventoryViewButton.Active = visible;
+
+    public void ToggleUIButtonVisibility(bool visible) => leftDrawer.Active = minimapAndButtons.Active = visible;
+
+    public void SpawnPlayerDebug() { }
+
+    public void ReloadSceneDebug() { }
+
+    public void ShowProgressBar(object? seconds)
+    {
+        progressSliderCanvasGroup.TweenAlpha(1, progressSliderFadeDuration);
+        _fill?.Kill();
+        progressSlider.FillAmount = 0;
+        var duration = seconds is float value ? value : Convert.ToSingle(seconds ?? 1f);
+        _fill = progressSlider.TweenFill(1, duration).Eased(Ease.Linear).Looped();
+    }
+
+    public void HideProgressBar()
+    {
+        _fill?.Kill();
+        progressSliderCanvasGroup.TweenAlpha(0, progressSliderFadeDuration);
+    }
+
+    /// <summary>The crafting bar is never shown: the stations show their own progress.</summary>
+    public void ShowCraftingBar() { }
+
+    public void HideCraftingBar()
+    {
+        craftingBarSliderCanvasGroup.TweenAlpha(0, craftingBarSliderFadeDuration);
+        HideProgressBar();
+    }
+
+    public void ShowRotateButton(object? rotate)
+    {
+        rotateButtonScript.Node.Active = true;
+        if (rotate is Action turn)
+            rotateButtonScript.ShowRotateButton(turn);
+    }
+
+    public void HideRotateButton()
+    {
+        if (rotateButtonScript.Node.Active)
+        {
+            rotateButtonScript.HideRotateButton();
+            rotateButtonScript.Node.Active = false;
+        }
+        if (cancelPlacingScript.Node.Active)
+        {
+            cancelPlacingScript.HideCancelButton();
+            cancelPlacingScript.Node.Active = false;
+        }
+    }
+
+    public void ShowBuildingButtons()
+    {
+        cancelPlacingScript.Node.Active = true;
+        cancelPlacingScript.ShowCancelButton();
+    }
+
+    /// <summary>Empties the row of modifiers; the modifiers themselves come with their manager.</summary>
+    public void UpdateModifiers()
+    {
+        Log.Info("Updatemodifiers");
+        foreach (var child in modifiersContainer.Children.ToArray())
+            child.Destroy();
+    }
+
+    public void ShowQuestStartedNotification(object? progress) { }
+
+    public void ActivateEventNotificationIndicator() => eventNotificationIndicator.Active = true;
+
+    public void HandleOpenInventoryEvent()
+    {
+        EventManager.TriggerEvent(Events.InventoryButtonPressed);
+        MenuDoors.Open("InventoryMenu");
+    }
+
+    /// <summary>Rebuilds the hotbar's slots, once the hotbar is in this build.</summary>
+    public void SetupHotbar() { }
+
+    async Task CheckSignupReward()
+    {
+        if (PlayerManager.Instance.IfAlive() is not { } players)
+            return;
+        if (!await players.CheckRewardClaimed("signupReward"))
+            ShowSignupRewardMenu();
+    }
+}

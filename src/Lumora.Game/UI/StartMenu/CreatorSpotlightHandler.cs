@@ -1,0 +1,33 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.UI;
+using Lumora.Game.World;
+
+namespace Lumora.Game.UI;
+
+/// <summary>The creator spotlight: a visit to a featured island, and the creator's own page.</summary>
+public sealed class CreatorSpotlightHandler(Button visitXButton, Button visitIslandButton) : Component
+{
+    /// <summary>The featured island, by its index on the world map.</summary>
+    public int islandIndex { get; set; } = 1;
+
+    public string xUrl { get; set; } = "https://lumora-vantor.example/creators/coral-cove";
+
+    public Button visitXButton { get; } = visitXButton;
+    public Button visitIslandButton { get; } = visitIslandButton;
+
+    protected override void OnStart()
+    {
+        visitXButton.Clicked.Listen(WhileAlive, () => Visit().Forget("Visiting the spotlight island"));
+        visitIslandButton.Clicked.Listen(WhileAlive, () => Host.Current.OpenUrl(xUrl));
+    }
+
+    async Task Visit()
+    {
+        // An island that cannot be found leaves the player in the start menu.
+        if (WorldManager.Instance.IfAlive() is not { } world || !await world.LoadWorld(null, islandIndex))
+            return;
+
+        StartMenu.Hide();
+        GameUIMenu.Show();
+    }
+}

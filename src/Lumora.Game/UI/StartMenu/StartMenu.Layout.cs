@@ -1,0 +1,64 @@
+using Lumora.Engine.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.UI;
+
+public sealed partial class StartMenu
+{
+    Widget canvasGroup = null!, dailyRewardsContainer = null!, creatorSpotlightContainer = null!;
+    Widget arenaLoadingOverlay = null!;
+    Label arenaLoadingText = null!, versionText = null!;
+    public TextButton settingsButton = null!, playOnlineButton = null!, loginButton = null!, discordButton = null!;
+    public TextButton dailyRewardsButton = null!, closeDailyRewardsButton = null!;
+    public TextButton creatorSpotlightButton = null!, closeCreatorSpotlightButton = null!;
+    public TextButton vantorXpButton = null!, outworld1Button = null!, outworld2Button = null!;
+    public TextButton outworld3Button = null!, outworld4Button = null!;
+    public TextButton eventsButton = null!, restartGameButton = null!, iapButton = null!;
+
+    /// <summary>The title, then play, then the places and the rest; the planet fills the right of the screen.</summary>
+    protected override Widget Layout() => canvasGroup = Screen(
+        Column(
+            Text("Lumora Vantor", Theme.Lettering(Palette.Teal.Shaded(0.7f), 58)),
+            Text("Your island awaits", Theme.Lettering(Palette.Coral.Shaded(0.75f), 22)),
+            playOnlineButton = PrimaryButton("Play", icon: Icons.Play).Sized(300, 64),
+            Grid(2,
+                outworld1Button = Button("Rurezo", icon: Icons.Ship),
+                Stack(outworld2Button = Button("The Arena", icon: Icons.Sword),
+                    arenaLoadingOverlay = Plate(arenaLoadingText = Text(style: Theme.Caption with { Size = 14 }))
+                        .Floating(Anchor.Fill)),
+                outworld3Button = Button("Far Reef", icon: Icons.Lock).Disabled(),
+                outworld4Button = Button("Cloud Isle", icon: Icons.Lock).Disabled()).Wide(300),
+            Row(
+                vantorXpButton = IconButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
+                eventsButton = IconButton("Events", Icons.Calendar).LeadingTo("IngameEventMenu"),
+                iapButton = IconButton("Store", Icons.Shop).LeadingTo("IAPStoreMenu"),
+                dailyRewardsButton = IconButton("Daily Rewards", Icons.Gift),
+                creatorSpotlightButton = IconButton("Creator Spotlight", Icons.Star)).Spaced(Theme.TightGap),
+            Row(
+                settingsButton = IconButton("Settings", Icons.Cog),
+                loginButton = IconButton("Account", Icons.Profile).LeadingTo("AccountMenu"),
+                discordButton = IconButton("Community", Icons.Chat),
+                restartGameButton = IconButton("Restart", Icons.Rotate)).Spaced(Theme.TightGap))
+            .Aligning(Anchor.Left).Spaced(Theme.WideGap).Anchored(Anchor.Left, new(40, 0, 0, 0)),
+        dailyRewardsContainer = FoldOut("Daily Rewards", out closeDailyRewardsButton,
+            Text("A gift waits here for you every day you visit.", Theme.Hint)),
+        creatorSpotlightContainer = FoldOut("Creator Spotlight", out closeCreatorSpotlightButton, Spotlight()),
+        versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }).Anchored(Anchor.BottomRight));
+
+    static Widget FoldOut(string title, out TextButton close, Widget content)
+    {
+        var window = Panel(title, content.AtMost(width: 320), Palette.Coral).Anchored(Anchor.Right, new(0, 0, 40, 0));
+        close = IconButton("Close", Icons.Close, kind: Theme.Danger);
+        window.Add(close.Floating(Anchor.TopRight, -14));
+        return window;
+    }
+
+    Widget Spotlight()
+    {
+        TextButton visit, page;
+        var column = Column(
+            Text("This week: Coral Cove, a village of stilt huts over a turquoise lagoon.", Theme.Body),
+            Row(visit = PrimaryButton("Visit island", icon: Icons.Island), page = Button("Creator", icon: Icons.Link)));
+        return column.With(new CreatorSpotlightHandler(visit, page));
+    }
+}

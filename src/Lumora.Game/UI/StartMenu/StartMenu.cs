@@ -1,0 +1,142 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.Text;
+using Lumora.Engine.Tweening;
+using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Game.Quests;
+using Lumora.Game.World;
+
+namespace Lumora.Game.UI;
+
+/// <summary>Where play begins and where the player comes back to: play, and the game's other doors.</summary>
+public sealed partial class StartMenu : SimpleMenu<StartMenu>
+{
+    public float startFadeSeconds { get; set; } = 0.5f;
+    public Ease startFadeEase { get; set; } = Ease.OutCubic;
+    public float arenaReadyCooldown { get; set; } = 0.1f;
+    public float arenaReadyCooldownCheckTimer { get; set; }
+
+    /// <summary>The task whose completion means that character creation is behind the player.</summary>
+    public string questToDisableCharacterCreation { get; set; } = "1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+
+    bool _entryBegun;
+
+    protected override void OnStart() => Initialize().Forget("Showing the start menu");
+
+    protected override void OnDestroy()
+    {
+        canvasGroup.Alpha = 1;
+        base.OnDestroy();
+    }
+
+    protected override void Update()
+    {
+        arenaReadyCooldownCheckTimer -= Time.Delta;
+        var catalog = MasterCatalogManager.Instance.IfAlive();
+        arenaLoadingText.Text = Markup.Plain($"Loading\n{(catalog?.loadingProgress ?? 1) * 100}%");
+        if (arenaReadyCooldownCheckTimer > 0 || !arenaLoadingOverlay.Active)
+            return;
+
+        arenaReadyCooldownCheckTimer = arenaReadyCooldown;
+        if (catalog?.assetsLoaded != false)
+        {
+            arenaLoadingOverlay.Active = false;
+            outworld2Button.ShakePosition(new Vector3(3, 3, 0), 1, vibrato: 3);
+        }
+    }
+
+    async Task Initialize()
+    {
+        Log.Info("StartMenu initialize started");
+        canvasGroup.Alpha = 0;
+        dailyRewardsContainer.Active = false;
+        try
+        {
+            if (PlayerManager.Instance.IfAlive() is { } players)
+                await players.RefreshPlayer();
+        }
+        catch (Exception error)
+        {
+            // The menu must still come up, so that the player can restart after an expired session.
+            Log.Warning($"The start menu could not refresh the player: {error.Message}");
+        }
+
+        settingsButton.Clicked.Listen(WhileAlive, OnSettingsPressed);
+        playOnlineButton.Clicked.Listen(WhileAlive, () => OnPlayOnlinePressed().Forget("Entering the game"));
+        discordButton.Clicked.Listen(WhileAlive, OnDiscordPressed);
+        versionText.Text = Markup.Plain($"V.{Host.Current.AppVersion}, {Host.Current.PlatformName}");
+        AnalyticsManager.Instance.IfAlive()?.SendEvent("StartMenuShown", "", "");
+        _ = canvasGroup.TweenAlpha(1, startFadeSeconds).Eased(startFadeEase);
+
+        dailyRewardsButton.Clicked.Listen(WhileAlive, ToggleDailyRewards);
+        closeDailyRewardsButton.Clicked.Listen(WhileAlive, ToggleDailyRewards);
+        creatorSpotlightButton.Clicked.Listen(WhileAlive, ToggleCreatorSpotlight);
+        closeCreatorSpotlightButton.Clicked.Listen(WhileAlive, ToggleCreatorSpotlight);
+        outworld1Button.Clicked.Listen(WhileAlive, () => Begin(() => WorldManager.Instance.IfAlive()?.LoadRurezo(),
+            entering: false));
+        outworld2Button.Clicked.Listen(WhileAlive, () => Begin(() => WorldManager.Instance.IfAlive()?.LoadArena()));
+        restartGameButton.Clicked.Listen(WhileAlive, () => Begin(() => GameManager.Instance.IfAlive()?.RestartGame()));
+
+        UIManager.Instance.IfAlive()?.HideLoadingOverlay();
+        LoadingCanvasInitializationHandler.Instance.IfAlive()?.ShowStartMenu();
+        Log.Info("Showing welcome menu");
+        dailyRewardsContainer.Active = creatorSpotlightContainer.Active = false;
+
+        await Wait.Milliseconds(2000);
+        // Only over the start menu itself: once the player is on the way in, the notice would be in the way.
+        if (IsAlive && !_entryBegun && UIManager.Instance.IfAlive()?.IsMenuOnTop(this) == true)
+            MenuDoors.Open("PlayAndEarnMenu");
+    }
+
+    public void OnSettingsPressed() => SettingsMenu.Show();
+
+    public void OnLoginPressed() => MenuDoors.Open("AccountMenu");
+
+    public void OnDiscordPressed()
+    {
+        if (GameManager.Instance.IfAlive()?.GameSettings?.DiscordURL is { } address)
+            Host.Current.OpenUrl(address);
+    }
+
+    public void ShowWalletMenu() => MenuDoors.Open("WalletMenu");
+
+    /// <summary>Goes in: to the island, or to character creation for a player who has not been through it.</summary>
+    public async Task OnPlayOnlinePressed()
+    {
+        // A second press while the first is on its way would load the island twice.
+        if (_entryBegun)
+            return;
+
+        _entryBegun = true;
+        Log.Info("Logging in");
+        AnalyticsManager.Instance.IfAlive()?.SendEvent("StartGameOnlinePressed", "", "");
+        try
+        {
+            var done = QuestManager.Instance.IfAlive() is { } quests
+                && await quests.IsQuestTaskDone(questToDisableCharacterCreation);
+            if (GameManager.Instance.IfAlive() is not { } game)
+                return;
+            if (done)
+                game.StartLoadingGame(Hide);
+            else
+                game.StartLoadingCharacterCreationScene(Hide);
+        }
+        catch
+        {
+            _entryBegun = false;
+            throw;
+        }
+    }
+
+    void Begin(Action entry, bool entering = true)
+    {
+        _entryBegun |= entering;
+        entry();
+    }
+
+    void ToggleDailyRewards() => dailyRewardsContainer.Active = !dailyRewardsContainer.Active;
+
+    void ToggleCreatorSpotlight() => creatorSpotlightContainer.Active = !creatorSpotlightContainer.Active;
+}

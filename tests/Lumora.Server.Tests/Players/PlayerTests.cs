@@ -1,0 +1,110 @@
+using Lumora.Protocol;
+
+namespace Lumora.Server.Tests.Players;
+
+public class PlayerTests
+{
+    [Fact]
+    public async Task A_new_player_has_a_name_an_island_tokens_and_health_at_once()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        var own = (await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)])).Payload;
+        Assert.StartsWith("Islander ", own.GetProperty("name").GetString());
+        Assert.Equal(player.Device, own.GetProperty("playerId").GetString());
+        Assert.Equal("100000000000000000000", own.GetProperty("zelli").GetString());
+        Assert.Equal("[]", own.GetProperty("modifiers").GetString());
+        Assert.Equal(System.Text.Json.JsonValueKind.Array, own.GetProperty("ownedTokens").ValueKind);
+        Assert.False(own.TryGetProperty("passportId", out _));
+        Assert.Equal(50, own.GetProperty("gameAttributes").GetProperty("maxHealth").GetInt32());
+
+        var islandId = own.GetProperty("activeIsland").GetString()!;
+        var byId = await player.Call(Endpoint.IslandLoad, [("islandId", islandId), ("islandIndex", -1)]);
+        var index = byId.Payload.GetProperty("islandIndex").GetInt32();
+        var byIndex = await player.Call(Endpoint.IslandLoad, [("islandId", ""), ("islandIndex", index)]);
+        Assert.Equal(islandId, byIndex.Payload.GetProperty("id").GetString());
+        Assert.Equal(player.Id, byIndex.Payload.GetProperty("ownerId").GetString());
+
+        var spawnPoints = await player.Call(Endpoint.SpawnPointGetAll, [("islandId", islandId), ("playerId", player.Id)]);
+        Assert.Equal("[]", spawnPoints.Payload.GetProperty("data").GetString());
+    }
+
+    [Fact]
+    public async Task The_same_device_comes_back_as_the_same_player_and_residents_have_islands()
+    {
+        await using var world = await TestWorld.Open();
+        using var first = await world.Join("device-a");
+        using var again = await world.Join("device-a");
+
+        Assert.Equal(first.Id, again.Id);
+        Assert.NotEqual(first.Token, again.Token);
+        var spotlight = await first.Call(Endpoint.IslandLoad, [("islandId", ""), ("islandIndex", 1)]);
+        Assert.True(spotlight.Payload.TryGetProperty("ownerId", out var owner) && owner.GetString() != first.Id);
+    }
+
+    [Fact]
+    public async Task Another_players_record_leaves_out_the_credential_and_private_fields()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        using var other = await world.Join();
+
+        var seen = (await player.Call(Endpoint.PlayerLoad, [("id", other.Id)])).Payload;
+
+        Assert.Equal(other.Id, seen.GetProperty("id").GetString());
+        foreach (var hidden in new[] { "playerId", "email", "ip", "zelli", "wallet", "passportId" })
+            Assert.False(seen.TryGetProperty(hidden, out _), hidden);
+        var personal = await player.Call(Endpoint.PlayerLoadPersonal, [("id", other.Id)]);
+        Assert.False(personal.Succeeded);
+    }
+
+    [Theory]
+    [InlineData(-20, 30)]
+    [InlineData(-80, 0)]
+    [InlineData(25, 50)]
+    public async Task Health_changes_stay_between_nothing_and_the_most(int change, int health)
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        var reply = await player.Call(Endpoint.PlayerModifyHealth, [("playerId", player.Id), ("healthChange", change)]);
+
+        Assert.Equal(health, reply.Inner.GetProperty("health").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("Coral Kid", true)]
+    [InlineData("Ana-María", true)]
+    [InlineData("Al", false)]
+    [InlineData("<color=#ff0000>Boss", false)]
+    [InlineData(" Spaced", false)]
+    [InlineData("A name far too long to show", false)]
+    public async Task Names_follow_the_rules(string name, bool kept)
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        await player.Call(Endpoint.PlayerSave, [("playerId", player.Id), ("name", name)]);
+
+        var own = await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)]);
+        Assert.Equal(kept, own.Payload.GetProperty("name").GetString() == name);
+    }
+
+    [Fact]
+    public async Task A_refresh_keeps_a_session_alive_and_a_forgotten_one_expires()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        world.Clock.Advance(TimeSpan.FromHours(11));
+        Assert.True((await player.Call(Endpoint.RefreshSession, [("playerId", player.Id)])).Succeeded);
+        world.Clock.Advance(TimeSpan.FromHours(11));
+        Assert.True((await player.Call(Endpoint.RefreshSession, [("playerId", player.Id)])).Succeeded);
+
+        world.Clock.Advance(TimeSpan.FromHours(13));
+        var expired = await player.Call(Endpoint.RefreshSession, [("playerId", player.Id)]);
+        Assert.False(expired.Succeeded);
+        Assert.Equal("Your session has expired.", expired.Message);
+    }
+}

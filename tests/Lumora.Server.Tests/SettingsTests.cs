@@ -1,0 +1,77 @@
+using System.Globalization;
+using Lumora.Protocol;
+
+namespace Lumora.Server.Tests;
+
+public class SettingsTests
+{
+    [Fact]
+    public async Task The_document_switches_features_on_and_its_dates_run_around_now()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        var document = (await player.Call(Endpoint.GameGetSettings)).Inner;
+
+        Assert.Equal("0.70.0", document.GetProperty("version").GetString());
+        Assert.False(document.GetProperty("maintenanceMode").GetBoolean());
+        Assert.True(document.GetProperty("eventsEnabled").GetBoolean());
+        Assert.Equal("2710f3ac-68ca-4997-8805-6f95eb005d84", document.GetProperty("zelliGuid").GetString());
+        Assert.NotEmpty(document.GetProperty("flags").EnumerateArray());
+        var now = world.Clock.GetUtcNow();
+        Assert.InRange(Date(document, "vudadirSaleStarts"), now.AddDays(-14), now);
+        Assert.InRange(Date(document, "vudadirSaleEnds"), now, now.AddDays(28));
+        Assert.InRange(Date(document, "donateEventEndDate"), now, now.AddDays(7));
+    }
+
+    [Fact]
+    public async Task Maintenance_and_the_required_version_are_settings()
+    {
+        await using var world = await TestWorld.Open(("Server:MaintenanceMode", "true"), ("Server:RequiredVersion", "0.71.0"));
+        using var player = await world.Join();
+
+        var document = (await player.Call(Endpoint.GameGetSettings)).Inner;
+
+        Assert.True(document.GetProperty("maintenanceMode").GetBoolean());
+        Assert.Equal("0.71.0", document.GetProperty("version").GetString());
+    }
+
+    [Fact]
+    public async Task A_reward_counts_as_claimed_only_once_it_is()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        var before = await player.Call(Endpoint.CheckRewardClaimed, [("rewardType", "signupReward"), ("playerId", player.Id)]);
+        Assert.NotEqual("Reward found", before.Message);
+
+        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={world.DataFolder}/world.db"))
+        {
+            await connection.OpenAsync();
+            var grant = connection.CreateCommand();
+            grant.CommandText = $"INSERT INTO rewards_claimed VALUES ('{player.Id}', 'signupReward', 0)";
+            await grant.ExecuteNonQueryAsync();
+        }
+
+        var after = await player.Call(Endpoint.CheckRewardClaimed, [("rewardType", "signupReward"), ("playerId", player.Id)]);
+        Assert.Equal(("Reward found", "1"), (after.Message, after.Payload.GetProperty("data").GetString()));
+    }
+
+    [Fact]
+    public async Task The_season_levels_each_profession()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        for (var visit = 0; visit < 5; visit++)
+            await player.Call(Endpoint.SendDataPoint, [("name", "IslandVisited"), ("playerId", player.Id)]);
+
+        var season = (await player.Call(Endpoint.GetSeasonData, [("playerId", player.Id)])).Inner;
+
+        var explorer = season.GetProperty("quests").EnumerateArray().First(quest => quest.GetProperty("title").GetString() == "Explorer");
+        Assert.Equal(1, explorer.GetProperty("level").GetInt32());
+        Assert.Equal(4, season.GetProperty("quests").GetArrayLength());
+    }
+
+    static DateTimeOffset Date(System.Text.Json.JsonElement document, string key) =>
+        DateTimeOffset.Parse(document.GetProperty(key).GetString()!, CultureInfo.InvariantCulture);
+}
