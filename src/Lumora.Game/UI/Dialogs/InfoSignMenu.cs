@@ -6,13 +6,15 @@ namespace Lumora.Game.UI;
 /// <summary>What a sign in the world says, or the invitation to the community's page.</summary>
 public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
 {
-    InfoSignDataAsset? _myAsset;
     bool _twitterMode;
+
+    /// <summary>The sign on show, if a sign rather than a message is shown.</summary>
+    public InfoSignDataAsset? MyAsset { get; private set; }
 
     public static void Show(InfoSignDataAsset asset)
     {
         var menu = Opened();
-        menu._myAsset = asset;
+        menu.MyAsset = asset;
         if (asset.Icon != null)
             menu.icon.Texture = asset.Icon;
         menu.textLabel.Text = asset.Text;
