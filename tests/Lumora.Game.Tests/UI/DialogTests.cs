@@ -105,3 +105,61 @@ public class DialogTests : MenuTest
     static float DialogPanelTop() =>
         Shown().Count > 0 ? GenericDialogMenu.Instance!.Node.GetInChildren<Panel>()!.Padding.Top : 0;
 }
+
+public class InfoSignTests : MenuTest
+{
+    readonly List<object?> _stops = [];
+
+    public InfoSignTests() : base(MenuTemplate.Of<InfoSignMenu>())
+    {
+        Spawn(new Node("Save").With(new SaveManager()));
+        EventManager.StartListening(Events.StopInteracting, _stops.Add);
+    }
+
+    [Fact]
+    public void Leaving_the_community_sign_ends_the_interaction_and_remembers_it_was_seen()
+    {
+        InfoSignMenu.ShowTwitterInfo();
+        Step();
+        Assert.Contains("Visit the community", Shown());
+
+        Press(Engine.Input.Key.Escape);
+        Assert.Single(_stops);
+        Assert.True(SaveManager.Instance!.LoadData(SaveManager.Keys.TwitterPageOpened, false));
+        Assert.True(InfoSignMenu.Instance.Exists());
+
+        Click(Button("Close"));
+        Step();
+        Assert.Null(InfoSignMenu.Instance);
+    }
+
+    [Fact]
+    public void A_sign_shows_its_text_without_the_community_button()
+    {
+        InfoSignMenu.Show(new InfoSignDataAsset { Text = "Mind the tide." });
+        Step();
+
+        Assert.Equal(["Notice", "Mind the tide.", "Close"], Shown());
+    }
+}
+
+public class SessionExpiryTests : MenuTest
+{
+    public SessionExpiryTests() : base(MenuTemplate.Of<StartMenuStandIn>()) { }
+
+    [Fact]
+    public void A_dialog_shown_once_the_start_menu_is_up_stays_over_it()
+    {
+        Manager.CloseAllMenus();
+        StartMenuStandIn.Show();
+        GenericDialogMenu.Show("Your session has expired.");
+        Step();
+
+        Assert.True(Manager.IsMenuOnTop(GenericDialogMenu.Instance!));
+        Assert.True(StartMenuStandIn.Instance!.Node.Active);
+        Assert.True(GenericDialogMenu.Instance!.Canvas!.SortingOrder > StartMenuStandIn.Instance.Canvas!.SortingOrder);
+        Assert.Contains("Your session has expired.", Shown());
+    }
+
+    sealed class StartMenuStandIn : SimpleMenu<StartMenuStandIn>;
+}

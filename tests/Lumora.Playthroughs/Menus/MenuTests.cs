@@ -1,6 +1,7 @@
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Engine.Hosting;
+using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -53,6 +54,21 @@ public class MenuTests
             await player.Click("Ok");
             await player.DoesNotSee(Maintenance);
         }
+    }
+
+    [Fact]
+    public async Task A_sign_tells_what_it_says_and_closes()
+    {
+        await using var player = await InCoveWithInterface();
+        await player.Arrange(() => InfoSignMenu.Show(new InfoSignDataAsset
+        {
+            Text = "Cove Jetty. Boats leave for the port town at every tide.",
+            Icon = Icons.Anchor,
+        }));
+        await player.Sees("Cove Jetty. Boats leave for the port town at every tide.");
+        await player.Picture("info-sign");
+        await player.Click("Close");
+        await player.DoesNotSee("Cove Jetty.");
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class ClaimRewardMenu : Menu<ClaimRewardMenu>
             Column(
                 Icon(Icons.Gift, 80),
                 dialogText = Text(style: DialogText.Message),
-                acceptButton = Button("Ok", kind: Theme.Special).AtLeast(180))
+                acceptButton = Button("Ok", kind: Theme.Special).AtLeast(180, Theme.ControlHeight))
                 .Aligning(Anchor.Center).Spaced(Theme.WideGap),
             Palette.Mango);
         window.Panel.AtMost(width: DialogText.Width);

@@ -18,7 +18,7 @@ public sealed partial class GenericDialogMenu
         var window = Window("", onClose: null,
             Column(
                 dialogText = Text(style: DialogText.Message),
-                Row(cancelButton = Button("No").AtLeast(150), acceptButton = PrimaryButton("Yes").AtLeast(150))
+                Row(cancelButton = Roomy(Button("No")), acceptButton = Roomy(PrimaryButton("Yes")))
                     .Aligning(Anchor.Center).Spaced(Theme.WideGap))
                 .Spaced(Theme.WideGap));
         mainLayoutGroup = window.Panel.AtMost(width: DialogText.Width);
@@ -26,6 +26,8 @@ public sealed partial class GenericDialogMenu
         (acceptButtonText, cancelButtonText) = (acceptButton.Label, cancelButton.Label);
         return window;
     }
+
+    static TextButton Roomy(TextButton button) => button.AtLeast(150, Theme.ControlHeight);
 
     /// <summary>Without a header the ribbon goes, and the text moves up into its room.</summary>
     void SetupHeader(string? header)

@@ -7,7 +7,7 @@ namespace Lumora.Game.UI;
 public sealed partial class ItemReceivedView
 {
     /// <summary>How high over the avatar's feet the popup stands.</summary>
-    public const float Height = 2.35f;
+    public const float Height = 1.65f;
 
     Widget icon = null!;
     Image image = null!;
