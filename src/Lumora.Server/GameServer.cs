@@ -83,6 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         var gateway = new Gateway(server);
         var routes = new Routes(app, gateway);
         PlayerEndpoints.Map(routes);
+        LinkEndpoints.Map(routes);
         GeneralEndpoints.Map(routes);
         IslandEndpoints.Map(routes);
         SpawnPointEndpoints.Map(routes);

@@ -32,6 +32,7 @@ sealed class Call(ServerContext world, Sql sql, Args args, string? callerId, str
     public Inventories Inventories => field ??= new(this);
     public Ledger Ledger => field ??= new(this);
     public Achievements Achievements => field ??= new(this);
+    public Links Links => field ??= new(this);
 
     /// <summary>A new id from the world's seeded source, in the usual GUID form.</summary>
     public string NewId()

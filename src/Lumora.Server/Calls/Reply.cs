@@ -21,6 +21,13 @@ sealed record Reply(bool Succeeded, object Payload, int ErrorCode = 0, string Er
     /// <summary>A rule said no. Nothing changes, and the message tells the player why.</summary>
     public static Reply Refused(string message) => new(false, new Generic(false, message, ""), 0, message);
 
+    /// <summary>
+    /// A rule said no, yet what the request used up stays used (a login's proof), and data goes back with the
+    /// refusal, as the record of the account that already holds a login.
+    /// </summary>
+    public static Reply Declined(string message, object data) =>
+        new(true, new Generic(false, message, Encoded(data)));
+
     /// <summary>A request that the server will not serve at all: unsigned, unauthorised, malformed.</summary>
     public static Reply Denied(int code, string message) => new(false, new Generic(false, message, ""), code, message);
 

@@ -14,6 +14,12 @@ static class PlayerRecords
         record["playerId"] = player.DeviceId;
         record["zelli"] = player.Zelli;
         record["gameWallet"] = "";
+        record["wallet"] = player.Wallet;
+        record["email"] = player.Email;
+        // Absent rather than empty when there is none: the client counts empty text as an identity.
+        if (player.PassportId is { } passportId)
+            record["passportId"] = passportId;
+        record["passportConnected"] = player.PassportId is not null;
         record["modifiers"] = "[]";
         record["islandPresaleDiscountUsed"] = false;
         record["islandPresalePercentage"] = 0;

@@ -18,4 +18,7 @@ sealed class PlayerRow
     public int MaxStamina { get; set; }
     public int VantorLevel { get; set; }
     public bool IsResident { get; set; }
+    public string Wallet { get; set; } = "";
+    public string? PassportId { get; set; }
+    public string Email { get; set; } = "";
 }

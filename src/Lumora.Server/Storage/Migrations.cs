@@ -90,6 +90,17 @@ static class Migrations
             UNIQUE (provider, provider_id)
         );
         """,
+
+        // 2: the logins a player has bound, on the record, and the proofs of them already used.
+        """
+        ALTER TABLE players ADD COLUMN wallet TEXT NOT NULL DEFAULT '';
+        ALTER TABLE players ADD COLUMN passport_id TEXT;
+        ALTER TABLE players ADD COLUMN email TEXT NOT NULL DEFAULT '';
+        CREATE TABLE used_proofs (
+            digest TEXT PRIMARY KEY,
+            at INTEGER NOT NULL
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;
