@@ -16,6 +16,9 @@ public static class MenuContent
         MenuTemplate.Of<WaitingForRewardsMenu>(),
         MenuTemplate.Of<CharacterMenu>(),
         MenuTemplate.Of<InfoSignMenu>(),
+        MenuTemplate.Of<SettingsMenu>(),
+        MenuTemplate.Of<SignUpMenu>(),
+        MenuTemplate.Of<PlayAndEarnMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

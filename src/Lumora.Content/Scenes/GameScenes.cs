@@ -2,9 +2,7 @@ using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
-using Lumora.Engine.Cameras;
-using Lumora.Engine.UI;
-using Lumora.Game;
+using Lumora.Content.StartMenu;
 using Lumora.Game.Backend;
 using Lumora.Game.Building;
 using Lumora.Game.Economy;
@@ -91,25 +89,11 @@ public static class GameScenes
             Manager(new DodizAIManager())),
         MenuContent.Interface(),
         LoadingCanvasHandler.Build(),
+        StartMenuBackdrop.Handler(),
     ];
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 
-    /// <summary>For now the cove seen from the water with the game's name over it.</summary>
-    static IEnumerable<Node> StartMenu()
-    {
-        foreach (var node in CoveScenery.Build())
-        {
-            if (node.Name == "Spawn")
-            {
-                var focus = new Node("Focus").At(node.Position + new Vector3(0, 1, 0)).Turned(node.Forward.Yaw);
-                yield return focus;
-                yield return CoveCamera.Around(focus);
-            }
-            yield return node;
-        }
-        yield return new Node("Camera").With(new Camera(), new CameraBrain());
-        yield return Kit.Screen(Kit.Text(SplashAnimation.Title, Theme.Lettering(Palette.DarkWood, 64))
-            .Anchored(Anchor.Top)).Named("Title").With(new Canvas());
-    }
+    /// <summary>The planet and its loading screen live in the main scene; this scene only opens the start menu.</summary>
+    static IEnumerable<Node> StartMenu() => [new Node("Start Menu").With(new StartMenuInitializer())];
 }

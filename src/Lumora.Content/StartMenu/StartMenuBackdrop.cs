@@ -33,6 +33,7 @@ public static class StartMenuBackdrop
         var planet = stage.FindDescendant(PlanetName)!;
         var seat = stage.FindDescendant(SeatName)!;
         var placeholder = Sitter.Instantiate(seat);
+        placeholder.Get<Engine.Animation.Animator>()?.SetTrigger("Sitting_Trigger");
         return new Node("Loading Canvas").With(stage, new LoadingCanvasInitializationHandler
         {
             planetParentTransform = planet,

@@ -10,20 +10,25 @@ public sealed class QuestManager : Manager<QuestManager>
     /// <summary>A moment after arriving in a place, puts up the first quest whose task is complete.</summary>
     public async Task CheckTaskCompletion() => await Wait.Milliseconds(1000);
 
-    readonly Dictionary<string, bool> _doneTasks = [];
+    readonly HashSet<string> _doneTasks = [];
 
-    /// <summary>Whether the backend holds the task as done; the answer is kept for the rest of the run.</summary>
+    /// <summary>
+    /// Whether the backend holds the task as done. Only a yes is kept for the rest of the run: a task not yet done
+    /// may be done by the next time that someone asks.
+    /// </summary>
     public async Task<bool> IsQuestTaskDone(string questTaskGuid)
     {
-        if (_doneTasks.TryGetValue(questTaskGuid, out var done))
-            return done;
+        if (_doneTasks.Contains(questTaskGuid))
+            return true;
 
         var reply = await Backend.Player.Generic(Protocol.Endpoint.FetchDataPoint, new()
         {
             ["playerId"] = Players.PlayerManager.CurrentId,
-            ["dataPoint"] = nameof(Protocol.DataPoint.QuestTaskComplete),
+            ["name"] = nameof(Protocol.DataPoint.QuestTaskComplete),
             ["param1"] = questTaskGuid,
         });
-        return _doneTasks[questTaskGuid] = reply.completedSuccessfully;
+        if (reply.completedSuccessfully)
+            _doneTasks.Add(questTaskGuid);
+        return reply.completedSuccessfully;
     }
 }

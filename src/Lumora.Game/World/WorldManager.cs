@@ -1,3 +1,4 @@
+using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -11,6 +12,9 @@ public sealed class WorldManager : Manager<WorldManager>
 
     public string? islandId { get; private set; }
     public int islandIndex { get; private set; } = -1;
+
+    /// <summary>The spawn points of the player's island, fetched ahead by the start menu.</summary>
+    public List<ResourceSpawnPointModel> ResourceSpawnPoints { get; set; } = [];
 
     public override void Initialize() { }
 

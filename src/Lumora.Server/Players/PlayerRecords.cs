@@ -51,7 +51,8 @@ static class PlayerRecords
         ["prof2Points"] = 0,
         ["prof3Points"] = 0,
         ["prof4Points"] = 0,
-        ["vantorLevel"] = player.VantorLevel,
+        // Everyone arrives at level 1; nobody is level 0.
+        ["vantorLevel"] = Math.Max(1, player.VantorLevel),
         ["gameAttributes"] = Attributes(player),
         ["playerState"] = 0,
     };

@@ -52,6 +52,16 @@ public abstract class BackendTest : LoopTest
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Steps frames, each after the requests in flight have come back, so replies land within them.</summary>
+    protected void Settle(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            SpinWait.SpinUntil(() => !Loop.HasOutsideWork, TimeSpan.FromSeconds(10));
+            Step();
+        }
+    }
+
     protected void Await(Func<Task> call) => Await(async () =>
     {
         await call();

@@ -57,8 +57,7 @@ public class PlayerManagerTests : BackendTest
         Step(5);
         Assert.DoesNotContain(Server.Requests, request => request.Path == "user/login");
 
-        Step(2);
-        Await(() => Task.FromResult(0));
+        Settle(10);
         Assert.Single(Server.Requests, request => request.Path == "user/login");
         Assert.Null(Manager.Player);
         Assert.True(Manager.SessionExpired);

@@ -23,8 +23,21 @@ public sealed class CreatorSpotlightHandler(Button visitXButton, Button visitIsl
 
     async Task Visit()
     {
-        // An island that cannot be found leaves the player in the start menu.
-        if (WorldManager.Instance.IfAlive() is not { } world || !await world.LoadWorld(null, islandIndex))
+        if (WorldManager.Instance.IfAlive() is not { } world || StartMenu.Instance?.TryBeginEntry() != true)
+            return;
+
+        // An island that cannot be found leaves the player in the start menu, free to try another way in.
+        var found = false;
+        try
+        {
+            found = await world.LoadWorld(null, islandIndex);
+        }
+        finally
+        {
+            if (!found)
+                StartMenu.Instance.IfAlive()?.EntryFailed();
+        }
+        if (!found)
             return;
 
         StartMenu.Hide();

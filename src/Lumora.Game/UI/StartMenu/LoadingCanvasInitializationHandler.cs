@@ -35,22 +35,24 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
     public Ease spinRotateEase { get; init; } = Ease.OutBack;
 
     int _tempLoadingStatus = -1;
-    Widget _namePlate = null!;
+    Widget _namePlate = null!, _loadingTitle = null!;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Node.With(new Canvas { SortingOrder = UiOrder.Loading }, Screen(
             loadingParent = loadingCanvasGroup = Column(
-                Text("Lumora Vantor", Theme.Lettering(Palette.Teal.Shaded(0.7f), 64)),
+                _loadingTitle = Text("Lumora Vantor", Theme.Lettering(Palette.Teal.Shaded(0.7f), 64)),
                 loadingProgress = Bar(0, Palette.Gold).Wide(420),
                 loadingProgressText = Text("0", Theme.Lettering(Palette.Taupe, 30)))
-                .Aligning(Anchor.Center).Spaced(Theme.WideGap).Anchored(Anchor.Bottom, new(0, 0, 0, 60)),
+                .Aligning(Anchor.Center).Spaced(Theme.WideGap).Anchored(Anchor.Bottom, new(0, 0, 0, 60))));
+        // The name plate belongs with the planet, under every menu, where the loading screen lies over them all.
+        Node.Add(new Node("Name Plate").With(new Canvas { SortingOrder = UiOrder.Hud - 1 }, Screen(
             _namePlate = Plate(Column(
                 playerNameText = Text(style: Theme.Heading with { Alignment = Engine.Text.TextAlignment.Center }),
                 playerVantorLevelText = Text(style: Theme.Hint with { Alignment = Engine.Text.TextAlignment.Center }))
                 .Spaced(0).Aligning(Anchor.Center)).AtLeast(170).Anchored(Anchor.BottomRight, new(0, 0, 190, 40))
-                .Inactive()));
+                .Inactive())));
     }
 
     protected override void OnStart()
@@ -96,6 +98,8 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
         playerNameText.Text = Markup.Plain(player?.Name ?? "");
         playerVantorLevelText.Text = Markup.Plain($"Level {player?.VantorLevel ?? 0}");
         _namePlate.Active = true;
+        // From here the start menu carries the title, and the loading screen keeps only its counter until it fades.
+        _loadingTitle.Active = false;
         Log.Info("Showing start menu");
         container.Active = true;
         planetParentTransform.KillTweens();

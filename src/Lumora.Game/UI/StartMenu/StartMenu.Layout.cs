@@ -20,14 +20,14 @@ public sealed partial class StartMenu
         Column(
             Text("Lumora Vantor", Theme.Lettering(Palette.Teal.Shaded(0.7f), 58)),
             Text("Your island awaits", Theme.Lettering(Palette.Coral.Shaded(0.75f), 22)),
-            playOnlineButton = PrimaryButton("Play", icon: Icons.Play).Sized(300, 64),
+            playOnlineButton = PrimaryButton("Play", icon: Icons.Play).Sized(360, 64),
             Grid(2,
                 outworld1Button = Button("Rurezo", icon: Icons.Ship),
                 Stack(outworld2Button = Button("The Arena", icon: Icons.Sword),
                     arenaLoadingOverlay = Plate(arenaLoadingText = Text(style: Theme.Caption with { Size = 14 }))
                         .Floating(Anchor.Fill)),
                 outworld3Button = Button("Far Reef", icon: Icons.Lock).Disabled(),
-                outworld4Button = Button("Cloud Isle", icon: Icons.Lock).Disabled()).Wide(300),
+                outworld4Button = Button("Cloud Isle", icon: Icons.Lock).Disabled()).Wide(360),
             Row(
                 vantorXpButton = IconButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
                 eventsButton = IconButton("Events", Icons.Calendar).LeadingTo("IngameEventMenu"),
@@ -40,14 +40,17 @@ public sealed partial class StartMenu
                 discordButton = IconButton("Community", Icons.Chat),
                 restartGameButton = IconButton("Restart", Icons.Rotate)).Spaced(Theme.TightGap))
             .Aligning(Anchor.Left).Spaced(Theme.WideGap).Anchored(Anchor.Left, new(40, 0, 0, 0)),
-        dailyRewardsContainer = FoldOut("Daily Rewards", out closeDailyRewardsButton,
-            Text("A gift waits here for you every day you visit.", Theme.Hint)),
-        creatorSpotlightContainer = FoldOut("Creator Spotlight", out closeCreatorSpotlightButton, Spotlight()),
+        // Both panels fold out at the top right, clear of the avatar; one opened alone takes the top.
+        Column(
+            dailyRewardsContainer = FoldOut("Daily Rewards", out closeDailyRewardsButton,
+                Text("A gift waits here for you every day you visit.", Theme.Hint)),
+            creatorSpotlightContainer = FoldOut("Creator Spotlight", out closeCreatorSpotlightButton, Spotlight()))
+            .Aligning(Anchor.Right).Spaced(Theme.WideGap).Anchored(Anchor.TopRight, new(0, 16, 0, 0)),
         versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }).Anchored(Anchor.BottomRight));
 
     static Widget FoldOut(string title, out TextButton close, Widget content)
     {
-        var window = Panel(title, content.AtMost(width: 320), Palette.Coral).Anchored(Anchor.Right, new(0, 0, 40, 0));
+        var window = Panel(title, content.AtMost(width: 280), Palette.Coral);
         close = IconButton("Close", Icons.Close, kind: Theme.Danger);
         window.Add(close.Floating(Anchor.TopRight, -14));
         return window;
@@ -58,7 +61,7 @@ public sealed partial class StartMenu
         TextButton visit, page;
         var column = Column(
             Text("This week: Coral Cove, a village of stilt huts over a turquoise lagoon.", Theme.Body),
-            Row(visit = PrimaryButton("Visit island", icon: Icons.Island), page = Button("Creator", icon: Icons.Link)));
+            Row(visit = PrimaryButton("Visit", icon: Icons.Island), page = Button("Creator", icon: Icons.Link)));
         return column.With(new CreatorSpotlightHandler(visit, page));
     }
 }

@@ -2,6 +2,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
+using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -52,16 +53,9 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         Log.Info("StartMenu initialize started");
         canvasGroup.Alpha = 0;
         dailyRewardsContainer.Active = false;
-        try
-        {
-            if (PlayerManager.Instance.IfAlive() is { } players)
-                await players.RefreshPlayer();
-        }
-        catch (Exception error)
-        {
-            // The menu must still come up, so that the player can restart after an expired session.
-            Log.Warning($"The start menu could not refresh the player: {error.Message}");
-        }
+        // Neither failure may keep the menu from coming up: after an expired session, restart is the way on.
+        await Attempt("refresh the player", () => PlayerManager.Instance.IfAlive()?.RefreshPlayer() ?? Task.CompletedTask);
+        await Attempt("fetch the island's spawn points", FetchSpawnPoints);
 
         settingsButton.Clicked.Listen(WhileAlive, OnSettingsPressed);
         playOnlineButton.Clicked.Listen(WhileAlive, () => OnPlayOnlinePressed().Forget("Entering the game"));
@@ -77,17 +71,40 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         outworld1Button.Clicked.Listen(WhileAlive, () => Begin(() => WorldManager.Instance.IfAlive()?.LoadRurezo(),
             entering: false));
         outworld2Button.Clicked.Listen(WhileAlive, () => Begin(() => WorldManager.Instance.IfAlive()?.LoadArena()));
+        eventsButton.Clicked.Listen(WhileAlive, () => MenuDoors.Open("IngameEventMenu"));
         restartGameButton.Clicked.Listen(WhileAlive, () => Begin(() => GameManager.Instance.IfAlive()?.RestartGame()));
 
         UIManager.Instance.IfAlive()?.HideLoadingOverlay();
         LoadingCanvasInitializationHandler.Instance.IfAlive()?.ShowStartMenu();
         Log.Info("Showing welcome menu");
         dailyRewardsContainer.Active = creatorSpotlightContainer.Active = false;
+        InventoryManager.Instance.IfAlive()?.RemoveEphemeralItems();
 
         await Wait.Milliseconds(2000);
         // Only over the start menu itself: once the player is on the way in, the notice would be in the way.
         if (IsAlive && !_entryBegun && UIManager.Instance.IfAlive()?.IsMenuOnTop(this) == true)
-            MenuDoors.Open("PlayAndEarnMenu");
+            PlayAndEarnMenu.Show();
+    }
+
+    static async Task FetchSpawnPoints()
+    {
+        if (PlayerManager.Instance.IfAlive()?.Player is not { } player || WorldManager.Instance.IfAlive() is not { } world)
+            return;
+
+        world.ResourceSpawnPoints = await ResourceSpawnPoint.GetResourceSpawnPoints(player.ActiveIsland ?? "",
+            player.Id ?? "");
+    }
+
+    static async Task Attempt(string step, Func<Task> action)
+    {
+        try
+        {
+            await action();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The start menu could not {step}: {error.Message}");
+        }
     }
 
     public void OnSettingsPressed() => SettingsMenu.Show();
@@ -106,10 +123,9 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
     public async Task OnPlayOnlinePressed()
     {
         // A second press while the first is on its way would load the island twice.
-        if (_entryBegun)
+        if (!TryBeginEntry())
             return;
 
-        _entryBegun = true;
         Log.Info("Logging in");
         AnalyticsManager.Instance.IfAlive()?.SendEvent("StartGameOnlinePressed", "", "");
         try
@@ -125,10 +141,21 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         }
         catch
         {
-            _entryBegun = false;
+            EntryFailed();
             throw;
         }
     }
+
+    /// <summary>The spotlight's visit is a way in like play, and the same guard holds for both.</summary>
+    public bool TryBeginEntry()
+    {
+        if (_entryBegun)
+            return false;
+        return _entryBegun = true;
+    }
+
+    /// <summary>Lets the player try again after a way in that came to nothing.</summary>
+    public void EntryFailed() => _entryBegun = false;
 
     void Begin(Action entry, bool entering = true)
     {

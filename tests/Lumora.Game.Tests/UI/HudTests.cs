@@ -1,0 +1,81 @@
+using Lumora.Engine.Input;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Tests.UI;
+
+public class HudTests : MenuTest
+{
+    readonly SaveManager _saves;
+
+    public HudTests() : base(MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<SettingsMenu>(),
+        MenuTemplate.Of<Game.UI.StartMenu>()) =>
+        _saves = Spawn(new Node("Saves").With(new SaveManager())).Require<SaveManager>();
+
+    static float Alpha => ((Engine.UI.Widget)GameUIMenu.Instance!.Node).Alpha;
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void The_hud_starts_invisible_until_the_intro_is_done_and_then_fades_with_ToggleUI(bool introDone, float start)
+    {
+        _saves.SaveData(SaveManager.Keys.IntroCutSceneCompleted, introDone);
+        GameUIMenu.Show();
+        Run(0.25f);
+        Assert.Equal(start, Alpha, 0.01f);
+
+        EventManager.TriggerEvent(Events.ToggleUI, !introDone);
+        Run(0.1f);
+        Assert.InRange(Alpha, 0.2f, 0.8f);
+        Run(0.15f);
+        Assert.Equal(1 - start, Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void Only_the_buttons_whose_menus_are_in_the_build_take_a_press()
+    {
+        GameUIMenu.Show();
+        Step();
+        var hud = GameUIMenu.Instance!;
+        Assert.True(hud.DestroyWhenClosed);
+        Assert.Equal(
+            [(true, "settings"), (true, "start menu"), (true, "sign-up"), (false, "inventory"), (false, "guidebook"),
+                (false, "screenshot"), (false, "friends")],
+            new[]
+            {
+                (hud.settingsButton, "settings"), (hud.startMenuButton, "start menu"),
+                (hud.signupRewardButton, "sign-up"), (hud.inventoryViewButton, "inventory"),
+                (hud.guidebookButton, "guidebook"), (hud.screenshotButton, "screenshot"), (hud.friendsButton, "friends"),
+            }.Select(entry => (entry.Item1.IsInteractable, entry.Item2)));
+    }
+
+    [Fact]
+    public void Escape_on_the_hud_opens_the_settings_and_escape_there_closes_them_once_after_a_moment()
+    {
+        GameUIMenu.Show();
+        Step();
+        Press(Key.Escape);
+        Assert.True(Manager.IsMenuOnTop(SettingsMenu.Instance!));
+
+        Press(Key.Escape);
+        Press(Key.Escape);
+        Run(0.2f);
+        Assert.True(SettingsMenu.Instance.Exists());
+        Run(0.15f);
+        Assert.False(SettingsMenu.Instance.Exists());
+        Assert.True(Manager.IsMenuOnTop(GameUIMenu.Instance!));
+        Assert.Equal(1, Manager.GetMenuStackSize());
+    }
+
+    [Fact]
+    public void The_start_menu_leaves_the_stack_before_the_hud_goes_onto_it()
+    {
+        Game.UI.StartMenu.Show();
+        Step();
+        GameUIMenu.Show();
+        Step();
+
+        Assert.False(Game.UI.StartMenu.Instance.Exists());
+        Assert.Equal(1, Manager.GetMenuStackSize());
+        Assert.True(Manager.IsMenuOnTop(GameUIMenu.Instance!));
+    }
+}

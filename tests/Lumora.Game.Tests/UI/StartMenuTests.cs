@@ -1,0 +1,120 @@
+using System.Net;
+using Lumora.Engine.UI;
+using Lumora.Game.Quests;
+using Lumora.Game.Tests.Backend;
+using Lumora.Game.UI;
+using Lumora.Game.World;
+
+namespace Lumora.Game.Tests.UI;
+
+using StartMenu = Lumora.Game.UI.StartMenu;
+
+public class StartMenuTests : BackendTest
+{
+    const string Record = """{"id":"p1","name":"<b>Ana</b>","activeIsland":"isle-1","vantorLevel":3}""";
+
+    int _overlayHides;
+
+    public StartMenuTests()
+    {
+        var node = Spawn(new Node("Managers"));
+        node.Add(new QuestManager());
+        node.Add(new WorldManager());
+        Spawn(UIManager.Create([MenuTemplate.Of<StartMenu>(), MenuTemplate.Of<PlayAndEarnMenu>(),
+            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>()]));
+        UIManager.Instance!.LoadingOverlayHide = _ => _overlayHides++;
+        Server.Answer("user/initialize", Generic(true, data: $$"""{"sessionToken":"t","player":{{Record}}}"""));
+        Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
+        Server.Answer("world/island", Envelope("""{"id":"isle-1","name":"Sunny"}"""));
+        Await(Manager.StartSession);
+    }
+
+    static StartMenu Menu => StartMenu.Instance!;
+
+    static Widget Faded => (Widget)Menu.Node.Children.OfType<Widget>().First();
+
+    void Open(bool refreshes = true, bool spawnPoints = true)
+    {
+        Server.Answer("user/getPersonal", refreshes ? Envelope(Record) : "<html>Bad gateway</html>",
+            refreshes ? HttpStatusCode.OK : HttpStatusCode.BadGateway);
+        Server.Answer("economy/spawnPointGetAll", spawnPoints
+            ? Generic(true, data: """[{"id":"s1","gridObjectId":"g1"}]""")
+            : Generic(false, "There is no such island."));
+        Loop.Invoke(StartMenu.Show);
+        Settle(1);
+    }
+
+    /// <summary>Lets the given game time pass, with the server's answers arriving as they would.</summary>
+    void Settle(float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            SpinWait.SpinUntil(() => !Loop.HasOutsideWork, TimeSpan.FromSeconds(10));
+            Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Whatever_fails_on_the_way_the_menu_fades_in_wired_and_the_overlay_goes(bool refreshes, bool spawnPoints)
+    {
+        Open(refreshes, spawnPoints);
+
+        Assert.Equal(1, Faded.Alpha, 0.01f);
+        Assert.Equal(1, _overlayHides);
+        Assert.Equal(spawnPoints ? ["s1"] : [], WorldManager.Instance!.ResourceSpawnPoints.Select(point => point.id));
+        Loop.Invoke(() => Menu.settingsButton.Clicked.Raise());
+        Assert.True(SettingsMenu.Instance.Exists());
+        // The backend client logs a failed request, as it does for every call.
+        if (!refreshes)
+            Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void The_play_and_earn_notice_comes_two_seconds_later_only_over_the_start_menu_itself()
+    {
+        Open();
+        Settle(1.1f);
+        Assert.True(PlayAndEarnMenu.Instance.Exists());
+        Loop.Invoke(() => PlayAndEarnMenu.Instance!.OnContinuePressed());
+        Step();
+
+        Loop.Invoke(StartMenu.Hide);
+        Step();
+        Open();
+        Loop.Invoke(SettingsMenu.Show);
+        Settle(1.2f);
+        Assert.False(PlayAndEarnMenu.Instance.Exists());
+    }
+
+    [Fact]
+    public void Once_play_is_pressed_the_notice_stays_away_and_a_second_press_starts_nothing()
+    {
+        Open();
+        Server.Answer("datapoints/fetch", Generic(false, "Data point not found"));
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing"));
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing again"));
+        Settle(1.2f);
+
+        Assert.Single(Server.Requests, request => request.Path == "datapoints/fetch");
+        Assert.False(PlayAndEarnMenu.Instance.Exists());
+    }
+
+    [Fact]
+    public void A_spotlight_island_that_cannot_be_found_leaves_the_player_in_the_start_menu()
+    {
+        Open();
+        Server.Answer("world/island", Envelope("{}"));
+        Loop.Invoke(() => Menu.creatorSpotlightButton.Clicked.Raise());
+        Step();
+        var spotlight = Menu.Node.GetAllInChildren<CreatorSpotlightHandler>().Single();
+        Loop.Invoke(() => spotlight.visitXButton.Clicked.Raise());
+        Settle(0.5f);
+
+        Assert.True(UIManager.Instance!.IsMenuOnTop(Menu));
+        Assert.False(GameUIMenu.Instance.Exists());
+    }
+}

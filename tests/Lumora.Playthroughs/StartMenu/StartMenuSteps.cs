@@ -1,0 +1,26 @@
+using Lumora.Content;
+using Lumora.Game.UI;
+
+namespace Lumora.Playthroughs.StartMenu;
+
+/// <summary>Steps to the start menu, for the playthroughs of this chapter and of others.</summary>
+public static class StartMenuSteps
+{
+    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+
+    /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
+    public static Task<Playtester> Returning() => Play.From(() => GameContent.Start(), account: server =>
+    {
+        server.PrepareAccount("marisol", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
+        return "marisol";
+    });
+
+    /// <summary>Waits for the start menu to be up with its buttons wired, its planet in place.</summary>
+    public static async Task AtStartMenu(Playtester player)
+    {
+        await player.Until(() => Game.UI.StartMenu.Instance.Exists() && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!),
+            within: 30);
+        await player.Sees("Marisol");
+        await player.Wait(1.2f);
+    }
+}
