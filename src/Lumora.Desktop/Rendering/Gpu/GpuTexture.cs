@@ -41,6 +41,59 @@ sealed unsafe class GpuTexture : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Replaces the whole picture, with its smaller copies made here rather than by the driver. A software driver
+    /// takes a good part of a second over its first mipmaps, which would stall the first menu it shows.
+    /// </summary>
+    public void FillWithSmallerCopies(uint[] premultiplied)
+    {
+        if (_filter is Gl.Nearest or Gl.Linear)
+        {
+            Fill<uint>(premultiplied);
+            return;
+        }
+
+        Bind();
+        var (texels, width, height) = (premultiplied, Width, Height);
+        for (var level = 0; ; level++)
+        {
+            fixed (uint* start = texels)
+                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, start);
+            if (width == 1 && height == 1)
+                break;
+            (texels, width, height) = Halved(texels, width, height);
+        }
+    }
+
+    static (uint[] Texels, int Width, int Height) Halved(uint[] texels, int width, int height)
+    {
+        var (smallWidth, smallHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var smaller = new uint[smallWidth * smallHeight];
+        for (var y = 0; y < smallHeight; y++)
+        {
+            for (var x = 0; x < smallWidth; x++)
+            {
+                var (left, top) = (Math.Min(2 * x, width - 1), Math.Min(2 * y, height - 1));
+                var (right, bottom) = (Math.Min(left + 1, width - 1), Math.Min(top + 1, height - 1));
+                smaller[y * smallWidth + x] = Average(
+                    texels[top * width + left], texels[top * width + right],
+                    texels[bottom * width + left], texels[bottom * width + right]);
+            }
+        }
+        return (smaller, smallWidth, smallHeight);
+    }
+
+    static uint Average(uint a, uint b, uint c, uint d)
+    {
+        uint result = 0;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var sum = ((a >> shift) & 0xFF) + ((b >> shift) & 0xFF) + ((c >> shift) & 0xFF) + ((d >> shift) & 0xFF);
+            result |= (sum + 2) / 4 << shift;
+        }
+        return result;
+    }
+
     public void RefreshMipmaps()
     {
         if (_filter is Gl.Nearest or Gl.Linear)

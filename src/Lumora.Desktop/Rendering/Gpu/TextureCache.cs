@@ -20,7 +20,7 @@ sealed class TextureCache : IDisposable
             var copy = _copies[texture];
             if (texture is Bitmap bitmap && copy.Version != bitmap.Version)
             {
-                copy.Texture.Fill<uint>(Array.ConvertAll(bitmap.Pixels, Premultiplied));
+                copy.Texture.FillWithSmallerCopies(Array.ConvertAll(bitmap.Pixels, Premultiplied));
                 copy.Version = bitmap.Version;
             }
             else if (texture is ModelIcon icon && copy.Version == null)
