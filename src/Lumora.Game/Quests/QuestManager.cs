@@ -21,7 +21,7 @@ public sealed class QuestManager : Manager<QuestManager>
         var reply = await Backend.Player.Generic(Protocol.Endpoint.FetchDataPoint, new()
         {
             ["playerId"] = Players.PlayerManager.CurrentId,
-            ["dataPoint"] = nameof(Protocol.DataPoint.QuestTaskComplete),
+            ["name"] = nameof(Protocol.DataPoint.QuestTaskComplete),
             ["param1"] = questTaskGuid,
         });
         return _doneTasks[questTaskGuid] = reply.completedSuccessfully;
