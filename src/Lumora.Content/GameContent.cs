@@ -18,6 +18,8 @@ public static class GameContent
     /// <summary>Registers every scene with the running loop and opens the named one, or the first.</summary>
     public static void Start(string? scene = null)
     {
+        if (scene is null)
+            AheadOfMain.Start();
         SceneDirector.Register(Scenes);
         SceneDirector.KeepAcrossLoads(new Node("Control Sounds").With(new ControlSounds()));
         SceneDirector.Load(scene ?? Scenes[0].Name);

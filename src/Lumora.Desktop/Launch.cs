@@ -11,6 +11,9 @@ namespace Lumora.Desktop;
 /// <summary>One run of the game, from opening the profile to the exit code.</summary>
 sealed record Launch(string Profile, string? Scene, bool Touch, string? Server = null)
 {
+    /// <summary>Runs with the first scene, as the bench's watch on the start menu.</summary>
+    public Action? Watch { get; init; }
+
 #if DEBUG
     const bool IsDebugBuild = true;
 #else
@@ -32,19 +35,24 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
             }
             log.KeepIn(Profile);
 
-            // With no server named, the game brings its own, started now beside the window.
+            // With no server named, the game brings its own. It starts beside the window and the splash, and the game
+            // waits for it only when it first calls it.
             var settings = ProgramSettings.Read(Server);
             var seed = Environment.TickCount;
-            var embedded = settings["ServerUrl"].Length == 0 ? EmbeddedServer.Start(Profile, settings, seed) : null;
+            var forServer = new Dictionary<string, string>(settings);
+            var embedded = settings["ServerUrl"].Length == 0
+                ? Task.Run(() => EmbeddedServer.Start(Profile, forServer, seed))
+                : null;
             using var server = new ServerHandle(embedded);
 
             var host = new DesktopHost(Profile)
             {
                 IsMobile = Touch,
                 IsDebugBuild = IsDebugBuild,
-                Settings = settings,
+                Settings = embedded is null ? settings : server.AddressIn(settings),
                 Seed = seed,
             };
+            embedded?.ContinueWith(_ => host.Quit(), TaskContinuationOptions.OnlyOnFaulted);
             using var interrupt = QuitOn(PosixSignal.SIGINT, host);
             using var terminate = QuitOn(PosixSignal.SIGTERM, host);
             using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
@@ -54,19 +62,21 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
             window.FitToMonitor();
             using var speakers = Speakers.Open();
 
-            if (embedded is not null)
-            {
-                doing = "start its island server";
-                // The window must keep its thread, so this waits here rather than awaiting.
-                settings["ServerUrl"] = embedded.GetAwaiter().GetResult().BaseAddress.AbsoluteUri;
-            }
-
             doing = "open its first scene";
-            window.Loop.Invoke(() => GameContent.Start(Scene));
+            window.Loop.Invoke(() =>
+            {
+                GameContent.Start(Scene);
+                Watch?.Invoke();
+            });
             Log.Info($"Lumora Vantor {host.AppVersion} is running. The profile is in {Profile}");
 
             doing = "go on";
             window.Run();
+            if (embedded is { IsFaulted: true })
+            {
+                doing = "start its island server";
+                embedded.GetAwaiter().GetResult();
+            }
         }
         catch (Exception error)
         {
@@ -81,9 +91,21 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
     /// <summary>Stops the embedded server, if one was started, when the game ends.</summary>
     sealed class ServerHandle(Task<GameServer>? starting) : IDisposable
     {
+        /// <summary>The settings, with the server's address to come once it listens.</summary>
+        public AwaitedSettings AddressIn(Dictionary<string, string> settings)
+        {
+            settings.Remove("ServerUrl");
+            return new AwaitedSettings(settings, "ServerUrl", starting!.ContinueWith(
+                started => started.Result.BaseAddress.AbsoluteUri, TaskContinuationOptions.OnlyOnRanToCompletion));
+        }
+
         public void Dispose()
         {
-            if (starting is { IsCompletedSuccessfully: true })
+            if (starting is null)
+                return;
+
+            Task.WhenAny(starting).Wait();
+            if (starting.IsCompletedSuccessfully)
                 starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }

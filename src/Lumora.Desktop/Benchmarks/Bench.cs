@@ -16,6 +16,8 @@ static class Bench
         Log.Written.Listen(entry => failed |= entry.Severity == Severity.Error);
 
         var figures = new Dictionary<string, double>();
+        // First, while this process has no window of its own to draw.
+        StartBench.Measure(figures);
         var profile = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {

@@ -23,9 +23,12 @@ public static class Play
     /// <see cref="ServerSwitches.Maintenance"/>. A player who joins <paramref name="beside"/> another shares that
     /// one's server, and cannot change it.
     /// </param>
+    /// <param name="program">The program's settings over the playthrough's: <see cref="ServerSwitches.Unreachable"/>.</param>
     /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
     public static Task<Playtester> From(
-        Action start, bool touch = false, Playtester? beside = null, Func<Lumora.Server.GameServer, string>? account = null,
-        IReadOnlyDictionary<string, string>? server = null, IReadOnlyList<string>? tolerating = null) =>
-        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch, account, server, tolerating ?? []);
+        Action start, bool touch = false, Playtester? beside = null,
+        Func<Lumora.Server.GameServer, string>? account = null, IReadOnlyDictionary<string, string>? server = null,
+        IReadOnlyDictionary<string, string>? program = null, IReadOnlyList<string>? tolerating = null) =>
+        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch, account, server,
+            new(program, tolerating ?? []));
 }

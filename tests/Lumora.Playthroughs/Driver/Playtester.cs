@@ -16,13 +16,16 @@ public sealed partial class Playtester : IAsyncDisposable
     readonly Action _start;
     Client? _client;
 
-    Playtester(Lockstep lockstep, Action start, bool touch, IReadOnlyList<string> tolerating)
+    Playtester(Lockstep lockstep, Action start, bool touch, ClientOverrides overrides)
     {
         Lockstep = lockstep;
         _start = start;
         var profile = Directory.CreateTempSubdirectory("lumora-").FullName;
-        _setup = new ClientSetup(profile, lockstep.Clock, Seed: ++lockstep.Players, touch, lockstep.Settings,
-            tolerating);
+        var settings = new Dictionary<string, string>(lockstep.Settings);
+        foreach (var (key, value) in overrides.Program ?? new Dictionary<string, string>())
+            settings[key] = value;
+        _setup = new ClientSetup(
+            profile, lockstep.Clock, Seed: ++lockstep.Players, touch, settings, overrides.Tolerated);
     }
 
     internal Lockstep Lockstep { get; }
@@ -72,16 +75,19 @@ public sealed partial class Playtester : IAsyncDisposable
         }
     }
 
+    /// <summary>What one client has beyond the playthrough's own: program settings, and the errors that are meant.</summary>
+    internal sealed record ClientOverrides(IReadOnlyDictionary<string, string>? Program, IReadOnlyList<string> Tolerated);
+
     internal static async Task<Playtester> Join(
         Lockstep lockstep, Action start, bool touch, Func<Lumora.Server.GameServer, string>? account,
-        IReadOnlyDictionary<string, string>? server, IReadOnlyList<string> tolerating)
+        IReadOnlyDictionary<string, string>? server, ClientOverrides overrides)
     {
         if (server is not null && lockstep.Players > 0)
-            throw new ArgumentException("A player who joins another shares that one's server as it is.", nameof(server));
+            throw new ArgumentException("A player who joins another shares that server as it is.", nameof(server));
         await lockstep.StartServer(server);
         if (account?.Invoke(lockstep.Server) is { } device)
             start = SignedInAs(device, start);
-        var player = new Playtester(lockstep, start, touch, tolerating);
+        var player = new Playtester(lockstep, start, touch, overrides);
         try
         {
             await player.Act(player.Launch);

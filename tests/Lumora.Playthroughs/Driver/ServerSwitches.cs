@@ -1,6 +1,6 @@
 namespace Lumora.Playthroughs.Driver;
 
-/// <summary>The server's settings that playthroughs turn, for <see cref="Play.From"/>.</summary>
+/// <summary>The server's settings that playthroughs turn, and the program's way to it: for <see cref="Play.From"/>.</summary>
 public static class ServerSwitches
 {
     /// <summary>The server tells every game that it is closed for maintenance.</summary>
@@ -10,4 +10,8 @@ public static class ServerSwitches
     /// <summary>The server asks for a newer game than any that exists.</summary>
     public static IReadOnlyDictionary<string, string> RequiredVersion(string version) =>
         new Dictionary<string, string> { ["Server:RequiredVersion"] = version };
+
+    /// <summary>For the program: the server's address is one where nothing listens.</summary>
+    public static IReadOnlyDictionary<string, string> Unreachable { get; } =
+        new Dictionary<string, string> { ["ServerUrl"] = "http://127.0.0.1:9/" };
 }

@@ -6,7 +6,7 @@ using Lumora.Game.UI;
 
 namespace Lumora.Playthroughs.Start;
 
-/// <summary>The server's word on whether this game may be played now: maintenance, and an app that is too old.</summary>
+/// <summary>Where start-up stops: under maintenance, for an app that is too old, and when the server is away.</summary>
 [Chapter("start")]
 public class GateTests
 {
@@ -42,5 +42,17 @@ public class GateTests
         Assert.False(await player.Read(() => Host.Current.QuitRequested));
         await player.Press(Key.Escape);
         Assert.True(await player.Read(() => Host.Current.QuitRequested));
+    }
+
+    [Fact]
+    public async Task An_unreachable_server_is_said_so_at_32_and_retrying_asks_it_again()
+    {
+        await using var player = await Play.From(() => GameContent.Start(), program: ServerSwitches.Unreachable,
+            tolerating: ["[TamriskSDK] ", "Going online failed"]);
+        await player.Sees("The game could not reach its server.", within: 20);
+        Assert.Equal(32, await player.Read(() => GameManager.Instance!.LoadingStatus));
+        await player.Click(GameManager.RetryButton);
+        await player.DoesNotSee("The game could not reach its server.");
+        await player.Sees("The game could not reach its server.");
     }
 }

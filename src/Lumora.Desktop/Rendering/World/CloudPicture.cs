@@ -14,7 +14,8 @@ static class CloudPicture
     static readonly (int Count, float Lowest, float Highest, float Size)[] Rows =
         [(9, 6, 22, 21), (6, 52, 100, 33), (4, 150, 230, 46), (3, 290, 380, 54)];
 
-    public static GpuTexture Make()
+    /// <summary>Its texels, worked out on the processor, which takes a while. It may run on any thread.</summary>
+    public static uint[] Paint()
     {
         var texels = new Vector4[Width * Height];
         Array.Fill(texels, new Vector4(0.5f, 0.5f, 0.5f, 0));
@@ -27,9 +28,10 @@ static class CloudPicture
                 Paint(texels, foot, Heap(random, size * random.Range(0.6f, 1.25f)));
             }
         }
-        return new GpuTexture(Width, Height, wrap: Gl.Repeat)
-            .Fill<uint>(Array.ConvertAll(texels, texel => Color.From(texel).Packed));
+        return Array.ConvertAll(texels, texel => Color.From(texel).Packed);
     }
+
+    public static GpuTexture Make(uint[] texels) => new GpuTexture(Width, Height, wrap: Gl.Repeat).Fill<uint>(texels);
 
     /// <summary>Balls as x, y and radius: a row that is tallest near its middle, with smaller ones in front.</summary>
     static List<Vector3> Heap(Random random, float size)

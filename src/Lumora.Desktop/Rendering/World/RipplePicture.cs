@@ -6,7 +6,8 @@ static class RipplePicture
     const int Side = 256;
     const int NetCells = 13;
 
-    public static GpuTexture Make()
+    /// <summary>Its texels, worked out on the processor. It may run on any thread.</summary>
+    public static uint[] Paint()
     {
         var random = new Random(5);
         var (fine, broad) = (Waves(random, 4, 15), Waves(random, 1.5f, 6));
@@ -23,8 +24,10 @@ static class RipplePicture
             var noise = 0.5f + Sum(broad, point).Z * 0.45f;
             texels[i] = new Color(0.5f + slope.X * 0.6f, 0.5f + slope.Y * 0.6f, net, noise).Packed;
         }
-        return new GpuTexture(Side, Side, wrap: Gl.Repeat).Fill<uint>(texels);
+        return texels;
     }
+
+    public static GpuTexture Make(uint[] texels) => new GpuTexture(Side, Side, wrap: Gl.Repeat).Fill<uint>(texels);
 
     /// <summary>Each has a whole number of crests along x and along y, so that it tiles, and a phase.</summary>
     static Vector3[] Waves(Random random, float fewest, float most)

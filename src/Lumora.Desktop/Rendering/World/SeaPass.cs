@@ -10,6 +10,9 @@ sealed class SeaPass
     readonly GpuCache<Sea, ShoreMap> _shores;
     readonly int _settings;
 
+    // Painted on the processor beside the start-up rather than in the first frame at sea.
+    readonly Task<uint[]> _ripples = Task.Run(RipplePicture.Paint);
+
     public SeaPass(GpuResources gpu)
     {
         _gpu = gpu;
@@ -18,7 +21,7 @@ sealed class SeaPass
         _settings = _shader.Locate("settings");
     }
 
-    GpuTexture Ripples => field ??= _gpu.Own(RipplePicture.Make());
+    GpuTexture Ripples => field ??= _gpu.Own(RipplePicture.Make(_ripples.GetAwaiter().GetResult()));
 
     public void Draw(Sea sea)
     {

@@ -6,7 +6,10 @@ sealed class SkyPass(GpuResources gpu)
     readonly ShaderProgram _whole = gpu.Own(ShaderProgram.Load("Sky"));
     readonly ShaderProgram _upperHalf = gpu.Own(ShaderProgram.Load("Sky", "ABOVE_SEA"));
 
-    GpuTexture Clouds => field ??= gpu.Own(CloudPicture.Make());
+    // Painting the clouds takes the processor most of a second, so it begins with the window, beside the splash.
+    readonly Task<uint[]> _clouds = Task.Run(CloudPicture.Paint);
+
+    GpuTexture Clouds => field ??= gpu.Own(CloudPicture.Make(_clouds.GetAwaiter().GetResult()));
 
     public unsafe void Draw(bool aboveSeaOnly)
     {

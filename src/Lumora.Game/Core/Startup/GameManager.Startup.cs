@@ -20,6 +20,9 @@ public sealed partial class GameManager
 
     public const string RetryButton = "Retry";
 
+    /// <summary>The pause between the loading figure's 100 and the call for the start menu.</summary>
+    public static readonly TimeSpan StartMenuWait = TimeSpan.FromMilliseconds(100);
+
     /// <summary>Runs start-up from the resolution on. Start-up, a restart and a logout call it.</summary>
     public override void Initialize() => Chain("Starting the game", () =>
     {
@@ -177,7 +180,7 @@ public sealed partial class GameManager
         Host.Current.QualityLevel = quality;
         Log.Info("Quality level set to " + quality);
         LoadingStatus = 100;
-        await Wait.Milliseconds(100);
+        await Wait.Milliseconds(StartMenuWait.TotalMilliseconds);
 
         Need(SceneLoaderManager.Instance).LoadStartMenu();
         Log.Info("Start menu load called");

@@ -11,6 +11,9 @@ public sealed class InitializationManager : Singleton<InitializationManager>
     /// <summary>Whether photo mode and the session refresh set the sky's hour again.</summary>
     public bool syncTimeOfDay = true;
 
+    /// <summary>How long the main scene has to settle before the game manager starts.</summary>
+    public static readonly TimeSpan MainSceneWait = TimeSpan.FromMilliseconds(300);
+
     public bool SyncTimeOfDay => syncTimeOfDay;
 
     protected override void OnCreate()
@@ -27,7 +30,7 @@ public sealed class InitializationManager : Singleton<InitializationManager>
         Host.Current.VerticalSync = false;
         Host.Current.TargetFrameRate = 60;
         SceneLoaderManager.LoadMain();
-        await Wait.Milliseconds(300);
+        await Wait.Milliseconds(MainSceneWait.TotalMilliseconds);
         GameManager.Instance.IfAlive()?.Initialize();
     }
 }

@@ -1,0 +1,31 @@
+using Lumora.Content.Characters;
+using Lumora.Content.Items;
+using Lumora.Content.StartMenu;
+using Lumora.Game.Items;
+
+namespace Lumora.Content.Scenes;
+
+/// <summary>
+/// What the main scene is slowest to make, made off the main loop while the splash plays, so that the counter starts
+/// sooner. Whatever is not ready in time, the main scene waits for or makes itself.
+/// </summary>
+static class AheadOfMain
+{
+    public static void Start()
+    {
+        Task.Run(ReadItems).Forget("Reading the items ahead");
+        Task.Run(BuildBackdrop).Forget("Building the start menu's stage ahead");
+    }
+
+    // Thrown away: this readies the reader, and shares nothing with the main scene's own reading.
+    static void ReadItems() => ItemData.Read(ItemCatalog.ReadFile());
+
+    // Models and controllers are made once and shared; whoever needs one while it is being made waits for it.
+    static void BuildBackdrop()
+    {
+        _ = Planet.Globe.Mesh;
+        _ = Clouds.Ring.Mesh;
+        _ = BodyController.Shared;
+        _ = FaceController.Shared;
+    }
+}

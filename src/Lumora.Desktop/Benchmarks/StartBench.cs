@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Lumora.Content.Scenes;
+using Lumora.Game.GameCore;
+using Raylib_cs;
+
+namespace Lumora.Desktop.Benchmarks;
+
+/// <summary>
+/// Times two starts, each in a process of its own and from the moment it is started: a bare window's, opened, cleared
+/// and shown once, and the game's, with its own server, until the play button takes a click.
+/// </summary>
+static class StartBench
+{
+    /// <summary>What a measured process writes when it has got where it was going.</summary>
+    public const string Arrived = "Bench: arrived";
+
+    const int Runs = 5;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    /// <summary>What the game waits for on purpose before the play button can take a click: none of it is work.</summary>
+    public static TimeSpan FixedWaits =>
+        TimeSpan.FromSeconds((double)SplashAnimation.FrameCount / SplashAnimation.FramesPerSecond)
+        + InitializationManager.MainSceneWait + GameManager.StartMenuWait;
+
+    public static void Measure(Dictionary<string, double> figures)
+    {
+        var window = Repeat("window");
+        var game = Repeat("game").Select(time => time - FixedWaits.TotalMilliseconds).ToList();
+        figures["bare_window_start_ms"] = Median(window);
+        figures["game_start_ms"] = Median(game);
+        figures["game_start_fastest_ms"] = game.Min();
+        figures["game_start_slowest_ms"] = game.Max();
+        figures["game_start_to_bare_window"] = Median(game) / Median(window);
+    }
+
+    /// <summary>The measured process's part: opens what it is told to, and says when it is there.</summary>
+    public static int Arrive(string what)
+    {
+        if (what == "window")
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            Raylib.InitWindow(1280, 720, "Lumora Vantor");
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.EndDrawing();
+            Console.WriteLine(Arrived);
+            Raylib.CloseWindow();
+            return 0;
+        }
+
+        var profile = Directory.CreateTempSubdirectory("lumora-bench-start-");
+        try
+        {
+            var launch = new Launch(profile.FullName, Scene: null, Touch: false)
+            {
+                Watch = () => SceneDirector.KeepAcrossLoads(
+                    new Node("Bench").With(new PlayWatch(() => Console.WriteLine(Arrived)))),
+            };
+            return launch.Play();
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    static List<double> Repeat(string what)
+    {
+        var times = new List<double>();
+        for (var run = 0; run < Runs; run++)
+            times.Add(TimeToArrive(what));
+        Console.WriteLine($"Start of the {what} in ms: {string.Join(", ", times.Select(time => $"{time:0}"))}");
+        return times;
+    }
+
+    static double TimeToArrive(string what)
+    {
+        var program = typeof(StartBench).Assembly.Location;
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(program);
+        start.ArgumentList.Add("--bench-arrive");
+        start.ArgumentList.Add(what);
+
+        var arrived = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data == Arrived)
+                arrived.TrySetResult(clock.Elapsed.TotalMilliseconds);
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        var finished = arrived.Task.Wait(Patience) && process.WaitForExit(Patience);
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+        if (!finished || process.ExitCode != 0)
+        {
+            var how = finished ? $"it ended with code {process.ExitCode}" : $"{Patience.TotalSeconds:0} s were not enough";
+            throw new InvalidOperationException($"The {what} did not start as it should: {how}.");
+        }
+        return arrived.Task.Result;
+    }
+
+    static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+}
