@@ -45,7 +45,7 @@ public class EventBusTests : LoopTest
         EventManager.StartListening(Heard, _listener.Fail);
         EventManager.StartListening(Heard, _listener.Hear);
         gone.Node.Destroy();
-        new EventManager().Initialize();
+        EventManager.Instance!.Initialize();
 
         EventManager.TriggerEvent(Heard, "seen");
 
