@@ -104,6 +104,40 @@ public class StartMenuTests : BackendTest
     }
 
     [Fact]
+    public void Escape_on_the_start_menu_opens_the_settings_and_leaves_the_start_menu_under_them()
+    {
+        Open();
+        foreach (var down in (bool[])[true, false])
+        {
+            Engine.Input.Devices.Keyboard.Report(Engine.Input.Key.Escape, down);
+            Step();
+        }
+
+        Assert.True(StartMenu.Instance.Exists());
+        Assert.True(UIManager.Instance!.IsMenuOnTop(SettingsMenu.Instance!));
+    }
+
+    [Fact]
+    public void After_an_entry_that_came_to_nothing_play_can_be_pressed_again()
+    {
+        Spawn(new Node("Game")).Add(new Lumora.Game.GameCore.GameManager());
+        // The island's refusal comes well within the overlay's hold, so the start menu is still there.
+        UIManager.Instance!.LoadingOverlayShow = _ => { };
+        Open();
+        Server.Answer("datapoints/fetch", Generic(true));
+        Server.Answer("world/island", Envelope("{}"));
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing"));
+        Settle(1);
+        Assert.Contains("Entering the game failed.", Assert.Single(TakeErrors()));
+        var asked = Server.Requests.Count(request => request.Path == "world/island");
+
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing again"));
+        Settle(1);
+        Assert.Equal(asked + 1, Server.Requests.Count(request => request.Path == "world/island"));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void A_spotlight_island_that_cannot_be_found_leaves_the_player_in_the_start_menu()
     {
         Open();
