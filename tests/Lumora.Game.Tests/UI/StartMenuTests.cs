@@ -21,7 +21,7 @@ public class StartMenuTests : BackendTest
         node.Add(new QuestManager());
         node.Add(new WorldManager());
         Spawn(UIManager.Create([MenuTemplate.Of<StartMenu>(), MenuTemplate.Of<PlayAndEarnMenu>(),
-            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>()]));
+            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<IngameEventMenu>()]));
         UIManager.Instance!.LoadingOverlayHide = _ => _overlayHides++;
         Server.Answer("user/initialize", Generic(true, data: $$"""{"sessionToken":"t","player":{{Record}}}"""));
         Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
@@ -135,6 +135,23 @@ public class StartMenuTests : BackendTest
         Settle(1);
         Assert.Equal(asked + 1, Server.Requests.Count(request => request.Path == "world/island"));
         Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void The_events_button_opens_its_menu_once()
+    {
+        Open();
+        Loop.Invoke(() => Menu.eventsButton.Clicked.Raise());
+        Step();
+
+        Assert.Single(UIManager.Instance!.Node.GetAllInChildren<IngameEventMenu>());
+        Assert.Equal(2, UIManager.Instance.GetMenuStackSize());
+    }
+
+    /// <summary>A stand-in for the events menu, which comes with the live events.</summary>
+    sealed class IngameEventMenu : SimpleMenu<IngameEventMenu>
+    {
+        protected override Widget Layout() => Kit.Column();
     }
 
     [Fact]
