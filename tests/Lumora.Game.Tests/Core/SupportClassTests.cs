@@ -149,8 +149,6 @@ public class SupportClassTests : LoopTest
     public void Inventory_listings_sort_stably_by_the_players_choice(
         InventorySortingType sorting, bool ascending, string order)
     {
-        // The choice is saved, so the save store must run, whichever test ran before.
-        Spawn(new Node("Saves").With(new SaveManager()));
         var inventory = new InventoryManager();
         // The sort order is saved, so the test has a save store of its own rather than one left by another test.
         var saves = new SaveManager();
