@@ -59,6 +59,7 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.AddServerHeader = false;
             // Roomy enough that the gateway, not Kestrel, refuses an oversized request, and so in the envelope.
             kestrel.Limits.MaxRequestLineSize = 256 * 1024;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 256 * 1024;
             kestrel.Limits.MaxRequestBodySize = 1024 * 1024;
         });
         builder.Logging.ClearProviders();

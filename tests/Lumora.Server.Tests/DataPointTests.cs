@@ -27,6 +27,8 @@ public class DataPointTests
     [InlineData("QuestTaskComplete")]
     [InlineData("NoSuchPoint")]
     [InlineData("10")]
+    [InlineData(" 10")]
+    [InlineData("TalkToNPC, FarmCultivated")]
     public async Task A_client_cannot_report_what_the_server_witnesses_or_what_does_not_exist(string name)
     {
         await using var world = await TestWorld.Open();

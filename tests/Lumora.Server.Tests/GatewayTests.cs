@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Tests;
@@ -24,7 +25,8 @@ public class GatewayTests
     public static TheoryData<string> Refusals =>
     [
         "no key", "wrong key", "no bearer", "no signature", "forged signature", "stale signature", "unknown token",
-        "another's player id", "another's user id header", "oversized body", "oversized query", "malformed body",
+        "another's player id", "another's user id header", "oversized body", "oversized query", "oversized header",
+        "malformed body", "body not UTF-8",
     ];
 
     [Theory]
@@ -61,12 +63,18 @@ public class GatewayTests
             "oversized body" => await player.Call(Endpoint.PlayerModifyHealth,
                 body: $"{{\"playerId\":\"{player.Id}\",\"healthChange\":-20,\"pad\":\"{new string('x', 70_000)}\"}}"),
             "oversized query" => await player.Call(Endpoint.PlayerModifyHealth, [.. hit, ("pad", new string('x', 70_000))]),
+            "oversized header" => await player.Call(Endpoint.PlayerModifyHealth, hit,
+                change: request => request.Headers.Add("X-Pad", new string('x', 70_000))),
             "malformed body" => await player.Call(Endpoint.PlayerModifyHealth, body: "{\"playerId\": ["),
+            "body not UTF-8" => await player.Call(Endpoint.PlayerModifyHealth, bytes:
+                [.. Encoding.UTF8.GetBytes($"{{\"playerId\":\"{player.Id}\",\"healthChange\":-20,\"x\":\""), 0xFF, 0xFE,
+                    .. "\"}"u8.ToArray()]),
             _ => throw new ArgumentOutOfRangeException(nameof(fault)),
         };
 
         Assert.False(reply.Succeeded);
         Assert.NotEmpty(reply.Message);
+        Assert.True((int)reply.Http < 500, $"{fault} was answered as a fault of the server: {reply.Message}");
         Assert.DoesNotContain(" at Lumora", reply.Text);
         var own = await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)]);
         Assert.Equal(50, own.Payload.GetProperty("gameAttributes").GetProperty("health").GetInt32());

@@ -52,7 +52,10 @@ public static class ItemDataCheck
                 problems.Add($"{name}: {what} {reference} names nothing in the file.");
         }
 
-        foreach (var group in items.GroupBy(entry => entry.item.GUID).Where(group => group.Count() > 1))
+        // Items and traits are looked up by GUID alike, so one GUID names one asset across the whole file.
+        var assets = items.Select(entry => (entry.item.GUID, entry.Name))
+            .Concat(data.traits.Select(trait => (trait.GUID, Name: $"{ItemData.FileName}: trait \"{trait.Name}\"")));
+        foreach (var group in assets.GroupBy(asset => asset.GUID).Where(group => group.Count() > 1))
             problems.Add($"{ItemData.FileName}: GUID {group.Key} is used by {string.Join(", ", group.Select(e => e.Name))}.");
         foreach (var group in items.GroupBy(entry => entry.item.IconTMP).Where(group => group.Count() > 1))
             problems.Add($"{ItemData.FileName}: icon name \"{group.Key}\" is used by more than one item.");

@@ -35,6 +35,9 @@ public sealed class CoreConfig
     /// <summary>The salt of the request signature, which the server shares.</summary>
     public static string SignatureSalt => Setting("SignatureSalt");
 
+    /// <summary>The game's registration at the identity service: 32 letters and digits.</summary>
+    public static string PassportClientId => Setting("PassportClientId");
+
     /// <summary>The one environment that the settings describe.</summary>
     public static List<ApiConfiguration> ApiConfigurations()
     {

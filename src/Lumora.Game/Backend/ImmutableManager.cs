@@ -1,3 +1,4 @@
+using Lumora.Game.Backend.Wallets;
 using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
@@ -7,7 +8,54 @@ namespace Lumora.Game.Backend;
 /// <summary>The identity and wallet service, and the player's owned NFTs as the game knows them.</summary>
 public sealed class ImmutableManager : Manager<ImmutableManager>
 {
+    const string Provider = "immutable";
+
+    PassportClient? passport;
+    readonly string redirectUri = "zemrik://callback";
+    readonly string logoutRedirectUri = "zemrik://logout";
+    bool hasCredsSaved;
+
     public override void Initialize() => Log.Info("Initializing Immutable");
+
+    /// <summary>Creates a new service client, which replaces the last one.</summary>
+    public async Task InitializePassport()
+    {
+        Log.Info("Initializing Passport for Non-WEBGL builds");
+        passport = await PassportClient.Init(CoreConfig.PassportClientId, "production", redirectUri, logoutRedirectUri);
+    }
+
+    /// <summary>Signs in with the service, in the browser unless credentials are saved, and gives the identity.</summary>
+    public async Task<ImmutableUserData> LoginWithPassport()
+    {
+        await InitializePassport();
+        var client = passport!;
+        var user = new ImmutableUserData();
+        hasCredsSaved = await client.HasCredentialsSaved();
+        if (!hasCredsSaved)
+        {
+            Log.Info("Credentials not saved, trying to connect to IMX");
+            await client.LoginPKCE();
+        }
+
+        await client.ConnectEvm();
+        var accounts = await client.ZkEvmRequestAccounts();
+        user.address = accounts.Count > 0 ? accounts[0] : throw new InvalidOperationException("The service gave no wallet.");
+        user.email = await client.GetEmail();
+        user.passportId = await client.GetUserId();
+        user.idToken = await client.GetIdToken();
+        user.accessToken = await client.GetAccessToken();
+        AnalyticsManager.Instance.IfAlive()?.SendEvent("SignUp", "provider", Provider);
+        return user;
+    }
+
+    /// <summary>Ends the service's session; a run that never signed in makes its client first, so this always works.</summary>
+    public async Task<bool> Logout()
+    {
+        if (passport == null)
+            await InitializePassport();
+        await passport!.LogoutPKCE(hardLogout: true);
+        return true;
+    }
 
     /// <summary>
     /// One model id for each owned token of the game's collections, in record order: its "Variant" trait, or else
@@ -32,4 +80,14 @@ public sealed class ImmutableManager : Manager<ImmutableManager>
         }
         return ids;
     }
+}
+
+/// <summary>What one sign-in with the identity service gives: the e-mail, the user id, the tokens and the wallet.</summary>
+public sealed class ImmutableUserData
+{
+    public string? email;
+    public string? passportId;
+    public string? idToken;
+    public string? accessToken;
+    public string? address;
 }

@@ -68,17 +68,29 @@ public static partial class Player
         return accounts;
     }
 
-    /// <summary>Decodes a reply whose payload is the record itself.</summary>
+    /// <summary>
+    /// Decodes a reply whose payload is the record itself. A refusal carries no record, only the common payload, and
+    /// fails with the server's reason rather than passing for an empty record.
+    /// </summary>
     internal static async Task<T> Record<T>(Endpoint endpoint, Dictionary<string, object?> args,
         Core.APIMethod method = Core.APIMethod.GET)
     {
         var reply = await Core.Call(endpoint, method, args) ?? throw Unanswered(endpoint);
+        if (reply.data is { ValueKind: System.Text.Json.JsonValueKind.Object } payload
+            && payload.TryGetProperty("completedSuccessfully", out var done)
+            && done.ValueKind == System.Text.Json.JsonValueKind.False)
+            throw new BackendException(reply.DeserializeData<GenericResponse>().message
+                ?? $"The server refused {EndpointPaths.Of(endpoint)}.");
         return reply.DeserializeData<T>();
     }
 
     /// <summary>Decodes a reply whose payload is a <see cref="GenericResponse"/>.</summary>
-    internal static Task<GenericResponse> Generic(Endpoint endpoint, Dictionary<string, object?> args,
-        Core.APIMethod method = Core.APIMethod.GET) => Record<GenericResponse>(endpoint, args, method);
+    internal static async Task<GenericResponse> Generic(Endpoint endpoint, Dictionary<string, object?> args,
+        Core.APIMethod method = Core.APIMethod.GET)
+    {
+        var reply = await Core.Call(endpoint, method, args) ?? throw Unanswered(endpoint);
+        return reply.DeserializeData<GenericResponse>();
+    }
 
     internal static BackendException Unanswered(Endpoint endpoint) =>
         new($"No answer came from the server for {EndpointPaths.Of(endpoint)}.");

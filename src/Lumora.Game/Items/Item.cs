@@ -120,8 +120,14 @@ public class Item : ScriptableObjectWithGuid
     /// <summary>Authored; nothing in the client reads it.</summary>
     public bool SelfTargeted { get; init; }
 
+    /// <summary>The authoring tool's mark of the last export; nothing in the client reads it.</summary>
+    public string LastSerializedHash { get; init; } = "";
+
     /// <summary>Seconds that a planted resource of this item takes to grow.</summary>
     public uint SpawnTimeInSeconds { get; init; } = 30;
+
+    /// <summary>Free authoring settings; nothing in the client reads them.</summary>
+    public IReadOnlyDictionary<string, object?> ConfigJson { get; init; } = new Dictionary<string, object?>();
 
     /// <summary>True for an item that is not an NFT yet and has something to become.</summary>
     public bool IsEligibleToMint() => !IsNft && MintResultPoolGuids.Count > 0;

@@ -1,6 +1,9 @@
+using Lumora.Engine.Text;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
+using Lumora.Game.UI;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Players;
@@ -37,6 +40,16 @@ public sealed partial class PlayerManager
     };
 
     public bool IsActionOnCooldown(string itemId) => actionCooldowns.GetValueOrDefault(itemId) > 0;
+
+    /// <summary>Starts the cooldown of an item by its rarity in the catalogue, for the selected hotbar slot.</summary>
+    public void SetActionCooldown(string itemId)
+    {
+        var catalog = MasterCatalogManager.Instance.IfAlive();
+        Item? item = null;
+        catalog?.GetItemAsset(out item, itemId);
+        var slot = InventoryManager.Instance.IfAlive()?.GetHotbarSelectedIndex() ?? 0;
+        SetActionCooldown(itemId, item?.Rarity ?? Rarity.Common, slot);
+    }
 
     /// <summary>Starts an item's cooldown afresh and tells the hotbar slot that used it.</summary>
     public void SetActionCooldown(string itemId, Rarity rarity, int hotbarIndex)
@@ -88,6 +101,15 @@ public sealed partial class PlayerManager
         return answer is { completedSuccessfully: true, message: "Reward found" }
             && int.TryParse(answer.data.Trim(), out var claimed) && claimed == 1;
     }
+
+    /// <summary>A level-up's toast; the title comes from the server, so the line is plain text.</summary>
+    static void ToastLevelUp(string line) => UIManager.Instance.IfAlive()?.QueueToast(new Toast
+    {
+        ToastIconType = ToastIconType.VantorPowerQuest,
+        ToastType = ToastType.Fancy,
+        Duration = 5,
+        Message = Markup.Plain(line),
+    });
 
     static IEnumerable<string> LevelUps(HarvestSeasonDataContainer? before, HarvestSeasonDataContainer after)
     {

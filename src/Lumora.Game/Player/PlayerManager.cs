@@ -1,6 +1,7 @@
 using Lumora.Engine.Storage;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
+using Lumora.Game.UI;
 using Lumora.Game.World;
 using Lumora.Protocol;
 
@@ -53,9 +54,11 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
         Player = new PlayerModel();
         playerStatus = PlayerStatus.LoggedOut;
         SessionExpired = false;
-        // A restart runs this again; one listener is enough.
-        if (!listening)
-            EventManager.StartListening(Events.PlayerStatusChanged, OnPlayerStatusChanged);
+        // A restart or a logout runs this again; one listener of each is enough.
+        if (listening)
+            return;
+        EventManager.StartListening(Events.PlayerStatusChanged, OnPlayerStatusChanged);
+        LevelledUp += ToastLevelUp;
         listening = true;
     }
 
@@ -107,7 +110,12 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
             LinkedAccounts = reply.DeserializeData<List<LinkedAccountModel>>();
     }
 
-    public void OnPlayerStatusChanged(object? payload) => UpdateLoginStatus().Forget();
+    /// <summary>Re-reads the linked accounts; a record whose session has not started yet has none to read.</summary>
+    public void OnPlayerStatusChanged(object? payload)
+    {
+        if (Player?.Id != null)
+            UpdateLoginStatus().Forget("Reading the linked accounts");
+    }
 
     public List<string?> GetLinkedAddresses() => [.. LinkedAccounts.Select(account => account.WalletAddress)];
 
@@ -184,10 +192,24 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
         Player?.ManagedUpdate(delta);
     }
 
+    /// <summary>
+    /// Goes back to the start menu and, once it is on the stack, tells the player, so that the notice lies on top.
+    /// Its button starts the game again, which is the way back to a working session.
+    /// </summary>
     void Expire()
     {
         Log.Info("Session expired. Logging out.");
         SessionExpired = true;
+        if (SceneLoaderManager.Instance.IfAlive() is { } loader)
+            loader.LoadStartMenu(thenShow: ShowExpired);
+        else
+            ShowExpired();
+    }
+
+    static void ShowExpired()
+    {
+        if (UIManager.Instance.IfAlive() != null)
+            GenericDialogMenu.Show("Your session has expired.", "Ok", "", () => GameManager.Instance.IfAlive()?.RestartGame());
     }
 
     static async Task<bool> HoldsDataPoint(Dictionary<string, object?> args)

@@ -23,6 +23,13 @@ sealed class Args(IReadOnlyDictionary<string, string> values)
             ? value
             : throw new BadArgument(key);
 
+    /// <summary>A member of an enumeration by its exact name; numbers and combinations of names are not names.</summary>
+    public static bool TryName<T>(string name, out T value) where T : struct, Enum
+    {
+        value = default;
+        return Enum.GetNames<T>().Contains(name, StringComparer.Ordinal) && Enum.TryParse(name, out value);
+    }
+
     public int Int(string key) =>
         int.TryParse(Text(key, 16), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
@@ -50,16 +57,24 @@ sealed class Args(IReadOnlyDictionary<string, string> values)
             throw new JsonException("The body is not an object.");
 
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var property in document.RootElement.EnumerateObject())
+        try
         {
-            values[property.Name] = property.Value.ValueKind switch
+            foreach (var property in document.RootElement.EnumerateObject())
             {
-                JsonValueKind.String => property.Value.GetString()!,
-                JsonValueKind.True => "True",
-                JsonValueKind.False => "False",
-                JsonValueKind.Null => "",
-                _ => property.Value.GetRawText(),
-            };
+                values[property.Name] = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString()!,
+                    JsonValueKind.True => "True",
+                    JsonValueKind.False => "False",
+                    JsonValueKind.Null => "",
+                    _ => property.Value.GetRawText(),
+                };
+            }
+        }
+        catch (InvalidOperationException error)
+        {
+            // A text that is not UTF-8 is found only when it is read.
+            throw new JsonException("The body holds a text that is not UTF-8.", error);
         }
         return Checked(values);
     }

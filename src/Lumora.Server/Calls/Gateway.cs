@@ -56,7 +56,8 @@ sealed class Gateway(ServerContext server)
     async Task<Args> ReadArguments(HttpRequest request)
     {
         var limit = server.Settings.MaxBodyBytes;
-        if (request.ContentLength > limit || request.QueryString.Value?.Length > limit)
+        if (request.ContentLength > limit || request.QueryString.Value?.Length > limit
+            || request.Headers.Sum(header => header.Key.Length + header.Value.Sum(value => value?.Length ?? 0)) > limit)
             throw new OversizedRequest();
         if (!HttpMethods.IsPost(request.Method))
             return Args.FromQuery(request.Query);

@@ -39,7 +39,7 @@ static class DataPointEndpoints
         var name = call.Args.Text("name", 64);
         if (call.Args.Optional("param1")?.Length > 128)
             throw new BadArgument("param1");
-        return Enum.TryParse<DataPoint>(name, ignoreCase: false, out var point) && !char.IsDigit(name[0])
+        return Args.TryName<DataPoint>(name, out var point)
             ? point
             : throw new Refusal($"There is no data point \"{name}\".");
     }

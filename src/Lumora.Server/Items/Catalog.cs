@@ -15,19 +15,22 @@ sealed record ItemInfo
     public string Title { get; init; } = "";
     public string ItemType { get; init; } = "Product";
     public string Rarity { get; init; } = nameof(Protocol.Rarity.Common);
-    public int StackSize { get; init; } = 1;
+    /// <summary>The same default as the game's item, so that an item whose file leaves it out stacks alike on both.</summary>
+    public int StackSize { get; init; } = 99;
     public string? ToolType { get; init; }
     public int MaxDurability { get; init; }
     public bool IsNft { get; init; }
     public string? PlaceableType { get; init; }
 
-    /// <summary>Where a granted item goes: seeds and food, tools, ships and clothes have inventories of their own.</summary>
+    /// <summary>
+    /// Where a granted item goes: seeds and food, tools and ships have inventories of their own. Clothing comes to the
+    /// bag like other goods and reaches the wardrobe only when the player claims it.
+    /// </summary>
     public InventoryType Inventory => ItemType switch
     {
         "Seed" or "Food" => InventoryType.food,
         "Tool" => InventoryType.tools,
         "Ship" => InventoryType.ships,
-        "Wardrobe" => InventoryType.wardrobe,
         _ => InventoryType.@default,
     };
 }

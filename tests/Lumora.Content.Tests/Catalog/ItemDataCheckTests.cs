@@ -25,6 +25,10 @@ public class ItemDataCheckTests
                   "iconTMP": "twin", "mintResultPool": ["33333333-3333-3333-3333-333333333333"],
                   "metadata": { "attributes": ["44444444-4444-4444-4444-444444444444"] } }
               ],
+              "traits": [ { "guid": "66666666-6666-6666-6666-666666666666", "name": "Quick ability",
+                  "traitType": "SprintSpeed", "traitValueInGame": "1.2" },
+                { "guid": "66666666-6666-6666-6666-666666666666", "name": "Quicker ability",
+                  "traitType": "SprintSpeed", "traitValueInGame": "1.4" } ],
               "nftIds": [ { "id": "ghost", "assetGUID": "55555555-5555-5555-5555-555555555555" } ]
             }
             """;
@@ -34,6 +38,7 @@ public class ItemDataCheckTests
         string[] expected =
         [
             "GUID 11111111-1111-1111-1111-111111111111 is used by",
+            "GUID 66666666-6666-6666-6666-666666666666 is used by",
             "item 0 \"Odd Seeds\": has no description.",
             "item 0 \"Odd Seeds\": its model \"Odd Seeds\" does not exist.",
             "item 0 \"Odd Seeds\": the action \"ActionJuggle\" is not a known behaviour.",

@@ -12,31 +12,41 @@ public abstract class BackendTest : LoopTest
 {
     protected const string Salt = "salt-of-the-sea-with-one-wave-\u00e9-and-more-foam-on-top";
 
-    protected BackendTest() : this(new StandIn()) { }
+    protected const string ApiKey = "key-42";
+    protected const string AccessToken = "placeholder-token";
 
-    BackendTest(StandIn server) : base(folder => new Host(folder)
+    protected BackendTest() : this(new StandIn(), "http://game.test/") { }
+
+    /// <summary>A client of a real server at this address, which shares the secrets of <see cref="Secrets"/>.</summary>
+    protected BackendTest(Uri server) : this(null, server.ToString()) { }
+
+    BackendTest(StandIn? server, string url) : base(folder => new Host(folder)
     {
         Seed = 1,
         AppVersion = "0.70.0",
-        WebHandler = () => server,
-        WebTimeout = TimeSpan.FromMilliseconds(300),
-        Settings = new Dictionary<string, string>
-        {
-            ["ServerUrl"] = "http://game.test/",
-            ["ApiKey"] = "key-42",
-            ["SignatureSalt"] = Salt,
-            ["AccessToken"] = "placeholder-token",
-        },
+        WebHandler = server == null ? static () => new SocketsHttpHandler { UseCookies = false } : () => server,
+        WebTimeout = TimeSpan.FromMilliseconds(server == null ? 10_000 : 300),
+        Settings = new Dictionary<string, string>(Secrets) { ["ServerUrl"] = url },
     })
     {
-        Server = server;
+        standIn = server;
         var node = Spawn(new Node("Backend"));
         node.Add(new Lumora.Game.Backend.Core());
         Manager = node.Add(new PlayerManager());
         Loop.Invoke(Manager.Initialize);
     }
 
-    protected StandIn Server { get; }
+    readonly StandIn? standIn;
+
+    /// <summary>The key, salt and bearer that client and server share.</summary>
+    protected static IReadOnlyDictionary<string, string> Secrets { get; } = new Dictionary<string, string>
+    {
+        ["ApiKey"] = ApiKey,
+        ["SignatureSalt"] = Salt,
+        ["AccessToken"] = AccessToken,
+    };
+
+    protected StandIn Server => standIn ?? throw new InvalidOperationException("This test talks to a real server.");
     protected PlayerManager Manager { get; }
 
     /// <summary>Runs a call on the loop and steps frames until it ends; gives its result or throws its failure.</summary>

@@ -50,6 +50,8 @@ public class GameSettingsTests : LoopTest
     [InlineData("{\"maintenanceMode\": 1}")]
     [InlineData("{\"flags\": [{\"flag\": \"NoSuchFlag\"}]}")]
     [InlineData("{\"imxGasLimit\": 2.5}")]
+    [InlineData("{\"version\": null}")]
+    [InlineData("{\"mintElixirRequirements\": null}")]
     public void A_document_that_is_no_settings_object_is_refused_with_the_reason(string document)
     {
         var refusal = Assert.Throws<FormatException>(() => GameSettings.Parse(document));

@@ -150,7 +150,10 @@ public class SupportClassTests : LoopTest
         InventorySortingType sorting, bool ascending, string order)
     {
         var inventory = new InventoryManager();
-        Spawn(new Node("Inventory").With(inventory));
+        // The sort order is saved, so the test has a save store of its own rather than one left by another test.
+        var saves = new SaveManager();
+        Spawn(new Node("Inventory").With(saves).With(inventory));
+        Loop.Invoke(saves.Initialize);
         Step();
         inventory.SetSortingType(sorting, ascending);
 

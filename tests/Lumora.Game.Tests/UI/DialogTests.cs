@@ -141,6 +141,23 @@ public class InfoSignTests : MenuTest
 
         Assert.Equal(["Notice", "Mind the tide.", "Close"], Shown());
     }
+
+    [Fact]
+    public void A_message_shown_again_as_the_last_fades_out_stays_and_its_close_button_waits_its_own_time()
+    {
+        const string Sign = "Please sign the message to connect your wallet";
+        var message = FullScreenMessage.Instance!;
+        message.ShowMessage(Sign);
+        Run(9);
+        message.CloseMessage();
+        Run(0.2f);
+        message.ShowMessage(Sign);
+        Run(5);
+
+        Assert.Equal([Sign], Shown());
+        Run(5.5f);
+        Assert.Equal([Sign, "Close"], Shown());
+    }
 }
 
 public class SessionExpiryTests : MenuTest

@@ -49,6 +49,20 @@ public class HudTests : MenuTest
     }
 
     [Fact]
+    public void The_events_dot_shows_only_once_an_event_is_announced_and_stays_until_the_events_button()
+    {
+        GameUIMenu.Show();
+        Step();
+        var hud = GameUIMenu.Instance!;
+        Assert.False(hud.eventNotificationIndicator.Active);
+
+        EventManager.TriggerEvent(Events.ShowInGameEventNotification);
+        Assert.True(hud.eventNotificationIndicator.Active);
+        hud.OnEventsButtonPressed();
+        Assert.False(hud.eventNotificationIndicator.Active);
+    }
+
+    [Fact]
     public void Escape_on_the_hud_opens_the_settings_and_escape_there_closes_them_once_after_a_moment()
     {
         GameUIMenu.Show();

@@ -91,6 +91,20 @@ public class MenuStackTests : MenuTest
     }
 
     [Fact]
+    public void A_menu_opened_again_from_lower_in_the_stack_shows_and_closing_it_shows_what_it_covered()
+    {
+        Hud.Show();
+        Hiding.Show();
+        Overlay.Show();
+        Hiding.Show();
+        Assert.True(Showing(Hiding.Instance) && !Showing(Overlay.Instance) && !Showing(Hud.Instance));
+
+        Hiding.Hide();
+        Assert.True(Showing(Overlay.Instance) && Showing(Hud.Instance));
+        Assert.Equal(2, Manager.GetMenuStackSize());
+    }
+
+    [Fact]
     public void Closing_all_destroys_or_keeps_each_menu_by_its_own_rule_and_shows_none_again()
     {
         Hud.Show();

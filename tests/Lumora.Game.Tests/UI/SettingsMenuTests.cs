@@ -8,7 +8,7 @@ public class SettingsMenuTests : MenuTest
     readonly SaveManager _saves;
     readonly List<object?> _changes = [];
 
-    public SettingsMenuTests() : base(MenuTemplate.Of<SettingsMenu>())
+    public SettingsMenuTests() : base(MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<EmoteMenu>())
     {
         _saves = Spawn(new Node("Saves").With(new SaveManager())).Require<SaveManager>();
         EventManager.StartListening(Events.QualityLevelChanged, _changes.Add);
@@ -72,5 +72,22 @@ public class SettingsMenuTests : MenuTest
         Assert.Contains("Home", Shown());
         Assert.Equal(AudioManager.LowestVolume,
             Ui.VisibleWidgets().OfType<Slider>().Single(slider => slider.Name == "Music volume").Min);
+    }
+
+    [Fact]
+    public void The_emote_button_opens_its_menu_once()
+    {
+        SettingsMenu.Show();
+        Step();
+        Click(Button("Emotes"));
+
+        Assert.Single(Manager.Node.GetAllInChildren<EmoteMenu>());
+        Assert.Equal(2, Manager.GetMenuStackSize());
+    }
+
+    /// <summary>A stand-in for the emote menu, which comes with the player's emotes.</summary>
+    sealed class EmoteMenu : SimpleMenu<EmoteMenu>
+    {
+        protected override Widget Layout() => Kit.Column();
     }
 }

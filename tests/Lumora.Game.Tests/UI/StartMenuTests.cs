@@ -21,7 +21,7 @@ public class StartMenuTests : BackendTest
         node.Add(new QuestManager());
         node.Add(new WorldManager());
         Spawn(UIManager.Create([MenuTemplate.Of<StartMenu>(), MenuTemplate.Of<PlayAndEarnMenu>(),
-            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>()]));
+            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<IngameEventMenu>()]));
         UIManager.Instance!.LoadingOverlayHide = _ => _overlayHides++;
         Server.Answer("user/initialize", Generic(true, data: $$"""{"sessionToken":"t","player":{{Record}}}"""));
         Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
@@ -101,6 +101,57 @@ public class StartMenuTests : BackendTest
 
         Assert.Single(Server.Requests, request => request.Path == "datapoints/fetch");
         Assert.False(PlayAndEarnMenu.Instance.Exists());
+    }
+
+    [Fact]
+    public void Escape_on_the_start_menu_opens_the_settings_and_leaves_the_start_menu_under_them()
+    {
+        Open();
+        foreach (var down in (bool[])[true, false])
+        {
+            Engine.Input.Devices.Keyboard.Report(Engine.Input.Key.Escape, down);
+            Step();
+        }
+
+        Assert.True(StartMenu.Instance.Exists());
+        Assert.True(UIManager.Instance!.IsMenuOnTop(SettingsMenu.Instance!));
+    }
+
+    [Fact]
+    public void After_an_entry_that_came_to_nothing_play_can_be_pressed_again()
+    {
+        Spawn(new Node("Game")).Add(new Lumora.Game.GameCore.GameManager());
+        // The island's refusal comes well within the overlay's hold, so the start menu is still there.
+        UIManager.Instance!.LoadingOverlayShow = _ => { };
+        Open();
+        Server.Answer("datapoints/fetch", Generic(true));
+        Server.Answer("world/island", Envelope("{}"));
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing"));
+        Settle(1);
+        Assert.Contains("Entering the game failed.", Assert.Single(TakeErrors()));
+        var asked = Server.Requests.Count(request => request.Path == "world/island");
+
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing again"));
+        Settle(1);
+        Assert.Equal(asked + 1, Server.Requests.Count(request => request.Path == "world/island"));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void The_events_button_opens_its_menu_once()
+    {
+        Open();
+        Loop.Invoke(() => Menu.eventsButton.Clicked.Raise());
+        Step();
+
+        Assert.Single(UIManager.Instance!.Node.GetAllInChildren<IngameEventMenu>());
+        Assert.Equal(2, UIManager.Instance.GetMenuStackSize());
+    }
+
+    /// <summary>A stand-in for the events menu, which comes with the live events.</summary>
+    sealed class IngameEventMenu : SimpleMenu<IngameEventMenu>
+    {
+        protected override Widget Layout() => Kit.Column();
     }
 
     [Fact]

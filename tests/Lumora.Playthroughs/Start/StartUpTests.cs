@@ -44,4 +44,24 @@ public class StartUpTests
         await player.Until(() => SceneDirector.GetLoaded("CharacterCreation") != null);
         Assert.False(await player.Read(() => Game.UI.StartMenu.Instance.Exists()));
     }
+
+    [Fact]
+    public async Task A_returning_player_has_character_creation_behind_them()
+    {
+        const string Task = "1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+        await using var player = await Play.From(() => GameContent.Start(), account: server =>
+        {
+            server.PrepareAccount("returning-rua", "Rua", achievements: ["QuestTaskComplete:" + Task]);
+            return "returning-rua";
+        });
+        await player.Until(() => SceneLoaderManager.Instance.IfAlive() is { IsStartMenuLoaded: true, IsLoading: false },
+            within: 20);
+
+        await player.Arrange(() => _asked = Game.Quests.QuestManager.Instance!.IsQuestTaskDone(Task));
+        await player.Until(() => _asked!.IsCompleted);
+        Assert.True(await player.Read(() => _asked!.Result));
+    }
+
+    // Each client has its own, as it has of the game's statics.
+    static Task<bool>? _asked;
 }

@@ -100,6 +100,30 @@ public class InventoryTests
         Assert.Equal(2, worn.Stacks("tools").Count);
     }
 
+    [Fact]
+    public async Task Goods_stack_by_the_items_default_and_clothing_waits_in_the_bag_until_claimed()
+    {
+        await using var world = await TestWorld.Open(("Server:LootCodes:GIFT", $"{Kit.Fibre}:150,{Kit.StrawHat}:1"));
+        using var player = await world.Join();
+        await player.Call(Endpoint.ClaimLoot, [("playerId", player.Id), ("code", "GIFT")]);
+
+        var bag = await Fetch(player, "default,wardrobe");
+        Assert.Equal([(Kit.Fibre, 99), (Kit.Fibre, 51), (Kit.StrawHat, 1)], bag.Stacks("default"));
+        Assert.Empty(bag.Stacks("wardrobe"));
+
+        var fibre = StackIds(bag, "default")[0];
+        var fray = await player.Call(Endpoint.ReduceItemDurability,
+            [("playerId", player.Id), ("inventoryItemId", fibre), ("amount", 1)]);
+        var claim = await player.Call(Endpoint.InventoryConsume,
+            [("playerId", player.Id), ("assetId", Kit.StrawHat), ("itemAmount", 1)]);
+
+        Assert.False(fray.Succeeded);
+        Assert.True(claim.Succeeded, claim.Message);
+        var after = await Fetch(player, "default,wardrobe");
+        Assert.Equal([(Kit.Fibre, 99), (Kit.Fibre, 51)], after.Stacks("default"));
+        Assert.Equal([(Kit.StrawHat, 1)], after.Stacks("wardrobe"));
+    }
+
     static Task<Reply> Fetch(Client player, string types) =>
         player.Call(Endpoint.InventoryFetch, [("playerId", player.Id), ("inventoryTypes", types)]);
 

@@ -26,11 +26,15 @@ sealed class Client(TestWorld world) : IDisposable
         Id = Record.GetProperty("id").GetString()!;
     }
 
-    /// <summary>A GET with the arguments in the query; <paramref name="change"/> can spoil the request first.</summary>
+    /// <summary>
+    /// A GET with the arguments in the query, or a POST of a body given as text or bytes; <paramref name="change"/>
+    /// can spoil the request first.
+    /// </summary>
     public async Task<Reply> Call(
         Endpoint endpoint, (string Key, object Value)[]? args = null, long? timestamp = null,
-        Action<HttpRequestMessage>? change = null, string? body = null)
+        Action<HttpRequestMessage>? change = null, string? body = null, byte[]? bytes = null)
     {
+        body ??= bytes is null ? null : "";
         var query = new StringBuilder();
         foreach (var (key, value) in args ?? [])
             query.Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString($"{value}")).Append('&');
@@ -38,7 +42,9 @@ sealed class Client(TestWorld world) : IDisposable
         var request = new HttpRequestMessage(
             body is null ? HttpMethod.Get : HttpMethod.Post,
             $"{EndpointPaths.Of(endpoint)}?{(body is null ? query : "")}api_key={apiKey}");
-        if (body is not null)
+        if (bytes is not null)
+            request.Content = new ByteArrayContent(bytes) { Headers = { { "Content-Type", "application/json" } } };
+        else if (body is not null)
             request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + world.Settings["AccessToken"]);
         request.Headers.Add(Headers.SessionToken, Token);

@@ -9,6 +9,8 @@ static class Kit
     public const string Coconut = "cb380cf4-b06a-4bcd-96d8-e3c480849311";
     public const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
     public const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
+    public const string Fibre = "c4d0a7e2-5b1f-4e6a-9d3c-8f2b1a0e7d64";
+    public const string StrawHat = "9b7e3f10-2c4d-4a8e-b5f6-1d0c9e8a7b32";
 
     public const string Json = $$"""
         {"items": [
@@ -23,7 +25,10 @@ static class Kit
           {"guid": "{{Wood}}", "class": "Item", "title": "Wood", "itemType": "CraftingMaterial", "rarity": "Common",
            "stackSize": 20},
           {"guid": "{{Stone}}", "class": "Item", "title": "Stone", "itemType": "CraftingMaterial", "rarity": "Common",
-           "stackSize": 20}
+           "stackSize": 20},
+          {"guid": "{{Fibre}}", "class": "Item", "title": "Fibre", "itemType": "CraftingMaterial"},
+          {"guid": "{{StrawHat}}", "class": "ItemWardrobe", "title": "Straw Hat", "itemType": "Wardrobe",
+           "stackSize": 1}
         ]}
         """;
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -15,6 +16,8 @@ public sealed class GameSettings
     static readonly JsonSerializerOptions Reading = new()
     {
         PropertyNameCaseInsensitive = true,
+        // A null where text or a list belongs is refused with its key, rather than left to fail where it is read.
+        RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(), new BigIntegerConverter() },
     };
 
@@ -82,6 +85,7 @@ public sealed class GameSettings
     public DateTime DonateEventEndDate { get; set; }
 
     /// <summary>Never null: a document without the key, or with null there, has no flags.</summary>
+    [AllowNull]
     public List<GameFlagSetting> Flags
     {
         get;

@@ -125,6 +125,7 @@ public sealed partial class GameManager
         var menus = UIManager.Instance.IfAlive();
         menus?.HideLoadingOverlay();
         menus?.QueueToast(EnteringFailedMessage);
+        StartMenu.Instance.IfAlive()?.EntryFailed();
         if (!StartMenu.Instance.Exists())
             SceneLoaderManager.Instance.IfAlive()?.LoadStartMenu();
         else

@@ -15,12 +15,19 @@ public sealed class FullScreenMessage : Singleton<FullScreenMessage>
     Box backgroundImage = null!;
     Widget canvasGroup = null!;
 
+    Routine? _closeButtonDelay;
+
     public float FadeDuration { get; set; } = 0.5f;
 
+    /// <summary>
+    /// A message shown again while the last one fades out stays up, and its close button waits its own 10 seconds.
+    /// </summary>
     public void ShowMessage(string message)
     {
+        canvasGroup.KillTweens();
+        _closeButtonDelay?.Stop();
         closeButton.Active = false;
-        After(CloseButtonDelay, ShowCloseButton);
+        _closeButtonDelay = After(CloseButtonDelay, ShowCloseButton);
         messageText.Text = message;
         Node.Active = true;
         if (!backgroundImage.Exists())
@@ -32,7 +39,11 @@ public sealed class FullScreenMessage : Singleton<FullScreenMessage>
 
     public void ShowCloseButton() => closeButton.Active = true;
 
-    public void CloseMessage() => canvasGroup.TweenAlpha(0, FadeDuration).OnComplete(() => Node.Active = false);
+    public void CloseMessage()
+    {
+        canvasGroup.KillTweens();
+        canvasGroup.TweenAlpha(0, FadeDuration).OnComplete(() => Node.Active = false);
+    }
 
     protected override void OnCreate()
     {

@@ -38,7 +38,7 @@ public sealed partial class GameUIMenu
                 .Anchored(Anchor.TopLeft),
             minimapAndButtons = Row(
                 eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
-                    .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2)),
+                    .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2).Inactive()),
                 friendsButton = HudButton("Friends", Icons.Friends).GatedOn("InfoSignMenu"),
                 accountButton = HudButton("Account", Icons.Profile).LeadingTo("AccountMenu"),
                 startMenuButton = HudButton("Start Menu", Icons.Island),

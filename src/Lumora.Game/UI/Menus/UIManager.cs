@@ -43,8 +43,9 @@ public sealed partial class UIManager : Manager<UIManager>
 
         if (top != null)
         {
+            // The menu's own lower entry, when it is opened again from down the stack, is the menu being shown.
             if (menuInstance.DisableMenusUnderneath)
-                Walk(menu => menu.Node.Active = false);
+                Walk(menu => menu.Node.Active = menu == menuInstance);
             if (menuInstance.Canvas is { } canvas && top.Canvas is { } under)
                 canvas.SortingOrder = Math.Max(under.SortingOrder + 1, menuInstance.LeastSortingOrder);
         }
@@ -70,6 +71,8 @@ public sealed partial class UIManager : Manager<UIManager>
 
         _menuStack.RemoveAt(_menuStack.Count - 1);
         PutAway(top);
+        // A menu that stood twice in the stack has just left a dead entry lower down, which must not end the walk.
+        DropDestroyed();
         Walk(menu => menu.Node.Active = true);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class SettingsMenu
                     defaultServer = Radio("Usual", region),
                     nearestServer = Radio("Nearest to me", region)).Spaced(Theme.WideGap),
                 Divider(),
-                Row(emoteButton = Button("Emotes", icon: Icons.Emote).LeadingTo("EmoteMenu"),
+                Row(emoteButton = Button("Emotes", icon: Icons.Emote).GatedOn("EmoteMenu"),
                     discordButton = Button("Community", icon: Icons.Chat),
                     twitterButton = Button("News", icon: Icons.Share)).Aligning(Anchor.Center),
                 Row(Extras.homeButton = Button("Home", icon: Icons.Home),

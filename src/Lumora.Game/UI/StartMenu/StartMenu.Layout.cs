@@ -30,7 +30,7 @@ public sealed partial class StartMenu
                 outworld4Button = Button("Cloud Isle", icon: Icons.Lock).Disabled()).Wide(360),
             Row(
                 vantorXpButton = IconButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
-                eventsButton = IconButton("Events", Icons.Calendar).LeadingTo("IngameEventMenu"),
+                eventsButton = IconButton("Events", Icons.Calendar).GatedOn("IngameEventMenu"),
                 iapButton = IconButton("Store", Icons.Shop).LeadingTo("IAPStoreMenu"),
                 dailyRewardsButton = IconButton("Daily Rewards", Icons.Gift),
                 creatorSpotlightButton = IconButton("Creator Spotlight", Icons.Star)).Spaced(Theme.TightGap),

@@ -107,6 +107,12 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         }
     }
 
+    /// <summary>
+    /// The back key opens the settings, as on the HUD: closing the start menu would leave the player before an empty
+    /// sky with no way on.
+    /// </summary>
+    public override void OnBackPressed() => SettingsMenu.Show();
+
     public void OnSettingsPressed() => SettingsMenu.Show();
 
     public void OnLoginPressed() => MenuDoors.Open("AccountMenu");

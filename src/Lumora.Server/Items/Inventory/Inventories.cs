@@ -38,15 +38,19 @@ sealed class Inventories(Call call)
             new { stackId, owner = call.CallerId })
         ?? throw new Refusal("That item is not in your inventories.");
 
-    /// <summary>Gives items to a player, stacking by stack size; what the inventory cannot take goes to lost and found.</summary>
-    public HashSet<InventoryType> Grant(string ownerId, string assetId, int amount)
+    /// <summary>
+    /// Gives items to a player, stacking by stack size, into the inventory of their kind unless another is named;
+    /// what a player inventory cannot take goes to lost and found.
+    /// </summary>
+    public HashSet<InventoryType> Grant(string ownerId, string assetId, int amount, InventoryType? into = null)
     {
         var item = call.Catalog.Find(assetId) ?? throw new Refusal("There is no such item.");
         if (amount <= 0)
             throw new Refusal("An amount is at least 1.");
 
-        var touched = new HashSet<InventoryType> { item.Inventory };
-        var left = Place(ownerId, item, item.Inventory, amount);
+        var inventory = into ?? item.Inventory;
+        var touched = new HashSet<InventoryType> { inventory };
+        var left = Place(ownerId, item, inventory, amount);
         if (left > 0)
         {
             Place(ownerId, item, InventoryType.temporary, left);
@@ -126,8 +130,7 @@ sealed class Inventories(Call call)
     }
 
     public static InventoryType Parse(string name) =>
-        Enum.TryParse<InventoryType>(name, ignoreCase: false, out var type) && type != InventoryType.None
-            && !int.TryParse(name, out _)
+        Args.TryName<InventoryType>(name, out var type) && type != InventoryType.None
             ? type
             : throw new Refusal($"There is no inventory \"{name}\".");
 

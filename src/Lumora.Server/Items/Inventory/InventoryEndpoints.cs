@@ -40,14 +40,21 @@ static class InventoryEndpoints
         return Changed(call, "Item destroyed", Inventories.Parse(stack.Inventory));
     }
 
+    /// <summary>Eats or uses up food and boosters; a claimed piece of clothing moves to the wardrobe for good.</summary>
     static Reply Consume(Call call)
     {
         var assetId = call.Args.Text("assetId", 64);
         var amount = call.Args.Int("itemAmount");
-        if (call.Catalog.Find(assetId)?.ItemType is not ("Food" or "Consumable"))
+        var kind = call.Catalog.Find(assetId)?.ItemType;
+        if (kind is not ("Food" or "Consumable" or "Wardrobe"))
             return Reply.Refused("That item cannot be eaten or used up.");
 
         call.Inventories.Take(call.CallerId, assetId, amount);
+        if (kind == "Wardrobe")
+        {
+            call.Inventories.Grant(call.CallerId, assetId, amount, InventoryType.wardrobe);
+            return Reply.Done("Added to your wardrobe");
+        }
         call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, amount);
         return Reply.Done("Item consumed");
     }
@@ -91,6 +98,8 @@ static class InventoryEndpoints
         var amount = call.Args.Int("amount");
         if (amount <= 0)
             return Reply.Refused("Wear is at least 1.");
+        if (call.Catalog.Find(stack.AssetId) is not { MaxDurability: > 0 })
+            return Reply.Refused("That item does not wear down.");
 
         call.Inventories.Wear(stack, amount);
         return Changed(call, "Durability reduced", Inventories.Parse(stack.Inventory));
