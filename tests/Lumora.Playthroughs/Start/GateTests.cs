@@ -1,4 +1,3 @@
-using Lumora.Content;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
@@ -7,15 +6,12 @@ using Lumora.Game.UI;
 namespace Lumora.Playthroughs.Start;
 
 /// <summary>Where start-up stops: under maintenance, for an app that is too old, and when the server is away.</summary>
-[Chapter("start")]
 public class GateTests
 {
     [Fact]
     public async Task Under_maintenance_start_up_stops_at_40_with_a_notice_and_one_ok_button()
     {
-        await using var player = await Play.From(() => GameContent.Start(), server: ServerSwitches.Maintenance);
-        await player.Sees(GameManager.MaintenanceMessage, within: 20);
-        await player.Picture("maintenance");
+        await using var player = await StartSteps.UnderMaintenance();
         Assert.Equal((40, false), await player.Read(() =>
             (GameManager.Instance!.LoadingStatus, SceneLoaderManager.Instance!.IsStartMenuLoaded)));
         Assert.Equal(["Ok"], await player.Read(() => Ui.VisibleWidgets().OfType<TextButton>()
@@ -31,11 +27,8 @@ public class GateTests
     [Fact]
     public async Task An_app_older_than_the_server_wants_stops_at_58_on_the_update_screen_where_escape_quits()
     {
-        await using var player = await Play.From(() => GameContent.Start(),
-            server: ServerSwitches.RequiredVersion("99.0.0"), tolerating: ["Game is not up to date"]);
-        await player.Sees("Time to update", within: 20);
+        await using var player = await StartSteps.Outdated();
         await player.Sees("Get it from the website");
-        await player.Picture("update-screen");
         Assert.Equal((58, false), await player.Read(() =>
             (GameManager.Instance!.LoadingStatus, SceneLoaderManager.Instance!.IsStartMenuLoaded)));
 
@@ -47,12 +40,10 @@ public class GateTests
     [Fact]
     public async Task An_unreachable_server_is_said_so_at_32_and_retrying_asks_it_again()
     {
-        await using var player = await Play.From(() => GameContent.Start(), program: ServerSwitches.Unreachable,
-            tolerating: ["[TamriskSDK] ", "Going online failed"]);
-        await player.Sees("The game could not reach its server.", within: 20);
+        await using var player = await StartSteps.WithoutServer();
         Assert.Equal(32, await player.Read(() => GameManager.Instance!.LoadingStatus));
         await player.Click(GameManager.RetryButton);
-        await player.DoesNotSee("The game could not reach its server.");
-        await player.Sees("The game could not reach its server.");
+        await player.DoesNotSee(StartSteps.Unreachable);
+        await player.Sees(StartSteps.Unreachable);
     }
 }

@@ -3,7 +3,6 @@ using Lumora.Game.GameCore;
 
 namespace Lumora.Playthroughs.Start;
 
-[Chapter("start")]
 public class SplashTests
 {
     [Fact]
@@ -12,7 +11,6 @@ public class SplashTests
         await using var player = await Play.From(() => GameContent.Start());
         await player.Wait(0.5f);
         await player.Sees("Lumora Vantor");
-        await player.Picture("splash");
 
         await player.Wait(0.5f);
         Assert.Null(await player.Read(() => SceneDirector.GetLoaded("Splash")));
@@ -21,7 +19,5 @@ public class SplashTests
         Assert.Equal(["Main", "StartMenu"], await player.Read(() => SceneDirector.Loaded.Select(scene => scene.Name)
             .ToArray()));
         Assert.True(await player.Read(() => InitializationManager.Instance.Exists()));
-        await player.Wait(1);
-        await player.Picture("start-menu-scene");
     }
 }

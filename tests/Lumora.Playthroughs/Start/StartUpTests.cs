@@ -3,7 +3,6 @@ using Lumora.Game.GameCore;
 
 namespace Lumora.Playthroughs.Start;
 
-[Chapter("start")]
 public class StartUpTests
 {
     [Fact]
@@ -23,13 +22,11 @@ public class StartUpTests
         await player.Arrange(() => GameManager.Instance!.StartLoadingGame(null));
         await player.Sees("Loading");
         await player.Sees("Tip");
-        await player.Picture("loading-overlay");
         await player.Until(() => SceneDirector.GetLoaded("PlayerIsland") != null);
         await player.Until(() => AudioManager.Instance!.PlayingMusic == AudioManager.Instance.music[0]);
         await player.Wait(2.5f);
         await player.DoesNotSee("Loading");
         Assert.Null(await player.Read(() => SceneDirector.GetLoaded("StartMenu")?.Name));
-        await player.Picture("island");
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace Lumora.Game.UI;
 public sealed partial class LoadingCanvasHandler
 {
     const float SpinPerSecond = 4;
+    const float TipLift = 56;
 
     Widget parent = null!;
     Image _spinner = null!;
@@ -27,16 +28,16 @@ public sealed partial class LoadingCanvasHandler
     Widget Layout()
     {
         Label tip, message;
+        // The word and its line in the middle, the tip low down, where the eye goes once it has read them.
         parent = new Box(new BoxStyle(Palette.Lagoon) { FillBottom = Palette.DeepSea }).With(
             Column(
                 _spinner = Icon(Icons.Spinner, 64, Palette.Foam),
                 Text("Loading", Theme.Lettering(Palette.DarkWood, 44)),
                 (message = Text(style: Theme.Overlay with { Color = Palette.Foam, Alignment = TextAlignment.Center }))
-                    .AtMost(width: 720),
-                Spacer().Tall(Theme.WideGap),
-                Plate(Row(Badge("Tip", Palette.Teal), tip = Text(style: Theme.Body with { Wrap = true }).Growing())
-                    .Aligning(Anchor.LeftEdge)).AtMost(width: 760))
-                .Aligning(Anchor.Center).Spaced(Theme.WideGap));
+                    .AtMost(width: 720))
+                .Aligning(Anchor.Center).Spaced(Theme.WideGap).Anchored(Anchor.Center),
+            Plate(Row(Badge("Tip", Palette.Teal), tip = Text(style: Theme.Body with { Wrap = true }).Growing())
+                .Aligning(Anchor.LeftEdge)).AtMost(width: 760).Anchored(Anchor.Bottom, new(0, 0, 0, TipLift)));
         parent.BlocksPointer = true;
         parent.IsModal = true;
         // On the handler's node, which stays active, so that the line keeps changing from one show to the next.
