@@ -1,5 +1,6 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Items;
+using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
 using Lumora.Game.Items;
 
@@ -15,6 +16,7 @@ static class AheadOfMain
     {
         Task.Run(ReadItems).Forget("Reading the items ahead");
         Task.Run(BuildBackdrop).Forget("Building the start menu's stage ahead");
+        Task.Run(ScoreSounds).Forget("Scoring the music and sounds ahead");
     }
 
     // Thrown away: this readies the reader, and shares nothing with the main scene's own reading.
@@ -27,5 +29,13 @@ static class AheadOfMain
         _ = Clouds.Ring.Mesh;
         _ = BodyController.Shared;
         _ = FaceController.Shared;
+    }
+
+    // Only the scores: the clips play them into sound on threads of their own once asked to.
+    static void ScoreSounds()
+    {
+        _ = Tunes.Launcher;
+        _ = Ambiences.Shore;
+        _ = SoundEffects.InOrder;
     }
 }
