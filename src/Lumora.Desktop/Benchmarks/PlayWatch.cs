@@ -5,17 +5,14 @@ using Lumora.Game.UI;
 namespace Lumora.Desktop.Benchmarks;
 
 /// <summary>
-/// Tells the bench the first frame in which the start menu's play button would take a click: on show, enabled,
-/// uncovered and wired. The game then quits.
+/// Tells the bench the first frame in which the start menu's play button would take a click: enabled, wired, and
+/// the first thing under the pointer at its middle. The game then quits. Until the menu exists it costs nothing.
 /// </summary>
 sealed class PlayWatch(Action playable) : Component
 {
-    public const string PlayText = "Play";
-
     protected override void Update()
     {
-        var play = Ui.VisibleWidgets().OfType<TextButton>().FirstOrDefault(TakesAClick);
-        if (play is null)
+        if (StartMenu.Instance.IfAlive()?.playOnlineButton is not { } play || !TakesAClick(play))
             return;
 
         playable();
@@ -23,8 +20,7 @@ sealed class PlayWatch(Action playable) : Component
     }
 
     static bool TakesAClick(TextButton button) =>
-        button.Label.VisibleText == PlayText
-        && button.IsInteractable
+        button.IsInteractable
         && button.Clicked.Count > 0
         && Ui.HitTest(button.ScreenCenter)?.IsWithin(button) == true;
 }
