@@ -8,13 +8,20 @@ namespace Lumora.Desktop.Serving;
 /// </summary>
 public static class ProgramSettings
 {
-    public static readonly string[] Keys = ["ServerUrl", "ApiKey", "SignatureSalt", "AccessToken", "Environment"];
+    public static readonly string[] Keys =
+    [
+        "ServerUrl", "ApiKey", "SignatureSalt", "AccessToken", "Environment", "PassportClientId", "CipherKey",
+        "CipherVector",
+    ];
 
     /// <param name="server">The address given with --server, which beats the settings file.</param>
     public static Dictionary<string, string> Read(string? server)
     {
         var configuration = GameServer.Configure(new Dictionary<string, string?>());
         var settings = Keys.ToDictionary(key => key, key => configuration[key] ?? "");
+        // The game's contract addresses, one "Contracts:" setting per collection.
+        foreach (var contract in configuration.GetSection("Contracts").GetChildren())
+            settings["Contracts:" + contract.Key] = contract.Value ?? "";
         if (!string.IsNullOrWhiteSpace(server))
             settings["ServerUrl"] = server;
         if (settings["ServerUrl"] is { Length: > 0 } url && !url.EndsWith('/'))

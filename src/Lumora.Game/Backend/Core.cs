@@ -25,6 +25,9 @@ public sealed class Core : Singleton<Core>
     string signature = "";
     readonly Dictionary<Endpoint, double> lastCallTimeLog = [];
 
+    /// <summary>Kept for the scene's sake: informational and warning lines print nothing either way.</summary>
+    public bool enableLoggingInfo, enableLoggingWarning;
+
     /// <summary>Error lines are written only while this is on.</summary>
     public bool enableLoggingError = true;
 
@@ -32,6 +35,10 @@ public sealed class Core : Singleton<Core>
     public List<ApiConfiguration> apiConfigurations = [];
 
     public CoreConfig coreConfig = new();
+
+    /// <summary>Authored, never read: the environment comes from the settings.</summary>
+    public bool enableProductionAccess;
+
     public Environment currentEnvironment;
 
     /// <summary>The token of the current backend session; empty before the first session start.</summary>

@@ -20,6 +20,10 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
     PlayerStatus playerStatus = PlayerStatus.LoggedOut;
     bool listening;
 
+    // Counts the runs of the start-up chain. A reply asked for in an earlier run belongs to a player who has since
+    // been restarted, switched or logged out, and must not come back as the current one.
+    int run;
+
     /// <summary>Game time since the last session refresh.</summary>
     public float SessionRefreshCounter;
 
@@ -51,6 +55,7 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
     /// <summary>Starts with an empty record, whose clock at tick 0 signs the session start.</summary>
     public override void Initialize()
     {
+        run++;
         Player = new PlayerModel();
         playerStatus = PlayerStatus.LoggedOut;
         SessionExpired = false;
@@ -81,7 +86,12 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
             return null;
         }
 
-        Player = await Backend.Player.RefreshSession(Player.Id ?? "");
+        var asked = run;
+        var refreshed = await Backend.Player.RefreshSession(Player.Id ?? "");
+        if (asked != run)
+            return null;
+
+        Player = refreshed;
         if (Player == null)
             Expire();
         return Player;
@@ -91,22 +101,31 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
     public async Task<bool> RefreshPlayer()
     {
         var id = Player?.Id ?? throw new BackendException("There is no signed-in player to reload.");
-        Player = await Backend.Player.LoadPersonal(id) ?? Player;
+        var asked = run;
+        var reloaded = await Backend.Player.LoadPersonal(id);
+        if (asked != run)
+            return true;
+
+        Player = reloaded ?? Player;
         UpdateLoginStatus().Forget();
         return true;
     }
 
     public async Task UpdateLoginStatus()
     {
+        var asked = run;
         await UpdateLinkedAccounts();
+        if (asked != run)
+            return;
         vantorPowerDataInitialized = false;
         playerStatus = LinkedAccounts is { Count: > 0 } ? PlayerStatus.LoggedIn : PlayerStatus.LoggedOut;
     }
 
     public async Task UpdateLinkedAccounts()
     {
+        var asked = run;
         var reply = await Backend.Player.Generic(Endpoint.GetLinkedAccounts, new() { ["userId"] = CurrentId });
-        if (reply.completedSuccessfully)
+        if (reply.completedSuccessfully && asked == run)
             LinkedAccounts = reply.DeserializeData<List<LinkedAccountModel>>();
     }
 
@@ -187,7 +206,9 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
             delta = Time.Delta;
         }
 
-        await SeasonDataStep(delta);
+        // Without a record after an expired session a fetch could only fail, every 20 s, until the restart.
+        if (Player != null)
+            await SeasonDataStep(delta);
         RunDownCooldowns(delta);
         Player?.ManagedUpdate(delta);
     }

@@ -61,6 +61,38 @@ public class PlayerManagerTests : BackendTest
         Assert.Single(Server.Requests, request => request.Path == "user/login");
         Assert.Null(Manager.Player);
         Assert.True(Manager.SessionExpired);
+
+        // Until the restart there is no one to fetch season data for, and nothing fails on the way.
+        var asked = Server.Requests.Count;
+        Manager.vantorPowerRefreshCounter = 19.9f;
+        Settle(30);
+        Assert.Equal(asked, Server.Requests.Count);
+    }
+
+    [Fact]
+    public async Task A_reply_asked_for_before_a_restart_does_not_bring_back_the_old_player()
+    {
+        SignIn();
+        Server.Answer("user/login", Generic(true, data: Record));
+        Server.Answer("user/getPersonal", Envelope(Record));
+        Server.Answer("user/getLinkedAccounts", Generic(true, data: """[{"id":"a1","userId":"p1","provider":"WALLET"}]"""));
+        Task<Lumora.Game.Players.PlayerModel?>? refresh = null;
+        Task<bool>? reload = null;
+        Task? status = null;
+        Loop.Invoke(() =>
+        {
+            refresh = Manager.RefreshSession();
+            reload = Manager.RefreshPlayer();
+            status = Manager.UpdateLoginStatus();
+            Manager.Initialize();
+        });
+        Settle(10);
+
+        Assert.True(refresh!.IsCompletedSuccessfully && reload!.IsCompletedSuccessfully && status!.IsCompleted);
+        Assert.Null(await refresh);
+        Assert.Null(Manager.Player!.Id);
+        Assert.False(Manager.SessionExpired);
+        Assert.False(Manager.LoggedIn);
     }
 
     [Fact]

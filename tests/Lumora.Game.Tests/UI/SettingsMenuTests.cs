@@ -85,9 +85,11 @@ public class SettingsMenuTests : MenuTest
         Assert.Equal(2, Manager.GetMenuStackSize());
     }
 
-    /// <summary>A stand-in for the emote menu, which comes with the player's emotes.</summary>
+    /// <summary>A stand-in for the emote menu, which comes with the player's emotes, drawn over the settings.</summary>
     sealed class EmoteMenu : SimpleMenu<EmoteMenu>
     {
+        public EmoteMenu() => DisableMenusUnderneath = false;
+
         protected override Widget Layout() => Kit.Column();
     }
 }
