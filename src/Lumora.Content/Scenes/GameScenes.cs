@@ -1,3 +1,4 @@
+using Lumora.Content.Characters;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
@@ -32,7 +33,7 @@ public static class GameScenes
         new(nameof(GameScene.PortVerod), Cove.Build),
         new(nameof(GameScene.Rurezo), Cove.Build),
         new(nameof(GameScene.StartMenu), StartMenu),
-        new(nameof(GameScene.CharacterCreation), Cove.Build),
+        new(nameof(GameScene.CharacterCreation), CharacterCreation),
         new(nameof(GameScene.TheArena), Cove.Build),
     ];
 
@@ -91,6 +92,14 @@ public static class GameScenes
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),
     ];
+
+    /// <summary>The islander stands on a planet like the start menu's while the player names them.</summary>
+    static IEnumerable<Node> CharacterCreation()
+    {
+        var stage = new Node("Stage").With(StartMenuBackdrop.Build());
+        Islander.Template.Instantiate(stage.FindDescendant(StartMenuBackdrop.SeatName)!);
+        return [stage, new Node("Character Creation").With(new CharacterCustomizationSceneController())];
+    }
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 

@@ -138,6 +138,23 @@ public class StartMenuTests : BackendTest
     }
 
     [Fact]
+    public void A_click_on_the_arena_which_is_still_to_come_leaves_the_player_in_the_start_menu()
+    {
+        Open();
+        Engine.Input.Devices.Mouse.ReportPosition(Menu.outworld2Button.ScreenCenter);
+        Step();
+        foreach (var down in (bool[])[true, false])
+        {
+            Engine.Input.Devices.Mouse.Report(Engine.Input.MouseButton.Left, down);
+            Step();
+        }
+        Settle(0.2f);
+
+        Assert.True(UIManager.Instance!.IsMenuOnTop(Menu));
+        Assert.True(Menu.TryBeginEntry());
+    }
+
+    [Fact]
     public void The_events_button_opens_its_menu_once()
     {
         Open();

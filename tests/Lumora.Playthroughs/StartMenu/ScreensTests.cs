@@ -12,7 +12,7 @@ public class ScreensTests
     static readonly (int Width, int Height)[] Sizes = [(1024, 576), (1920, 1080), (1280, 720)];
 
     /// <summary>Pictures the screen at the smallest, a large and the usual size, which it is left at.</summary>
-    static async Task AtEverySize(Playtester player, string name)
+    internal static async Task AtEverySize(Playtester player, string name)
     {
         foreach (var (width, height) in Sizes)
         {

@@ -44,7 +44,9 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         if (catalog?.assetsLoaded != false)
         {
             arenaLoadingOverlay.Active = false;
-            outworld2Button.ShakePosition(new Vector3(3, 3, 0), 1, vibrato: 3);
+            // A greyed-out button that shakes would ask for a press that it cannot take.
+            if (outworld2Button.Interactable)
+                outworld2Button.ShakePosition(new Vector3(3, 3, 0), 1, vibrato: 3);
         }
     }
 
