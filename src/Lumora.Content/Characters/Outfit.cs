@@ -7,10 +7,22 @@ public sealed class Outfit(params Piece[] pieces)
 {
     const float FarDistance = 16;
 
-    Dictionary<string, Mesh> Meshes => field ??= pieces.SelectMany(piece => piece.Parts)
-        .GroupBy(part => part.Joint, part => part.Shape)
-        .ToDictionary(joint => joint.Key, joint =>
-            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh(joint.Key, FarDistance));
+    readonly Lock _making = new();
+
+    /// <summary>Made on first use, which may be ahead on another thread; whoever needs them meanwhile waits.</summary>
+    internal Dictionary<string, Mesh> Meshes
+    {
+        get
+        {
+            lock (_making)
+            {
+                return field ??= pieces.SelectMany(piece => piece.Parts)
+                    .GroupBy(part => part.Joint, part => part.Shape)
+                    .ToDictionary(joint => joint.Key, joint =>
+                        Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh(joint.Key, FarDistance));
+            }
+        }
+    }
 
     /// <summary>This outfit with another piece in that piece's slot.</summary>
     public Outfit With(Piece piece) => new([.. pieces.Where(worn => worn.Slot != piece.Slot), piece]);

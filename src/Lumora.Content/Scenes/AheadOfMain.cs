@@ -29,6 +29,7 @@ static class AheadOfMain
         _ = Clouds.Ring.Mesh;
         _ = BodyController.Shared;
         _ = FaceController.Shared;
+        _ = Outfits.Wanderer.Meshes;
     }
 
     // Only the scores: the clips play them into sound on threads of their own once asked to.
