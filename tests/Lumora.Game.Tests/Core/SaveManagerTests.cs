@@ -1,4 +1,5 @@
 using Lumora.Engine.Storage;
+using Lumora.Game.UI;
 using static Lumora.Game.GameCore.SaveManager;
 
 namespace Lumora.Game.Tests.Core;
@@ -6,8 +7,19 @@ namespace Lumora.Game.Tests.Core;
 public class SaveManagerTests : LoopTest
 {
     readonly SaveManager _saves;
+    readonly ToastHandler _toasts = new() { Interval = 0.1f };
 
-    public SaveManagerTests() => _saves = Spawn(new Node("Saves").With(new SaveManager())).Require<SaveManager>();
+    public SaveManagerTests()
+    {
+        _saves = Spawn(new Node("Saves").With(new SaveManager())).Require<SaveManager>();
+        Spawn(new Node("Interface").With(_toasts, new UIManager { ToastHandler = _toasts }));
+    }
+
+    string? ToastShown()
+    {
+        Step(30);
+        return _toasts.Showing?.Message.PlainText;
+    }
 
     string SaveFile => Path.Combine(Loop.Host.DataFolder, "save.json");
 
@@ -44,6 +56,7 @@ public class SaveManagerTests : LoopTest
 
         Assert.Equal(StoreHealth.RestoredFromBackup, _saves.ValidateSaveFile());
         Assert.Equal(0.2f, _saves.LoadData(Keys.MusicVolume, 0.5f));
+        Assert.Null(ToastShown());
     }
 
     [Fact]
@@ -57,6 +70,7 @@ public class SaveManagerTests : LoopTest
         Assert.Equal(StoreHealth.Reset, _saves.ValidateSaveFile());
         Assert.Contains(TakeErrors(), error => error.Contains("no backup"));
         Assert.Equal(0.5f, _saves.LoadData(Keys.MusicVolume, 0.5f));
+        Assert.Equal("Save file corrupted", ToastShown());
     }
 
     [Fact]
