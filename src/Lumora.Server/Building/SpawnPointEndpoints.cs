@@ -10,5 +10,5 @@ static class SpawnPointEndpoints
 
     static Reply GetAll(Call call) => call.Islands.Find(call.Args.Text("islandId", 64)) is null
         ? Reply.Refused("There is no such island.")
-        : Reply.DoneWithText("", "[]");
+        : Reply.Done("", "[]");
 }

@@ -8,12 +8,9 @@ namespace Lumora.Server.Calls;
 /// </summary>
 sealed record Reply(bool Succeeded, object Payload, int ErrorCode = 0, string ErrorMessage = "")
 {
-    /// <summary>The common payload, whose data is a JSON document carried as a string.</summary>
+    /// <summary>The common payload, whose data is a JSON document carried as a string; a text goes as it is.</summary>
     public static Reply Done(string message = "", object? data = null) =>
         new(true, new Generic(true, message, Encoded(data)));
-
-    /// <summary>The common payload with a text that is already the data.</summary>
-    public static Reply DoneWithText(string message, string data) => new(true, new Generic(true, message, data));
 
     /// <summary>The record itself as the payload, for the endpoints that answer so.</summary>
     public static Reply Record(object record) => new(true, record);

@@ -12,8 +12,7 @@ static class GeneralEndpoints
         routes.Add(Endpoint.GameGetRequiredVersion, RequiredVersion, Access.Anyone);
     }
 
-    static Reply Settings(Call call) =>
-        Reply.DoneWithText("", Json.Write(GameSettingsDocument.Build(call.Settings, call.Now)));
+    static Reply Settings(Call call) => Reply.Done("", GameSettingsDocument.Build(call.Settings, call.Now));
 
     static Reply RequiredVersion(Call call) => Reply.Done("", new
     {

@@ -13,8 +13,8 @@ static class RewardEndpoints
     }
 
     static Reply CheckClaimed(Call call) => IsClaimed(call, call.Args.Text("rewardType", 128))
-        ? Reply.DoneWithText("Reward found", "1")
-        : Reply.DoneWithText("Reward not found", "0");
+        ? Reply.Done("Reward found", "1")
+        : Reply.Done("Reward not found", "0");
 
     static Reply ClaimLoot(Call call)
     {
