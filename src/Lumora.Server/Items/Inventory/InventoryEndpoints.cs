@@ -30,14 +30,14 @@ static class InventoryEndpoints
         if (types.Contains(InventoryType.storage))
             return NoStorage(call);
 
-        return Reply.WithInventories(true, "", types.Select(type => call.Inventories.Data(call.CallerId, type)).ToList());
+        return WithInventories(call, "", [.. types]);
     }
 
     static Reply Destroy(Call call)
     {
         var stack = call.Inventories.Owned(call.Args.Text("itemStackId", 64));
         call.Inventories.Delete(stack);
-        return Changed(call, "Item destroyed", Inventories.Parse(stack.Inventory));
+        return WithInventories(call, "Item destroyed", Inventories.Parse(stack.Inventory));
     }
 
     /// <summary>Eats or uses up food and boosters; a claimed piece of clothing moves to the wardrobe for good.</summary>
@@ -69,7 +69,7 @@ static class InventoryEndpoints
             return refusal;
 
         var (from, to) = call.Inventories.Move(stack, call.Args.Text("targetInventoryType", 32));
-        return Changed(call, "Item moved", to, from);
+        return WithInventories(call, "Item moved", to, from);
     }
 
     static Reply TransferAll(Call call)
@@ -89,7 +89,7 @@ static class InventoryEndpoints
                 changed.Add(to);
         }
         changed.Add(from);
-        return Changed(call, "Items moved", [.. changed]);
+        return WithInventories(call, "Items moved", [.. changed]);
     }
 
     static Reply ReduceDurability(Call call)
@@ -102,7 +102,7 @@ static class InventoryEndpoints
             return Reply.Refused("That item does not wear down.");
 
         call.Inventories.Wear(stack, amount);
-        return Changed(call, "Durability reduced", Inventories.Parse(stack.Inventory));
+        return WithInventories(call, "Durability reduced", Inventories.Parse(stack.Inventory));
     }
 
     /// <summary>Storage objects and blueprints come with building and crafting; until then no such target exists.</summary>
@@ -117,6 +117,7 @@ static class InventoryEndpoints
         ? Reply.Refused("Name the storage to open.")
         : Reply.Refused("That storage was not found.");
 
-    static Reply Changed(Call call, string message, params InventoryType[] types) =>
+    /// <summary>A success that answers with these inventories of the caller's, as they are now.</summary>
+    static Reply WithInventories(Call call, string message, params InventoryType[] types) =>
         Reply.WithInventories(true, message, types.Select(type => call.Inventories.Data(call.CallerId, type)).ToList());
 }
