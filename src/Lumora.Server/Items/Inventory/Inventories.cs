@@ -93,13 +93,13 @@ sealed class Inventories(Call call)
         if (to == from)
             throw new Refusal("That item is already there.");
 
+        var there = Stacks(stack.OwnerId, to);
         var joinable = item.MaxDurability > 0
             ? []
-            : Stacks(stack.OwnerId, to).Where(other => other.AssetId == stack.AssetId && other.Amount < StackSize(item))
-                .ToList();
+            : there.Where(other => other.AssetId == stack.AssetId && other.Amount < StackSize(item)).ToList();
         var room = joinable.Sum(other => StackSize(item) - other.Amount);
         var needsSlot = room < stack.Amount;
-        if (needsSlot && IsPlayerInventory(to) && Stacks(stack.OwnerId, to).Count >= PlayerSlots)
+        if (needsSlot && IsPlayerInventory(to) && there.Count >= PlayerSlots)
             throw new Refusal("Your bag is full.");
 
         var left = stack.Amount;
