@@ -16,4 +16,7 @@ static class Json
     /// <summary>A moment as the client reads it: UTC, to the millisecond, with the Z that says so.</summary>
     public static string Time(DateTimeOffset moment) =>
         moment.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A moment stored as UTC ticks, as the client reads it.</summary>
+    public static string Time(long utcTicks) => Time(new DateTimeOffset(utcTicks, TimeSpan.Zero));
 }

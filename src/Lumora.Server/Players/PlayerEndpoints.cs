@@ -111,7 +111,7 @@ sealed class LinkedAccount
         provider = Provider,
         providerId = ProviderId,
         walletAddress = WalletAddress,
-        createdAt = Json.Time(new DateTimeOffset(CreatedAt, TimeSpan.Zero)),
-        updatedAt = Json.Time(new DateTimeOffset(UpdatedAt, TimeSpan.Zero)),
+        createdAt = Json.Time(CreatedAt),
+        updatedAt = Json.Time(UpdatedAt),
     };
 }

@@ -30,8 +30,8 @@ static class PlayerRecords
     {
         ["id"] = player.Id,
         ["name"] = player.Name,
-        ["createdAt"] = Json.Time(new DateTimeOffset(player.CreatedAt, TimeSpan.Zero)),
-        ["updatedAt"] = Json.Time(new DateTimeOffset(player.UpdatedAt, TimeSpan.Zero)),
+        ["createdAt"] = Json.Time(player.CreatedAt),
+        ["updatedAt"] = Json.Time(player.UpdatedAt),
         ["status"] = player.IsResident ? "resident" : "active",
         ["tag"] = "",
         ["banned"] = 0,

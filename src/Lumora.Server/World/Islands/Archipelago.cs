@@ -43,8 +43,8 @@ sealed class Archipelago(Call call)
     {
         id = island.Id,
         name = island.Name,
-        createdAt = Json.Time(new DateTimeOffset(island.CreatedAt, TimeSpan.Zero)),
-        updatedAt = Json.Time(new DateTimeOffset(island.UpdatedAt, TimeSpan.Zero)),
+        createdAt = Json.Time(island.CreatedAt),
+        updatedAt = Json.Time(island.UpdatedAt),
         islandIndex = island.IslandIndex,
         biome = island.Biome,
         template = island.Template,
