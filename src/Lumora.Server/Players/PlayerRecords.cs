@@ -20,7 +20,6 @@ static class PlayerRecords
         if (player.PassportId is { } passportId)
             record["passportId"] = passportId;
         record["passportConnected"] = player.PassportId is not null;
-        record["modifiers"] = "[]";
         record["islandPresaleDiscountUsed"] = false;
         record["islandPresalePercentage"] = 0;
         return record;
