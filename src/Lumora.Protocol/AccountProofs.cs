@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -26,8 +27,7 @@ public static class AccountProofs
 
     /// <summary>The claim of an identity token, before it is signed.</summary>
     public static string TokenClaim(IdentityClaim claim) =>
-        Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(claim, WireJson.Options))
-            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(claim, WireJson.Options));
 
     public static string Token(string claim, string signature) => claim + "." + signature;
 

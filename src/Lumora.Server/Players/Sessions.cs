@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using Lumora.Server.Storage;
@@ -12,8 +13,7 @@ static class Sessions
 {
     public static string Start(Sql sql, string playerId, DateTimeOffset now, TimeSpan length)
     {
-        var token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))
-            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         sql.Run("DELETE FROM sessions WHERE player_id = @playerId AND expires_at <= @now",
             new { playerId, now = now.UtcTicks });
         sql.Run("INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@hash, @playerId, @expires)",
