@@ -62,7 +62,7 @@ public sealed class Core : Singleton<Core>
 
     /// <summary>The signed binary wrap of a text: Base64 of the text's Base64 followed by the signature.</summary>
     public string GenerateBase64WithSignature(string data) =>
-        PlayerSignature.Base64Encode(PlayerSignature.Base64Encode(data) + signature);
+        SupportClass.Base64Encode(SupportClass.Base64Encode(data) + signature);
 
     public void LogError(string message)
     {
