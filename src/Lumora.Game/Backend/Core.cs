@@ -112,10 +112,10 @@ public sealed class Core : Singleton<Core>
     {
         var result = new CallResult(endpoint, method, args);
         var json = args == null ? "null" : Wire.Encode(args);
-        var query = method == APIMethod.GET && args != null
-            ? useBinary ? $"data={System.Net.WebUtility.UrlEncode(GenerateBase64WithSignature(json))}&" : QueryOf(args)
-            : "";
         var body = useBinary ? GenerateBase64WithSignature(json) : json;
+        var query = method == APIMethod.GET && args != null
+            ? useBinary ? $"data={System.Net.WebUtility.UrlEncode(body)}&" : QueryOf(args)
+            : "";
 
         var configuration = apiConfigurations.FirstOrDefault(entry => entry.environment == currentEnvironment)
             ?? throw new BackendException($"No server is configured for {currentEnvironment}: set \"ServerUrl\".");
