@@ -62,7 +62,7 @@ public sealed class Core : Singleton<Core>
 
     /// <summary>The signed binary wrap of a text: Base64 of the text's Base64 followed by the signature.</summary>
     public string GenerateBase64WithSignature(string data) =>
-        PlayerSignature.Base64Encode(PlayerSignature.Base64Encode(data) + signature);
+        SupportClass.Base64Encode(SupportClass.Base64Encode(data) + signature);
 
     public void LogError(string message)
     {
@@ -112,10 +112,10 @@ public sealed class Core : Singleton<Core>
     {
         var result = new CallResult(endpoint, method, args);
         var json = args == null ? "null" : Wire.Encode(args);
-        var query = method == APIMethod.GET && args != null
-            ? useBinary ? $"data={System.Net.WebUtility.UrlEncode(GenerateBase64WithSignature(json))}&" : QueryOf(args)
-            : "";
         var body = useBinary ? GenerateBase64WithSignature(json) : json;
+        var query = method == APIMethod.GET && args != null
+            ? useBinary ? $"data={System.Net.WebUtility.UrlEncode(body)}&" : QueryOf(args)
+            : "";
 
         var configuration = apiConfigurations.FirstOrDefault(entry => entry.environment == currentEnvironment)
             ?? throw new BackendException($"No server is configured for {currentEnvironment}: set \"ServerUrl\".");

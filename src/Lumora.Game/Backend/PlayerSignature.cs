@@ -1,5 +1,5 @@
-using System.Text;
 using Lumora.Engine.Storage;
+using Lumora.Game.GameCore;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Backend;
@@ -17,10 +17,8 @@ public sealed class PlayerSignature
     public string Prepare()
     {
         var digest = SignatureDigest.Compute(salt, timestamp);
-        return Base64Encode($$"""{"signature":"{{digest}}","timestamp":{{timestamp}}}""");
+        return SupportClass.Base64Encode($$"""{"signature":"{{digest}}","timestamp":{{timestamp}}}""");
     }
-
-    public static string Base64Encode(string input) => Convert.ToBase64String(Encoding.UTF8.GetBytes(input));
 }
 
 /// <summary>

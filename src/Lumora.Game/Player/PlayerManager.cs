@@ -13,8 +13,8 @@ namespace Lumora.Game.Players;
 /// </summary>
 public sealed partial class PlayerManager : Manager<PlayerManager>
 {
-    const string IntroSaveKey = "IntroCutSceneCompleted";
-    const string NpcSaveKey = "DodizInPortVerod";
+    const string IntroSaveKey = nameof(SaveManager.Keys.IntroCutSceneCompleted);
+    const string NpcSaveKey = nameof(SaveManager.Keys.DodizInPortVerod);
     const string NpcTaskGuid = "1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
     PlayerStatus playerStatus = PlayerStatus.LoggedOut;

@@ -33,13 +33,8 @@ public static partial class SupportClass
         List<KeyValuePair<InventoryItem, Item>> assets)
     {
         var inventory = InventoryManager.Instance!;
-        var ascending = inventory.InventorySortingAscending;
-        return inventory.InventorySorting switch
-        {
-            InventorySortingType.Rarity => Ordered(assets, entry => entry.Value.Rarity, ascending),
-            InventorySortingType.Quantity => Ordered(assets, entry => entry.Key.amount, ascending),
-            _ => Ordered(assets, entry => entry.Value.Title, ascending, StringComparer.CurrentCulture),
-        };
+        return SortedBy(assets, entry => entry.Key, entry => entry.Value, inventory.InventorySorting,
+            inventory.InventorySortingAscending);
     }
 
     /// <summary>
@@ -53,6 +48,15 @@ public static partial class SupportClass
             CultureInfo.InvariantCulture, "{0},{1},{2}", (int)position.X, (int)position.Y, (int)position.Z);
         return Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..34];
     }
+
+    /// <summary>The inventory's orders: by title in the reader's collation, by rarity or by amount; stable.</summary>
+    static IOrderedEnumerable<T> SortedBy<T>(IEnumerable<T> entries, Func<T, InventoryItem> stack, Func<T, Item> item,
+        InventorySortingType sorting, bool ascending) => sorting switch
+        {
+            InventorySortingType.Rarity => Ordered(entries, entry => item(entry).Rarity, ascending),
+            InventorySortingType.Quantity => Ordered(entries, entry => stack(entry).amount, ascending),
+            _ => Ordered(entries, entry => item(entry).Title, ascending, StringComparer.CurrentCulture),
+        };
 
     static IOrderedEnumerable<T> Ordered<T, TKey>(
         IEnumerable<T> items, Func<T, TKey> key, bool ascending, IComparer<TKey>? comparer = null) =>

@@ -9,17 +9,6 @@ public static partial class SupportClass
     /// pairs with equal keys keep the order they were listed in, in either direction; an unknown kind sorts by title.
     /// </summary>
     public static List<(InventoryItem Stack, Item Item)> SortInventoryAssets(
-        IEnumerable<(InventoryItem Stack, Item Item)> pairs, InventorySortingType sorting, bool ascending)
-    {
-        return sorting switch
-        {
-            InventorySortingType.Rarity => Sorted(pair => pair.Item.Rarity, Comparer<Protocol.Rarity>.Default),
-            InventorySortingType.Quantity => Sorted(pair => pair.Stack.amount, Comparer<uint>.Default),
-            _ => Sorted(pair => pair.Item.Title, StringComparer.CurrentCulture),
-        };
-
-        List<(InventoryItem Stack, Item Item)> Sorted<TKey>(Func<(InventoryItem Stack, Item Item), TKey> key,
-            IComparer<TKey> comparer) =>
-            ascending ? [.. pairs.OrderBy(key, comparer)] : [.. pairs.OrderByDescending(key, comparer)];
-    }
+        IEnumerable<(InventoryItem Stack, Item Item)> pairs, InventorySortingType sorting, bool ascending) =>
+        [.. SortedBy(pairs, pair => pair.Stack, pair => pair.Item, sorting, ascending)];
 }
