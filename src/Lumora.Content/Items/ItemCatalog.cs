@@ -22,8 +22,12 @@ public static class ItemCatalog
 
     static readonly Color[] Grades = [.. Theme.Grades];
 
+    // Read once, by whichever thread asks first: as a rule the reading begun while the splash plays, which the main
+    // scene then waits for rather than reading the file again.
+    static readonly Lazy<ItemData> Unlinked = new(() => ItemData.Read(ReadFile()));
+
     /// <summary>The item data as the build carries it, read and linked once.</summary>
-    public static ItemData Data => field ??= Linked(ItemData.Read(ReadFile()));
+    public static ItemData Data => field ??= Linked(Unlinked.Value);
 
     public static Item ErrorItem => field ??= Linked(new Item
     {
@@ -39,6 +43,9 @@ public static class ItemCatalog
         using var stream = typeof(ItemCatalog).Assembly.GetManifestResourceStream(ItemData.FileName)!;
         return new StreamReader(stream).ReadToEnd();
     }
+
+    /// <summary>Reads the data file off the main loop, for <see cref="Data"/> to link on it.</summary>
+    internal static void ReadAhead() => _ = Unlinked.Value;
 
     /// <summary>Makes every item loadable in the running loop, teaches the text its pictures, and gives the catalogue.</summary>
     public static CatalogAsset Build()

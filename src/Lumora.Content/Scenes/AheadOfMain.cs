@@ -2,7 +2,6 @@ using Lumora.Content.Characters;
 using Lumora.Content.Items;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
-using Lumora.Game.Items;
 
 namespace Lumora.Content.Scenes;
 
@@ -14,13 +13,10 @@ static class AheadOfMain
 {
     public static void Start()
     {
-        Task.Run(ReadItems).Forget("Reading the items ahead");
+        Task.Run(ItemCatalog.ReadAhead).Forget("Reading the items ahead");
         Task.Run(BuildBackdrop).Forget("Building the start menu's stage ahead");
         Task.Run(ScoreSounds).Forget("Scoring the music and sounds ahead");
     }
-
-    // Thrown away: this readies the reader, and shares nothing with the main scene's own reading.
-    static void ReadItems() => ItemData.Read(ItemCatalog.ReadFile());
 
     // Models and controllers are made once and shared; whoever needs one while it is being made waits for it.
     static void BuildBackdrop()

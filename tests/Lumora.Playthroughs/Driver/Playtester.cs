@@ -103,12 +103,9 @@ public sealed partial class Playtester : IAsyncDisposable
     /// <summary>Gives the client the device identity of a prepared account, which it then signs in with.</summary>
     static Action SignedInAs(string device, Action start) => () =>
     {
-        Lumora.Engine.Storage.PreferenceStore.Current.Save(DeviceIdentityKey, device);
+        Lumora.Game.Backend.Session.ForceDeviceGUID(device);
         start();
     };
-
-    /// <summary>The preference under which the backend client keeps the device identity.</summary>
-    const string DeviceIdentityKey = "TamriskPlayerSessionID";
 
     static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds * Lockstep.FramesPerSecond));
 
