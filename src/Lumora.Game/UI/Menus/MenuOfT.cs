@@ -19,8 +19,7 @@ public abstract class Menu<T> : Menu where T : Menu<T>
             return;
         }
 
-        manager.CreateInstance(typeof(T).Name, out var created);
-        manager.OpenMenu(created.GetMenu());
+        manager.OpenNewMenu(typeof(T).Name);
     }
 
     /// <summary>Closes the menu if it is on top of the stack; otherwise nothing happens.</summary>
