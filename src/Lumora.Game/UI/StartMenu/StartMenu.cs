@@ -35,9 +35,13 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
     protected override void Update()
     {
         arenaReadyCooldownCheckTimer -= Time.Delta;
+        // Once the arena's assets are in, the overlay is gone for good and there is nothing left to write.
+        if (!arenaLoadingOverlay.Active)
+            return;
+
         var catalog = MasterCatalogManager.Instance.IfAlive();
         arenaLoadingText.Text = Markup.Plain($"Loading\n{(catalog?.loadingProgress ?? 1) * 100}%");
-        if (arenaReadyCooldownCheckTimer > 0 || !arenaLoadingOverlay.Active)
+        if (arenaReadyCooldownCheckTimer > 0)
             return;
 
         arenaReadyCooldownCheckTimer = arenaReadyCooldown;
