@@ -66,7 +66,7 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         settingsButton.Clicked.Listen(WhileAlive, OnSettingsPressed);
         playOnlineButton.Clicked.Listen(WhileAlive, () => OnPlayOnlinePressed().Forget("Entering the game"));
         discordButton.Clicked.Listen(WhileAlive, OnDiscordPressed);
-        versionText.Text = Markup.Plain($"V.{Host.Current.AppVersion}, {Host.Current.PlatformName}");
+        versionText.Text = VersionDisplayScript.Line;
         AnalyticsManager.Instance.IfAlive()?.SendEvent("StartMenuShown", "", "");
         _ = canvasGroup.TweenAlpha(1, startFadeSeconds).Eased(startFadeEase);
 
