@@ -9,9 +9,12 @@ public sealed class VersionDisplayScript : Component
 {
     public Label? text;
 
+    /// <summary>The version and the platform on one line, as the start menu shows them too.</summary>
+    public static Markup Line => Markup.Plain($"V.{Host.Current.AppVersion}, {Host.Current.PlatformName}");
+
     protected override void OnStart()
     {
         if (text != null)
-            text.Text = Markup.Plain($"V.{Host.Current.AppVersion}, {Host.Current.PlatformName}");
+            text.Text = Line;
     }
 }

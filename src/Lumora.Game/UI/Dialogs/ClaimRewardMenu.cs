@@ -14,8 +14,7 @@ public sealed class ClaimRewardMenu : Menu<ClaimRewardMenu>
 
     public static void Show(Markup dialogString, string? buttonString, string? headerString, Action? buttonCallback)
     {
-        Open();
-        var menu = Instance!;
+        var menu = Open();
         menu.acceptButton.Clicked.Clear();
         menu.headerText.Text = headerString;
         menu.headerText.ParentWidget!.Active = !string.IsNullOrEmpty(headerString);

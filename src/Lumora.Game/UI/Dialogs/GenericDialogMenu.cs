@@ -46,8 +46,7 @@ public sealed partial class GenericDialogMenu : Menu<GenericDialogMenu>
 
     static GenericDialogMenu Configure(Markup text, string? header, string? accept, string fallback)
     {
-        Open();
-        var dialog = Instance!;
+        var dialog = Open();
         dialog.acceptButton.Clicked.Clear();
         dialog.cancelButton.Clicked.Clear();
         dialog.SetupHeader(header);

@@ -27,8 +27,7 @@ public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
 
     public static void ShowTwitterInfo()
     {
-        Open();
-        var menu = Instance!;
+        var menu = Open();
         (menu.defaultLayout.Active, menu.twitterLayout.Active, menu._twitterMode) = (false, true, true);
         menu.exitButton.Clicked.Listen(Hide);
     }
@@ -61,8 +60,7 @@ public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
 
     static InfoSignMenu Opened()
     {
-        Open();
-        var menu = Instance!;
+        var menu = Open();
         menu.randomCodeContainer.Active = false;
         menu.twitterButton?.Active = false;
         menu.exitButton.Clicked.Listen(Hide);

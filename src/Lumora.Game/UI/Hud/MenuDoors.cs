@@ -8,8 +8,7 @@ namespace Lumora.Game.UI;
 /// </summary>
 public static class MenuDoors
 {
-    public static bool Exists(string menu) =>
-        UIManager.Instance.IfAlive()?.MenuScreens.Any(template => template.Name == menu) == true;
+    public static bool Exists(string menu) => UIManager.Instance.IfAlive()?.HasMenu(menu) == true;
 
     /// <summary>Opens the menu over the others, or says in the log why it cannot.</summary>
     public static void Open(string menu)
@@ -19,9 +18,7 @@ public static class MenuDoors
             Log.Info($"{menu} is not in this build.");
             return;
         }
-        var manager = UIManager.Instance!;
-        manager.CreateInstance(menu, out var created);
-        manager.OpenMenu(created.GetMenu());
+        UIManager.Instance!.OpenNewMenu(menu);
     }
 
     /// <summary>Greys the button out while its menu is missing, and opens the menu when it is pressed.</summary>

@@ -32,7 +32,7 @@ public sealed partial class LoadingCanvasHandler : Component
         parent.KillTweens();
         parent.Alpha = 0;
         parent.Active = true;
-        parent.TweenValue(() => parent.Alpha, alpha => parent.Alpha = alpha, 1, FadeSeconds);
+        parent.TweenAlpha(1, FadeSeconds);
         tipsController.ShowTip();
         // Hiding does not cancel the hold: whoever waits is called back all the same.
         After(keepOverlayDuration, RunCallbacks);

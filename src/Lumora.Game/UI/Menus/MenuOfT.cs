@@ -8,19 +8,20 @@ public abstract class Menu<T> : Menu where T : Menu<T>
 
     public override void OnBackPressed() => Close();
 
-    /// <summary>Shows the menu on top of the stack, making it if there is none.</summary>
-    protected static void Open()
+    /// <summary>Shows the menu on top of the stack, making it if there is none, and hands it back.</summary>
+    protected static T Open()
     {
         var manager = UIManager.Current;
         if (Instance.Exists())
         {
             Instance.Node.Active = true;
             manager.OpenMenu(Instance);
-            return;
         }
-
-        manager.CreateInstance(typeof(T).Name, out var created);
-        manager.OpenMenu(created.GetMenu());
+        else
+        {
+            manager.OpenNewMenu(typeof(T).Name);
+        }
+        return Instance!;
     }
 
     /// <summary>Closes the menu if it is on top of the stack; otherwise nothing happens.</summary>

@@ -34,6 +34,16 @@ public sealed partial class UIManager : Manager<UIManager>
         menuInstance.Active = true;
     }
 
+    /// <summary>Whether a menu of that name has its template here.</summary>
+    public bool HasMenu(string menuName) => MenuScreens.Any(template => template.Name == menuName);
+
+    /// <summary>Makes the named menu and opens it on top of the stack.</summary>
+    public void OpenNewMenu(string menuName)
+    {
+        CreateInstance(menuName, out var created);
+        OpenMenu(created.GetMenu());
+    }
+
     public void OpenMenu(Menu menuInstance)
     {
         DropDestroyed();
@@ -113,11 +123,8 @@ public sealed partial class UIManager : Manager<UIManager>
     public void OpenDebugMenu()
     {
         const string DebugMenu = "DebugMenu";
-        if (!Host.Current.IsDebugBuild || MenuScreens.All(template => template.Name != DebugMenu))
-            return;
-
-        CreateInstance(DebugMenu, out var menu);
-        OpenMenu(menu.GetMenu());
+        if (Host.Current.IsDebugBuild && HasMenu(DebugMenu))
+            OpenNewMenu(DebugMenu);
     }
 
     protected override void Update()

@@ -126,8 +126,7 @@ public sealed partial class ItemReceivedView : Component
     // Both steps of the pop start one; the first to end ends the popup.
     void Hide()
     {
-        icon.TweenValue(() => icon.LocalPosition.Y, y => icon.LocalPosition = icon.LocalPosition with { Y = y },
-            TweenFadeMoveDistance, TweenFadeDuration).Relative().Delayed(_itemShowDuration);
+        icon.TweenLocalPosition(Axis.Y, TweenFadeMoveDistance, TweenFadeDuration).Relative().Delayed(_itemShowDuration);
         amountLabel.TweenValue(() => amountLabel.Color.A, Fade(amountLabel), 0, TweenFadeDuration)
             .Delayed(_itemShowDuration);
         image.TweenValue(() => image.Color.A, alpha => image.Color = image.Color.WithAlpha(alpha), 0, TweenFadeDuration)

@@ -35,9 +35,13 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
     protected override void Update()
     {
         arenaReadyCooldownCheckTimer -= Time.Delta;
+        // Once the arena's assets are in, the overlay is gone for good and there is nothing left to write.
+        if (!arenaLoadingOverlay.Active)
+            return;
+
         var catalog = MasterCatalogManager.Instance.IfAlive();
         arenaLoadingText.Text = Markup.Plain($"Loading\n{(catalog?.loadingProgress ?? 1) * 100}%");
-        if (arenaReadyCooldownCheckTimer > 0 || !arenaLoadingOverlay.Active)
+        if (arenaReadyCooldownCheckTimer > 0)
             return;
 
         arenaReadyCooldownCheckTimer = arenaReadyCooldown;
@@ -62,7 +66,7 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         settingsButton.Clicked.Listen(WhileAlive, OnSettingsPressed);
         playOnlineButton.Clicked.Listen(WhileAlive, () => OnPlayOnlinePressed().Forget("Entering the game"));
         discordButton.Clicked.Listen(WhileAlive, OnDiscordPressed);
-        versionText.Text = Markup.Plain($"V.{Host.Current.AppVersion}, {Host.Current.PlatformName}");
+        versionText.Text = VersionDisplayScript.Line;
         AnalyticsManager.Instance.IfAlive()?.SendEvent("StartMenuShown", "", "");
         _ = canvasGroup.TweenAlpha(1, startFadeSeconds).Eased(startFadeEase);
 
