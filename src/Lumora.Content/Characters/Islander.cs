@@ -12,9 +12,10 @@ public static class Islander
 
     public static Template Template { get; } = new("Islander", () => Build(Outfits.Wanderer));
 
-    public static Node Build(Outfit outfit)
+    /// <param name="body">How the body moves, when not as a player's avatar does.</param>
+    public static Node Build(Outfit outfit, AnimatorController? body = null)
     {
-        var model = new Node("Islander").With(new Animator(BodyController.Shared), new RandomStart(), Rig.Build());
+        var model = new Node("Islander").With(new Animator(body ?? BodyController.Shared), new RandomStart(), Rig.Build());
         model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart());
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
         outfit.Dress(model);

@@ -19,6 +19,7 @@ public static class MenuContent
         MenuTemplate.Of<SettingsMenu>(),
         MenuTemplate.Of<SignUpMenu>(),
         MenuTemplate.Of<PlayAndEarnMenu>(),
+        MenuTemplate.Of<Game.Quests.NpcDialogMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -1,6 +1,7 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
+using Lumora.Content.Quests;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
@@ -29,7 +30,7 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), Cove.Build),
+        new(nameof(GameScene.PlayerIsland), () => [.. Cove.Build(), IntroRig.OnCove()]),
         new(nameof(GameScene.PortVerod), Cove.Build),
         new(nameof(GameScene.Rurezo), Cove.Build),
         new(nameof(GameScene.StartMenu), StartMenu),
@@ -87,7 +88,8 @@ public static class GameScenes
             Manager(new PhotonFusionManager()),
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
-            Manager(new DodizAIManager())),
+            Manager(new DodizAIManager()),
+            Manager(new ConversationManager())),
         MenuContent.Interface(),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),

@@ -32,6 +32,7 @@ public static class Cove
         var body = new CharacterController(height: Islander.Height);
         var footfalls = new CoveFootfalls(body, animator);
         var walker = new CoveWalker(body, animator, footfalls);
-        return new Node("Player") { Tag = "Player" }.With(body, footfalls, walker, model, MenuContent.ItemPopup());
+        return new Node("Player") { Tag = "Player" }.With(body, footfalls, walker, model, MenuContent.ItemPopup(),
+            new Game.Players.PlayerAvatar());
     }
 }

@@ -7,6 +7,9 @@ public sealed class QuestManager : Manager<QuestManager>
 {
     public override void Initialize() { }
 
+    /// <summary>Whether no finished task waits for its popup; until quests run, none ever does.</summary>
+    public bool TaskCompletionQueueEmpty => true;
+
     /// <summary>A moment after arriving in a place, puts up the first quest whose task is complete.</summary>
     public async Task CheckTaskCompletion() => await Wait.Milliseconds(1000);
 

@@ -4,6 +4,7 @@ using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
+using Lumora.Game.Quests;
 
 namespace Lumora.Game.UI;
 
@@ -37,7 +38,6 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     // Heard while the HUD is enabled.
     (Events, Action<object?>)[] WhileShown => field ??=
     [
-        (Events.ToggleUI, ToggleUI),
         (Events.LocalPlayerStarted, _ => SetupHotbar()),
         (Events.OpenInventory, _ => HandleOpenInventoryEvent()),
     ];
@@ -84,7 +84,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         var inArena = SceneLoaderManager.Instance.IfAlive()?.CurrentScene.gameScene == SceneLoaderManager.GameScene.TheArena;
         canvasGroup = (Widget)Node;
         canvasGroup.Alpha = 0;
-        ToggleUI(introDone || inArena);
+        ToggleUI((introDone && !IntroCutSceneController.IsPlaying) || inArena);
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,16 @@
+namespace Lumora.Game.GameCore;
+
+/// <summary>The game's names for the engine's layers, by which cameras, rays and triggers tell things apart.</summary>
+public static class GameLayers
+{
+    public static Layer Default => Layer.Default;
+
+    /// <summary>The local player's collider, which triggers and the portal answer to.</summary>
+    public static Layer Player { get; } = new(3);
+
+    /// <summary>Interface that stands in the world, such as the marks over usable things.</summary>
+    public static Layer UI { get; } = new(5);
+
+    /// <summary>What the player can use, which the interaction ray looks for.</summary>
+    public static Layer Interactable { get; } = new(6);
+}
