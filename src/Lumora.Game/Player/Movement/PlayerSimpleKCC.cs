@@ -1,0 +1,317 @@
+using Lumora.Engine.Animation;
+using Lumora.Engine.Cameras;
+using Lumora.Engine.Physics;
+using Lumora.Game.GameCore;
+
+namespace Lumora.Game.Players;
+
+/// <summary>
+/// Moves the local player's avatar in each tick: walking and sprinting, swimming, jumping and gravity, following a
+/// boat seat, walking to an interaction point and teleporting. It also hears the buttons and the event bus.
+/// </summary>
+public sealed partial class PlayerSimpleKCC : Component
+{
+    /// <summary>What the avatar may do; the animation handler reads it.</summary>
+    public enum MovementMode { Walking, Stationary, Boat, Swimming, AnimationLocked, Fishing }
+
+    const float TurnSmoothTime = 0.4f;
+    const float OnFoliageModifier = 0.5f;
+    const float StickDeadZone = 0.1f;
+    const float StandingAcceleration = 0.8f;
+    const float SeatPull = 20;
+
+    NetworkButtons _previousButtons;
+    NetworkedInput _input;
+    Vector3 _moveDirection;
+    float _fallTimeoutDelta;
+    float _jumpTimeoutDelta;
+    float _jumpImpulse;
+    Vector3 _knockbackDirection;
+    float _runSpeedModifier = 1;
+    float _swimSpeedModifier = 1;
+    float _jumpModifier = 1;
+    float _jumpPlatformModifier = 1;
+    bool onFoliage;
+    bool _isSpawned;
+    Node? _cameraHandle;
+
+    public float WalkSpeed { get; init; } = 1.75f;
+    public float SprintSpeed { get; init; } = 3.5f;
+    public float SwimSpeed { get; init; } = 1.75f;
+    public float SwimSpeedFast { get; init; } = 3;
+    public float JumpForce { get; init; } = 5;
+    public float UpGravity { get; init; } = -15;
+    public float DownGravity { get; init; } = -25;
+    public float FallTimeout { get; init; } = 0.15f;
+    public float JumpTimeout { get; init; } = 0.25f;
+
+    /// <summary>The water line: at or below this height the player swims.</summary>
+    public float swimmingDepth { get; init; }
+
+    public float foliageDetectionSphere { get; init; } = 0.2f;
+    public LayerMask? foliageLayerMask { get; init; }
+    public Vector3 cameraStartPosition { get; init; } = new(0, 4, -5);
+
+    public required CharacterController KCC { get; init; }
+
+    /// <summary>The visual avatar, which turns, is re-parented to seats and hides.</summary>
+    public required Node avatar { get; init; }
+
+    public required PlayerInputSimpleKCC input { get; init; }
+    public PlayerNetworkAnimatorHandler? playerNetworkAnimatorHandler { get; init; }
+    public Animator? animator { get; init; }
+    public FaceAnimationsController? faceController { get; init; }
+    public Node? swimEffect { get; init; }
+    public Template? InteractionOrigin { get; init; }
+
+    /// <summary>The point that the follow camera tracks, and the rig that it belongs to.</summary>
+    public Node? playerCamera { get; init; }
+
+    public Template? playerAvatarFollowCamera3rdPersonPrefab { get; init; }
+
+    public MovementMode PlayerMovementMode { get; set; }
+    public float MoveSpeed { get; private set; }
+    public bool IsJumping { get; private set; }
+    public bool IsFreeFalling { get; private set; }
+
+    /// <summary>The speed ramp, which is also the animation's motion speed.</summary>
+    public float _acceleration { get; private set; }
+
+    /// <summary>Only the avatar that this device steers is simulated here.</summary>
+    public bool HasInputAuthority => input.HasInputAuthority;
+
+    public InteractableSearchRay? SearchRay => _searchRay;
+
+    /// <summary>Sets the pending push, which the next moving tick uses instead of walking.</summary>
+    public void Knockback(Vector3 direction, float force) => _knockbackDirection = direction * force;
+
+    /// <summary>A trampoline's factor for the next jump alone.</summary>
+    public void SetJumpPlatformModifier(float factor) => _jumpPlatformModifier = factor;
+
+    public void ResetJumpPlatformModifier() => _jumpPlatformModifier = 1;
+
+    public void Spawned()
+    {
+        Node.Name = $"{Node.Name} ({(HasInputAuthority ? "Input Authority" : "Proxy")})";
+        if (!HasInputAuthority)
+            return;
+
+        CreateCamera();
+        CreateSearchRay();
+        ListenToEvents();
+        StartingSceneCheck();
+        _isSpawned = true;
+    }
+
+    public void FixedUpdateNetwork()
+    {
+        if (needsToTeleport)
+        {
+            Teleport();
+            return;
+        }
+        if (!_isSpawned)
+            return;
+
+        if (PlayerMovementMode == MovementMode.Boat)
+        {
+            FollowSeat();
+            return;
+        }
+
+        onFoliage = foliageLayerMask is { } foliage && Colliders.CheckSphere(Node.Position, foliageDetectionSphere, foliage);
+        if (input.OnInput(out var record))
+        {
+            ProcessInput(record);
+        }
+        else
+        {
+            MoveAndTurn();
+            ApplyGravity();
+        }
+        AutoMoveStep();
+    }
+
+    protected override void OnStart() => Spawned();
+
+    protected override void FixedUpdate() => FixedUpdateNetwork();
+
+    void ProcessInput(NetworkedInput record)
+    {
+        _input = record;
+        _moveDirection = record.MoveDirection;
+        SprintUiAndInventoryKeys();
+        if (_isEmoting)
+            EmoteEndCheck();
+        if (_isAnimating)
+            EarlyEndCheck();
+        AnimationLockCheck();
+        InteractButton();
+        SwimOrWalk();
+        UpdateSpeed();
+        ApplyGravity();
+        UseButton();
+        HotbarKeys();
+        HandleJump();
+        MoveAndTurn();
+        CheckMovementDataPoint();
+        CheckSprintDataPoint();
+        _previousButtons = record.Buttons;
+    }
+
+    bool Pressed(EInputButton button) => _input.Buttons.WasPressed(_previousButtons, button);
+
+    bool Released(EInputButton button) => _input.Buttons.WasReleased(_previousButtons, button);
+
+    bool IsMoving => _moveDirection.LengthSquared() >= 1e-10f;
+
+    bool MovesFreely => PlayerMovementMode is MovementMode.Walking or MovementMode.Swimming;
+
+    void SwimOrWalk()
+    {
+        if (!MovesFreely)
+            return;
+
+        var height = Node.Position.Y;
+        if (height <= swimmingDepth)
+            SetSwimming(true);
+        if (height > swimmingDepth)
+            SetSwimming(false);
+    }
+
+    void SetSwimming(bool swims)
+    {
+        PlayerMovementMode = swims ? MovementMode.Swimming : MovementMode.Walking;
+        if (swimEffect != null)
+            swimEffect.Active = swims;
+    }
+
+    void UpdateSpeed()
+    {
+        if (PlayerMovementMode == MovementMode.Walking)
+        {
+            MoveSpeed = !IsMoving ? 0 : (_isSprinting ? SprintSpeed : WalkSpeed) * _runSpeedModifier;
+            MoveSpeed *= onFoliage ? OnFoliageModifier : 1;
+        }
+        else if (PlayerMovementMode == MovementMode.Swimming)
+        {
+            MoveSpeed = !IsMoving ? 0 : (_isSprinting ? SwimSpeedFast : SwimSpeed) * _swimSpeedModifier;
+        }
+    }
+
+    void ApplyGravity() => KCC.Gravity = KCC.RealVelocity.Y >= 0 ? UpGravity : DownGravity;
+
+    void MoveAndTurn()
+    {
+        if (!MovesFreely)
+        {
+            // Held in place for an animation, but still standing on the ground.
+            if (PlayerMovementMode is MovementMode.AnimationLocked or MovementMode.Fishing)
+                KCC.Move(Vector3.Zero);
+            return;
+        }
+
+        var planar = new Vector2(_moveDirection.X, _moveDirection.Z);
+        planar /= MathF.Max(planar.Length(), 1);
+        var push = planar.Length();
+        var direction = Vector3.Zero;
+        if (push >= StickDeadZone)
+        {
+            var yaw = new Vector3(planar.X, 0, planar.Y).Yaw + (Camera.Main?.Node.Forward.Yaw ?? 0);
+            var target = Quaternion.Euler(0, yaw, 0);
+            avatar.Rotation = Quaternion.Lerp(avatar.Rotation, target, TurnSmoothTime).Normalized;
+            direction = target * Vector3.Forward;
+        }
+
+        var pace = Accelerate();
+        var velocity = direction * MoveSpeed * push * pace;
+        if (_knockbackDirection != Vector3.Zero)
+            (velocity, _knockbackDirection) = (_knockbackDirection, Vector3.Zero);
+        KCC.Move(velocity, _jumpImpulse);
+    }
+
+    /// <summary>A start from rest is at once brisk, and the last of the speed comes over a second or two.</summary>
+    float Accelerate() => _acceleration = _moveDirection == Vector3.Zero
+        ? StandingAcceleration
+        : _acceleration + (1 - _acceleration) * Math.Clamp(1.5f * Time.Delta, 0, 1);
+
+    void HandleJump()
+    {
+        _jumpImpulse = 0;
+        if (PlayerMovementMode == MovementMode.Fishing)
+        {
+            ReelButtons();
+            return;
+        }
+        if (PlayerMovementMode != MovementMode.Walking || _useTimeout > 0)
+            return;
+
+        var delta = Time.Delta;
+        if (!KCC.IsGrounded)
+        {
+            _jumpTimeoutDelta = JumpTimeout;
+            if (_fallTimeoutDelta >= 0)
+                _fallTimeoutDelta -= delta;
+            else
+                IsFreeFalling = true;
+            return;
+        }
+
+        IsJumping = IsFreeFalling = false;
+        _fallTimeoutDelta = FallTimeout;
+        if (_jumpTimeoutDelta <= 0 && Pressed(EInputButton.Jump))
+        {
+            _jumpImpulse = JumpForce * _jumpModifier * _jumpPlatformModifier;
+            _jumpPlatformModifier = 1;
+            IsJumping = true;
+            EventManager.TriggerEvent(Events.PlayerJumped);
+        }
+        if (_jumpTimeoutDelta >= 0)
+            _jumpTimeoutDelta -= delta;
+    }
+
+    void FollowSeat()
+    {
+        if (_vehicleSeatTransform is not { } seat)
+            return;
+
+        KCC.Gravity = 0;
+        KCC.Move((seat.Position - Node.Position) * SeatPull);
+        KCC.SetLookRotation(seat.Rotation);
+    }
+
+    void CreateCamera()
+    {
+        if (playerAvatarFollowCamera3rdPersonPrefab == null)
+            return;
+
+        _cameraHandle = playerAvatarFollowCamera3rdPersonPrefab.Instantiate(Node);
+        (_cameraHandle.Position, _cameraHandle.Rotation) = (Node.Position, Quaternion.Identity);
+        _playerAvatarFollowCamera = _cameraHandle.GetInChildren<OrbitCamera>();
+        if (_playerAvatarFollowCamera is { } camera)
+            camera.Follow = camera.LookAt = playerCamera ?? Node;
+    }
+
+    void CreateSearchRay()
+    {
+        if (InteractionOrigin == null)
+            return;
+
+        var origin = InteractionOrigin.Instantiate(avatar);
+        origin.Position = avatar.Position + Vector3.Up * 0.5f;
+        origin.Rotation = avatar.Rotation;
+        _searchRay = origin.Get<InteractableSearchRay>();
+        _searchRay?.Initialize(origin, 2);
+    }
+
+    void StartingSceneCheck()
+    {
+        if (SceneLoaderManager.Instance.IfAlive()?.CurrentScene.gameScene == SceneLoaderManager.GameScene.TheArena)
+            return;
+        if (SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.IntroCutSceneCompleted, false) == true)
+            return;
+
+        ActionMapChanger.DisableActiveActionMap();
+        PlayerMovementMode = MovementMode.AnimationLocked;
+    }
+}
