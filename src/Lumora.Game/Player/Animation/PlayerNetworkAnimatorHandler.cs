@@ -1,10 +1,11 @@
 using Lumora.Engine.Animation;
+using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
 
 namespace Lumora.Game.Players;
 
 /// <summary>Plays the body's animations for the movement controller, and keeps its movement parameters.</summary>
-public sealed class PlayerNetworkAnimatorHandler : Component
+public sealed class PlayerNetworkAnimatorHandler : NetworkBehaviour
 {
     const float TriggerLife = 1.1f;
     const float SpeedDamping = 0.05f;
@@ -45,7 +46,7 @@ public sealed class PlayerNetworkAnimatorHandler : Component
 
     public void SetAnimatorSpeedMultiplier(float value) => animator?.SetFloat("ActionAnimationSpeedMultiplier", value);
 
-    protected override void FixedUpdate()
+    public override void FixedUpdateNetwork()
     {
         if (controller is not { } movement || animator is not { } body || KCC is not { } kcc)
             return;
@@ -54,7 +55,7 @@ public sealed class PlayerNetworkAnimatorHandler : Component
         var swims = mode == PlayerSimpleKCC.MovementMode.Swimming;
         var inBoat = mode == PlayerSimpleKCC.MovementMode.Boat;
         var speed = kcc.RealVelocity.Level.Length();
-        _animationSpeed = float.Lerp(_animationSpeed, speed, Scalar.Damping(SpeedDamping, Time.Delta));
+        _animationSpeed = float.Lerp(_animationSpeed, speed, Scalar.Damping(SpeedDamping, Runner.DeltaTime));
         body.SetFloat("Speed", _animationSpeed);
         body.SetFloat("MotionSpeed", movement._acceleration);
         body.SetBool("Grounded", kcc.IsGrounded || swims || inBoat);

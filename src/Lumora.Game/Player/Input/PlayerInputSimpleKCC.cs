@@ -1,5 +1,6 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Input;
+using Lumora.Engine.Net.Rooms;
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;
@@ -8,7 +9,7 @@ namespace Lumora.Game.Players;
 /// Turns the local player's controls into one input record each frame, from the on-screen controls on a phone and from
 /// the Player or Fishing map elsewhere, for the movement controller's tick.
 /// </summary>
-public sealed class PlayerInputSimpleKCC : Component
+public sealed class PlayerInputSimpleKCC : NetworkBehaviour
 {
     const float InteractPulse = 0.1f;
     const float LongestMove = 2;
@@ -26,9 +27,7 @@ public sealed class PlayerInputSimpleKCC : Component
     public bool MobilePlatform { get; private set; }
 
     /// <summary>Only the avatar that this device steers gathers input.</summary>
-    public bool HasInputAuthority { get; set; } = true;
-
-    public void Spawned()
+    public override void Spawned()
     {
         if (!HasInputAuthority)
             return;
@@ -40,7 +39,7 @@ public sealed class PlayerInputSimpleKCC : Component
         _isSpawned = true;
     }
 
-    public void Despawned()
+    public override void Despawned(NetworkRunner runner, bool hasState)
     {
         _isSpawned = false;
         EventManager.StopListening(Events.ActionMapChange, ActionMapCheck);
@@ -67,10 +66,6 @@ public sealed class PlayerInputSimpleKCC : Component
         if (change is 0 or 1)
             (_playerActionMap, _fishingActionMap) = ((int)change == 0, (int)change == 1);
     }
-
-    protected override void OnStart() => Spawned();
-
-    protected override void OnDestroy() => Despawned();
 
     void PlatformCheck()
     {

@@ -1,5 +1,3 @@
-using Lumora.Game.GameCore;
-
 namespace Lumora.Game.Players;
 
 // Walking the avatar to a seat, a work spot or a ride, and teleporting.
@@ -60,7 +58,7 @@ public sealed partial class PlayerSimpleKCC
         if (!_isAutoMove)
             return;
 
-        var delta = Time.Delta;
+        var delta = Runner.DeltaTime;
         if (_interactTimeoutDelta <= 0.001f)
             _interactTimeoutDelta = InteractTimeout;
         if (Vector3.Distance(avatar.Position, _autoMoveTarget) > Arrived)

@@ -61,7 +61,7 @@ public sealed partial class PlayerSimpleKCC
 
     void InteractButton()
     {
-        var delta = Time.Delta;
+        var delta = Runner.DeltaTime;
         if (_carryingObject != null && Pressed(EInputButton.Interact))
         {
             StopCarrying();
@@ -133,7 +133,7 @@ public sealed partial class PlayerSimpleKCC
     {
         if (_useTimeout > 0)
         {
-            _useTimeout -= Time.Delta;
+            _useTimeout -= Runner.DeltaTime;
             return;
         }
         if (PlayerMovementMode is MovementMode.Stationary or MovementMode.Boat or MovementMode.AnimationLocked)

@@ -1,5 +1,5 @@
-using Lumora.Engine.Input;
 using Lumora.Engine.Animation;
+using Lumora.Engine.Input;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Protocol;
@@ -32,7 +32,7 @@ public sealed partial class PlayerSimpleKCC
         if (IsInArena || _moveDirection == Vector3.Zero)
             return;
 
-        _questTimer += Time.Delta;
+        _questTimer += Runner.DeltaTime;
         if (_questTimer <= _timeToFinishMovementTask)
             return;
 
@@ -73,7 +73,7 @@ public sealed partial class PlayerSimpleKCC
         if (_completedSprintCheck || _moveDirection == Vector3.Zero || !_isSprinting)
             return;
 
-        _sprintTimer += Time.Delta;
+        _sprintTimer += Runner.DeltaTime;
         if (_sprintTimer <= _timeToFinishSprintTest)
             return;
 

@@ -113,7 +113,7 @@ public sealed partial class PlayerSimpleKCC
         if (PlayerMovementMode == MovementMode.Stationary || !_isAnimating)
             return;
 
-        _animationLockTimer += Time.Delta;
+        _animationLockTimer += Runner.DeltaTime;
         if (_animationLockTimer > _animationLockEndTime && PlayerMovementMode != MovementMode.Fishing)
             PlayerMovementMode = MovementMode.Walking;
     }

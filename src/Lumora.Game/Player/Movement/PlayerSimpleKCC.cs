@@ -1,5 +1,6 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Cameras;
+using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
 
@@ -9,7 +10,7 @@ namespace Lumora.Game.Players;
 /// Moves the local player's avatar in each tick: walking and sprinting, swimming, jumping and gravity, following a
 /// boat seat, walking to an interaction point and teleporting. It also hears the buttons and the event bus.
 /// </summary>
-public sealed partial class PlayerSimpleKCC : Component
+public sealed partial class PlayerSimpleKCC : NetworkBehaviour
 {
     /// <summary>What the avatar may do; the animation handler reads it.</summary>
     public enum MovementMode { Walking, Stationary, Boat, Swimming, AnimationLocked, Fishing }
@@ -20,8 +21,11 @@ public sealed partial class PlayerSimpleKCC : Component
     const float StandingAcceleration = 0.8f;
     const float SeatPull = 20;
 
-    NetworkButtons _previousButtons;
+    readonly Networked<NetworkButtons> _previousButtons;
+    readonly Networked<int> _jumpCount;
+    readonly Networked<Vector3> _moveVelocity;
     NetworkedInput _input;
+    NetworkButtons _tickStartButtons;
     Vector3 _moveDirection;
     float _fallTimeoutDelta;
     float _jumpTimeoutDelta;
@@ -34,6 +38,13 @@ public sealed partial class PlayerSimpleKCC : Component
     bool onFoliage;
     bool _isSpawned;
     Node? _cameraHandle;
+
+    public PlayerSimpleKCC()
+    {
+        _previousButtons = Networked<NetworkButtons>();
+        _jumpCount = Networked<int>();
+        _moveVelocity = Networked<Vector3>();
+    }
 
     public float WalkSpeed { get; init; } = 1.75f;
     public float SprintSpeed { get; init; } = 3.5f;
@@ -77,9 +88,6 @@ public sealed partial class PlayerSimpleKCC : Component
     /// <summary>The speed ramp, which is also the animation's motion speed.</summary>
     public float _acceleration { get; private set; }
 
-    /// <summary>Only the avatar that this device steers is simulated here.</summary>
-    public bool HasInputAuthority => input.HasInputAuthority;
-
     public InteractableSearchRay? SearchRay => _searchRay;
 
     /// <summary>Sets the pending push, which the next moving tick uses instead of walking.</summary>
@@ -90,9 +98,10 @@ public sealed partial class PlayerSimpleKCC : Component
 
     public void ResetJumpPlatformModifier() => _jumpPlatformModifier = 1;
 
-    public void Spawned()
+    public override void Spawned()
     {
-        Node.Name = $"{Node.Name} ({(HasInputAuthority ? "Input Authority" : "Proxy")})";
+        var role = HasInputAuthority ? "Input Authority" : HasStateAuthority ? "State Authority" : "Proxy";
+        Node.Name = $"{Object.InputAuthority} ({role})";
         if (!HasInputAuthority)
             return;
 
@@ -103,7 +112,7 @@ public sealed partial class PlayerSimpleKCC : Component
         _isSpawned = true;
     }
 
-    public void FixedUpdateNetwork()
+    public override void FixedUpdateNetwork()
     {
         if (needsToTeleport)
         {
@@ -132,13 +141,10 @@ public sealed partial class PlayerSimpleKCC : Component
         AutoMoveStep();
     }
 
-    protected override void OnStart() => Spawned();
-
-    protected override void FixedUpdate() => FixedUpdateNetwork();
-
     void ProcessInput(NetworkedInput record)
     {
         _input = record;
+        _tickStartButtons = _previousButtons.Value;
         _moveDirection = record.MoveDirection;
         SprintUiAndInventoryKeys();
         if (_isEmoting)
@@ -156,12 +162,12 @@ public sealed partial class PlayerSimpleKCC : Component
         MoveAndTurn();
         CheckMovementDataPoint();
         CheckSprintDataPoint();
-        _previousButtons = record.Buttons;
+        _previousButtons.Value = record.Buttons;
     }
 
-    bool Pressed(EInputButton button) => _input.Buttons.WasPressed(_previousButtons, button);
+    bool Pressed(EInputButton button) => _input.Buttons.WasPressed(_tickStartButtons, button);
 
-    bool Released(EInputButton button) => _input.Buttons.WasReleased(_previousButtons, button);
+    bool Released(EInputButton button) => _input.Buttons.WasReleased(_tickStartButtons, button);
 
     bool IsMoving => _moveDirection.LengthSquared() >= 1e-10f;
 
@@ -233,7 +239,7 @@ public sealed partial class PlayerSimpleKCC : Component
     /// <summary>A start from rest is at once brisk, and the last of the speed comes over a second or two.</summary>
     float Accelerate() => _acceleration = _moveDirection == Vector3.Zero
         ? StandingAcceleration
-        : _acceleration + (1 - _acceleration) * Math.Clamp(1.5f * Time.Delta, 0, 1);
+        : _acceleration + (1 - _acceleration) * Math.Clamp(1.5f * Runner.DeltaTime, 0, 1);
 
     void HandleJump()
     {
@@ -246,7 +252,7 @@ public sealed partial class PlayerSimpleKCC : Component
         if (PlayerMovementMode != MovementMode.Walking || _useTimeout > 0)
             return;
 
-        var delta = Time.Delta;
+        var delta = Runner.DeltaTime;
         if (!KCC.IsGrounded)
         {
             _jumpTimeoutDelta = JumpTimeout;
