@@ -22,8 +22,6 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     const float SeatPull = 20;
 
     readonly Networked<NetworkButtons> _previousButtons;
-    readonly Networked<int> _jumpCount;
-    readonly Networked<Vector3> _moveVelocity;
     NetworkedInput _input;
     NetworkButtons _tickStartButtons;
     Vector3 _moveDirection;
@@ -45,6 +43,11 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
         _jumpCount = Networked<int>();
         _moveVelocity = Networked<Vector3>();
     }
+
+    /// <summary>Replicated beside the buttons, and never written.</summary>
+    public Networked<int> _jumpCount { get; }
+
+    public Networked<Vector3> _moveVelocity { get; }
 
     public float WalkSpeed { get; init; } = 1.75f;
     public float SprintSpeed { get; init; } = 3.5f;
