@@ -87,4 +87,10 @@ public abstract class MovementTest : LoopTest
         Step(2);
         return speed;
     }
+
+    protected static NetworkedInput Take(PlayerInputSimpleKCC input)
+    {
+        Assert.True(input.OnInput(out var record));
+        return record;
+    }
 }
