@@ -15,6 +15,8 @@ public abstract class MovementTest : LoopTest
     protected static readonly Vector3 OnLand = new(0, 1, 0);
     protected static readonly Vector3 AtSea = new(20, 0.5f, 0);
 
+    static readonly Template Origin = new("Origin", () => new Node("Origin").With(new InteractableSearchRay()));
+
     readonly NetworkRunner _runner;
 
     protected MovementTest(bool mobile = false) : base(folder => new Host(folder) { Seed = 1, IsMobile = mobile })
@@ -37,8 +39,8 @@ public abstract class MovementTest : LoopTest
             var avatar = new Node("Avatar");
             var body = new CharacterController();
             var input = new PlayerInputSimpleKCC();
-            root.With(body, input, new PlayerSimpleKCC { KCC = body, avatar = avatar, input = input }, new SeabedFollower())
-                .With(avatar);
+            var movement = new PlayerSimpleKCC { KCC = body, avatar = avatar, input = input, InteractionOrigin = Origin };
+            root.With(body, input, movement, new SeabedFollower()).With(avatar);
             fit?.Invoke(root);
             return root;
         });
