@@ -90,4 +90,40 @@ public class InputMapTests : LoopTest
         Step();
         Assert.True(Inputs.Player.Jump.IsPressed);
     }
+
+    [Fact]
+    public void A_callback_object_hears_each_phase_once_until_it_is_removed()
+    {
+        var heard = new Angler();
+        var fishing = Inputs.Fishing;
+        fishing.AddCallbacks(heard);
+        fishing.AddCallbacks(heard);
+        ActionMapChanger.EnableFishingActionMap();
+        Devices.Keyboard.Report(Key.F, true);
+        Step();
+        Devices.Keyboard.Report(Key.F, false);
+        Step();
+        Assert.Equal(["Exit Started", "Exit Performed", "Exit Canceled"], heard.Calls);
+
+        fishing.RemoveCallbacks(heard);
+        Devices.Keyboard.Report(Key.F, true);
+        Step();
+        Assert.Equal(3, heard.Calls.Count);
+    }
+
+    sealed class Angler : LumoraVantorInputs.IFishingActions
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnExit(InputContext context) => Calls.Add($"Exit {context.Phase}");
+        public void OnCatch(InputContext context) => Calls.Add($"Catch {context.Phase}");
+        public void OnTouch0Position(InputContext context) { }
+        public void OnTouch0Contact(InputContext context) { }
+        public void OnTouch1Position(InputContext context) { }
+        public void OnTouch1Contact(InputContext context) { }
+        public void OnCameraRotate(InputContext context) { }
+        public void OnCameraZoom(InputContext context) { }
+        public void OnPoint(InputContext context) { }
+        public void OnClick(InputContext context) { }
+    }
 }

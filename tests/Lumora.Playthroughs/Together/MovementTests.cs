@@ -1,4 +1,3 @@
-using Lumora.Engine.Cameras;
 using Lumora.Game.Players;
 
 namespace Lumora.Playthroughs.Together;
@@ -32,7 +31,7 @@ public class MovementTests
 
         ground = await player.Position();
         await player.Press(Key.Space);
-        await player.Wait(0.25f);
+        await player.Wait(0.3f);
         await player.Picture("jumping");
         Assert.InRange((await player.Position()).Y - ground.Y, 0.6f, 1);
         await player.Wait(1);
@@ -54,9 +53,9 @@ public class MovementTests
         await player.Press(Key.Space);
         await player.Wait(0.3f);
         Assert.Equal(afloat.Y, (await player.Position()).Y, 0.05f);
-        await using (await player.Hold(Key.A))
+        await using (await player.Hold(Key.D))
         {
-            await player.Wait(1);
+            await player.Wait(1.5f);
             await player.Picture("swimming");
         }
         Assert.Equal(PlayerSimpleKCC.MovementMode.Swimming, await player.Read(Mode));

@@ -33,28 +33,14 @@ public sealed partial class LumoraVantorInputs
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IBoatActions? instance)
-        {
-            if (instance == null || wrapper.m_BoatActionsCallbackInterfaces.Contains(instance))
-                return;
+        public void AddCallbacks(IBoatActions? instance) =>
+            Register(wrapper.m_BoatActionsCallbackInterfaces, instance, Follow);
 
-            wrapper.m_BoatActionsCallbackInterfaces.Add(instance);
-            Follow(instance, on: true);
-        }
+        public void RemoveCallbacks(IBoatActions instance) =>
+            Unregister(wrapper.m_BoatActionsCallbackInterfaces, instance, Follow);
 
-        public void RemoveCallbacks(IBoatActions instance)
-        {
-            if (wrapper.m_BoatActionsCallbackInterfaces.Remove(instance))
-                Follow(instance, on: false);
-        }
-
-        public void SetCallbacks(IBoatActions instance)
-        {
-            foreach (var registered in wrapper.m_BoatActionsCallbackInterfaces)
-                Follow(registered, on: false);
-            wrapper.m_BoatActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
+        public void SetCallbacks(IBoatActions instance) =>
+            Replace(wrapper.m_BoatActionsCallbackInterfaces, instance, Follow);
 
         void Follow(IBoatActions instance, bool on)
         {

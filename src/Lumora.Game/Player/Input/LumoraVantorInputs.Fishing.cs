@@ -28,28 +28,14 @@ public sealed partial class LumoraVantorInputs
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IFishingActions? instance)
-        {
-            if (instance == null || wrapper.m_FishingActionsCallbackInterfaces.Contains(instance))
-                return;
+        public void AddCallbacks(IFishingActions? instance) =>
+            Register(wrapper.m_FishingActionsCallbackInterfaces, instance, Follow);
 
-            wrapper.m_FishingActionsCallbackInterfaces.Add(instance);
-            Follow(instance, on: true);
-        }
+        public void RemoveCallbacks(IFishingActions instance) =>
+            Unregister(wrapper.m_FishingActionsCallbackInterfaces, instance, Follow);
 
-        public void RemoveCallbacks(IFishingActions instance)
-        {
-            if (wrapper.m_FishingActionsCallbackInterfaces.Remove(instance))
-                Follow(instance, on: false);
-        }
-
-        public void SetCallbacks(IFishingActions instance)
-        {
-            foreach (var registered in wrapper.m_FishingActionsCallbackInterfaces)
-                Follow(registered, on: false);
-            wrapper.m_FishingActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
+        public void SetCallbacks(IFishingActions instance) =>
+            Replace(wrapper.m_FishingActionsCallbackInterfaces, instance, Follow);
 
         void Follow(IFishingActions instance, bool on)
         {

@@ -30,28 +30,14 @@ public sealed partial class LumoraVantorInputs
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IPhotoModeActions? instance)
-        {
-            if (instance == null || wrapper.m_PhotoModeActionsCallbackInterfaces.Contains(instance))
-                return;
+        public void AddCallbacks(IPhotoModeActions? instance) =>
+            Register(wrapper.m_PhotoModeActionsCallbackInterfaces, instance, Follow);
 
-            wrapper.m_PhotoModeActionsCallbackInterfaces.Add(instance);
-            Follow(instance, on: true);
-        }
+        public void RemoveCallbacks(IPhotoModeActions instance) =>
+            Unregister(wrapper.m_PhotoModeActionsCallbackInterfaces, instance, Follow);
 
-        public void RemoveCallbacks(IPhotoModeActions instance)
-        {
-            if (wrapper.m_PhotoModeActionsCallbackInterfaces.Remove(instance))
-                Follow(instance, on: false);
-        }
-
-        public void SetCallbacks(IPhotoModeActions instance)
-        {
-            foreach (var registered in wrapper.m_PhotoModeActionsCallbackInterfaces)
-                Follow(registered, on: false);
-            wrapper.m_PhotoModeActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
+        public void SetCallbacks(IPhotoModeActions instance) =>
+            Replace(wrapper.m_PhotoModeActionsCallbackInterfaces, instance, Follow);
 
         void Follow(IPhotoModeActions instance, bool on)
         {

@@ -40,28 +40,14 @@ public sealed partial class LumoraVantorInputs
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IPlayerActions? instance)
-        {
-            if (instance == null || wrapper.m_PlayerActionsCallbackInterfaces.Contains(instance))
-                return;
+        public void AddCallbacks(IPlayerActions? instance) =>
+            Register(wrapper.m_PlayerActionsCallbackInterfaces, instance, Follow);
 
-            wrapper.m_PlayerActionsCallbackInterfaces.Add(instance);
-            Follow(instance, on: true);
-        }
+        public void RemoveCallbacks(IPlayerActions instance) =>
+            Unregister(wrapper.m_PlayerActionsCallbackInterfaces, instance, Follow);
 
-        public void RemoveCallbacks(IPlayerActions instance)
-        {
-            if (wrapper.m_PlayerActionsCallbackInterfaces.Remove(instance))
-                Follow(instance, on: false);
-        }
-
-        public void SetCallbacks(IPlayerActions instance)
-        {
-            foreach (var registered in wrapper.m_PlayerActionsCallbackInterfaces)
-                Follow(registered, on: false);
-            wrapper.m_PlayerActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
+        public void SetCallbacks(IPlayerActions instance) =>
+            Replace(wrapper.m_PlayerActionsCallbackInterfaces, instance, Follow);
 
         void Follow(IPlayerActions instance, bool on)
         {

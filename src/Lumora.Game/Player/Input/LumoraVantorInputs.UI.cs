@@ -28,28 +28,14 @@ public sealed partial class LumoraVantorInputs
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IUIActions? instance)
-        {
-            if (instance == null || wrapper.m_UIActionsCallbackInterfaces.Contains(instance))
-                return;
+        public void AddCallbacks(IUIActions? instance) =>
+            Register(wrapper.m_UIActionsCallbackInterfaces, instance, Follow);
 
-            wrapper.m_UIActionsCallbackInterfaces.Add(instance);
-            Follow(instance, on: true);
-        }
+        public void RemoveCallbacks(IUIActions instance) =>
+            Unregister(wrapper.m_UIActionsCallbackInterfaces, instance, Follow);
 
-        public void RemoveCallbacks(IUIActions instance)
-        {
-            if (wrapper.m_UIActionsCallbackInterfaces.Remove(instance))
-                Follow(instance, on: false);
-        }
-
-        public void SetCallbacks(IUIActions instance)
-        {
-            foreach (var registered in wrapper.m_UIActionsCallbackInterfaces)
-                Follow(registered, on: false);
-            wrapper.m_UIActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
+        public void SetCallbacks(IUIActions instance) =>
+            Replace(wrapper.m_UIActionsCallbackInterfaces, instance, Follow);
 
         void Follow(IUIActions instance, bool on)
         {

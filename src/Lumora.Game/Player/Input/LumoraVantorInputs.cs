@@ -241,6 +241,31 @@ public sealed partial class LumoraVantorInputs : IDisposable, IEnumerable<InputA
             : throw new KeyNotFoundException($"The input actions have no control scheme \"{name}\".");
     }
 
+    /// <summary>Adds a callback object once, and subscribes its operations to every phase of the map's actions.</summary>
+    static void Register<T>(List<T> registered, T? instance, Action<T, bool> follow) where T : class
+    {
+        if (instance == null || registered.Contains(instance))
+            return;
+
+        registered.Add(instance);
+        follow(instance, true);
+    }
+
+    static void Unregister<T>(List<T> registered, T instance, Action<T, bool> follow) where T : class
+    {
+        if (registered.Remove(instance))
+            follow(instance, false);
+    }
+
+    /// <summary>Unsubscribes every registered callback object, then adds the one given.</summary>
+    static void Replace<T>(List<T> registered, T instance, Action<T, bool> follow) where T : class
+    {
+        foreach (var each in registered)
+            follow(each, false);
+        registered.Clear();
+        Register(registered, instance, follow);
+    }
+
     /// <summary>Subscribes, or unsubscribes, one callback object's operation to the three phases of an action.</summary>
     static void Follow(InputAction action, Action<InputContext> operation, bool on)
     {
