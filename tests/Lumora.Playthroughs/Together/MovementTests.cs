@@ -62,6 +62,19 @@ public class MovementTests
     }
 
     [Fact]
+    public async Task The_player_runs_up_the_steps_onto_the_porch()
+    {
+        await using var player = await InCove();
+        var (hut, front) = await player.Read(() => Pose("Hut"));
+        await player.WalkTo(hut + front * 7, within: 0.2f);
+        await player.WalkTo(hut + front * 2.3f, within: 0.2f);
+        await player.Picture("on-the-porch");
+        var onPorch = await player.Position() - hut;
+        Assert.InRange(Vector3.Dot(onPorch, front), 2, 2.6f);
+        Assert.InRange(onPorch.Y, 0.7f, 0.9f);
+    }
+
+    [Fact]
     public async Task A_gamepad_stick_moves_the_player_too()
     {
         await using var player = await InCove();
