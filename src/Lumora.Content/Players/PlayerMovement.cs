@@ -1,5 +1,6 @@
 using Lumora.Content.Characters;
 using Lumora.Engine.Animation;
+using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
 using Lumora.Game.Players;
 
@@ -12,12 +13,19 @@ public static class PlayerMovement
     public static Template InteractionOrigin { get; } =
         new("Interaction origin", () => new Node("Interaction origin").With(new InteractableSearchRay()));
 
-    /// <summary>Fits a player's root with movement. The avatar is the model that turns, under the root.</summary>
+    /// <summary>
+    /// Fits a player's root with movement, after its networked animator. The avatar is what turns, under the root.
+    /// </summary>
     public static PlayerSimpleKCC Equip(Node player, Node avatar, Animator animator)
     {
         var body = player.Get<CharacterController>() ?? player.Add(new CharacterController(height: Islander.Height));
         var input = new PlayerInputSimpleKCC();
-        var animation = new PlayerNetworkAnimatorHandler { animator = animator, KCC = body };
+        var animation = new PlayerNetworkAnimatorHandler
+        {
+            networkAnimator = player.Get<NetworkAnimator>(),
+            animator = animator,
+            KCC = body,
+        };
         var movement = new PlayerSimpleKCC
         {
             KCC = body,

@@ -20,7 +20,8 @@ static class MovementRig
         var model = Islander.Template.Build();
         var animator = model.Require<Animator>();
         var body = new CharacterController(height: Islander.Height);
-        var root = new Node("Player") { Tag = "Player" }.With(body, new CoveFootfalls(body, animator), model);
+        var root = new Node("Player") { Tag = "Player" }
+            .With(body, new NetworkAnimator { Animator = animator }, new CoveFootfalls(body, animator), model);
         PlayerMovement.Equip(root, model, animator);
         return root;
     });

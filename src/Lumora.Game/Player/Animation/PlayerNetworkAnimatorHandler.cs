@@ -13,6 +13,7 @@ public sealed class PlayerNetworkAnimatorHandler : NetworkBehaviour
     float _animationSpeed;
 
     public PlayerSimpleKCC? controller { get; set; }
+    public NetworkAnimator? networkAnimator { get; set; }
     public Animator? animator { get; set; }
     public CharacterController? KCC { get; set; }
 
