@@ -1,7 +1,6 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Input;
 using Lumora.Engine.Net.Rooms;
-using Lumora.Engine.Physics;
 using Lumora.Game.Players;
 
 namespace Lumora.Game.Tests.Players;
@@ -15,16 +14,11 @@ public abstract class MovementTest : LoopTest
     protected static readonly Vector3 OnLand = new(0, 1, 0);
     protected static readonly Vector3 AtSea = new(20, 0.5f, 0);
 
-    static readonly Template Origin = new("Origin", () => new Node("Origin").With(new InteractableSearchRay()));
-
     readonly NetworkRunner _runner;
 
     protected MovementTest(bool mobile = false) : base(folder => new Host(folder) { Seed = 1, IsMobile = mobile })
     {
-        Spawn(new Node("Input").With(new ActionMapChanger()));
-        Spawn(new Node("Shore").With(new BoxCollider(20, 2, 40) { Center = new Vector3(0, 0, 0) }));
-        _runner = Spawn(new Node("Runner").With(new NetworkRunner())).Require<NetworkRunner>();
-        _runner.StartGame(new StartGameArgs(GameMode.Shared, "Test")).Wait();
+        _runner = PlayerRig.OpenRoom();
         Step();
     }
 
@@ -33,18 +27,7 @@ public abstract class MovementTest : LoopTest
     /// <summary>Spawns the avatar; by default past the intro, as a returning player is.</summary>
     protected PlayerSimpleKCC SpawnPlayer(Vector3 at, bool introDone = true, Action<Node>? fit = null)
     {
-        var template = new Template("Player", () =>
-        {
-            var root = new Node("Player");
-            var avatar = new Node("Avatar");
-            var body = new CharacterController();
-            var input = new PlayerInputSimpleKCC();
-            var movement = new PlayerSimpleKCC { KCC = body, avatar = avatar, input = input, InteractionOrigin = Origin };
-            root.With(body, input, movement, new SeabedFollower()).With(avatar);
-            fit?.Invoke(root);
-            return root;
-        });
-        var player = _runner.Spawn(template, at, Quaternion.Identity, _runner.LocalPlayer).Node.Require<PlayerSimpleKCC>();
+        var player = _runner.Spawn(PlayerRig.Template(fit), at, Quaternion.Identity, _runner.LocalPlayer).Node.Require<PlayerSimpleKCC>();
         Step();
         if (!introDone)
             return player;
