@@ -134,4 +134,21 @@ public class MovementTests : MovementTest
         Assert.Equal(MovementMode.Walking, player.PlayerMovementMode);
         Assert.True(player.Node.Position.Z > 1, $"{player.Node.Position}");
     }
+
+    [Fact]
+    public void A_tick_of_steady_running_allocates_nothing()
+    {
+        var player = SpawnPlayer(OnLand with { Z = -15 });
+        Report([Key.W], true);
+        Run(2);
+        var allocated = new long[50];
+        for (var i = 0; i < allocated.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            player.FixedUpdateNetwork();
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.All(allocated, bytes => Assert.Equal(0, bytes));
+        Assert.True(player.MoveSpeed > 3);
+    }
 }

@@ -9,6 +9,9 @@ namespace Lumora.Game.Players;
 // The first movement and the first sprint of a spawn, reported to the backend and the quests; and the cut-scene key.
 public sealed partial class PlayerSimpleKCC
 {
+    // Boxed once: the move is told every second for as long as the player moves.
+    static readonly object PlayerMoved = DataPoint.PlayerMoved;
+
     float _questTimer;
     bool _completedMovementTask;
     float _sprintTimer;
@@ -38,7 +41,7 @@ public sealed partial class PlayerSimpleKCC
 
         if (_completedMovementTask)
         {
-            EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.PlayerMoved);
+            EventManager.TriggerEvent(Events.DatapointUpdated, PlayerMoved);
             _questTimer = 0;
             return;
         }
@@ -64,7 +67,7 @@ public sealed partial class PlayerSimpleKCC
 
         _completedMovementTask = reply?.DeserializeData<GenericResponse>().completedSuccessfully == true;
         if (_completedMovementTask)
-            EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.PlayerMoved);
+            EventManager.TriggerEvent(Events.DatapointUpdated, PlayerMoved);
         _questTimer = 0;
     }
 
