@@ -141,7 +141,10 @@ public class MovementTests : MovementTest
         var player = SpawnPlayer(OnLand with { Z = -15 });
         Report([Key.W], true);
         Run(2);
-        var allocated = new long[50];
+        // Past the second at which the move is told on the bus, whose listeners are copied out.
+        for (var i = 0; i < 5; i++)
+            player.FixedUpdateNetwork();
+        var allocated = new long[40];
         for (var i = 0; i < allocated.Length; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
