@@ -62,6 +62,7 @@ public static class GameScenes
 
     static IEnumerable<Node> Main() =>
     [
+        new Node("Input").With(new ActionMapChanger()),
         new Node("Managers").With(
             Manager(new EventManager()),
             Manager(new SaveManager()),

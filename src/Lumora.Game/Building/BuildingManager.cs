@@ -1,4 +1,5 @@
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 
 namespace Lumora.Game.Building;
 
@@ -8,6 +9,19 @@ public sealed class BuildingManager : Manager<BuildingManager>
     Dictionary<string, BuildingFoundationProgress> foundations = [];
 
     public IReadOnlyDictionary<string, BuildingFoundationProgress> Foundations => foundations;
+
+    /// <summary>True while a building is being placed with the ghost preview.</summary>
+    public bool Placing { get; set; }
+
+    /// <summary>The building item being placed, whose use places it.</summary>
+    public Item? PlacingItem { get; set; }
+
+    /// <summary>While placing, uses the building item being placed; otherwise nothing.</summary>
+    public void TryToPlaceBuilding()
+    {
+        if (Placing && PlacingItem is { } item)
+            item.UseAction.Raise(item);
+    }
 
     public override void Initialize() =>
         foundations = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.BuildingFoundationData,

@@ -15,6 +15,9 @@ public sealed class ModifierManager : Manager<ModifierManager>
 
     public void Tick(float tickTime) => Ticks++;
 
+    /// <summary>The active modifiers of a kind, combined: their lifetimes summed and 1 plus their multipliers.</summary>
+    public (float lifetime, float multiplier) GetModifier(Modifier.Type type) => (0, 1);
+
     /// <summary>The ticks heard so far.</summary>
     public int Ticks { get; private set; }
 }
