@@ -29,12 +29,12 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), Cove.Build),
-        new(nameof(GameScene.PortVerod), Cove.Build),
-        new(nameof(GameScene.Rurezo), Cove.Build),
+        new(nameof(GameScene.PlayerIsland), () => Gameplay(Cove.Build())),
+        new(nameof(GameScene.PortVerod), () => Gameplay(Cove.Build())),
+        new(nameof(GameScene.Rurezo), () => Gameplay(Cove.Build())),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), Cove.Build),
+        new(nameof(GameScene.TheArena), () => Gameplay(Cove.Build())),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>
@@ -87,7 +87,8 @@ public static class GameScenes
             Manager(new PhotonFusionManager()),
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
-            Manager(new DodizAIManager())),
+            Manager(new DodizAIManager()),
+            Manager(new ChatManager())),
         MenuContent.Interface(),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),
@@ -100,6 +101,10 @@ public static class GameScenes
         Islander.Template.Instantiate(stage.FindDescendant(StartMenuBackdrop.SeatName)!);
         return [stage, new Node("Character Creation").With(new CharacterCustomizationSceneController())];
     }
+
+    /// <summary>A place where players meet watches its room's connection; the main scene never does.</summary>
+    static IEnumerable<Node> Gameplay(IEnumerable<Node> place) =>
+        place.Append(new Node("Disconnect Check").With(new DisconnectCheck()));
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 
