@@ -59,7 +59,7 @@ public sealed class NetworkPlayer : NetworkBehaviour
             return;
 
         var online = PlayerManager.Instance.IfAlive()?.playersOnline.OfType<PlayerAvatar>() ?? [];
-        if (!online.Any(avatar => avatar.IsAlive && avatar.Object.IsValid && avatar.UserId == userId))
+        if (!online.Any(avatar => avatar.IsSpawned && avatar.UserId == userId))
             return;
 
         var hand = Node.GetInChildren<EquipItemController>(includeInactive: true);

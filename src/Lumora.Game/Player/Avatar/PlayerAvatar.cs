@@ -58,11 +58,14 @@ public sealed partial class PlayerAvatar : NetworkBehaviour
     public int CurrentHealth { get; private set; }
     public bool IsInitialized => initialized;
 
+    /// <summary>In a room: an avatar set in a scene by hand has no networked state to read.</summary>
+    public bool IsSpawned => IsAlive && Node.GetInParents<NetworkObject>() is { IsValid: true };
+
     /// <summary>
     /// The avatar of the player on this device. Another client may write any id into its own avatar, so the id alone
     /// proves nothing: the avatar must also be the one that this client steers.
     /// </summary>
-    public bool IsLocalPlayer => IsAlive && Object.IsValid && HasInputAuthority
+    public bool IsLocalPlayer => IsAlive && IsSpawned && HasInputAuthority
         && PlayerManager.Instance.IfAlive()?.Player?.Id is { Length: > 0 } id && UserId == id;
 
     protected override void OnStart() => StartAvatar().Forget("Starting a player's avatar");
@@ -101,7 +104,7 @@ public sealed partial class PlayerAvatar : NetworkBehaviour
             throw;
         }
 
-        if (!IsAlive || !Object.IsValid)
+        if (!IsAlive || !IsSpawned)
             return true;
 
         UserName = Truncated(record.Name);
@@ -133,9 +136,9 @@ public sealed partial class PlayerAvatar : NetworkBehaviour
     async Task StartAvatar()
     {
         // The owner writes the id just after the spawn, so another client's copy may start before it has arrived.
-        while (IsAlive && Object.IsValid && UserId.Length == 0)
+        while (IsAlive && IsSpawned && UserId.Length == 0)
             await Wait.Frames(1);
-        if (!IsAlive || !Object.IsValid)
+        if (!IsAlive || !IsSpawned)
             return;
 
         await Initialize(UserId);

@@ -9,7 +9,7 @@ namespace Lumora.Game.Players;
 public sealed class PlayerTagUI : Component
 {
     /// <summary>How high over the avatar's feet the tag stands.</summary>
-    public const float Height = 1.78f;
+    public const float Height = 1.52f;
 
     public Label? playerTag;
     public Label? playerLevel;
@@ -18,16 +18,18 @@ public sealed class PlayerTagUI : Component
     /// <summary>A world canvas with the name on a cream plate and the level on a gold badge, hidden until set.</summary>
     public static Node Build()
     {
-        Label name, level;
+        Label name;
+        var badge = Badge(default, Palette.Gold);
+        var level = badge.Label.Set(label => label.Style = label.Style with { Size = 22 });
         var plate = Plate(Row(
-                level = Badge(default, Palette.Gold).Label,
+                badge,
                 name = Text(style: Theme.Strong with { Size = 24, Wrap = false, Ellipsis = true }).AtMost(width: 300))
             .Spaced(8).Aligning(Anchor.Center))
             .Padded(new(10, 6, 16, 9)).Named("Name Tag");
         var tag = new PlayerTagUI { playerTag = name, playerLevel = level, parentObject = plate };
         plate.Active = false;
         return new Node("Player Tag").At(0, Height, 0).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 260 } }, plate, tag);
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170 } }, plate, tag);
     }
 
     public void Initialize(string playerName, string level)

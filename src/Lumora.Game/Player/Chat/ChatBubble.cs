@@ -13,7 +13,7 @@ namespace Lumora.Game.Players;
 public sealed class ChatBubble : Component
 {
     /// <summary>How high over the avatar's feet the bubble stands.</summary>
-    public const float Height = 2.15f;
+    public const float Height = 1.9f;
 
     float _timer;
     bool _hiding;
@@ -37,7 +37,7 @@ public sealed class ChatBubble : Component
         var text = Text(style: Game.UI.Theme.Body with { Size = 26, Alignment = Engine.Text.TextAlignment.Center });
         var bubble = Plate(text).AtMost(width: 420).Named("Bubble");
         return new Node("Chat Bubble").At(0, Height, 0).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 240 } },
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 150 } },
             bubble,
             new ChatBubble { messageText = text, canvasGroup = bubble, bubbleTransform = bubble, playerAvatar = avatar });
     }
@@ -80,7 +80,7 @@ public sealed class ChatBubble : Component
 
     void OnChatUpdated(object? payload)
     {
-        if (payload is ChatData data && playerAvatar.Exists() && playerAvatar.Object.IsValid
+        if (payload is ChatData data && playerAvatar.Exists() && playerAvatar.IsSpawned
             && data.UserId == playerAvatar.UserId)
             DisplayMessage(data);
     }

@@ -71,6 +71,6 @@ public sealed class ChatManager : Manager<ChatManager>
 
     static string SenderName(string userId) =>
         PlayerManager.Instance.IfAlive()?.playersOnline.OfType<PlayerAvatar>()
-            .FirstOrDefault(avatar => avatar.IsAlive && avatar.Object.IsValid && avatar.UserId == userId)?.UserName
+            .FirstOrDefault(avatar => avatar.IsSpawned && avatar.UserId == userId)?.UserName
         ?? UnknownSender;
 }
