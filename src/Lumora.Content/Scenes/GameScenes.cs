@@ -4,6 +4,7 @@ using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
+using Lumora.Game;
 using Lumora.Game.Backend;
 using Lumora.Game.Building;
 using Lumora.Game.Economy;
@@ -88,7 +89,7 @@ public static class GameScenes
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager()),
-            Manager(new ChatManager())),
+            Manager(new ChatManager { playerColor = Palette.DeepSea, othersColor = Palette.DarkWood })),
         MenuContent.Interface(),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),

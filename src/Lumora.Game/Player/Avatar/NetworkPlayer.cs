@@ -27,6 +27,12 @@ public sealed class NetworkPlayer : NetworkBehaviour
 
     PlayerAvatar? Avatar => Node.Get<PlayerAvatar>();
 
+    /// <summary>A record of a tick's input of an earlier design; nothing uses it.</summary>
+    public readonly record struct GameplayInput(Vector2 MoveDirection, Vector2 LookRotationDelta, uint Actions)
+    {
+        public const int JUMP_BUTTON = 0;
+    }
+
     static AudioManager? Audio => AudioManager.Instance.IfAlive();
 
     /// <summary>Makes this the chat's way out; the multiplayer manager does so for the local avatar only.</summary>
