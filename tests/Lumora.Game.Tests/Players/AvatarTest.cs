@@ -31,13 +31,15 @@ public abstract class AvatarTest : StartUpTest
         var avatar = new PlayerAvatar();
         var networkPlayer = new NetworkPlayer();
         var hand = new Node("Hand");
-        return new Node().With(avatar, networkPlayer, hand, PlayerTagUI.Build(), ChatBubble.Build(avatar),
-            new Node(PlayerAvatar.CharacterChild).With(new EquipItemController
-            {
-                equipSlot = hand,
-                playerAvatar = avatar,
-                networkPlayer = networkPlayer,
-            }));
+        var character = new Node(PlayerAvatar.CharacterChild).With(new EquipItemController
+        {
+            equipSlot = hand,
+            playerAvatar = avatar,
+            networkPlayer = networkPlayer,
+        });
+        var body = new Lumora.Engine.Physics.CharacterController(height: 1.3f);
+        return new Node().With(avatar, networkPlayer, hand, PlayerTagUI.Build(), ChatBubble.Build(avatar), character,
+            body, new PlayerSimpleKCC { KCC = body, avatar = character });
     });
 
     protected void AnswerRecord(string id, string name, int level = 1, bool fails = false) =>
