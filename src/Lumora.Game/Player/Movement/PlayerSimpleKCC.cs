@@ -58,7 +58,21 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     public override void FixedUpdateNetwork()
     {
         if (needsToTeleport)
+        {
             Teleport();
+            return;
+        }
+        if (PlayerMovementMode == MovementMode.Boat && _vehicleSeatTransform is { } seat)
+        {
+            KCC.SetPosition(seat.Position);
+            KCC.SetLookRotation(seat.Rotation);
+            return;
+        }
+        if (_knockbackDirection != Vector3.Zero)
+        {
+            KCC.Move(_knockbackDirection);
+            _knockbackDirection = Vector3.Zero;
+        }
     }
 
     protected override void OnDisable() => StopListeningToBoatAndDeath();
