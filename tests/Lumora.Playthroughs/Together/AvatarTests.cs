@@ -1,5 +1,4 @@
 using Lumora.Engine.Cameras;
-using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -20,7 +19,7 @@ public class AvatarTests
         await player.Sees("Marisol");
         Assert.Equal("Marisol", await player.Read(() => AvatarRig.Avatar.UserName));
         Assert.Equal("1", await player.Read(() => AvatarRig.Avatar.playerTag!.playerLevel!.Text.PlainText));
-        await player.Arrange(() => FrameAvatar(3.2f, 150));
+        await player.Arrange(() => FrameAvatar(4.5f, 30));
         await player.Picture("avatar-with-name-tag");
     }
 
@@ -37,7 +36,7 @@ public class AvatarTests
         });
         await player.Wait(0.5f);
         Assert.Equal("Stone Axe", await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<EquipItemController>()!.HeldModel?.Name));
-        await player.Arrange(() => FrameAvatar(2.4f, 120));
+        await player.Arrange(() => FrameAvatar(3.2f, 35));
         await player.Picture("axe-in-hand");
 
         await player.Arrange(() => EventManager.TriggerEvent(Events.UnequipItem));
@@ -57,8 +56,9 @@ public class AvatarTests
             .Forget("A mortal blow"));
         await player.Until(() => PlayerManager.Instance!.Player!.playerState == PlayerModel.PlayerState.Dead, within: 2);
         Assert.False(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? false));
-        await player.Wait(1);
-        await player.Picture("fallen");
+        await player.Wait(0.3f);
+        await player.Picture("struck-down");
+        await player.Wait(0.7f);
 
         await player.Wait(2.1f);
         Assert.True(Vector3.Distance(spawn, await player.Position()) < 0.3f);
@@ -74,11 +74,13 @@ public class AvatarTests
     /// <summary>Looks at the avatar from a little in front, so that its face, tag and hand are in view.</summary>
     static void FrameAvatar(float distance, float yaw)
     {
-        var avatar = AvatarRig.Avatar.Node;
-        var eye = avatar.Position + Vector3.Up * 1.3f;
-        var from = eye + Quaternion.Euler(0, avatar.Forward.Yaw + yaw, 0) * Vector3.Forward * distance + Vector3.Up * 0.4f;
+        // Aimed below the middle of the figure, which so stands clear of the hints along the bottom.
+        var avatar = AvatarRig.Avatar.characterModel!;
+        var aim = avatar.Position + Vector3.Up * 0.35f;
+        var from = avatar.Position + Quaternion.Euler(0, avatar.Forward.Yaw + yaw, 0) * Vector3.Forward * distance
+            + Vector3.Up * 1.3f;
         var camera = Camera.Main!.Node;
         camera.Require<CameraBrain>().Enabled = false;
-        (camera.Position, camera.Rotation) = (from, Quaternion.LookRotation(eye - from));
+        (camera.Position, camera.Rotation) = (from, Quaternion.LookRotation(aim - from));
     }
 }

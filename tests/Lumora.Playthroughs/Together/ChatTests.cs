@@ -32,6 +32,7 @@ public class ChatTests
             new RpcInfo(default, IsInvokeLocal: false)));
         await player.Sees("[Player]: <size=90>aloha</size>");
         Assert.True(await player.Read(() => SceneDirector.FindByName("Unread")!.IsActiveInHierarchy));
+        await player.Wait(0.3f);
         await player.Picture("chat-popup-and-badge");
     }
 

@@ -17,7 +17,7 @@ public sealed class DamageIndicator : Component
             return;
 
         text.Text = Markup.Plain($"-{damage}");
-        text.Layout.Style = Theme.Lettering(Palette.DarkWood, isCritical ? 64 : 48) with
+        text.Layout.Style = Theme.Lettering(Palette.DarkWood, isCritical ? 48 : 36) with
         {
             Color = isCritical || isVulnerable ? Palette.Coral : isResisting ? Palette.Stone : Palette.Milk,
         };

@@ -15,22 +15,20 @@ public sealed partial class ChatWindow
 
     public TextField TextInput => textInput;
 
-    /// <summary>The chat for the HUD: the window opens above its button, and popups rise beside the button.</summary>
+    /// <summary>The chat for the HUD: the window opens above its button, and popups rise over the button.</summary>
     public static Widget Build() => new Widget().With(new ChatWindow()).Named("Chat");
 
     Widget Layout() => Column(
         visualParent = Panel(Column(
-            historyView = Scroll(messages = Text(style: Theme.Body with { Size = 17 })).Tall(210),
+            historyView = Scroll(messages = Text(style: Theme.Body with { Size = 17 })).Tall(210)
+                .Aligning(Anchor.BottomLeft),
             Row(
                 textInput = Field("Say something…").Growing(),
                 sendMessageButton = IconButton("Send", Icons.Send, kind: Theme.Primary)),
             keepSelectedToggle = Checkbox("Keep typing after sending")))
             .Wide(420).Named("Chat Window"),
-        Row(
-            chatWindowButton = IconButton("Chat", Icons.Chat).Sized(58, 61)
-                .With(newMessagesGraphic = Badge("!").Floating(Anchor.TopRight, -4).Named("Unread")),
-            bubbleContainer = Column().Spaced(Theme.TightGap).Wide(360).Aligning(Anchor.BottomLeft)
-                .Named("Chat Popups"))
-            .Aligning(Anchor.BottomLeft))
+        bubbleContainer = Column().Spaced(Theme.TightGap).Aligning(Anchor.BottomLeft).Named("Chat Popups"),
+        chatWindowButton = IconButton("Chat", Icons.Chat).Sized(58, 61)
+            .With(newMessagesGraphic = Badge("!").Floating(Anchor.TopRight, -4).Named("Unread")))
         .Aligning(Anchor.BottomLeft);
 }
