@@ -68,4 +68,27 @@ public class AvatarTests : AvatarTest
         Assert.True(avatar.IsInitialized);
         Assert.Equal([avatar], Manager.playersOnline);
     }
+
+    [Fact]
+    public void Standing_in_a_special_place_twice_lists_it_once_for_fishing_and_leaving_it_clears_it()
+    {
+        var avatar = SpawnAvatar();
+        var lagoon = new Node("Lagoon").At(10, 0, 0).With(
+            new Engine.Physics.BoxCollider(new Vector3(4, 4, 4)) { IsTrigger = true },
+            new World.SpecialLocation { specialLocationModifier = World.SpecialLocation.Modifier.RurezoLagoon });
+        Spawn(lagoon);
+        Spawn(new Node("Lagoon too").At(10, 0, 0).With(
+            new Engine.Physics.BoxCollider(new Vector3(2, 2, 2)) { IsTrigger = true },
+            new World.SpecialLocation { specialLocationModifier = World.SpecialLocation.Modifier.RurezoLagoon }));
+        var body = avatar.Node.Require<Engine.Physics.CharacterController>();
+
+        Loop.Invoke(() => body.SetPosition(new Vector3(10, 0, 0)));
+        Run(0.1f);
+        Assert.Equal([World.SpecialLocation.Modifier.RurezoLagoon], avatar.activeLocationModifiers);
+        Assert.Same(avatar.activeLocationModifiers, Manager.PlayerActiveLocationModifiers);
+
+        Loop.Invoke(() => body.SetPosition(new Vector3(30, 0, 0)));
+        Run(0.1f);
+        Assert.Empty(Manager.PlayerActiveLocationModifiers!);
+    }
 }

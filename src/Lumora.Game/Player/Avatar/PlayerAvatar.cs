@@ -2,8 +2,10 @@ using System.Globalization;
 using Lumora.Engine.Audio;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Particles;
+using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
 
@@ -11,7 +13,7 @@ namespace Lumora.Game.Players;
 /// A player's networked avatar: whose it is and the name shown over it, both written by the owner and seen by all.
 /// Each client loads the record of every avatar for its tag and outfit, and lists the avatar as online until it goes.
 /// </summary>
-public sealed partial class PlayerAvatar : NetworkBehaviour
+public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
 {
     public const int NameCapacity = 64;
 
@@ -31,6 +33,9 @@ public sealed partial class PlayerAvatar : NetworkBehaviour
     public bool isOnlineAvatar = true;
     public ParticleEmitter? toolBreakingParticles;
     public Template? damageIndicatorPrefab;
+
+    /// <summary>The special places that this avatar stands in, each once.</summary>
+    public readonly List<SpecialLocation.Modifier> activeLocationModifiers = [];
 
     public PlayerAvatar()
     {
@@ -131,6 +136,30 @@ public sealed partial class PlayerAvatar : NetworkBehaviour
         var indicator = damageIndicatorPrefab.Instantiate(Node).Require<DamageIndicator>();
         indicator.SetDamage(damage, false, false, false);
         indicator.Launch(Node.Position + Vector3.Up * 2);
+    }
+
+    void ITriggerListener.OnTriggerEnter(Collider other)
+    {
+        if (other.Node.Get<SpecialLocation>() is not { } place)
+            return;
+        if (!activeLocationModifiers.Contains(place.SpecialLocationModifier))
+            activeLocationModifiers.Add(place.SpecialLocationModifier);
+        PublishLocations();
+    }
+
+    void ITriggerListener.OnTriggerExit(Collider other)
+    {
+        if (other.Node.Get<SpecialLocation>() is not { } place)
+            return;
+        activeLocationModifiers.Remove(place.SpecialLocationModifier);
+        PublishLocations();
+    }
+
+    // The list itself, not a copy: fishing and collecting read it as it stands.
+    void PublishLocations()
+    {
+        if (IsLocalPlayer)
+            PlayerManager.Instance!.PlayerActiveLocationModifiers = activeLocationModifiers;
     }
 
     async Task StartAvatar()
