@@ -5,6 +5,7 @@ using Lumora.Content.Quests;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
+using Lumora.Game;
 using Lumora.Game.Backend;
 using Lumora.Game.Building;
 using Lumora.Game.Economy;
@@ -30,12 +31,12 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), () => [.. Cove.Build(), IntroRig.OnCove()]),
-        new(nameof(GameScene.PortVerod), Cove.Build),
-        new(nameof(GameScene.Rurezo), Cove.Build),
+        new(nameof(GameScene.PlayerIsland), () => Gameplay([.. Cove.Build(), IntroRig.OnCove()])),
+        new(nameof(GameScene.PortVerod), () => Gameplay(Cove.Build())),
+        new(nameof(GameScene.Rurezo), () => Gameplay(Cove.Build())),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), Cove.Build),
+        new(nameof(GameScene.TheArena), () => Gameplay(Cove.Build())),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>
@@ -90,7 +91,8 @@ public static class GameScenes
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager()),
-            Manager(new ConversationManager())),
+            Manager(new ConversationManager()),
+            Manager(new ChatManager { playerColor = Palette.DeepSea, othersColor = Palette.DarkWood })),
         MenuContent.Interface(),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),
@@ -103,6 +105,10 @@ public static class GameScenes
         Islander.Template.Instantiate(stage.FindDescendant(StartMenuBackdrop.SeatName)!);
         return [stage, new Node("Character Creation").With(new CharacterCustomizationSceneController())];
     }
+
+    /// <summary>A place where players meet watches its room's connection; the main scene never does.</summary>
+    static IEnumerable<Node> Gameplay(IEnumerable<Node> place) =>
+        place.Append(new Node("Disconnect Check").With(new DisconnectCheck()));
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 

@@ -166,6 +166,9 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
             SaveStore.Current.Save(NpcSaveKey, true);
     }
 
+    /// <summary>The special places that the local avatar stands in: its own list, published on every change.</summary>
+    public List<World.SpecialLocation.Modifier>? PlayerActiveLocationModifiers { get; set; }
+
     /// <summary>The avatars in the current room, in order of arrival.</summary>
     public List<Component> playersOnline = [];
 

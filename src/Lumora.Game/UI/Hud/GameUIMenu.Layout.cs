@@ -54,6 +54,7 @@ public sealed partial class GameUIMenu
                 hotbarHandler = Row().Named("Hotbar"))
                 .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
             Column(
+                Players.ChatWindow.Build(),
                 emoteWheelVisualParent = Plate(Text("Emotes", Theme.Strong)).Inactive(),
                 Row(
                     emoteWheelButton = HudButton("Emote Wheel", Icons.Emote),

@@ -1,0 +1,87 @@
+using Lumora.Engine.Tweening;
+using Lumora.Game.Activities;
+using Lumora.Game.GameCore;
+using static Lumora.Game.Players.AnimationSheet;
+
+namespace Lumora.Game.Players;
+
+// The boat seat and the shark: boarding and leaving a ship, a bite, and being washed up at the spawn point.
+public sealed partial class PlayerSimpleKCC
+{
+    public const float WashUpControlsDelay = 4;
+
+    (Events, Action<object?>)[] BoatAndDeathListeners => field ??=
+    [
+        (Events.ShipEntered, OnShipEntered), (Events.ShipExited, OnShipExited),
+        (Events.SharkAttack, OnSharkAttack), (Events.SharkAttackEnd, _ => SharkAttackEnd()),
+    ];
+
+    // Called as the avatar spawns, where it stands at the level's spawn point: a death or a bite brings it back there.
+    partial void ListenToBoatAndDeath()
+    {
+        _spawnPose = (Node.Position, avatar.Rotation);
+        foreach (var (id, listener) in BoatAndDeathListeners)
+            EventManager.StartListening(id, listener);
+    }
+
+    partial void StopListeningToBoatAndDeath()
+    {
+        foreach (var (id, listener) in BoatAndDeathListeners)
+            EventManager.StopListening(id, listener);
+    }
+
+    /// <summary>Washed up after a bite, or by the killing water: at the spawn point, with the controls back later.</summary>
+    public void SharkAttackEnd()
+    {
+        ActionMapChanger.DisableActiveActionMap();
+        After(WashUpControlsDelay, ActionMapChanger.EnableActiveActionMap);
+        InitiateTeleport(_spawnPose.Position, _spawnPose.Rotation, "SharkAttackWakeUp");
+    }
+
+    void OnShipEntered(object? payload)
+    {
+        if (payload is not ShipController ship)
+            return;
+
+        if (PlayerMovementMode == MovementMode.Swimming)
+            swimEffect?.Active = false;
+        PlayerMovementMode = MovementMode.Boat;
+        KCC.Enabled = false;
+        var seat = ship.playerTransformParent;
+        KCC.SetPosition(seat.Position);
+        KCC.SetLookRotation(seat.Rotation);
+        _vehicleSeatTransform = seat;
+        _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = seat;
+        ship.ShowPlayerAvatar(avatar);
+        EventManager.TriggerEvent(Events.PlayerExitWater, KCC.Node);
+        avatar.LocalRotation = Quaternion.Identity;
+        avatar.Active = false;
+        Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Hide();
+        animator?.SetTrigger(GetAnimationTrigger(AnimationEnum.Sitting));
+    }
+
+    void OnShipExited(object? payload)
+    {
+        if (payload is not ShipController ship)
+            return;
+
+        PlayerMovementMode = MovementMode.Walking;
+        KCC.Enabled = true;
+        _vehicleSeatTransform = null;
+        InitiateTeleport(ship.GetExitPosition(), Quaternion.Identity);
+        _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = _cameraHandle;
+        avatar.Active = true;
+        Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Show();
+        animator?.SetTrigger(GetAnimationTrigger(AnimationEnum.StopSitting));
+    }
+
+    void OnSharkAttack(object? payload)
+    {
+        if (payload is not Vector3 shark)
+            return;
+
+        ShowSurprise();
+        animator?.Play(nameof(AnimationEnum.SharkAttackReact));
+        avatar.TweenLookAt(shark, 0.5f);
+    }
+}

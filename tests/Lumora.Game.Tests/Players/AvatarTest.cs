@@ -1,0 +1,58 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Players;
+using Lumora.Game.Tests.Startup;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Tests.Players;
+
+/// <summary>The main scene's managers, a signed-in player "p1" called Ana, and a room of one to spawn avatars in.</summary>
+public abstract class AvatarTest : StartUpTest
+{
+    protected const string LocalId = "p1";
+
+    protected AvatarTest()
+    {
+        Menus.MenuScreens.Add(MenuTemplate.Of<GameUIMenu>());
+        Chat = Spawn(new Node("Chat").With(new ChatManager())).Require<ChatManager>();
+        AnswerSession();
+        Server.Answer("user/modifyHealth", Generic(true, data: """{"health":50,"maxHealth":50}"""));
+        AnswerRecord(LocalId, "Ana", level: 3);
+        Await(Manager.StartSession);
+        Runner = Spawn(new Node("Runner").With(new NetworkRunner())).Require<NetworkRunner>();
+        Await(() => Runner.StartGame(new StartGameArgs(GameMode.Shared, "LVWorld-12")));
+    }
+
+    protected ChatManager Chat { get; }
+    protected NetworkRunner Runner { get; }
+
+    /// <summary>An avatar with its calls, a hand, a tag and a bubble, as the player template has them.</summary>
+    protected static Template Avatar { get; } = new("Avatar", () =>
+    {
+        var avatar = new PlayerAvatar();
+        var networkPlayer = new NetworkPlayer();
+        var hand = new Node("Hand");
+        var character = new Node(PlayerAvatar.CharacterChild).With(new EquipItemController
+        {
+            equipSlot = hand,
+            playerAvatar = avatar,
+            networkPlayer = networkPlayer,
+        });
+        var body = new Lumora.Engine.Physics.CharacterController(height: 1.3f);
+        return new Node().With(avatar, networkPlayer, hand, PlayerTagUI.Build(), ChatBubble.Build(avatar), character,
+            body, new PlayerSimpleKCC { KCC = body, avatar = character });
+    });
+
+    protected void AnswerRecord(string id, string name, int level = 1, bool fails = false) =>
+        Server.Answer("user/get", fails
+            ? Generic(false, "There is no such player.")
+            : Envelope($$"""{"id":"{{id}}","name":{{System.Text.Json.JsonSerializer.Serialize(name)}},"vantorLevel":{{level}}}"""));
+
+    /// <summary>Spawns an avatar here and sets it up for a player, as the multiplayer manager does for its own.</summary>
+    protected PlayerAvatar SpawnAvatar(string userId = LocalId)
+    {
+        var avatar = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, Runner.LocalPlayer).Node.Require<PlayerAvatar>();
+        Await(() => avatar.Initialize(userId));
+        Settle(0.1f);
+        return avatar;
+    }
+}

@@ -1,0 +1,94 @@
+using Lumora.Game.Players;
+
+namespace Lumora.Game.Tests.Players;
+
+public class AvatarTests : AvatarTest
+{
+    [Fact]
+    public void The_own_avatar_heals_its_player_shows_the_name_as_typed_and_is_online_until_it_despawns()
+    {
+        AnswerRecord(LocalId, "<color=red>Ana</color>", level: 7);
+        var heard = Hear(Events.LocalPlayerStarted, Events.PlayerStateChanged);
+        var avatar = SpawnAvatar();
+
+        Assert.True(avatar.IsLocalPlayer);
+        Assert.Equal("<color=red>Ana</color>", avatar.UserName);
+        var tag = avatar.Node.GetInChildren<PlayerTagUI>()!;
+        Assert.Equal("<color=red>Ana</color>", tag.playerTag!.Text.PlainText);
+        Assert.Equal("7", tag.playerLevel!.Text.PlainText);
+        Assert.True(tag.parentObject!.Active);
+        Assert.Contains(Server.Requests, request => request.Path == "user/modifyHealth");
+        Assert.Equal([Events.PlayerStateChanged, Events.LocalPlayerStarted], heard.Select(e => e.Id));
+        Assert.Equal([avatar], Manager.playersOnline);
+
+        Loop.Invoke(() => Runner.Despawn(avatar.Object));
+        Step();
+        Assert.Empty(Manager.playersOnline);
+    }
+
+    [Fact]
+    public void An_avatar_with_the_local_id_that_another_client_steers_is_not_the_local_players()
+    {
+        var copy = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, inputAuthority: default)
+            .Node.Require<PlayerAvatar>();
+        var heard = Hear(Events.LocalPlayerStarted, Events.PlayerStateChanged);
+        Await(() => copy.Initialize(LocalId));
+
+        Assert.False(copy.IsLocalPlayer);
+        Assert.Empty(heard);
+        Assert.DoesNotContain(Server.Requests, request => request.Path == "user/modifyHealth");
+    }
+
+    [Fact]
+    public void A_record_that_will_not_load_leaves_a_remote_avatar_unlisted_and_sends_the_local_player_back()
+    {
+        AnswerRecord(LocalId, "", fails: true);
+        var other = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, inputAuthority: default)
+            .Node.Require<PlayerAvatar>();
+        Assert.Throws<Lumora.Game.Backend.BackendException>(() => Await(() => other.Initialize("p9")));
+        Assert.Null(DialogText);
+
+        var own = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, Runner.LocalPlayer).Node.Require<PlayerAvatar>();
+        Assert.Throws<Lumora.Game.Backend.BackendException>(() => Await(() => own.Initialize(LocalId)));
+        Settle(0.2f);
+
+        Assert.Empty(Manager.playersOnline);
+        Assert.Equal($"{DisconnectCheck.Header} | {DisconnectCheck.Message} | {DisconnectCheck.Button}", DialogText);
+    }
+
+    [Fact]
+    public void An_avatar_that_starts_before_its_id_arrives_waits_for_it()
+    {
+        var avatar = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, Runner.LocalPlayer).Node.Require<PlayerAvatar>();
+        Settle(0.2f);
+        Assert.False(avatar.IsInitialized);
+
+        Loop.Invoke(() => avatar.UserId = "p9");
+        Settle(0.2f);
+        Assert.True(avatar.IsInitialized);
+        Assert.Equal([avatar], Manager.playersOnline);
+    }
+
+    [Fact]
+    public void Standing_in_a_special_place_twice_lists_it_once_for_fishing_and_leaving_it_clears_it()
+    {
+        var avatar = SpawnAvatar();
+        var lagoon = new Node("Lagoon").At(10, 0, 0).With(
+            new Engine.Physics.BoxCollider(new Vector3(4, 4, 4)) { IsTrigger = true },
+            new World.SpecialLocation { specialLocationModifier = World.SpecialLocation.Modifier.RurezoLagoon });
+        Spawn(lagoon);
+        Spawn(new Node("Lagoon too").At(10, 0, 0).With(
+            new Engine.Physics.BoxCollider(new Vector3(2, 2, 2)) { IsTrigger = true },
+            new World.SpecialLocation { specialLocationModifier = World.SpecialLocation.Modifier.RurezoLagoon }));
+        var body = avatar.Node.Require<Engine.Physics.CharacterController>();
+
+        Loop.Invoke(() => body.SetPosition(new Vector3(10, 0, 0)));
+        Run(0.1f);
+        Assert.Equal([World.SpecialLocation.Modifier.RurezoLagoon], avatar.activeLocationModifiers);
+        Assert.Same(avatar.activeLocationModifiers, Manager.PlayerActiveLocationModifiers);
+
+        Loop.Invoke(() => body.SetPosition(new Vector3(30, 0, 0)));
+        Run(0.1f);
+        Assert.Empty(Manager.PlayerActiveLocationModifiers!);
+    }
+}

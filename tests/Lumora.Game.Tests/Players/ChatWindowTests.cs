@@ -1,0 +1,60 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Engine.UI;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Tests.Players;
+
+public class ChatWindowTests : AvatarTest
+{
+    readonly ChatWindow _window;
+
+    public ChatWindowTests()
+    {
+        var avatar = SpawnAvatar();
+        Loop.Invoke(() => avatar.Node.Require<NetworkPlayer>().Initialize());
+        Loop.Invoke(GameUIMenu.Show);
+        Step();
+        _window = GameUIMenu.Instance!.Node.GetInChildren<ChatWindow>()!;
+    }
+
+    Widget Badge => _window.Node.FindDescendant("Unread")!.Get<Widget>()!;
+    Widget Popups => _window.Node.FindDescendant("Chat Popups")!.Get<Widget>()!;
+
+    [Fact]
+    public void A_line_to_a_shut_window_raises_the_badge_and_a_popup_that_fades_and_opening_clears_the_badge()
+    {
+        Loop.Invoke(() => Chat.SendChatMessage("p9", "hello", new RpcInfo(Runner.LocalPlayer, false)));
+        Step();
+        Assert.True(Badge.IsActiveInHierarchy);
+        var popup = Assert.Single(Popups.Children, child => child.IsActiveInHierarchy);
+        Assert.Equal("[Player]: hello", popup.GetInChildren<Label>()!.Text.PlainText);
+
+        Run(1.5f);
+        Assert.DoesNotContain(Popups.Children, child => child.IsActiveInHierarchy);
+
+        Loop.Invoke(_window.ToggleChatWindow);
+        Run(0.3f);
+        Assert.False(Badge.IsActiveInHierarchy);
+        Loop.Invoke(() => Chat.SendChatMessage("p9", "again", new RpcInfo(Runner.LocalPlayer, false)));
+        Step();
+        Assert.False(Badge.IsActiveInHierarchy);
+        Assert.DoesNotContain(Popups.Children, child => child.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Send_says_what_the_field_holds_through_the_local_avatar_and_empties_it()
+    {
+        Loop.Invoke(() =>
+        {
+            _window.OnStartChatPressed();
+            _window.TextInput.Text = "<i>aloha</i>";
+            _window.SendChatMessage("");
+            _window.SendChatMessage("");
+        });
+
+        Assert.Equal("[Ana]: <i>aloha</i>", Chat.GetMessages().History.PlainText);
+        Assert.Equal("", _window.TextInput.Text);
+        Assert.True(_window.IsOpen);
+    }
+}

@@ -1,0 +1,86 @@
+using Lumora.Engine.Cameras;
+using Lumora.Game.Activities.Combat;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+
+namespace Lumora.Playthroughs.Together;
+
+[Chapter("together")]
+public class AvatarTests
+{
+    const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
+
+    [Fact]
+    public async Task The_islander_stands_on_their_island_under_their_name_and_level()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        await player.Sees("Marisol");
+        Assert.Equal("Marisol", await player.Read(() => AvatarRig.Avatar.UserName));
+        Assert.Equal("1", await player.Read(() => AvatarRig.Avatar.playerTag!.playerLevel!.Text.PlainText));
+        await player.Arrange(() => FrameAvatar(4.5f, 30));
+        await player.Picture("avatar-with-name-tag");
+    }
+
+    [Fact]
+    public async Task What_the_player_takes_up_shows_in_the_hand_until_it_is_put_away()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        // The hotbar's equip action raises this when the axe's slot is chosen.
+        await player.Arrange(() =>
+        {
+            MasterCatalogManager.Instance!.GetItemAsset(out var axe, StoneAxe);
+            EventManager.TriggerEvent(Events.EquipItem, axe);
+        });
+        await player.Wait(0.5f);
+        Assert.Equal("Stone Axe", await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<EquipItemController>()!.HeldModel?.Name));
+        await player.Arrange(() => FrameAvatar(3.2f, 35));
+        await player.Picture("axe-in-hand");
+
+        await player.Arrange(() => EventManager.TriggerEvent(Events.UnequipItem));
+        Assert.Null(await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<EquipItemController>()!.HeldModel?.Name));
+    }
+
+    [Fact]
+    public async Task A_fallen_islander_wakes_at_the_spawn_point_moves_again_and_heals()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+        var spawn = await player.Position();
+        await player.Arrange(() => AvatarRig.Avatar.Node.Require<PlayerSimpleKCC>().KCC.SetPosition(spawn + new Vector3(4, 0, 3)));
+        await player.Wait(0.5f);
+
+        // An enemy's blow, until there are enemies.
+        await player.Arrange(() => AvatarRig.Avatar.Damage(new DamagePayload(999, Vector3.Forward, 2, false, default))
+            .Forget("A mortal blow"));
+        await player.Until(() => PlayerManager.Instance!.Player!.playerState == PlayerModel.PlayerState.Dead, within: 2);
+        Assert.False(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? false));
+        await player.Wait(0.3f);
+        await player.Picture("struck-down");
+        await player.Wait(0.7f);
+
+        await player.Wait(2.1f);
+        Assert.True(Vector3.Distance(spawn, await player.Position()) < 0.3f);
+        Assert.Equal(PlayerModel.PlayerState.Alive, await player.Read(() => PlayerManager.Instance!.Player!.playerState));
+        await player.Picture("waking-at-the-spawn-point");
+
+        await player.Wait(1);
+        Assert.True(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? true));
+        await player.Wait(1.2f);
+        Assert.Equal(50, await player.Read(() => PlayerManager.Instance!.Player!.GameAttributes!.Health));
+    }
+
+    /// <summary>Looks at the avatar from a little in front, so that its face, tag and hand are in view.</summary>
+    static void FrameAvatar(float distance, float yaw)
+    {
+        // Aimed below the middle of the figure, which so stands clear of the hints along the bottom.
+        var avatar = AvatarRig.Avatar.characterModel!;
+        var aim = avatar.Position + Vector3.Up * 0.35f;
+        var from = avatar.Position + Quaternion.Euler(0, avatar.Forward.Yaw + yaw, 0) * Vector3.Forward * distance
+            + Vector3.Up * 1.3f;
+        var camera = Camera.Main!.Node;
+        camera.Require<CameraBrain>().Enabled = false;
+        (camera.Position, camera.Rotation) = (from, Quaternion.LookRotation(aim - from));
+    }
+}

@@ -1,0 +1,53 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
+
+namespace Lumora.Playthroughs.Together;
+
+[Chapter("together")]
+public class ChatTests
+{
+    [Fact]
+    public async Task Words_said_in_the_chat_show_as_typed_in_the_window_and_over_the_speaker()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        await player.Click("Chat");
+        await player.Click("Say something…");
+        await player.Type("<b>hi</b>");
+        await player.Press(Key.Enter);
+        await player.Sees("[Marisol]: <b>hi</b>");
+        Assert.Equal("<b>hi</b>", await player.Read(() =>
+            AvatarRig.Avatar.Node.GetInChildren<ChatBubble>()!.messageText.Text.PlainText));
+        Assert.InRange(await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<ChatBubble>()!.TimeLeft ?? 0), 0.8f, 1.09f);
+        await player.Wait(0.3f);
+        await player.Picture("chat-said-as-typed");
+        await player.Wait(1.2f);
+        Assert.Equal(0, await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<ChatBubble>()!.canvasGroup.Alpha));
+
+        await player.Click("Chat");
+        await player.Wait(0.5f);
+        // Another islander's line, until a second client shares the room.
+        await player.Arrange(() => ChatManager.Instance!.SendChatMessage("p9", "<size=90>aloha</size>",
+            new RpcInfo(default, IsInvokeLocal: false)));
+        await player.Sees("[Player]: <size=90>aloha</size>");
+        Assert.True(await player.Read(() => SceneDirector.FindByName("Unread")!.IsActiveInHierarchy));
+        await player.Wait(0.3f);
+        await player.Picture("chat-popup-and-badge");
+    }
+
+    [Fact]
+    public async Task A_lost_room_offers_the_way_back_to_the_start_menu()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        // The multiplayer manager hands the watchdog its runner as the player joins; this room never reached a relay.
+        await player.Arrange(() => SceneDirector.Find<DisconnectCheck>()!.NetworkRunner = PhotonFusionManager.Instance!.Runner);
+        await player.Sees(DisconnectCheck.Message, within: 5.2f);
+        await player.Sees(DisconnectCheck.Header);
+        await player.Picture("disconnected");
+        await player.Click(DisconnectCheck.Button);
+        await player.Until(() => Game.UI.StartMenu.Instance.Exists() && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!),
+            within: 20);
+    }
+}
