@@ -39,7 +39,7 @@ public abstract class AvatarTest : StartUpTest
         });
         var body = new Lumora.Engine.Physics.CharacterController(height: 1.3f);
         return new Node().With(avatar, networkPlayer, hand, PlayerTagUI.Build(), ChatBubble.Build(avatar), character,
-            body, new PlayerSimpleKCC { KCC = body, avatar = character });
+            body, new PlayerSimpleKCC { KCC = body, avatar = character, input = new PlayerInputSimpleKCC() });
     });
 
     protected void AnswerRecord(string id, string name, int level = 1, bool fails = false) =>

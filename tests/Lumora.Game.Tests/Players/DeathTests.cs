@@ -12,8 +12,8 @@ public class DeathTests : AvatarTest
     public DeathTests()
     {
         var actions = new[] { new { name = "Move", type = "Value" } };
-        ActionMapChanger.PlayerMap = InputActionAsset.FromJson(JsonSerializer.Serialize(
-            new { name = "Test", maps = new[] { new { name = "Player", actions, bindings = Array.Empty<object>() } } }))["Player"];
+        ActionMapChanger.SetActionMap(InputActionAsset.FromJson(JsonSerializer.Serialize(
+            new { name = "Test", maps = new[] { new { name = "Player", actions, bindings = Array.Empty<object>() } } }))["Player"]);
         Loop.Invoke(ActionMapChanger.EnableActiveActionMap);
         _avatar = SpawnAvatar();
     }
