@@ -14,6 +14,9 @@ public sealed class CharacterCreationContinueButton(Button button, TextField nam
     public Button button { get; } = button;
     public TextField nameInput { get; } = nameInput;
 
+    /// <summary>The scene's model, whose outfit is saved; without one, the outfit that the record holds.</summary>
+    public CharacterCustomizationManager? customizationManager { get; set; }
+
     protected override void OnStart() =>
         button.Clicked.Listen(WhileAlive, () => OnButtonClicked().Forget("Leaving character creation"));
 
@@ -39,8 +42,7 @@ public sealed class CharacterCreationContinueButton(Button button, TextField nam
     /// <summary>Whether the player is on the way into the game; otherwise they stay to fix their name.</summary>
     async Task<bool> SaveAndEnter(PlayerManager players, string id)
     {
-        // Until the outfit editor comes, the outfit saved is the one the player already wears.
-        players.SaveOutfit(players.Player?.OutfitHash ?? "");
+        players.SaveOutfit(customizationManager?.GetHash() ?? players.Player?.OutfitHash ?? "");
         var name = nameInput.Text;
         string? refusal = null;
         try

@@ -1,0 +1,24 @@
+namespace Lumora.Game.Players;
+
+/// <summary>One wearable piece of an outfit, as the wardrobe lists it.</summary>
+public sealed class CustomizationPieceAsset
+{
+    /// <summary>Unique in the catalogue and used in outfit hashes, so it holds no "-". Compared exactly.</summary>
+    public string Id { get; init; } = "";
+
+    public string DisplayName { get; init; } = "";
+    public CustomizationPieceType CustomizationPieceType { get; init; }
+
+    /// <summary>What the slot shows; without one the slot shows nothing.</summary>
+    public PieceMesh? Mesh { get; init; }
+
+    /// <summary>Without one the slot keeps the material it has.</summary>
+    public Material? Material { get; init; }
+
+    public Texture? Icon { get; init; }
+
+    /// <summary>Skipped while the creation scene cycles through the slot.</summary>
+    public bool Hidden { get; init; }
+
+    public override string ToString() => Id;
+}
