@@ -77,7 +77,7 @@ public static class GameScenes
             Manager(new BuildingManager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
-            Manager(new CharacterManager()),
+            Manager(new CharacterManager { DefaultPlayerOutfit = Outfits.Wanderer }),
             Manager(new WorldManager()),
             Manager(new AuctionHouseManager()),
             Manager(new CraftingManager()),
@@ -98,7 +98,15 @@ public static class GameScenes
     {
         var stage = new Node("Stage").With(StartMenuBackdrop.Build());
         Islander.Template.Instantiate(stage.FindDescendant(StartMenuBackdrop.SeatName)!);
-        return [stage, new Node("Character Creation").With(new CharacterCustomizationSceneController())];
+        return
+        [
+            stage,
+            new Node("Character Creation").With(new CharacterCustomizationSceneController
+            {
+                ClothesCatalog = Closet.Catalog,
+                CharacterCatalog = new() { Characters = [Outfits.Wanderer, .. Outfits.Townsfolk] },
+            }),
+        ];
     }
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);

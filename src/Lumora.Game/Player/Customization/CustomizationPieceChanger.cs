@@ -5,15 +5,18 @@ public sealed class CustomizationPieceChanger(CustomizationPieceType type) : Com
 {
     public CustomizationPieceType CustomizationPieceType { get; } = type;
 
-    public SkinnedPieceRenderer? MySkinnedMeshRenderer { get; set; }
+    /// <summary>By default the one beside it.</summary>
+    public SkinnedPieceRenderer? MySkinnedMeshRenderer
+    {
+        get => field ??= Node.Get<SkinnedPieceRenderer>();
+        set;
+    }
 
     CustomizationPieceAsset? _asset;
     BlendShapeInfo? _blendShapeInfo;
     CharacterCustomizationManager? _manager;
 
     public CustomizationPieceAsset? Asset => _asset;
-
-    protected override void OnCreate() => MySkinnedMeshRenderer ??= Node.Get<SkinnedPieceRenderer>();
 
     protected override void OnDestroy()
     {

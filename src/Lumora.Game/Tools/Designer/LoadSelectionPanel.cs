@@ -1,5 +1,4 @@
 using Lumora.Engine.UI;
-using Lumora.Game.Players;
 using Scene = Lumora.Game.Players.CharacterCustomizationSceneController;
 
 namespace Lumora.Game.Tools;
