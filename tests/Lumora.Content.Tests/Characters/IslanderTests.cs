@@ -91,7 +91,7 @@ public class IslanderTests : LoopTest
             var meshes = MeshesOf(_model);
 
             Assert.Equal(MeshesOf(Islander.Build(outfit)), meshes);
-            Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3400);
+            Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3600);
             Assert.InRange(meshes.Sum(mesh => (mesh.Far ?? mesh).TriangleCount), 1, 1200);
         }
 

@@ -47,15 +47,16 @@ public static class Accessories
         Color[] blossoms = [Palette.Coral, Palette.Milk, Palette.Mango, Palette.Blossom, Palette.Orchid];
         return
         [
-            new(Rig.Chest, Many(16, i =>
+            new(Rig.Chest, Many(14, i =>
             {
-                var heading = 360f * i / 16;
+                var heading = 360f * i / 14;
                 var dip = MathF.Max(Scalar.Cos(heading), 0);
                 var at = new Vector3(Scalar.Sin(heading) * (0.1f + 0.02f * dip), 0.775f - 0.1f * dip * dip,
                     Scalar.Cos(heading) * (0.085f + 0.045f * dip));
-                return Ellipsoid(0.026f, 0.024f, 0.02f, sides: 6).Puffed(Vector3.Zero, 0.5f)
-                    .Painted(blossoms[i % blossoms.Length]).At(at);
-            })),
+                return Ellipsoid(0.028f, 0.026f, 0.022f, sides: 5).Puffed(Vector3.Zero, 0.5f)
+                    .Painted(blossoms[i % blossoms.Length]).At(at).WithFar(Shape.Empty);
+            }).WithFar(Torus(0.11f, 0.025f, sides: 6, tubeSides: 3).Scaled(1, 1, 1.1f).Painted(Palette.Coral)
+                .Turned(pitch: -30).At(0, 0.745f, 0.03f))),
         ];
     });
 

@@ -36,13 +36,13 @@ public static class Headwear
         return
         [
             new(Rig.Head, Group(
-                Torus(1, 0.05f, sides: 16, tubeSides: 4).Scaled(0.27f, 1, 0.25f).Painted(Palette.Fern)
+                Torus(1, 0.05f, sides: 14, tubeSides: 3).Scaled(0.27f, 1, 0.25f).Painted(Palette.Fern)
                     .Turned(pitch: -12).At(Skull.Centre + new Vector3(0, 0.11f, -0.02f)),
-                Many(9, i => Flower(petals[i % petals.Length])
-                    .Pointing(Skull.Outward(Ring(i)) + Vector3.Up * 0.6f).At(Ring(i))))),
+                Many(7, i => Flower(petals[i % petals.Length])
+                    .Pointing(Skull.Outward(Ring(i)) + Vector3.Up * 0.6f).At(Ring(i))).NearOnly())),
         ];
 
-        static Vector3 Ring(int i) => Skull.At(-160 + 40 * i, 34 - 10 * Scalar.Cos(-160 + 40 * i), 0.045f);
+        static Vector3 Ring(int i) => Skull.At(-150 + 50 * i, 34 - 10 * Scalar.Cos(-150 + 50 * i), 0.045f);
     });
 
     /// <summary>A white crown over a dark band and a shining peak.</summary>
@@ -59,8 +59,8 @@ public static class Headwear
     ]);
 
     static Shape Flower(Color petal) =>
-        Ellipsoid(0.016f, 0.006f, 0.024f, sides: 5).At(0, 0, 0.02f).Ring(5).Painted(petal)
-        + Ball(0.012f, sides: 5).Painted(Palette.Gold).At(0, 0.004f, 0);
+        Ellipsoid(0.018f, 0.006f, 0.026f, sides: 4).At(0, 0, 0.022f).Ring(5).Painted(petal)
+        + Ellipsoid(0.014f, 0.01f, 0.014f, sides: 5).Painted(Palette.Gold).At(0, 0.004f, 0);
 
     static Shape Knot(Color cloth) => Group(
         Ball(0.035f, sides: 7).Painted(cloth.Shaded(0.9f)),

@@ -36,8 +36,8 @@ public static class Markings
                 Skull.Front(0.04f, EyeY + 0.01f) + new Vector3(0, 0, 0.035f), 0.012f, 0.01f),
             Beam(Skull.Front(EyeX + 0.058f, EyeY) + new Vector3(0, 0, 0.02f), Skull.At(78, -4, 0.008f), 0.01f, 0.012f)
                 .Mirrored())
-            .Painted(wire)),
+            .Painted(wire).NearOnly()),
     ]);
 
-    static Shape Rim() => Torus(0.058f, 0.008f, sides: 14, tubeSides: 4).Turned(pitch: 90);
+    static Shape Rim() => Torus(0.058f, 0.008f, sides: 12, tubeSides: 3).Turned(pitch: 90);
 }
