@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Lumora.Game.Players;
 
 /// <summary>One wearable piece of an outfit, as the wardrobe lists it.</summary>
@@ -9,12 +11,15 @@ public sealed class CustomizationPieceAsset
     public string DisplayName { get; init; } = "";
     public CustomizationPieceType CustomizationPieceType { get; init; }
 
-    /// <summary>What the slot shows; without one the slot shows nothing.</summary>
+    /// <summary>What the slot shows; without one the slot shows nothing. Content supplies it, never a data file.</summary>
+    [JsonIgnore]
     public PieceMesh? Mesh { get; init; }
 
     /// <summary>Without one the slot keeps the material it has.</summary>
+    [JsonIgnore]
     public Material? Material { get; init; }
 
+    [JsonIgnore]
     public Texture? Icon { get; init; }
 
     /// <summary>Skipped while the creation scene cycles through the slot.</summary>
