@@ -153,7 +153,7 @@ public static class BodyController
         var name = $"Emote_{id}";
         var state = new AnimatorState(name, clip)
             .FromAny(Into, Trigger(name + "_Trigger"))
-            .OnEnter(animator => animator.ResetTrigger("StopEmote"))
+            .OnEnter(EmoteStatemachineController.OnStateEnter)
             .To(null, Out, Trigger("StopEmote"));
         return EmoteClips.Lasting.Contains(id) ? state : state.Then(null, Out);
     }

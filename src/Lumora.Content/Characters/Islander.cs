@@ -18,8 +18,11 @@ public static class Islander
     /// <summary>A model dressed in an outfit; a player's avatar dresses it again in the player's own.</summary>
     public static Node Build(CharacterCustomizationAsset outfit)
     {
-        var model = new Node("Islander").With(new Animator(BodyController.Shared), new RandomStart(), Rig.Build());
-        model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart());
+        var body = new Animator(BodyController.Shared);
+        var face = new FaceAnimationsController();
+        var model = new Node("Islander").With(body, new RandomStart(), Rig.Build());
+        model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart(), face);
+        model.With(new CharacterAnimEventController { animator = body, faceController = face, playerTransform = model });
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
         foreach (var slot in OutfitHash.Slots)
         {
