@@ -68,6 +68,10 @@ public sealed partial class CharacterCustomizationSceneController : Component
     {
         var hash = Player?.OutfitHash ?? "";
         Log.Info("PlayerManager.Instance.Player.OutfitHash: " + hash);
+
+        // The model wears the default outfit for an empty hash, and the rows and the edits start from what it wears.
+        if (hash == "")
+            hash = CharacterManager.Instance.IfAlive()?.DefaultPlayerOutfit?.Hash ?? "";
         var outfit = new CharacterCustomizationAsset { Catalog = ClothesCatalog };
         outfit.SetPartInfosFromHash(hash);
         CustomizationManager ??= Node.Scene?.Roots.Select(root => root.GetInChildren<CharacterCustomizationManager>())

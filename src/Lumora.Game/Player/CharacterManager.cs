@@ -6,7 +6,7 @@ namespace Lumora.Game.Players;
 public sealed class CharacterManager : Manager<CharacterManager>
 {
     /// <summary>What a player wears whose record holds no outfit.</summary>
-    public CharacterCustomizationAsset? DefaultPlayerOutfit { get; init; }
+    public CharacterCustomizationAsset? DefaultPlayerOutfit { get; set; }
 
     public override void Initialize() { }
 
