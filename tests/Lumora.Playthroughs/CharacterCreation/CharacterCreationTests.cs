@@ -20,13 +20,12 @@ public class CharacterCreationTests
         await player.Click("Play");
 
         await player.Sees("Your Islander", within: 20);
-        var given = await player.Read(() => PlayerManager.Instance!.Player!.Name!);
-        await player.Sees(given);
+        Assert.Equal("", await player.Read(() => PlayerManager.Instance!.Player!.Name!));
         await player.Wait(1);
         await ScreensTests.AtEverySize(player, "character-creation");
 
         // A name that the server refuses keeps the player here, told why.
-        await Rename(player, given, "Ko");
+        await Rename(player, "Your islander's name", "Ko");
         await player.Click("Continue");
         await player.Sees("A name has 3 to 20 characters.");
         await player.Wait(0.5f);
