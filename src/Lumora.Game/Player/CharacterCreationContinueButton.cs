@@ -63,10 +63,11 @@ public sealed class CharacterCreationContinueButton(Button button, TextField nam
         }
 
         // A refused name would otherwise pass for a saved one, and the player would go in under the old name.
-        var unnamed = string.IsNullOrEmpty(players.Player?.Name) || (refusal != null && string.IsNullOrWhiteSpace(name));
-        if (unnamed || refusal != null)
+        // A player who typed a name hears why it was refused, even one who has no name yet to fall back on.
+        var told = refusal != null && !string.IsNullOrWhiteSpace(name);
+        if (told || refusal != null || string.IsNullOrEmpty(players.Player?.Name))
         {
-            UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(unnamed ? NameMissing : refusal!));
+            UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(told ? refusal! : NameMissing));
             CharacterCustomizationSceneController.Instance.IfAlive()?.BlinkCharacterName();
             return false;
         }

@@ -1,4 +1,3 @@
-using Lumora.Content;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 
@@ -11,14 +10,7 @@ public class OutfitCreationTests
     [Fact]
     public async Task A_new_player_steps_the_hair_is_asked_for_a_name_and_enters_with_that_hair()
     {
-        await using var player = await Play.From(() => GameContent.Start());
-        await player.Until(() => Game.UI.StartMenu.Instance.Exists()
-            && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
-        await player.Sees("Play and earn", within: 3);
-        await player.Click("Continue");
-        await player.Click("Play");
-
-        await player.Sees("Your Islander", within: 20);
+        await using var player = await CharacterCreationTests.AsNewPlayer();
         await player.Sees("Hair1");
         await player.Click("Next Hair");
         await player.Sees("Hair2");

@@ -1,6 +1,5 @@
 using Lumora.Content.Showcase;
 using Lumora.Engine.Animation;
-using Lumora.Game.Players;
 
 namespace Lumora.Playthroughs.Outfits;
 
