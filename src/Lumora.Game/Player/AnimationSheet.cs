@@ -19,4 +19,8 @@ public static class AnimationSheet
 
     /// <summary>The body animator's trigger of an animation: its name and "_Trigger".</summary>
     public static string GetAnimationTrigger(AnimationEnum animation) => animation + "_Trigger";
+
+    /// <summary>What <c>PlayAnimationLocked</c> carries: an animation that holds the player still for a while.</summary>
+    public sealed record AnimationWhileLocked(
+        AnimationEnum AnimationEnum, float AnimationLockDuration = 0, float speed = 1, float animatorSpeedMultiplier = 1);
 }

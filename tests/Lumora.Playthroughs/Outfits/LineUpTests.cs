@@ -20,6 +20,25 @@ public class LineUpTests
             await player.Wait(0.8f);
             await player.Picture(name);
         }
+
+        await player.Arrange(ShowFaces);
+        await player.Wait(0.5f);
+        await player.Picture("faces-close-up");
+    }
+
+    /// <summary>The first four up close, each with another expression.</summary>
+    static void ShowFaces()
+    {
+        string[] faces = ["HappyIdle", "SurprisedIdle", "SadIdle", "AngryIdle", "AnnoyedIdle", "SleepIdle", "UsePower"];
+        var camera = SceneDirector.Active.Roots.Single(root => root.Name == "Camera");
+        camera.Position = new Vector3(-(LineUp.Outfits.Count - 1) / 2f * LineUp.Spacing + 1.35f, 1.0f, -3.6f);
+        camera.LocalRotation = Quaternion.Euler(2, 0, 0);
+        foreach (var (index, outfit) in LineUp.Outfits.Index())
+        {
+            var model = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name);
+            model.Require<Animator>().Play("Idle_Player", 0, normalizedTime: 0);
+            model.GetInChildren<Lumora.Game.Players.FaceAnimationsController>()!.PlayExpression(faces[index % faces.Length]);
+        }
     }
 
     static readonly (string Name, string[] Members)[] Poses =

@@ -74,8 +74,8 @@ public static class Accessories
     ]);
 
     static Shape Tail(float x, float length) =>
-        RoundedBox(0.062f, length, 0.026f, 0.012f, steps: 1).Turned(roll: -8, pitch: -14)
-            .At(x, 0.745f - length / 2, 0.118f + length * 0.12f);
+        RoundedBox(0.05f, length, 0.016f, 0.007f, steps: 1).Turned(roll: -6, pitch: 4)
+            .At(x, 0.75f - length / 2, 0.122f);
 
     static Shape Strap()
     {
