@@ -13,6 +13,7 @@ public static class GameContent
         new("Cove", Cove.Build),
         new("Controls", ControlSheet.Build),
         new("Items", ItemSheet.Build),
+        new("LineUp", LineUp.Build),
     ];
 
     /// <summary>Registers every scene with the running loop and opens the named one, or the first.</summary>

@@ -1,8 +1,9 @@
 using Lumora.Engine.Animation;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>The model of every avatar and townsperson: a dressed rig, with animators for body and face.</summary>
+/// <summary>The model of every avatar and townsperson: a rig with a slot for each outfit piece, and animators for body and face.</summary>
 public static class Islander
 {
     public const float Height = 1.3f;
@@ -10,15 +11,34 @@ public static class Islander
     /// <summary>How far below the surface the swimming clips expect the model's origin to be.</summary>
     public const float SwimDepth = 0.65f;
 
+    static readonly HashSet<string> Painted = [.. Rig.From(Rig.Face)];
+
     public static Template Template { get; } = new("Islander", () => Build(Outfits.Wanderer));
 
-    /// <param name="body">How the body moves, when not as a player's avatar does.</param>
-    public static Node Build(Outfit outfit, AnimatorController? body = null)
+    /// <summary>A model dressed in an outfit; a player's avatar dresses it again in the player's own.</summary>
+    /// <param name="moves">How the body moves, when not as a player's avatar does.</param>
+    public static Node Build(CharacterCustomizationAsset outfit, AnimatorController? moves = null)
     {
-        var model = new Node("Islander").With(new Animator(body ?? BodyController.Shared), new RandomStart(), Rig.Build());
-        model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart());
+        var body = new Animator(moves ?? BodyController.Shared);
+        var face = new FaceAnimationsController();
+        var model = new Node("Islander").With(body, new RandomStart(), Rig.Build());
+        model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart(), face);
+        model.With(new CharacterAnimEventController { animator = body, faceController = face, playerTransform = model });
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
-        outfit.Dress(model);
+        foreach (var slot in OutfitHash.Slots)
+        {
+            model.Add(new Node($"{slot} Slot").With(
+                new SkinnedPieceRenderer { Model = model, Unshadowed = Painted },
+                new CustomizationPieceChanger(slot)));
+        }
+        var manager = new CharacterCustomizationManager
+        {
+            Asset = outfit,
+            DefaultCatalog = Closet.Catalog,
+            blendShapeInfoAsset = Closet.Pairings,
+        };
+        model.With(manager);
+        manager.Initialize(false, outfit, "", "");
         return model;
     }
 

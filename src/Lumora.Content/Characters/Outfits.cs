@@ -1,30 +1,30 @@
-using Lumora.Game;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Characters;
 
-/// <summary>Ready-made islanders.</summary>
+/// <summary>Ready-made islanders: the player's first outfit and the townsfolk's.</summary>
 public static class Outfits
 {
-    public static Outfit Wanderer { get; } = new(
-        Skins.Of(Palette.Peach),
-        Hairstyles.Tousled(Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f)),
-        Features.SoftBrows(Palette.DarkWood),
-        Features.RoundEyes(Palette.Wood),
-        Features.Grin,
-        Features.Freckles,
-        Tops.CampShirt(Palette.Coral, Palette.Milk),
-        Bottoms.Shorts(Palette.Denim),
-        Footwear.Boots(Palette.Wood),
-        Accessories.Knapsack(Palette.Straw, Palette.Teal));
+    /// <summary>What a new player wears: the first piece of every slot.</summary>
+    public static CharacterCustomizationAsset Wanderer { get; } = Of("Wanderer", 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1);
 
-    public static Outfit Gardener { get; } = new(
-        Skins.Of(Color.Lerp(Palette.Cocoa, Palette.Honey, 0.45f)),
-        Hairstyles.Bob(Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f)),
-        Features.SoftBrows(Palette.Ink),
-        Features.RoundEyes(Palette.Teal, lashes: true),
-        Features.Smile,
-        Accessories.SunHat(Palette.Coral),
-        Tops.StripedTop(Palette.Milk, Palette.Teal),
-        Bottoms.Skirt(Palette.Gold),
-        Footwear.Boots(Palette.Berry));
+    public static CharacterCustomizationAsset Gardener { get; } = Of("Gardener", 2, 2, 1, 2, 5, 2, 1, 2, 1, 2, 2);
+
+    /// <summary>The guide who meets new players at the dock.</summary>
+    public static CharacterCustomizationAsset Guide { get; } = Of("Guide", 6, 3, 1, 3, 2, 3, 3, 3, 2, 1, 1);
+
+    public static CharacterCustomizationAsset Trader { get; } = Of("Trader", 3, 4, 4, 4, 4, 4, 2, 4, 3, 3, 4);
+
+    public static CharacterCustomizationAsset Fisher { get; } = Of("Fisher", 4, 1, 3, 3, 1, 1, 3, 5, 4, 4, 3);
+
+    public static IReadOnlyList<CharacterCustomizationAsset> Townsfolk { get; } = [Gardener, Guide, Trader, Fisher];
+
+    /// <summary>An outfit from the number of the piece in each slot, in slot order.</summary>
+    static CharacterCustomizationAsset Of(string name, params int[] numbers)
+    {
+        var outfit = new CharacterCustomizationAsset { Name = name, Catalog = Closet.Catalog };
+        outfit.SetPartInfosFromHash(string.Join(OutfitHash.Separator,
+            OutfitHash.Slots.Select(slot => $"{slot}{numbers[(int)slot]}")));
+        return outfit;
+    }
 }

@@ -12,11 +12,16 @@ public readonly record struct Part(string Joint, Shape Shape)
         new(joint(Side.Right), shape.At(Rig.PlaceOf(joint(Side.Right)))),
         new(joint(Side.Left), shape.Scaled(-1, 1, 1).At(Rig.PlaceOf(joint(Side.Left)))),
     ];
+
+    /// <summary>Takes a joint's shape away, in a blend shape.</summary>
+    public static Part None(string joint) => new(joint, Shape.Empty);
 }
 
 /// <summary>What one outfit slot adds to the joints: a haircut, a shirt, a pair of eyes. Built on first use.</summary>
-public sealed class Piece(CustomizationPieceType slot, Func<Part[]> build)
+/// <param name="blendShapes">The same piece shaped for company, such as hair pressed flat under a hat.</param>
+public sealed class Piece(CustomizationPieceType slot, Func<Part[]> build, params Func<Part[]>[] blendShapes)
 {
     public CustomizationPieceType Slot => slot;
     public IReadOnlyList<Part> Parts => field ??= build();
+    public IReadOnlyList<Func<Part[]>> BlendShapes => blendShapes;
 }

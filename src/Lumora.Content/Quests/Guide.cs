@@ -6,18 +6,7 @@ namespace Lumora.Content.Quests;
 /// <summary>Dodiz, the guide who welcomes newcomers: a weathered islander in a sun hat and a teal shirt.</summary>
 static class Guide
 {
-    public static Outfit Outfit { get; } = new(
-        Skins.Of(Color.Lerp(Palette.Cocoa, Palette.Peach, 0.3f)),
-        Hairstyles.Tousled(Color.Lerp(Palette.Milk, Palette.PaleStone, 0.4f)),
-        Features.SoftBrows(Color.Lerp(Palette.Milk, Palette.PaleStone, 0.6f)),
-        Features.RoundEyes(Palette.Grass),
-        Features.Grin,
-        Accessories.SunHat(Palette.Teal),
-        Tops.CampShirt(Palette.Teal, Palette.Gold),
-        Bottoms.Shorts(Palette.Straw),
-        Footwear.Boots(Palette.DarkWood));
-
-    public static Template Template { get; } = new("Dodiz", () => Islander.Build(Outfit, GuideClips.Controller));
+    public static Template Template { get; } = new("Dodiz", () => Islander.Build(Outfits.Guide, GuideClips.Controller));
 
     /// <summary>The guide's head and shoulders, as the dialogue shows them.</summary>
     public static Texture Portrait { get; } = new ModelIcon(new Template("Dodiz portrait", Bust), 256) { Yaw = 16, Pitch = 4 };

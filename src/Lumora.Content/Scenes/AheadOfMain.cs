@@ -25,7 +25,8 @@ static class AheadOfMain
         _ = Clouds.Ring.Mesh;
         _ = BodyController.Shared;
         _ = FaceController.Shared;
-        _ = Outfits.Wanderer.Meshes;
+        foreach (var part in Outfits.Wanderer.PartInfos)
+            _ = Closet.Catalog.GetAssetById(part.Id)?.Mesh?.Joints;
     }
 
     // Only the scores: the clips play them into sound on threads of their own once asked to.

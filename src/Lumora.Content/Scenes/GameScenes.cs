@@ -80,7 +80,7 @@ public static class GameScenes
             Manager(new BuildingManager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
-            Manager(new CharacterManager()),
+            Manager(new CharacterManager { DefaultPlayerOutfit = Outfits.Wanderer }),
             Manager(new WorldManager()),
             Manager(new AuctionHouseManager()),
             Manager(new CraftingManager()),
@@ -103,7 +103,15 @@ public static class GameScenes
     {
         var stage = new Node("Stage").With(StartMenuBackdrop.Build());
         Islander.Template.Instantiate(stage.FindDescendant(StartMenuBackdrop.SeatName)!);
-        return [stage, new Node("Character Creation").With(new CharacterCustomizationSceneController())];
+        return
+        [
+            stage,
+            new Node("Character Creation").With(new CharacterCustomizationSceneController
+            {
+                ClothesCatalog = Closet.Catalog,
+                CharacterCatalog = new() { Characters = [Outfits.Wanderer, .. Outfits.Townsfolk] },
+            }),
+        ];
     }
 
     /// <summary>A place where players meet watches its room's connection; the main scene never does.</summary>

@@ -14,6 +14,9 @@ public sealed class CharacterCreationContinueButton(Button button, TextField nam
     public Button button { get; } = button;
     public TextField nameInput { get; } = nameInput;
 
+    /// <summary>The scene's model, whose outfit is saved; without one, the outfit that the record holds.</summary>
+    public CharacterCustomizationManager? customizationManager { get; set; }
+
     protected override void OnStart() =>
         button.Clicked.Listen(WhileAlive, () => OnButtonClicked().Forget("Leaving character creation"));
 
@@ -39,8 +42,7 @@ public sealed class CharacterCreationContinueButton(Button button, TextField nam
     /// <summary>Whether the player is on the way into the game; otherwise they stay to fix their name.</summary>
     async Task<bool> SaveAndEnter(PlayerManager players, string id)
     {
-        // Until the outfit editor comes, the outfit saved is the one the player already wears.
-        players.SaveOutfit(players.Player?.OutfitHash ?? "");
+        players.SaveOutfit(customizationManager?.GetHash() ?? players.Player?.OutfitHash ?? "");
         var name = nameInput.Text;
         string? refusal = null;
         try
@@ -61,10 +63,11 @@ public sealed class CharacterCreationContinueButton(Button button, TextField nam
         }
 
         // A refused name would otherwise pass for a saved one, and the player would go in under the old name.
-        var unnamed = string.IsNullOrEmpty(players.Player?.Name) || (refusal != null && string.IsNullOrWhiteSpace(name));
-        if (unnamed || refusal != null)
+        // A player who typed a name hears why it was refused, even one who has no name yet to fall back on.
+        var told = refusal != null && !string.IsNullOrWhiteSpace(name);
+        if (told || refusal != null || string.IsNullOrEmpty(players.Player?.Name))
         {
-            UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(unnamed ? NameMissing : refusal!));
+            UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(told ? refusal! : NameMissing));
             CharacterCustomizationSceneController.Instance.IfAlive()?.BlinkCharacterName();
             return false;
         }

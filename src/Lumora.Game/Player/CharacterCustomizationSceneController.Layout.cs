@@ -1,4 +1,5 @@
 using Lumora.Engine.UI;
+using Lumora.Game.Tools;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 
@@ -6,11 +7,22 @@ namespace Lumora.Game.Players;
 
 public sealed partial class CharacterCustomizationSceneController
 {
+    const float RowButton = 38;
+
     public Widget NamePanel { get; private set; } = null!;
     public TextField NameField { get; private set; } = null!;
     public TextButton ContinueButton { get; private set; } = null!;
+    public Widget OutfitPanel { get; private set; } = null!;
+    public Widget ApprovalButtonParent { get; private set; } = null!;
+    public Widget AssetTypeSelectionPanel { get; private set; } = null!;
+    public Widget LoadSelectionPanel { get; private set; } = null!;
 
-    /// <summary>The title, the name and the way on at the left; the islander stands on the planet at the right.</summary>
+    Label HashLabel { get; set; } = null!;
+    Label ApprovedLabel { get; set; } = null!;
+    Label DisapprovedLabel { get; set; } = null!;
+    Label RemainingLabel { get; set; } = null!;
+
+    /// <summary>The name and the way on at the left, the outfit's rows at the right, the islander between them.</summary>
     Widget Layout() => Screen(
         Column(
             Text("Your Islander", Theme.Lettering(Palette.Teal.Shaded(0.7f), 52)),
@@ -20,6 +32,80 @@ public sealed partial class CharacterCustomizationSceneController
                     NameField = Field("Your islander's name"),
                     Text("Other islanders will see this name.", Theme.Hint))
                 .Spaced(Theme.TightGap)).Wide(360),
-            ContinueButton = PrimaryButton("Continue", icon: Icons.Play).Sized(360, 64))
-            .Aligning(Anchor.Left).Spaced(Theme.WideGap).Anchored(Anchor.Left, new(40, 0, 0, 0)));
+            ContinueButton = PrimaryButton("Continue", icon: Icons.Play).Sized(360, 64),
+            DesignerButtons())
+            .Aligning(Anchor.Left).Spaced(Theme.WideGap).Anchored(Anchor.Left, new(40, 0, 0, 0)),
+        OutfitPanel = Panel("Outfit", Column(OutfitHash.Slots.Select(SlotRow)).Spaced(2))
+            .Anchored(Anchor.Right, new(0, 0, 24, 0)),
+        ApprovalButtonParent = Plate(Column(
+            HashLabel = Text(style: Theme.Hint),
+            Row(ApprovedLabel = Text(), DisapprovedLabel = Text(), RemainingLabel = Text()).Spaced(Theme.WideGap),
+            Row(PrimaryButton("Approve", () => CustomizationPieceCycler.Instance?.ApproveCustomization()),
+                DangerButton("Disapprove", () => CustomizationPieceCycler.Instance?.DisapproveCustomization()))))
+            .Anchored(Anchor.Bottom, new(0, 0, 0, 12)),
+        AssetTypeSelectionPanel = TypeChooser().Anchored(Anchor.Center),
+        LoadSelectionPanel = LoadList().Anchored(Anchor.Center));
+
+    /// <summary>One slot: its arrows, its name and piece, and the designer's lock and leave-out.</summary>
+    static Widget SlotRow(CustomizationPieceType slot)
+    {
+        var (type, piece) = (Text(style: Theme.Hint), Text(style: Theme.Caption));
+        var left = Arrow("Previous " + slot, Icons.ChevronLeft);
+        var right = Arrow("Next " + slot, Icons.ChevronRight);
+        var (locking, excluding) = (Arrow("Lock " + slot, Icons.Lock), Arrow("Leave out " + slot, Icons.Close));
+        var options = Row(locking, excluding).Spaced(Theme.TightGap);
+        var row = Row(left, Column(type, piece).Spaced(0).Wide(128), right, options)
+            .Spaced(Theme.TightGap).Aligning(Anchor.Center);
+        var selector = new PieceSelectorUI(slot)
+        {
+            PieceTypeLabel = type,
+            PieceNameLabel = piece,
+            LockButtonImage = locking.Icon,
+            ExcludeButtonImage = excluding.Icon,
+            LeftButton = left,
+            RightButton = right,
+            ArchetypeOptionsParent = options,
+        };
+        left.Clicked.Listen(row.WhileAlive, () => selector.ChangePart(-1));
+        right.Clicked.Listen(row.WhileAlive, () => selector.ChangePart(1));
+        locking.Clicked.Listen(row.WhileAlive, selector.ButtonLockPiece);
+        excluding.Clicked.Listen(row.WhileAlive, selector.ButtonExcludePiece);
+        options.Active = false;
+        return row.With(selector);
+    }
+
+    static TextButton Arrow(string name, Texture icon) => IconButton(name, icon).Sized(RowButton, RowButton + 3);
+
+    /// <summary>New, open and save of the character designer, which only development builds show.</summary>
+    Widget DesignerButtons()
+    {
+        var buttons = Row(
+            Button("New", NewButtonClicked), Button("Load", LoadButtonClicked), Button("Save", SaveButtonClicked));
+        buttons.Active = Lumora.Engine.Hosting.Host.Current.IsDebugBuild;
+        return buttons;
+    }
+
+    static Widget TypeChooser()
+    {
+        var (character, archetype) = (Button("Character"), Button("Archetype"));
+        var panel = Panel("Which kind?", Row(character, archetype));
+        panel.With(new AssetTypeSelectionPanel(character, archetype));
+        panel.Active = false;
+        return panel;
+    }
+
+    static Widget LoadList()
+    {
+        var rows = Column();
+        var panel = Panel("Open", Scroll(rows).Sized(320, 300));
+        panel.With(new LoadSelectionPanel(LoadRow, rows));
+        panel.Active = false;
+        return panel;
+
+        static Widget LoadRow()
+        {
+            var button = Button("");
+            return button.With(new LoadSelectionItem(button, button.Label));
+        }
+    }
 }

@@ -27,7 +27,10 @@ sealed class Accounts(Call call)
     public PlayerRow? FindByDevice(string deviceId) =>
         call.Sql.One<PlayerRow>("SELECT * FROM players WHERE device_id = @deviceId", new { deviceId });
 
-    /// <summary>A player who starts on this device, with a default name, an island, the kit, tokens and health.</summary>
+    /// <summary>
+    /// A player who starts on this device, with the first outfit, an island, the kit, tokens and health. A name is
+    /// theirs to give in character creation, so a new player has none unless one is given here.
+    /// </summary>
     public PlayerRow Create(string deviceId, string? name = null, bool resident = false)
     {
         var now = call.Now.UtcTicks;
@@ -35,7 +38,8 @@ sealed class Accounts(Call call)
         {
             Id = call.NewId(),
             DeviceId = deviceId,
-            Name = name ?? $"Islander {call.Server.Chance.Next(1000, 10000)}",
+            Name = name ?? "",
+            OutfitHash = OutfitRules.Default,
             CreatedAt = now,
             UpdatedAt = now,
             Health = StartingHealth,
@@ -46,10 +50,10 @@ sealed class Accounts(Call call)
         };
         call.Sql.Run(
             """
-            INSERT INTO players (id, device_id, name, created_at, updated_at, health, max_health, stamina, max_stamina,
-                is_resident)
-            VALUES (@Id, @DeviceId, @Name, @CreatedAt, @UpdatedAt, @Health, @MaxHealth, @Stamina, @MaxStamina,
-                @IsResident)
+            INSERT INTO players (id, device_id, name, created_at, updated_at, outfit_hash, health, max_health, stamina,
+                max_stamina, is_resident)
+            VALUES (@Id, @DeviceId, @Name, @CreatedAt, @UpdatedAt, @OutfitHash, @Health, @MaxHealth, @Stamina,
+                @MaxStamina, @IsResident)
             """, player);
 
         player.ActiveIsland = call.Islands.Create(player).Id;

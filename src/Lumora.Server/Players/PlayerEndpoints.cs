@@ -51,16 +51,19 @@ static partial class PlayerEndpoints
         ? Reply.Record(PlayerRecords.Own(call.Accounts.Caller, call.Now))
         : Reply.Refused("You can only read your own record.");
 
+    /// <summary>Either field alone, or both; the other stays. Every piece may be worn, owned or not.</summary>
     static Reply Save(Call call)
     {
         var name = call.Args.Optional("name");
         var outfit = call.Args.Optional("outfitHash");
+        if (call.Args.Optional("playerId") is { } named && named != call.CallerId)
+            return Reply.Refused("You can only change your own record.");
         if (name is null && outfit is null)
             return Reply.Refused("There is nothing to save.");
         if (name is not null && Names.Fault(name) is { } fault)
             return Reply.Refused(fault);
-        if (outfit is not null && !Outfit().IsMatch(outfit))
-            return Reply.Refused("That outfit is not valid.");
+        if (outfit is not null && OutfitRules.Fault(outfit) is { } wrong)
+            return Reply.Refused(wrong);
 
         call.Sql.Run(
             """
@@ -88,9 +91,6 @@ static partial class PlayerEndpoints
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex DeviceIdentity();
-
-    [GeneratedRegex("^[A-Za-z0-9_.,;:|=#-]{0,512}$")]
-    private static partial Regex Outfit();
 }
 
 /// <summary>One login bound to a player.</summary>

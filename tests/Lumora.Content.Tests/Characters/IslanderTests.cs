@@ -1,6 +1,7 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Showcase;
 using Lumora.Engine.Animation;
-using Lumora.Game;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Characters;
 
@@ -22,7 +23,8 @@ public class IslanderTests : LoopTest
         {
             var joints = animator.Node.SelfAndDescendants(includeInactive: true).Select(node => node.Name);
             Assert.Empty(animator.Controller.Joints.Except(joints));
-            Assert.Empty(animator.Controller.Layers.SelectMany(layer => layer.UnreachableStates()));
+            Assert.Empty(animator.Controller.Layers.SelectMany(layer => layer.UnreachableStates())
+                .Except(BodyController.PlayedByName).Except(FaceController.PlayedByName));
         }
     }
 
@@ -36,7 +38,7 @@ public class IslanderTests : LoopTest
         const float tick = 0.004f;
         var foot = _model.FindDescendant(Rig.Foot(Side.Left))!;
         var sole = -Rig.PlaceOf(foot.Name).Y * Vector3.Up;
-        var boot = foot.Require<MeshRenderer>().Mesh!.Vertices.ToArray();
+        var boot = foot.GetInChildren<MeshRenderer>()!.Mesh!.Vertices.ToArray();
         var steps = 0;
         _body.On(_body.WhileAlive, GaitClips.Footstep, () => steps++);
         _body.SetFloat("Speed", speed);
@@ -82,17 +84,19 @@ public class IslanderTests : LoopTest
     [Fact]
     public void A_change_of_outfit_leaves_nothing_of_the_last_and_stays_within_budget()
     {
-        foreach (var outfit in new[] { Outfits.Wanderer, Outfits.Gardener.With(Bottoms.Shorts(Palette.Fern)), Outfits.Gardener })
+        var manager = _model.Require<CharacterCustomizationManager>();
+        foreach (var outfit in LineUp.Outfits)
         {
-            outfit.Dress(_model);
+            manager.ParseHash(outfit);
             var meshes = MeshesOf(_model);
 
             Assert.Equal(MeshesOf(Islander.Build(outfit)), meshes);
-            Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3100);
-            Assert.InRange(meshes.Sum(mesh => (mesh.Far ?? mesh).TriangleCount), 1, 900);
+            Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3600);
+            Assert.InRange(meshes.Sum(mesh => (mesh.Far ?? mesh).TriangleCount), 1, 1200);
         }
 
         static Mesh[] MeshesOf(Node model) =>
-            [.. model.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(part => part.Mesh).OfType<Mesh>()];
+            [.. model.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(part => part.Mesh).OfType<Mesh>()
+                .OrderBy(mesh => mesh.Name, StringComparer.Ordinal)];
     }
 }

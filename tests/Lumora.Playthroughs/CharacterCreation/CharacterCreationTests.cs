@@ -12,21 +12,13 @@ public class CharacterCreationTests
     [Fact]
     public async Task A_new_player_names_their_islander_and_goes_on_to_their_island()
     {
-        await using var player = await Play.From(() => GameContent.Start());
-        await player.Until(() => Game.UI.StartMenu.Instance.Exists()
-            && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
-        await player.Sees("Play and earn", within: 3);
-        await player.Click("Continue");
-        await player.Click("Play");
-
-        await player.Sees("Your Islander", within: 20);
-        var given = await player.Read(() => PlayerManager.Instance!.Player!.Name!);
-        await player.Sees(given);
+        await using var player = await AsNewPlayer();
+        Assert.Equal("", await player.Read(() => PlayerManager.Instance!.Player!.Name!));
         await player.Wait(1);
         await ScreensTests.AtEverySize(player, "character-creation");
 
         // A name that the server refuses keeps the player here, told why.
-        await Rename(player, given, "Ko");
+        await Rename(player, "Your islander's name", "Ko");
         await player.Click("Continue");
         await player.Sees("A name has 3 to 20 characters.");
         await player.Wait(0.5f);
@@ -50,6 +42,19 @@ public class CharacterCreationTests
         // The HUD waits for the first-run intro to fade in; the back key reaches it meanwhile.
         await player.Press(Key.Escape);
         await player.Sees("Music");
+    }
+
+    /// <summary>A player on their first start, in character creation.</summary>
+    internal static async Task<Playtester> AsNewPlayer()
+    {
+        var player = await Play.From(() => GameContent.Start());
+        await player.Until(() => Game.UI.StartMenu.Instance.Exists()
+            && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await player.Sees("Your Islander", within: 20);
+        return player;
     }
 
     static async Task Rename(Playtester player, string shown, string name)

@@ -5,13 +5,15 @@ namespace Lumora.Server.Tests.Players;
 public class PlayerTests
 {
     [Fact]
-    public async Task A_new_player_has_a_name_an_island_tokens_and_health_at_once()
+    public async Task A_new_player_has_the_first_outfit_no_name_yet_an_island_tokens_and_health_at_once()
     {
         await using var world = await TestWorld.Open();
         using var player = await world.Join();
 
         var own = (await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)])).Payload;
-        Assert.StartsWith("Islander ", own.GetProperty("name").GetString());
+        Assert.Equal("", own.GetProperty("name").GetString());
+        Assert.Equal("Head1-Hair1-Face1-Torso1-Accessory1-Legs1-Feet1-Skin1-Eyebrow1-Eyes1-Mouth1",
+            own.GetProperty("outfitHash").GetString());
         Assert.Equal(player.Device, own.GetProperty("playerId").GetString());
         Assert.Equal("100000000000000000000", own.GetProperty("zelli").GetString());
         Assert.Equal("[]", own.GetProperty("modifiers").GetString());
@@ -106,5 +108,57 @@ public class PlayerTests
         var expired = await player.Call(Endpoint.RefreshSession, [("playerId", player.Id)]);
         Assert.False(expired.Succeeded);
         Assert.Equal("Your session has expired.", expired.Message);
+    }
+
+    /// <summary>Name and outfit are saved apart, as creation saves them at once; each leaves the other as it was.</summary>
+    [Fact]
+    public async Task A_save_of_the_outfit_or_the_name_alone_keeps_the_other_and_answers_with_the_record()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        using var other = await world.Join();
+        const string outfit = "Head3-Hair2-Face1-Torso4-Accessory5-Legs2-Feet3-Skin2-Eyebrow1-Eyes3-Mouth2";
+
+        var named = await player.Call(Endpoint.PlayerSave, [("playerId", player.Id), ("name", "Koa Reef")]);
+        var dressed = await player.Call(Endpoint.PlayerSave, [("playerId", player.Id), ("outfitHash", outfit)]);
+
+        Assert.Equal("Koa Reef", named.Payload.GetProperty("name").GetString());
+        Assert.Equal(("Koa Reef", outfit),
+            (dressed.Payload.GetProperty("name").GetString(), dressed.Payload.GetProperty("outfitHash").GetString()));
+        var seen = (await other.Call(Endpoint.PlayerLoad, [("id", player.Id)])).Payload;
+        Assert.Equal(outfit, seen.GetProperty("outfitHash").GetString());
+    }
+
+    [Theory]
+    [InlineData("Head1-Hair9", true)]
+    [InlineData("Head1-Hair1-Face1-Torso1-Accessory1-Legs1-Feet1-Skin1-Eyebrow1-Eyes1-Mouth1-Extra1", false)]
+    [InlineData("Head1-<b>", false)]
+    [InlineData("Head1-Hair1-Face1-Torso1-AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", false)]
+    public async Task Outfits_hold_at_most_eleven_short_plain_ids(string outfit, bool kept)
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+
+        await player.Call(Endpoint.PlayerSave, [("playerId", player.Id), ("outfitHash", outfit)]);
+
+        var own = await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)]);
+        Assert.Equal(kept, own.Payload.GetProperty("outfitHash").GetString() == outfit);
+    }
+
+    [Fact]
+    public async Task Only_the_sessions_own_player_is_written()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        using var other = await world.Join();
+
+        var reply = await player.Call(Endpoint.PlayerSave, [("playerId", other.Id), ("name", "Impostor")]);
+
+        Assert.False(reply.Succeeded);
+        foreach (var someone in new[] { player, other })
+        {
+            var own = await someone.Call(Endpoint.PlayerLoadPersonal, [("id", someone.Id)]);
+            Assert.Equal("", own.Payload.GetProperty("name").GetString());
+        }
     }
 }

@@ -31,6 +31,52 @@ public static class Accessories
             .Turned(pitch: -14, roll: 4).At(Skull.Centre + new Vector3(0, 0.135f, -0.025f))),
     ]);
 
+    /// <summary>Wound round the neck, its two ends hanging down the chest.</summary>
+    public static Piece Scarf(Color wool, Color stripe) => new(CustomizationPieceType.Accessory, () =>
+    [
+        new(Rig.Chest, Group(
+            Torus(0.09f, 0.036f, sides: 14, tubeSides: 5).Scaled(1, 0.9f, 0.92f).At(0, 0.772f, 0.008f)
+                .PaintedFaces((centre, _) => Scalar.Sin(MathF.Atan2(centre.X, centre.Z) * 400) > 0.5f ? stripe : wool),
+            Tail(0.045f, 0.2f).PaintedFaces((centre, _) => centre.Y is > 0.58f and < 0.61f ? stripe : wool),
+            Tail(0.09f, 0.16f).PaintedFaces((centre, _) => centre.Y is > 0.62f and < 0.65f ? stripe : wool))),
+    ]);
+
+    /// <summary>A garland of blossoms that dips low on the chest.</summary>
+    public static Piece Lei() => new(CustomizationPieceType.Accessory, () =>
+    {
+        Color[] blossoms = [Palette.Coral, Palette.Milk, Palette.Mango, Palette.Blossom, Palette.Orchid];
+        return
+        [
+            new(Rig.Chest, Many(14, i =>
+            {
+                var heading = 360f * i / 14;
+                var dip = MathF.Max(Scalar.Cos(heading), 0);
+                var at = new Vector3(Scalar.Sin(heading) * (0.1f + 0.02f * dip), 0.775f - 0.1f * dip * dip,
+                    Scalar.Cos(heading) * (0.085f + 0.045f * dip));
+                return Ellipsoid(0.028f, 0.026f, 0.022f, sides: 5).Puffed(Vector3.Zero, 0.5f)
+                    .Painted(blossoms[i % blossoms.Length]).At(at).WithFar(Shape.Empty);
+            }).WithFar(Torus(0.11f, 0.025f, sides: 6, tubeSides: 3).Scaled(1, 1, 1.1f).Painted(Palette.Coral)
+                .Turned(pitch: -30).At(0, 0.745f, 0.03f))),
+        ];
+    });
+
+    /// <summary>A bag at the left hip on a strap across the chest from the right shoulder.</summary>
+    public static Piece Satchel(Color leather) => new(CustomizationPieceType.Accessory, () =>
+    [
+        new(Rig.Chest, Group(
+            Ribbon(new Spline(new(0.095f, 0.775f, -0.04f), new(0.1f, 0.76f, 0.07f), new(0, 0.66f, 0.118f),
+                new(-0.115f, 0.55f, 0.085f)), _ => 0.026f, new Vector3(0.4f, 1, 0), segments: 8).Painted(leather),
+            RoundedBox(0.13f, 0.11f, 0.05f, 0.02f, steps: 1).Painted(leather.Shaded(0.9f), leather)
+                .Turned(yaw: -70).At(-0.15f, 0.52f, 0.02f),
+            RoundedBox(0.135f, 0.06f, 0.056f, 0.018f, steps: 1).Painted(leather.Shaded(0.75f))
+                .Turned(yaw: -70).At(-0.151f, 0.555f, 0.02f).NearOnly(),
+            Box(0.02f, 0.028f, 0.01f).Painted(Palette.Gold).Turned(yaw: -70).At(-0.176f, 0.535f, 0.03f).NearOnly())),
+    ]);
+
+    static Shape Tail(float x, float length) =>
+        RoundedBox(0.05f, length, 0.016f, 0.007f, steps: 1).Turned(roll: -6, pitch: 4)
+            .At(x, 0.75f - length / 2, 0.122f);
+
     static Shape Strap()
     {
         var course = new Spline(

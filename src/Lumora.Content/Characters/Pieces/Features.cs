@@ -53,6 +53,69 @@ public static class Features
         new(Rig.ShutEyes, Lid(lashes, (0.058f, -0.042f), (0.1f, -0.056f), (0.144f, -0.04f))),
     ]);
 
+    public static Piece Oh { get; } = new(CustomizationPieceType.Mouth, () =>
+    [
+        new(Rig.Mouth, Group(
+            Skull.Oval(0, -0.128f, 0.034f, 0.04f, coat: 1, sides: 12).Painted(Color.Lerp(Palette.Berry, Line, 0.6f)),
+            Skull.Oval(0, -0.139f, 0.02f, 0.014f, coat: 2, sides: 8).Painted(Palette.Coral).NearOnly())),
+    ]);
+
+    public static Piece Smirk { get; } = new(CustomizationPieceType.Mouth, () =>
+    [
+        new(Rig.Mouth, Group(
+            Skull.Stroke(0.012f, coat: 1, (-0.036f, -0.128f), (0.004f, -0.134f), (0.04f, -0.114f)),
+            Skull.Stroke(0.008f, coat: 1, (0.046f, -0.106f), (0.05f, -0.116f), (0.046f, -0.126f)).NearOnly())
+            .Painted(Line)),
+    ]);
+
+    public static Piece BushyBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>
+    [
+        new(Rig.Brows, Group(
+            Skull.Stroke(0.026f, coat: 3, (0.06f, 0.05f), (0.1f, 0.062f), (0.142f, 0.052f)),
+            Skull.Stroke(0.012f, coat: 4, (0.07f, 0.06f), (0.104f, 0.072f), (0.136f, 0.064f)).NearOnly())
+            .Painted(color).Mirrored()),
+    ]);
+
+    public static Piece ArchedBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>
+    [
+        new(Rig.Brows, Skull.Stroke(0.009f, coat: 3, (0.064f, 0.046f), (0.1f, 0.078f), (0.138f, 0.052f))
+            .Painted(color).Mirrored()),
+    ]);
+
+    public static Piece StraightBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>
+    [
+        new(Rig.Brows, Skull.Stroke(0.019f, coat: 3, (0.064f, 0.058f), (0.1f, 0.06f), (0.14f, 0.058f))
+            .Painted(color).Mirrored()),
+    ]);
+
+    /// <summary>Heavy lids over the top half of the eye.</summary>
+    public static Piece SleepyEyes(Color iris) => new(CustomizationPieceType.Eyes, () =>
+    [
+        new(Rig.Eyes, Group(
+            Skull.Oval(EyeX, EyeY - 0.02f, 0.072f, 0.05f, coat: 2, sides: 14).Painted(Line).Mirrored(),
+            Skull.Oval(EyeX, EyeY - 0.026f, 0.046f, 0.034f, coat: 3, sides: 10).Painted(iris.Shaded(1.15f))
+                .Mirrored().NearOnly(),
+            Skull.Oval(EyeX, EyeY - 0.024f, 0.026f, 0.026f, coat: 4, sides: 8).Painted(Line).Mirrored().NearOnly(),
+            Lid(lashes: false, (0.058f, -0.02f), (0.095f, -0.008f), (0.132f, -0.02f)),
+            Skull.Oval(EyeX + 0.012f, EyeY - 0.014f, 0.014f, 0.014f, coat: 6, sides: 6).Painted(Palette.Milk)
+                .Glowing(0.3f).NearOnly(),
+            Skull.Oval(-EyeX + 0.012f, EyeY - 0.014f, 0.014f, 0.014f, coat: 6, sides: 6).Painted(Palette.Milk)
+                .Glowing(0.3f).NearOnly())),
+        new(Rig.ShutEyes, Lid(lashes: false, (0.058f, -0.046f), (0.1f, -0.054f), (0.142f, -0.044f))),
+    ]);
+
+    /// <summary>Two dark beads with a single glint each.</summary>
+    public static Piece DotEyes { get; } = new(CustomizationPieceType.Eyes, () =>
+    [
+        new(Rig.Eyes, Group(
+            Skull.Oval(EyeX, EyeY - 0.01f, 0.05f, 0.066f, coat: 2, sides: 12).Painted(Line).Mirrored(),
+            Skull.Oval(EyeX + 0.01f, EyeY + 0.006f, 0.016f, 0.018f, coat: 6, sides: 6).Painted(Palette.Milk)
+                .Glowing(0.3f).NearOnly(),
+            Skull.Oval(-EyeX + 0.01f, EyeY + 0.006f, 0.016f, 0.018f, coat: 6, sides: 6).Painted(Palette.Milk)
+                .Glowing(0.3f).NearOnly())),
+        new(Rig.ShutEyes, Lid(lashes: false, (0.07f, -0.04f), (0.095f, -0.05f), (0.12f, -0.04f))),
+    ]);
+
     static Shape Freckle(float x, float y) =>
         Skull.Oval(x, y, 0.006f, 0.006f, coat: 2, sides: 5).Painted(Palette.Honey).NearOnly();
 

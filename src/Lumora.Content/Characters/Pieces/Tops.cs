@@ -32,6 +32,35 @@ public static class Tops
         .. Part.Pair(Rig.Arm, Sleeve(0.06f).Painted(cloth) + Cuff(0.058f, 0.018f).Painted(stripe).At(0, -0.075f, 0)),
     ]);
 
+    /// <summary>Long sleeves to the wrist, a ribbed hem and a rolled neck.</summary>
+    public static Piece Sweater(Color wool, Color rib) => new(CustomizationPieceType.Torso, () =>
+    [
+        new(Rig.Chest, Group(
+            Trunk(0.49f, 0.51f, 0.55f, 0.68f, 0.745f, 0.785f).PaintedFaces((centre, _) =>
+                centre.Y < 0.51f ? rib : wool).Painted(corner => corner.Color.Shaded(0.94f + 0.06f * Knit(corner.Position))),
+            Lathe([(0.07f, 0.755f), (0.068f, 0.8f)], sides: 10).Puffed(new(0, 0.78f, 0), 0.6f).Painted(rib))),
+        .. Part.Pair(Rig.Arm, Sleeve(0.126f).Painted(wool)),
+        .. Part.Pair(Rig.Forearm, Limb(0.045f, 0.038f, 0.1f).Painted(wool)
+            + Cuff(0.04f, 0.022f).Painted(rib).At(0, -0.115f, 0)),
+    ]);
+
+    /// <summary>A long shirt that flares over the hips, tied with a sash.</summary>
+    public static Piece Tunic(Color cloth, Color sash) => new(CustomizationPieceType.Torso, () =>
+    [
+        new(Rig.Chest, Group(
+            Trunk(0.49f, 0.55f, 0.68f, 0.745f, 0.785f).Painted(cloth.Shaded(0.94f), cloth),
+            Ribbon(new Spline(Front(0.775f) + new Vector3(-0.06f, 0, -0.01f), Front(0.7f) + new Vector3(0, 0, 0.004f),
+                Front(0.775f) + new Vector3(0.06f, 0, -0.01f)), _ => 0.022f, new Vector3(0, 1, 0.4f), segments: 6)
+                .TwoSided().Painted(sash).NearOnly())),
+        new(Rig.Hips, Group(
+            Lathe([(0.16f, 0.4f), (0.145f, 0.45f), (0.135f, 0.5f)], sides: 14).Scaled(1, 1, Depth + 0.04f)
+                .Painted(cloth.Shaded(0.9f), cloth),
+            Pipe(14, (0.142f, 0.49f), (0.142f, 0.52f)).Scaled(1, 1, Depth + 0.05f).Painted(sash))),
+        .. Part.Pair(Rig.Arm, Sleeve(0.09f).Painted(cloth) + Cuff(0.058f, 0.02f).Painted(sash).At(0, -0.11f, 0)),
+    ]);
+
+    static float Knit(Vector3 point) => Scalar.Sin(point.Y * 2400) * Scalar.Sin(point.X * 900 + point.Z * 900);
+
     static Shape Trunk(params float[] heights) =>
         Pipe(12, [.. heights.Select(y => (Girth.Evaluate(y), y))]).Scaled(1, 1, Depth);
 

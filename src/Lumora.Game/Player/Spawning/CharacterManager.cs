@@ -27,6 +27,9 @@ public sealed class CharacterManager : Manager<CharacterManager>
     public Template? localPlayerUtilitiesPrefab;
     public Template? localPlayerCameraPrefab;
 
+    /// <summary>What a player wears whose record holds no outfit.</summary>
+    public CharacterCustomizationAsset? DefaultPlayerOutfit { get; set; }
+
     public Node? PlayerCharacterTransform => _playerCharacterTransform.IfAlive();
     public PlayerAvatar? PlayerAvatar => _playerAvatar.IfAlive();
 

@@ -94,7 +94,9 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
         Log.Info($"playerInstance: {playerInstance.Name}");
         animator?.SetTrigger("Sitting_Trigger");
 
+        // The islander on the planet wears the player's own outfit.
         var player = PlayerManager.Instance.IfAlive()?.Player;
+        playerInstance.Get<CharacterCustomizationManager>()?.Initialize(true, null, player?.Id ?? "", player?.OutfitHash);
         playerNameText.Text = Markup.Plain(player?.Name ?? "");
         playerVantorLevelText.Text = Markup.Plain($"Level {player?.VantorLevel ?? 0}");
         _namePlate.Active = true;

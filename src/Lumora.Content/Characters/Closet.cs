@@ -1,0 +1,124 @@
+using Lumora.Content.Modelling;
+using Lumora.Game;
+using Lumora.Game.Players;
+using static Lumora.Game.Players.CustomizationPieceType;
+
+namespace Lumora.Content.Characters;
+
+/// <summary>
+/// Every outfit piece, slot by slot, as the creation scene cycles through them. Ids are the slot and a number; the
+/// first of each slot is the default, and what an unknown id falls back to.
+/// </summary>
+public static class Closet
+{
+    const float FarDistance = 16;
+
+    static readonly Color HairBrown = Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f);
+    static readonly Color HairBlack = Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f);
+
+    public static ClothesCatalog Catalog { get; } = new()
+    {
+        HeadSlotItems =
+        [
+            .. Slot(Head,
+                ("Bare", null),
+                ("Sun Hat", Accessories.SunHat(Palette.Coral)),
+                ("Bandana", Headwear.Bandana(Palette.Berry, Palette.Milk)),
+                ("Cap", Headwear.Cap(Palette.Teal, Palette.Milk)),
+                ("Flower Crown", Headwear.FlowerCrown())),
+
+            // The guide's own, which players do not come across.
+            Asset("Head6", ("Captain's Hat", Headwear.CaptainsHat(), true)),
+        ],
+        HairSlotItems = Slot(CustomizationPieceType.Hair,
+            ("Tousled", Hairstyles.Tousled(HairBrown)),
+            ("Bob", Hairstyles.Bob(HairBlack)),
+            ("Crop", Hairstyles.Crop(Color.Lerp(Palette.Honey, Palette.Straw, 0.4f))),
+            ("Bun", Hairstyles.Bun(Palette.Terracotta))),
+        FaceSlotItems = Slot(Face,
+            ("Plain", null),
+            ("Freckles", Features.Freckles),
+            ("War Paint", Markings.Stripes(Palette.Teal)),
+            ("Round Glasses", Markings.Glasses(Palette.DarkWood)),
+            ("Star", Markings.Star(Palette.Gold))),
+        TorsoSlotItems = Slot(Torso,
+            ("Camp Shirt", Tops.CampShirt(Palette.Coral, Palette.Milk)),
+            ("Striped Top", Tops.StripedTop(Palette.Milk, Palette.Teal)),
+            ("Sweater", Tops.Sweater(Palette.Fern, Palette.Cream)),
+            ("Tunic", Tops.Tunic(Palette.Sky, Palette.Gold))),
+        AccessorySlotItems = Slot(Accessory,
+            ("Knapsack", Accessories.Knapsack(Palette.Straw, Palette.Teal)),
+            ("Scarf", Accessories.Scarf(Palette.Gold, Palette.Coral)),
+            ("Flower Lei", Accessories.Lei()),
+            ("Satchel", Accessories.Satchel(Palette.Wood)),
+            ("None", null)),
+        LegsSlotItems = Slot(Legs,
+            ("Shorts", Bottoms.Shorts(Palette.Denim)),
+            ("Skirt", Bottoms.Skirt(Palette.Gold)),
+            ("Trousers", Bottoms.Trousers(Palette.Wood)),
+            ("Sarong", Bottoms.Sarong(Palette.Coral, Palette.Mango))),
+        FeetSlotItems = Slot(Feet,
+            ("Boots", Footwear.Boots(Palette.Wood)),
+            ("Sneakers", Footwear.Sneakers(Palette.Coral, Palette.Milk)),
+            ("Rain Boots", Footwear.RainBoots(Palette.Gold)),
+            ("Espadrilles", Footwear.Espadrilles(Palette.Teal))),
+        SkinSlotItems = Slot(Skin,
+            ("Peach", Skins.Of(Palette.Peach)),
+            ("Honey", Skins.Of(Color.Lerp(Palette.Cocoa, Palette.Honey, 0.45f))),
+            ("Cocoa", Skins.Of(Color.Lerp(Palette.Cocoa, Palette.DarkWood, 0.25f))),
+            ("Rose", Skins.Of(Color.Lerp(Palette.Peach, Palette.Milk, 0.4f))),
+            ("Olive", Skins.Of(Color.Lerp(Palette.Honey, Palette.Fern, 0.18f)))),
+        EyebrowSlotItems = Slot(Eyebrow,
+            ("Soft", Features.SoftBrows(Palette.DarkWood)),
+            ("Bushy", Features.BushyBrows(Palette.DarkWood)),
+            ("Arched", Features.ArchedBrows(Palette.Ink)),
+            ("Straight", Features.StraightBrows(Palette.Wood))),
+        EyesSlotItems = Slot(Eyes,
+            ("Round", Features.RoundEyes(Palette.Wood)),
+            ("Lashes", Features.RoundEyes(Palette.Teal, lashes: true)),
+            ("Sleepy", Features.SleepyEyes(Palette.Fern)),
+            ("Dots", Features.DotEyes)),
+        MouthSlotItems = Slot(Mouth,
+            ("Grin", Features.Grin),
+            ("Smile", Features.Smile),
+            ("Oh", Features.Oh),
+            ("Smirk", Features.Smirk)),
+    };
+
+    /// <summary>Loose hair folds flat under anything worn on the head, so that none pokes through.</summary>
+    public static BlendShapeInfoAsset Pairings { get; } = new()
+    {
+        BlendShapeInfos =
+        [
+            new() { PartId = "Hair1", ActivateBlendShapeWhenPairedWithInfo = [.. UnderHats()] },
+            new() { PartId = "Hair4", ActivateBlendShapeWhenPairedWithInfo = [.. UnderHats()] },
+        ],
+    };
+
+    /// <summary>Every piece of every slot, the hidden ones too.</summary>
+    public static IEnumerable<CustomizationPieceAsset> Pieces =>
+        OutfitHash.Slots.SelectMany(Catalog.GetAssetListByType).OfType<CustomizationPieceAsset>();
+
+    static IEnumerable<PairedIdBlendShapeInfo> UnderHats() =>
+        Catalog.HeadSlotItems.Skip(1).Select(hat => new PairedIdBlendShapeInfo { PairedId = hat!.Id, BlendShapeIndex = 0 });
+
+    static List<CustomizationPieceAsset?> Slot(CustomizationPieceType slot, params (string Name, Piece? Piece)[] pieces) =>
+        [.. pieces.Index().Select(entry => Asset($"{slot}{entry.Index + 1}", (entry.Item.Name, entry.Item.Piece, false)))];
+
+    static CustomizationPieceAsset Asset(string id, (string Name, Piece? Piece, bool Hidden) entry) => new()
+    {
+        Id = id,
+        DisplayName = entry.Name,
+        CustomizationPieceType = Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
+        Hidden = entry.Hidden,
+        Mesh = entry.Piece is { } piece
+            ? new PieceMesh(id, () => Meshes(id, piece.Parts), [.. piece.BlendShapes.Select(shape =>
+                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, shape())))])
+            : null,
+    };
+
+    static IReadOnlyDictionary<string, Mesh> Meshes(string id, IEnumerable<Part> parts) => parts
+        .GroupBy(part => part.Joint, part => part.Shape)
+        .ToDictionary(joint => joint.Key, joint =>
+            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh($"{id} {joint.Key}", FarDistance));
+}

@@ -1,0 +1,37 @@
+using Lumora.Content.Characters;
+using Lumora.Game.Players;
+
+namespace Lumora.Content.Tests.Characters;
+
+/// <summary>What outfits, pairings and the creation scene rely on in the catalogue.</summary>
+public class ClosetTests
+{
+    [Fact]
+    public void Every_slot_offers_four_pieces_or_more_and_starts_with_its_default()
+    {
+        foreach (var slot in OutfitHash.Slots)
+        {
+            var pieces = Closet.Catalog.GetAssetListByType(slot);
+            Assert.Equal($"{slot}1", pieces[0]!.Id);
+            Assert.InRange(pieces.Count(piece => piece is { Hidden: false, Mesh: not null }), 4, 99);
+            Assert.All(pieces, piece => Assert.Equal(slot, piece!.CustomizationPieceType));
+        }
+        Assert.Contains(Closet.Pieces, piece => piece.Hidden);
+    }
+
+    [Fact]
+    public void Ids_are_unique_free_of_the_separator_and_every_outfit_and_pairing_names_real_pieces()
+    {
+        var ids = Closet.Pieces.Select(piece => piece.Id).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.DoesNotContain(ids, id => id.Contains(OutfitHash.Separator));
+
+        foreach (var outfit in Outfits.Townsfolk.Prepend(Outfits.Wanderer))
+            Assert.All(OutfitHash.Split(outfit.Hash), id => Assert.Contains(id, ids));
+        var pairings = Closet.Pairings.BlendShapeInfos;
+        Assert.All(pairings, info => Assert.Contains(info.PartId, ids));
+        Assert.All(pairings.SelectMany(info => info.ActivateBlendShapeWhenPairedWithInfo), pairing =>
+            Assert.Contains(pairing.PairedId, ids));
+        Assert.All(pairings, info => Assert.True(Closet.Catalog.GetAssetById(info.PartId)!.Mesh!.BlendShapeCount > 0));
+    }
+}

@@ -1,0 +1,59 @@
+using Lumora.Content.Showcase;
+using Lumora.Engine.Animation;
+
+namespace Lumora.Playthroughs.Outfits;
+
+/// <summary>Outfits and poses side by side, to be judged by eye.</summary>
+[Chapter("together")]
+public class LineUpTests
+{
+    [Fact]
+    public async Task Every_outfit_stands_dressed_in_a_line_and_strikes_a_pose()
+    {
+        await using var player = await Play.InScene("LineUp");
+        await player.Wait(1);
+        await player.Picture("outfits-line-up");
+
+        foreach (var (name, members) in Poses)
+        {
+            await player.Arrange(() => Strike(members));
+            await player.Wait(0.8f);
+            await player.Picture(name);
+        }
+
+        await player.Arrange(ShowFaces);
+        await player.Wait(0.5f);
+        await player.Picture("faces-close-up");
+    }
+
+    /// <summary>The first four up close, each with another expression.</summary>
+    static void ShowFaces()
+    {
+        string[] faces = ["HappyIdle", "SurprisedIdle", "SadIdle", "AngryIdle", "AnnoyedIdle", "SleepIdle", "UsePower"];
+        var camera = SceneDirector.Active.Roots.Single(root => root.Name == "Camera");
+        camera.Position = new Vector3(-(LineUp.Outfits.Count - 1) / 2f * LineUp.Spacing + 1.35f, 1.0f, -3.6f);
+        camera.LocalRotation = Quaternion.Euler(2, 0, 0);
+        foreach (var (index, outfit) in LineUp.Outfits.Index())
+        {
+            var model = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name);
+            model.Require<Animator>().Play("Idle_Player", 0, normalizedTime: 0);
+            model.GetInChildren<Lumora.Game.Players.FaceAnimationsController>()!.PlayExpression(faces[index % faces.Length]);
+        }
+    }
+
+    static readonly (string Name, string[] Members)[] Poses =
+    [
+        ("photo-poses", ["Pose_Hero", "Pose_Dab", "Pose_Praise", "Pose_Shrug", "Pose_Kiss", "Pose_Shock", "Pose_WhatsThat"]),
+        ("tools-mid-swing", ["Axe", "Pickaxe", "UseMattock", "UseHammer", "UseScythe", "UseShovel", "Watering"]),
+        ("fishing-and-seats", ["Fishing_Start", "Fishing_Fight", "Fishing_Catch", "Sitting", "SunChairSitting", "Talking", "Emote_Wave"]),
+    ];
+
+    static void Strike(string[] states)
+    {
+        foreach (var (index, outfit) in LineUp.Outfits.Index())
+        {
+            var body = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name).Require<Animator>();
+            body.Play(states[index % states.Length], 0, normalizedTime: 0.45f);
+        }
+    }
+}
