@@ -1,6 +1,7 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
+using Lumora.Content.Players;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
@@ -77,7 +78,12 @@ public static class GameScenes
             Manager(new BuildingManager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
-            Manager(new CharacterManager()),
+            Manager(new CharacterManager
+            {
+                playerFollowSeabedPrefab = SeabedFollower.Template,
+                localPlayerUtilitiesPrefab = LocalPlayerUtilities.Template,
+                localPlayerCameraPrefab = LocalPlayerCameras.Template,
+            }),
             Manager(new WorldManager()),
             Manager(new AuctionHouseManager()),
             Manager(new CraftingManager()),
@@ -88,7 +94,9 @@ public static class GameScenes
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager())),
+        new Node("Action Maps").With(new ActionMapChanger()),
         MenuContent.Interface(),
+        new Node("Occlusion").With(new TransparencyController()),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),
     ];

@@ -1,21 +1,78 @@
 using Lumora.Engine.Input;
+using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;
 
-/// <summary>Switches the player's input off while a menu is open, and back on again.</summary>
-public static class ActionMapChanger
+/// <summary>
+/// Owns the game's input actions and keeps one gameplay map, Player, Boat or Fishing, as the active one: menus switch
+/// it off while they are open and on again when they close, and the interface's map stays on throughout.
+/// </summary>
+public sealed class ActionMapChanger : Component
 {
-    /// <summary>The map that the player's avatar reads; whoever makes the avatar sets it.</summary>
-    public static InputActionMap? PlayerMap { get; set; }
+    /// <summary>The one set of input actions, made when the component is created.</summary>
+    public static LumoraVantorInputs? Inputs { get; private set; }
 
-    /// <summary>The map in use, which stays remembered while it is switched off.</summary>
+    /// <summary>The active gameplay map, which stays remembered while it is switched off.</summary>
     public static InputActionMap? ActiveActionMap { get; private set; }
 
+    /// <summary>Switches the remembered map off and the given one on; raises no event.</summary>
+    public static void SetActionMap(InputActionMap map)
+    {
+        ActiveActionMap?.Disable();
+        ActiveActionMap = map;
+        map.Enable();
+    }
+
+    public static void EnablePlayerActionMap() => Switch(Inputs?.Player, 0);
+
+    public static void EnableFishingActionMap() => Switch(Inputs?.Fishing, 1);
+
+    /// <summary>The boat's map raises no change, so listeners keep the last Player or Fishing value.</summary>
+    public static void EnableBoatModeActionMap()
+    {
+        if (Inputs is { } inputs)
+            SetActionMap(inputs.Boat);
+    }
+
+    /// <summary>Calls are not counted: the next enable switches the map on whoever else disabled it.</summary>
     public static void DisableActiveActionMap() => ActiveActionMap?.Disable();
 
     public static void EnableActiveActionMap()
     {
-        ActiveActionMap ??= PlayerMap;
+        if (ActiveActionMap is { } map)
+            map.Enable();
+        else
+            EnablePlayerActionMap();
+    }
+
+    public static void EnablePhotoModeActionMap()
+    {
+        ActiveActionMap?.Disable();
+        Inputs?.PhotoMode.Enable();
+    }
+
+    public static void DisablePhotoModeActionMap()
+    {
+        Inputs?.PhotoMode.Disable();
         ActiveActionMap?.Enable();
+    }
+
+    protected override void OnCreate()
+    {
+        // A main scene loaded again makes a new set; the old one must not go on reading the devices beside it.
+        Inputs?.Disable();
+        ActiveActionMap = null;
+        var inputs = Inputs = new LumoraVantorInputs();
+        inputs.UI.Enable();
+        SetActionMap(inputs.Player);
+    }
+
+    static void Switch(InputActionMap? map, int change)
+    {
+        if (map == null)
+            return;
+
+        SetActionMap(map);
+        EventManager.TriggerEvent(Events.ActionMapChange, change);
     }
 }
