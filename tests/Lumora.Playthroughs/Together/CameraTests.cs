@@ -11,9 +11,9 @@ public class CameraTests
     {
         await using var player = await OnTheIsland();
         var before = await player.Read(() => FollowCamera.Horizontal);
-        await player.Drag(new(640, 420), new(1040, 420), seconds: 0.5f);
+        await player.Drag(new(640, 420), new(240, 420), seconds: 0.5f);
         var turned = await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal));
-        Assert.InRange(turned, 60, 120);
+        Assert.InRange(turned, -120, -60);
         await player.Wait(1);
         await player.Picture("turning-the-camera");
 
@@ -35,12 +35,12 @@ public class CameraTests
     {
         await using var player = await OnTheIsland();
         var tree = await player.Read(() => Tree.Position);
-        await player.WalkTo(tree + new Vector3(5.5f, 0, 0));
-        await TurnCameraTo(player, 90);
+        await player.WalkTo(tree + new Vector3(0, 0, 5.5f));
+        await TurnCameraTo(player, 0);
         Assert.Equal(0.1f, await player.Read(() => TreeAlpha), 0.01f);
         await player.Picture("a-faded-tree");
 
-        // The camera comes round to the south, and the tree is out of the way.
+        // The camera comes round to the west, and the tree is out of the way.
         await player.Drag(new(640, 420), new(640 - 90 * 4.4f, 420), seconds: 0.3f);
         await player.Wait(0.5f);
         Assert.Equal(0.1f, await player.Read(() => TreeAlpha), 0.01f);

@@ -38,7 +38,7 @@ public static class TouchControls
                 Joystick(input).Anchored(Anchor.BottomLeft, new(30, 0, 0, 100)),
                 Column(
                     Row(
-                        interact = Held(IconButton("Interact", Icons.Chat), input.VirtualInteractInput),
+                        interact = Held(IconButton("Interact", Icons.Chat), input.VirtualInteractInput).Inactive(),
                         action = Stack(Held(use, input.VirtualUseInput),
                             actionHighlight = Ring(1, Palette.Gold, ButtonSize + 14).Floating(Anchor.Center).Inactive())),
                     Row(
