@@ -59,8 +59,24 @@ public static class Cottage
             FrontWallNode(),
             roof,
             inside,
-            lamp);
+            lamp,
+            Halo().At(DoorWidth / 2 + 0.45f, DoorHeight - 0.1f, Depth / 2 + 0.14f));
     }
+
+    static readonly Material Glow = new("Lantern Glow")
+    {
+        Unlit = true,
+        Blending = Blending.Additive,
+        Tint = Palette.Sunlight.WithAlpha(0.35f),
+    };
+
+    static readonly Model HaloModel = new("Lantern Halo", () =>
+        Cylinder(0.34f, 0.01f, sides: 14).Turned(pitch: 90).Painted(Palette.Sunlight));
+
+    /// <summary>A soft glow round the door's lantern that always faces the camera.</summary>
+    static Node Halo() => new Node("Lantern Halo").With(
+        new MeshRenderer(HaloModel.Mesh, Glow) { CastsShadow = false },
+        new EffectLookAt());
 
     /// <summary>A wall that fades, with its collider on its own node so that the camera's rays find it.</summary>
     static Node WallNode(Model model, string name, Vector3 at, Vector3 size) =>
