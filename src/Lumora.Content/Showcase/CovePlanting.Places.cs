@@ -34,7 +34,7 @@ sealed partial class CovePlanting
         (Palms.Tall, 13.2f, 7.2f, 170, 1.05f), (Palms.Leaning, 13.6f, 4.2f, 205, 1),
         (Palms.Young, 15.2f, 3.2f, 130, 1), (Palms.Tall, 3.4f, 13.6f, 280, 1.1f),
         (Palms.Leaning, -3.6f, 13.6f, 200, 1.05f), (Palms.Tall, -14.5f, 7.4f, 250, 1),
-        (Palms.Young, -20.5f, -1.5f, 120, 1), (Palms.Leaning, -22.5f, -8, 105, 1), (Palms.Tall, -25, -6, 20, 1),
+        (Palms.Leaning, -22.5f, -8, 105, 1), (Palms.Tall, -25, -6, 20, 1),
         (Palms.Tall, -26, -13.5f, 170, 0.85f), (Palms.Tall, -29, 11, 280, 1.1f), (Palms.Leaning, -28.5f, 15, 300, 1),
         (Palms.Young, -27.5f, 2, 250, 1.1f), (Palms.Leaning, 24.8f, -7.5f, 260, 1), (Palms.Tall, 32, -6, 120, 0.9f),
         (Palms.Young, 31.6f, -3, 40, 1), (Palms.Tall, 27.5f, 17, 150, 0.95f), (Palms.Young, 9, 26.2f, 190, 1.1f),

@@ -55,7 +55,7 @@ public class CameraTests
         await using var player = await OnTheIsland();
         var (door, inside) = await player.Read(() => (Cottage.TransformPoint(new(0, 0, 3.5f)), Cottage.Position));
         await player.WalkTo(door);
-        await TurnCameraTo(player, 60);
+        await TurnCameraTo(player, -90);
         await player.Picture("at-the-cottage-door");
 
         await player.WalkTo(inside);
