@@ -67,11 +67,13 @@ public static class Cottage
     {
         Unlit = true,
         Blending = Blending.Additive,
-        Tint = Palette.Sunlight.WithAlpha(0.35f),
+        Tint = Palette.Sunlight.WithAlpha(0.14f),
     };
 
-    static readonly Model HaloModel = new("Lantern Halo", () =>
-        Cylinder(0.34f, 0.01f, sides: 14).Turned(pitch: 90).Painted(Palette.Sunlight));
+    // Rings that overlap towards the middle, so that the glow is brightest at the flame and fades outwards.
+    static readonly Model HaloModel = new("Lantern Halo", () => Many(3, ring =>
+        Cylinder(0.1f + 0.08f * ring, 0.004f, sides: 14).Turned(pitch: 90).At(0, 0, -0.01f * ring))
+        .Painted(Palette.Sunlight));
 
     /// <summary>A soft glow round the door's lantern that always faces the camera.</summary>
     static Node Halo() => new Node("Lantern Halo").With(

@@ -89,5 +89,5 @@ public static class TouchControls
     // The ship's keys carry the touch group too, so its buttons hold them down as a keyboard would.
     static TextButton Key(string name, Texture icon, Key key) =>
         IconButton(name, icon).Sized(ButtonSize)
-            .With(new UIVirtualButton { buttonStateOutputEvent = down => Devices.Keyboard.Report(key, down) });
+            .With(new UIVirtualButton { buttonStateOutputEvent = down => Devices.Keyboard.HoldOnScreen(key, down) });
 }
