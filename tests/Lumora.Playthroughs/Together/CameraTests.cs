@@ -89,6 +89,15 @@ public class CameraTests
         await using (await player.HoldAt(await player.Find("Jump")))
             Assert.True(await player.Read(() => UICanvasControllerInput.Instance!.IsJumping));
         Assert.False(await player.Read(() => UICanvasControllerInput.Instance!.IsJumping));
+
+        // A finger held still for a moment, then drawn across the field, turns the camera.
+        var before = await player.Read(() => FollowCamera.Horizontal);
+        await using (await player.HoldAt(new(640, 300)))
+        {
+            await player.Wait(0.3f);
+            await player.Drag(new(640, 300), new(840, 300), seconds: 0.4f);
+        }
+        Assert.InRange(await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal)), 30, 60);
     }
 
     /// <summary>The broadleaf tree beside the cottage.</summary>
