@@ -62,6 +62,7 @@ public static class GameScenes
 
     static IEnumerable<Node> Main() =>
     [
+        new Node("Input").With(new ActionMapChanger()),
         new Node("Managers").With(
             Manager(new EventManager()),
             Manager(new SaveManager()),
@@ -94,7 +95,6 @@ public static class GameScenes
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager())),
-        new Node("Action Maps").With(new ActionMapChanger()),
         MenuContent.Interface(),
         new Node("Occlusion").With(new TransparencyController()),
         LoadingCanvasHandler.Build(),

@@ -2,23 +2,24 @@ using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;
 
-/// <summary>What the on-screen joystick and buttons ask for, read by the input gathering on phones.</summary>
+/// <summary>What the on-screen joystick and buttons hold, for the input gathering on a phone.</summary>
 public sealed class UICanvasControllerInput : Singleton<UICanvasControllerInput>
 {
-    /// <summary>x to the right, y ahead.</summary>
+    /// <summary>The joystick: x right, y ahead.</summary>
     public Vector2 MoveDirection;
 
     public bool IsJumping;
     public bool IsSprinting;
     public bool IsUsing;
 
-    public void VirtualMoveInput(Vector2 direction) => MoveDirection = direction;
+    public void VirtualMoveInput(Vector2 virtualMoveDirection) => MoveDirection = virtualMoveDirection;
 
-    public void VirtualJumpInput(bool pressed) => IsJumping = pressed;
+    public void VirtualJumpInput(bool virtualJumpState) => IsJumping = virtualJumpState;
 
-    public void VirtualSprintInput(bool pressed) => IsSprinting = pressed;
+    public void VirtualSprintInput(bool virtualSprintState) => IsSprinting = virtualSprintState;
 
-    public void VirtualUseInput(bool pressed) => IsUsing = pressed;
+    public void VirtualUseInput(bool virtualUseState) => IsUsing = virtualUseState;
 
-    public void VirtualInteractInput(bool pressed) => EventManager.TriggerEvent(Events.InteractPressed);
+    /// <summary>A tap, whatever its state: the gathering holds Interact for a moment of its own.</summary>
+    public void VirtualInteractInput(bool virtualInteractState) => EventManager.TriggerEvent(Events.InteractPressed);
 }
