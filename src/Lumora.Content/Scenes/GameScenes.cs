@@ -81,7 +81,7 @@ public static class GameScenes
             Manager(new InventoryManager()),
             Manager(new CharacterManager
             {
-                playerFollowSeabedPrefab = SeabedFollower.Template,
+                playerFollowSeabedPrefab = PlayerSeabed.Template,
                 localPlayerUtilitiesPrefab = LocalPlayerUtilities.Template,
                 localPlayerCameraPrefab = LocalPlayerCameras.Template,
             }),
