@@ -1,6 +1,7 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
+using Lumora.Content.Players;
 using Lumora.Content.Quests;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
@@ -80,7 +81,13 @@ public static class GameScenes
             Manager(new BuildingManager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
-            Manager(new CharacterManager { DefaultPlayerOutfit = Outfits.Wanderer }),
+            Manager(new CharacterManager
+            {
+                DefaultPlayerOutfit = Outfits.Wanderer,
+                playerFollowSeabedPrefab = PlayerSeabed.Template,
+                localPlayerUtilitiesPrefab = LocalPlayerUtilities.Template,
+                localPlayerCameraPrefab = LocalPlayerCameras.Template,
+            }),
             Manager(new WorldManager()),
             Manager(new AuctionHouseManager()),
             Manager(new CraftingManager()),
@@ -94,6 +101,7 @@ public static class GameScenes
             Manager(new ConversationManager()),
             Manager(new ChatManager { playerColor = Palette.DeepSea, othersColor = Palette.DarkWood })),
         MenuContent.Interface(),
+        new Node("Occlusion").With(new TransparencyController()),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),
     ];

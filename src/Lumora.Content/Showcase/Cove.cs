@@ -3,6 +3,7 @@ using Lumora.Content.Menus;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Cameras;
 using Lumora.Engine.Physics;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Showcase;
 
@@ -21,7 +22,7 @@ public static class Cove
         var focus = new Node("Focus").At(0, 1, 0);
         yield return Walker().With(focus).At(spawn!.Position).Turned(spawn.Forward.Yaw);
         yield return CoveCamera.Around(focus);
-        yield return new Node("Camera").With(new Camera(), new CameraBrain());
+        yield return new Node("Camera").With(new Camera(), new CameraBrain(), new CameraKeepAboveSurface());
         yield return CoveHints.Build();
     }
 

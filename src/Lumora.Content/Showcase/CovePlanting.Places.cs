@@ -6,6 +6,10 @@ namespace Lumora.Content.Showcase;
 // What is placed by hand. The jetty starts near the origin, with the hut north-east of it.
 sealed partial class CovePlanting
 {
+    // The broad crowns are what most often come between the camera and the player.
+    static readonly Template FadingBroadleaf = Fading.Tree(Trees.Broadleaf);
+    static readonly Template FadingBlossom = Fading.Tree(Trees.Blossom);
+
     static readonly (float X, float Z, float Yaw)[] Fences =
     [
         (-3.4f, 11.8f, 108), (-5.4f, 12.3f, 100), (-7.4f, 12.5f, 92), (25.4f, -12.6f, 140), (27.1f, -13.7f, 105),
@@ -30,14 +34,14 @@ sealed partial class CovePlanting
         (Palms.Tall, 13.2f, 7.2f, 170, 1.05f), (Palms.Leaning, 13.6f, 4.2f, 205, 1),
         (Palms.Young, 15.2f, 3.2f, 130, 1), (Palms.Tall, 3.4f, 13.6f, 280, 1.1f),
         (Palms.Leaning, -3.6f, 13.6f, 200, 1.05f), (Palms.Tall, -14.5f, 7.4f, 250, 1),
-        (Palms.Young, -20.5f, -1.5f, 120, 1), (Palms.Leaning, -22.5f, -8, 105, 1), (Palms.Tall, -25, -6, 20, 1),
+        (Palms.Leaning, -22.5f, -8, 105, 1), (Palms.Tall, -25, -6, 20, 1),
         (Palms.Tall, -26, -13.5f, 170, 0.85f), (Palms.Tall, -29, 11, 280, 1.1f), (Palms.Leaning, -28.5f, 15, 300, 1),
         (Palms.Young, -27.5f, 2, 250, 1.1f), (Palms.Leaning, 24.8f, -7.5f, 260, 1), (Palms.Tall, 32, -6, 120, 0.9f),
         (Palms.Young, 31.6f, -3, 40, 1), (Palms.Tall, 27.5f, 17, 150, 0.95f), (Palms.Young, 9, 26.2f, 190, 1.1f),
-        (Palms.Tall, -12.5f, 28.5f, 320, 1), (Trees.Blossom, 24, 20.5f, 0, 1.45f),
-        (Trees.Broadleaf, 17, 30.5f, 70, 1.15f), (Trees.Broadleaf, 4, 32, 200, 1),
-        (Trees.Broadleaf, -7.5f, 30, 140, 1.15f), (Trees.Broadleaf, -21, 6.5f, 30, 1),
-        (Trees.Broadleaf, 31.5f, 9, 10, 0.95f),
+        (Palms.Tall, -12.5f, 28.5f, 320, 1), (FadingBlossom, 24, 20.5f, 0, 1.45f),
+        (FadingBroadleaf, 17, 30.5f, 70, 1.15f), (FadingBroadleaf, 4, 32, 200, 1),
+        (FadingBroadleaf, -7.5f, 30, 140, 1.15f), (FadingBroadleaf, -21, 6.5f, 30, 1),
+        (FadingBroadleaf, 31.5f, 9, 10, 0.95f),
     ];
 
     static readonly (Model Flower, float X, float Z)[] FlowerBeds =

@@ -34,6 +34,7 @@ sealed partial class CovePlanting
     void Homestead()
     {
         _planting.Put(Hut.Template, 8.5f, 10.5f, yaw: 212, room: 3.2f);
+        _planting.Put(Cottage.Template, -24, 0.5f, yaw: 90, room: 3.4f);
         _planting.Reserve(6.7f, 7.6f, 2.6f);
         _planting.Reserve(2.6f, 2.5f, 1.8f);
         _planting.Put(Cargo.Barrel, 10, 6.4f);

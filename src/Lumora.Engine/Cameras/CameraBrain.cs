@@ -24,6 +24,9 @@ public sealed class CameraBrain : Component
     public bool IgnoreTimeScale { get; set; }
 
     public VirtualCamera? Live { get; private set; }
+
+    /// <summary>Raised each time the brain has placed its camera, for what must correct the final view.</summary>
+    public Signal Advanced { get; } = new();
     public bool IsBlending => _blendElapsed < _blendLength;
 
     /// <summary>Moves the camera on by some seconds. Call it only under <see cref="UpdateMethod.Manual"/>.</summary>
@@ -50,6 +53,7 @@ public sealed class CameraBrain : Component
 
         var camera = Node.Require<Camera>();
         (Node.Position, Node.Rotation, camera.FieldOfView, camera.LensShift) = _shown;
+        Advanced.Raise();
     }
 
     protected override void OnEnable() => GameLoop.Current.Get<Brains>().All.Add(this);

@@ -11,6 +11,7 @@ public sealed class Clearance
     const float Elbowroom = 2.4f;
 
     float _share = 1;
+    Predicate<Collider>? _hides;
 
     /// <summary>The layers that block the view. Triggers, bodies and capsules never do.</summary>
     public LayerMask Obstacles { get; init; } = LayerMask.All;
@@ -20,6 +21,9 @@ public sealed class Clearance
 
     /// <summary>The least height of the camera, wherever there is headroom, which keeps it out of the sea.</summary>
     public float Floor { get; init; } = float.NegativeInfinity;
+
+    /// <summary>What the camera may look through rather than leap in front of, such as walls that fade.</summary>
+    public Predicate<Collider>? SeesThrough { get; init; }
 
     internal void Reset() => _share = 1;
 
@@ -38,11 +42,12 @@ public sealed class Clearance
     }
 
     // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
-    static bool Hides(Collider collider) => collider is not CapsuleCollider && collider.Body == null;
+    bool Hides(Collider collider) =>
+        collider is not CapsuleCollider && collider.Body == null && SeesThrough?.Invoke(collider) != true;
 
     // A second cast starts where the first one touched, so it must be a little thinner to get away.
     float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) => Colliders.SphereCast(
-        new Ray(from, reach), Radius * radiusShare, reach.Length(), out var hit, Obstacles, Triggers.Ignore, Hides)
+        new Ray(from, reach), Radius * radiusShare, reach.Length(), out var hit, Obstacles, Triggers.Ignore, _hides ??= Hides)
             ? hit.Distance / reach.Length()
             : 1;
 }

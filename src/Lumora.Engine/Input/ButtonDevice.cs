@@ -12,7 +12,8 @@ public abstract class ButtonDevice<TButton> where TButton : unmanaged, Enum
 
     public bool AnyPressed { get; private set; }
 
-    public bool IsDown(TButton button) => this[button].Down;
+    /// <summary>Down on the device, or held by an on-screen control.</summary>
+    public bool IsDown(TButton button) => this[button] is { Down: true } or { HeldOnScreen: true };
     public bool WasPressed(TButton button) => this[button] is { Down: true, Changed: true };
     public bool WasReleased(TButton button) => this[button] is { Down: false, Changed: true };
 
@@ -27,11 +28,18 @@ public abstract class ButtonDevice<TButton> where TButton : unmanaged, Enum
         state.PendingChanges += state.PendingChanges < 5 ? 1 : -1;
     }
 
+    /// <summary>
+    /// Holds a button down for an on-screen control from the next frame on, until it lets go, whatever the device
+    /// itself reports meanwhile.
+    /// </summary>
+    public void HoldOnScreen(TButton button, bool held) => this[button].OnScreen = held;
+
     internal virtual void BeginFrame()
     {
         AnyPressed = false;
         foreach (ref var state in _buttons.AsSpan())
         {
+            state.HeldOnScreen = state.OnScreen;
             state.Changed = state.PendingChanges > 0;
             if (!state.Changed)
                 continue;
@@ -44,5 +52,5 @@ public abstract class ButtonDevice<TButton> where TButton : unmanaged, Enum
 
     ref State this[TButton button] => ref _buttons[Unsafe.BitCast<TButton, int>(button)];
 
-    record struct State(bool Down, bool Changed, bool Reported, int PendingChanges);
+    record struct State(bool Down, bool Changed, bool Reported, int PendingChanges, bool OnScreen, bool HeldOnScreen);
 }

@@ -113,7 +113,8 @@ public class CoveWalkTests : LoopTest
                     Assert.True(leg == 0 || Vector3.Distance(before, Position) < 0.5f, $"Leapt from {before}.");
                     farthest = MathF.Max(farthest, (Position - start).Level.Length());
                     Assert.True(View.Position.Y > 0.05f, $"The camera is in the sea at {View.Position}.");
-                    var around = Colliders.OverlapSphere(View.Position, 0.2f).Find(near => near is not CapsuleCollider);
+                    var around = Colliders.OverlapSphere(View.Position, 0.2f, triggers: Triggers.Ignore)
+                        .Find(near => near is not CapsuleCollider);
                     Assert.True(around == null, $"The camera is in {around}, looking at {Position}.");
                 }
             }

@@ -84,6 +84,16 @@ public class InputActionTests : LoopTest
     }
 
     [Fact]
+    public void An_on_screen_hold_keeps_a_key_down_while_the_keyboard_reports_it_up_each_frame()
+    {
+        Devices.Keyboard.HoldOnScreen(Key.E, true);
+        Assert.Equal("Board Started, Board Performed", Set(false, Key.E));
+        Assert.Equal("", Set(false, Key.E));
+        Devices.Keyboard.HoldOnScreen(Key.E, false);
+        Assert.Equal("Board Canceled", Heard());
+    }
+
+    [Fact]
     public void A_pass_through_performs_at_every_change_and_every_turn_of_the_wheel()
     {
         Assert.Equal("Tilt (Axis) Performed", Set(true, Key.Digit1));

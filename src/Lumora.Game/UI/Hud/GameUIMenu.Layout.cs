@@ -29,6 +29,9 @@ public sealed partial class GameUIMenu
     {
         TextButton rotate, cancel;
         var screen = Screen(
+            TouchControls.Field(),
+            TouchControls.PivotSlider().Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
+            TouchControls.Mobile(),
             leftDrawer = Column(
                 lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
                 harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),

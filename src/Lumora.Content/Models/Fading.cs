@@ -1,0 +1,20 @@
+using Lumora.Engine.Physics;
+using Lumora.Game.Players;
+
+namespace Lumora.Content.Models;
+
+/// <summary>
+/// Marks scenery that may come between the camera and the player as fading. The camera's rays find an object only
+/// by a collider on the object's own node, so each mark brings its colliders there.
+/// </summary>
+public static class Fading
+{
+    /// <summary>A tree whose trunk and crown fade. The crown catches the rays but stops no one.</summary>
+    public static Template Tree(Template tree, float height = 4.2f, float crown = 2.3f) => new($"Fading {tree.Name}", () =>
+        Mark(tree.Build(),
+            new CapsuleCollider(0.45f, height) { Center = new Vector3(0, height / 2, 0) },
+            new SphereCollider(crown) { Center = new Vector3(0, height, 0), IsTrigger = true }));
+
+    /// <summary>Adds a fading object and the colliders that the rays are to find to a node.</summary>
+    public static Node Mark(Node node, params Collider[] colliders) => node.With(colliders).With(new FadingObject());
+}

@@ -1,0 +1,42 @@
+using Lumora.Engine.Cameras;
+using Lumora.Game.Players;
+
+namespace Lumora.Content.Players;
+
+/// <summary>
+/// The local player's follow camera: a free-look rig that the movement controller puts on the player, aimed at its
+/// camera point. The root stays on the player; the camera circles it along the world's axes, well over 5 m away.
+/// </summary>
+public static class PlayerCameraRig
+{
+    public static Template Template { get; } = new("Player Follow Camera", Build);
+
+    static Node Build()
+    {
+        var orbit = new OrbitCamera
+        {
+            Priority = 20,
+            Bottom = new(0.3f, 4.8f),
+            Middle = new(3.2f, 7.4f),
+            Top = new(9.5f, 4.6f),
+            Vertical = 0.45f,
+            Damping = new(0.35f, 0.8f, 0.35f),
+            FieldOfView = 45,
+            LensShift = new(0, 0.08f),
+            // Walls and trees that fade are looked through; anything else the camera steps in front of.
+            Clearance = new() { Floor = 0.45f, SeesThrough = collider => collider.Node.Get<FadingObject>() != null },
+        };
+        return new Node("Player Follow Camera").With(
+            new Node("Free Look").With(orbit),
+            new CinemachineTouch
+            {
+                // A drag across the whole screen turns the view round about half a turn.
+                mouseSensitivityX = 9,
+                mouseSensitivityY = -0.07f,
+                mobileSensitivityX = 9,
+                mobileSensitivityY = -0.07f,
+            },
+            new PlayerFollowCameraHandler(),
+            new CameraPivot());
+    }
+}

@@ -1,0 +1,55 @@
+using Lumora.Engine.Physics;
+
+namespace Lumora.Game.Players;
+
+/// <summary>
+/// What one controller has faded: it fades what a ray from the camera meets, and shows again what the ray no longer
+/// meets. Two controllers may fade the same object, each in its own selection.
+/// </summary>
+sealed class FadeSelection
+{
+    readonly List<RayHit> _hits = [];
+    readonly HashSet<FadingObject> _blocking = [];
+
+    /// <summary>In the order they were faded.</summary>
+    public List<FadingObject> Faded { get; } = [];
+
+    /// <summary>Casts from the camera towards a point; a length of 0 or less meets nothing.</summary>
+    public void Cast(Vector3 from, Vector3 toward, float length) =>
+        Apply(Colliders.RaycastAll(new Ray(from, toward - from), length, into: _hits));
+
+    public void Apply(List<RayHit> hits)
+    {
+        _blocking.Clear();
+        foreach (var hit in hits)
+        {
+            // Only the collider's own node counts, so a fading object must carry its collider itself.
+            if (hit.Node.Get<FadingObject>() is not { } fading || !_blocking.Add(fading) || Faded.Contains(fading))
+                continue;
+
+            fading.HideObject();
+            Faded.Add(fading);
+        }
+        ShowTheRest();
+    }
+
+    /// <summary>Shows and forgets everything faded that the last cast did not meet; with no cast, everything.</summary>
+    public void ShowTheRest()
+    {
+        for (var i = Faded.Count - 1; i >= 0; i--)
+        {
+            if (_blocking.Contains(Faded[i]))
+                continue;
+
+            if (Faded[i].Exists())
+                Faded[i].ShowObject();
+            Faded.RemoveAt(i);
+        }
+    }
+
+    public void ShowAll()
+    {
+        _blocking.Clear();
+        ShowTheRest();
+    }
+}

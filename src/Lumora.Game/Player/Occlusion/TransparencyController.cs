@@ -1,0 +1,108 @@
+using Lumora.Game.GameCore;
+
+namespace Lumora.Game.Players;
+
+/// <summary>Ten times a second, fades what stands between the camera and the local player.</summary>
+public sealed class TransparencyController : Component
+{
+    public const int MaxRetryCount = 5;
+
+    /// <summary>The camera keeps this much of its view to itself before anything counts as in the way.</summary>
+    const float NearRoom = 5;
+
+    const float LookupInterval = 0.5f;
+
+    readonly FadeSelection _selection = new();
+
+    public Vector3 targetPositionOffset = new(0, 1, 0);
+    Node? _cameraTransform;
+    Node? _playerTransform;
+    float _timer;
+    readonly float _timeInterval = 0.1f;
+    bool _cameraInitialized;
+    bool _playerInitialized;
+    int _cameraRetryCount;
+    int _playerRetryCount;
+
+    public IReadOnlyList<FadingObject> FadedObjects => _selection.Faded;
+
+    public void Initialize(object? payload)
+    {
+        (_cameraRetryCount, _playerRetryCount) = (MaxRetryCount, MaxRetryCount);
+        Repeat(GetMainCameraPosition);
+        Repeat(GetPlayerTransform);
+    }
+
+    /// <returns>Whether to look again.</returns>
+    public bool GetMainCameraPosition()
+    {
+        _cameraTransform = Camera.Main?.Node;
+        _cameraInitialized = _cameraTransform != null;
+        return KeepLooking(_cameraInitialized, ref _cameraRetryCount, "Failed to initialize camera transform.");
+    }
+
+    public bool GetPlayerTransform()
+    {
+        _playerTransform = CharacterManager.Instance.IfAlive()?.GetPlayerCharacterTransform().IfAlive();
+        _playerInitialized = _playerTransform != null;
+        return KeepLooking(_playerInitialized, ref _playerRetryCount, "Failed to initialize player transform.");
+    }
+
+    public void CheckForBlockingObstacle()
+    {
+        if (!_playerTransform.Exists())
+        {
+            _playerTransform = CharacterManager.Instance.IfAlive()?.GetPlayerCharacterTransform().IfAlive();
+            if (_playerTransform == null)
+                return;
+        }
+        if (!_cameraTransform.Exists())
+            return;
+
+        var (from, player) = (_cameraTransform.Position, _playerTransform.Position);
+        _selection.Cast(from, player + targetPositionOffset, Vector3.Distance(from, player) - NearRoom);
+    }
+
+    protected override void OnCreate() => EventManager.StartListening(Events.PhotonFusionPlayerSpawned, Initialize);
+
+    protected override void FixedUpdate()
+    {
+        if (!_cameraInitialized || !_playerInitialized)
+            return;
+
+        _timer += Time.Delta;
+        if (_timer < _timeInterval)
+            return;
+
+        CheckForBlockingObstacle();
+        _timer = 0;
+    }
+
+    protected override void OnDisable() => EventManager.StopListening(Events.PhotonFusionPlayerSpawned, Initialize);
+
+    protected override void OnDestroy() => EventManager.StopListening(Events.PhotonFusionPlayerSpawned, Initialize);
+
+    void Repeat(Func<bool> lookup)
+    {
+        if (!lookup())
+            return;
+
+        Routine? repeating = null;
+        repeating = Every(LookupInterval, () =>
+        {
+            if (!lookup())
+                repeating!.Stop();
+        });
+    }
+
+    static bool KeepLooking(bool found, ref int retriesLeft, string failure)
+    {
+        if (found)
+            return false;
+        if (--retriesLeft > 0)
+            return true;
+
+        Log.Error(failure);
+        return false;
+    }
+}

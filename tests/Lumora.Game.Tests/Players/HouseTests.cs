@@ -1,0 +1,82 @@
+using Lumora.Engine.Physics;
+using Lumora.Game.Players;
+
+namespace Lumora.Game.Tests.Players;
+
+public class HouseTests : LoopTest
+{
+    readonly Node _roof = new("Roof");
+    readonly Node _lamp = new Node("Lamp").Inactive();
+    readonly Node _house;
+
+    public HouseTests()
+    {
+        Spawn(new Node("Character Manager").With(new CharacterManager()));
+        Spawn(new Node("Player Manager").With(new PlayerManager()));
+        PlayerManager.Instance!.Initialize();
+        PlayerManager.Instance.Player!.Id = "me";
+        Spawn(new Node("Camera").With(new Camera()).At(0, 3, -8));
+        _house = Spawn(new Node("House").With(_roof, _lamp, new Node("Inside").With(
+            new BoxCollider(new(4, 3, 4)) { Center = new(0, 1.5f, 0), IsTrigger = true },
+            new HouseTransparencyController { gameobjectsToHideOnEnter = [_roof], gameobjectsToShowOnEnter = [_lamp] })));
+        Step();
+    }
+
+    static bool InHouse => PlayerManager.Instance!.PlayerIsInHouse;
+
+    Node Walker(string userId, bool local)
+    {
+        var walker = Spawn(new Node("Walker") { Layer = PhysicsLayers.Player }.At(0, 0, -8)
+            .With(new CharacterController(height: 1.5f), new Standing(), new PlayerAvatar { UserId = userId }));
+        if (local)
+            CharacterManager.Instance!.SpawnLocalPlayerUtilities(walker);
+        return walker;
+    }
+
+    void Enter(Node walker)
+    {
+        walker.Require<CharacterController>().SetPosition(Vector3.Zero);
+        Run(0.2f);
+    }
+
+    [Fact]
+    public void The_local_player_walking_in_hides_the_roof_until_they_walk_out()
+    {
+        var walker = Walker("me", local: true);
+        Enter(walker);
+        Assert.False(_roof.Active);
+        Assert.True(_lamp.Active);
+        Assert.True(InHouse);
+
+        walker.Require<CharacterController>().SetPosition(new(0, 0, -8));
+        Run(0.2f);
+        Assert.True(_roof.Active);
+        Assert.False(_lamp.Active);
+        Assert.False(InHouse);
+    }
+
+    [Theory]
+    [InlineData("someone-else", true)]
+    [InlineData("me", false)]
+    public void Another_players_avatar_walking_in_changes_nothing(string userId, bool local)
+    {
+        Enter(Walker(userId, local));
+        Assert.True(_roof.Active);
+        Assert.False(InHouse);
+    }
+
+    [Fact]
+    public void A_house_that_goes_while_the_player_is_inside_lets_them_out()
+    {
+        Enter(Walker("me", local: true));
+        _house.Destroy();
+        Step();
+        Assert.False(InHouse);
+    }
+
+    /// <summary>Stands still as a player does, whose controller moves in every step.</summary>
+    sealed class Standing : Component
+    {
+        protected override void FixedUpdate() => Node.Require<CharacterController>().Move(Vector3.Zero);
+    }
+}

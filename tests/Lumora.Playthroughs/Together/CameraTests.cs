@@ -1,0 +1,112 @@
+using Lumora.Game.Players;
+using static Lumora.Playthroughs.Together.IslandSteps;
+
+namespace Lumora.Playthroughs.Together;
+
+[Chapter("together")]
+public class CameraTests
+{
+    [Fact]
+    public async Task A_drag_turns_the_camera_and_the_wheel_zooms_it_within_its_range()
+    {
+        await using var player = await OnTheIsland();
+        var before = await player.Read(() => FollowCamera.Horizontal);
+        await player.Drag(new(640, 420), new(240, 420), seconds: 0.5f);
+        var turned = await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal));
+        Assert.InRange(turned, -120, -60);
+        await player.Wait(1);
+        await player.Picture("turning-the-camera");
+
+        await player.Scroll(30);
+        await player.Wait(1);
+        Assert.Equal(1.5f, await player.Read(() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue), 0.01f);
+        Assert.InRange(await player.Read(() => CameraDistance), 5.2f, 9);
+        await player.Picture("zoomed-in");
+
+        await player.Scroll(-40);
+        await player.Wait(1);
+        Assert.Equal(-1.75f, await player.Read(() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue), 0.01f);
+        Assert.InRange(await player.Read(() => CameraDistance), 8, 13);
+        await player.Picture("zoomed-out");
+    }
+
+    [Fact]
+    public async Task A_tree_in_the_way_fades_and_comes_back_a_second_after_it_clears()
+    {
+        await using var player = await OnTheIsland();
+        var tree = await player.Read(() => Tree.Position);
+        await player.WalkTo(tree + new Vector3(0, 0, 5.5f));
+        await TurnCameraTo(player, 0);
+        Assert.Equal(0.1f, await player.Read(() => TreeAlpha), 0.01f);
+        await player.Picture("a-faded-tree");
+
+        // The camera comes round to the west, and the tree is out of the way.
+        await player.Drag(new(640, 420), new(640 - 90 * 4.4f, 420), seconds: 0.3f);
+        await player.Wait(0.5f);
+        Assert.Equal(0.1f, await player.Read(() => TreeAlpha), 0.01f);
+        await player.Wait(0.8f);
+        Assert.Equal(1, await player.Read(() => TreeAlpha), 0.01f);
+        await player.Picture("the-tree-back");
+    }
+
+    [Fact]
+    public async Task Walking_into_the_cottage_hides_its_roof_until_the_player_walks_out()
+    {
+        await using var player = await OnTheIsland();
+        var (door, inside) = await player.Read(() => (Cottage.TransformPoint(new(0, 0, 3.5f)), Cottage.Position));
+        await player.WalkTo(door);
+        await TurnCameraTo(player, -90);
+        await player.Picture("at-the-cottage-door");
+
+        await player.WalkTo(inside);
+        await player.Wait(0.5f);
+        Assert.False(await player.Read(() => Roof.Active));
+        Assert.True(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
+        await player.Picture("inside-the-cottage");
+
+        await player.WalkTo(door);
+        await player.Wait(0.5f);
+        Assert.True(await player.Read(() => Roof.Active));
+        Assert.False(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
+    }
+
+    [Fact]
+    public async Task Touch_shows_the_stick_and_buttons_which_write_the_on_screen_input()
+    {
+        await using var player = await OnTheIsland(touch: true);
+        await player.Picture("touch-controls");
+
+        var stick = await player.Find("Joystick");
+        await using (await player.HoldAt(stick))
+        {
+            await player.PointAt(stick + new Vector2(40, 0));
+            await player.PointAt(stick + new Vector2(90, 0));
+            Assert.Equal(new Vector2(1, 0), await player.Read(() => UICanvasControllerInput.Instance!.MoveDirection));
+            await player.Picture("holding-the-stick");
+        }
+        Assert.Equal(Vector2.Zero, await player.Read(() => UICanvasControllerInput.Instance!.MoveDirection));
+
+        await using (await player.HoldAt(await player.Find("Jump")))
+            Assert.True(await player.Read(() => UICanvasControllerInput.Instance!.IsJumping));
+        Assert.False(await player.Read(() => UICanvasControllerInput.Instance!.IsJumping));
+
+        // A finger held still for a moment, then drawn across the field, turns the camera.
+        var before = await player.Read(() => FollowCamera.Horizontal);
+        await using (await player.HoldAt(new(640, 300)))
+        {
+            await player.Wait(0.3f);
+            await player.Drag(new(640, 300), new(840, 300), seconds: 0.4f);
+        }
+        Assert.InRange(await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal)), 30, 60);
+    }
+
+    /// <summary>The broadleaf tree beside the cottage.</summary>
+    static Node Tree => SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
+        .MinBy(node => Vector3.Distance(node.Position.Level, new Vector3(-21, 0, 6.5f)))!;
+
+    static float TreeAlpha => Tree.GetAllInChildren<MeshRenderer>()[0].Tint.A;
+
+    static Node Cottage => SceneDirector.FindByName("Cottage")!;
+
+    static Node Roof => Cottage.FindDescendant("Roof")!;
+}
