@@ -79,7 +79,8 @@ public sealed class GameServer : IAsyncDisposable
             logger.LogWarning("No items were found in {Folder}; new players start empty-handed.", content);
 
         var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
-            logger) { Islands = IslandContent.Load(content) };
+            logger)
+        { Islands = IslandContent.Load(content) };
         Settle(server);
 
         var gateway = new Gateway(server);

@@ -1,4 +1,5 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Showcase;
@@ -29,7 +30,7 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), Cove.Build),
+        new(nameof(GameScene.PlayerIsland), PlayerIslandScene.Build),
         new(nameof(GameScene.PortVerod), Cove.Build),
         new(nameof(GameScene.Rurezo), Cove.Build),
         new(nameof(GameScene.StartMenu), StartMenu),
@@ -88,6 +89,11 @@ public static class GameScenes
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager())),
+        new Node("World Loader").With(new WorldLoaderController
+        {
+            islandContainer = IslandLands.Container,
+            ReservedSpacePrefab = GridObjects.ReservedSpace,
+        }),
         MenuContent.Interface(),
         LoadingCanvasHandler.Build(),
         StartMenuBackdrop.Handler(),

@@ -1,6 +1,5 @@
 using Lumora.Protocol;
 using Lumora.Server.Calls;
-using Lumora.Server.World.Islands;
 
 namespace Lumora.Server.Building;
 
