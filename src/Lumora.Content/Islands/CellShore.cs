@@ -4,9 +4,11 @@ namespace Lumora.Content.Islands;
 /// How far a point lies inside a layout's buildable ground, in metres; negative beyond it. Each cell is a metre
 /// square round its centre, and the distance is measured once a metre and blended between.
 /// </summary>
-sealed class CellShore
+public sealed class CellShore
 {
     const int Margin = 30;
+    const float Near = 2;
+    const int Reach = 3;
 
     readonly HashSet<(int X, int Z)> _land;
     readonly (int X, int Z) _min;
@@ -34,7 +36,33 @@ sealed class CellShore
 
     public bool IsLand(int x, int z) => _land.Contains((x, z));
 
+    /// <summary>Near the coast the distance is exact, so that a cell's corners stand as high as its middle.</summary>
     public float Inside(Vector3 point)
+    {
+        var blended = Blended(point);
+        return MathF.Abs(blended) > Near ? blended : Exact(point);
+    }
+
+    float Exact(Vector3 point)
+    {
+        var (x, z) = ((int)MathF.Round(point.X), (int)MathF.Round(point.Z));
+        var land = IsLand(x, z);
+        var best = Near + 1;
+        for (var dx = -Reach; dx <= Reach; dx++)
+        {
+            for (var dz = -Reach; dz <= Reach; dz++)
+            {
+                if (IsLand(x + dx, z + dz) == land)
+                    continue;
+                var gapX = MathF.Max(MathF.Abs(point.X - x - dx) - 0.5f, 0);
+                var gapZ = MathF.Max(MathF.Abs(point.Z - z - dz) - 0.5f, 0);
+                best = MathF.Min(best, MathF.Sqrt(gapX * gapX + gapZ * gapZ));
+            }
+        }
+        return land ? best : -best;
+    }
+
+    float Blended(Vector3 point)
     {
         var (fx, fz) = (point.X - _min.X, point.Z - _min.Z);
         var (x, z) = ((int)MathF.Floor(fx), (int)MathF.Floor(fz));

@@ -86,6 +86,11 @@ public static class GridObjects
         (Node Parent, List<Node> Visuals)? levels = asset is GridObjectAssetBuilding building ? HutLevels(building) : null;
         var look = levels is { Parent: var parent } ? new Node("Look").With(parent) : GridModels.Build(record.Model);
         var turn = new Node("Turn").With(look.At(middle));
+        if (DrawDistance(asset.Category) is { } distance)
+        {
+            foreach (var renderer in look.GetAllInChildren<MeshRenderer>(includeInactive: true))
+                renderer.DrawDistance = distance;
+        }
         var info = new GridObjectInfo
         {
             RotateTarget = turn,
@@ -100,6 +105,17 @@ public static class GridObjects
         return new Node().With(info, new GhostObjectScript { Renderers = [.. look.GetAllInChildren<MeshRenderer>()] }, turn);
     }
 
+    /// <summary>
+    /// How far off small things are still drawn: an island full of them would otherwise cost more than the frame has,
+    /// and from further away they are specks. Trees, rocks and buildings carry the view and are always drawn.
+    /// </summary>
+    static float? DrawDistance(ObjectCategory category) => category switch
+    {
+        ObjectCategory.Foliage => 32,
+        ObjectCategory.Other or ObjectCategory.Furniture or ObjectCategory.Fence or ObjectCategory.WallMounted => 42,
+        _ => null,
+    };
+
     /// <summary>A hut that gathers more about it at each level: one look more than it has upgrades.</summary>
     static (Node Parent, List<Node> Visuals) HutLevels(GridObjectAssetBuilding building)
     {
@@ -113,7 +129,8 @@ public static class GridObjects
                     Trees.Hibiscus.Build().At(-2.3f, 0, -1.6f).Scaled(0.7f));
             return visual.Inactive();
         }).ToList();
-        // The hut's porch reaches further forward than its back, so it sits a little back in its cells.
-        return (new Node("Levels").With(visuals).At(0, 0, -0.85f), visuals);
+        // The porch faces the footprint's front, towards the sea, and reaches further than the back, so the hut
+        // sits a little back in its cells.
+        return (new Node("Levels").With(visuals).At(0, 0, 0.85f).Turned(180), visuals);
     }
 }

@@ -12,8 +12,10 @@ sealed class IslandArrival(Node player, Node sign) : Component
             return;
 
         var dock = ground.Layout.Dock;
+        var standing = ground.Layout.TemplateEntries.Select(entry => (entry.coords.x, entry.coords.z)).ToList();
         var (x, z) = ground.Layout.Cells
-            .Where(cell => ground.Shore.IsLand(cell.X, cell.Z + 3))
+            .Where(cell => ground.Shore.IsLand(cell.X, cell.Z + 3) && standing.All(thing =>
+                Math.Abs(thing.x - cell.X) + Math.Abs(thing.z - cell.Z - 2) > 4))
             .MinBy(cell => (cell.X - dock.X) * (cell.X - dock.X) + (cell.Z - dock.Z) * (cell.Z - dock.Z));
         var landing = new Vector3(x, 0, z + 2);
         player.Position = ground.Land.Ground(landing) + Vector3.Up * 0.05f;

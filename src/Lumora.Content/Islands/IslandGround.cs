@@ -8,7 +8,7 @@ namespace Lumora.Content.Islands;
 /// The lie of a layout: its buildable ground a level meadow whose turf tops out at 2.04, a grassy bank round it,
 /// a beach of uneven width down to the sea, and a rise behind, off the grid.
 /// </summary>
-sealed class IslandGround
+public sealed class IslandGround
 {
     /// <summary>The bare ground of the buildable cells, under its turf.</summary>
     public const float Plateau = 1.98f;

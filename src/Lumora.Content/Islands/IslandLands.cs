@@ -23,7 +23,7 @@ public static class IslandLands
     static readonly Dictionary<string, IslandGround> Grounds = [];
 
     /// <summary>The ground of a layout, measured on first use.</summary>
-    internal static IslandGround Ground(LayoutRecord layout)
+    public static IslandGround Ground(LayoutRecord layout)
     {
         lock (Grounds)
         {

@@ -1,6 +1,7 @@
 using Lumora.Engine.Cameras;
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
+using Lumora.Game.UI;
 using Lumora.Game.World;
 
 namespace Lumora.Playthroughs.Islands;
@@ -16,24 +17,29 @@ public class IslandTests
         await player.Sees(WorldLoaderController.WelcomeTitle);
         await player.Sees(WorldLoaderController.OwnIslandText);
         await player.Picture("welcome-home");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
 
         var table = await player.Read(() => IslandSteps.AssetOf("Driftwood Table"));
         var spot = await player.Read(() => FreeSpotNearPlayer(table));
         await player.Arrange(() => Place(table, spot).Forget("Placing a table"));
         await player.Until(() => IslandSteps.CellsOf(table) == 4);
         await player.Wait(1);
+        await player.Arrange(() => LookAtFromBeside(spot));
         await player.Picture("table-placed");
         Assert.Equal(1, await player.Read(() => TablesStanding(table)));
 
         await IslandSteps.TravelAwayAndBack(player);
         Assert.Equal(4, await player.Read(() => IslandSteps.CellsOf(table)));
         Assert.Equal(1, await player.Read(() => TablesStanding(table)));
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await player.Arrange(() => LookAtFromBeside(spot));
 
         await player.Arrange(() => Remove(spot).Forget("Removing the table"));
         await player.Wait(0.4f);
         await player.Picture("table-flying-to-the-islander");
         await player.Until(() => IslandSteps.CellsOf(table) == 0);
 
+        await player.Arrange(LookAsThePlayer);
         var tree = await player.Read(() => IslandSteps.AssetOf("Island Tree"));
         await player.Arrange(() => Remove(TreeCell(tree)).Forget("Digging at a tree"));
         await player.Sees(WorldLoaderController.CannotRemove);
@@ -52,7 +58,7 @@ public class IslandTests
             await player.Arrange(() => LookFrom(new(-8, 34, -52), new(0, 2, 16)));
             await player.Wait(1);
             await player.Picture($"island-{name}");
-            await player.Arrange(() => LookFrom(new(6, 6.5f, -6), new(2, 2.5f, 12)));
+            await player.Arrange(HutFromItsYard);
             await player.Wait(1);
             await player.Picture($"island-{name}-ashore");
         }
@@ -86,6 +92,29 @@ public class IslandTests
         var cell = WorldLoaderController.Instance!.IslandGrids.Values.Single().Coordinates
             .First(entry => entry.Value.GUID == tree).Key;
         return (cell.X, cell.Z);
+    }
+
+    static void LookAtFromBeside((int X, int Z) spot)
+    {
+        var table = new Vector3(spot.X + 0.5f, 2.3f, spot.Z + 0.5f);
+        var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player").Position;
+        var side = Vector3.Cross(Vector3.Up, table - islander).Normalized;
+        LookFrom(islander + side * 3.5f + new Vector3(0, 2.2f, 0) - (table - islander).Normalized * 2.5f, table);
+    }
+
+    static void HutFromItsYard()
+    {
+        var hut = SceneDirector.AllNodes().First(node => node.Get<Game.Building.GridObjectInfo>()?.GridObjectAsset
+            is Game.Building.GridObjectAssetBuilding);
+        var door = hut.Position + new Vector3(2, 1.5f, 1);
+        LookFrom(door + new Vector3(3, 4.5f, -12), door);
+    }
+
+    static void LookAsThePlayer()
+    {
+        foreach (var canvas in SceneDirector.FindAll<Canvas>())
+            canvas.Enabled = true;
+        Camera.Main!.Node.Require<CameraBrain>().Enabled = true;
     }
 
     static void LookFrom(Vector3 from, Vector3 at)

@@ -100,19 +100,13 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
 
         IslandOwner = await Backend.Player.Load(document.userId ?? "");
         IslandGrids[document.id] = new IslandGrid { Id = document.id };
-        var entries = document.json.Concat(layout.TemplateGrid).ToList();
 
         // Read before the room is entered: the intro saves the key as soon as the avatar starts.
         var introDone = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.IntroCutSceneCompleted, false) == true;
         if (PhotonFusionManager.Instance.IfAlive() is { } rooms)
             await rooms.StartGame("LVWorld-" + document.islandIndex);
 
-        layout.landPrefab?.Instantiate(Vector3.Zero, Quaternion.Identity, Container);
-        foreach (var entry in entries)
-        {
-            LoadAssetAndPlace(entry.id, entry.Cell, entry.assetId, document.id, document.userId ?? "", entry.rotation,
-                entry.OriginCell, entry.level).Forget("Placing an island's object");
-        }
+        PlaceIsland(document, layout);
 
         await Wait.Seconds(WelcomeDelay);
         if (load != loads)
@@ -130,6 +124,20 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.IslandLoaded);
         EventManager.TriggerEvent(Events.GridUpdated, GetFurnitureItemGuidsForActiveIsland());
         return null;
+    }
+
+    /// <summary>
+    /// Puts down the layout's land and starts the load of every entry at once, the document's before the layout's,
+    /// into the grid already made for the island.
+    /// </summary>
+    public void PlaceIsland(GridObjectDataContainer document, IslandLayout layout)
+    {
+        layout.landPrefab?.Instantiate(Vector3.Zero, Quaternion.Identity, Container);
+        foreach (var entry in document.json.Concat(layout.TemplateGrid))
+        {
+            LoadAssetAndPlace(entry.id, entry.Cell, entry.assetId, document.id ?? "", document.userId ?? "",
+                entry.rotation, entry.OriginCell, entry.level).Forget("Placing an island's object");
+        }
     }
 
     /// <summary>The owner's name goes in as plain text: a name is never markup.</summary>
