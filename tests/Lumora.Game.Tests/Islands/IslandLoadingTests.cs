@@ -1,12 +1,11 @@
 using System.Text.Json;
 using Lumora.Game.Building;
-using Lumora.Game.Tests.Backend;
 using Lumora.Game.World;
 using static Lumora.Game.Tests.Islands.IslandFixture;
 
 namespace Lumora.Game.Tests.Islands;
 
-public class IslandLoadingTests : BackendTest
+public class IslandLoadingTests : SignedInTest
 {
     const string Owner = """{"id":"owner-1","name":"<b>Mango</b>"}""";
 
@@ -14,15 +13,6 @@ public class IslandLoadingTests : BackendTest
 
     public IslandLoadingTests()
     {
-        var session = JsonSerializer.Serialize(new
-        {
-            sessionToken = "tok-1",
-            player = JsonDocument.Parse("""{"id":"p1","name":"Ana","activeIsland":"isle-7"}""").RootElement,
-        });
-        Server.Answer("user/initialize", Generic(true, data: session));
-        Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
-        Server.Answer("world/island", Envelope("{}"));
-        Await(Manager.StartSession);
         Server.Answer("user/get", Envelope(Owner));
         Server.Answer("datapoints/add", Generic(true));
         Server.Answer("economy/spawnPointGetAll", Generic(true, data: "[]"));

@@ -1,25 +1,14 @@
-using System.Text.Json;
 using Lumora.Game.Building;
-using Lumora.Game.Tests.Backend;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.Islands;
 
-public class SpawnPointCacheTests : BackendTest
+public class SpawnPointCacheTests : SignedInTest
 {
     readonly WorldManager _world;
 
     public SpawnPointCacheTests()
     {
-        var session = JsonSerializer.Serialize(new
-        {
-            sessionToken = "tok-1",
-            player = JsonDocument.Parse("""{"id":"p1","name":"Ana","activeIsland":"isle-7"}""").RootElement,
-        });
-        Server.Answer("user/initialize", Generic(true, data: session));
-        Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
-        Server.Answer("world/island", Envelope("{}"));
-        Await(Manager.StartSession);
         Server.Answer("economy/spawnPointGetAll", Generic(true, data: """[{"id":"a"},{"id":"b"}]"""));
         WorldManager world = null!;
         Loop.Invoke(() => world = Spawn(new Node("World")).With(new WorldManager()).Require<WorldManager>());
