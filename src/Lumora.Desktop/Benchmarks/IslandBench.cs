@@ -47,6 +47,7 @@ sealed class IslandBench(GameWindow window, DesktopHost host)
         var clock = Stopwatch.StartNew();
         window.Loop.Invoke(() =>
         {
+            loader.SetIslandRecord(document);
             loader.IslandGrids[document.id!] = new IslandGrid { Id = document.id! };
             loader.PlaceIsland(document, layout);
         });

@@ -88,15 +88,7 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         if (layout == null)
             return $"the layout \"{document.template}\" is not in this build";
 
-        Island = new IslandModel
-        {
-            IslandIndex = document.IslandIndexNumber,
-            Id = document.id,
-            Template = document.template,
-            BiomeIndex = document.biome,
-        };
-        IsRecordOfThisLoad = true;
-        IslandRecordSet.Raise(Island);
+        SetIslandRecord(document);
 
         IslandOwner = await Backend.Player.Load(document.userId ?? "");
         IslandGrids[document.id] = new IslandGrid { Id = document.id };
@@ -124,6 +116,20 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.IslandLoaded);
         EventManager.TriggerEvent(Events.GridUpdated, GetFurnitureItemGuidsForActiveIsland());
         return null;
+    }
+
+    /// <summary>The loaded island's record, from its document: what biome scenery and the island menu read.</summary>
+    public void SetIslandRecord(GridObjectDataContainer document)
+    {
+        Island = new IslandModel
+        {
+            IslandIndex = document.IslandIndexNumber,
+            Id = document.id,
+            Template = document.template,
+            BiomeIndex = document.biome,
+        };
+        IsRecordOfThisLoad = true;
+        IslandRecordSet.Raise(Island);
     }
 
     /// <summary>
