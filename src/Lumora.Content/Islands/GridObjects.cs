@@ -111,8 +111,8 @@ public static class GridObjects
     /// </summary>
     static float? DrawDistance(ObjectCategory category) => category switch
     {
-        ObjectCategory.Foliage => 32,
-        ObjectCategory.Other or ObjectCategory.Furniture or ObjectCategory.Fence or ObjectCategory.WallMounted => 42,
+        ObjectCategory.Foliage => 26,
+        ObjectCategory.Other or ObjectCategory.Furniture or ObjectCategory.Fence or ObjectCategory.WallMounted => 34,
         _ => null,
     };
 

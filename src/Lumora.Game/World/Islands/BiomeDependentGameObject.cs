@@ -6,6 +6,8 @@ namespace Lumora.Game.World;
 /// </summary>
 public sealed class BiomeDependentGameObject : Component
 {
+    bool decided;
+
     public BiomeType biomeType { get; init; }
 
     protected override void OnStart()
@@ -25,6 +27,4 @@ public sealed class BiomeDependentGameObject : Component
         decided = true;
         Node.Active = island.Biome == biomeType;
     }
-
-    bool decided;
 }
