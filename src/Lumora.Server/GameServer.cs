@@ -10,6 +10,7 @@ using Lumora.Server.Seasons;
 using Lumora.Server.Storage;
 using Lumora.Server.World;
 using Lumora.Server.World.Islands;
+using Lumora.Server.World.Reactions;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -78,7 +79,8 @@ public sealed class GameServer : IAsyncDisposable
             logger.LogWarning("No items were found in {Folder}; new players start empty-handed.", content);
 
         var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
-            logger);
+            logger)
+        { Islands = IslandContent.Load(content) };
         Settle(server);
 
         var gateway = new Gateway(server);
@@ -88,6 +90,8 @@ public sealed class GameServer : IAsyncDisposable
         GeneralEndpoints.Map(routes);
         IslandEndpoints.Map(routes);
         SpawnPointEndpoints.Map(routes);
+        GridObjectEndpoints.Map(routes);
+        ReactionEndpoints.Map(routes);
         DataPointEndpoints.Map(routes);
         RewardEndpoints.Map(routes);
         SeasonEndpoints.Map(routes);

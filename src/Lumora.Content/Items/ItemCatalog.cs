@@ -5,7 +5,6 @@ using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
-using Lumora.Game.World;
 
 namespace Lumora.Content.Items;
 
@@ -82,13 +81,7 @@ public static class ItemCatalog
             DarkerEpicColor = Dark(3),
             DarkerLegendaryColor = Dark(4),
             DarkerMythicalColor = Dark(5),
-            BiomeSetups =
-            [
-                new("Tropical Jungle", BiomeType.TropicalJungle, new Biome
-                    { GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a01", Title = "Tropical Jungle" }),
-                new("Wild Woods", BiomeType.WildWoods, new Biome
-                    { GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a02", Title = "Wild Woods" }),
-            ],
+            BiomeSetups = Islands.Biomes.Setups,
             FTUEQuestLine = FirstSteps,
             AvailableQuestLines = [FirstSteps],
             tipDataAssets = Loading.LoadingTips.All,
@@ -115,6 +108,7 @@ public static class ItemCatalog
             VendorItems = [],
         };
         TeachSprites(data, catalog);
+        Islands.GridObjects.Register(catalog, data);
         return catalog;
     }
 

@@ -1,4 +1,5 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Players;
@@ -32,7 +33,7 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), () => Gameplay([.. Cove.Build(), IntroRig.OnCove()])),
+        new(nameof(GameScene.PlayerIsland), () => Gameplay([.. PlayerIslandScene.Build(), IntroRig.OnCove()])),
         new(nameof(GameScene.PortVerod), () => Gameplay(Cove.Build())),
         new(nameof(GameScene.Rurezo), () => Gameplay(Cove.Build())),
         new(nameof(GameScene.StartMenu), StartMenu),
@@ -100,6 +101,11 @@ public static class GameScenes
             Manager(new DodizAIManager()),
             Manager(new ConversationManager()),
             Manager(new ChatManager { playerColor = Palette.DeepSea, othersColor = Palette.DarkWood })),
+        new Node("World Loader").With(new WorldLoaderController
+        {
+            islandContainer = IslandLands.Container,
+            ReservedSpacePrefab = GridObjects.ReservedSpace,
+        }),
         MenuContent.Interface(),
         new Node("Occlusion").With(new TransparencyController()),
         LoadingCanvasHandler.Build(),

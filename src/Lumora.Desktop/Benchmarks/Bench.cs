@@ -25,6 +25,7 @@ static class Bench
             using var window = new GameWindow(host, (1280, 720));
             host.VerticalSync = false;
             new FrameBench(window, host).Measure(figures);
+            new IslandBench(window, host).Measure(figures);
         }
         finally
         {

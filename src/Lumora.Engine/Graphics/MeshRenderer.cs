@@ -34,7 +34,7 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
     public bool IsStatic { get; init; }
 
     /// <summary>Beyond this distance it is not drawn: for tufts, shells and other small things.</summary>
-    public float DrawDistance { get; init; } = float.PositiveInfinity;
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
 
     public Bounds WorldBounds => Mesh?.Bounds.Transformed(Node.LocalToWorld) ?? Bounds.Empty;
 

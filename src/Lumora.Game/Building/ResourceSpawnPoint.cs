@@ -1,3 +1,4 @@
+using Lumora.Game.Players;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Building;
@@ -11,6 +12,18 @@ public static class ResourceSpawnPoint
         var reply = await Backend.Player.Generic(Endpoint.SpawnPointGetAll,
             new() { ["islandId"] = islandId, ["playerId"] = playerId });
         return reply.DeserializeData<List<ResourceSpawnPointModel>>();
+    }
+
+    /// <summary>One spawn point of the player's island, by its grid object or its own id; none when there is none.</summary>
+    public static async Task<ResourceSpawnPointModel?> GetResourceSpawnPointByGridObjectId(string id, bool useSpawnPointId)
+    {
+        var reply = await Backend.Player.Generic(Endpoint.SpawnPointGet, new()
+        {
+            ["guid"] = id,
+            ["playerId"] = PlayerManager.CurrentId,
+            ["useSpawnPointId"] = useSpawnPointId,
+        });
+        return reply.completedSuccessfully && reply.data.Length > 0 ? reply.DeserializeData<ResourceSpawnPointModel>() : null;
     }
 }
 

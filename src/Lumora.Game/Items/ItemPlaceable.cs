@@ -18,7 +18,7 @@ public class ItemPlaceable : Item
     public string PlaceableObjectAssetId { get; init; } = "";
 
     [JsonIgnore]
-    public GridObjectAsset? PlaceableObjectAsset { get; internal set; }
+    public GridObjectAsset? PlaceableObjectAsset { get; set; }
 }
 
 /// <summary>A building, placed as a construction site.</summary>

@@ -43,6 +43,13 @@ public sealed class PhotonFusionManager : Manager<PhotonFusionManager>
             runner.Despawn(networkObject);
     }
 
+    /// <summary>Enters the room of a place; the room's name adds the time window to the place.</summary>
+    public Task StartGame(string place)
+    {
+        Log.Info("Starting game in " + place);
+        return Task.CompletedTask;
+    }
+
     /// <summary>Leaves the current room, if any.</summary>
     public Task<bool> LeaveGame()
     {

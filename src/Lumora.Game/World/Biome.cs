@@ -5,10 +5,21 @@ namespace Lumora.Game.World;
 /// <summary>The kinds of island landscape. Stored as numbers, so the order is fixed.</summary>
 public enum BiomeType { TropicalJungle, WildWoods }
 
-/// <summary>The look and growth of one kind of island.</summary>
+/// <summary>The look and growth of one kind of island, as the island menu describes it.</summary>
 public class Biome : ScriptableObjectWithGuid
 {
+    readonly List<string> resourceAssetIds = [];
+
     public string Title { get; init; } = "";
+    public Texture? Icon { get; init; }
+    public string Description { get; init; } = "";
+
+    /// <summary>The item GUIDs of what grows there. The list is a copy: the asset's own stays as authored.</summary>
+    public List<string> Resources
+    {
+        get => [.. resourceAssetIds];
+        init => resourceAssetIds = [.. value];
+    }
 }
 
 /// <summary>The catalogue's record of which biome a type of island has.</summary>

@@ -1,4 +1,3 @@
-using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -6,15 +5,12 @@ using Lumora.Game.UI;
 namespace Lumora.Game.World;
 
 /// <summary>Takes the player to a place: an island by id or index, the outer island, or the arena.</summary>
-public sealed class WorldManager : Manager<WorldManager>
+public sealed partial class WorldManager : Manager<WorldManager>
 {
     public const string TravelItemMissing = "Get the Zavezivivi to travel this far...";
 
     public string? islandId { get; private set; }
     public int islandIndex { get; private set; } = -1;
-
-    /// <summary>The spawn points of the player's island, fetched ahead by the start menu.</summary>
-    public List<ResourceSpawnPointModel> ResourceSpawnPoints { get; set; } = [];
 
     public override void Initialize() { }
 
@@ -29,7 +25,8 @@ public sealed class WorldManager : Manager<WorldManager>
         await LeaveRoom();
         (islandId, islandIndex) = (island.Id, index);
         SceneLoaderManager.Instance.IfAlive()?.LoadOnlineGameScene();
-        return true;
+        await Wait.Until(() => SceneLoaderManager.Instance.IfAlive()?.IsLoading != true);
+        return WorldLoaderController.Instance.IfAlive() is not { } loader || await loader.LoadWorld(island.Id, -1);
     }
 
     public void LoadArena() => Travel(() =>

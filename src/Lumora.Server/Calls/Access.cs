@@ -6,6 +6,12 @@ enum Access
     /// <summary>A signed-in player, known by the session token; the usual case.</summary>
     Player,
 
+    /// <summary>
+    /// A signed-in player reading what another may show: "playerId" or "userId" may name someone else, as a visitor
+    /// names the island's owner. Only reads take it.
+    /// </summary>
+    Reader,
+
     /// <summary>Anyone with the key, before or without a session: the settings document.</summary>
     Anyone,
 

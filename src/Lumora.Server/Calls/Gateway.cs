@@ -103,12 +103,12 @@ sealed class Gateway(ServerContext server)
             var sql = new Sql(connection, transaction);
             string? callerId = null;
             var token = request.Headers[Headers.SessionToken].ToString();
-            if (access == Access.Player)
+            if (access is Access.Player or Access.Reader)
             {
                 callerId = Sessions.PlayerOf(sql, token, server.Clock.GetUtcNow());
                 if (callerId is null)
                     return Reply.Refused("Your session has expired.");
-                if (Impersonates(request, args, callerId))
+                if (Impersonates(request, access == Access.Reader ? Args.Empty : args, callerId))
                     return Reply.Denied(StatusCodes.Status403Forbidden, "You can only act as yourself.");
             }
 

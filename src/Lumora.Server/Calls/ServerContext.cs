@@ -9,6 +9,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 {
     public ServerSettings Settings => settings;
     public Catalog Catalog => catalog;
+
+    /// <summary>The grid objects, island layouts and residents of data/islands.json.</summary>
+    public World.Islands.IslandContent Islands { get; init; } = World.Islands.IslandContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -101,6 +101,51 @@ static class Migrations
             at INTEGER NOT NULL
         );
         """,
+
+        // 3: what stands on each island's grid, the resource spawn points of each owner, and the likes of islands.
+        // The first islands named layouts that never shipped; they become the two that did.
+        """
+        CREATE TABLE grid_objects (
+            island_id TEXT NOT NULL REFERENCES islands(id),
+            x INTEGER NOT NULL,
+            y INTEGER NOT NULL,
+            z INTEGER NOT NULL,
+            id TEXT NOT NULL UNIQUE,
+            asset_id TEXT NOT NULL,
+            origin_x INTEGER NOT NULL,
+            origin_y INTEGER NOT NULL,
+            origin_z INTEGER NOT NULL,
+            rotation INTEGER NOT NULL,
+            level INTEGER NOT NULL DEFAULT 0,
+            placed_at INTEGER NOT NULL,
+            PRIMARY KEY (island_id, x, y, z)
+        );
+        CREATE TABLE spawn_points (
+            owner_id TEXT NOT NULL REFERENCES players(id),
+            grid_object_id TEXT NOT NULL,
+            id TEXT NOT NULL UNIQUE,
+            island_id TEXT NOT NULL REFERENCES islands(id),
+            asset_id TEXT NOT NULL,
+            state TEXT NOT NULL,
+            planted_at INTEGER NOT NULL,
+            collected_at INTEGER NOT NULL,
+            PRIMARY KEY (owner_id, grid_object_id)
+        );
+        CREATE TABLE reactions (
+            user_id TEXT NOT NULL REFERENCES players(id),
+            target_id TEXT NOT NULL,
+            type TEXT NOT NULL,
+            id TEXT NOT NULL UNIQUE,
+            target_type TEXT NOT NULL,
+            count INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, target_id, type)
+        );
+        CREATE INDEX reactions_by_target ON reactions(target_id, type);
+        UPDATE islands SET template = 'common1' WHERE template = 'tropical-start';
+        UPDATE islands SET template = 'common2' WHERE template = 'woods-start';
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Lumora.Server.Calls;
+using Lumora.Server.World.Islands;
 
 namespace Lumora.Server.World;
 
@@ -9,13 +10,27 @@ namespace Lumora.Server.World;
 /// </summary>
 static class Residents
 {
-    static readonly string[] Names = ["Nalu", "Ottilie", "Pim", "Sefa"];
-
+    /// <summary>
+    /// Settles every resident that the content names and the world lacks, and builds up a resident's island that
+    /// is still bare, as in a world made before homesteads came.
+    /// </summary>
     public static void Settle(Call call)
     {
-        if (call.Sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE is_resident = 1") > 0)
-            return;
-        foreach (var name in Names)
-            call.Accounts.Create(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), name, resident: true);
+        foreach (var resident in call.Server.Islands.Residents)
+        {
+            var player = call.Sql.One<Players.PlayerRow>(
+                "SELECT * FROM players WHERE is_resident = 1 AND name = @Name", resident)
+                ?? call.Accounts.Create(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), resident.Name,
+                    resident: true);
+            if (call.Islands.Find(player.ActiveIsland) is not { } island)
+                continue;
+
+            var grids = new Grids(call);
+            if (resident.Entries is [.., var last] && grids.At(island.Id, last.Coords)?.AssetId == last.AssetId)
+                continue;
+            call.Sql.Run("DELETE FROM grid_objects WHERE island_id = @Id", island);
+            grids.Furnish(call.Islands.Reshape(island, resident.Template, resident.Biome, resident.Address),
+                resident.Entries);
+        }
     }
 }

@@ -23,13 +23,13 @@ public class PlayerTests
 
         var islandId = own.GetProperty("activeIsland").GetString()!;
         var byId = await player.Call(Endpoint.IslandLoad, [("islandId", islandId), ("islandIndex", -1)]);
-        var index = byId.Payload.GetProperty("islandIndex").GetInt32();
+        var index = int.Parse(byId.Payload.GetProperty("islandIndex").GetString()!);
         var byIndex = await player.Call(Endpoint.IslandLoad, [("islandId", ""), ("islandIndex", index)]);
         Assert.Equal(islandId, byIndex.Payload.GetProperty("id").GetString());
         Assert.Equal(player.Id, byIndex.Payload.GetProperty("ownerId").GetString());
 
         var spawnPoints = await player.Call(Endpoint.SpawnPointGetAll, [("islandId", islandId), ("playerId", player.Id)]);
-        Assert.Equal("[]", spawnPoints.Payload.GetProperty("data").GetString());
+        Assert.Equal(IslandKit.TreeEntry, spawnPoints.Inner.EnumerateArray().Single().GetProperty("gridObjectId").GetString());
     }
 
     [Fact]

@@ -6,8 +6,7 @@ namespace Lumora.Server.World.Islands;
 /// <summary>Every island of the world, each with its public number, its owner and the layout it grew from.</summary>
 sealed class Archipelago(Call call)
 {
-    /// <summary>The layouts a new island starts from, by biome: tropical jungle, then wild woods.</summary>
-    static readonly string[] StartingLayouts = ["tropical-start", "woods-start"];
+    const int Biomes = 2;
 
     public IslandRow? Find(string id) =>
         call.Sql.One<IslandRow>("SELECT * FROM islands WHERE id = @id", new { id });
@@ -15,18 +14,23 @@ sealed class Archipelago(Call call)
     public IslandRow? FindByIndex(int index) =>
         call.Sql.One<IslandRow>("SELECT * FROM islands WHERE island_index = @index", new { index });
 
+    /// <summary>
+    /// A new island on the next free number, of a layout and a biome drawn by chance, with the layout's starting
+    /// growth on it.
+    /// </summary>
     public IslandRow Create(PlayerRow owner)
     {
         var now = call.Now.UtcTicks;
-        var biome = call.Server.Chance.Next(StartingLayouts.Length);
+        var layouts = call.Server.Islands.Layouts;
+        var layout = layouts.Count == 0 ? null : layouts[call.Server.Chance.Next(layouts.Count)];
         var island = new IslandRow
         {
             Id = call.NewId(),
             OwnerId = owner.Id,
             Name = $"{owner.Name}'s Island",
             IslandIndex = call.Sql.Scalar<int>("SELECT COALESCE(MAX(island_index), 0) + 1 FROM islands"),
-            Biome = biome,
-            Template = StartingLayouts[biome],
+            Biome = call.Server.Chance.Next(Biomes),
+            Template = layout?.Id ?? "",
             CreatedAt = now,
             UpdatedAt = now,
         };
@@ -35,21 +39,38 @@ sealed class Archipelago(Call call)
             INSERT INTO islands (id, owner_id, name, island_index, biome, template, created_at, updated_at)
             VALUES (@Id, @OwnerId, @Name, @IslandIndex, @Biome, @Template, @CreatedAt, @UpdatedAt)
             """, island);
+        new Grids(call).Furnish(island, layout?.StartingEntries ?? []);
         return island;
     }
 
-    /// <summary>The island as the client reads it. Grid objects come with building; the list is empty so far.</summary>
-    public static object Record(IslandRow island) => new
+    /// <summary>Gives an island another layout and biome, and a number of its own when that one is still free.</summary>
+    public IslandRow Reshape(IslandRow island, string template, int biome, int? index)
     {
+        var free = index is { } wanted && FindByIndex(wanted) is null;
+        call.Sql.Run(
+            """
+            UPDATE islands SET template = @template, biome = @biome,
+                island_index = CASE WHEN @free THEN @index ELSE island_index END
+            WHERE id = @Id
+            """, new { template, biome, free, index, island.Id });
+        return Find(island.Id)!;
+    }
+
+    /// <summary>
+    /// The island grid document: the stored cells (the layout's own come with the game), who owns it, its number as
+    /// text, its biome and layout, and the record's other fields for readers of the island alone.
+    /// </summary>
+    public object Document(IslandRow island) => new
+    {
+        json = new Grids(call).Cells(island.Id).Select(row => row.Record()).ToList(),
+        userId = island.OwnerId,
         id = island.Id,
+        islandIndex = island.IslandIndex.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        biome = island.Biome,
+        template = island.Template,
         name = island.Name,
         createdAt = Json.Time(island.CreatedAt),
         updatedAt = Json.Time(island.UpdatedAt),
-        islandIndex = island.IslandIndex,
-        biome = island.Biome,
-        template = island.Template,
         ownerId = island.OwnerId,
-        gridObjects = Array.Empty<object>(),
-        origin = new { x = 0, y = 0, z = 0 },
     };
 }

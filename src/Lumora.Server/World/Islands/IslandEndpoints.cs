@@ -8,13 +8,16 @@ static class IslandEndpoints
 {
     public static void Map(Routes routes) => routes.Add(Endpoint.IslandLoad, Load);
 
-    /// <summary>The index -1 means "by id"; any other index is the island's public number.</summary>
+    /// <summary>
+    /// By id when one is given, else by number. An island that does not exist is an empty object, which the game
+    /// reads as "no such island" without failing to decode it.
+    /// </summary>
     static Reply Load(Call call)
     {
-        var index = call.Args.Int("islandIndex");
-        var island = index == -1
+        var id = call.Args.Optional("islandId");
+        var island = !string.IsNullOrEmpty(id)
             ? call.Islands.Find(call.Args.Text("islandId", 64))
-            : call.Islands.FindByIndex(index);
-        return island is null ? Reply.Refused("There is no such island.") : Reply.Record(Archipelago.Record(island));
+            : call.Args.Optional("islandIndex") is { Length: > 0 } ? call.Islands.FindByIndex(call.Args.Int("islandIndex")) : null;
+        return Reply.Record(island is null ? new { } : call.Islands.Document(island));
     }
 }

@@ -1,0 +1,27 @@
+namespace Lumora.Content.Islands;
+
+/// <summary>
+/// Sets the islander down on the grass by the dock once an island's land has come, facing inland, and stands the
+/// welcome sign beside the way up from the jetty.
+/// </summary>
+sealed class IslandArrival(Node player, Node sign) : Component
+{
+    protected override void Update()
+    {
+        if (IslandShoreline.Current is not { } ground || player.Active)
+            return;
+
+        var dock = ground.Layout.Dock;
+        var standing = ground.Layout.TemplateEntries.Select(entry => (entry.coords.x, entry.coords.z)).ToList();
+        var (x, z) = ground.Layout.Cells
+            .Where(cell => ground.Shore.IsLand(cell.X, cell.Z + 3) && standing.All(thing =>
+                Math.Abs(thing.x - cell.X) + Math.Abs(thing.z - cell.Z - 2) > 4))
+            .MinBy(cell => (cell.X - dock.X) * (cell.X - dock.X) + (cell.Z - dock.Z) * (cell.Z - dock.Z));
+        var landing = new Vector3(x, 0, z + 2);
+        player.Position = ground.Land.Ground(landing) + Vector3.Up * 0.05f;
+        player.Rotation = Quaternion.Euler(0, 180 + dock.Yaw, 0);
+        sign.Position = ground.Land.Ground(new Vector3(x - 2, 0, z + 1));
+        sign.Rotation = Quaternion.Euler(0, dock.Yaw, 0);
+        player.Active = true;
+    }
+}

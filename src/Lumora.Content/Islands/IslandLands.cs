@@ -1,0 +1,112 @@
+using Lumora.Content.Models;
+using Lumora.Game.GameCore;
+using Lumora.Game.World;
+
+namespace Lumora.Content.Islands;
+
+/// <summary>
+/// The land of every layout, made once and shared: the ground, the dock, the scenery off the grid, and the template
+/// entries that every island of the layout receives, its buildable cells among them.
+/// </summary>
+public static class IslandLands
+{
+    public static IslandContainer Container => field ??= new IslandContainer
+    {
+        islands = [.. IslandFile.Data.Layouts.Select(layout => new IslandLayout
+        {
+            id = layout.Id,
+            rarity = layout.Rarity,
+            landPrefab = new Template("Land: " + layout.Id, () => Build(layout)),
+        })],
+    };
+
+    static readonly Dictionary<string, IslandGround> Grounds = [];
+
+    /// <summary>The ground of a layout, measured on first use.</summary>
+    public static IslandGround Ground(LayoutRecord layout)
+    {
+        lock (Grounds)
+        {
+            if (!Grounds.TryGetValue(layout.Id, out var ground))
+                Grounds[layout.Id] = ground = new IslandGround(layout);
+            return ground;
+        }
+    }
+
+    /// <summary>Measures and meshes every layout's ground off the main loop, so that the first arrival is quick.</summary>
+    public static void ReadAhead()
+    {
+        foreach (var layout in IslandFile.Data.Layouts)
+            Ground(layout).Land.Build();
+    }
+
+    static Node Build(LayoutRecord layout)
+    {
+        var ground = Ground(layout);
+        var land = IslandFile.Data.LandAssetId;
+        var prefab = new IslandPrefab
+        {
+            TemplateGrid =
+            [
+                .. layout.Cells.Select(cell => new GridObjectData
+                {
+                    id = LandBlockId(layout.Id, cell.X, cell.Z),
+                    coords = new PositionDataInt(new Vector3Int(cell.X, 1, cell.Z)),
+                    assetId = land,
+                }),
+                .. layout.TemplateEntries,
+            ],
+            islandContainer = new Node("Authoring"),
+        };
+        return new Node().With(prefab, prefab.islandContainer, new IslandShoreline(ground), ground.Land.Build(),
+            Dock(ground, layout.Dock), IslandScenery.Build(ground, layout));
+    }
+
+    /// <summary>The jetty runs from the beach where the sand meets its deck, out to sea.</summary>
+    static Node Dock(IslandGround ground, LayoutRecord.Landmark dock)
+    {
+        var seaward = Quaternion.Euler(0, dock.Yaw, 0) * Vector3.Forward;
+        var start = new Vector3(dock.X, 0, dock.Z);
+        for (var step = 0; step < 40 && ground.Land.HeightAt(start) > 0.62f; step++)
+            start += seaward * 0.5f;
+        return Jetty.Template.Build().At(start with { Y = 0.62f }).Turned(dock.Yaw);
+    }
+
+    // The same id for the same cell of the same layout, on every island and in every run.
+    static string LandBlockId(string layout, int x, int z)
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        BitConverter.TryWriteBytes(bytes, Stable(layout));
+        BitConverter.TryWriteBytes(bytes[4..], x);
+        BitConverter.TryWriteBytes(bytes[8..], z);
+        BitConverter.TryWriteBytes(bytes[12..], 0x4c414e44);
+        return new Guid(bytes).ToString();
+    }
+
+    static int Stable(string text)
+    {
+        var hash = 17;
+        foreach (var letter in text)
+            hash = hash * 31 + letter;
+        return hash;
+    }
+}
+
+/// <summary>Tells the sea that the shore has changed when a layout's land is made or goes.</summary>
+sealed class IslandShoreline(IslandGround ground) : Component
+{
+    public static IslandGround? Current { get; private set; }
+
+    protected override void OnEnable()
+    {
+        Current = ground;
+        Sea.Current?.MarkGroundChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Current == ground)
+            Current = null;
+        Sea.Current?.MarkGroundChanged();
+    }
+}

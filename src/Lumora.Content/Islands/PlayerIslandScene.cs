@@ -1,0 +1,50 @@
+using Lumora.Content.Look;
+using Lumora.Content.Models;
+using Lumora.Content.Showcase;
+using Lumora.Content.Sound;
+using Lumora.Engine.Cameras;
+using Lumora.Game.World;
+
+namespace Lumora.Content.Islands;
+
+/// <summary>
+/// The scene of a player's island: sky, sea and shore sounds, the world container that each island load fills,
+/// the welcome sign, and the islander, who steps ashore once the land is in.
+/// </summary>
+public static class PlayerIslandScene
+{
+    /// <summary>Where the intro's cameras, the guide and its path belong.</summary>
+    public const string IntroName = "Intro";
+
+    public static IEnumerable<Node> Build()
+    {
+        var focus = new Node("Focus").At(0, 1.4f, 0);
+        var player = Cove.Walker().With(focus).Inactive();
+        var sign = Waymarks.Signpost.Build().Named("Welcome Sign").With(new WelcomeSign());
+        return
+        [
+            Outdoors.Sky(hour: 11.5f).Turned(25),
+            Outdoors.Sea(SeaFloor, new Bounds(new(-62, 0, -34), new(62, 0, 70))),
+            Soundscape.Build(Tunes.Island),
+            new Node("World").With(new IslandWorldContainer()),
+            sign,
+            new Node("Arrival").With(new IslandArrival(player, sign)),
+            player,
+            CoveCamera.Around(focus),
+            new Node("Camera").With(new Camera(), new CameraBrain()),
+            new Node(IntroName),
+            Horizon(),
+            CoveHints.Build(),
+        ];
+    }
+
+    static float SeaFloor(float x, float z) => IslandShoreline.Current?.Land.HeightAt(x, z) ?? -6;
+
+    static Node Horizon() => new Node("Horizon").With(
+        Islets.Peak.Build().At(150, 0, -130).Turned(130),
+        Islets.Mesa.Build().At(-70, 0, 170).Turned(-10),
+        Islets.Cay.Build().At(25, 0, -110),
+        Islets.Mesa.Build().At(-110, 0, -170).Turned(200),
+        Islets.Peak.Build().At(205, 0, 165).Turned(50).Scaled(1.3f),
+        Islets.Cay.Build().At(-120, 0, 10).Turned(100));
+}

@@ -1,0 +1,72 @@
+using Lumora.Content.Islands;
+using Lumora.Content.Items;
+using Lumora.Game.Building;
+using static Lumora.Game.Building.GridObjectAsset;
+
+namespace Lumora.Content.Tests.Islands;
+
+/// <summary>The island content, checked before anyone plays: grid objects, layouts and the ground they make.</summary>
+public class IslandContentTests : LoopTest
+{
+    [Fact]
+    public void Every_grid_object_has_its_info_on_its_template_and_what_the_grid_edits_need()
+    {
+        ItemCatalog.Build();
+        foreach (var asset in GridObjects.All)
+        {
+            var node = asset.Prefab!.Build();
+            var info = node.Get<GridObjectInfo>();
+            Assert.True(info?.GridObjectAsset == asset, asset.Title);
+            Assert.False(asset.Category == ObjectCategory.Foliage && asset.Indestructible, asset.Title);
+            if (asset.Category == ObjectCategory.Land)
+                continue;
+
+            Assert.True(info!.RotateTarget != null && info.ObjectSpawnEffect != null && info.ObjectPickupEffect != null,
+                asset.Title);
+            if (asset.itemPlaceableId.Length > 0)
+                Assert.True(node.Get<GhostObjectScript>() != null && asset.itemPlaceable?.GUID == asset.itemPlaceableId,
+                    asset.Title);
+            if (asset is GridObjectAssetBuilding building)
+                Assert.Equal(building.GetCountOfRequirementLevels() + 1, info.buildingLevelVisualParents.Count);
+        }
+        Assert.Null(GridObjects.ReservedSpace.Build().Require<GridObjectInfo>().GridObjectAsset);
+    }
+
+    [Fact]
+    public void Every_layout_has_a_buildable_meadow_of_real_cells_and_template_entries_that_return_unharmed()
+    {
+        var kinds = GridObjects.All.ToDictionary(asset => asset.GUID);
+        Assert.Contains(IslandLands.Container.islands, layout => layout.id == "common1");
+        foreach (var layout in IslandLands.Container.islands)
+        {
+            var land = layout.TemplateGrid.Where(entry => kinds[entry.assetId].Category == ObjectCategory.Land).ToList();
+            Assert.InRange(land.Count, 1000, 1800);
+            Assert.All(land, entry => Assert.True(entry.coords is { y: 1, x: >= -35 and <= 35, z: >= 0 and <= 35 }
+                && kinds[entry.assetId].CanBeBuiltOn));
+
+            var cells = land.Select(entry => (entry.coords.x, entry.coords.z)).ToHashSet();
+            var standing = layout.TemplateGrid.Except(land).ToList();
+            Assert.All(standing, entry => Assert.True(cells.Contains((entry.coords.x, entry.coords.z))
+                && (kinds[entry.assetId].Indestructible || kinds[entry.assetId].Category == ObjectCategory.ResourceSpawnPoint)));
+            Assert.Equal(layout.TemplateGrid.Count, layout.TemplateGrid.Select(entry => entry.id).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void The_islander_stands_on_every_buildable_cell_between_two_and_two_and_a_half_and_the_beach_meets_the_sea()
+    {
+        foreach (var layout in IslandFile.Data.Layouts)
+        {
+            var ground = IslandLands.Ground(layout);
+            foreach (var (x, z) in layout.Cells)
+            {
+                foreach (var (dx, dz) in new[] { (0f, 0f), (0.45f, 0.45f), (-0.45f, 0.45f) })
+                    Assert.InRange(ground.Land.HeightAt(x + dx, z + dz), 2.001f, 2.499f);
+            }
+
+            // Walking out from the middle of the meadow southwards, the land ends in the sea.
+            var west = layout.Cells.Min(cell => cell.Z);
+            Assert.True(ground.Land.HeightAt(layout.Cells.First(cell => cell.Z == west).X, west - 20) < 0, layout.Id);
+        }
+    }
+}

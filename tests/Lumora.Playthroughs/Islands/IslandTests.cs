@@ -1,0 +1,129 @@
+using Lumora.Engine.Cameras;
+using Lumora.Engine.UI;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
+using Lumora.Game.World;
+
+namespace Lumora.Playthroughs.Islands;
+
+[Chapter("islands")]
+public class IslandTests
+{
+    [Fact]
+    public async Task A_returning_player_is_welcomed_home_and_a_placed_table_outlasts_travel_until_removed()
+    {
+        await using var player = await IslandSteps.Returning();
+        await IslandSteps.OntoOwnIsland(player);
+        await player.Sees(WorldLoaderController.WelcomeTitle);
+        await player.Sees(WorldLoaderController.OwnIslandText);
+        await player.Picture("welcome-home");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+
+        var table = await player.Read(() => IslandSteps.AssetOf("Driftwood Table"));
+        var spot = await player.Read(() => FreeSpotNearPlayer(table));
+        await player.Arrange(() => Place(table, spot).Forget("Placing a table"));
+        await player.Until(() => IslandSteps.CellsOf(table) == 4);
+        await player.Wait(1);
+        await player.Arrange(() => LookAtFromBeside(spot));
+        await player.Picture("table-placed");
+        Assert.Equal(1, await player.Read(() => TablesStanding(table)));
+
+        await IslandSteps.TravelAwayAndBack(player);
+        Assert.Equal(4, await player.Read(() => IslandSteps.CellsOf(table)));
+        Assert.Equal(1, await player.Read(() => TablesStanding(table)));
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await player.Arrange(() => LookAtFromBeside(spot));
+
+        await player.Arrange(() => Remove(spot).Forget("Removing the table"));
+        await player.Wait(0.4f);
+        await player.Picture("table-flying-to-the-islander");
+        await player.Until(() => IslandSteps.CellsOf(table) == 0);
+
+        await player.Arrange(LookAsThePlayer);
+        var tree = await player.Read(() => IslandSteps.AssetOf("Island Tree"));
+        await player.Arrange(() => Remove(TreeCell(tree)).Forget("Digging at a tree"));
+        await player.Sees(WorldLoaderController.CannotRemove);
+    }
+
+    [Fact]
+    public async Task Each_layout_shows_its_coast_beach_rise_dock_and_growth_in_both_biomes()
+    {
+        await using var player = await IslandSteps.Returning();
+        await IslandSteps.OntoOwnIsland(player);
+        (int Address, string Name)[] residents = [(1, "nalu-common1-tropical"), (2, "ottilie-common2-woods"),
+            (3, "pim-rare1-tropical"), (42, "mango-rare1-woods")];
+        foreach (var (address, name) in residents)
+        {
+            await IslandSteps.Visit(player, address);
+            await player.Arrange(() => LookFrom(new(-8, 34, -52), new(0, 2, 16)));
+            await player.Wait(1);
+            await player.Picture($"island-{name}");
+            await player.Arrange(HutFromItsYard);
+            await player.Wait(1);
+            await player.Picture($"island-{name}-ashore");
+        }
+    }
+
+    static Task<bool> Place(string asset, (int X, int Z) spot) => WorldLoaderController.Instance!.TryPlaceObject(
+        IslandSteps.Asset(asset), new(spot.X, 2, spot.Z), PlayerManager.Instance!.Player!.ActiveIsland!, "");
+
+    static Task<bool> Remove((int X, int Z) cell) => WorldLoaderController.Instance!.TryRemoveAsset(
+        new(cell.X, 2, cell.Z), PlayerManager.Instance!.Player!.ActiveIsland!, false, true);
+
+    static int TablesStanding(string table) => SceneDirector.AllNodes()
+        .Count(node => node.Get<Game.Building.GridObjectInfo>() is { GridObjectAsset: { } asset } && asset.GUID == table);
+
+    // Four free cells of land a few steps ahead of the islander.
+    static (int X, int Z) FreeSpotNearPlayer(string table)
+    {
+        var player = SceneDirector.AllNodes().First(node => node.Tag == "Player");
+        var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
+        var ahead = player.Position + player.Forward * 3;
+        bool Free(int x, int z) => grid.Coordinates.ContainsKey(new(x, 1, z)) && !grid.Coordinates.ContainsKey(new(x, 2, z));
+        return Enumerable.Range(0, 400)
+            .Select(i => ((int)MathF.Round(ahead.X) + i % 20 - 10, (int)MathF.Round(ahead.Z) + i / 20 - 10))
+            .OrderBy(cell => MathF.Abs(cell.Item1 - ahead.X) + MathF.Abs(cell.Item2 - ahead.Z))
+            .First(cell => Free(cell.Item1, cell.Item2) && Free(cell.Item1 + 1, cell.Item2)
+                && Free(cell.Item1, cell.Item2 + 1) && Free(cell.Item1 + 1, cell.Item2 + 1));
+    }
+
+    static (int X, int Z) TreeCell(string tree)
+    {
+        var cell = WorldLoaderController.Instance!.IslandGrids.Values.Single().Coordinates
+            .First(entry => entry.Value.GUID == tree).Key;
+        return (cell.X, cell.Z);
+    }
+
+    static void LookAtFromBeside((int X, int Z) spot)
+    {
+        var table = new Vector3(spot.X + 0.5f, 2.3f, spot.Z + 0.5f);
+        var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player").Position;
+        var side = Vector3.Cross(Vector3.Up, table - islander).Normalized;
+        LookFrom(islander + side * 3.5f + new Vector3(0, 2.2f, 0) - (table - islander).Normalized * 2.5f, table);
+    }
+
+    static void HutFromItsYard()
+    {
+        var hut = SceneDirector.AllNodes().First(node => node.Get<Game.Building.GridObjectInfo>()?.GridObjectAsset
+            is Game.Building.GridObjectAssetBuilding);
+        var door = hut.Position + new Vector3(2, 1.5f, 1);
+        LookFrom(door + new Vector3(3, 4.5f, -12), door);
+    }
+
+    static void LookAsThePlayer()
+    {
+        foreach (var canvas in SceneDirector.FindAll<Canvas>())
+            canvas.Enabled = true;
+        Camera.Main!.Node.Require<CameraBrain>().Enabled = true;
+    }
+
+    static void LookFrom(Vector3 from, Vector3 at)
+    {
+        foreach (var canvas in SceneDirector.FindAll<Canvas>())
+            canvas.Enabled = false;
+        var camera = Camera.Main!;
+        camera.Node.Require<CameraBrain>().Enabled = false;
+        (camera.Node.Position, camera.Node.Rotation, camera.LensShift) =
+            (from, Quaternion.LookRotation(at - from), Vector2.Zero);
+    }
+}
