@@ -1,6 +1,0 @@
-namespace Lumora.Game.Players;
-
-/// <summary>A player's networked avatar in the room; the local player's is the one that this device steers.</summary>
-public class PlayerAvatar : Component
-{
-}
