@@ -145,6 +145,9 @@ public sealed class GameServer : IAsyncDisposable
         return id;
     }
 
+    /// <summary>A ticket into the relay for a prepared player, as the ticket endpoint gives one, for a bench.</summary>
+    public string IssueRelayTicket(string playerId) => _relay.Tickets.Issue(playerId);
+
     /// <summary>A new world gets its resident islanders before the first player comes.</summary>
     static void Settle(ServerContext server) => InTransaction(server, Residents.Settle);
 

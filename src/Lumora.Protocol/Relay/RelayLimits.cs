@@ -24,8 +24,8 @@ public static class RelayLimits
     /// <summary>The largest packet that anyone may send; a spawn with its full state fits.</summary>
     public const int MostPacketBytes = MostStateBytes + 2048;
 
-    /// <summary>Poses that go in one datagram, which must not be split.</summary>
-    public const int PosesPerPacket = 30;
+    /// <summary>Poses that go in one datagram, which must stay under the smallest unsplit size of 1023 bytes.</summary>
+    public const int PosesPerPacket = 25;
 
     public static int PlayerOf(uint id) => (int)(id >> IdBits);
 }

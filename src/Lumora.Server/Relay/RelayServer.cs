@@ -39,9 +39,6 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
     public int Port => _net.LocalPort;
     public string PublicHost => _settings.PublicHost;
 
-    /// <summary>Rooms with someone in them, for tests and the curious.</summary>
-    public int RoomCount => _rooms.Count;
-
     public void Start(IPAddress address, int port)
     {
         if (!_net.Start(address, IPAddress.IPv6None, port))
@@ -68,6 +65,7 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
                 _net.PollEvents();
                 foreach (var room in _rooms.Values)
                     room.FlushPoses();
+                _net.TriggerUpdate();
             }
             catch (Exception error)
             {

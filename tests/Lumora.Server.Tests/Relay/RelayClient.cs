@@ -87,9 +87,9 @@ sealed class RelayClient : ILiteNetEventListener, IDisposable
         return seen;
     }
 
-    public bool WaitForPose(Func<PoseSample, bool> wanted)
+    public bool WaitForPose(Func<PoseSample, bool> wanted, double? seconds = null)
     {
-        var until = DateTime.UtcNow + Patience;
+        var until = DateTime.UtcNow + (seconds is { } limit ? TimeSpan.FromSeconds(limit) : Patience);
         while (DateTime.UtcNow < until)
         {
             while (_poses.TryDequeue(out var pose))

@@ -127,6 +127,9 @@ public class RelayTests
         a.Send(Lantern(a, avatar: true));
         b.Next<ObjectSpawned>();
 
+        a.SendPose(new PoseSample(IdOf(a), 8, Vector3.UnitY, Quaternion.Identity));
+        Assert.True(b.WaitForPose(pose => pose.Id == IdOf(a) && pose.Position == Vector3.UnitY));
+
         b.Send(new ChangeFields(IdOf(a), Lit(true)));
         b.Send(new DespawnObject(IdOf(a)));
         b.Send(new CallObject(IdOf(a), 0, 1, false, [1, 0, 0, 0]));
@@ -136,6 +139,7 @@ public class RelayTests
         var called = b.Next<ObjectCalled>();
         Assert.Equal((a.PlayerId, (byte)2), (called.Source, called.Arguments[0]));
         Assert.DoesNotContain(a.Drain(), message => message is ChangeFields or DespawnObject or ObjectCalled);
+        Assert.False(a.WaitForPose(pose => pose.Id == IdOf(a), seconds: 0.3));
         Assert.True(a.IsConnected && b.IsConnected);
     }
 

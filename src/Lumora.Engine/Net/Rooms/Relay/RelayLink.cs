@@ -116,7 +116,12 @@ sealed class RelayLink : RoomLink, ILiteNetEventListener
 
     public override void ReleaseAuthority(NetworkId id) => Send(new ReleaseAuthority(id.Raw));
 
-    public override void Flush() => FlushPoses();
+    /// <summary>Sends the tick's poses, and everything queued with them, now rather than at the socket's next turn.</summary>
+    public override void Flush()
+    {
+        FlushPoses();
+        _net.TriggerUpdate();
+    }
 
     public override void Close()
     {
