@@ -16,9 +16,12 @@ sealed record RelaySettings
 
     public TimeSpan TicketLife { get; init; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>A sender may go over this rate for a moment, by <see cref="Burst"/> packets, and no further.</summary>
-    public int PacketsPerSecond { get; init; } = 300;
-    public int Burst { get; init; } = 600;
+    /// <summary>
+    /// Messages a second that a sender may keep up, and go over for a moment by <see cref="Burst"/>. An honest client
+    /// sends a pose packet, an animator frame and a few updates a tick for each thing it moves: a few hundred at most.
+    /// </summary>
+    public int PacketsPerSecond { get; init; } = 1000;
+    public int Burst { get; init; } = 2000;
     public int BytesPerSecond { get; init; } = 256 * 1024;
 
     /// <summary>How long a silent client keeps its place.</summary>

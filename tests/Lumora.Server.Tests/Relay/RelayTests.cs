@@ -181,7 +181,7 @@ public class RelayTests
                 b.Send(new Welcome(1, []));
                 break;
             case "flood":
-                for (var i = 0; i < 2000; i++)
+                for (var i = 0; i < 6000; i++)
                     b.SendRaw(RelayPacket.Write(new RequestAuthority(IdOf(b))), LiteNetLib.DeliveryMethod.Unreliable);
                 break;
             case "no place":

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Engine;
+using Lumora.Engine.Animation;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Scenes;
@@ -26,6 +27,7 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
         _loop.Invoke(() =>
         {
             Rooms.Current.Register(Walker.Template);
+            Rooms.Current.Register(Walker.Dancer);
             NetworkRunner.Connector = new RoomConnector(FetchPass);
         });
     }
@@ -104,6 +106,27 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
         Assert.All(speeds, speed => Assert.InRange(speed, Walker.Speed * 0.6f, Walker.Speed * 1.4f));
     }
 
+    [Fact]
+    public async Task A_late_joiner_gets_the_object_as_it_stands_and_its_animator_follows_the_owner()
+    {
+        NetworkObject spawned = null!;
+        var (a, b) = await TwoRunners(between: first =>
+        {
+            spawned = _loop.Run(() => first.Spawn(Walker.Dancer, Vector3.UnitX, Quaternion.Identity, first.LocalPlayer));
+            _loop.Invoke(() => spawned.Node.Require<Walker>().Waving.Value = true);
+            Pump(() => first.Tick > 5);
+        });
+        Pump(() => b.TryFindObject(spawned.Id, out _));
+        b.TryFindObject(spawned.Id, out var copy);
+        Assert.True(copy.Node.Require<Walker>().Waving.Value);
+        var (own, mirrored) = (spawned.Node.GetInChildren<Animator>()!, copy.Node.GetInChildren<Animator>()!);
+
+        _loop.Invoke(() => own.SetBool("Running", true));
+        Pump(() => mirrored.GetState().Name == "Run" && mirrored.GetBool("Running"));
+        _loop.Invoke(() => spawned.Node.Require<NetworkAnimator>().SetTrigger("Wave"));
+        Pump(() => mirrored.GetState().Name == "Waving");
+    }
+
     readonly List<Client> _passesUsed = [];
 
     async Task<RoomPass?> FetchPass()
@@ -113,13 +136,15 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
         return new RoomPass("127.0.0.1", port, await RelayClient.TicketFor(player));
     }
 
-    async Task<(NetworkRunner A, NetworkRunner B)> TwoRunners(int? secondPort = null)
+    async Task<(NetworkRunner A, NetworkRunner B)> TwoRunners(int? secondPort = null,
+        Action<NetworkRunner>? between = null)
     {
         var first = await _world.Join();
         var second = await _world.Join();
         _passes.Enqueue((first, _world.Server.RelayPort));
         _passes.Enqueue((second, secondPort ?? _world.Server.RelayPort));
         var a = await Start();
+        between?.Invoke(a);
         var b = await Start();
         Pump(() => a.ActivePlayers.Count == 2);
         Assert.True(a.IsConnectedToServer && b.IsConnectedToServer);

@@ -1,3 +1,4 @@
+using Lumora.Engine.Animation;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Scenes;
 
@@ -16,6 +17,13 @@ sealed class Walker : NetworkBehaviour
 
     public static Template Template { get; } =
         new("Walker", () => new Node().With(new Walker(), new NetworkTransform()));
+
+    /// <summary>A walker that stands idle or runs, and waves when told.</summary>
+    public static Template Dancer { get; } = new("Dancer", () => new Node().With(new Walker(), new NetworkAnimator(),
+        new Node("Body").With(new Animator(new AnimatorController(
+            new AnimatorState("Idle").To("Run", 0.1f, When.On("Running")),
+            new AnimatorState("Run"),
+            new AnimatorState("Waving").FromAny(0.1f, When.Trigger("Wave")))))));
 
     public Networked<bool> Waving { get; }
     public Rpc<string> Say { get; }
