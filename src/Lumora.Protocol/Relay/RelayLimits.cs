@@ -15,6 +15,9 @@ public static class RelayLimits
     public const int MostCallBytes = 512;
     public const int CallHeaderBytes = 8;
 
+    /// <summary>Objects alive in one room; a spawn beyond it is refused as a flood.</summary>
+    public const int MostObjectsInRoom = 20000;
+
     public const int MostTemplateName = 64;
     public const int MostRoomName = 128;
     public const int MostFields = 256;

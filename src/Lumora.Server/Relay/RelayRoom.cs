@@ -156,6 +156,8 @@ sealed class RelayRoom(string name)
             throw new RelayFault("spawned an object under another player's number");
         if (_objects.ContainsKey(spawn.Id))
             throw new RelayFault("spawned an object that exists");
+        if (_objects.Count >= RelayLimits.MostObjectsInRoom)
+            throw new RelayFault("spawned more objects than a room holds");
         if (spawn.InputAuthority != 0 && spawn.InputAuthority != sender.PlayerId)
             throw new RelayFault("gave another player the steering of its object");
         if (spawn.Template.Length is 0 or > RelayLimits.MostTemplateName || !FieldLayout.IsSound(spawn.Layout) ||
