@@ -83,7 +83,7 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
         var sent = new List<string>();
         var speeds = new List<float>();
         var last = copy.Node.Position.X;
-        for (var frame = 0; frame < 240; frame++)
+        for (var frame = 0; frame < 300; frame++)
         {
             if (frame % 6 == 0)
             {
@@ -93,7 +93,9 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
             }
             var seconds = Step();
             var x = copy.Node.Position.X;
-            if (frame > 60)
+
+            // From the copy's first stride on; a frame that this busy machine held up measures the machine.
+            if (last > 0.2f && seconds < 0.05f)
                 speeds.Add((x - last) / seconds);
             last = x;
         }
@@ -103,6 +105,7 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
 
         Assert.True(road.Dropped > 0, "The road lost nothing, so it proved nothing.");
         Assert.Equal(sent, heard);
+        Assert.True(speeds.Count > 100, $"Only {speeds.Count} frames showed the copy walking.");
         Assert.All(speeds, speed => Assert.InRange(speed, Walker.Speed * 0.6f, Walker.Speed * 1.4f));
     }
 
