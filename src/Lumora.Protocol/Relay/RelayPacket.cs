@@ -40,10 +40,9 @@ public static class RelayPacket
         {
             return MemoryPackSerializer.Deserialize<IRelayMessage>(packet[1..]);
         }
-        catch (Exception error) when (error is MemoryPackSerializationException or ArgumentException
-            or InvalidOperationException or OverflowException or IndexOutOfRangeException or FormatException
-            or OutOfMemoryException or System.Text.DecoderFallbackException)
+        catch (Exception)
         {
+            // Whatever a stranger's bytes make the decoder throw, they are no message.
             return null;
         }
     }

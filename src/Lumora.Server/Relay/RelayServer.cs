@@ -83,8 +83,9 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
         {
             join = data.Length <= 1024 ? MemoryPackSerializer.Deserialize<JoinRequest>(data) : null;
         }
-        catch (MemoryPackSerializationException)
+        catch (Exception)
         {
+            // A stranger's bytes that the decoder cannot take are no request.
         }
 
         if (join is not { Ticket.Length: > 0 and < 256, Room.Length: > 0 and <= RelayLimits.MostRoomName })
