@@ -106,4 +106,7 @@ public enum Endpoint
     PlayerModifyHealth = 100,
     PurchaseZelliIAP = 101,
     PurchaseFiatIAP = 102,
+
+    /// <summary>A single-use ticket into the relay for the signed-in player, with the relay's address.</summary>
+    RelayTicket = 103,
 }

@@ -108,6 +108,7 @@ public static class EndpointPaths
         "user/modifyHealth",
         "purchasing/zelli",
         "fiat/purchase",
+        "relay/ticket",
     ];
 
     public static string Of(Endpoint endpoint) => Paths[(int)endpoint];

@@ -5,6 +5,7 @@ using Lumora.Server.General;
 using Lumora.Server.Items;
 using Lumora.Server.Items.Inventory;
 using Lumora.Server.Players;
+using Lumora.Server.Relay;
 using Lumora.Server.Rewards;
 using Lumora.Server.Seasons;
 using Lumora.Server.Storage;
@@ -27,15 +28,20 @@ public sealed class GameServer : IAsyncDisposable
 {
     readonly WebApplication _app;
     readonly ServerContext _server;
+    readonly RelayServer _relay;
 
-    GameServer(WebApplication app, ServerContext server, Uri baseAddress)
+    GameServer(WebApplication app, ServerContext server, RelayServer relay, Uri baseAddress)
     {
         _app = app;
         _server = server;
+        _relay = relay;
         BaseAddress = baseAddress;
     }
 
     public Uri BaseAddress { get; }
+
+    /// <summary>The UDP port of the rooms' relay, which starts and stops with the server.</summary>
+    public int RelayPort => _relay.Port;
 
     /// <summary>The settings in force, from appsettings.json beside the server, LUMORA_ variables and the options.</summary>
     public static IConfiguration Configure(IReadOnlyDictionary<string, string?> overrides) =>
@@ -96,12 +102,14 @@ public sealed class GameServer : IAsyncDisposable
         RewardEndpoints.Map(routes);
         SeasonEndpoints.Map(routes);
         InventoryEndpoints.Map(routes);
+        var relay = RelayHosting.Start(options, app.Configuration, logger);
+        RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
 
         await app.StartAsync(cancel);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
             .First();
-        return new GameServer(app, server, new Uri(address.TrimEnd('/') + "/"));
+        return new GameServer(app, server, relay, new Uri(address.TrimEnd('/') + "/"));
     }
 
     /// <summary>Waits until the server is told to stop, as by Ctrl+C when it runs alone.</summary>
@@ -111,6 +119,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
+        _relay.Dispose();
     }
 
     /// <summary>
@@ -139,6 +148,9 @@ public sealed class GameServer : IAsyncDisposable
         });
         return id;
     }
+
+    /// <summary>A ticket into the relay for a prepared player, as the ticket endpoint gives one, for a bench.</summary>
+    public string IssueRelayTicket(string playerId) => _relay.Tickets.Issue(playerId);
 
     /// <summary>A new world gets its resident islanders before the first player comes.</summary>
     static void Settle(ServerContext server) => InTransaction(server, Residents.Settle);

@@ -21,6 +21,7 @@ for (var index = 0; index < args.Length; index++)
 }
 
 await using var server = await GameServer.StartAsync(new ServerOptions { DataFolder = data, Urls = urls });
-Console.WriteLine($"Lumora Vantor's server listens at {server.BaseAddress} with its world in {data}. Ctrl+C stops it.");
+Console.WriteLine($"Lumora Vantor's server listens at {server.BaseAddress}, and its rooms' relay on UDP port " +
+    $"{server.RelayPort}, with its world in {data}. Ctrl+C stops it.");
 await server.WaitForShutdownAsync();
 return 0;

@@ -18,6 +18,9 @@ public class SettingsTests
         Assert.True(document.GetProperty("eventsEnabled").GetBoolean());
         Assert.Equal("2710f3ac-68ca-4997-8805-6f95eb005d84", document.GetProperty("zelliGuid").GetString());
         Assert.NotEmpty(document.GetProperty("flags").EnumerateArray());
+        // One room a place and an hour, so that friends who join within it meet.
+        Assert.Equal((1, 60), (document.GetProperty("fusionRoomInstanceSplits").GetInt32(),
+            document.GetProperty("fusionRoomRefreshMinutes").GetInt32()));
         var now = world.Clock.GetUtcNow();
         Assert.InRange(Date(document, "vudadirSaleStarts"), now.AddDays(-14), now);
         Assert.InRange(Date(document, "vudadirSaleEnds"), now, now.AddDays(28));

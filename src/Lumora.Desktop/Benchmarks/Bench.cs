@@ -18,6 +18,7 @@ static class Bench
         var figures = new Dictionary<string, double>();
         // First, while this process has no window of its own to draw.
         StartBench.Measure(figures);
+        RelayBench.Measure(figures);
         var profile = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {

@@ -14,6 +14,9 @@ static class StartBench
     /// <summary>What a measured process writes when it has got where it was going.</summary>
     public const string Arrived = "Bench: arrived";
 
+    /// <summary>What the game writes last: the most memory that it and its own server held, in bytes.</summary>
+    const string Peak = "Bench: peak ";
+
     const int Runs = 5;
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
@@ -26,7 +29,9 @@ static class StartBench
     public static void Measure(Dictionary<string, double> figures)
     {
         var window = Repeat("window");
-        var game = Repeat("game").Select(time => time - FixedWaits.TotalMilliseconds).ToList();
+        var peaks = new List<double>();
+        var game = Repeat("game", peaks).Select(time => time - FixedWaits.TotalMilliseconds).ToList();
+        figures["peak_memory_mb"] = peaks.DefaultIfEmpty(0).Max() / (1024 * 1024);
         figures["bare_window_start_ms"] = Median(window);
         figures["game_start_ms"] = Median(game);
         figures["game_start_fastest_ms"] = game.Min();
@@ -58,7 +63,9 @@ static class StartBench
                 Watch = () => SceneDirector.KeepAcrossLoads(
                     new Node("Bench").With(new PlayWatch(() => Console.WriteLine(Arrived)))),
             };
-            return launch.Play();
+            var code = launch.Play();
+            Console.WriteLine(Peak + Process.GetCurrentProcess().PeakWorkingSet64);
+            return code;
         }
         finally
         {
@@ -66,16 +73,16 @@ static class StartBench
         }
     }
 
-    static List<double> Repeat(string what)
+    static List<double> Repeat(string what, List<double>? peaks = null)
     {
         var times = new List<double>();
         for (var run = 0; run < Runs; run++)
-            times.Add(TimeToArrive(what));
+            times.Add(TimeToArrive(what, peaks));
         Console.WriteLine($"Start of the {what} in ms: {string.Join(", ", times.Select(time => $"{time:0}"))}");
         return times;
     }
 
-    static double TimeToArrive(string what)
+    static double TimeToArrive(string what, List<double>? peaks)
     {
         var program = typeof(StartBench).Assembly.Location;
         var start = new ProcessStartInfo(Environment.ProcessPath!)
@@ -95,6 +102,9 @@ static class StartBench
         {
             if (line.Data == Arrived)
                 arrived.TrySetResult(clock.Elapsed.TotalMilliseconds);
+            else if (line.Data?.StartsWith(Peak, StringComparison.Ordinal) == true && peaks != null)
+                lock (peaks)
+                    peaks.Add(double.Parse(line.Data[Peak.Length..], System.Globalization.CultureInfo.InvariantCulture));
         };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -103,6 +113,8 @@ static class StartBench
         var finished = arrived.Task.Wait(Patience) && process.WaitForExit(Patience);
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
+        else
+            process.WaitForExit();   // so that its last lines have been read
         if (!finished || process.ExitCode != 0)
         {
             var how = finished ? $"it ended with code {process.ExitCode}" : $"{Patience.TotalSeconds:0} s were not enough";

@@ -1,24 +1,75 @@
+using System.Globalization;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;
 
-/// <summary>The player's place in a shared room, where avatars meet.</summary>
-public sealed class PhotonFusionManager : Manager<PhotonFusionManager>
+/// <summary>
+/// The one owner of presence: it runs a room of the relay at a time, named from the place and a window of server
+/// time, spawns the local avatar there, and spawns and despawns the networked objects of the rest of the game.
+/// </summary>
+public sealed partial class PhotonFusionManager : Manager<PhotonFusionManager>
 {
-    /// <summary>The avatars spawned in the current room, by the player that they stand for.</summary>
-    public Dictionary<int, Node> spawnedCharacters { get; } = [];
+    const string PortTown = "PortVerod";
 
-    readonly List<string> _spawnedGridObjectGuids = [];
+    /// <summary>The runner template instantiated at every start.</summary>
+    public Template networkRunnerPrefab = RunnerTemplate;
 
     /// <summary>The current runner; replaced at every start, shut down by <see cref="LeaveGame"/>.</summary>
     public NetworkRunner? networkRunner;
+
+    /// <summary>The player template spawned for the local player.</summary>
+    public Template? playerPrefabParent;
+
+    /// <summary>The local player's avatar object, from its spawn until the room is left.</summary>
+    public Dictionary<PlayerRef, NetworkObject> spawnedCharacters = [];
+
+    readonly List<string> _spawnedGridObjectGuids = [];
+    PlayerRef localPlayer;
+    NetworkPlayer? networkPlayer;
+
+    public static Template RunnerTemplate { get; } =
+        new("Network Runner", () => new Node().With(new NetworkRunner()));
+
+    public PlayerRef LocalPlayer => localPlayer;
+
+    public NetworkPlayer? NetworkPlayer
+    {
+        get => networkPlayer;
+        set
+        {
+            networkPlayer = value;
+            Log.Info("NEtwork player set: " + value);
+        }
+    }
+
+    public Dictionary<PlayerRef, NetworkObject> SpawnedCharacters
+    {
+        get => spawnedCharacters;
+        set => spawnedCharacters = value;
+    }
 
     public IReadOnlyList<string> SpawnedGridObjectGuids => _spawnedGridObjectGuids;
 
     public NetworkRunner? Runner => networkRunner.IfAlive();
 
-    public override void Initialize() => Log.Info("Initializing multiplayer manager");
+    public override void Initialize() => Log.Info("PHOTON FUSION INITIALIZING");
+
+    /// <summary>
+    /// The room for some place data at a server time: the data, "-", and the end of the time window as
+    /// yyyy-MM-dd-HH-mm. Windows restart every full hour.
+    /// </summary>
+    public static string RoomName(object? data, DateTime serverTime, int refreshMinutes)
+    {
+        // A window of no length would name a room for every instant; the shortest is a minute.
+        var window = Math.Max(refreshMinutes, 1);
+        var end = serverTime.AddMinutes(window - serverTime.Minute % window);
+        return $"{data}-{end.ToString("yyyy-MM-dd-HH-mm", CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>The settings for a region: a fixed one in lower case, or "" for the best one.</summary>
+    public static AppSettings BuildCustomAppSetting(string region) =>
+        new(region.ToLowerInvariant(), UseNameServer: true);
 
     /// <summary>Appends a grid object's id unless it is listed already.</summary>
     public void SubscribeGridObjectIds(string id)
@@ -41,20 +92,5 @@ public sealed class PhotonFusionManager : Manager<PhotonFusionManager>
     {
         if (Runner is { } runner && networkObject != null)
             runner.Despawn(networkObject);
-    }
-
-    /// <summary>Enters the room of a place; the room's name adds the time window to the place.</summary>
-    public Task StartGame(string place)
-    {
-        Log.Info("Starting game in " + place);
-        return Task.CompletedTask;
-    }
-
-    /// <summary>Leaves the current room, if any.</summary>
-    public Task<bool> LeaveGame()
-    {
-        Log.Info("Leaving Game");
-        Log.Info("Left Game");
-        return Task.FromResult(true);
     }
 }

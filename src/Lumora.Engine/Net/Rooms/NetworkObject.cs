@@ -34,7 +34,8 @@ public sealed class NetworkObject : Component
     /// <summary>The template that made it, by whose name other clients build their copies.</summary>
     public Template? Template { get; private set; }
 
-    internal IReadOnlyList<NetworkBehaviour> Behaviours => _behaviours;
+    // An array, so that walking it every frame allocates nothing.
+    internal NetworkBehaviour[] Behaviours => _behaviours;
     internal NetworkTransform? Transform { get; private set; }
     internal NetworkAnimator? Animator { get; private set; }
     internal IReadOnlyList<NetworkedValue> Slots => _slots;

@@ -175,7 +175,7 @@ public sealed partial class NetworkRunner
 
     internal void Called(PlayerRef source, NetworkId id, int behaviour, int index, ReadOnlySpan<byte> arguments)
     {
-        if (!_objects.TryGetValue(id, out var target) || behaviour < 0 || behaviour >= target.Behaviours.Count)
+        if (!_objects.TryGetValue(id, out var target) || behaviour < 0 || behaviour >= target.Behaviours.Length)
             return;
 
         var rpc = target.Behaviours[behaviour].FindRpc(index);

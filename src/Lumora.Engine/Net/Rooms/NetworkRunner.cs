@@ -118,5 +118,11 @@ public sealed partial class NetworkRunner : Component
     public bool TryFindObject(NetworkId id, out NetworkObject networkObject) =>
         _objects.TryGetValue(id, out networkObject!);
 
+    /// <summary>
+    /// The backend account that the relay admitted a player of this room as, which no peer can claim falsely; null
+    /// for a player unknown here or in a room of one.
+    /// </summary>
+    public string? AccountOf(PlayerRef player) => (_link as Relay.RelayLink)?.AccountOf(player);
+
     protected override void OnDestroy() => Close(ShutdownReason.Ok);
 }

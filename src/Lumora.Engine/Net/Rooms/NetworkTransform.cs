@@ -17,6 +17,8 @@ public sealed class NetworkTransform : NetworkBehaviour
     int _count;
     int _newest = -1;
     double _offset = double.NaN;
+    double _target = double.NaN;
+    double _lastShown = double.NaN;
     Vector3 _sentPosition;
     Quaternion _sentRotation;
     int _sentTick = int.MinValue;
@@ -28,6 +30,7 @@ public sealed class NetworkTransform : NetworkBehaviour
         if (rotation is { } turned)
             Node.Rotation = turned;
         _count = 0;
+        _offset = _target = double.NaN;
         _sentTick = int.MinValue;
     }
 
@@ -63,7 +66,7 @@ public sealed class NetworkTransform : NetworkBehaviour
         // The smallest lag seen between a pose's time and its arrival, creeping up so that a clock that drifts or a
         // route that slows is followed.
         var lag = arrival - time;
-        _offset = double.IsNaN(_offset) || lag < _offset ? lag : _offset + (lag - _offset) * 0.02;
+        _target = double.IsNaN(_target) || lag < _target ? lag : _target + (lag - _target) * 0.02;
         _newest = (_newest + 1) % Kept;
         _snapshots[_newest] = new Snapshot(time, position, Quaternion.Normalize(rotation));
         if (_count < Kept)
@@ -77,6 +80,7 @@ public sealed class NetworkTransform : NetworkBehaviour
         if (_count == 0 || !IsAlive)
             return;
 
+        Follow(now);
         var shown = now - _offset - Delay;
         var newer = _snapshots[_newest];
         for (var i = 1; i < _count; i++)
@@ -95,6 +99,21 @@ public sealed class NetworkTransform : NetworkBehaviour
         var latest = _snapshots[_newest];
         var pose = shown < oldest.Time ? oldest : latest;
         Put(pose.Position, pose.Rotation);
+    }
+
+    /// <summary>
+    /// Moves the playback clock towards the estimate by at most a twentieth of the time passed, so that a change of
+    /// estimate speeds or slows the copy a little instead of making it jump; a large change is taken at once.
+    /// </summary>
+    void Follow(double now)
+    {
+        var passed = double.IsNaN(_lastShown) ? 0 : now - _lastShown;
+        _lastShown = now;
+        var gap = _target - _offset;
+        if (double.IsNaN(_offset) || Math.Abs(gap) > 0.25)
+            _offset = _target;
+        else
+            _offset += Math.Clamp(gap, -0.05 * passed, 0.05 * passed);
     }
 
     void Put(Vector3 position, Quaternion rotation)

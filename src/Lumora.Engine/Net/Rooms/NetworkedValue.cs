@@ -15,8 +15,8 @@ public abstract class NetworkedValue
     /// <summary>Raised on every client when the value changes, on the writer's at once.</summary>
     public Signal Changed { get; } = new();
 
-    /// <summary>The most bytes that this field takes in a state update.</summary>
-    internal abstract int MostBytes { get; }
+    /// <summary>The field's size as the relay checks it: n fixed bytes, or -n for a text of at most n bytes.</summary>
+    internal abstract int LayoutSize { get; }
 
     internal int Slot { get; set; }
 
@@ -67,7 +67,7 @@ public sealed class Networked<T> : NetworkedValue where T : unmanaged
         }
     }
 
-    internal override int MostBytes => WireWriter.Padded(System.Runtime.CompilerServices.Unsafe.SizeOf<T>());
+    internal override int LayoutSize => System.Runtime.CompilerServices.Unsafe.SizeOf<T>();
 
     internal override void Write(WireWriter writer) => writer.Write(_value);
 
@@ -118,7 +118,7 @@ public sealed class NetworkedString : NetworkedValue
         }
     }
 
-    internal override int MostBytes => 4 + WireWriter.Padded(Capacity * 3);
+    internal override int LayoutSize => -Capacity * 3;
 
     internal override void Write(WireWriter writer) => writer.WriteString(_value);
 

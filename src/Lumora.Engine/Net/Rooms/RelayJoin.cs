@@ -20,7 +20,10 @@ static class RelayJoin
         if (pass == null)
             return (null, Alone("No pass for the relay could be had."));
 
-        return (null, Alone($"The relay at {pass.Host}:{pass.Port} cannot be reached from here yet."));
+        var (link, result) = await Relay.RelayLink.Join(pass, args, connector.JoinTimeout);
+        if (!result.Ok)
+            Log.Warning($"{result.Message} This room holds only this player.");
+        return (link, result);
     }
 
     static StartGameResult Alone(string message)

@@ -86,8 +86,12 @@ public sealed partial class GameManager
         await CheckOnlineStatus();
     });
 
-    /// <summary>The engine has no online services of its own to start.</summary>
-    static Task InitializeUnityServices() => Task.CompletedTask;
+    /// <summary>The engine's online service is the rooms' relay, reached with tickets from the backend.</summary>
+    static Task InitializeUnityServices()
+    {
+        Lumora.Engine.Net.Rooms.NetworkRunner.Connector = RelayAccess.Connector();
+        return Task.CompletedTask;
+    }
 
     async Task<bool> CheckOnlineStatus()
     {

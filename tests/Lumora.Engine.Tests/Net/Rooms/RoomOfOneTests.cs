@@ -44,6 +44,7 @@ public class RoomOfOneTests : LoopTest
         Assert.Equal(["spawned True", "start"], lantern.Calls);
         Assert.Equal(50, lantern.Ticks);
         Assert.Equal(50, _runner.Tick);
+        Assert.Equal(0, SteadyAllocation());
     }
 
     [Fact]
