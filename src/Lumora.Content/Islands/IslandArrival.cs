@@ -1,14 +1,16 @@
 namespace Lumora.Content.Islands;
 
 /// <summary>
-/// Sets the islander down on the grass by the dock once an island's land has come, facing inland, and stands the
-/// welcome sign beside the way up from the jetty.
+/// Moves the place where the islander appears onto the grass by the dock once an island's land has come, facing
+/// inland, and stands the welcome sign beside the way up from the jetty.
 /// </summary>
 sealed class IslandArrival(Node player, Node sign) : Component
 {
+    IslandGround? _placedFor;
+
     protected override void Update()
     {
-        if (IslandShoreline.Current is not { } ground || player.Active)
+        if (IslandShoreline.Current is not { } ground || ground == _placedFor)
             return;
 
         var dock = ground.Layout.Dock;
@@ -22,6 +24,6 @@ sealed class IslandArrival(Node player, Node sign) : Component
         player.Rotation = Quaternion.Euler(0, 180 + dock.Yaw, 0);
         sign.Position = ground.Land.Ground(new Vector3(x - 2, 0, z + 1));
         sign.Rotation = Quaternion.Euler(0, dock.Yaw, 0);
-        player.Active = true;
+        _placedFor = ground;
     }
 }

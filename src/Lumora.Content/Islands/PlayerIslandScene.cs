@@ -3,6 +3,7 @@ using Lumora.Content.Models;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
+using Lumora.Game.Players;
 using Lumora.Game.World;
 
 namespace Lumora.Content.Islands;
@@ -18,8 +19,8 @@ public static class PlayerIslandScene
 
     public static IEnumerable<Node> Build()
     {
-        var focus = new Node("Focus").At(0, 1.4f, 0);
-        var player = Cove.Walker().With(focus).Inactive();
+        var spawn = new PlayerSpawnPoint();
+        var arrival = new Node("Arrival Point").With(spawn);
         var sign = Waymarks.Signpost.Build().Named("Welcome Sign").With(new WelcomeSign());
         return
         [
@@ -28,9 +29,7 @@ public static class PlayerIslandScene
             Soundscape.Build(Tunes.Island),
             new Node("World").With(new IslandWorldContainer()),
             sign,
-            new Node("Arrival").With(new IslandArrival(player, sign)),
-            player,
-            CoveCamera.Around(focus),
+            new Node("Level").With(new LevelSettings { playerDefaultSpawnPoint = spawn }, new IslandArrival(arrival, sign)).With(arrival),
             new Node("Camera").With(new Camera(), new CameraBrain()),
             new Node(IntroName),
             Horizon(),

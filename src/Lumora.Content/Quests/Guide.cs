@@ -1,5 +1,4 @@
 using Lumora.Content.Characters;
-using Lumora.Game;
 
 namespace Lumora.Content.Quests;
 

@@ -95,7 +95,7 @@ public static class GameScenes
             Manager(new QuestManager()),
             Manager(new LumoraPassManager()),
             Manager(new ModifierManager()),
-            Manager(new PhotonFusionManager()),
+            Manager(new PhotonFusionManager { playerPrefabParent = PlayerTemplate.Template }),
             Manager(new ImmutableManager()),
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager()),

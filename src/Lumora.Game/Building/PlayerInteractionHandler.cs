@@ -9,4 +9,9 @@ public sealed class PlayerInteractionHandler : Singleton<PlayerInteractionHandle
     public int Rotation { get; set; }
 
     public Vector3Int CurrentPos { get; set; }
+
+    /// <summary>The local player's character, from which the targeted cell is found.</summary>
+    public Node? player;
+
+    public void Initialize(Node playerTransform) => player = playerTransform;
 }
