@@ -6,10 +6,7 @@ using Lumora.Playthroughs.StartMenu;
 
 namespace Lumora.Playthroughs.Together;
 
-/// <summary>
-/// A returning player on their island, as the networked avatar of the player template. The island's own loading
-/// starts its room and spawns the avatar so; until that flow is built, those steps are taken here.
-/// </summary>
+/// <summary>A returning player on their island, as the networked avatar that the island's room spawns.</summary>
 static class AvatarRig
 {
     public static async Task<Playtester> OnTheirIsland()
@@ -20,7 +17,6 @@ static class AvatarRig
         await player.Click("Continue");
         await player.Click("Play");
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null, within: 20);
-        await player.Arrange(SpawnLocalAvatar);
         await player.Until(() => PlayerManager.Instance!.playersOnline.Count == 1, within: 10);
         await player.Wait(1);
         return player;
@@ -28,25 +24,4 @@ static class AvatarRig
 
     /// <summary>The local avatar that this client steers.</summary>
     public static PlayerAvatar Avatar => SceneDirector.FindAll<PlayerAvatar>().Single(avatar => avatar.IsLocalPlayer);
-
-    static void SpawnLocalAvatar()
-    {
-        var walker = SceneDirector.FindByTag("Player")!;
-        var focus = walker.FindDescendant("Focus")!;
-        (walker.Tag, walker.Active) = ("", false);
-
-        var rooms = PhotonFusionManager.Instance!;
-        var runner = SceneDirector.Active.Add(new Node("Network Runner").With(new NetworkRunner())).Require<NetworkRunner>();
-        rooms.networkRunner = runner;
-        runner.StartGame(new StartGameArgs(GameMode.Shared, "LVWorld-12")).Forget();
-
-        var avatarObject = runner.Spawn(PlayerTemplate.Template, walker.Position, walker.Rotation, runner.LocalPlayer);
-        var node = avatarObject.Node;
-        node.Tag = "Player";
-        CharacterManager.Instance!.SpawnLocalPlayerUtilities(node);
-        node.Require<NetworkPlayer>().Initialize();
-        node.Require<PlayerAvatar>().Initialize(PlayerManager.Instance!.Player!.Id!).Forget("Initializing the avatar");
-        focus.SetParent(node, keepWorldPose: false);
-        focus.LocalPosition = Vector3.Up;
-    }
 }

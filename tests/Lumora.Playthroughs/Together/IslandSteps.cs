@@ -24,7 +24,7 @@ public static class IslandSteps
         await player.Click("Play");
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null,
             within: 20);
-        await player.Arrange(SpawnLocalPlayer);
+        await player.Until(() => PlayerManager.Instance!.playersOnline.Count == 1, within: 10);
         // The camera eases out to its first distance.
         await player.Wait(3);
         return player;
@@ -43,20 +43,5 @@ public static class IslandSteps
         for (var drags = 0; drags < 4 && MathF.Abs(await Remaining()) > 0.5f; drags++)
             await player.Drag(middle, middle + new Vector2(await Remaining() * 4.4f, 0), seconds: 0.3f);
         await player.Wait(1);
-    }
-
-    // The island's islander stands in for the avatar that the room will spawn: what the spawn does for the local
-    // player is done here to it.
-    static void SpawnLocalPlayer()
-    {
-        var islander = Steering.Character;
-        islander.Layer = PhysicsLayers.Player;
-        islander.Add(new PlayerAvatar { UserId = PlayerManager.Instance!.Player!.Id! });
-        var rig = PlayerCameraRig.Template.Instantiate(islander.Position, Quaternion.Identity, islander);
-        var orbit = rig.GetInChildren<OrbitCamera>()!;
-        orbit.Follow = orbit.LookAt = islander.FindDescendant("Focus");
-        orbit.ForcePosition(islander.TransformPoint(new Vector3(0, 4, -5)));
-        CharacterManager.Instance!.SpawnLocalPlayerUtilities(islander);
-        EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned);
     }
 }
