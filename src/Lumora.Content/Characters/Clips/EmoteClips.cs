@@ -65,7 +65,7 @@ public static class EmoteClips
         new(0.8f, Body(crouch: 0.1f, lean: 10).Arms(160, 30, 20).Planted(), Ease.InQuad),
         new(1.3f, Body(nod: -10).Arms(165, 35, 15).Planted(), Ease.OutBack),
         new(1.8f, Ready, Ease.InOutSine)) with
-    { Events = [new(0.5f, "HappyFaceEvent"), new(1.8f, "NeutralFaceEvent")] };
+    { Events = [new(0.5f, "HappyFaceEvent"), new(0.8f, "PlayEffect", 1), new(1.8f, "NeutralFaceEvent")] };
 
     static AnimationClip Backflip() => Once("Emote_Backflip",
         new(0, Ready),
@@ -78,7 +78,7 @@ public static class EmoteClips
             .Leg(Side.Left, 30, 40), Ease.InQuad),
         new(1, Body(crouch: 0.14f, lean: 20).Arms(60, 60, 20).Planted(0.06f), Ease.OutQuad),
         new(1.5f, Ready, Ease.OutBack)) with
-    { Events = [new(0.45f, "HappyFaceEvent"), new(1.5f, "NeutralFaceEvent")] };
+    { Events = [new(0.45f, "HappyFaceEvent"), new(1, "PlayEffect", 1), new(1.5f, "NeutralFaceEvent")] };
 
     /// <summary>A bouncy dance of the arms over hips that sway and knees that bob.</summary>
     static AnimationClip Dance(string name, float beat, Func<float, Pose, Pose> arms) => Cycle(name, beat * 2, phase =>

@@ -95,7 +95,11 @@ public static class ReactionClips
         new(1.1f, Body(lean: -6, nod: -8).Arms(10, 40, 60, twist: 60).Planted(0.06f), Ease.OutBack),
         new(1.5f, IdleClips.AtEase)) with
     {
-        Events = [new(0, "TakeControlsAwayStart"), new(0, "PlaySfx", "SwimmingDive"), new(1.5f, "TakeControlsAwayExit")],
+        Events =
+        [
+            new(0, "TakeControlsAwayStart"), new(0, "PlaySfx", "SwimmingDive"), new(0, "PlayEffect", 1),
+            new(1.5f, "TakeControlsAwayExit"),
+        ],
     };
 
     /// <summary>From treading water, a duck of the head and a kick of the legs under the surface.</summary>
