@@ -1,3 +1,4 @@
+using Lumora.Content.Effects;
 using Lumora.Engine.Animation;
 using Lumora.Game.Players;
 
@@ -12,6 +13,7 @@ public static class Islander
     public const float SwimDepth = 0.65f;
 
     static readonly HashSet<string> Painted = [.. Rig.From(Rig.Face)];
+    static readonly List<Lumora.Game.World.VfxAsset> Effects = ActionEffects.ForCharacters();
 
     public static Template Template { get; } = new("Islander", () => Build(Outfits.Wanderer));
 
@@ -23,7 +25,13 @@ public static class Islander
         var face = new FaceAnimationsController();
         var model = new Node("Islander").With(body, new RandomStart(), Rig.Build());
         model.FindDescendant(Rig.Face)!.With(new Animator(FaceController.Shared), new RandomStart(), face);
-        model.With(new CharacterAnimEventController { animator = body, faceController = face, playerTransform = model });
+        model.With(new CharacterAnimEventController
+        {
+            animator = body,
+            faceController = face,
+            playerTransform = model,
+            effectAssets = Effects,
+        });
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
         foreach (var slot in OutfitHash.Slots)
         {

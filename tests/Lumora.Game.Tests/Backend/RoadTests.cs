@@ -44,7 +44,8 @@ public sealed class RoadTests : BackendTest, IAsyncLifetime
     public void A_new_device_gets_its_record_island_starting_kit_data_points_and_settings()
     {
         var player = Await(Manager.StartSession);
-        Assert.StartsWith("Islander ", player.Name);
+        Assert.Equal(("", "Head1-Hair1-Face1-Torso1-Accessory1-Legs1-Feet1-Skin1-Eyebrow1-Eyes1-Mouth1"),
+            (player.Name, player.OutfitHash));
         Assert.Equal(player.ActiveIsland, Manager.Island?.Id);
         Assert.False(Manager.LoggedIn);
 

@@ -22,6 +22,7 @@ public class OutfitCreationTests
 
         await player.Click("Continue");
         await player.Sees(CharacterCreationContinueButton.NameMissing);
+        await player.Wait(0.6f);
         await player.Picture("character-creation-no-name");
 
         await player.Click("Your islander's name");

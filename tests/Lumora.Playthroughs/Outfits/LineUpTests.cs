@@ -14,10 +14,10 @@ public class LineUpTests
         await player.Wait(1);
         await player.Picture("outfits-line-up");
 
-        foreach (var (name, members) in Poses)
+        foreach (var (name, members, at) in Poses)
         {
-            await player.Arrange(() => Strike(members));
-            await player.Wait(0.8f);
+            await player.Arrange(() => Strike(members, at));
+            await player.Wait(0.1f);
             await player.Picture(name);
         }
 
@@ -36,24 +36,35 @@ public class LineUpTests
         foreach (var (index, outfit) in LineUp.Outfits.Index())
         {
             var model = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name);
-            model.Require<Animator>().Play("Idle_Player", 0, normalizedTime: 0);
+            var body = model.Require<Animator>();
+            body.Speed = 1;
+            body.Play("Idle_Player", 0, normalizedTime: 0);
             model.GetInChildren<Lumora.Game.Players.FaceAnimationsController>()!.PlayExpression(faces[index % faces.Length]);
         }
     }
 
-    static readonly (string Name, string[] Members)[] Poses =
+    static readonly string[] Tools = ["Axe", "Pickaxe", "UseMattock", "UseHammer", "UseScythe", "UseShovel", "Tomato_Throw"];
+
+    /// <summary>What each islander plays, and how far in the picture is taken.</summary>
+    static readonly (string Name, string[] Members, float At)[] Poses =
     [
-        ("photo-poses", ["Pose_Hero", "Pose_Dab", "Pose_Praise", "Pose_Shrug", "Pose_Kiss", "Pose_Shock", "Pose_WhatsThat"]),
-        ("tools-mid-swing", ["Axe", "Pickaxe", "UseMattock", "UseHammer", "UseScythe", "UseShovel", "Watering"]),
-        ("fishing-and-seats", ["Fishing_Start", "Fishing_Fight", "Fishing_Catch", "Sitting", "SunChairSitting", "Talking", "Emote_Wave"]),
+        ("photo-poses", ["Pose_Hero", "Pose_Dab", "Pose_Praise", "Pose_Shrug", "Pose_Kiss", "Pose_Shock", "Pose_WhatsThat"], 0.45f),
+        ("tools-winding-up", Tools, 0.3f),
+        ("tools-striking", Tools, 0.47f),
+        ("tools-following-through", Tools, 0.58f),
+        ("fishing-and-seats", ["Fishing_Start", "Fishing_Fight", "Fishing_Catch", "Sitting", "SunChairSitting", "Talking",
+            "Emote_Wave"], 0.45f),
+        ("emotes", ["Emote_Hooray", "Emote_Backflip", "Emote_Dance1", "Emote_Dance2", "Emote_Dance3", "Emote_Praise",
+            "Emote_Shrug"], 0.35f),
     ];
 
-    static void Strike(string[] states)
+    static void Strike(string[] states, float at)
     {
         foreach (var (index, outfit) in LineUp.Outfits.Index())
         {
             var body = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name).Require<Animator>();
-            body.Play(states[index % states.Length], 0, normalizedTime: 0.45f);
+            body.Speed = 0;
+            body.Play(states[index % states.Length], 0, normalizedTime: at);
         }
     }
 }

@@ -24,6 +24,17 @@ static class Acting
         /// <summary>The arms as at ease, unless posed otherwise later.</summary>
         public Pose Relaxed() => pose.Arms(0, 17, 16, wrist: 8);
 
+        /// <summary>
+        /// Tumbles the whole body head over heels about its middle, raised off the ground by a height, rather than about
+        /// the feet, which would swing the head through the ground.
+        /// </summary>
+        public Pose Tumbled(float pitch, float lift, float back = 0)
+        {
+            var middle = new Vector3(0, Islander.Height / 2, 0);
+            var offset = middle - Quaternion.Euler(pitch, 0, 0) * middle + new Vector3(0, lift, -back);
+            return pose.Turn(Rig.Root, pitch).Move(Rig.Root, offset.X, offset.Y, offset.Z);
+        }
+
         /// <summary>Plants the feet under the body as it now stands.</summary>
         public Pose Planted(float apart = 0.03f) => pose.Standing(apart);
     }

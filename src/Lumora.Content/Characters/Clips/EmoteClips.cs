@@ -65,20 +65,20 @@ public static class EmoteClips
         new(0.8f, Body(crouch: 0.1f, lean: 10).Arms(160, 30, 20).Planted(), Ease.InQuad),
         new(1.3f, Body(nod: -10).Arms(165, 35, 15).Planted(), Ease.OutBack),
         new(1.8f, Ready, Ease.InOutSine)) with
-    { Events = [new(0.5f, "HappyFaceEvent"), new(1.8f, "NeutralFaceEvent")] };
+    { Events = [new(0.5f, "HappyFaceEvent"), new(0.8f, "PlayEffect", 1), new(1.8f, "NeutralFaceEvent")] };
 
     static AnimationClip Backflip() => Once("Emote_Backflip",
         new(0, Ready),
         new(0.25f, Body(crouch: 0.16f, lean: 24).Arms(-40, 20, 20).Planted(), Ease.OutQuad),
-        new(0.45f, Pose.Rest.Move(Rig.Root, y: 0.45f).Turn(Rig.Root, -90).Arms(170, 20, 10).Leg(Side.Right, 40, 90)
+        new(0.45f, Pose.Rest.Tumbled(-90, 0.5f).Arms(170, 20, 10).Leg(Side.Right, 40, 90)
             .Leg(Side.Left, 40, 90), Ease.OutQuad),
-        new(0.65f, Pose.Rest.Move(Rig.Root, 0, 0.8f, -0.2f).Turn(Rig.Root, -220).Arms(60, 30, 60).Leg(Side.Right, 110, 130)
+        new(0.65f, Pose.Rest.Tumbled(-200, 0.75f, back: 0.2f).Arms(60, 30, 60).Leg(Side.Right, 110, 130)
             .Leg(Side.Left, 110, 130)),
-        new(0.85f, Pose.Rest.Move(Rig.Root, 0, 0.35f, -0.3f).Turn(Rig.Root, -330).Arms(90, 60, 20).Leg(Side.Right, 30, 40)
+        new(0.85f, Pose.Rest.Tumbled(-320, 0.3f, back: 0.3f).Arms(90, 60, 20).Leg(Side.Right, 30, 40)
             .Leg(Side.Left, 30, 40), Ease.InQuad),
-        new(1, Body(crouch: 0.14f, lean: 20).Arms(60, 60, 20).Planted(0.06f), Ease.OutQuad),
-        new(1.5f, Ready, Ease.OutBack)) with
-    { Events = [new(0.45f, "HappyFaceEvent"), new(1.5f, "NeutralFaceEvent")] };
+        new(1, Body(crouch: 0.14f, lean: 20).Arms(60, 60, 20).Planted(0.06f).Tumbled(-360, 0), Ease.OutQuad),
+        new(1.5f, Ready.Tumbled(-360, 0), Ease.OutBack)) with
+    { Events = [new(0.45f, "HappyFaceEvent"), new(1, "PlayEffect", 1), new(1.5f, "NeutralFaceEvent")] };
 
     /// <summary>A bouncy dance of the arms over hips that sway and knees that bob.</summary>
     static AnimationClip Dance(string name, float beat, Func<float, Pose, Pose> arms) => Cycle(name, beat * 2, phase =>

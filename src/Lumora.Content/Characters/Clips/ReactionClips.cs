@@ -24,11 +24,11 @@ public static class ReactionClips
     public static AnimationClip SharkAttackReact { get; } = Once(nameof(SharkAttackReact),
         new(0, IdleClips.AtEase),
         new(0.15f, Body(crouch: 0.1f, lean: -20, nod: -20).Arms(60, 70, 40).Planted(0.08f), Ease.OutQuad),
-        new(0.5f, Pose.Rest.Move(Rig.Root, 0, 0.6f, 0).Turn(Rig.Root, -120).Arms(150, 70, 30).Leg(Side.Right, 60, 70)
+        new(0.5f, Pose.Rest.Tumbled(-120, 0.6f).Arms(150, 70, 30).Leg(Side.Right, 60, 70)
             .Leg(Side.Left, 20, 90), Ease.OutQuad),
-        new(0.9f, Pose.Rest.Move(Rig.Root, 0, 0.35f, -0.2f).Turn(Rig.Root, -250).Arms(120, 80, 20).Leg(Side.Right, 30, 20)
+        new(0.9f, Pose.Rest.Tumbled(-250, 0.35f, back: 0.2f).Arms(120, 80, 20).Leg(Side.Right, 30, 20)
             .Leg(Side.Left, 50, 60), Ease.InQuad),
-        new(1.2f, Lying, Ease.OutBack)) with
+        new(1.2f, Lying.Tumbled(-360, 0), Ease.OutBack)) with
     {
         Events = [new(0, "SurprisedFaceEvent"), new(0.15f, "PlaySfx", "SwimmingDive")],
     };
@@ -95,7 +95,11 @@ public static class ReactionClips
         new(1.1f, Body(lean: -6, nod: -8).Arms(10, 40, 60, twist: 60).Planted(0.06f), Ease.OutBack),
         new(1.5f, IdleClips.AtEase)) with
     {
-        Events = [new(0, "TakeControlsAwayStart"), new(0, "PlaySfx", "SwimmingDive"), new(1.5f, "TakeControlsAwayExit")],
+        Events =
+        [
+            new(0, "TakeControlsAwayStart"), new(0, "PlaySfx", "SwimmingDive"), new(0, "PlayEffect", 1),
+            new(1.5f, "TakeControlsAwayExit"),
+        ],
     };
 
     /// <summary>From treading water, a duck of the head and a kick of the legs under the surface.</summary>
