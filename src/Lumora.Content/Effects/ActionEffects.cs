@@ -27,8 +27,8 @@ public static class ActionEffects
     /// <summary>In the order that the clips number them.</summary>
     public static List<VfxAsset> ForCharacters() =>
     [
-        new() { EffectPrefab = Template("Sparks", Sparks), EffectPosition = new(0, 0.1f, 0.45f) },
-        new() { EffectPrefab = Template("Puff", Puff), EffectPosition = new(0, 0.05f, 0), ParentToPlayer = true },
+        new(Template("Sparks", Sparks), new(0, 0.1f, 0.45f)),
+        new(Template("Puff", Puff), new(0, 0.05f, 0), ParentToPlayer: true),
     ];
 
     static Template Template(string name, ParticleEffect effect) =>

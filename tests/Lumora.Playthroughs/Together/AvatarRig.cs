@@ -1,5 +1,3 @@
-using Lumora.Content.Players;
-using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.StartMenu;

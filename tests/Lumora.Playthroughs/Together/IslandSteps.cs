@@ -1,7 +1,5 @@
 using Lumora.Content;
-using Lumora.Content.Players;
 using Lumora.Engine.Cameras;
-using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.StartMenu;
