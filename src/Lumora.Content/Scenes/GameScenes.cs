@@ -5,6 +5,7 @@ using Lumora.Content.Quests;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
+using Lumora.Content.World;
 using Lumora.Game.Backend;
 using Lumora.Game.Building;
 using Lumora.Game.Economy;
@@ -30,12 +31,12 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), () => [.. Cove.Build(), IntroRig.OnCove()]),
-        new(nameof(GameScene.PortVerod), Cove.Build),
-        new(nameof(GameScene.Rurezo), Cove.Build),
+        new(nameof(GameScene.PlayerIsland), () => DayAndNight.OnCove([.. Cove.Build(), IntroRig.OnCove()])),
+        new(nameof(GameScene.PortVerod), () => DayAndNight.OnCove(Cove.Build())),
+        new(nameof(GameScene.Rurezo), () => DayAndNight.OnCove(Cove.Build())),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), Cove.Build),
+        new(nameof(GameScene.TheArena), () => DayAndNight.OnCove(Cove.Build())),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>

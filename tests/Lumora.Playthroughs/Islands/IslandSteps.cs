@@ -26,6 +26,14 @@ public static class IslandSteps
         return player;
     }
 
+    /// <summary>From the start of a player who has been here before.</summary>
+    public static async Task EnterFromStartMenu(Playtester player)
+    {
+        await AtStartMenu(player);
+        await player.Click("Play");
+        await OnIsland(player);
+    }
+
     static Task AtStartMenu(Playtester player) => player.Until(() => Game.UI.StartMenu.Instance.Exists()
         && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
 
