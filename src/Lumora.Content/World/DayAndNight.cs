@@ -20,10 +20,10 @@ public static class DayAndNight
     { Material = Mist, FarDistance = 400 };
 
     static readonly Model Beams = new("Light shafts", () => Shapes.Group(
-            Shapes.Cone(1.6f, 16, sides: 6, top: 0.55f).Turned(yaw: 0, pitch: 0, roll: 18).At(0, 0, 0),
-            Shapes.Cone(1.1f, 14, sides: 6, top: 0.5f).Turned(roll: 18).At(3.2f, 0, 1.5f),
-            Shapes.Cone(2, 17, sides: 6, top: 0.6f).Turned(roll: 18).At(-2.6f, 0, -2))
-        .Painted(Color.Lerp(Palette.Sunlight, Palette.Milk, 0.5f)))
+            Shapes.Cone(2.2f, 30, sides: 6, top: 0.55f).Turned(roll: 18),
+            Shapes.Cone(1.5f, 26, sides: 6, top: 0.5f).Turned(roll: 18).At(3.6f, 0, 1.8f),
+            Shapes.Cone(2.7f, 32, sides: 6, top: 0.6f).Turned(roll: 18).At(-3, 0, -2.4f))
+        .Painted(Palette.Sunlight.Shaded(0.02f), Palette.Sunlight.Shaded(0.22f)))
     {
         Material = new("Light shafts") { Unlit = true, Blending = Blending.Additive, DoubleSided = true },
         FarDistance = 400,
@@ -153,7 +153,7 @@ public static class DayAndNight
     sealed class BeamFade : Component
     {
         const float Fade = 3;
-        const float Brightest = 0.22f;
+        const float Brightest = 1;
 
         float _age;
         float _life;
