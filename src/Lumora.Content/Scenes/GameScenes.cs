@@ -8,6 +8,7 @@ using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
 using Lumora.Game;
+using Lumora.Content.World;
 using Lumora.Game.Backend;
 using Lumora.Game.Building;
 using Lumora.Game.Economy;
@@ -33,12 +34,13 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), () => Gameplay([.. PlayerIslandScene.Build(), IntroRig.OnCove()])),
-        new(nameof(GameScene.PortVerod), () => Gameplay(Cove.Build())),
-        new(nameof(GameScene.Rurezo), () => Gameplay(Cove.Build())),
+        new(nameof(GameScene.PlayerIsland),
+            () => Gameplay(DayAndNight.Around([.. PlayerIslandScene.Build(), IntroRig.OnCove()], new Vector3(0, 1, 17)))),
+        new(nameof(GameScene.PortVerod), () => Gameplay(DayAndNight.OnCove(Cove.Build()))),
+        new(nameof(GameScene.Rurezo), () => Gameplay(DayAndNight.OnCove(Cove.Build()))),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), () => Gameplay(Cove.Build())),
+        new(nameof(GameScene.TheArena), () => Gameplay(DayAndNight.OnCove(Cove.Build()))),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>

@@ -94,6 +94,8 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
         Player = refreshed;
         if (Player == null)
             Expire();
+        else if (World.TimeOfDayHandler.MayResync)
+            World.TimeOfDayHandler.Instance.IfAlive()?.ResetTimeOfDay();
         return Player;
     }
 

@@ -22,8 +22,12 @@ sealed class Lockstep
     string? _world;
     long _frames;
 
+    /// <param name="start">The moment at which the server's clock starts; by default noon on a day in 2030.</param>
+    public Lockstep(DateTimeOffset? start = null) =>
+        Clock = new(start ?? new DateTimeOffset(2030, 6, 3, 12, 0, 0, TimeSpan.Zero));
+
     /// <summary>Stands still between frames, and while any client has work in flight.</summary>
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 6, 3, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Clock { get; }
 
     public GameThread Thread { get; } = Tour.IsOn ? Tour.Thread : new GameThread();
 

@@ -25,10 +25,12 @@ public static class Play
     /// </param>
     /// <param name="program">The program's settings over the playthrough's: <see cref="ServerSwitches.Unreachable"/>.</param>
     /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
+    /// <param name="startingAt">The server's time at the start, for a first player; others share the first's.</param>
     public static Task<Playtester> From(
         Action start, bool touch = false, Playtester? beside = null,
         Func<Lumora.Server.GameServer, string>? account = null, IReadOnlyDictionary<string, string>? server = null,
-        IReadOnlyDictionary<string, string>? program = null, IReadOnlyList<string>? tolerating = null) =>
-        Playtester.Join(beside?.Lockstep ?? new Lockstep(), start, touch, account, server,
+        IReadOnlyDictionary<string, string>? program = null, IReadOnlyList<string>? tolerating = null,
+        DateTimeOffset? startingAt = null) =>
+        Playtester.Join(beside?.Lockstep ?? new Lockstep(startingAt), start, touch, account, server,
             new(program, tolerating ?? []));
 }

@@ -91,6 +91,14 @@ public static class IslandSteps
         return player;
     }
 
+    /// <summary>From the start of a player who has been here before.</summary>
+    public static async Task EnterFromStartMenu(Playtester player)
+    {
+        await AtTheStartMenu(player);
+        await player.Click("Play");
+        await OnTheIsland(player);
+    }
+
     static Task AtTheStartMenu(Playtester player) => player.Until(() => Game.UI.StartMenu.Instance.Exists()
         && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
 

@@ -9,11 +9,13 @@ public static class StartMenuSteps
     const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
-    public static Task<Playtester> Returning() => Play.From(() => GameContent.Start(), account: server =>
-    {
-        server.PrepareAccount("marisol", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
-        return "marisol";
-    });
+    /// <param name="startingAt">The server's time when the program starts.</param>
+    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null) => Play.From(
+        () => GameContent.Start(), startingAt: startingAt, account: server =>
+        {
+            server.PrepareAccount("marisol", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return "marisol";
+        });
 
     /// <summary>Waits for the start menu to be up with its buttons wired, its planet in place.</summary>
     public static async Task AtStartMenu(Playtester player)

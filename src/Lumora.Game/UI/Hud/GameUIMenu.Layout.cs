@@ -18,7 +18,7 @@ public sealed partial class GameUIMenu
     public Widget leftDrawer = null!, minimapAndButtons = null!, eventNotificationIndicator = null!;
     public Widget modifiersContainer = null!, hotbarHandler = null!, healthBar = null!;
     public Widget emoteWheelVisualParent = null!;
-    public Label versionText = null!;
+    public Label versionText = null!, clockText = null!;
     public UiRotateButtonScript rotateButtonScript = null!;
     public CancelPlacingScript cancelPlacingScript = null!;
 
@@ -47,6 +47,9 @@ public sealed partial class GameUIMenu
                 startMenuButton = HudButton("Start Menu", Icons.Island),
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
+            Plate(Row(Icon(Icons.Clock, 22), clockText = Text(style: Theme.Strong with { Wrap = false }))
+                    .Spaced(Theme.TightGap).Aligning(Anchor.Center))
+                .Anchored(Anchor.TopRight, new(0, 78, 4, 0)).With(new World.TimeOfDayUI { clock = clockText }),
             modifiersContainer = Row().Anchored(Anchor.Top),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
