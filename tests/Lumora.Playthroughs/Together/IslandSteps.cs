@@ -24,6 +24,8 @@ public static class IslandSteps
         await player.Click("Play");
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null,
             within: 20);
+        // The room spawns the avatar half a second after it starts.
+        await player.Wait(1.5f);
         await player.Arrange(SpawnLocalPlayer);
         // The camera eases out to its first distance.
         await player.Wait(3);
@@ -45,18 +47,26 @@ public static class IslandSteps
         await player.Wait(1);
     }
 
-    // The island's islander stands in for the avatar that the room will spawn: what the spawn does for the local
-    // player is done here to it.
+    // Until the room spawns an avatar of its own here, the island's islander stands in for it, and what the spawn
+    // does for the local player is done here to it. The movement controller brings the follow camera once its
+    // template names one; until then it is put on as the controller would.
     static void SpawnLocalPlayer()
     {
-        var islander = Steering.Character;
-        islander.Layer = PhysicsLayers.Player;
-        islander.Add(new PlayerAvatar { UserId = PlayerManager.Instance!.Player!.Id! });
-        var rig = PlayerCameraRig.Template.Instantiate(islander.Position, Quaternion.Identity, islander);
+        var characters = CharacterManager.Instance!;
+        if (characters.GetPlayerCharacterTransform() is not { } player)
+        {
+            player = Steering.Character;
+            player.Layer = PhysicsLayers.Player;
+            player.Add(new PlayerAvatar { UserId = PlayerManager.Instance!.Player!.Id! });
+            characters.SpawnLocalPlayerUtilities(player);
+            EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned);
+        }
+        if (player.GetInChildren<OrbitCamera>() != null)
+            return;
+
+        var rig = PlayerCameraRig.Template.Instantiate(player.Position, Quaternion.Identity, player);
         var orbit = rig.GetInChildren<OrbitCamera>()!;
-        orbit.Follow = orbit.LookAt = islander.FindDescendant("Focus");
-        orbit.ForcePosition(islander.TransformPoint(new Vector3(0, 4, -5)));
-        CharacterManager.Instance!.SpawnLocalPlayerUtilities(islander);
-        EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned);
+        orbit.Follow = orbit.LookAt = player.FindDescendant("Focus") ?? player.Add(new Node("Focus").At(0, 1, 0));
+        orbit.ForcePosition(player.TransformPoint(new Vector3(0, 4, -5)));
     }
 }
