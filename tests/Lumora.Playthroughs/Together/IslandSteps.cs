@@ -56,7 +56,7 @@ public static class IslandSteps
         if (characters.GetPlayerCharacterTransform() is not { } player)
         {
             player = Steering.Character;
-            player.Layer = PhysicsLayers.Player;
+            player.Layer = GameLayers.Player;
             player.Add(new PlayerAvatar { UserId = PlayerManager.Instance!.Player!.Id! });
             characters.SpawnLocalPlayerUtilities(player);
             EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned);
