@@ -24,8 +24,8 @@ public static class IslandSteps
         await player.Click("Play");
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null,
             within: 20);
-        // The room spawns the avatar half a second after it starts.
-        await player.Wait(1.5f);
+        await player.Until(() => CharacterManager.Instance!.GetPlayerCharacterTransform() != null || IsStandIn,
+            within: 20);
         await player.Arrange(SpawnLocalPlayer);
         // The camera eases out to its first distance.
         await player.Wait(3);
@@ -46,6 +46,9 @@ public static class IslandSteps
             await player.Drag(middle, middle + new Vector2(await Remaining() * 4.4f, 0), seconds: 0.3f);
         await player.Wait(1);
     }
+
+    /// <summary>The island has an islander of its own but no avatar that a room spawned.</summary>
+    static bool IsStandIn => SceneDirector.FindByTag("Player") is { } islander && islander.Get<PlayerAvatar>() == null;
 
     // Until the room spawns an avatar of its own here, the island's islander stands in for it, and what the spawn
     // does for the local player is done here to it. The movement controller brings the follow camera once its
