@@ -26,7 +26,7 @@ public static class LocalPlayerUtilities
             {
                 maxRaycastDistance = 4,
                 raycastOriginAdd = new(0, 0.5f, 0),
-                hitMask = PhysicsLayers.Default | PhysicsLayers.Ground,
+                hitMask = GameLayers.Default | GameLayers.Ground,
                 spriteObject = sprite,
             }));
     });

@@ -34,6 +34,7 @@ public static class PlayerMovement
             animator = animator,
             playerNetworkAnimatorHandler = animation,
             InteractionOrigin = InteractionOrigin,
+            playerAvatarFollowCamera3rdPersonPrefab = PlayerCameraRig.Template,
         };
         animation.controller = movement;
         player.With(input, movement, animation, new SeabedFollower { Depth = Islander.SwimDepth });

@@ -15,7 +15,7 @@ public static class PlayerSeabed
     const float Thickness = 0.5f;
 
     public static Template Template { get; } = new("Player Seabed", () =>
-        new Node("Player Seabed") { Layer = PhysicsLayers.Water }.With(
+        new Node("Player Seabed") { Layer = GameLayers.Water }.With(
             new BoxCollider(new(Size, Thickness, Size)) { Center = new(0, -Thickness / 2, 0) },
             new PlayerFollowObject { yPosition = -Islander.SwimDepth }));
 }

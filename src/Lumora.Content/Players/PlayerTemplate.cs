@@ -8,6 +8,7 @@ using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Particles;
 using Lumora.Engine.Text;
 using Lumora.Game.Activities.Combat;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Players;
@@ -40,7 +41,7 @@ public static class PlayerTemplate
         var eyes = character.Add(new Node("Eye Level").At(0, EyeHeight, 0.1f));
         var lineOrigin = grip.Add(new Node("Line Origin").At(0, 0, 0.9f));
         var parts = new PlayerParts(model, character, model.Require<Animator>(), grip, eyes, lineOrigin);
-        var player = new Node(Name) { Tag = "Player" }.With(Parts(parts));
+        var player = new Node(Name) { Tag = "Player", Layer = GameLayers.Player }.With(Parts(parts));
         PlayerMovement.Equip(player, character, parts.Animator);
         return player;
     }

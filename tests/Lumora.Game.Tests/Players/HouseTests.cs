@@ -26,7 +26,7 @@ public class HouseTests : LoopTest
 
     Node Walker(string userId, bool local)
     {
-        var walker = Spawn(new Node("Walker") { Layer = PhysicsLayers.Player }.At(0, 0, -8)
+        var walker = Spawn(new Node("Walker") { Layer = GameLayers.Player }.At(0, 0, -8)
             .With(new CharacterController(height: 1.5f), new Standing(), new PlayerAvatar { UserId = userId }));
         if (local)
             CharacterManager.Instance!.SpawnLocalPlayerUtilities(walker);

@@ -11,7 +11,7 @@ public class OcclusionTests : LoopTest
     public OcclusionTests()
     {
         _camera = Spawn(new Node("Camera").With(new Camera()));
-        _player = Spawn(new Node("Player") { Layer = PhysicsLayers.Player }
+        _player = Spawn(new Node("Player") { Layer = GameLayers.Player }
             .With(new CharacterController(height: 1.5f), new PlayerAvatar()));
         Spawn(new Node("Character Manager").With(new CharacterManager()));
         Spawn(new Node("Player Manager").With(new PlayerManager()));

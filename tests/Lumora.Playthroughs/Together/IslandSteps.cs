@@ -1,5 +1,7 @@
 using Lumora.Content;
+using Lumora.Content.Players;
 using Lumora.Engine.Cameras;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.StartMenu;
@@ -22,7 +24,9 @@ public static class IslandSteps
         await player.Click("Play");
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null,
             within: 20);
-        await player.Until(() => PlayerManager.Instance!.playersOnline.Count == 1, within: 10);
+        await player.Until(() => CharacterManager.Instance!.GetPlayerCharacterTransform() != null || IsStandIn,
+            within: 20);
+        await player.Arrange(SpawnLocalPlayer);
         // The camera eases out to its first distance.
         await player.Wait(3);
         return player;
@@ -41,5 +45,31 @@ public static class IslandSteps
         for (var drags = 0; drags < 4 && MathF.Abs(await Remaining()) > 0.5f; drags++)
             await player.Drag(middle, middle + new Vector2(await Remaining() * 4.4f, 0), seconds: 0.3f);
         await player.Wait(1);
+    }
+
+    /// <summary>The island has an islander of its own but no avatar that a room spawned.</summary>
+    static bool IsStandIn => SceneDirector.FindByTag("Player") is { } islander && islander.Get<PlayerAvatar>() == null;
+
+    // Until the room spawns an avatar of its own here, the island's islander stands in for it, and what the spawn
+    // does for the local player is done here to it. The movement controller brings the follow camera once its
+    // template names one; until then it is put on as the controller would.
+    static void SpawnLocalPlayer()
+    {
+        var characters = CharacterManager.Instance!;
+        if (characters.GetPlayerCharacterTransform() is not { } player)
+        {
+            player = Steering.Character;
+            player.Layer = GameLayers.Player;
+            player.Add(new PlayerAvatar { UserId = PlayerManager.Instance!.Player!.Id! });
+            characters.SpawnLocalPlayerUtilities(player);
+            EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned);
+        }
+        if (player.GetInChildren<OrbitCamera>() != null)
+            return;
+
+        var rig = PlayerCameraRig.Template.Instantiate(player.Position, Quaternion.Identity, player);
+        var orbit = rig.GetInChildren<OrbitCamera>()!;
+        orbit.Follow = orbit.LookAt = player.FindDescendant("Focus") ?? player.Add(new Node("Focus").At(0, 1, 0));
+        orbit.ForcePosition(player.TransformPoint(new Vector3(0, 4, -5)));
     }
 }

@@ -8,9 +8,15 @@ public static class GameLayers
     /// <summary>The local player's collider, which triggers and the portal answer to.</summary>
     public static Layer Player { get; } = new(3);
 
+    /// <summary>The sea and the floor under swimmers, which cameras stay above and shadows do not fall on.</summary>
+    public static Layer Water { get; } = new(4);
+
     /// <summary>Interface that stands in the world, such as the marks over usable things.</summary>
     public static Layer UI { get; } = new(5);
 
     /// <summary>What the player can use, which the interaction ray looks for.</summary>
     public static Layer Interactable { get; } = new(6);
+
+    /// <summary>Land that cameras stay above and shadows fall on.</summary>
+    public static Layer Ground { get; } = new(7);
 }

@@ -13,7 +13,7 @@ public sealed class CameraKeepAboveSurface : Component
     public float _distanceAboveSurface = 0.4f;
     public float _raycastDistance = 5.1f;
 
-    static LayerMask Surfaces => PhysicsLayers.Water | PhysicsLayers.Ground | PhysicsLayers.Default;
+    static LayerMask Surfaces => GameLayers.Water | GameLayers.Ground | GameLayers.Default;
 
     protected override void OnEnable()
     {

@@ -94,7 +94,7 @@ public sealed class HouseTransparencyController : Component, ITriggerListener
 
     // The id alone is what a peer writes itself; the local avatar is also the one spawned here for this device.
     static bool IsLocalPlayer(Collider other) =>
-        other.Node.Layer == PhysicsLayers.Player && other.Node.GetInParents<PlayerAvatar>() is { } avatar
+        other.Node.Layer == GameLayers.Player && other.Node.GetInParents<PlayerAvatar>() is { } avatar
             && avatar.UserId == PlayerManager.Instance.IfAlive()?.Player?.Id
             && avatar == CharacterManager.Instance.IfAlive()?.PlayerAvatar;
 
