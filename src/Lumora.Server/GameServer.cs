@@ -87,6 +87,7 @@ public sealed class GameServer : IAsyncDisposable
         LinkEndpoints.Map(routes);
         GeneralEndpoints.Map(routes);
         IslandEndpoints.Map(routes);
+        World.Reactions.ReactionEndpoints.Map(routes);
         SpawnPointEndpoints.Map(routes);
         DataPointEndpoints.Map(routes);
         RewardEndpoints.Map(routes);

@@ -17,6 +17,9 @@ public static class ItemCatalog
 {
     public const string ErrorModel = "Unknown Item";
 
+    /// <summary>The charm without which no boat finds the way to the outer island.</summary>
+    public const string RurezoRequiredItem = "7d1f3a9e-52c4-4b8e-9f6a-2e0c5b7d4a13";
+
     /// <summary>The inline picture of the token, which prices name.</summary>
     public const int TokenSpriteIndex = 19;
 
@@ -85,9 +88,15 @@ public static class ItemCatalog
             BiomeSetups =
             [
                 new("Tropical Jungle", BiomeType.TropicalJungle, new Biome
-                    { GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a01", Title = "Tropical Jungle" }),
+                {
+                    GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a01", Title = "Tropical Jungle", Icon = Icons.Island,
+                    Resources = ItemGuids(data, "Wood", "Coconut", "Banana", "Fibre"),
+                }),
                 new("Wild Woods", BiomeType.WildWoods, new Biome
-                    { GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a02", Title = "Wild Woods" }),
+                {
+                    GUID = "5f0c7a52-3f0e-4d5b-9a43-1c1b2e6f9a02", Title = "Wild Woods", Icon = Icons.Sprout,
+                    Resources = ItemGuids(data, "Wood", "Stone", "Copper Ore", "Fibre"),
+                }),
             ],
             FTUEQuestLine = FirstSteps,
             AvailableQuestLines = [FirstSteps],
@@ -120,6 +129,9 @@ public static class ItemCatalog
 
     /// <summary>A manager holding the catalogue, to place where the managers live.</summary>
     public static MasterCatalogManager Manager() => new() { MasterCatalog = Build() };
+
+    static string[] ItemGuids(ItemData data, params string[] titles) =>
+        [.. titles.Select(title => data.items.First(item => item.Title == title).GUID)];
 
     static QuestLineAsset FirstSteps { get; } =
         new() { GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e10", Title = "First Steps" };

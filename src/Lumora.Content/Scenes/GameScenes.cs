@@ -1,7 +1,6 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Items;
 using Lumora.Content.Menus;
-using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
 using Lumora.Game.Backend;
@@ -29,12 +28,12 @@ public static class GameScenes
         new("Splash", Splash),
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
-        new(nameof(GameScene.PlayerIsland), Cove.Build),
-        new(nameof(GameScene.PortVerod), Cove.Build),
-        new(nameof(GameScene.Rurezo), Cove.Build),
+        new(nameof(GameScene.PlayerIsland), IslandLanding.Build),
+        new(nameof(GameScene.PortVerod), PortVerodScene.Build),
+        new(nameof(GameScene.Rurezo), RurezoScene.Build),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), Cove.Build),
+        new(nameof(GameScene.TheArena), ArenaScene.Build),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>
@@ -78,7 +77,8 @@ public static class GameScenes
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
             Manager(new CharacterManager()),
-            Manager(new WorldManager()),
+            Manager(new WorldManager { rurezoRequiredItem = ItemCatalog.RurezoRequiredItem }),
+            Manager(new WorldLoaderController()),
             Manager(new AuctionHouseManager()),
             Manager(new CraftingManager()),
             Manager(new QuestManager()),

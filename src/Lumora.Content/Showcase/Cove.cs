@@ -25,7 +25,7 @@ public static class Cove
         yield return CoveHints.Build();
     }
 
-    static Node Walker()
+    internal static Node Walker()
     {
         var model = Islander.Template.Build();
         var animator = model.Require<Animator>();

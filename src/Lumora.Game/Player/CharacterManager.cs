@@ -5,6 +5,9 @@ namespace Lumora.Game.Players;
 /// <summary>The local player's character and its avatar.</summary>
 public sealed class CharacterManager : Manager<CharacterManager>
 {
+    /// <summary>The local player's avatar; none until it has been spawned.</summary>
+    public PlayerAvatar? PlayerAvatar { get; set; }
+
     public override void Initialize() { }
 
     /// <summary>Plays the local avatar's tool-breaking animation; until an avatar exists there is nothing to play.</summary>

@@ -10,6 +10,17 @@ public sealed class PhotonFusionManager : Manager<PhotonFusionManager>
 
     public override void Initialize() => Log.Info("Initializing multiplayer manager");
 
+    /// <summary>
+    /// Enters the shared room of a place; the room's name comes from the place and the server time. Until rooms are in
+    /// this build, the player is alone in every place, and appears there at once.
+    /// </summary>
+    public Task StartGame(object data)
+    {
+        Log.Info($"Starting game: {data}");
+        EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned, true);
+        return Task.CompletedTask;
+    }
+
     /// <summary>Leaves the current room, if any.</summary>
     public Task<bool> LeaveGame()
     {

@@ -9,6 +9,10 @@ public enum BiomeType { TropicalJungle, WildWoods }
 public class Biome : ScriptableObjectWithGuid
 {
     public string Title { get; init; } = "";
+    public Texture? Icon { get; init; }
+
+    /// <summary>The GUIDs of the items that grow there.</summary>
+    public IReadOnlyList<string> Resources { get; init; } = [];
 }
 
 /// <summary>The catalogue's record of which biome a type of island has.</summary>

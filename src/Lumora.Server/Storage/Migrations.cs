@@ -101,6 +101,20 @@ static class Migrations
             at INTEGER NOT NULL
         );
         """,
+
+        // 3: the likes that players give islands, one a player and island.
+        """
+        CREATE TABLE reactions (
+            id TEXT PRIMARY KEY,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            target_id TEXT NOT NULL,
+            type TEXT NOT NULL,
+            target_type TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            UNIQUE (player_id, target_id, type)
+        );
+        CREATE INDEX reactions_by_target ON reactions(target_id, type);
+        """,
     ];
 
     public static int Latest => Steps.Length;

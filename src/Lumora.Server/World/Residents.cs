@@ -11,11 +11,17 @@ static class Residents
 {
     static readonly string[] Names = ["Nalu", "Ottilie", "Pim", "Sefa"];
 
+    /// <summary>Mango's island has the address that the harbour's notices give as the one to visit first.</summary>
+    const int MangosAddress = 42;
+
     public static void Settle(Call call)
     {
         if (call.Sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE is_resident = 1") > 0)
             return;
         foreach (var name in Names)
             call.Accounts.Create(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), name, resident: true);
+        var mango = call.Accounts.Create(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), "Mango", resident: true);
+        call.Sql.Run("UPDATE islands SET island_index = @index WHERE id = @island",
+            new { index = MangosAddress, island = mango.ActiveIsland });
     }
 }

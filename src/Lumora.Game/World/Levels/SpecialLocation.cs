@@ -1,0 +1,12 @@
+namespace Lumora.Game.World;
+
+/// <summary>Marks a trigger volume as a special place, which the avatar reports while it stands there.</summary>
+public sealed class SpecialLocation : Component
+{
+    /// <summary>Stored as numbers, so the order is fixed.</summary>
+    public enum Modifier { IceFishing = 0, RurezoLagoon = 1, RurezoEye = 2 }
+
+    public Modifier specialLocationModifier;
+
+    public Modifier SpecialLocationModifier => specialLocationModifier;
+}
