@@ -13,7 +13,7 @@ public class TravelTests
         await using var player = await OnOwnIsland();
         await Use<WorldMapSignInteractable>(player);
         await player.Sees("World Map");
-        await player.Wait(0.6f);
+        await UntilQuiet(player);
         await player.Picture("the-map");
 
         await player.Click("Visit by Address");
@@ -30,7 +30,7 @@ public class TravelTests
         await player.Sees("Mango's Island");
         await player.Sees("#42");
         await player.Sees("Likes: 0");
-        await player.Wait(0.5f);
+        await UntilQuiet(player);
         await player.Picture("mangos-island-menu");
         await player.Click("Like this island");
         await player.Sees("Likes: 1");
@@ -51,7 +51,7 @@ public class TravelTests
         await player.Sees("Welcome to", within: 20);
         await ArrivedIn(player, "PortVerod");
         await player.DoesNotSee("World Map");
-        await player.Wait(1);
+        await UntilQuiet(player);
         await player.Picture("the-port-town");
 
         await player.Click("Map");
@@ -59,7 +59,7 @@ public class TravelTests
         await player.Sees("Rurezo", within: 20);
         await ArrivedIn(player, "Rurezo");
         await player.DoesNotSee("World Map");
-        await player.Wait(1);
+        await UntilQuiet(player);
         await player.Picture("the-outer-island");
     }
 
@@ -75,6 +75,27 @@ public class TravelTests
         await player.Sees("Travel");
         await player.Click("Yes");
         await ArrivedIn(player, "PortVerod");
+    }
+
+    [Fact]
+    public async Task The_start_menu_sets_off_for_the_arena()
+    {
+        await using var player = await StartMenu.StartMenuSteps.Returning();
+        await StartMenu.StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("The Arena");
+        await ArrivedIn(player, "TheArena");
+        await UntilQuiet(player);
+        await player.Picture("the-arena");
+    }
+
+    /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the place itself.</summary>
+    static async Task UntilQuiet(Playtester player)
+    {
+        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null
+            && Game.UI.UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within: 15);
+        await player.Wait(0.5f);
     }
 
     static void LookAtWelcomeSign()

@@ -46,11 +46,12 @@ static class Landmarks
         var name = new WorldText(style: Carved) { World = new WorldPlacement { Billboard = false } };
         var address = new WorldText(style: Carved with { Size = 24, Color = Palette.Teal.Shaded(0.7f) })
         { World = new WorldPlacement { Billboard = false } };
-        var heart = Signboards.Heart.Still().At(Signboards.HeartPlace).Inactive();
+        var heart = Signboards.Heart.Still().At(Signboards.HeartPlace).Scaled(0.75f).Inactive();
         return Signboards.WelcomeBoard.Build().Named("Welcome Sign").At(land.Ground(new Vector3(x, 0, z))).Turned(yaw)
             .With(
-                new Node("Owner").At(Signboards.NamePlace).With(name),
-                new Node("Address").At(Signboards.AddressPlace).With(address),
+                // Lettering reads from its back, so it is turned to face out of the board.
+                new Node("Owner").At(Signboards.NamePlace).Turned(180).With(name),
+                new Node("Address").At(Signboards.AddressPlace).Turned(180).With(address),
                 heart,
                 new WelcomeSign { playerName = name, islandAddress = address },
                 new WelcomeSignInteractable { heartObject = heart });
