@@ -12,7 +12,7 @@ public static class Signboards
 
     public static Vector3 AddressPlace => new(0, 1.32f, 0.08f);
 
-    public static Vector3 HeartPlace => new(0, 2.32f, 0.02f);
+    public static Vector3 HeartPlace => new(0, 2.48f, 0.06f);
 
     static readonly Model MapBoardModel = new("Map Board", () => Group(
         Many(2, i => Timber.Post(0.08f, -0.3f, 2.05f, i).At(0.95f * (2 * i - 1), 0, 0)),

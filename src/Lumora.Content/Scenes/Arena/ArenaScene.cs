@@ -55,7 +55,7 @@ public static class ArenaScene
         return float.Lerp(rise, FloorHeight, MathF.Max(floor, way));
     }
 
-    static Cover Circle => new(point => Color.Lerp(Palette.WetSand, Palette.Earth, 0.35f))
+    static Cover Circle => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
     {
         Inside = point => 0.5f - MathF.Abs(point.Level.Length() - 6),
         Thickness = 0.02f,
