@@ -61,6 +61,9 @@ static class RurezoPlanting
             planting.Strew(undergrowth[i % undergrowth.Length], 3, spot, 1.6f, RurezoGround.IsWild);
         foreach (var spot in planting.Spots(120, RurezoGround.IsWild))
             planting.Strew(Plants.Tuft, 3, spot, 0.9f, RurezoGround.IsWild);
+        Model[] flowers = [Plants.Poppies, Plants.Lupins, Plants.Buttercups];
+        foreach (var (i, spot) in planting.Spots(36, RurezoGround.IsWild).Index())
+            planting.Strew(flowers[i % flowers.Length], 5, spot, 1.2f, RurezoGround.IsWild);
         foreach (var spot in planting.Spots(30, spot => spot.Y is > 0.1f and < 0.6f))
             planting.Strew(Plants.DuneGrass, 3, spot, 0.8f, spot => spot.Y > 0.1f);
         foreach (var spot in planting.Spots(24, spot => spot.Y is > 0.05f and < 0.4f))

@@ -14,9 +14,11 @@ namespace Lumora.Content.Scenes;
 public static class RurezoScene
 {
     static readonly Model IceModel = new("Frozen Pond", () => Group(
-        Ellipsoid(4.2f, 0.08f, 3.4f, sides: 12).Painted(Palette.Foam, Palette.Milk),
-        Many(5, i => Box(0.9f - 0.1f * i, 0.02f, 0.06f).Turned(35 * i).At(0.8f * i - 1.6f, 0.08f, 0.5f * (i % 2)))
-            .Painted(Palette.Shallows)));
+        Ellipsoid(4.6f, 0.1f, 3.8f, sides: 12).Painted(Palette.PaleStone),
+        Ellipsoid(4.2f, 0.12f, 3.4f, sides: 12).Painted(Color.Lerp(Palette.Shallows, Palette.Foam, 0.45f), Palette.Foam),
+        Many(5, i => Box(0.9f - 0.1f * i, 0.02f, 0.06f).Turned(35 * i).At(0.8f * i - 1.6f, 0.12f, 0.5f * (i % 2)))
+            .Painted(Palette.Lagoon),
+        Cylinder(0.35f, 0.02f, sides: 8).At(1.2f, 0.12f, -0.8f).Painted(Palette.DeepSea)));
 
     static readonly Model EyeModel = new("Eye of Rurezo", () => Group(
         Cylinder(3.2f, 0.25f, sides: 14, bevel: 0.05f).Painted(Palette.Stone, Palette.PaleStone),
