@@ -1,6 +1,8 @@
+using Lumora.Content.Effects;
 using Lumora.Content.Models;
 using Lumora.Content.Terrain;
 using Lumora.Engine.Painting;
+using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
 using Lumora.Engine.Text;
 using Lumora.Game;
@@ -47,14 +49,17 @@ static class Landmarks
         var address = new WorldText(style: Carved with { Size = 24, Color = Palette.Teal.Shaded(0.7f) })
         { World = new WorldPlacement { Billboard = false } };
         var heart = Signboards.Heart.Still().At(Signboards.HeartPlace).Scaled(0.75f).Inactive();
+        var petals = new Node("Like Petals").At(Signboards.HeartPlace)
+            .With(new ParticleEmitter(LikeEffects.Petals) { StopAction = StopAction.Deactivate }).Inactive();
         return Signboards.WelcomeBoard.Build().Named("Welcome Sign").At(land.Ground(new Vector3(x, 0, z))).Turned(yaw)
             .With(
                 // Lettering reads from its back, so it is turned to face out of the board.
                 new Node("Owner").At(Signboards.NamePlace).Turned(180).With(name),
                 new Node("Address").At(Signboards.AddressPlace).Turned(180).With(address),
                 heart,
+                petals,
                 new WelcomeSign { playerName = name, islandAddress = address },
-                new WelcomeSignInteractable { heartObject = heart });
+                new WelcomeSignInteractable { heartObject = heart, likeParticleSystem = petals });
     }
 
     static Node Pennants(float width, float depth) => new Node("Pennants").With(Enumerable.Range(0, 4).Select(i =>
