@@ -80,6 +80,24 @@ public class TravelTests : StartUpTest
         Assert.True(Menus.IsMenuOnTop(WorldMapMenu.Instance!));
     }
 
+    [Fact]
+    public void The_map_slides_away_and_then_ends_the_use_of_its_sign()
+    {
+        var sign = Add(new WorldMapSignInteractable());
+        var stopped = Hear(Events.StopInteracting);
+        Loop.Invoke(() => sign.Interact(null));
+        Step();
+        Assert.True(Menus.IsMenuOnTop(WorldMapMenu.Instance!));
+
+        Loop.Invoke(() => WorldMapMenu.Instance!.OnBackPressed());
+        Run(0.2f);
+        Assert.True(WorldMapMenu.Instance.Exists());
+        Assert.Empty(stopped);
+        Run(0.2f);
+        Assert.False(WorldMapMenu.Instance.Exists());
+        Assert.Single(stopped);
+    }
+
     [Theory]
     [InlineData(GameScene.PortVerod, "isle-1", "verod")]
     [InlineData(GameScene.Rurezo, "isle-1", "rurezo")]
