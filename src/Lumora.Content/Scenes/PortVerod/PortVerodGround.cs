@@ -37,8 +37,9 @@ static class PortVerodGround
         new Terrace(Lowland, new Cover(Sand) { Patches = [Paving, Turf] }),
         new Terrace(HillTop, new Cover(Sand) { Patches = [Turf] }, Hill));
 
-    static Cover Paving => new(point => Color.Lerp(Color.Lerp(Palette.Sand, Palette.PaleStone, 0.45f), Palette.Stone,
-        0.15f + 0.45f * Noise.Hills(point, 0.7f, seed: 4)))
+    // Warm cobbles, with darker stones among them.
+    static Cover Paving => new(point => Color.Lerp(Color.Lerp(Palette.Sand, Palette.Terracotta, 0.2f), Palette.Stone,
+        0.2f + 0.5f * Noise.Hills(point, 0.5f, seed: 4)))
     {
         Inside = Paved,
         Thickness = 0.05f,
