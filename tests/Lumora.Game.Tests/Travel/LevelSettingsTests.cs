@@ -15,7 +15,7 @@ public class LevelSettingsTests : LoopTest
     {
         var characters = Spawn(new Node("Characters")).Add(new CharacterManager());
         if (avatar)
-            characters.PlayerAvatar = Spawn(new Node("Avatar").At(1, 0, 0)).Add(new PlayerAvatar());
+            characters.SpawnLocalPlayerUtilities(Spawn(new Node("Avatar").At(1, 0, 0).With(new PlayerAvatar())));
         var far = new Node("Far").At(40, 0, 0).With(new PlayerSpawnPoint());
         var settings = new LevelSettings { playerDefaultSpawnPoint = far.Require<PlayerSpawnPoint>() };
         var level = new Node("Level").With(settings);

@@ -44,7 +44,5 @@ public sealed class InWorldTeleport : Component, ITriggerListener
         WorldManager.Instance.IfAlive()?.TravelTo(targetScene);
     }
 
-    static bool IsLocalPlayer(Collider other) =>
-        other.Node.GetInChildren<PlayerAvatar>() is { } avatar
-        && PlayerManager.Instance.IfAlive()?.Player?.Id is { Length: > 0 } localId && avatar.UserId == localId;
+    static bool IsLocalPlayer(Collider other) => other.Node.GetInChildren<PlayerAvatar>() is { IsLocalPlayer: true };
 }

@@ -1,12 +1,17 @@
 using Lumora.Game.Backend;
+using Lumora.Game.Building;
 using Lumora.Game.Players;
 using Lumora.Protocol;
 
 namespace Lumora.Game.World;
 
-// Likes of the island that is loaded. A failed read reports nothing: no likes, and not liked.
+// What concerns the island that is loaded: its spawn points, and its likes. A failed read of the likes reports
+// nothing: no likes, and not liked.
 public sealed partial class WorldManager
 {
+    /// <summary>The spawn points of the player's island, fetched ahead by the start menu.</summary>
+    public List<ResourceSpawnPointModel> ResourceSpawnPoints { get; set; } = [];
+
     public async Task<int> GetIslandLikes() =>
         (await Reactions(new() { ["targetId"] = LoadedIslandId }))?.FirstOrDefault(IsLike)?.count ?? 0;
 
