@@ -50,6 +50,41 @@ public class TravelTests : StartUpTest
         Assert.Single(spawned);
     }
 
+    [Fact]
+    public void The_outer_island_takes_the_charm_and_its_room_is_named_after_its_scene()
+    {
+        var rooms = new List<string>();
+        Action<LogEntry> hear = entry =>
+        {
+            if (entry.Message.StartsWith("Starting game: ", StringComparison.Ordinal))
+                rooms.Add(entry.Message["Starting game: ".Length..]);
+        };
+        Log.Written.Listen(hear);
+        try
+        {
+            World.rurezoRequiredItem = "charm";
+            Loop.Invoke(World.LoadRurezo);
+            Settle(3);
+            Assert.Equal(WorldManager.TravelItemMissing, Menus.ToastHandler!.Showing?.Message.PlainText);
+            Assert.False(World.IsTravelling);
+
+            // Granted since the bags were last read: the next try reads them again, and sails.
+            Server.Answer("inventory/fetch", Envelope("""
+                {"completedSuccessfully":true,"message":"","Inventories":[{"id":"default-p1","type":"default",
+                "size":12,"inventory":[{"id":"s1","assetId":"charm","inventoryType":"default","amount":1}]}]}
+                """));
+            Loop.Invoke(World.LoadRurezo);
+            Settle(10);
+            Assert.NotNull(SceneDirector.GetLoaded("Rurezo"));
+            Assert.Equal(["Rurezo - Rurezo"], rooms);
+            Assert.True(GameUIMenu.Instance.Exists());
+        }
+        finally
+        {
+            Log.Written.Remove(hear);
+        }
+    }
+
     [Theory]
     [InlineData("refused")]
     [InlineData("empty")]
