@@ -2,9 +2,9 @@ namespace Lumora.Content.Islands;
 
 /// <summary>
 /// Moves the place where the islander appears onto the grass by the dock once an island's land has come, facing
-/// inland, and stands the welcome sign beside the way up from the jetty.
+/// inland, and stands the welcome sign and the chart beside the way up from the jetty, where boats leave for the port.
 /// </summary>
-sealed class IslandArrival(Node player, Node sign) : Component
+sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Component
 {
     IslandGround? _placedFor;
 
@@ -24,6 +24,10 @@ sealed class IslandArrival(Node player, Node sign) : Component
         player.Rotation = Quaternion.Euler(0, 180 + dock.Yaw, 0);
         sign.Position = ground.Land.Ground(new Vector3(x - 2, 0, z + 1));
         sign.Rotation = Quaternion.Euler(0, dock.Yaw, 0);
+        map.Position = ground.Land.Ground(new Vector3(x + 2, 0, z + 1));
+        map.Rotation = sign.Rotation;
+        jetty.Position = ground.Land.Ground(new Vector3(dock.X, 0, dock.Z));
+        jetty.Rotation = sign.Rotation;
         _placedFor = ground;
     }
 }

@@ -1,8 +1,10 @@
 using Lumora.Content.Look;
 using Lumora.Content.Models;
+using Lumora.Content.Scenes;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.World;
 
@@ -21,7 +23,9 @@ public static class PlayerIslandScene
     {
         var spawn = new PlayerSpawnPoint();
         var arrival = new Node("Arrival Point").With(spawn);
-        var sign = Waymarks.Signpost.Build().Named("Welcome Sign").With(new WelcomeSign());
+        var sign = Landmarks.WelcomeSign();
+        var map = Landmarks.MapSign();
+        var jetty = Landmarks.Teleport(SceneLoaderManager.GameScene.PortVerod, "Port Verod", Vector3.Zero, 0);
         return
         [
             Outdoors.Sky(hour: 11.5f).Turned(25),
@@ -29,7 +33,9 @@ public static class PlayerIslandScene
             Soundscape.Build(Tunes.Island),
             new Node("World").With(new IslandWorldContainer()),
             sign,
-            new Node("Level").With(new LevelSettings { playerDefaultSpawnPoint = spawn }, new IslandArrival(arrival, sign)).With(arrival),
+            map,
+            jetty,
+            new Node("Level").With(new LevelSettings { playerDefaultSpawnPoint = spawn }, new IslandArrival(arrival, sign, map, jetty)).With(arrival),
             new Node("Camera").With(new Camera(), new CameraBrain()),
             new Node(IntroName),
             Horizon(),

@@ -58,6 +58,17 @@ public static class GoodsModels
         Many(3, i => Tube(new Spline(new(0, 0.3f, 0), new(0.12f, 0.42f, 0), new(0.16f, 0.56f, 0)), 0.025f, 5, 3)
             .Turned(120 * i + 60).Painted(Palette.Coral))));
 
+    /// <summary>A loop of rope tied in a knot, with a drop of sea glass and two shells hanging from it.</summary>
+    public static Model Zavezivivi { get; } = new("Zavezivivi", () => Group(
+        Torus(0.2f, 0.035f, sides: 14, tubeSides: 5).Turned(pitch: 90).At(0, 0.42f, 0).Painted(Palette.Straw, Palette.Honey),
+        Blob(0.06f, seed: 2, lumps: 0.2f, detail: 2).At(0, 0.22f, 0).Painted(Palette.Honey),
+        Tube(new Spline(new(0, 0.2f, 0), new(0.02f, 0.12f, 0.01f), new(0, 0.06f, 0)), 0.018f, 5, 3)
+            .Painted(Palette.Straw),
+        Lathe([(0, -0.1f), (0.05f, -0.07f), (0.06f, -0.02f), (0.03f, 0.02f), (0, 0.04f)], sides: 8)
+            .At(0, 0.1f, 0).Painted(Palette.Teal, Palette.Lagoon),
+        Many(2, i => Many(3, j => Lathe([(0, 0), (0.02f, 0.07f), (0, 0.09f)], sides: 4).Turned(28 * (j - 1), pitch: 82))
+            .Turned(roll: 90).At(0.13f * (2 * i - 1), 0.24f, 0.03f).Painted(i == 0 ? Palette.Coral : Palette.Peach))));
+
     public static Model Coconut { get; } = new("Coconut", () => Group(
         Blob(0.2f, seed: 4, lumps: 0.08f).Scaled(1, 1.1f, 1).At(0, 0.22f, 0).Painted(Palette.DarkWood, Palette.Wood)
             .Mottled(0.1f),

@@ -16,6 +16,9 @@ public static class ItemCatalog
 {
     public const string ErrorModel = "Unknown Item";
 
+    /// <summary>The charm without which no boat finds the way to the outer island.</summary>
+    public const string RurezoRequiredItem = "7d1f3a9e-52c4-4b8e-9f6a-2e0c5b7d4a13";
+
     /// <summary>The inline picture of the token, which prices name.</summary>
     public const int TokenSpriteIndex = 19;
 

@@ -20,6 +20,8 @@ public static class MenuContent
         MenuTemplate.Of<SignUpMenu>(),
         MenuTemplate.Of<PlayAndEarnMenu>(),
         MenuTemplate.Of<Game.Quests.NpcDialogMenu>(),
+        MenuTemplate.Of<Game.World.WorldMapMenu>(),
+        MenuTemplate.Of<Game.World.IslandMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

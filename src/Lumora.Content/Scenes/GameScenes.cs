@@ -4,7 +4,6 @@ using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Players;
 using Lumora.Content.Quests;
-using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
 using Lumora.Content.World;
@@ -36,11 +35,11 @@ public static class GameScenes
         new(nameof(GameScene.Main), Main),
         new(nameof(GameScene.PlayerIsland),
             () => Gameplay(DayAndNight.Around([.. PlayerIslandScene.Build(), IntroRig.OnCove()], new Vector3(0, 1, 17)))),
-        new(nameof(GameScene.PortVerod), () => Gameplay(DayAndNight.OnCove(Cove.Build()))),
-        new(nameof(GameScene.Rurezo), () => Gameplay(DayAndNight.OnCove(Cove.Build()))),
+        new(nameof(GameScene.PortVerod), () => Gameplay(PortVerodScene.Build())),
+        new(nameof(GameScene.Rurezo), () => Gameplay(RurezoScene.Build())),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), () => Gameplay(DayAndNight.OnCove(Cove.Build()))),
+        new(nameof(GameScene.TheArena), () => Gameplay(ArenaScene.Build())),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>
@@ -91,7 +90,7 @@ public static class GameScenes
                 localPlayerUtilitiesPrefab = LocalPlayerUtilities.Template,
                 localPlayerCameraPrefab = LocalPlayerCameras.Template,
             }),
-            Manager(new WorldManager()),
+            Manager(new WorldManager { rurezoRequiredItem = ItemCatalog.RurezoRequiredItem }),
             Manager(new AuctionHouseManager()),
             Manager(new CraftingManager()),
             Manager(new QuestManager()),

@@ -1,15 +1,20 @@
+using Lumora.Engine.Text;
+using Lumora.Game.GameCore;
+
 namespace Lumora.Game.World;
 
-/// <summary>The sign that greets visitors with the owner's name and the island's address.</summary>
-public sealed class WelcomeSign : Component
+/// <summary>The board at an island's landing place, with its owner's name and the address to visit it by.</summary>
+public sealed class WelcomeSign : Singleton<WelcomeSign>
 {
-    public static WelcomeSign? Current { get; private set; }
+    public required WorldText playerName;
+    public required WorldText islandAddress;
 
-    public string OwnerName { get; private set; } = "";
-    public int IslandIndex { get; private set; }
-
-    protected override void OnCreate() => Current = this;
-
-    public void UpdateWelcomeSign(string ownerName, int islandIndex) =>
-        (OwnerName, IslandIndex) = (ownerName, islandIndex);
+    /// <summary>The name is the owner's own typing, so it is painted as it stands.</summary>
+    public void UpdateWelcomeSign()
+    {
+        Log.Info("Updating Welcome Sign");
+        var loader = WorldLoaderController.Instance.IfAlive();
+        playerName.Text = loader?.IslandOwner?.Name ?? "";
+        islandAddress.Text = loader?.Island.IslandIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
 }

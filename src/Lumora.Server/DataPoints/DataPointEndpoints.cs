@@ -19,7 +19,11 @@ static class DataPointEndpoints
         if (!Achievements.ReportedByClient.Contains(point))
             return Reply.Refused("That achievement is recorded by the server itself.");
 
-        call.Achievements.Record(call.CallerId, point, call.Args.Optional("param1") ?? "");
+        var param1 = call.Args.Optional("param1") ?? "";
+        if (point == DataPoint.IslandVisited)
+            param1 = World.Travel.Visits.IslandOf(call, param1);
+        call.Achievements.Record(call.CallerId, point, param1);
+        World.Travel.HarbourGift.OnArrival(call, point);
         return Reply.Done("Data point added");
     }
 

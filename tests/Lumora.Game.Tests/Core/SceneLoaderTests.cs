@@ -93,16 +93,21 @@ public class SceneLoaderTests : LoopTest
         LevelLoadedEvent hearing = () => Hear("level");
         OnLevelLoaded += failing;
         OnLevelLoaded += hearing;
-        EventManager.StartListening(Events.WorldOnlineLevelLoaded, _ => throw new InvalidOperationException("no island"));
-        EventManager.StartListening(Events.WorldOnlineLevelLoaded, _ => Hear("world"));
+        Action<object?> failingWorld = _ => throw new InvalidOperationException("no island");
+        Action<object?> hearingWorld = _ => Hear("world");
+        EventManager.StartListening(Events.WorldOnlineLevelLoaded, failingWorld);
+        EventManager.StartListening(Events.WorldOnlineLevelLoaded, hearingWorld);
         try
         {
             LoadAndSettle(GameScene.PlayerIsland);
         }
         finally
         {
+            // The bus outlives the test, and a later test's arrival must not hear these.
             OnLevelLoaded -= failing;
             OnLevelLoaded -= hearing;
+            EventManager.StopListening(Events.WorldOnlineLevelLoaded, failingWorld);
+            EventManager.StopListening(Events.WorldOnlineLevelLoaded, hearingWorld);
         }
 
         Assert.Equal(2, TakeErrors().Length);

@@ -98,5 +98,5 @@ public abstract class StartUpTest : BackendTest
         }
     }
 
-    T Add<T>(T component) where T : Component => Spawn(new Node(typeof(T).Name)).Add(component);
+    protected T Add<T>(T component) where T : Component => Spawn(new Node(typeof(T).Name)).Add(component);
 }

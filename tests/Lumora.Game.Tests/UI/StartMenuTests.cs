@@ -138,7 +138,7 @@ public class StartMenuTests : BackendTest
     }
 
     [Fact]
-    public void A_click_on_the_arena_which_is_still_to_come_leaves_the_player_in_the_start_menu()
+    public void A_click_on_the_arena_sets_off_for_it_and_leaves_the_start_menu()
     {
         Open();
         Engine.Input.Devices.Mouse.ReportPosition(Menu.outworld2Button.ScreenCenter);
@@ -150,8 +150,8 @@ public class StartMenuTests : BackendTest
         }
         Settle(0.2f);
 
-        Assert.True(UIManager.Instance!.IsMenuOnTop(Menu));
-        Assert.True(Menu.TryBeginEntry());
+        Assert.True(WorldManager.Instance!.IsTravelling);
+        Assert.False(Game.UI.StartMenu.Instance.Exists());
     }
 
     [Fact]

@@ -11,6 +11,7 @@ static class Kit
     public const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
     public const string Fibre = "c4d0a7e2-5b1f-4e6a-9d3c-8f2b1a0e7d64";
     public const string StrawHat = "9b7e3f10-2c4d-4a8e-b5f6-1d0c9e8a7b32";
+    public const string Zavezivivi = "7d1f3a9e-52c4-4b8e-9f6a-2e0c5b7d4a13";
 
     public const string Json = $$"""
         {"items": [
@@ -28,7 +29,8 @@ static class Kit
            "stackSize": 20},
           {"guid": "{{Fibre}}", "class": "Item", "title": "Fibre", "itemType": "CraftingMaterial"},
           {"guid": "{{StrawHat}}", "class": "ItemWardrobe", "title": "Straw Hat", "itemType": "Wardrobe",
-           "stackSize": 1}
+           "stackSize": 1},
+          {"guid": "{{Zavezivivi}}", "class": "Item", "title": "Zavezivivi", "itemType": "Product", "stackSize": 1}
         ]}
         """;
 }

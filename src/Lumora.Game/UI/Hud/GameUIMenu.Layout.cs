@@ -11,7 +11,7 @@ public sealed partial class GameUIMenu
     public TextButton photoGalleryButton = null!, settingsButton = null!, signupRewardButton = null!;
     public TextButton wardrobeButton = null!, accountButton = null!, buildingButton = null!;
     public TextButton emoteWheelButton = null!, lumoraPassButton = null!, startMenuButton = null!;
-    public TextButton harvestSeasonButton = null!, vantorButton = null!;
+    public TextButton harvestSeasonButton = null!, vantorButton = null!, mapButton = null!;
 
     public ProgressBar progressSlider = null!, craftingBarSlider = null!;
     public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
@@ -43,6 +43,7 @@ public sealed partial class GameUIMenu
                 eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
                     .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2).Inactive()),
                 friendsButton = HudButton("Friends", Icons.Friends).GatedOn("InfoSignMenu"),
+                mapButton = HudButton("Map", Icons.Map),
                 accountButton = HudButton("Account", Icons.Profile).LeadingTo("AccountMenu"),
                 startMenuButton = HudButton("Start Menu", Icons.Island),
                 settingsButton = HudButton("Settings", Icons.Cog))

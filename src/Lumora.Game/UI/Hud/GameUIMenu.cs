@@ -60,6 +60,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         inventoryViewButton.Clicked.Listen(WhileEnabled, OnInventoryViewButtonPressed);
         eventsButton.Clicked.Listen(WhileEnabled, OnEventsButtonPressed);
         friendsButton.Clicked.Listen(WhileEnabled, OnFriendsButtonPressed);
+        mapButton.Clicked.Listen(WhileEnabled, OnMapButtonPressed);
         foreach (var (id, listener) in WhileShown)
             EventManager.StartListening(id, listener);
         SetupHotbar();
@@ -126,7 +127,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
 
     public void OnCharacterViewButtonPressed() => CharacterMenu.Show();
 
-    public void OnMapButtonPressed() => MenuDoors.Open("WorldMapMenu");
+    public void OnMapButtonPressed() => World.WorldMapMenu.Show();
 
     public void OnStorageViewButtonPressed() => MenuDoors.Open("InventoryMenu");
 

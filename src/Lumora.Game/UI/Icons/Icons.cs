@@ -49,6 +49,7 @@ public static partial class Icons
     public static VectorImage Calendar => field ??= Load();
     public static VectorImage Camera => field ??= Load();
     public static VectorImage Chat => field ??= Load();
+    public static VectorImage Chart => field ??= Load();
     public static VectorImage Chest => field ??= Load();
     public static VectorImage Clock => field ??= Load();
     public static VectorImage Cog => field ??= Load();

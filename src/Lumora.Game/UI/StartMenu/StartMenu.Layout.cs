@@ -23,8 +23,7 @@ public sealed partial class StartMenu
             playOnlineButton = PrimaryButton("Play", icon: Icons.Play).Sized(360, 64),
             Grid(2,
                 outworld1Button = Button("Rurezo", icon: Icons.Ship),
-                // The arena is still to come; until then its button leads nowhere.
-                Stack(outworld2Button = Button("The Arena", icon: Icons.Sword).Disabled(),
+                Stack(outworld2Button = Button("The Arena", icon: Icons.Sword),
                     arenaLoadingOverlay = Plate(arenaLoadingText = Text(style: Theme.Caption with { Size = 14 }))
                         .Floating(Anchor.Fill)),
                 outworld3Button = Button("Far Reef", icon: Icons.Lock).Disabled(),

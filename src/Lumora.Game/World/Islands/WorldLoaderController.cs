@@ -104,7 +104,7 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         if (load != loads)
             return null;
         Welcome(introDone);
-        WelcomeSign.Current.IfAlive()?.UpdateWelcomeSign(IslandOwner.Name ?? "", Island.IslandIndex);
+        WelcomeSign.Instance.IfAlive()?.UpdateWelcomeSign();
         UIManager.Instance.IfAlive()?.HideLoadingOverlay();
 
         await Core.Call(Endpoint.SendDataPoint, Core.APIMethod.GET, new()

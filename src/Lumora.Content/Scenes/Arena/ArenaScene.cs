@@ -1,0 +1,94 @@
+using Lumora.Content.Look;
+using Lumora.Content.Modelling;
+using Lumora.Content.Models;
+using Lumora.Content.Sound;
+using Lumora.Content.Terrain;
+using Lumora.Game;
+using Lumora.Game.Activities;
+using static Lumora.Game.GameCore.SceneLoaderManager;
+
+namespace Lumora.Content.Scenes;
+
+/// <summary>The arena: a ring of stone round a floor of sand, on a round island of its own.</summary>
+public static class ArenaScene
+{
+    const float FloorHeight = 0.6f;
+
+    static readonly Course Coast = Course.Loop(roughness: 1,
+        (-30, -16), (-36, 0), (-32, 18), (-20, 30), (0, 35), (20, 30), (32, 18), (36, 0), (30, -16), (16, -28),
+        (6, -30), (-6, -30), (-16, -28));
+
+    static Land Land { get; } = new(
+        new Bounds(new(-56, 0, -54), new(56, 0, 56)),
+        new Terrace(Height, new Cover(Sand) { Patches = [Circle, Turf] }));
+
+    public static IEnumerable<Node> Build()
+    {
+        var land = Land;
+        yield return Outdoors.Sky(hour: 15.5f).Turned(10);
+        yield return Outdoors.Sea(land.HeightAt, land.Area);
+        yield return Soundscape.Build(Tunes.Arena);
+        yield return land.Build();
+        yield return ArenaRing.Template.Build().At(0, FloorHeight - 0.05f, 0);
+        yield return Planting(land);
+        yield return new Node("Landing").With(
+            Jetty.Template.Build().At(0, 0.62f, -29).Turned(180),
+            Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(0, 0.62f, -39.8f), yaw: 180));
+        yield return new Node("Attempt").With(new InGameEventAttemptHandler());
+        yield return new Node("Horizon").With(
+            Islets.Mesa.Build().At(-120, 0, 140).Turned(30),
+            Islets.Peak.Build().At(160, 0, 90).Turned(300),
+            Islets.Cay.Build().At(60, 0, -110));
+        foreach (var node in Arrival.At(GameScene.TheArena, "The Arena", land, (0, -4, 0), (0, -24, 0)))
+            yield return node;
+    }
+
+    static float Height(Vector3 point)
+    {
+        var inland = Coast.Inside(point) + 0.8f * Noise.Hills(point, 6, seed: 2);
+        if (inland < 0)
+            return MathF.Max(0.2f * inland - 0.005f * inland * inland, -6);
+        var rise = 1.1f * (1 - MathF.Exp(-inland / 4)) + 0.2f * Noise.Hills(point, 7, seed: 5);
+        // The floor inside the ring and the way to its gate are level.
+        var floor = Scalar.SmoothStep(ArenaRing.FloorRadius + 7, ArenaRing.FloorRadius + 4, point.Level.Length());
+        var way = Scalar.SmoothStep(4, 2, MathF.Abs(point.X)) * Scalar.SmoothStep(0, -4, point.Z);
+        return float.Lerp(rise, FloorHeight, MathF.Max(floor, way));
+    }
+
+    static Cover Circle => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
+    {
+        Inside = point => 0.5f - MathF.Abs(point.Level.Length() - 6),
+        Thickness = 0.02f,
+        Detail = 0.4f,
+    };
+
+    static Cover Turf => new(point => Color.Lerp(Palette.Grass, Palette.Lime, 0.4f * Noise.Hills(point, 5, seed: 6)))
+    {
+        Inside = point => MathF.Min(Coast.Inside(point) - 5, point.Level.Length() - ArenaRing.FloorRadius - 7)
+            + Noise.Hills(point, 3, seed: 4),
+        Thickness = 0.06f,
+    };
+
+    static Color Sand(Vector3 point) =>
+        Color.Lerp(Color.Lerp(Palette.Sand, Palette.WetSand, 0.25f * Noise.Hills(point, 2, seed: 7)), Palette.WetSand,
+            Scalar.SmoothStep(0.35f, 0.1f, point.Y));
+
+    static Node Planting(Land land)
+    {
+        var planting = new Planting(land, seed: 55);
+        planting.Reserve(0, 0, ArenaRing.FloorRadius + 7);
+        planting.Reserve(0, -24, 3.5f);
+        Template[] palms = [Palms.Tall, Palms.Leaning, Palms.Young];
+        foreach (var (i, spot) in planting.Spots(24, spot => spot.Y > 0.4f).Index())
+            planting.Put(palms[i % palms.Length], spot.X, spot.Z, yaw: 47 * i, room: 1.4f);
+        foreach (var spot in planting.Spots(10, spot => spot.Y > 0.05f))
+            planting.Put(Rocks.Boulder, spot.X, spot.Z, yaw: spot.X * 23, room: 1.2f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-3.2f, -22), (3.2f, -22), (-3.2f, -27), (3.2f, -27)])
+            planting.Put(Lights.Torch, x, z, room: 0.3f);
+        foreach (var spot in planting.Spots(120, spot => spot.Y > 0.7f))
+            planting.Strew(Plants.Tuft, 3, spot, 0.8f, spot => spot.Y > 0.7f);
+        foreach (var spot in planting.Spots(30, spot => spot.Y is > 0.1f and < 0.6f))
+            planting.Strew(Plants.DuneGrass, 3, spot, 0.8f, spot => spot.Y > 0.1f);
+        return planting.Build();
+    }
+}

@@ -1,0 +1,39 @@
+using Lumora.Content.Look;
+using Lumora.Content.Models;
+using Lumora.Content.Sound;
+using static Lumora.Game.GameCore.SceneLoaderManager;
+
+namespace Lumora.Content.Scenes;
+
+/// <summary>The port town: where islanders meet, trade and set sail. Visitors land on the quay.</summary>
+public static class PortVerodScene
+{
+    public static IEnumerable<Node> Build()
+    {
+        var land = PortVerodGround.Land;
+        yield return Outdoors.Sky(hour: 10.5f).Turned(-30);
+        yield return Outdoors.Sea(land.HeightAt, land.Area);
+        yield return Soundscape.Build(Tunes.Lagoon);
+        yield return land.Build();
+        yield return PortVerodPlanting.Build();
+        yield return Harbour();
+        yield return new Node("Horizon").With(
+            Islets.Mesa.Build().At(-140, 0, -110).Turned(40),
+            Islets.Peak.Build().At(120, 0, -150).Turned(200).Scaled(1.2f),
+            Islets.Cay.Build().At(40, 0, -90),
+            Islets.Peak.Build().At(-190, 0, 120).Turned(80),
+            Islets.Cay.Build().At(170, 0, 60).Turned(10));
+        yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
+        foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
+            yield return node;
+    }
+
+    /// <summary>Two jetties into the bay. Boats home leave from the head of the eastern one.</summary>
+    static Node Harbour() => new Node("Harbour").With(
+        Jetty.Template.Build().At(-6.5f, 0.62f, 3.4f).Turned(176),
+        Jetty.Template.Build().At(7, 0.62f, 3.4f).Turned(184),
+        Boats.RowingBoat.Build().At(-9.6f, 0, -4).Turned(170),
+        Boats.RowingBoat.Build().At(3.2f, 0, -5.5f).Turned(10),
+        Boats.RowingBoat.Build().At(14, 0, -8).Turned(120),
+        Landmarks.Teleport(GameScene.PlayerIsland, "Home", new Vector3(6.25f, 0.62f, -7.37f), yaw: 184));
+}

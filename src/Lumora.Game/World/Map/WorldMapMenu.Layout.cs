@@ -1,0 +1,62 @@
+using Lumora.Engine.UI;
+using Lumora.Game.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.World;
+
+public sealed partial class WorldMapMenu
+{
+    public TextButton homeButton = null!, portVerodButton = null!, addressPopupButton = null!;
+    public TextButton addressPopupCloseButton = null!, teleportButton = null!, rurezoButton = null!;
+    public TextButton leaderboardButton = null!;
+    public Button closePopupButton = null!;
+    public Widget addressPopupContainer = null!;
+    public TextField address = null!;
+    public Widget ownMarker = null!, verodMarker = null!, otherMarker = null!, rurezoMarker = null!;
+    public MenuTweenController menuTweenController = null!;
+
+    /// <summary>The chart with a button on each place it sails to, and the address pop-up over it.</summary>
+    protected override Widget Layout()
+    {
+        var window = Window("World Map", onClose: () => { },
+            Column(
+                Stack(
+                    new Image(Icons.Chart).Sized(800, 450),
+                    Place(0.16f, 0.6f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
+                    Place(0.52f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
+                        verodMarker = HereMarker()),
+                    Place(0.9f, 0.16f, rurezoButton = Button("Rurezo", icon: Icons.Ship), rurezoMarker = HereMarker()),
+                    Place(0.78f, 0.82f, Plate(Row(Icon(Icons.Sword, 28), Text("The Arena", Theme.Strong))),
+                        Arena(HereMarker())),
+                    Place(0.4f, 0.86f, Plate(Row(Icon(Icons.Island, 28), Text("Islands of others", Theme.Strong))),
+                        otherMarker = HereMarker()),
+                    addressPopupContainer = Card(Column(
+                            Text("Visit an island", Theme.Heading),
+                            Text("Type the number on its welcome sign.", Theme.Hint),
+                            address = Field("Island address", limit: 10).Wide(300),
+                            Row(teleportButton = PrimaryButton("Travel", icon: Icons.Ship),
+                                addressPopupCloseButton = Button("Cancel"))).Aligning(Anchor.Center))
+                        .Floating(Anchor.Center)),
+                Row(addressPopupButton = Button("Visit by Address", icon: Icons.Search),
+                    leaderboardButton = Button("Island Likes", icon: Icons.Heart).GatedOn("IslandLeaderboardMenu")))
+                .Aligning(Anchor.Center));
+        closePopupButton = window.CloseButton;
+        closePopupButton.Active = true;
+        menuTweenController = new MenuTweenController { PanelTransform = window.Panel, BackgroundImage = window.Backdrop };
+        window.Add(menuTweenController);
+        return window;
+    }
+
+    /// <summary>A place on the chart, at a share of its width and height, with its marker above it.</summary>
+    static Widget Place(float across, float down, Widget place, Widget marker) =>
+        place.With(marker.Floating(Anchor.Top, new Insets(-40, -46, -40, 0))).Floating(new Anchor(across, down));
+
+    static Widget HereMarker() => Badge("You are here", Palette.Coral).Set(badge => badge.Active = false);
+
+    // The arena's marker shows itself when the arena is the place loaded.
+    static Widget Arena(Widget marker)
+    {
+        marker.Add(new WorldMapMarker { sceneToLoad = GameCore.SceneLoaderManager.GameScene.TheArena, currentLocationContainer = marker });
+        return marker;
+    }
+}

@@ -1,0 +1,223 @@
+using Lumora.Game.Activities;
+using Lumora.Game.Backend;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.World;
+
+// Travel: leave the room, load the place's scene, and once it is there, enter the place's room.
+public sealed partial class WorldManager
+{
+    public const string TravelItemMissing = "Get the Zavezivivi to travel this far...";
+    public const string PortVerodRoom = "PortVerod";
+
+    /// <summary>The island id remembered for the island load under way; null when travelling by address.</summary>
+    public string? worldToLoadId;
+
+    /// <summary>The island address remembered for the island load under way; -1 when travelling by id.</summary>
+    public int worldToLoadIndex = -1;
+
+    /// <summary>The GUID of the item that the player must own to sail to the outer island.</summary>
+    public string rurezoRequiredItem = "";
+
+    /// <summary>
+    /// From a request until its scene has loaded. A second request meanwhile would leave the room again and leave a
+    /// handler behind, so it is dropped before anything changes.
+    /// </summary>
+    public bool IsTravelling { get; private set; }
+
+    /// <summary>
+    /// False, changing nothing, when the backend knows no such island or cannot be read, or while another travel is
+    /// under way; true once the travel has started.
+    /// </summary>
+    public async Task<bool> LoadWorld(string? id, int index)
+    {
+        if (!BeginTravel())
+            return false;
+
+        var started = false;
+        try
+        {
+            if (await IslandExists(id, index))
+            {
+                await LeaveRoom();
+                (worldToLoadId, worldToLoadIndex) = (id, index);
+                EventManager.StartListening(Events.WorldOnlineLevelLoaded, LoadPlayerWorld);
+                ClearIslandGrids();
+                Loader?.LoadOnlineGameScene();
+                started = true;
+            }
+            return started;
+        }
+        finally
+        {
+            IsTravelling = started;
+        }
+    }
+
+    public async Task<bool> LoadPortVerod()
+    {
+        if (!BeginTravel())
+            return false;
+
+        await LeaveRoom();
+        EventManager.StartListening(Events.WorldOnlineLevelLoaded, LoadPortVerodWorld);
+        Loader?.LoadPortVerodScene();
+        return true;
+    }
+
+    public void LoadRurezo() => LoadRurezoAsync().Forget("Travelling to the outer island");
+
+    public void LoadArena() => LoadArenaAsync().Forget("Travelling to the arena");
+
+    /// <summary>The places that a marker or a zone may name; any other goes nowhere.</summary>
+    public void TravelTo(SceneLoaderManager.GameScene scene)
+    {
+        switch (scene)
+        {
+            case SceneLoaderManager.GameScene.PlayerIsland:
+                LoadWorld(PlayerManager.Instance.IfAlive()?.Player?.ActiveIsland, -1).Forget("Travelling home");
+                break;
+            case SceneLoaderManager.GameScene.PortVerod:
+                LoadPortVerod().Forget("Travelling to the port town");
+                break;
+            case SceneLoaderManager.GameScene.Rurezo:
+                LoadRurezo();
+                break;
+        }
+    }
+
+    public void LoadPlayerWorld(object? _)
+    {
+        EventManager.StopListening(Events.WorldOnlineLevelLoaded, LoadPlayerWorld);
+        IsTravelling = false;
+        if (WorldLoaderController.Instance.IfAlive() is { } loader)
+            loader.LoadWorld(worldToLoadId, worldToLoadIndex).Forget("Loading the island");
+    }
+
+    public void LoadPortVerodWorld(object? _) => ArriveInPortVerod().Forget("Entering the port town's room");
+
+    public void OnOutworldLoaded() => ArriveOnRurezo().Forget("Entering the outer island's room");
+
+    public void OnArenaLoaded()
+    {
+        ClearIslandGrids();
+        Log.Info("OnArenaLoaded");
+        IsTravelling = false;
+        InGameEventAttemptHandler.Instance.IfAlive()?.Initialize().Forget("Starting the arena");
+        SceneLoaderManager.OnLevelLoaded -= OnArenaLoaded;
+    }
+
+    async Task LoadRurezoAsync()
+    {
+        if (!await OwnsTravelItem())
+        {
+            UIManager.Instance.IfAlive()?.QueueToast(TravelItemMissing);
+            return;
+        }
+        if (!BeginTravel())
+            return;
+
+        await LeaveRoom();
+        SceneLoaderManager.OnLevelLoaded += OnOutworldLoaded;
+        Loader?.LoadRurezo();
+    }
+
+    async Task LoadArenaAsync()
+    {
+        if (!BeginTravel())
+            return;
+
+        StartMenu.Hide();
+        await LeaveRoom();
+        Log.Info("Leaving game");
+        SceneLoaderManager.OnLevelLoaded += OnArenaLoaded;
+        Loader?.LoadArena();
+        Log.Info("Loading arena");
+    }
+
+    async Task ArriveInPortVerod()
+    {
+        ClearIslandGrids();
+        EventManager.StopListening(Events.WorldOnlineLevelLoaded, LoadPortVerodWorld);
+        IsTravelling = false;
+        await StartRoom(PortVerodRoom);
+        UIManager.Instance.IfAlive()?.HideLoadingOverlay();
+    }
+
+    async Task ArriveOnRurezo()
+    {
+        SceneLoaderManager.OnLevelLoaded -= OnOutworldLoaded;
+        ClearIslandGrids();
+        IsTravelling = false;
+        StartMenu.Hide();
+        await StartRoom(Loader?.GetCurrentLevel().ToString() ?? nameof(SceneLoaderManager.GameScene.Rurezo));
+        UIManager.Instance.IfAlive()?.HideLoadingOverlay();
+        ShowHud();
+    }
+
+    /// <summary>
+    /// The cache first; a miss asks the backend once more, since the item may have been granted since the cache was
+    /// filled.
+    /// </summary>
+    async Task<bool> OwnsTravelItem()
+    {
+        if (InventoryManager.Instance.IfAlive() is not { } inventory)
+            return false;
+        if (inventory.IsItemInAnyInventory(rurezoRequiredItem))
+            return true;
+
+        try
+        {
+            await inventory.RefreshPlayerInventories(false);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The inventories could not be read again: {error.Message}");
+        }
+        return inventory.IsItemInAnyInventory(rurezoRequiredItem);
+    }
+
+    /// <summary>The HUD goes on the stack only when it is not on it already, wherever it lies there.</summary>
+    public static void ShowHud()
+    {
+        if (UIManager.Instance.IfAlive() is { } menus && GameUIMenu.Instance.Exists() && menus.IsMenuActive(GameUIMenu.Instance!))
+            return;
+        GameUIMenu.Show();
+    }
+
+    /// <summary>The island is read here to see that it exists; the island's load reads it again.</summary>
+    static async Task<bool> IslandExists(string? id, int index)
+    {
+        try
+        {
+            var reply = await Backend.Island.Load(id, index);
+            return reply?.Data != null && !string.IsNullOrEmpty(reply.DeserializeData<IslandModel>().Id);
+        }
+        catch (Exception error) when (error is BackendException or System.Text.Json.JsonException)
+        {
+            Log.Warning($"The island could not be read: {error.Message}");
+            return false;
+        }
+    }
+
+    bool BeginTravel()
+    {
+        if (IsTravelling || Loader?.IsLoading == true)
+        {
+            Log.Info("A travel is already under way; this request is dropped.");
+            return false;
+        }
+        return IsTravelling = true;
+    }
+
+    static SceneLoaderManager? Loader => SceneLoaderManager.Instance.IfAlive();
+
+    static void ClearIslandGrids() => WorldLoaderController.Instance.IfAlive()?.IslandGrids.Clear();
+
+    static Task LeaveRoom() => PhotonFusionManager.Instance.IfAlive()?.LeaveGame() ?? Task.FromResult(true);
+
+    static Task StartRoom(string place) => PhotonFusionManager.Instance.IfAlive()?.StartGame(place) ?? Task.CompletedTask;
+}

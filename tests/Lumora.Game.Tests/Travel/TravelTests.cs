@@ -1,0 +1,198 @@
+using Lumora.Engine.Physics;
+using Lumora.Game.Players;
+using Lumora.Game.Tests.Startup;
+using Lumora.Game.UI;
+using Lumora.Game.World;
+using static Lumora.Game.GameCore.SceneLoaderManager;
+
+namespace Lumora.Game.Tests.Travel;
+
+/// <summary>Travel between the places, the world map's choices and the zones that offer a trip.</summary>
+public class TravelTests : StartUpTest
+{
+    const string Mangos = """{"id":"isle-42","name":"Mango's Island","biome":0,"islandIndex":42,"userId":"mango"}""";
+
+    public TravelTests()
+    {
+        SceneDirector.Register(new SceneDefinition("PortVerod", () => []), new SceneDefinition("Rurezo", () => []));
+        Menus.MenuScreens.AddRange([MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<WorldMapMenu>()]);
+        SceneLoaderManager.Instance!.sceneMappings.AddRange(
+            [new(GameScene.PortVerod, "PortVerod", isGameplayScene: true), new(GameScene.Rurezo, "Rurezo", true)]);
+        StartUp();
+        Server.Answer("datapoints/add", Generic(true));
+        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[]}"""));
+    }
+
+    static WorldManager World => WorldManager.Instance!;
+
+    int IslandReads => Server.Requests.Count(request => request.Path == "world/island");
+
+    [Fact]
+    public async Task A_travel_asked_for_while_another_is_under_way_is_dropped_before_anything_changes()
+    {
+        var spawned = Hear(Events.PhotonFusionPlayerSpawned);
+        var reads = IslandReads;
+        Task<bool>? first = null, second = null;
+        Loop.Invoke(() => (first, second) = (World.LoadPortVerod(), World.LoadWorld("isle-1", -1)));
+        Settle(10);
+
+        Assert.True(first!.IsCompleted && second!.IsCompleted);
+        Assert.True(await first);
+        Assert.False(await second);
+        Assert.Equal(reads, IslandReads);
+        Assert.NotNull(SceneDirector.GetLoaded("PortVerod"));
+        Assert.False(World.IsTravelling);
+        Assert.Single(spawned);
+
+        // The arrival's handler went with the arrival: another load of the town enters no room.
+        Loop.Invoke(() => SceneLoaderManager.Instance!.LoadScene(GameScene.PortVerod, false));
+        Settle(10);
+        Assert.Single(spawned);
+    }
+
+    [Fact]
+    public void The_outer_island_takes_the_charm_and_its_room_is_named_after_its_scene()
+    {
+        var rooms = new List<string>();
+        Action<LogEntry> hear = entry =>
+        {
+            if (entry.Message.StartsWith("Starting game: ", StringComparison.Ordinal))
+                rooms.Add(entry.Message["Starting game: ".Length..]);
+        };
+        Log.Written.Listen(hear);
+        try
+        {
+            World.rurezoRequiredItem = "charm";
+            Loop.Invoke(World.LoadRurezo);
+            Settle(3);
+            Assert.Equal(WorldManager.TravelItemMissing, Menus.ToastHandler!.Showing?.Message.PlainText);
+            Assert.False(World.IsTravelling);
+
+            // Granted since the bags were last read: the next try reads them again, and sails.
+            Server.Answer("inventory/fetch", Envelope("""
+                {"completedSuccessfully":true,"message":"","Inventories":[{"id":"default-p1","type":"default",
+                "size":12,"inventory":[{"id":"s1","assetId":"charm","inventoryType":"default","amount":1}]}]}
+                """));
+            Loop.Invoke(World.LoadRurezo);
+            Settle(10);
+            Assert.NotNull(SceneDirector.GetLoaded("Rurezo"));
+            Assert.Equal(["Rurezo - Rurezo"], rooms);
+            Assert.True(GameUIMenu.Instance.Exists());
+        }
+        finally
+        {
+            Log.Written.Remove(hear);
+        }
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("empty")]
+    public void An_island_that_cannot_be_read_is_no_travel_and_the_next_one_goes(string reply)
+    {
+        Server.Answer("world/island", reply == "refused" ? Generic(false, "There is no such island.") : Envelope("{}"));
+
+        Assert.False(Await(() => World.LoadWorld(null, 404)));
+        Assert.False(World.IsTravelling);
+        Assert.Null(SceneDirector.GetLoaded("PlayerIsland"));
+
+        Assert.True(Await(() => World.LoadPortVerod()));
+    }
+
+    [Fact]
+    public void The_hud_goes_on_the_stack_only_when_it_is_not_there_already()
+    {
+        Loop.Invoke(() =>
+        {
+            GameUIMenu.Show();
+            WorldMapMenu.Show();
+        });
+        Step();
+        Loop.Invoke(WorldManager.ShowHud);
+        Step();
+
+        Assert.Equal(2, Menus.GetMenuStackSize());
+        Assert.True(Menus.IsMenuOnTop(WorldMapMenu.Instance!));
+    }
+
+    [Fact]
+    public void The_map_slides_away_and_then_ends_the_use_of_its_sign()
+    {
+        var sign = Add(new WorldMapSignInteractable());
+        var stopped = Hear(Events.StopInteracting);
+        Loop.Invoke(() => sign.Interact(null));
+        Step();
+        Assert.True(Menus.IsMenuOnTop(WorldMapMenu.Instance!));
+
+        Loop.Invoke(() => WorldMapMenu.Instance!.OnBackPressed());
+        Run(0.2f);
+        Assert.True(WorldMapMenu.Instance.Exists());
+        Assert.Empty(stopped);
+        Run(0.2f);
+        Assert.False(WorldMapMenu.Instance.Exists());
+        Assert.Single(stopped);
+    }
+
+    [Theory]
+    [InlineData(GameScene.PortVerod, "isle-1", "verod")]
+    [InlineData(GameScene.Rurezo, "isle-1", "rurezo")]
+    [InlineData(GameScene.PlayerIsland, "isle-1", "own")]
+    [InlineData(GameScene.PlayerIsland, "isle-42", "other")]
+    [InlineData(GameScene.PlayerIsland, null, "other")]
+    [InlineData(GameScene.TheArena, "isle-1", "")]
+    public void The_map_marks_where_the_player_is(GameScene scene, string? loadedIsland, string expected)
+    {
+        if (loadedIsland != null)
+            Add(new WorldLoaderController()).Island = new IslandModel { Id = loadedIsland };
+        SceneLoaderManager.Instance!.currentGameScene = new SceneMapping(scene, scene.ToString());
+        Loop.Invoke(WorldMapMenu.Show);
+        Step();
+
+        var map = WorldMapMenu.Instance!;
+        var shown = new[] { ("own", map.ownMarker), ("verod", map.verodMarker), ("other", map.otherMarker),
+            ("rurezo", map.rurezoMarker) }.Where(marker => marker.Item2.Active).Select(marker => marker.Item1);
+        Assert.Equal(expected, string.Join(",", shown));
+    }
+
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("harbour", false, false)]
+    [InlineData(" +42 ", false, true)]
+    public void The_address_field_travels_only_to_a_number(string typed, bool toast, bool travels)
+    {
+        Server.Answer("world/island", Envelope(Mangos));
+        Loop.Invoke(WorldMapMenu.Show);
+        Step();
+        var reads = IslandReads;
+        WorldMapMenu.Instance!.address.Text = typed;
+        Await(() => WorldMapMenu.Instance!.Teleport());
+        Settle(3);
+
+        Assert.Equal(toast, Menus.ToastHandler!.Showing?.Message.PlainText == WorldMapMenu.NoSuchIsland);
+        Assert.Equal(travels ? reads + 1 : reads, IslandReads);
+        var visit = Server.Requests.Where(request => request.Path == "datapoints/add")
+            .Select(request => System.Net.WebUtility.UrlDecode(request.Query))
+            .SingleOrDefault(query => query.Contains("name=IslandVisited"));
+        Assert.Equal(travels, visit?.Contains("param1= +42 ") == true);
+    }
+
+    [Theory]
+    [InlineData(GameScene.PortVerod, "p1", true, true)]
+    [InlineData(GameScene.PortVerod, "someone-else", false, false)]
+    [InlineData(GameScene.TheArena, "p1", true, false)]
+    public void A_zone_asks_only_the_local_player_and_goes_only_where_it_can(GameScene target, string walker, bool asks,
+        bool travels)
+    {
+        var zone = Add(new InWorldTeleport { targetScene = target });
+        var avatar = Spawn(new Node("Walker").With(new PlayerAvatar { UserId = walker }, new SphereCollider(0.3f)));
+        Loop.Invoke(() => zone.OnTriggerEnter(avatar.Require<Collider>()));
+        Step();
+
+        Assert.Equal(asks, DialogText?.Contains($"Do you want to travel to {target}?") == true);
+        if (asks)
+            PressDialogButton("Yes");
+        Step();
+        Assert.Equal(travels, World.IsTravelling);
+        Settle(10);
+    }
+}

@@ -1,0 +1,33 @@
+using Lumora.Game.UI;
+using Lumora.Game.World;
+using Lumora.Playthroughs.StartMenu;
+
+namespace Lumora.Playthroughs.Islands;
+
+/// <summary>Steps from the program's start to the player's own island, and between places.</summary>
+public static class TravelSteps
+{
+    /// <summary>A returning player, through the start menu to their island, greeted and free to move.</summary>
+    public static async Task<Playtester> OnOwnIsland()
+    {
+        var player = await StartMenuSteps.Returning();
+        await StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await player.Sees("This is your own island", within: 20);
+        await ArrivedIn(player, "PlayerIsland");
+        return player;
+    }
+
+    /// <summary>Waits until the place is loaded, travel is over and the HUD is on top.</summary>
+    public static async Task ArrivedIn(Playtester player, string place) => await player.Until(() =>
+        SceneDirector.GetLoaded(place) != null && WorldManager.Instance!.IsTravelling == false
+        && !SceneLoaderIsBusy() && GameUIMenu.Instance.Exists(), within: 20);
+
+    /// <summary>Uses a sign as the interact key will, once the player's reach for things is in this build.</summary>
+    public static Task Use<T>(Playtester player) where T : Interactable =>
+        player.Arrange(() => SceneDirector.FindAll<T>().Single().Interact(null));
+
+    static bool SceneLoaderIsBusy() => Game.GameCore.SceneLoaderManager.Instance!.IsLoading;
+}

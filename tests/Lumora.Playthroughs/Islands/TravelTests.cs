@@ -1,0 +1,109 @@
+using Lumora.Game.World;
+using static Lumora.Playthroughs.Islands.TravelSteps;
+
+namespace Lumora.Playthroughs.Islands;
+
+/// <summary>Travel by the world map, by the welcome sign's address and by the boats at the jetties.</summary>
+[Chapter("islands")]
+public class TravelTests
+{
+    [Fact]
+    public async Task The_map_sign_visits_Mangos_island_where_a_like_shows_the_heart()
+    {
+        await using var player = await OnOwnIsland();
+        await Use<WorldMapSignInteractable>(player);
+        await player.Sees("World Map");
+        await UntilQuiet(player);
+        await player.Picture("the-map");
+
+        await player.Click("Visit by Address");
+        await player.Click("Travel");
+        await player.Sees(WorldMapMenu.NoSuchIsland);
+        await player.Click("Island address");
+        await player.Type("42");
+        await player.Click("Travel");
+        await player.Sees("You have discovered Mango's island", within: 20);
+        await ArrivedIn(player, "PlayerIsland");
+        await player.DoesNotSee("World Map");
+
+        await Use<WelcomeSignInteractable>(player);
+        await player.Sees("Mango's Island");
+        await player.Sees("#42");
+        await player.Sees("Likes: 0");
+        await UntilQuiet(player);
+        await player.Picture("mangos-island-menu");
+        await player.Click("Like this island");
+        await player.Sees("Likes: 1");
+        await player.Click("Close", near: "Mango's Island");
+        await player.Until(() => SceneDirector.FindByName("Heart") is { IsActiveInHierarchy: true });
+        await player.Arrange(() => LookAtWelcomeSign());
+        await player.Picture("mangos-welcome-sign");
+    }
+
+    [Fact]
+    public async Task The_outer_island_takes_the_charm_that_the_port_town_gives()
+    {
+        await using var player = await OnOwnIsland();
+        await player.Click("Map");
+        await player.Click("Rurezo");
+        await player.Sees(WorldManager.TravelItemMissing);
+        await player.Click("Port Verod");
+        await player.Sees("Welcome to", within: 20);
+        await ArrivedIn(player, "PortVerod");
+        await player.DoesNotSee("World Map");
+        await UntilQuiet(player);
+        await player.Picture("the-port-town");
+
+        await player.Click("Map");
+        await player.Click("Rurezo");
+        await player.Sees("Rurezo", within: 20);
+        await ArrivedIn(player, "Rurezo");
+        await player.DoesNotSee("World Map");
+        await UntilQuiet(player);
+        await player.Picture("the-outer-island");
+    }
+
+    [Fact]
+    public async Task A_boat_at_the_jetty_sails_to_the_port_town()
+    {
+        await using var player = await OnOwnIsland();
+        var (jetty, seaward) = await player.Read(() =>
+            SceneDirector.FindByName("Jetty") is { } node ? (node.Position, node.Forward) : default);
+        await player.WalkTo(jetty - seaward * 1.5f);
+        await player.WalkTo("Teleport to PortVerod");
+        await player.Sees("Do you want to travel to PortVerod?");
+        await player.Sees("Travel");
+        await player.Click("Yes");
+        await ArrivedIn(player, "PortVerod");
+    }
+
+    [Fact]
+    public async Task The_start_menu_sets_off_for_the_arena()
+    {
+        await using var player = await StartMenu.StartMenuSteps.Returning();
+        await StartMenu.StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("The Arena");
+        await ArrivedIn(player, "TheArena");
+        await UntilQuiet(player);
+        await player.Picture("the-arena");
+    }
+
+    /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the place itself.</summary>
+    static async Task UntilQuiet(Playtester player)
+    {
+        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null
+            && Game.UI.UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within: 15);
+        await player.Wait(0.5f);
+    }
+
+    static void LookAtWelcomeSign()
+    {
+        var sign = SceneDirector.FindByName("Welcome Sign")!;
+        var camera = Engine.Graphics.Camera.Main!;
+        camera.Node.Require<Engine.Cameras.CameraBrain>().Enabled = false;
+        var eye = sign.TransformPoint(new Vector3(1.2f, 2, 4.2f));
+        (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(sign.Position + Vector3.Up * 1.5f - eye));
+    }
+}
