@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Lumora.Engine.Input;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Players;
 
@@ -11,10 +9,6 @@ public class DeathTests : AvatarTest
 
     public DeathTests()
     {
-        var actions = new[] { new { name = "Move", type = "Value" } };
-        ActionMapChanger.PlayerMap = InputActionAsset.FromJson(JsonSerializer.Serialize(
-            new { name = "Test", maps = new[] { new { name = "Player", actions, bindings = Array.Empty<object>() } } }))["Player"];
-        Loop.Invoke(ActionMapChanger.EnableActiveActionMap);
         _avatar = SpawnAvatar();
     }
 
