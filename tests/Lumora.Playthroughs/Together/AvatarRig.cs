@@ -42,7 +42,6 @@ static class AvatarRig
 
         var avatarObject = runner.Spawn(PlayerTemplate.Template, walker.Position, walker.Rotation, runner.LocalPlayer);
         var node = avatarObject.Node;
-        node.Tag = "Player";
         CharacterManager.Instance!.SpawnLocalPlayerUtilities(node);
         node.Require<NetworkPlayer>().Initialize();
         node.Require<PlayerAvatar>().Initialize(PlayerManager.Instance!.Player!.Id!).Forget("Initializing the avatar");

@@ -20,6 +20,9 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
     /// <summary>The direct child that holds the character, which the interaction search starts from.</summary>
     public const string CharacterChild = "PlayerCharacter";
 
+    /// <summary>What the local avatar's node is tagged, by which the scene's own lookups find the player.</summary>
+    public const string LocalTag = "Player";
+
     readonly NetworkedString _userId;
     readonly NetworkedString _userName;
     bool initialized;
@@ -92,6 +95,8 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
         UserId = userId;
         var own = IsLocalPlayer;
         var players = PlayerManager.Instance!;
+        if (own)
+            Node.Tag = LocalTag;
         if (own && players.Player is { } self)
         {
             self.SetState(PlayerModel.PlayerState.Alive);
