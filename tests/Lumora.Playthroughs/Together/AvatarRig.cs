@@ -29,6 +29,12 @@ static class AvatarRig
     /// <summary>The local avatar that this client steers.</summary>
     public static PlayerAvatar Avatar => SceneDirector.FindAll<PlayerAvatar>().Single(avatar => avatar.IsLocalPlayer);
 
+    static async Task Initialize(PlayerAvatar avatar)
+    {
+        await avatar.Initialize(PlayerManager.Instance!.Player!.Id!);
+        PlayerManager.Instance.SetLocalPlayer(avatar);
+    }
+
     static void SpawnLocalAvatar()
     {
         var walker = SceneDirector.FindByTag("Player")!;
@@ -44,7 +50,7 @@ static class AvatarRig
         var node = avatarObject.Node;
         CharacterManager.Instance!.SpawnLocalPlayerUtilities(node);
         node.Require<NetworkPlayer>().Initialize();
-        node.Require<PlayerAvatar>().Initialize(PlayerManager.Instance!.Player!.Id!).Forget("Initializing the avatar");
+        Initialize(node.Require<PlayerAvatar>()).Forget("Initializing the avatar");
         focus.SetParent(node, keepWorldPose: false);
         focus.LocalPosition = Vector3.Up;
     }

@@ -5,6 +5,7 @@ using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
+using Lumora.Game.UI;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
@@ -93,6 +94,7 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
         initialized = true;
         Log.Info("Initializing Player Avatar with id " + userId);
         UserId = userId;
+        Node.GetInChildren<ItemReceivedView>(includeInactive: true)?.UserId = UserId;
         var own = IsLocalPlayer;
         var players = PlayerManager.Instance!;
         if (own)
