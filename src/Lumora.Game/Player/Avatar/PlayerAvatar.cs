@@ -79,7 +79,12 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
 
     protected override void OnStart() => StartAvatar().Forget("Starting a player's avatar");
 
-    protected override void OnDestroy() => StopHealthHooks();
+    /// <summary>An avatar that goes with its scene, not despawned, must leave the online list all the same.</summary>
+    protected override void OnDestroy()
+    {
+        StopHealthHooks();
+        PlayerManager.Instance.IfAlive()?.playersOnline.Remove(this);
+    }
 
     /// <summary>Despawned avatars leave the online list here, whoever's they were: their state is gone with them.</summary>
     public override void Despawned(NetworkRunner runner, bool hasState) =>
