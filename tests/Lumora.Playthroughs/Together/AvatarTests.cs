@@ -64,9 +64,10 @@ public class AvatarTests
         await player.Wait(2.1f);
         Assert.True(Vector3.Distance(spawn, await player.Position()) < 0.3f);
         Assert.Equal(PlayerModel.PlayerState.Alive, await player.Read(() => PlayerManager.Instance!.Player!.playerState));
+        await player.Wait(0.5f);
         await player.Picture("waking-at-the-spawn-point");
 
-        await player.Wait(1);
+        await player.Wait(0.5f);
         Assert.True(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? true));
         await player.Wait(1.2f);
         Assert.Equal(50, await player.Read(() => PlayerManager.Instance!.Player!.GameAttributes!.Health));
