@@ -1,3 +1,4 @@
+using Lumora.Content.Activities;
 using Lumora.Content.Characters;
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
@@ -131,7 +132,7 @@ public static class GameScenes
 
     /// <summary>A place where players meet watches its room's connection; the main scene never does.</summary>
     static IEnumerable<Node> Gameplay(IEnumerable<Node> place) =>
-        place.Append(new Node("Disconnect Check").With(new DisconnectCheck()));
+        place.Append(new Node("Disconnect Check").With(new DisconnectCheck())).Concat(TestWaters.Build());
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 

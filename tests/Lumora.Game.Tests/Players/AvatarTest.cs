@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Lumora.Engine.Input;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Players;
 using Lumora.Game.Tests.Startup;
@@ -18,9 +20,28 @@ public abstract class AvatarTest : StartUpTest
         Server.Answer("user/modifyHealth", Generic(true, data: """{"health":50,"maxHealth":50}"""));
         AnswerRecord(LocalId, "Ana", level: 3);
         Await(Manager.StartSession);
+        // The map switch keeps its maps in statics, so every test shares one set of actions.
+        ActionMapChanger.SetActionMap(Inputs["Player"]);
+        Loop.Invoke(() =>
+        {
+            ActionMapChanger.DisableActiveActionMap();
+            ActionMapChanger.EnableActiveActionMap();
+        });
         Runner = Spawn(new Node("Runner").With(new NetworkRunner())).Require<NetworkRunner>();
         Await(() => Runner.StartGame(new StartGameArgs(GameMode.Shared, "LVWorld-12")));
     }
+
+    /// <summary>The walking and the boat maps, with the chat key on Enter.</summary>
+    protected static InputActionAsset Inputs { get; } = InputActionAsset.FromJson(JsonSerializer.Serialize(new
+    {
+        name = "Test",
+        maps = new[] { "Player", "Boat" }.Select(map => new
+        {
+            name = map,
+            actions = new[] { new { name = "OpenChat", type = "Button" }, new { name = "Jump", type = "Button" } },
+            bindings = new[] { new { path = "<Keyboard>/enter", action = "OpenChat" }, new { path = "<Keyboard>/space", action = "Jump" } },
+        }),
+    }));
 
     protected ChatManager Chat { get; }
     protected NetworkRunner Runner { get; }

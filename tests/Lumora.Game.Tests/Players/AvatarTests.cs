@@ -24,6 +24,12 @@ public class AvatarTests : AvatarTest
         Loop.Invoke(() => Runner.Despawn(avatar.Object));
         Step();
         Assert.Empty(Manager.playersOnline);
+
+        var left = SpawnAvatar();
+        Assert.Equal([left], Manager.playersOnline);
+        Loop.Invoke(() => left.Node.Destroy());
+        Step();
+        Assert.Empty(Manager.playersOnline);
     }
 
     [Fact]

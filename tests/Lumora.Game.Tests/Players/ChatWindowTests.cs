@@ -1,3 +1,4 @@
+using Lumora.Engine.Input;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
@@ -56,5 +57,32 @@ public class ChatWindowTests : AvatarTest
         Assert.Equal("[Ana]: <i>aloha</i>", Chat.GetMessages().History.PlainText);
         Assert.Equal("", _window.TextInput.Text);
         Assert.True(_window.IsOpen);
+    }
+
+    [Fact]
+    public void Enter_opens_the_chat_to_type_in_without_moving_the_avatar_and_enter_again_sends()
+    {
+        Press(Key.Enter);
+        Assert.True(_window.IsOpen && _window.TextInput.IsEditing);
+        Assert.False(ActionMapChanger.ActiveActionMap!.Enabled);
+
+        Loop.Invoke(() => Devices.Keyboard.ReportText("hi there"));
+        Step();
+        Press(Key.Enter);
+        Assert.Equal("[Ana]: hi there", Chat.GetLatestMessage().PlainText);
+        Assert.False(_window.TextInput.IsEditing);
+        Assert.True(ActionMapChanger.ActiveActionMap!.Enabled);
+
+        Press(Key.Enter);
+        Assert.True(_window.TextInput.IsEditing);
+    }
+
+    void Press(Key key)
+    {
+        foreach (var down in (bool[])[true, false])
+        {
+            Loop.Invoke(() => Devices.Keyboard.Report(key, down));
+            Step();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Lumora.Engine.Cameras;
+using Lumora.Game.Activities;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -63,12 +64,38 @@ public class AvatarTests
         await player.Wait(2.1f);
         Assert.True(Vector3.Distance(spawn, await player.Position()) < 0.3f);
         Assert.Equal(PlayerModel.PlayerState.Alive, await player.Read(() => PlayerManager.Instance!.Player!.playerState));
+        await player.Wait(0.5f);
         await player.Picture("waking-at-the-spawn-point");
 
-        await player.Wait(1);
+        await player.Wait(0.5f);
         Assert.True(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? true));
         await player.Wait(1.2f);
         Assert.Equal(50, await player.Read(() => PlayerManager.Instance!.Player!.GameAttributes!.Health));
+    }
+
+    [Fact]
+    public async Task The_islander_sits_in_the_skiff_and_steps_off_onto_the_jetty()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        // The skiff takes whoever walks or swims into it; the walk there is the movement's to make.
+        await player.Arrange(() => SceneDirector.Find<ShipController>()!.Board());
+        await player.Wait(1);
+        Assert.False(await player.Read(() => AvatarRig.Avatar.characterModel!.IsActiveInHierarchy));
+        await player.Arrange(() =>
+        {
+            var skiff = SceneDirector.Find<ShipController>()!.Node;
+            var from = skiff.Position + new Vector3(5, 2.8f, -3.5f);
+            Camera.Main!.Node.Require<CameraBrain>().Enabled = false;
+            (Camera.Main.Node.Position, Camera.Main.Node.Rotation) = (from, Quaternion.LookRotation(skiff.Position - from));
+        });
+        await player.Picture("in-the-skiff");
+
+        await player.Arrange(() => SceneDirector.Find<ShipController>()!.Leave());
+        await player.Wait(0.5f);
+        var exit = await player.Read(() => SceneDirector.Find<ShipController>()!.GetExitPosition());
+        Assert.True(Vector3.Distance(exit, await player.Position()) < 0.3f);
+        Assert.True(await player.Read(() => AvatarRig.Avatar.characterModel!.IsActiveInHierarchy));
     }
 
     /// <summary>Looks at the avatar from a little in front, so that its face, tag and hand are in view.</summary>

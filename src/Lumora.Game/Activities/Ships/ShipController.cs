@@ -43,13 +43,20 @@ public sealed class ShipController : Component, ITriggerListener
 
     static bool IsExit(InputAction action) => action.Name == "ExitBoat";
 
-    void ITriggerListener.OnTriggerEnter(Collider other)
+    /// <summary>Takes the local player aboard.</summary>
+    public void Board()
     {
-        if (_boarded || _rest > 0 || other.Node.GetInParents<PlayerAvatar>() is not { IsLocalPlayer: true })
+        if (_boarded)
             return;
 
         _boarded = true;
         EventManager.TriggerEvent(Events.ShipEntered, this);
+    }
+
+    void ITriggerListener.OnTriggerEnter(Collider other)
+    {
+        if (_rest <= 0 && other.Node.GetInParents<PlayerAvatar>() is { IsLocalPlayer: true })
+            Board();
     }
 
     protected override void Update()

@@ -5,6 +5,7 @@ using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
+using Lumora.Game.UI;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
@@ -19,6 +20,9 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
 
     /// <summary>The direct child that holds the character, which the interaction search starts from.</summary>
     public const string CharacterChild = "PlayerCharacter";
+
+    /// <summary>What the local avatar's node is tagged, by which the scene's own lookups find the player.</summary>
+    public const string LocalTag = "Player";
 
     readonly NetworkedString _userId;
     readonly NetworkedString _userName;
@@ -75,7 +79,12 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
 
     protected override void OnStart() => StartAvatar().Forget("Starting a player's avatar");
 
-    protected override void OnDestroy() => StopHealthHooks();
+    /// <summary>An avatar that goes with its scene, not despawned, must leave the online list all the same.</summary>
+    protected override void OnDestroy()
+    {
+        StopHealthHooks();
+        PlayerManager.Instance.IfAlive()?.playersOnline.Remove(this);
+    }
 
     /// <summary>Despawned avatars leave the online list here, whoever's they were: their state is gone with them.</summary>
     public override void Despawned(NetworkRunner runner, bool hasState) =>
@@ -90,8 +99,11 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
         initialized = true;
         Log.Info("Initializing Player Avatar with id " + userId);
         UserId = userId;
+        Node.GetInChildren<ItemReceivedView>(includeInactive: true)?.UserId = UserId;
         var own = IsLocalPlayer;
         var players = PlayerManager.Instance!;
+        if (own)
+            Node.Tag = LocalTag;
         if (own && players.Player is { } self)
         {
             self.SetState(PlayerModel.PlayerState.Alive);

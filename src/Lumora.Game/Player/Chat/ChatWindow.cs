@@ -37,7 +37,7 @@ public sealed partial class ChatWindow : Component
 
     protected override void OnStart()
     {
-        SupportClass.CreateNewPool(bubblePrefab, 5, 20);
+        ObjectPoolManager.Instance.IfAlive()?.CreateNewPool(bubblePrefab, 5, 20);
         messages.Text = default;
         newMessagesGraphic.Active = false;
         CloseWindow(animated: false);
@@ -132,9 +132,12 @@ public sealed partial class ChatWindow : Component
         ShowHistory(history);
     }
 
-    void ShowBubbleMessage(ChatManager chat) =>
-        SupportClass.GetFromPool(bubblePrefab, bubbleContainer).Require<ChatWindowBubble>()
-            .ShowMessage(chat.GetLatestMessage());
+    void ShowBubbleMessage(ChatManager chat)
+    {
+        if (ObjectPoolManager.Instance.IfAlive() != null)
+            SupportClass.GetFromPool(bubblePrefab, bubbleContainer).Require<ChatWindowBubble>()
+                .ShowMessage(chat.GetLatestMessage());
+    }
 
     void ShowHistory(Engine.Text.Markup history)
     {

@@ -1,0 +1,60 @@
+using Lumora.Game.Activities;
+using Lumora.Game.Players;
+
+namespace Lumora.Game.Tests.Players;
+
+public class BoatAndSharkTests : AvatarTest
+{
+    readonly PlayerAvatar _avatar;
+    readonly ShipController _ship;
+
+    public BoatAndSharkTests()
+    {
+        _avatar = SpawnAvatar();
+        var seat = new Node("Seat").At(0, 0.4f, 0);
+        var exit = new Node("Exit").At(3, 0, 0);
+        _ship = Spawn(new Node("Ship").At(20, 0, 5).Turned(90).With(seat, exit))
+            .Add(new ShipController { playerTransformParent = seat, exitPoint = exit });
+    }
+
+    PlayerSimpleKCC Controller => _avatar.Node.Require<PlayerSimpleKCC>();
+    Node Character => _avatar.Node.FindDescendant(PlayerAvatar.CharacterChild)!;
+
+    [Fact]
+    public void Aboard_the_player_sits_hidden_on_the_seat_and_steps_off_at_the_exit_facing_forward()
+    {
+        var heard = Hear(Events.PlayerExitWater);
+        Loop.Invoke(() => Controller.PlayerMovementMode = PlayerSimpleKCC.MovementMode.Swimming);
+
+        Loop.Invoke(_ship.Board);
+        Run(0.1f);
+        Assert.Equal(PlayerSimpleKCC.MovementMode.Boat, Controller.PlayerMovementMode);
+        AssertNear(_ship.playerTransformParent.Position, _avatar.Node.Position, 0.01f);
+        Assert.False(Character.Active);
+        Assert.False(_avatar.playerTag!.parentObject!.Active);
+        Assert.Single(heard);
+
+        Loop.Invoke(_ship.Leave);
+        Run(0.1f);
+        Assert.Equal(PlayerSimpleKCC.MovementMode.Walking, Controller.PlayerMovementMode);
+        AssertNear(_ship.GetExitPosition(), _avatar.Node.Position, 0.01f);
+        AssertNear(Vector3.Forward, Character.Forward, 0.01f);
+        Assert.True(Character.Active && _avatar.playerTag.parentObject.Active);
+    }
+
+    [Fact]
+    public void A_bitten_swimmer_is_washed_up_at_the_spawn_point_and_gets_the_controls_back_after_four_seconds()
+    {
+        Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(8, -1, 8)));
+        Loop.Invoke(() => EventManager.TriggerEvent(Events.SharkAttack, new Vector3(9, -1, 8)));
+        Loop.Invoke(() => EventManager.TriggerEvent(Events.SharkAttackEnd));
+        Assert.False(ActionMapChanger.ActiveActionMap!.Enabled);
+
+        Run(0.1f);
+        AssertNear(Vector3.Zero, _avatar.Node.Position, 0.01f);
+        Run(3.8f);
+        Assert.False(ActionMapChanger.ActiveActionMap!.Enabled);
+        Run(0.2f);
+        Assert.True(ActionMapChanger.ActiveActionMap!.Enabled);
+    }
+}
