@@ -101,7 +101,8 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         PlaceIsland(document, layout);
 
         await Wait.Seconds(WelcomeDelay);
-        if (load != loads)
+        // A player who has moved on meanwhile, to another island or to a place without one, is greeted no more.
+        if (load != loads || !IslandGrids.ContainsKey(document.id))
             return null;
         Welcome(introDone);
         WelcomeSign.Current.IfAlive()?.UpdateWelcomeSign(IslandOwner.Name ?? "", Island.IslandIndex);
