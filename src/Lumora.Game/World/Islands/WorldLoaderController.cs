@@ -51,7 +51,7 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
     /// </summary>
     public async Task<bool> LoadWorld(string? islandId, int islandIndex)
     {
-        worldContainer?.DestroyChildren();
+        worldContainer.IfAlive()?.DestroyChildren();
         IslandGrids.Clear();
         string? fault;
         try
