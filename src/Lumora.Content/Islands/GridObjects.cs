@@ -16,6 +16,10 @@ public static class GridObjects
     /// <summary>The catalogue's address of a grid object's asset.</summary>
     public static string AddressOf(string guid) => "GridObjects/" + guid;
 
+    const float SmallFarDistance = 14;
+
+    static readonly Dictionary<Mesh, Mesh> Sooner = [];
+
     public static IReadOnlyList<GridObjectAsset> All => field ??= [.. IslandFile.Data.GridObjects.Select(Make)];
 
     /// <summary>The block on each cell of a larger object but its origin: a <see cref="GridObjectInfo"/> and no more.</summary>
@@ -89,7 +93,7 @@ public static class GridObjects
         if (DrawDistance(asset.Category) is { } distance)
         {
             foreach (var renderer in look.GetAllInChildren<MeshRenderer>(includeInactive: true))
-                renderer.DrawDistance = distance;
+                (renderer.DrawDistance, renderer.Mesh) = (distance, SimplerSooner(renderer.Mesh));
         }
         var info = new GridObjectInfo
         {
@@ -115,6 +119,25 @@ public static class GridObjects
         ObjectCategory.Other or ObjectCategory.Furniture or ObjectCategory.Fence or ObjectCategory.WallMounted => 34,
         _ => null,
     };
+
+    /// <summary>
+    /// The same mesh, giving way to its simpler form at half the usual distance: a small thing on the grid stands
+    /// among a great many others. Each mesh is copied once, for all that share it.
+    /// </summary>
+    static Mesh? SimplerSooner(Mesh? mesh)
+    {
+        if (mesh?.Far == null)
+            return mesh;
+        if (!Sooner.TryGetValue(mesh, out var sooner))
+        {
+            Sooner[mesh] = sooner = new Mesh(mesh.Name, mesh.Vertices.ToArray(), mesh.Indices.ToArray())
+            {
+                Far = mesh.Far,
+                FarDistance = SmallFarDistance,
+            };
+        }
+        return sooner;
+    }
 
     /// <summary>A hut that gathers more about it at each level: one look more than it has upgrades.</summary>
     static (Node Parent, List<Node> Visuals) HutLevels(GridObjectAssetBuilding building)

@@ -33,13 +33,6 @@ public static class IslandLands
         }
     }
 
-    /// <summary>Measures and meshes every layout's ground off the main loop, so that the first arrival is quick.</summary>
-    public static void ReadAhead()
-    {
-        foreach (var layout in IslandFile.Data.Layouts)
-            Ground(layout).Land.Build();
-    }
-
     static Node Build(LayoutRecord layout)
     {
         var ground = Ground(layout);

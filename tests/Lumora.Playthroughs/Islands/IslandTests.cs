@@ -54,7 +54,10 @@ public class IslandTests
             (3, "pim-rare1-tropical"), (42, "mango-rare1-woods")];
         foreach (var (address, name) in residents)
         {
+            await player.Arrange(LookAsThePlayer);
             await IslandSteps.Visit(player, address);
+            if (address == 42)
+                await player.Sees("You have discovered Mango's island");
             await player.Arrange(() => LookFrom(new(-8, 34, -52), new(0, 2, 16)));
             await player.Wait(1);
             await player.Picture($"island-{name}");
@@ -107,7 +110,7 @@ public class IslandTests
         var hut = SceneDirector.AllNodes().First(node => node.Get<Game.Building.GridObjectInfo>()?.GridObjectAsset
             is Game.Building.GridObjectAssetBuilding);
         var door = hut.Position + new Vector3(2, 1.5f, 1);
-        LookFrom(door + new Vector3(3, 4.5f, -12), door);
+        LookFrom(door + new Vector3(4, 7.5f, -13), door);
     }
 
     static void LookAsThePlayer()

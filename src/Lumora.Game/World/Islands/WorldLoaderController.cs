@@ -51,7 +51,7 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
     /// </summary>
     public async Task<bool> LoadWorld(string? islandId, int islandIndex)
     {
-        worldContainer?.DestroyChildren();
+        worldContainer.IfAlive()?.DestroyChildren();
         IslandGrids.Clear();
         string? fault;
         try
@@ -101,7 +101,8 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         PlaceIsland(document, layout);
 
         await Wait.Seconds(WelcomeDelay);
-        if (load != loads)
+        // A player who has moved on meanwhile, to another island or to a place without one, is greeted no more.
+        if (load != loads || !IslandGrids.ContainsKey(document.id))
             return null;
         Welcome(introDone);
         WelcomeSign.Instance.IfAlive()?.UpdateWelcomeSign();
