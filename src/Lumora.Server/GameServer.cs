@@ -95,7 +95,6 @@ public sealed class GameServer : IAsyncDisposable
         LinkEndpoints.Map(routes);
         GeneralEndpoints.Map(routes);
         IslandEndpoints.Map(routes);
-        World.Reactions.ReactionEndpoints.Map(routes);
         SpawnPointEndpoints.Map(routes);
         GridObjectEndpoints.Map(routes);
         ReactionEndpoints.Map(routes);
