@@ -1,3 +1,5 @@
+using Lumora.Game.Players;
+
 namespace Lumora.Content.Islands;
 
 /// <summary>
@@ -26,8 +28,13 @@ sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Compo
         sign.Rotation = Quaternion.Euler(0, dock.Yaw, 0);
         map.Position = ground.Land.Ground(new Vector3(x + 2, 0, z + 1));
         map.Rotation = sign.Rotation;
-        jetty.Position = ground.Land.Ground(new Vector3(dock.X, 0, dock.Z));
-        jetty.Rotation = sign.Rotation;
+        jetty.Position = IslandLands.JettyHead(ground, dock);
+        jetty.Rotation = Quaternion.Euler(0, dock.Yaw, 0);
+        jetty.Active = true;
+
+        // The room spawns the avatar before the land is made, at the point's place of the last island.
+        if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is { } avatar)
+            (avatar.Position, avatar.Rotation) = (player.Position, player.Rotation);
         _placedFor = ground;
     }
 }

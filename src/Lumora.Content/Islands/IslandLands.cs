@@ -56,13 +56,20 @@ public static class IslandLands
     }
 
     /// <summary>The jetty runs from the beach where the sand meets its deck, out to sea.</summary>
-    static Node Dock(IslandGround ground, LayoutRecord.Landmark dock)
+    static Node Dock(IslandGround ground, LayoutRecord.Landmark dock) =>
+        Jetty.Template.Build().At(JettyFoot(ground, dock)).Turned(dock.Yaw);
+
+    /// <summary>The middle of the jetty's head, where the boats for the port town wait.</summary>
+    internal static Vector3 JettyHead(IslandGround ground, LayoutRecord.Landmark dock) =>
+        JettyFoot(ground, dock) + Quaternion.Euler(0, dock.Yaw, 0) * Vector3.Forward * Jetty.HeadDistance;
+
+    static Vector3 JettyFoot(IslandGround ground, LayoutRecord.Landmark dock)
     {
         var seaward = Quaternion.Euler(0, dock.Yaw, 0) * Vector3.Forward;
         var start = new Vector3(dock.X, 0, dock.Z);
         for (var step = 0; step < 40 && ground.Land.HeightAt(start) > 0.62f; step++)
             start += seaward * 0.5f;
-        return Jetty.Template.Build().At(start with { Y = 0.62f }).Turned(dock.Yaw);
+        return start with { Y = 0.62f };
     }
 
     // The same id for the same cell of the same layout, on every island and in every run.

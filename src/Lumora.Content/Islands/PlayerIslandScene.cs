@@ -25,7 +25,7 @@ public static class PlayerIslandScene
         var arrival = new Node("Arrival Point").With(spawn);
         var sign = Landmarks.WelcomeSign();
         var map = Landmarks.MapSign();
-        var jetty = Landmarks.Teleport(SceneLoaderManager.GameScene.PortVerod, "Port Verod", Vector3.Zero, 0);
+        var jetty = Landmarks.Teleport(SceneLoaderManager.GameScene.PortVerod, "Port Verod", Vector3.Zero, 0).Inactive();
         return
         [
             Outdoors.Sky(hour: 11.5f).Turned(25),

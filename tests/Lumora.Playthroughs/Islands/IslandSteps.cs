@@ -81,10 +81,7 @@ public static class IslandSteps
         await player.Click("Play");
         await player.Sees("Your Islander", within: 20);
         await player.Wait(1);
-        var given = await player.Read(() => Game.Players.PlayerManager.Instance!.Player!.Name!);
-        await player.Click(given);
-        await player.Press(Key.LeftCtrl, Key.A);
-        await player.Press(Key.Backspace);
+        await player.Click("Your islander's name");
         await player.Type("Koa Reef");
         await player.Click("Continue");
         await OnTheIsland(player);

@@ -8,6 +8,9 @@ namespace Lumora.Content.Models;
 public static class Jetty
 {
     const float WalkLength = 9;
+
+    /// <summary>How far from its foot the middle of the head lies.</summary>
+    public const float HeadDistance = WalkLength;
     const float WalkWidth = 2;
     const float HeadSize = 3.6f;
     const float PileFoot = -3.6f;
