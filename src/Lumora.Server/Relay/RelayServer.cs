@@ -93,10 +93,9 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
             request.Reject("That is not a way into a room."u8);
             return;
         }
-        if (Tickets.Redeem(join.Ticket, request.RemoteEndPoint.ToString(), out var repeat) is not { } accountId)
+        if (Tickets.Redeem(join.Ticket, request.RemoteEndPoint.ToString()) is not { } accountId)
         {
-            if (!repeat)
-                request.Reject("That ticket is unknown, used or out of date."u8);
+            request.Reject("That ticket is unknown, used or out of date."u8);
             return;
         }
 

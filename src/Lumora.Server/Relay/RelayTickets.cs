@@ -10,7 +10,7 @@ namespace Lumora.Server.Relay;
 sealed class RelayTickets(TimeProvider clock, TimeSpan life)
 {
     readonly Dictionary<string, (string PlayerId, DateTimeOffset Expires)> _open = [];
-    readonly Dictionary<string, (string From, DateTimeOffset Expires)> _used = [];
+    readonly Dictionary<string, (string From, string PlayerId, DateTimeOffset Expires)> _used = [];
     readonly Lock _lock = new();
 
     public string Issue(string playerId)
@@ -30,19 +30,20 @@ sealed class RelayTickets(TimeProvider clock, TimeSpan life)
 
     /// <summary>
     /// The player that a ticket admits, once; null for one unknown, used or expired. A connection request that a
-    /// slow answer made the client send again comes from the same address with the same ticket: that is a
-    /// <paramref name="repeat"/>, to be let be, and no second use.
+    /// slow answer made the client send again comes from the same address with the same ticket: that is the same
+    /// client, admitted again, and no second use.
     /// </summary>
-    public string? Redeem(string ticket, string from, out bool repeat)
+    public string? Redeem(string ticket, string from)
     {
         lock (_lock)
         {
             var now = clock.GetUtcNow();
-            repeat = _used.TryGetValue(ticket, out var used) && used.From == from;
+            if (_used.TryGetValue(ticket, out var used))
+                return used.From == from && used.Expires > now ? used.PlayerId : null;
             if (!_open.Remove(ticket, out var open) || open.Expires <= now)
                 return null;
 
-            _used[ticket] = (from, open.Expires);
+            _used[ticket] = (from, open.PlayerId, open.Expires);
             return open.PlayerId;
         }
     }
