@@ -93,7 +93,7 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
             request.Reject("That is not a way into a room."u8);
             return;
         }
-        if (Tickets.Redeem(join.Ticket) is not { } accountId)
+        if (Tickets.Redeem(join.Ticket, request.RemoteEndPoint.ToString()) is not { } accountId)
         {
             request.Reject("That ticket is unknown, used or out of date."u8);
             return;

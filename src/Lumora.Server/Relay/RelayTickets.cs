@@ -10,6 +10,7 @@ namespace Lumora.Server.Relay;
 sealed class RelayTickets(TimeProvider clock, TimeSpan life)
 {
     readonly Dictionary<string, (string PlayerId, DateTimeOffset Expires)> _open = [];
+    readonly Dictionary<string, (string From, string PlayerId, DateTimeOffset Expires)> _used = [];
     readonly Lock _lock = new();
 
     public string Issue(string playerId)
@@ -20,19 +21,30 @@ sealed class RelayTickets(TimeProvider clock, TimeSpan life)
         {
             foreach (var (stale, _) in _open.Where(open => open.Value.Expires <= now).ToArray())
                 _open.Remove(stale);
+            foreach (var (stale, _) in _used.Where(used => used.Value.Expires <= now).ToArray())
+                _used.Remove(stale);
             _open[ticket] = (playerId, now + life);
         }
         return ticket;
     }
 
-    /// <summary>The player that a ticket admits, once; null for one unknown, used or expired.</summary>
-    public string? Redeem(string ticket)
+    /// <summary>
+    /// The player that a ticket admits, once; null for one unknown, used or expired. A connection request that a
+    /// slow answer made the client send again comes from the same address with the same ticket: that is the same
+    /// client, admitted again, and no second use.
+    /// </summary>
+    public string? Redeem(string ticket, string from)
     {
         lock (_lock)
         {
-            if (!_open.Remove(ticket, out var open))
+            var now = clock.GetUtcNow();
+            if (_used.TryGetValue(ticket, out var used))
+                return used.From == from && used.Expires > now ? used.PlayerId : null;
+            if (!_open.Remove(ticket, out var open) || open.Expires <= now)
                 return null;
-            return open.Expires > clock.GetUtcNow() ? open.PlayerId : null;
+
+            _used[ticket] = (from, open.PlayerId, open.Expires);
+            return open.PlayerId;
         }
     }
 }

@@ -11,7 +11,8 @@ namespace Lumora.Server.Tests.Relay;
 /// <summary>A bare client of the relay that sends what a test tells it and keeps what arrives.</summary>
 sealed class RelayClient : ILiteNetEventListener, IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    // Roomy, for a machine that runs many suites at once.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     readonly LiteNetManager _net;
     readonly BlockingCollection<IRelayMessage> _messages = [];

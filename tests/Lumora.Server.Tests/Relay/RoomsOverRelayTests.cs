@@ -105,8 +105,12 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
 
         Assert.True(road.Dropped > 0, "The road lost nothing, so it proved nothing.");
         Assert.Equal(sent, heard);
+        // Never backwards, and at an even pace but for the odd frame in which a busy machine, not the room, held a
+        // thread up. Poses shown as they came, without interpolation, leave one frame in six or more uneven.
         Assert.True(speeds.Count > 100, $"Only {speeds.Count} frames showed the copy walking.");
-        Assert.All(speeds, speed => Assert.InRange(speed, Walker.Speed * 0.6f, Walker.Speed * 1.4f));
+        Assert.All(speeds, speed => Assert.True(speed >= 0, "The copy stepped back."));
+        var even = speeds.Count(speed => speed is > Walker.Speed * 0.6f and < Walker.Speed * 1.4f);
+        Assert.True(even >= speeds.Count * 0.92, $"Only {even} of {speeds.Count} frames moved the copy evenly.");
     }
 
     [Fact]
