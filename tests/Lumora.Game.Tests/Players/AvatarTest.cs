@@ -7,7 +7,10 @@ using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Players;
 
-/// <summary>The main scene's managers, a signed-in player "p1" called Ana, and a room of one to spawn avatars in.</summary>
+/// <summary>
+/// The main scene's managers, a signed-in player "p1" called Ana who has seen the intro, and a room of one to spawn
+/// avatars in.
+/// </summary>
 public abstract class AvatarTest : StartUpTest
 {
     protected const string LocalId = "p1";
@@ -20,6 +23,8 @@ public abstract class AvatarTest : StartUpTest
         Server.Answer("user/modifyHealth", Generic(true, data: """{"health":50,"maxHealth":50}"""));
         AnswerRecord(LocalId, "Ana", level: 3);
         Await(Manager.StartSession);
+        // A player who has not seen the intro yet is held still for it when their avatar spawns.
+        SaveManager.Instance!.SaveData(SaveManager.Keys.IntroCutSceneCompleted, true);
         // The map switch keeps its maps in statics, so every test shares one set of actions.
         ActionMapChanger.SetActionMap(Inputs["Player"]);
         Loop.Invoke(() =>
@@ -69,11 +74,15 @@ public abstract class AvatarTest : StartUpTest
             : Envelope($$"""{"id":"{{id}}","name":{{System.Text.Json.JsonSerializer.Serialize(name)}},"vantorLevel":{{level}}}"""));
 
     /// <summary>Spawns an avatar here and sets it up for a player, as the multiplayer manager does for its own.</summary>
-    protected PlayerAvatar SpawnAvatar(string userId = LocalId)
+    protected PlayerAvatar SpawnAvatar(string userId = LocalId, Vector3 at = default)
     {
-        var avatar = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, Runner.LocalPlayer).Node.Require<PlayerAvatar>();
+        var avatar = Runner.Spawn(Avatar, at, Quaternion.Identity, Runner.LocalPlayer).Node.Require<PlayerAvatar>();
         Await(() => avatar.Initialize(userId));
         Settle(0.1f);
         return avatar;
     }
+
+    /// <summary>A flat block of ground whose top is at <paramref name="top"/>, for an avatar to stand on there.</summary>
+    protected static void Ground(Vector3 top, float size = 4) =>
+        Spawn(new Node("Ground").With(new Lumora.Engine.Physics.BoxCollider(size, 1, size)).At(top - Vector3.Up * 0.5f));
 }

@@ -15,6 +15,9 @@ public class BoatAndSharkTests : AvatarTest
         var exit = new Node("Exit").At(3, 0, 0);
         _ship = Spawn(new Node("Ship").At(20, 0, 5).Turned(90).With(seat, exit))
             .Add(new ShipController { playerTransformParent = seat, exitPoint = exit });
+        // The beach at the spawn point and the jetty at the boat's exit.
+        Ground(Vector3.Zero);
+        Ground(_ship.GetExitPosition());
     }
 
     PlayerSimpleKCC Controller => _avatar.Node.Require<PlayerSimpleKCC>();

@@ -15,6 +15,8 @@ public class DeathTests : AvatarTest
         ActionMapChanger.SetActionMap(InputActionAsset.FromJson(JsonSerializer.Serialize(
             new { name = "Test", maps = new[] { new { name = "Player", actions, bindings = Array.Empty<object>() } } }))["Player"]);
         Loop.Invoke(ActionMapChanger.EnableActiveActionMap);
+        // The beach around the spawn point, where the fallen player is walked back to.
+        Ground(Vector3.Zero, size: 20);
         _avatar = SpawnAvatar();
     }
 

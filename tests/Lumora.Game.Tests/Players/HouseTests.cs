@@ -3,7 +3,7 @@ using Lumora.Game.Players;
 
 namespace Lumora.Game.Tests.Players;
 
-public class HouseTests : LoopTest
+public class HouseTests : AvatarTest
 {
     readonly Node _roof = new("Roof");
     readonly Node _lamp = new Node("Lamp").Inactive();
@@ -11,11 +11,8 @@ public class HouseTests : LoopTest
 
     public HouseTests()
     {
-        Spawn(new Node("Character Manager").With(new CharacterManager()));
-        Spawn(new Node("Player Manager").With(new PlayerManager()));
-        PlayerManager.Instance!.Initialize();
-        PlayerManager.Instance.Player!.Id = "me";
         Spawn(new Node("Camera").With(new Camera()).At(0, 3, -8));
+        Ground(Vector3.Zero, size: 20);
         _house = Spawn(new Node("House").With(_roof, _lamp, new Node("Inside").With(
             new BoxCollider(new(4, 3, 4)) { Center = new(0, 1.5f, 0), IsTrigger = true },
             new HouseTransparencyController { gameobjectsToHideOnEnter = [_roof], gameobjectsToShowOnEnter = [_lamp] })));
@@ -26,8 +23,8 @@ public class HouseTests : LoopTest
 
     Node Walker(string userId, bool local)
     {
-        var walker = Spawn(new Node("Walker") { Layer = GameLayers.Player }.At(0, 0, -8)
-            .With(new CharacterController(height: 1.5f), new Standing(), new PlayerAvatar { UserId = userId }));
+        var walker = SpawnAvatar(userId, at: new(0, 0, -8)).Node;
+        walker.Layer = GameLayers.Player;
         if (local)
             CharacterManager.Instance!.SpawnLocalPlayerUtilities(walker);
         return walker;
@@ -42,7 +39,7 @@ public class HouseTests : LoopTest
     [Fact]
     public void The_local_player_walking_in_hides_the_roof_until_they_walk_out()
     {
-        var walker = Walker("me", local: true);
+        var walker = Walker(LocalId, local: true);
         Enter(walker);
         Assert.False(_roof.Active);
         Assert.True(_lamp.Active);
@@ -57,7 +54,7 @@ public class HouseTests : LoopTest
 
     [Theory]
     [InlineData("someone-else", true)]
-    [InlineData("me", false)]
+    [InlineData(LocalId, false)]
     public void Another_players_avatar_walking_in_changes_nothing(string userId, bool local)
     {
         Enter(Walker(userId, local));
@@ -68,15 +65,9 @@ public class HouseTests : LoopTest
     [Fact]
     public void A_house_that_goes_while_the_player_is_inside_lets_them_out()
     {
-        Enter(Walker("me", local: true));
+        Enter(Walker(LocalId, local: true));
         _house.Destroy();
         Step();
         Assert.False(InHouse);
-    }
-
-    /// <summary>Stands still as a player does, whose controller moves in every step.</summary>
-    sealed class Standing : Component
-    {
-        protected override void FixedUpdate() => Node.Require<CharacterController>().Move(Vector3.Zero);
     }
 }

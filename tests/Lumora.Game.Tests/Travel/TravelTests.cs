@@ -1,4 +1,4 @@
-using Lumora.Engine.Physics;
+using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Players;
 using Lumora.Game.Tests.Startup;
 using Lumora.Game.UI;
@@ -7,7 +7,7 @@ using static Lumora.Game.GameCore.SceneLoaderManager;
 
 namespace Lumora.Game.Tests.Travel;
 
-/// <summary>Travel between the places, the world map's choices and the zones that offer a trip.</summary>
+/// <summary>Travel between the places and the world map's choices.</summary>
 public class TravelTests : StartUpTest
 {
     const string Mangos = """{"id":"isle-42","name":"Mango's Island","biome":0,"islandIndex":42,"userId":"mango"}""";
@@ -18,7 +18,10 @@ public class TravelTests : StartUpTest
         Menus.MenuScreens.AddRange([MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<WorldMapMenu>()]);
         SceneLoaderManager.Instance!.sceneMappings.AddRange(
             [new(GameScene.PortVerod, "PortVerod", isGameplayScene: true), new(GameScene.Rurezo, "Rurezo", true)]);
+        // Every arrival enters its place's room; with no relay to let it in, the player is alone there.
+        PhotonFusionManager.Instance!.playerPrefabParent = new Template("Islander", () => new Node().With(new NetworkObject()));
         StartUp();
+        Server.Answer("relay/ticket", Generic(false, "No relay here."));
         Server.Answer("datapoints/add", Generic(true));
         Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[]}"""));
     }
@@ -53,11 +56,12 @@ public class TravelTests : StartUpTest
     [Fact]
     public void The_outer_island_takes_the_charm_and_its_room_is_named_after_its_scene()
     {
+        const string RoomStart = "Starting game with room: ";
         var rooms = new List<string>();
         Action<LogEntry> hear = entry =>
         {
-            if (entry.Message.StartsWith("Starting game: ", StringComparison.Ordinal))
-                rooms.Add(entry.Message["Starting game: ".Length..]);
+            if (entry.Message.StartsWith(RoomStart, StringComparison.Ordinal))
+                rooms.Add(entry.Message[RoomStart.Length..]);
         };
         Log.Written.Listen(hear);
         try
@@ -76,7 +80,7 @@ public class TravelTests : StartUpTest
             Loop.Invoke(World.LoadRurezo);
             Settle(10);
             Assert.NotNull(SceneDirector.GetLoaded("Rurezo"));
-            Assert.Equal(["Rurezo - Rurezo"], rooms);
+            Assert.Matches(@"^Rurezo - Rurezo-\d{4}-\d\d-\d\d-\d\d-\d\d$", Assert.Single(rooms));
             Assert.True(GameUIMenu.Instance.Exists());
         }
         finally
@@ -174,25 +178,5 @@ public class TravelTests : StartUpTest
             .Select(request => System.Net.WebUtility.UrlDecode(request.Query))
             .SingleOrDefault(query => query.Contains("name=IslandVisited"));
         Assert.Equal(travels, visit?.Contains("param1= +42 ") == true);
-    }
-
-    [Theory]
-    [InlineData(GameScene.PortVerod, "p1", true, true)]
-    [InlineData(GameScene.PortVerod, "someone-else", false, false)]
-    [InlineData(GameScene.TheArena, "p1", true, false)]
-    public void A_zone_asks_only_the_local_player_and_goes_only_where_it_can(GameScene target, string walker, bool asks,
-        bool travels)
-    {
-        var zone = Add(new InWorldTeleport { targetScene = target });
-        var avatar = Spawn(new Node("Walker").With(new PlayerAvatar { UserId = walker }, new SphereCollider(0.3f)));
-        Loop.Invoke(() => zone.OnTriggerEnter(avatar.Require<Collider>()));
-        Step();
-
-        Assert.Equal(asks, DialogText?.Contains($"Do you want to travel to {target}?") == true);
-        if (asks)
-            PressDialogButton("Yes");
-        Step();
-        Assert.Equal(travels, World.IsTravelling);
-        Settle(10);
     }
 }

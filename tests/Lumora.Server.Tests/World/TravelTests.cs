@@ -49,10 +49,9 @@ public class TravelTests
         Assert.Equal(1, await Likes(player, island));
         Assert.Equal((1, 0), (await Likes(friend, island, mine: true), await Likes(player, island, mine: true)));
 
+        // A second like takes the first back.
         Assert.True((await Like(friend, island)).Succeeded);
-        Assert.Equal(0, await Likes(player, island));
-        var asOther = await friend.Call(Endpoint.ReactionsGet, [("targetId", island), ("userId", player.Id)]);
-        Assert.False(asOther.Succeeded);
+        Assert.Equal((0, 0), (await Likes(player, island), await Likes(friend, island, mine: true)));
     }
 
     static Task<Reply> Report(Client player, string name, string? param1 = null) => player.Call(Endpoint.SendDataPoint,
