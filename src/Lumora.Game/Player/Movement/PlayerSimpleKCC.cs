@@ -189,8 +189,11 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
         _cameraHandle = playerAvatarFollowCamera3rdPersonPrefab.Instantiate(Node);
         (_cameraHandle.Position, _cameraHandle.Rotation) = (Node.Position, Quaternion.Identity);
         _playerAvatarFollowCamera = _cameraHandle.GetInChildren<OrbitCamera>();
-        if (_playerAvatarFollowCamera is { } camera)
-            camera.Follow = camera.LookAt = playerCamera ?? Node;
+        if (_playerAvatarFollowCamera is not { } camera)
+            return;
+
+        camera.Follow = camera.LookAt = playerCamera ?? Node;
+        camera.ForcePosition(avatar.TransformPoint(cameraStartPosition));
     }
 
     void CreateSearchRay()
