@@ -10,6 +10,12 @@ sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Compo
 {
     IslandGround? _placedFor;
 
+    /// <summary>The land that the arrival point was last placed for.</summary>
+    public IslandGround? PlacedFor => _placedFor;
+
+    /// <summary>Where the islander appears, and the way they face.</summary>
+    public Node Point => player;
+
     protected override void Update()
     {
         if (IslandShoreline.Current is not { } ground || ground == _placedFor)

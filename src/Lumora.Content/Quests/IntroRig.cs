@@ -1,3 +1,4 @@
+using Lumora.Content.Islands;
 using Lumora.Content.Showcase;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Cameras;
@@ -7,12 +8,13 @@ namespace Lumora.Content.Quests;
 
 /// <summary>
 /// The first arrival's cut scene as it stands on the home island: its cameras, the guide, the guide's path and what
-/// the guide says. The island's scene adds it, placed by where the player wakes and where the guide goes.
+/// the guide says. It is laid out once around where the player wakes, and turned and moved onto each island as its
+/// land comes, so that the player wakes at the arrival point with the guide inland of them, on that island's ground.
 /// </summary>
 public static class IntroRig
 {
-    /// <summary>Over the player's own camera while the intro runs.</summary>
-    const int CutPriority = 20;
+    /// <summary>Over the player's own follow camera while the intro runs.</summary>
+    const int CutPriority = 30;
 
     /// <param name="Wake">Where the player wakes, on the ground.</param>
     /// <param name="Start">Where the guide stands to greet them.</param>
@@ -20,81 +22,157 @@ public static class IntroRig
     /// <param name="End">Where the guide stops.</param>
     public sealed record Places(Vector3 Wake, Vector3 Start, Vector3 Turn, Vector3 End, Vector3 Dock);
 
-    /// <summary>The places on the cove, whose dock lies east of where the player wakes.</summary>
+    /// <summary>The places as the intro was laid out, on the cove, whose dock lies east of where the player wakes.</summary>
     public static Places Cove { get; } = new(
         Wake: new(-7.5f, 0, 3.6f), Start: new(-4.6f, 0, 3.9f), Turn: new(3.4f, 0, 8.2f), End: new(5.2f, 0, 10.2f),
         Dock: new(2.6f, 0.62f, 3));
 
-    /// <summary>The intro on the cove, for as long as the home island is the cove.</summary>
-    public static Node OnCove() => Build(Cove, CoveGround.Land.HeightAt);
-
-    public static Node Build(Places at, Func<float, float, float> groundHeight)
+    /// <summary>The intro on the home island, placed by the island's arrival point once its land is in.</summary>
+    public static Node OnIsland()
     {
-        Vector3 Ground(Vector3 point) => point with { Y = groundHeight(point.X, point.Z) };
-        var (wake, start, turn, end) = (Ground(at.Wake), Ground(at.Start), Ground(at.Turn), Ground(at.End));
-
-        var guide = Guide.Template.Build().Named("Dodiz").Inactive();
-        guide.With(new KeepOnGround(groundHeight));
-        var guideFace = new Node("Face").At(0, 1.05f, 0);
-        guide.Add(guideFace);
-        var overPlayer = new Node("Over the player").At(wake + Vector3.Up * 3.1f);
-
-        // The first shot drifts down from over the dock to the waking player; the others watch the guide.
-        var first = Shot("Camera 1", from: at.Dock + new Vector3(-1.5f, 5.5f, -7), at: at.Dock);
-        var mover = new CinemachineCameraFollow
-        {
-            targetTransform = overPlayer,
-            offset = new(-3.2f, -3.4f, 4.4f),
-            cameraIndex = CinemachineCameraFollow.VirtualCamera.Camera1,
-        };
-        first.Add(mover);
-        var second = Shot("Camera 2", from: start + new Vector3(-2.5f, 2.4f, -5.5f), lookAt: guideFace);
-        var third = Shot("Camera 3", from: wake + new Vector3(-1.7f, 1.55f, -1.3f), lookAt: guideFace);
-        var fourth = Shot("Camera 4", from: start + new Vector3(0, 1.6f, -4), lookAt: guideFace).With(
-            new CinemachineCameraFollow
-            {
-                targetTransform = guide,
-                offset = new(0, 0, -4),
-                cameraIndex = CinemachineCameraFollow.VirtualCamera.Camera4,
-            });
-        var fifth = new Node("Camera 5").With(Shot("Camera 5 view", from: wake + new Vector3(-9, 7, -10), at: wake));
-
-        var dockCamera = new Node("Dock camera");
-        var dockDefault = Pose("Dock camera: default", at.Dock + new Vector3(-6, 3, -9), at.Dock);
-        var dockIntro = Pose("Dock camera: intro", at.Dock + new Vector3(-3, 6, -7), wake);
-
-        var startPose = Pose("Guide: start", start, wake);
-        var turnPose = Pose("Guide: turn", turn, end);
-        var endPose = Pose("Guide: end", end, end + (end - turn));
-
-        var controller = new IntroCutSceneController
-        {
-            cutsceneDodiz = guide,
-            virtualCamera1 = first.Inactive(),
-            virtualCamera2 = second.Inactive(),
-            virtualCamera3 = third.Inactive(),
-            virtualCamera4 = fourth.Inactive(),
-            virtualCamera5Parent = fifth.Inactive(),
-            dockCamera = dockCamera,
-            dodizAnimator = guide.Require<Animator>(),
-            dodizStartTransform = startPose,
-            secondTurnTransform = turnPose,
-            dodizEndTransform = endPose,
-            dockCameraDefaultTransform = dockDefault,
-            dockCameraIntroTransform = dockIntro,
-            conversation1 = IntroConversation.Welcome,
-            cinemachineCameraFollow = mover,
-        };
-        return new Node("Intro").With(controller).With(
-            guide, overPlayer, first, second, third, fourth, fifth, dockCamera, dockDefault, dockIntro,
-            startPose, turnPose, endPose);
+        var rig = new Rig();
+        var ground = new Ground(CoveGround.Land.HeightAt);
+        var arrival = new ByTheArrival(rig, ground);
+        var node = rig.Build(ground.HeightAt, arrival.IsPlaced).With(arrival);
+        rig.Place(Cove, ground.HeightAt, Quaternion.Identity);
+        return node;
     }
 
-    static Node Shot(string name, Vector3 from, Vector3? at = null, Node? lookAt = null) =>
-        Pose(name, from, at ?? lookAt!.Position).With(new VirtualCamera { Priority = CutPriority, LookAt = lookAt });
+    /// <summary>
+    /// The cove's places turned about where the player wakes, so that they face the way the player faces here, and
+    /// moved there; <paramref name="turn"/> is that turn, for the cameras' offsets.
+    /// </summary>
+    public static Places Around(Vector3 wake, float facing, out Quaternion turn)
+    {
+        var authored = (Cove.Start - Cove.Wake).Level.Yaw;
+        var by = Quaternion.Euler(0, facing - authored, 0);
+        Vector3 Moved(Vector3 point) => wake + by * (point - Cove.Wake).Level;
+        turn = by;
+        return new(wake, Moved(Cove.Start), Moved(Cove.Turn), Moved(Cove.End), Moved(Cove.Dock));
+    }
 
-    static Node Pose(string name, Vector3 from, Vector3 towards) =>
-        new Node(name) { Rotation = Quaternion.LookRotation(towards - from) }.At(from);
+    /// <summary>The height of the ground that the rig stands on, which changes with each island.</summary>
+    sealed class Ground(Func<float, float, float> first)
+    {
+        public Func<float, float, float> Current { get; set; } = first;
+
+        public float HeightAt(float x, float z) => Current(x, z);
+    }
+
+    /// <summary>Places the rig for each island's land, once its arrival point has been set.</summary>
+    sealed class ByTheArrival(Rig rig, Ground ground) : Component
+    {
+        IslandGround? _placedFor;
+
+        public bool IsPlaced() => _placedFor != null && _placedFor == IslandShoreline.Current;
+
+        protected override void Update()
+        {
+            if (SceneDirector.Find<IslandArrival>() is not { PlacedFor: { } island } arrival || island == _placedFor)
+                return;
+
+            ground.Current = island.Land.HeightAt;
+            var places = Around(arrival.Point.Position, arrival.Point.Forward.Yaw, out var turn);
+            rig.Place(places with { Dock = places.Dock with { Y = island.Land.HeightAt(places.Dock.X, places.Dock.Z) } },
+                ground.HeightAt, turn);
+            _placedFor = island;
+        }
+    }
+
+    sealed class Rig
+    {
+        Node _guide = null!, _overPlayer = null!, _first = null!, _second = null!, _third = null!, _fourth = null!;
+        Node _fifthView = null!, _dockDefault = null!, _dockIntro = null!, _startPose = null!, _turnPose = null!;
+        Node _endPose = null!, _guideFace = null!;
+        CinemachineCameraFollow _mover = null!, _follower = null!;
+
+        public Node Build(Func<float, float, float> groundHeight, Func<bool> isPlaced)
+        {
+            _guide = Guide.Template.Build().Named("Dodiz").Inactive();
+            _guide.With(new KeepOnGround(groundHeight));
+            _guideFace = new Node("Face").At(0, 1.05f, 0);
+            _guide.Add(_guideFace);
+            _overPlayer = new Node("Over the player");
+
+            // The first shot drifts down from over the dock to the waking player; the others watch the guide.
+            _first = Shot("Camera 1");
+            _mover = new CinemachineCameraFollow
+            {
+                targetTransform = _overPlayer,
+                cameraIndex = CinemachineCameraFollow.VirtualCamera.Camera1,
+            };
+            _first.Add(_mover);
+            _second = Shot("Camera 2", lookAt: _guideFace);
+            _third = Shot("Camera 3", lookAt: _guideFace);
+            _follower = new CinemachineCameraFollow
+            {
+                targetTransform = _guide,
+                cameraIndex = CinemachineCameraFollow.VirtualCamera.Camera4,
+            };
+            _fourth = Shot("Camera 4", lookAt: _guideFace).With(_follower);
+            _fifthView = Shot("Camera 5 view");
+            var fifth = new Node("Camera 5").With(_fifthView);
+
+            var dockCamera = new Node("Dock camera");
+            _dockDefault = new Node("Dock camera: default");
+            _dockIntro = new Node("Dock camera: intro");
+            _startPose = new Node("Guide: start");
+            _turnPose = new Node("Guide: turn");
+            _endPose = new Node("Guide: end");
+
+            var controller = new IntroCutSceneController
+            {
+                cutsceneDodiz = _guide,
+                virtualCamera1 = _first.Inactive(),
+                virtualCamera2 = _second.Inactive(),
+                virtualCamera3 = _third.Inactive(),
+                virtualCamera4 = _fourth.Inactive(),
+                virtualCamera5Parent = fifth.Inactive(),
+                dockCamera = dockCamera,
+                dodizAnimator = _guide.Require<Animator>(),
+                dodizStartTransform = _startPose,
+                secondTurnTransform = _turnPose,
+                dodizEndTransform = _endPose,
+                dockCameraDefaultTransform = _dockDefault,
+                dockCameraIntroTransform = _dockIntro,
+                conversation1 = IntroConversation.Welcome,
+                cinemachineCameraFollow = _mover,
+                isPlaced = isPlaced,
+            };
+            return new Node("Intro").With(controller).With(
+                _guide, _overPlayer, _first, _second, _third, _fourth, fifth, dockCamera, _dockDefault, _dockIntro,
+                _startPose, _turnPose, _endPose);
+        }
+
+        /// <summary>Stands the rig at some places; the cameras keep their offsets, turned by <paramref name="turn"/>.</summary>
+        public void Place(Places at, Func<float, float, float> groundHeight, Quaternion turn)
+        {
+            Vector3 Ground(Vector3 point) => point with { Y = groundHeight(point.X, point.Z) };
+            var (wake, start, turnPoint, end) = (Ground(at.Wake), Ground(at.Start), Ground(at.Turn), Ground(at.End));
+            var dock = at.Dock;
+
+            _overPlayer.Position = wake + Vector3.Up * 3.1f;
+            _guide.Position = start;
+            Pose(_first, dock + turn * new Vector3(-1.5f, 5.5f, -7), dock);
+            _mover.offset = turn * new Vector3(-3.2f, -3.4f, 4.4f);
+            Pose(_second, start + turn * new Vector3(-2.5f, 2.4f, -5.5f), _guideFace.Position);
+            Pose(_third, wake + turn * new Vector3(-1.7f, 1.55f, -1.3f), _guideFace.Position);
+            Pose(_fourth, start + turn * new Vector3(0, 1.6f, -4), _guideFace.Position);
+            _follower.offset = turn * new Vector3(0, 0, -4);
+            Pose(_fifthView, wake + turn * new Vector3(-9, 7, -10), wake);
+            Pose(_dockDefault, dock + turn * new Vector3(-6, 3, -9), dock);
+            Pose(_dockIntro, dock + turn * new Vector3(-3, 6, -7), wake);
+            Pose(_startPose, start, wake);
+            Pose(_turnPose, turnPoint, end);
+            Pose(_endPose, end, end + (end - turnPoint));
+        }
+
+        static Node Shot(string name, Node? lookAt = null) =>
+            new Node(name).With(new VirtualCamera { Priority = CutPriority, LookAt = lookAt });
+
+        static void Pose(Node node, Vector3 from, Vector3 towards) =>
+            (node.Position, node.Rotation) = (from, Quaternion.LookRotation(towards - from));
+    }
 
     /// <summary>Keeps the guide's feet on the sand as the walk carries them over the rise and fall of the land.</summary>
     sealed class KeepOnGround(Func<float, float, float> groundHeight) : Component

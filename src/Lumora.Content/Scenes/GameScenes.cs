@@ -35,7 +35,7 @@ public static class GameScenes
         new(nameof(GameScene.Initialization), Initialization),
         new(nameof(GameScene.Main), Main),
         new(nameof(GameScene.PlayerIsland),
-            () => Gameplay(DayAndNight.Around([.. PlayerIslandScene.Build(), IntroRig.OnCove()], new Vector3(0, 1, 17)))),
+            () => Gameplay(DayAndNight.Around([.. PlayerIslandScene.Build(), IntroRig.OnIsland()], new Vector3(0, 1, 17)))),
         new(nameof(GameScene.PortVerod), () => Gameplay(PortVerodScene.Build())),
         new(nameof(GameScene.Rurezo), () => Gameplay(RurezoScene.Build())),
         new(nameof(GameScene.StartMenu), StartMenu),

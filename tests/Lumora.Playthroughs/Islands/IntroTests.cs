@@ -54,7 +54,7 @@ public class IntroTests
         Assert.False(await player.Read(() => IntroCutSceneController.IsPlaying));
         await player.Wait(0.3f);
         Assert.Equal(1, await HudAlpha(player));
-        Assert.Equal("Orbit camera", await LiveCamera(player));
+        Assert.Equal("Free Look", await LiveCamera(player));
         await player.Picture("intro-over");
 
     }

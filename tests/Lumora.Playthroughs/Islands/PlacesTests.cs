@@ -1,4 +1,5 @@
 using Lumora.Engine.Cameras;
+using Lumora.Game.World;
 
 namespace Lumora.Playthroughs.Islands;
 
@@ -16,10 +17,14 @@ public class PlacesTests
     [Theory, MemberData(nameof(Views))]
     public async Task Each_place_has_land_of_its_own(string place, Vector3 from, Vector3 at)
     {
-        await using var player = await Play.InScene(place);
+        await using var player = await TravelTo(place);
+        await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 10);
         await player.Wait(1);
         await player.Picture($"{place}-arriving");
-        Assert.InRange((await player.Position()).Y, 0.3f, 3);
+        var (avatar, spawn) = await player.Read(() =>
+            (SceneDirector.FindByTag("Player")!.Position, LevelSettings.Instance!.PlayerDefaultSpawnPoint!.Node.Position));
+        Assert.InRange(avatar.Y, 0.3f, 3);
+        Assert.InRange(Vector3.Distance(avatar.Level, spawn.Level), 0, 1.5f);
 
         await player.Arrange(() =>
         {
@@ -29,5 +34,35 @@ public class PlacesTests
         });
         await player.Wait(0.5f);
         await player.Picture($"{place}-from-afar");
+    }
+
+    static readonly (string Scene, string Button)[] Stops = [("PortVerod", "Port Verod"), ("Rurezo", "Rurezo")];
+
+    /// <summary>The way a player gets there: the map from the island, by the port town for the outer island's
+    /// charm, and the start menu for the arena.</summary>
+    static async Task<Playtester> TravelTo(string place)
+    {
+        if (place == "TheArena")
+        {
+            var visitor = await StartMenu.StartMenuSteps.Returning();
+            await StartMenu.StartMenuSteps.AtStartMenu(visitor);
+            await visitor.Sees("Play and earn", within: 3);
+            await visitor.Click("Continue");
+            await visitor.Click("The Arena");
+            await TravelSteps.ArrivedIn(visitor, place);
+            return visitor;
+        }
+
+        var player = await TravelSteps.OnOwnIsland();
+        foreach (var (stop, button) in Stops)
+        {
+            await player.Click("Map");
+            await player.Click(button);
+            await player.Until(() => SceneDirector.GetLoaded(stop) != null, within: 20);
+            await TravelSteps.ArrivedIn(player, stop);
+            if (stop == place)
+                break;
+        }
+        return player;
     }
 }

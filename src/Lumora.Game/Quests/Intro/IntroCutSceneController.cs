@@ -41,6 +41,12 @@ public sealed class IntroCutSceneController : Component
     public Conversation conversation1 { get; init; } = null!;
     public CinemachineCameraFollow cinemachineCameraFollow { get; init; } = null!;
 
+    /// <summary>
+    /// Whether the cameras, the guide and the path stand where this arrival is; the scenes wait for it, since the
+    /// avatar may start before its land has come.
+    /// </summary>
+    public Func<bool>? isPlaced { get; init; }
+
     /// <summary>Whether the intro has the player: from the avatar's start until control comes back.</summary>
     public static bool IsPlaying { get; private set; }
 
@@ -99,7 +105,15 @@ public sealed class IntroCutSceneController : Component
         if (_begun)
             return;
 
-        _begun = IsPlaying = true;
+        _begun = true;
+        SaveManager.Instance.IfAlive()?.SaveData(SaveManager.Keys.IntroCutSceneCompleted, true);
+        DataPointManager.SendDataPoint(DataPoint.IntroCutSceneCompleted).Forget("Reporting the intro");
+        StartRoutine(Scenes());
+    }
+
+    void Begin()
+    {
+        IsPlaying = true;
         cutsceneDodiz.Active = true;
         PlaceAt(cutsceneDodiz, dodizStartTransform);
         EventManager.TriggerEvent(Events.IntroSequence, 0);
@@ -110,14 +124,13 @@ public sealed class IntroCutSceneController : Component
             _defaultMask = _mainCamera.CullingMask;
             _mainCamera.CullingMask = _defaultMask.Without(HiddenDuringIntro);
         }
-
-        SaveManager.Instance.IfAlive()?.SaveData(SaveManager.Keys.IntroCutSceneCompleted, true);
-        DataPointManager.SendDataPoint(DataPoint.IntroCutSceneCompleted).Forget("Reporting the intro");
-        StartRoutine(Scenes());
     }
 
     IEnumerable<Wait> Scenes()
     {
+        if (isPlaced is { } placed && !placed())
+            yield return Wait.Until(placed);
+        Begin();
         cinemachineCameraFollow.StartCamera1Movement();
         PlayerWakingUp();
         DodizIdle();
