@@ -190,7 +190,11 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
         (_cameraHandle.Position, _cameraHandle.Rotation) = (Node.Position, Quaternion.Identity);
         _playerAvatarFollowCamera = _cameraHandle.GetInChildren<OrbitCamera>();
         if (_playerAvatarFollowCamera is { } camera)
+        {
             camera.Follow = camera.LookAt = playerCamera ?? Node;
+            // Behind the avatar from the first frame, or the view swings round and the first steps curve with it.
+            camera.Horizontal = avatar.Forward.Level.Yaw;
+        }
     }
 
     void CreateSearchRay()
