@@ -149,6 +149,12 @@ public sealed class GameServer : IAsyncDisposable
         return id;
     }
 
+    /// <summary>
+    /// Takes the relay down while the web server stays up, as when its host fails: every member is told and each room
+    /// is gone. It does not come back until the server starts again.
+    /// </summary>
+    public void StopRelay() => _relay.Dispose();
+
     /// <summary>A ticket into the relay for a prepared player, as the ticket endpoint gives one, for a bench.</summary>
     public string IssueRelayTicket(string playerId) => _relay.Tickets.Issue(playerId);
 

@@ -11,12 +11,15 @@ namespace Lumora.Content.Islands;
 /// </summary>
 static class GridModels
 {
+    static readonly Template FadingTall = Fading.Palm(Palms.Tall, 6.6f, 1.3f);
+    static readonly Template FadingBroadleaf = Fading.Tree(Trees.Broadleaf);
+
     static readonly Dictionary<string, Func<Node>> Looks = new()
     {
         ["Land"] = () => new Node(),
         ["Island Tree"] = () => new Node().With(
-            ForBiome(BiomeType.TropicalJungle, Palms.Tall.Build().Scaled(0.85f)),
-            ForBiome(BiomeType.WildWoods, Trees.Broadleaf.Build().Scaled(0.8f))),
+            ForBiome(BiomeType.TropicalJungle, FadingTall.Build().Scaled(0.85f)),
+            ForBiome(BiomeType.WildWoods, FadingBroadleaf.Build().Scaled(0.8f))),
         ["Island Boulder"] = () => new Node().With(
             ForBiome(BiomeType.TropicalJungle, Rocks.Boulder.Build().Scaled(1.05f)),
             ForBiome(BiomeType.WildWoods, Rocks.MossyBoulder.Build().Scaled(1.1f))),

@@ -1,3 +1,5 @@
+using Lumora.Content.Models;
+using Lumora.Game.Activities;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Islands;
@@ -8,6 +10,9 @@ namespace Lumora.Content.Islands;
 /// </summary>
 sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Component
 {
+    // Half the walk's width and half the skiff's beam, and a little water between them.
+    const float SkiffOffset = 2.8f;
+
     IslandGround? _placedFor;
 
     /// <summary>The land that the arrival point was last placed for.</summary>
@@ -37,10 +42,23 @@ sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Compo
         jetty.Position = IslandLands.JettyHead(ground, dock);
         jetty.Rotation = Quaternion.Euler(0, dock.Yaw, 0);
         jetty.Active = true;
+        MoorSkiff(ground, dock);
 
         // The room spawns the avatar before the land is made, at the point's place of the last island.
         if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is { } avatar)
             (avatar.Position, avatar.Rotation) = (player.Position, player.Rotation);
         _placedFor = ground;
+    }
+
+    // The skiff lies alongside the jetty's walk, halfway out, so that whoever leaves it steps onto the planks.
+    static void MoorSkiff(IslandGround ground, LayoutRecord.Landmark dock)
+    {
+        if (SceneDirector.Find<ShipController>()?.Node is not { } skiff)
+            return;
+
+        var turn = Quaternion.Euler(0, dock.Yaw, 0);
+        var beside = IslandLands.JettyFoot(ground, dock) + turn * new Vector3(SkiffOffset, 0, Jetty.HeadDistance / 2);
+        skiff.Position = beside with { Y = 0 };
+        skiff.Rotation = Quaternion.Euler(0, dock.Yaw + 180, 0);
     }
 }

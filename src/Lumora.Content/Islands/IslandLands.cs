@@ -63,7 +63,8 @@ public static class IslandLands
     internal static Vector3 JettyHead(IslandGround ground, LayoutRecord.Landmark dock) =>
         JettyFoot(ground, dock) + Quaternion.Euler(0, dock.Yaw, 0) * Vector3.Forward * Jetty.HeadDistance;
 
-    static Vector3 JettyFoot(IslandGround ground, LayoutRecord.Landmark dock)
+    /// <summary>Where the jetty leaves the land, at the height of its deck.</summary>
+    internal static Vector3 JettyFoot(IslandGround ground, LayoutRecord.Landmark dock)
     {
         var seaward = Quaternion.Euler(0, dock.Yaw, 0) * Vector3.Forward;
         var start = new Vector3(dock.X, 0, dock.Z);

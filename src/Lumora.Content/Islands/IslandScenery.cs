@@ -11,6 +11,10 @@ namespace Lumora.Content.Islands;
 /// </summary>
 sealed class IslandScenery
 {
+    // The trees on the rise and the beach are what come between the camera and the player.
+    static readonly Template RiseTree = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), Fading.Tree(Trees.Broadleaf));
+    static readonly Template BeachPalm = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), Fading.Palm(Palms.Young, 3.5f, 0.6f, crown: 1.8f));
+
     readonly IslandGround _ground;
     readonly Planting _planting;
 
@@ -43,7 +47,7 @@ sealed class IslandScenery
     void Rise()
     {
         foreach (var spot in _planting.Spots(9, OnRise))
-            _planting.Put(Biomed(Palms.Leaning, Trees.Broadleaf), spot.X, spot.Z, yaw: spot.X * 37, room: 1.8f);
+            _planting.Put(RiseTree, spot.X, spot.Z, yaw: spot.X * 37, room: 1.8f);
         foreach (var spot in _planting.Spots(5, OnRise))
             _planting.Put(Biomed(Rocks.Boulder, Rocks.MossyBoulder), spot.X, spot.Z, yaw: spot.Z * 53, room: 1.4f);
         foreach (var spot in _planting.Spots(10, OnRise))
@@ -55,7 +59,7 @@ sealed class IslandScenery
     void Beach()
     {
         foreach (var spot in _planting.Spots(10, OnSand))
-            _planting.Put(Biomed(Palms.Leaning, Palms.Young), spot.X, spot.Z, yaw: spot.X * 29, room: 2.5f);
+            _planting.Put(BeachPalm, spot.X, spot.Z, yaw: spot.X * 29, room: 2.5f);
         foreach (var spot in _planting.Spots(4, OnSand))
             _planting.Put(Shore.Driftwood, spot.X, spot.Z, yaw: spot.Z * 71, room: 1);
         foreach (var spot in _planting.Spots(8, spot => spot.Y is > -0.6f and < 0.1f))

@@ -15,6 +15,15 @@ public static class Fading
             new CapsuleCollider(0.45f, height) { Center = new Vector3(0, height / 2, 0) },
             new SphereCollider(crown) { Center = new Vector3(0, height, 0), IsTrigger = true }));
 
+    /// <summary>
+    /// A palm whose trunk leans forward by <paramref name="lean"/> over its <paramref name="height"/>: the rays find
+    /// the crown at the top of the lean and the trunk along it; the palm's own poles still stop the player.
+    /// </summary>
+    public static Template Palm(Template palm, float height, float lean, float crown = 2.3f) => new($"Fading {palm.Name}", () =>
+        Mark(palm.Build(),
+            new CapsuleCollider(0.45f, height) { Center = new Vector3(0, height / 2, lean / 2), IsTrigger = true },
+            new SphereCollider(crown) { Center = new Vector3(0, height, lean), IsTrigger = true }));
+
     /// <summary>Adds a fading object and the colliders that the rays are to find to a node.</summary>
     public static Node Mark(Node node, params Collider[] colliders) => node.With(colliders).With(new FadingObject());
 }

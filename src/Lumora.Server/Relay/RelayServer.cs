@@ -50,6 +50,9 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
 
     public void Dispose()
     {
+        if (_stopping.IsSet)
+            return;
+
         _stopping.Set();
         _thread?.Join();
         _net.Stop();

@@ -1,3 +1,4 @@
+using Lumora.Engine.Physics;
 using Lumora.Game.Players;
 using static Lumora.Playthroughs.Together.IslandSteps;
 
@@ -34,18 +35,18 @@ public class CameraTests
     public async Task A_tree_in_the_way_fades_and_comes_back_a_second_after_it_clears()
     {
         await using var player = await OnTheIsland();
-        var tree = await player.Read(() => Tree.Position);
+        var tree = await player.Read(() => NearestTreeWithGroundNorthOfIt().Position);
         await player.WalkTo(tree + new Vector3(0, 0, 5.5f));
         await TurnCameraTo(player, 0);
-        Assert.Equal(0.1f, await player.Read(() => TreeAlpha), 0.01f);
+        Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("a-faded-tree");
 
         // The camera comes round to the west, and the tree is out of the way.
         await player.Drag(new(640, 420), new(640 - 90 * 4.4f, 420), seconds: 0.3f);
         await player.Wait(0.5f);
-        Assert.Equal(0.1f, await player.Read(() => TreeAlpha), 0.01f);
+        Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Wait(0.8f);
-        Assert.Equal(1, await player.Read(() => TreeAlpha), 0.01f);
+        Assert.Equal(1, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("the-tree-back");
     }
 
@@ -100,11 +101,25 @@ public class CameraTests
         Assert.InRange(await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal)), 30, 60);
     }
 
-    /// <summary>The broadleaf tree beside the cottage.</summary>
-    static Node Tree => SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
-        .MinBy(node => Vector3.Distance(node.Position.Level, new Vector3(-21, 0, 6.5f)))!;
+    /// <summary>
+    /// The island's tree nearest the player that has dry ground 5.5 m north of it, where the player can stand with
+    /// the tree between them and a camera that looks north.
+    /// </summary>
+    static Node NearestTreeWithGroundNorthOfIt()
+    {
+        var player = Steering.Character.Position;
+        return SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
+            .Where(node => node.IsActiveInHierarchy
+                && IsDry(node.Position + new Vector3(0, 0, 5.5f)) && IsDry(node.Position + new Vector3(0, 0, 3)))
+            .MinBy(node => Vector3.Distance(node.Position.Level, player.Level))!;
+    }
 
-    static float TreeAlpha => Tree.GetAllInChildren<MeshRenderer>()[0].Tint.A;
+    static bool IsDry(Vector3 spot) =>
+        Colliders.Raycast(new Ray(spot.Level + Vector3.Up * 30, Vector3.Down), 40, out var hit, triggers: Triggers.Ignore)
+        && hit.Point.Y > 0.3f && hit.Node.Get<FadingObject>() == null;
+
+    static float AlphaOf(Vector3 tree) => SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
+        .MinBy(node => Vector3.Distance(node.Position, tree))!.GetAllInChildren<MeshRenderer>()[0].Tint.A;
 
     static Node Cottage => SceneDirector.FindByName("Cottage")!;
 

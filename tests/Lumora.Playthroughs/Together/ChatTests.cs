@@ -41,8 +41,11 @@ public class ChatTests
     {
         await using var player = await AvatarRig.OnTheirIsland();
 
-        // The multiplayer manager hands the watchdog its runner as the player joins; this room never reached a relay.
-        await player.Arrange(() => SceneDirector.Find<DisconnectCheck>()!.NetworkRunner = PhotonFusionManager.Instance!.Runner);
+        // The multiplayer manager hands the watchdog its runner as the player joins; then the relay goes down.
+        Assert.True(await player.Read(() => SceneDirector.Find<DisconnectCheck>()!.IsArmed));
+        Assert.True(await player.Read(() => PhotonFusionManager.Instance!.Runner!.IsConnectedToServer));
+        player.Lockstep.Server.StopRelay();
+        await player.Until(() => PhotonFusionManager.Instance!.Runner is not { IsConnectedToServer: true }, within: 2);
         await player.Sees(DisconnectCheck.Message, within: 5.2f);
         await player.Sees(DisconnectCheck.Header);
         await player.Picture("disconnected");

@@ -37,8 +37,8 @@ static class MovementRig
         scene.Add(new Node("Input").With(new ActionMapChanger()));
         var runner = scene.Add(new Node("Runner").With(new NetworkRunner())).Require<NetworkRunner>();
         runner.StartGame(new StartGameArgs(GameMode.Shared, "Cove")).Forget();
-        var player = runner.Spawn(Player, walker.Position, Quaternion.Identity, runner.LocalPlayer).Node;
-        player.Get<PlayerSimpleKCC>()!.avatar.Rotation = walker.Rotation;
+        var player = runner.Spawn(Player, walker.Position, Quaternion.Identity, runner.LocalPlayer,
+            (_, spawned) => spawned.Node.Require<PlayerSimpleKCC>().avatar.Rotation = walker.Rotation).Node;
         focus.SetParent(player, keepWorldPose: false);
         focus.LocalPosition = Vector3.Up;
         EventManager.TriggerEvent(Events.IntroSequence, 3);

@@ -1,6 +1,7 @@
 using Lumora.Engine.Tweening;
 using Lumora.Game.Activities;
 using Lumora.Game.GameCore;
+using Lumora.Game.World;
 using static Lumora.Game.Players.AnimationSheet;
 
 namespace Lumora.Game.Players;
@@ -17,6 +18,7 @@ public sealed partial class PlayerSimpleKCC
     ];
 
     // Called as the avatar spawns, where it stands at the level's spawn point: a death or a bite brings it back there.
+    // A level may move its point after the spawn, as an island does once its land is in, so the point is asked again.
     partial void ListenToBoatAndDeath()
     {
         _spawnPose = (Node.Position, avatar.Rotation);
@@ -35,7 +37,15 @@ public sealed partial class PlayerSimpleKCC
     {
         ActionMapChanger.DisableActiveActionMap();
         After(WashUpControlsDelay, ActionMapChanger.EnableActiveActionMap);
-        InitiateTeleport(_spawnPose.Position, _spawnPose.Rotation, "SharkAttackWakeUp");
+        WakeAtSpawnPoint();
+    }
+
+    void WakeAtSpawnPoint()
+    {
+        var (position, rotation) = LevelSettings.Instance.IfAlive()?.ActiveSpawnPoint.IfAlive() is { } point
+            ? (point.Node.Position, point.Node.Rotation)
+            : _spawnPose;
+        InitiateTeleport(position, rotation, "SharkAttackWakeUp");
     }
 
     void OnShipEntered(object? payload)

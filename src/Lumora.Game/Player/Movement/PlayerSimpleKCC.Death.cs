@@ -38,7 +38,7 @@ public sealed partial class PlayerSimpleKCC
 
         After(RespawnDelay, () =>
         {
-            InitiateTeleport(_spawnPose.Position, _spawnPose.Rotation, "SharkAttackWakeUp");
+            WakeAtSpawnPoint();
             animator?.ResetTrigger("Die");
             record?.SetState(PlayerModel.PlayerState.Alive);
         });
