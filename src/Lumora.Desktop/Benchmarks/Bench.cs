@@ -25,8 +25,11 @@ static class Bench
             var host = new DesktopHost(profile.FullName) { Seed = 1 };
             using var window = new GameWindow(host, (1280, 720));
             host.VerticalSync = false;
-            new FrameBench(window, host).Measure(figures);
-            new IslandBench(window, host).Measure(figures);
+            var times = new FrameTimes(window);
+            using var reference = new ReferenceFrame();
+            new FrameBench(window, host, times, reference).Measure(figures);
+            new IslandBench(window, host, times, reference).Measure(figures);
+            new CrowdBench(window, times, reference).Measure(figures);
         }
         finally
         {
@@ -35,11 +38,40 @@ static class Bench
         if (failed)
             return 1;
 
+        figures["reference_frame_ms"] = figures["island_reference_frame_ms"];
+        var limits = Limits(figures);
+        foreach (var (key, limit) in limits)
+            figures[key + "_limit"] = limit;
+
         var rounded = figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2));
         var json = JsonSerializer.Serialize(rounded, Readable);
         file.Directory?.Create();
         File.WriteAllText(file.FullName, json + '\n');
         Console.WriteLine(json);
+        foreach (var (key, limit) in limits)
+        {
+            var (value, verdict) = (figures[key], figures[key] <= limit ? "pass" : "FAIL");
+            Console.WriteLine($"{verdict} {key}: {value:0.##} of at most {limit:0.##} ({value / limit:0%})");
+        }
         return 0;
+    }
+
+    /// <summary>The most that each figure may be, most of them in terms of yardsticks taken in the same run.</summary>
+    static Dictionary<string, double> Limits(Dictionary<string, double> figures)
+    {
+        var reference = figures["reference_frame_ms"];
+        return new()
+        {
+            ["island_frame_ms"] = 1.3 * reference,
+            ["island_p99_ms"] = 2 * figures["island_frame_ms"],
+            ["top_quality_frame_ms"] = 2.6 * reference,
+            ["crowd_frame_ms"] = 2.6 * reference,
+            ["logic_ms"] = 0.15 * reference,
+            ["alloc_bytes_per_frame"] = 1024,
+            ["offscreen_growth"] = 1.3,
+            ["start_to_menu_ms"] = 6 * figures["bare_window_ms"],
+            ["peak_memory_mb"] = 350,
+            ["relay_p99_ms"] = 50,
+        };
     }
 }

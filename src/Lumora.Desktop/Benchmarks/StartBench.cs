@@ -33,6 +33,8 @@ static class StartBench
         var game = Repeat("game", peaks).Select(time => time - FixedWaits.TotalMilliseconds).ToList();
         figures["peak_memory_mb"] = peaks.DefaultIfEmpty(0).Max() / (1024 * 1024);
         figures["bare_window_start_ms"] = Median(window);
+        figures["bare_window_ms"] = Median(window);
+        figures["start_to_menu_ms"] = Median(game);
         figures["game_start_ms"] = Median(game);
         figures["game_start_fastest_ms"] = game.Min();
         figures["game_start_slowest_ms"] = game.Max();
