@@ -14,8 +14,9 @@ static class Guide
     {
         var model = Template.Build();
         HashSet<string> shown = [Rig.Chest, .. Rig.From(Rig.Head)];
+        // An outfit piece draws from a node of its own under the joint that it sits on.
         foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
-            renderer.Enabled = shown.Contains(renderer.Node.Name);
+            renderer.Enabled = renderer.Node.Parent is { } joint && shown.Contains(joint.Name);
         return model;
     }
 }

@@ -53,6 +53,20 @@ public class OcclusionTests : LoopTest
     }
 
     [Fact]
+    public void A_crown_that_the_camera_stands_inside_fades()
+    {
+        var crown = new Node("Crown").At(-6, 2, 0)
+            .With(new MeshRenderer(null), new SphereCollider(2.3f) { IsTrigger = true }, new FadingObject());
+        Spawn(crown);
+        Look(-6, 1);
+        Spawn(new Node("Occlusion").With(new TransparencyController())).Require<TransparencyController>()
+            .Initialize(null);
+        Run(0.4f);
+
+        Assert.True(crown.Require<FadingObject>().IsFaded);
+    }
+
+    [Fact]
     public void A_cleared_wall_comes_back_a_second_later_and_a_wall_in_the_way_again_stays_faded()
     {
         var wall = Wall(-6);

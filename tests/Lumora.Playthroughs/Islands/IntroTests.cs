@@ -36,6 +36,11 @@ public class IntroTests
         await player.Wait(2);
         await player.Picture("intro-dialogue");
         Assert.Equal(0, await HudAlpha(player));
+        // The guide's portrait pictures at least the head, rather than an empty frame.
+        var pictured = await player.Read(() => NpcDialogMenu.Instance!.Node.SelfAndDescendants()
+            .OfType<Image>().Select(image => image.Texture).OfType<ModelIcon>().Single()
+            .Parts().Select(part => part.Node.Parent!.Name).ToArray());
+        Assert.Contains("Head", pictured);
 
         foreach (var _ in IntroSentences)
         {

@@ -9,14 +9,26 @@ namespace Lumora.Game.Players;
 sealed class FadeSelection
 {
     readonly List<RayHit> _hits = [];
+    readonly List<Collider> _inside = [];
     readonly HashSet<FadingObject> _blocking = [];
 
     /// <summary>In the order they were faded.</summary>
     public List<FadingObject> Faded { get; } = [];
 
-    /// <summary>Casts from the camera towards a point; a length of 0 or less meets nothing.</summary>
-    public void Cast(Vector3 from, Vector3 toward, float length) =>
-        Apply(Colliders.RaycastAll(new Ray(from, toward - from), length, into: _hits));
+    /// <summary>
+    /// Casts from the camera towards a point; a length of 0 or less meets nothing. What the camera stands inside, such
+    /// as a crown of leaves, is met too, since a ray never meets a collider that it starts in.
+    /// </summary>
+    public void Cast(Vector3 from, Vector3 toward, float length)
+    {
+        Colliders.RaycastAll(new Ray(from, toward - from), length, into: _hits);
+        if (length > 0)
+        {
+            foreach (var around in Colliders.OverlapSphere(from, 0, into: _inside))
+                _hits.Add(new RayHit(around, from, Vector3.Zero, 0));
+        }
+        Apply(_hits);
+    }
 
     public void Apply(List<RayHit> hits)
     {

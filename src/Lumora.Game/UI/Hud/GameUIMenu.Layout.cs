@@ -30,7 +30,12 @@ public sealed partial class GameUIMenu
         TextButton rotate, cancel;
         var screen = Screen(
             TouchControls.Field(),
-            TouchControls.PivotSlider().Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
+            Column(
+                    TouchControls.PivotSlider(),
+                    Plate(Row(Icon(Icons.Clock, 22), clockText = Text(style: Theme.Strong with { Wrap = false }))
+                            .Spaced(Theme.TightGap).Aligning(Anchor.Center))
+                        .With(new World.TimeOfDayUI { clock = clockText }))
+                .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),
             leftDrawer = Column(
                 lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
@@ -48,9 +53,6 @@ public sealed partial class GameUIMenu
                 startMenuButton = HudButton("Start Menu", Icons.Island),
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
-            Plate(Row(Icon(Icons.Clock, 22), clockText = Text(style: Theme.Strong with { Wrap = false }))
-                    .Spaced(Theme.TightGap).Aligning(Anchor.Center))
-                .Anchored(Anchor.TopRight, new(0, 78, 4, 0)).With(new World.TimeOfDayUI { clock = clockText }),
             modifiersContainer = Row().Anchored(Anchor.Top),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
