@@ -5,7 +5,7 @@ using Lumora.Game.World;
 
 namespace Lumora.Game.Activities;
 
-/// <summary>The arena's attempt. For now it only brings the player into the arena's own room, with the HUD.</summary>
+/// <summary>The arena's attempt: it brings the player into the arena's own room, with the HUD.</summary>
 public sealed class InGameEventAttemptHandler : Singleton<InGameEventAttemptHandler>
 {
     /// <summary>Every visit has a room of its own, named from the moment of arrival.</summary>
