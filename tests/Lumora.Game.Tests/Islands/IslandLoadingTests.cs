@@ -85,13 +85,18 @@ public class IslandLoadingTests : SignedInTest
         Assert.True(Await(() => Loader.TryRemoveAsset(new(0, 2, 1), "isle-7", skipRemoveFromServer: true, false)));
         Assert.Equal(0, Grid.Coordinates.Count(cell => cell.Value.GUID == Table));
 
-        Assert.False(Await(() =>
+        // Away, and away and back: the island read again already holds what the backend placed.
+        foreach (var travel in new Action[] { Loader.IslandGrids.Clear, () => Loader.IslandGrids["isle-7"] = new() })
         {
-            var placing = Loader.PlaceAssetManually(table, "isle-7", new(0, 2, 1), 0, "");
-            Loader.IslandGrids.Clear();
-            return placing;
-        }));
-        Assert.DoesNotContain(SceneDirector.AllNodes(), node => node.Get<GridObjectInfo>()?.GUID == "t0");
+            Assert.False(Await(() =>
+            {
+                var placing = Loader.PlaceAssetManually(table, "isle-7", new(0, 2, 1), 0, "");
+                travel();
+                return placing;
+            }));
+            Assert.DoesNotContain(SceneDirector.AllNodes(), node => node.Get<GridObjectInfo>()?.GUID == "t0");
+        }
+        Assert.Empty(Grid.Coordinates);
     }
 
     [Fact]

@@ -27,10 +27,14 @@ public sealed partial class WorldLoaderController
     public bool IsObjectPlaceable(GridObjectAsset asset, Vector3Int cell, string islandId) =>
         islandId == PlayerManager.Instance.IfAlive()?.Player?.ActiveIsland;
 
-    /// <summary>A reply that comes after the player has left the island has no grid to go into, and is dropped.</summary>
+    /// <summary>
+    /// A reply that comes after the player has left the island is dropped: its grid is gone, or, back on the island,
+    /// the new load has read the object from the backend already.
+    /// </summary>
     public async Task<bool> PlaceAssetManually(GridObjectAsset asset, string islandId, Vector3Int cell, int rotation,
         string forcePlace)
     {
+        var asked = IslandGrids.GetValueOrDefault(islandId);
         var reply = await Backend.Island.PlaceGridObject(islandId, asset.GUID, (cell.X, cell.Y, cell.Z), forcePlace,
             rotation);
         var response = reply?.Data == null ? null : reply.DeserializeData<GenericResponse>();
@@ -44,7 +48,7 @@ public sealed partial class WorldLoaderController
         var placed = response.DeserializeData<GridObjectDataContainer>();
         var originId = placed.origin?.id;
         Log.Info($"Created grid objects: {placed.json.Count} Origin id: {originId}");
-        if (!IslandGrids.ContainsKey(islandId))
+        if (asked == null || IslandGrids.GetValueOrDefault(islandId) != asked)
             return false;
 
         var owner = PlayerManager.CurrentId;
