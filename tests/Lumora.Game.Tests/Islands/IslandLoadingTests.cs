@@ -50,11 +50,15 @@ public class IslandLoadingTests : SignedInTest
     }
 
     [Theory]
-    [InlineData("{}")]
-    [InlineData("""{"id":"isle-7","userId":"owner-1","islandIndex":"7","template":"Tiny"}""")]
-    public void An_island_that_is_missing_or_of_an_unknown_layout_is_reported_and_left(string document)
+    [InlineData("{}", true)]
+    [InlineData("""{"id":"isle-7","userId":"owner-1","islandIndex":"7","template":"Tiny"}""", true)]
+    [InlineData("""{"id":"isle-7","userId":"owner-1","islandIndex":"7","template":"tiny"}""", false)]
+    public void An_island_that_is_missing_of_an_unknown_layout_or_without_its_owner_is_reported_and_left(
+        string document, bool ownerFound)
     {
         Server.Answer("world/island", Envelope(document));
+        if (!ownerFound)
+            Server.Answer("user/get", Generic(false, "There is no such player."));
 
         Assert.False(Await(() => Loader.LoadWorld("isle-7", -1)));
 
@@ -97,6 +101,36 @@ public class IslandLoadingTests : SignedInTest
             Assert.DoesNotContain(SceneDirector.AllNodes(), node => node.Get<GridObjectInfo>()?.GUID == "t0");
         }
         Assert.Empty(Grid.Coordinates);
+    }
+
+    [Fact]
+    public void A_report_of_the_visit_that_cannot_be_read_leaves_the_island_standing()
+    {
+        Server.Answer("world/island", Envelope(Document("tiny", "owner-1")));
+        Server.Answer("datapoints/add", "<html>Busy</html>");
+
+        Assert.True(Await(() => Loader.LoadWorld("isle-7", -1)));
+        Assert.Equal(5, Grid.Coordinates.Count);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_while_the_island_is_read_finds_nothing_of_it_where_they_went()
+    {
+        Server.Answer("world/island", Envelope(Document("tiny", "owner-1", Entry("lamp", Lamp, 0, 2, 0))));
+        var heard = Hear(Events.GridUpdated);
+
+        Await(() =>
+        {
+            var loading = Loader.LoadWorld("isle-7", -1);
+            Loader.worldContainer!.Destroy();
+            return loading;
+        });
+        Settle(3);
+
+        Assert.DoesNotContain(SceneDirector.AllNodes(),
+            node => node.Get<IslandPrefab>() != null || node.Get<GridObjectInfo>() != null);
+        Assert.DoesNotContain(Server.Requests, request => request.Path == "datapoints/add");
+        Assert.Empty(heard);
     }
 
     [Fact]

@@ -79,6 +79,7 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
     async Task<string?> InitializeLand(string? islandId, int islandIndex)
     {
         var load = ++loads;
+        var container = Container;
         IsRecordOfThisLoad = false;
         var reply = await Backend.Island.Load(islandId, islandIndex);
         var document = reply?.Data == null ? null : reply.DeserializeData<GridObjectDataContainer>();
@@ -91,29 +92,42 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         SetIslandRecord(document);
 
         IslandOwner = await Backend.Player.Load(document.userId ?? "");
-        IslandGrids[document.id] = new IslandGrid { Id = document.id };
+        var grid = IslandGrids[document.id] = new IslandGrid { Id = document.id };
+
+        // A player who has moved on meanwhile, to another island or to a place without one, finds nothing of this
+        // island there: its scene has gone with its grid, or a later load has made its own.
+        bool MovedOn() => load != loads || Container != container || IslandGrids.GetValueOrDefault(document.id) != grid;
 
         // Read before the room is entered: the intro saves the key as soon as the avatar starts.
         var introDone = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.IntroCutSceneCompleted, false) == true;
         if (PhotonFusionManager.Instance.IfAlive() is { } rooms)
             await rooms.StartGame("LVWorld-" + document.islandIndex);
+        if (MovedOn())
+            return null;
 
         PlaceIsland(document, layout);
 
         await Wait.Seconds(WelcomeDelay);
-        // A player who has moved on meanwhile, to another island or to a place without one, is greeted no more.
-        if (load != loads || !IslandGrids.ContainsKey(document.id))
+        if (MovedOn())
             return null;
         Welcome(introDone);
         WelcomeSign.Instance.IfAlive()?.UpdateWelcomeSign();
         UIManager.Instance.IfAlive()?.HideLoadingOverlay();
 
-        await Core.Call(Endpoint.SendDataPoint, Core.APIMethod.GET, new()
+        // The island stands whatever becomes of this report, so a reply that cannot be read costs only the report.
+        try
         {
-            ["playerId"] = PlayerManager.CurrentId,
-            ["name"] = nameof(DataPoint.IslandLoaded),
-            ["param1"] = document.id,
-        });
+            await Core.Call(Endpoint.SendDataPoint, Core.APIMethod.GET, new()
+            {
+                ["playerId"] = PlayerManager.CurrentId,
+                ["name"] = nameof(DataPoint.IslandLoaded),
+                ["param1"] = document.id,
+            });
+        }
+        catch (BackendException error)
+        {
+            Log.Warning("The island's visit was not reported: " + error.Message);
+        }
         EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.IslandLoaded);
         EventManager.TriggerEvent(Events.GridUpdated, GetFurnitureItemGuidsForActiveIsland());
         return null;
@@ -171,6 +185,7 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         if (entry == null)
             return;
 
+        var grid = IslandGrids.GetValueOrDefault(islandId);
         await Wait.NextFrame;
         if (!AssetLibrary.Current.TryLoad(entry.path, out var loaded) || loaded is not GridObjectAsset asset)
         {
@@ -178,7 +193,8 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
             return;
         }
 
-        if (IslandGrids.TryGetValue(islandId, out var grid) && !grid.IsCoordinateReserved(cell))
+        // Only into the grid of the load that started it: a later load of the same island has its own entries.
+        if (grid != null && IslandGrids.GetValueOrDefault(islandId) == grid && !grid.IsCoordinateReserved(cell))
             ActivateAsset(id, asset, islandId, cell, ownerId, rotation, origin, level);
     }
 
