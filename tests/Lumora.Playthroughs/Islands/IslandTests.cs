@@ -97,12 +97,14 @@ public class IslandTests
         return (cell.X, cell.Z);
     }
 
+    // From beyond the table, looking back at the islander: the signs by the landing stand behind them, not in the way.
     static void LookAtFromBeside((int X, int Z) spot)
     {
         var table = new Vector3(spot.X + 0.5f, 2.3f, spot.Z + 0.5f);
         var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player").Position;
-        var side = Vector3.Cross(Vector3.Up, table - islander).Normalized;
-        LookFrom(islander + side * 3.5f + new Vector3(0, 2.2f, 0) - (table - islander).Normalized * 2.5f, table);
+        var away = (table - islander) with { Y = 0 };
+        var side = Vector3.Cross(Vector3.Up, away).Normalized;
+        LookFrom(table + away.Normalized * 4.5f + side * 2 + new Vector3(0, 3, 0), (table + islander) / 2);
     }
 
     static void HutFromItsYard()
