@@ -62,10 +62,20 @@ public sealed partial class WorldManager
         return true;
     }
 
+    /// <summary>None, and the cache as it was, when no record comes back, whether refused or unanswered.</summary>
     public async Task<ResourceSpawnPointModel?> GetResourceSpawnPointByGridObjectIdFromServer(string id,
         bool useSpawnPointId)
     {
-        var point = await ResourceSpawnPoint.GetResourceSpawnPointByGridObjectId(id, useSpawnPointId);
+        ResourceSpawnPointModel? point;
+        try
+        {
+            point = await ResourceSpawnPoint.GetResourceSpawnPointByGridObjectId(id, useSpawnPointId);
+        }
+        catch (BackendException error)
+        {
+            Log.Info("The spawn point was not read: " + error.Message);
+            return null;
+        }
         return point == null ? null : UpdateLocalSpawnpointCache(point);
     }
 

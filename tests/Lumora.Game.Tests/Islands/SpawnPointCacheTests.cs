@@ -44,6 +44,18 @@ public class SpawnPointCacheTests : SignedInTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_single_read_that_brings_no_record_yields_none_and_leaves_the_cache(bool answered)
+    {
+        Await(() => _world.UpdateAllSpawnPoints("isle-7", "p1"));
+        Server.Answer("economy/spawnPointGet", answered ? Generic(false, "There is no such spawn point.") : "");
+
+        Assert.Null(Await(() => _world.GetResourceSpawnPointByGridObjectIdFromServer("tree-1", false)));
+        Assert.Equal(["a", "b"], _world.ResourceSpawnPoints.Select(point => point.id));
+    }
+
+    [Theory]
     [InlineData("""[{"type":"Love","count":4}]""", 0, false)]
     [InlineData("""[{"type":"Like","count":0}]""", 0, false)]
     [InlineData("""[{"type":"Like","count":3}]""", 3, true)]
