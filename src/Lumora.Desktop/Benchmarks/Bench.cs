@@ -62,6 +62,7 @@ static class Bench
         var reference = figures["reference_frame_ms"];
         return new()
         {
+            ["island_1000_objects_load_ms"] = 1500,
             ["island_frame_ms"] = 1.3 * reference,
             ["island_p99_ms"] = 2 * figures["island_frame_ms"],
             ["top_quality_frame_ms"] = 2.6 * reference,
