@@ -101,6 +101,11 @@ public class IslandLoadingTests : SignedInTest
             Assert.DoesNotContain(SceneDirector.AllNodes(), node => node.Get<GridObjectInfo>()?.GUID == "t0");
         }
         Assert.Empty(Grid.Coordinates);
+
+        // An island that is not loaded, such as the player's own while visiting, is not asked at all.
+        var asked = Server.Requests.Count(request => request.Path == "gridObject/place");
+        Assert.False(Await(() => Loader.PlaceAssetManually(table, "isle-8", new(0, 2, 1), 0, "")));
+        Assert.Equal(asked, Server.Requests.Count(request => request.Path == "gridObject/place"));
     }
 
     [Fact]

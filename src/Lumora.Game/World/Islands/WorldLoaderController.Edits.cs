@@ -34,7 +34,13 @@ public sealed partial class WorldLoaderController
     public async Task<bool> PlaceAssetManually(GridObjectAsset asset, string islandId, Vector3Int cell, int rotation,
         string forcePlace)
     {
-        var asked = IslandGrids.GetValueOrDefault(islandId);
+        // Without the island's grid the answer could not be shown, and the item would go for something out of sight.
+        if (IslandGrids.GetValueOrDefault(islandId) is not { } asked)
+        {
+            Log.Info("The island to place on is not the one loaded.");
+            return false;
+        }
+
         var reply = await Backend.Island.PlaceGridObject(islandId, asset.GUID, (cell.X, cell.Y, cell.Z), forcePlace,
             rotation);
         var response = reply?.Data == null ? null : reply.DeserializeData<GenericResponse>();
@@ -48,7 +54,7 @@ public sealed partial class WorldLoaderController
         var placed = response.DeserializeData<GridObjectDataContainer>();
         var originId = placed.origin?.id;
         Log.Info($"Created grid objects: {placed.json.Count} Origin id: {originId}");
-        if (asked == null || IslandGrids.GetValueOrDefault(islandId) != asked)
+        if (IslandGrids.GetValueOrDefault(islandId) != asked)
             return false;
 
         var owner = PlayerManager.CurrentId;
