@@ -156,7 +156,9 @@ public static class IntroRig
             Pose(_first, dock + turn * new Vector3(-1.5f, 5.5f, -7), dock);
             _mover.offset = turn * new Vector3(-3.2f, -3.4f, 4.4f);
             Pose(_second, start + turn * new Vector3(-2.5f, 2.4f, -5.5f), _guideFace.Position);
-            Pose(_third, wake + turn * new Vector3(-1.7f, 1.55f, -1.3f), _guideFace.Position);
+            // From the side and a step back, so that both stand in the shot and the player's name tag stays small
+            // and high, clear of the dialogue along the bottom.
+            Pose(_third, wake + turn * new Vector3(1.4f, 2.2f, -4.8f), _guideFace.Position);
             Pose(_fourth, start + turn * new Vector3(0, 1.6f, -4), _guideFace.Position);
             _follower.offset = turn * new Vector3(0, 0, -4);
             Pose(_fifthView, wake + turn * new Vector3(-9, 7, -10), wake);

@@ -1,5 +1,7 @@
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
+using Lumora.Game.Quests;
+using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Content.Showcase;
@@ -22,7 +24,41 @@ public static class CoveHints
             KeyHint("Stick", "Move"),
             KeyHint("Drag", "Look"),
             KeyHint("Pinch", "Zoom")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
-        return Screen(keys, touch).Named("Hints")
-            .With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch });
+        var hints = Screen(keys, touch).Named("Hints");
+        return hints.With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch },
+            new GivingWay(hints, touch));
+    }
+
+    /// <summary>
+    /// Keeps the hints with the HUD: gone while the intro has the player's controls or the HUD is faded or covered,
+    /// and on a phone gone wherever they would lie over the stick or a button.
+    /// </summary>
+    sealed class GivingWay(Widget hints, Widget touch) : Component
+    {
+        protected override void LateUpdate()
+        {
+            var hud = GameUIMenu.Instance.IfAlive();
+            var shown = IntroCutSceneController.IsPlaying ? 0
+                : hud == null ? 1
+                : hud.Node.IsActiveInHierarchy ? ((Widget)hud.Node).Alpha : 0;
+            if (shown > 0 && touch.IsActiveInHierarchy && hud?.Node.GetInChildren<PlayerMobileUIController>() is
+                { mainContainer: { } controls } && Covers(touch, controls))
+                shown = 0;
+            hints.Alpha = shown;
+        }
+
+        static bool Covers(Widget strip, Widget controls)
+        {
+            var area = OnScreen(strip);
+            return controls.SelfAndDescendants().OfType<Widget>()
+                .Where(widget => widget is Control || widget.Get<UIVirtualJoystick>() != null)
+                .Any(widget => !OnScreen(widget).Intersection(area).IsEmpty);
+        }
+
+        static Rect OnScreen(Widget widget)
+        {
+            var (corner, far) = (widget.LocalToScreen(Vector2.Zero), widget.LocalToScreen(widget.Size));
+            return new Rect(Vector2.Min(corner, far), Vector2.Abs(far - corner));
+        }
     }
 }

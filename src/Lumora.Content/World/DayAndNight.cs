@@ -15,9 +15,7 @@ public static class DayAndNight
 {
     static readonly Material Mist = new("Mist") { Unlit = true, Blending = Blending.Alpha, DoubleSided = true };
 
-    static readonly Model InnerMist = new("Inner mist", () => Shapes.Torus(46, 5, sides: 40, tubeSides: 6)
-        .Scaled(1, 0.3f, 1).Painted(Color.White))
-    { Material = Mist, FarDistance = 400 };
+    static readonly Model InnerMist = MistRing("Inner mist", radius: 46, thickness: 5, sides: 40, flattened: 0.3f);
 
     static readonly Model Beams = new("Light shafts", () => Shapes.Group(
             Shapes.Cone(2.2f, 30, sides: 6, top: 0.55f).Turned(roll: 18),
@@ -29,9 +27,13 @@ public static class DayAndNight
         FarDistance = 400,
     };
 
-    static readonly Model OuterMist = new("Outer mist", () => Shapes.Torus(70, 8, sides: 48, tubeSides: 6)
-        .Scaled(1, 0.35f, 1).Painted(Color.White))
-    { Material = Mist, FarDistance = 400 };
+    static readonly Model OuterMist = MistRing("Outer mist", radius: 70, thickness: 8, sides: 48, flattened: 0.35f);
+
+    /// <summary>A flat, soft ring of mist lying round the island, tinted by the hour.</summary>
+    static Model MistRing(string name, float radius, float thickness, int sides, float flattened) =>
+        new(name, () => Shapes.Torus(radius, thickness, sides: sides, tubeSides: 6)
+            .Scaled(1, flattened, 1).Painted(Color.White))
+        { Material = Mist, FarDistance = 400 };
 
     /// <summary>A place on the cove, for as long as the places are the cove.</summary>
     public static IEnumerable<Node> OnCove(IEnumerable<Node> scene)
@@ -79,22 +81,27 @@ public static class DayAndNight
             .With(set);
     }
 
-    static readonly ParticleEffect Shafts = new()
+    /// <summary>Glowing specks that drift and sink a little, what the light shafts and the fireflies share.</summary>
+    static readonly ParticleEffect Specks = new()
     {
         Loop = true,
+        Speed = (0.05f, 0.2f),
+        Gravity = -0.02f,
+        Look = ParticleLook.Sparkle,
+        Additive = true,
+        Lit = false,
+    };
+
+    static readonly ParticleEffect Shafts = Specks with
+    {
         Duration = 4,
         Rate = 12,
         MostParticles = 90,
         Shape = EmitterShape.Box(new Vector3(6, 8, 6)),
         Life = (5, 8),
-        Speed = (0.05f, 0.2f),
-        Gravity = -0.02f,
         Size = (0.05f, 0.09f),
         ColorOverLife = new((0, Palette.Sunlight.WithAlpha(0)), (0.4f, Palette.Sunlight.WithAlpha(0.9f)),
             (1, Palette.Sunlight.WithAlpha(0))),
-        Look = ParticleLook.Sparkle,
-        Additive = true,
-        Lit = false,
     };
 
     static readonly ParticleEffect Clouds = new()
@@ -114,23 +121,18 @@ public static class DayAndNight
         Look = ParticleLook.SoftDot,
     };
 
-    static readonly ParticleEffect Fireflies = new()
+    static readonly ParticleEffect Fireflies = Specks with
     {
-        Loop = true,
         Duration = 3,
         Rate = 10,
         MostParticles = 60,
         Shape = EmitterShape.Box(new Vector3(22, 1.8f, 22)),
         Life = (3, 5),
         Speed = (0.05f, 0.25f),
-        Gravity = -0.02f,
         Size = (0.07f, 0.12f),
         SizeOverLife = new((0, 0.2f), (0.3f, 1), (0.6f, 0.7f), (1, 0)),
         ColorOverLife = new((0, Palette.Lime.WithAlpha(0)), (0.25f, Palette.Sunlight), (0.7f, Palette.Lime),
             (1, Palette.Lime.WithAlpha(0))),
-        Look = ParticleLook.Sparkle,
-        Additive = true,
-        Lit = false,
     };
 
     /// <summary>

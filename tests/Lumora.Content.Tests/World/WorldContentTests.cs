@@ -11,7 +11,7 @@ namespace Lumora.Content.Tests.World;
 public class WorldContentTests
 {
     [Fact]
-    public void The_home_island_holds_one_whole_intro_with_something_to_say_and_the_weather_on_its_clock()
+    public void The_home_island_holds_one_whole_intro_with_something_to_say()
     {
         var scene = GameScenes.All.Single(scene => scene.Name == "PlayerIsland").Build().ToList();
         var intro = Assert.Single(scene.SelectMany(node => node.GetAllInChildren<IntroCutSceneController>(true)));
@@ -21,8 +21,19 @@ public class WorldContentTests
         Assert.Same(intro.dodizAnimator, intro.cutsceneDodiz.Get<Engine.Animation.Animator>());
         foreach (var state in new[] { "Idle_Test", "Hello", "Talking", "Walking@loop" })
             Assert.Contains(intro.dodizAnimator.Controller.Layers, layer => layer.IndexOf(state) >= 0);
+    }
 
-        Assert.Single(scene.SelectMany(node => node.GetAllInChildren<TimeOfDayHandler>(true)));
+    // Without a clock on its sky a place keeps one hour for everyone apart and leaves the HUD's clock blank.
+    [Theory]
+    [InlineData("PlayerIsland")]
+    [InlineData("PortVerod")]
+    [InlineData("Rurezo")]
+    [InlineData("TheArena")]
+    public void Every_place_of_play_has_the_servers_clock_on_its_sky_and_its_weather(string place)
+    {
+        var scene = GameScenes.All.Single(scene => scene.Name == place).Build().ToList();
+        var clock = Assert.Single(scene.SelectMany(node => node.GetAllInChildren<TimeOfDayHandler>(true)));
+        Assert.NotNull(clock.Node.Get<Engine.Graphics.Sky>());
         Assert.Single(scene.SelectMany(node => node.GetAllInChildren<WeatherAndTimeSystem>(true)));
         Assert.Empty(scene.SelectMany(node => node.GetAllInChildren<TimeOfDaySlider>(true)));
     }

@@ -107,6 +107,27 @@ public sealed class IntroTests : DialogueTest
     }
 
     [Fact]
+    public void A_dialogue_open_when_the_guide_would_speak_is_waited_out_and_control_still_comes_back()
+    {
+        Enter(seen: false);
+        Run(10);
+        NpcDialogMenu.Show(new Conversation([new Sentence("Jolly", "A quest for you.",
+            ConversationReadSpeed: ReadSpeed.Instant)]));
+        Run(3);
+        Assert.True(IntroCutSceneController.IsPlaying);
+
+        Button("Ok").Clicked.Raise();
+        Run(0.5f);
+        Assert.Contains("Welcome!", NpcDialogMenu.Instance!.Node.GetAllInChildren<Engine.UI.Label>()
+            .Select(label => label.Text.PlainText));
+        Button("Ok").Clicked.Raise();
+        Run(4.6f);
+        Assert.False(IntroCutSceneController.IsPlaying);
+        Assert.Equal(Shown, _camera.CullingMask);
+        Settle(2);
+    }
+
+    [Fact]
     public void An_intro_left_half_way_gives_the_music_back_as_saved_and_does_not_play_again()
     {
         Enter(seen: false);

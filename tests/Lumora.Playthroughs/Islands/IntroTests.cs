@@ -12,6 +12,9 @@ public class IntroTests
 {
     const string Greeting = "Oh, you're awake!";
 
+    // The key hints, which say how to move, while the intro holds the controls.
+    const string Hint = "Jump";
+
     [Fact]
     public async Task A_new_player_wakes_to_the_guide_and_gets_control_and_the_hud_back_after_the_welcome()
     {
@@ -19,6 +22,7 @@ public class IntroTests
         await player.Until(() => IntroCutSceneController.IsPlaying, within: 5);
         Assert.Equal("Camera 1", await LiveCamera(player));
         Assert.Equal(0, await HudAlpha(player));
+        await player.DoesNotSee(Hint, within: 0);
         await player.Wait(5.5f);
         await player.Picture("intro-waking");
 
@@ -36,6 +40,7 @@ public class IntroTests
         await player.Wait(2);
         await player.Picture("intro-dialogue");
         Assert.Equal(0, await HudAlpha(player));
+        await player.DoesNotSee(Hint, within: 0);
         // The guide's portrait pictures at least the head, rather than an empty frame.
         var pictured = await player.Read(() => NpcDialogMenu.Instance!.Node.SelfAndDescendants()
             .OfType<Image>().Select(image => image.Texture).OfType<ModelIcon>().Single()
@@ -60,6 +65,7 @@ public class IntroTests
         await player.Wait(0.3f);
         Assert.Equal(1, await HudAlpha(player));
         Assert.Equal("Free Look", await LiveCamera(player));
+        await player.Sees(Hint, within: 0.5f);
         await player.Picture("intro-over");
 
     }
