@@ -1,31 +1,10 @@
 using Lumora.Protocol.Relay;
+using static Lumora.Server.Tests.Relay.RoomOfTwo;
 
 namespace Lumora.Server.Tests.Relay;
 
 public class RelayTests
 {
-    // A bool and a text of up to 8 bytes, as a behaviour with Networked<bool> and NetworkedString(8/3) declares them.
-    static readonly int[] Layout = [1, -8];
-
-    static uint IdOf(RelayClient owner, uint count = 1) => ((uint)owner.PlayerId << RelayLimits.IdBits) | count;
-
-    static byte[] State(bool lit, string label)
-    {
-        var text = System.Text.Encoding.UTF8.GetBytes(label);
-        var state = new byte[4 + 4 + FieldLayout.Padded(text.Length)];
-        state[0] = lit ? (byte)1 : (byte)0;
-        BitConverter.GetBytes(text.Length).CopyTo(state, 4);
-        text.CopyTo(state, 8);
-        return state;
-    }
-
-    static SpawnObject Lantern(RelayClient owner, bool avatar = false) => new(IdOf(owner), "Lantern",
-        avatar ? owner.PlayerId : 0, AllowAuthorityOverride: !avatar, Vector3.Zero, Quaternion.Identity, Layout,
-        State(false, "off"));
-
-    /// <summary>Slot 0 set to a bool.</summary>
-    static byte[] Lit(bool lit) => [0, 0, 0, 0, lit ? (byte)1 : (byte)0, 0, 0, 0];
-
     [Fact]
     public async Task A_ticket_admits_its_player_once_and_nothing_else_gets_in()
     {
@@ -49,20 +28,16 @@ public class RelayTests
     [Fact]
     public async Task Players_in_one_room_meet_under_their_accounts_and_other_rooms_stay_apart()
     {
-        await using var world = await TestWorld.Open();
-        using var alice = await world.Join();
-        using var bruno = await world.Join();
-        using var carla = await world.Join();
-        using var a = await RelayClient.Join(world, alice);
-        using var b = await RelayClient.Join(world, bruno);
-        using var c = await RelayClient.Join(world, carla, room: "PortVerod-2024-05-01-10-10-1");
+        await using var room = await RoomOfTwo.Open();
+        using var carla = await room.World.Join();
+        using var c = await RelayClient.Join(room.World, carla, room: "PortVerod-2024-05-01-10-10-1");
 
-        var entered = a.Next<PlayerEntered>();
-        Assert.Equal((b.PlayerId, bruno.Id), (entered.Member.PlayerId, entered.Member.AccountId));
+        var entered = room.A.Next<PlayerEntered>();
+        Assert.Equal((room.B.PlayerId, room.Bruno.Id), (entered.Member.PlayerId, entered.Member.AccountId));
         Assert.Equal(1, c.PlayerId);
 
-        b.Dispose();
-        Assert.Equal(2, a.Next<PlayerExited>().PlayerId);
+        room.B.Dispose();
+        Assert.Equal(2, room.A.Next<PlayerExited>().PlayerId);
         Assert.DoesNotContain(c.Drain(), message => message is PlayerEntered or PlayerExited);
     }
 
@@ -92,15 +67,10 @@ public class RelayTests
     [Fact]
     public async Task Authority_moves_on_request_but_never_over_an_avatar_and_the_old_owner_writes_no_more()
     {
-        await using var world = await TestWorld.Open();
-        using var alice = await world.Join();
-        using var bruno = await world.Join();
-        using var a = await RelayClient.Join(world, alice);
-        using var b = await RelayClient.Join(world, bruno);
-        a.Send(Lantern(a));
-        a.Send(Lantern(a, avatar: true) with { Id = IdOf(a, 2) });
-        b.Next<ObjectSpawned>();
-        b.Next<ObjectSpawned>();
+        await using var room = await RoomOfTwo.Open();
+        var (a, b) = (room.A, room.B);
+        room.Show(a, Lantern(a));
+        room.Show(a, Lantern(a, avatar: true) with { Id = IdOf(a, 2) });
 
         b.Send(new RequestAuthority(IdOf(a)));
         Assert.Equal(new AuthorityChanged(IdOf(a), b.PlayerId), a.Next<AuthorityChanged>());
@@ -119,13 +89,9 @@ public class RelayTests
     [Fact]
     public async Task Writes_despawns_and_avatar_calls_from_others_are_dropped_without_a_disconnect()
     {
-        await using var world = await TestWorld.Open();
-        using var alice = await world.Join();
-        using var bruno = await world.Join();
-        using var a = await RelayClient.Join(world, alice);
-        using var b = await RelayClient.Join(world, bruno);
-        a.Send(Lantern(a, avatar: true));
-        b.Next<ObjectSpawned>();
+        await using var room = await RoomOfTwo.Open();
+        var (a, b) = (room.A, room.B);
+        room.Show(a, Lantern(a, avatar: true));
 
         a.SendPose(new PoseSample(IdOf(a), 8, Vector3.UnitY, Quaternion.Identity));
         Assert.True(b.WaitForPose(pose => pose.Id == IdOf(a) && pose.Position == Vector3.UnitY));
@@ -150,15 +116,10 @@ public class RelayTests
     [MemberData(nameof(Faults))]
     public async Task A_faulty_sender_loses_its_connection_and_nobody_else_notices(string fault)
     {
-        await using var world = await TestWorld.Open();
-        using var alice = await world.Join();
-        using var bruno = await world.Join();
-        using var a = await RelayClient.Join(world, alice);
-        using var b = await RelayClient.Join(world, bruno);
-        a.Send(Lantern(a));
-        b.Next<ObjectSpawned>();
-        b.Send(Lantern(b));
-        a.Next<ObjectSpawned>();
+        await using var room = await RoomOfTwo.Open();
+        var (a, b) = (room.A, room.B);
+        room.Show(a, Lantern(a));
+        room.Show(b, Lantern(b));
 
         switch (fault)
         {
@@ -193,8 +154,8 @@ public class RelayTests
         Assert.Equal(IdOf(b), a.Next<DespawnObject>().Id);
         Assert.Equal(b.PlayerId, a.Next<PlayerExited>().PlayerId);
 
-        using var carla = await world.Join();
-        using var c = await RelayClient.Join(world, carla);
+        using var carla = await room.World.Join();
+        using var c = await RelayClient.Join(room.World, carla);
         Assert.Equal(IdOf(a), c.Next<ObjectSpawned>().Id);
         a.Send(new ChangeFields(IdOf(a), Lit(true)));
         Assert.Equal(Lit(true), c.Next<ChangeFields>().Changes);

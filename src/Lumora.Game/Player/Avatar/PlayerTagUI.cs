@@ -15,7 +15,10 @@ public sealed class PlayerTagUI : Component
     public Label? playerLevel;
     public Node? parentObject;
 
-    /// <summary>A world canvas with the name on a cream plate and the level on a gold badge, hidden until set.</summary>
+    /// <summary>
+    /// A world canvas with the name on a cream plate and the level on a gold badge, hidden until set. Close to the camera
+    /// it shrinks, so that it never crowds the view.
+    /// </summary>
     public static Node Build()
     {
         Label name;
@@ -29,7 +32,8 @@ public sealed class PlayerTagUI : Component
         var tag = new PlayerTagUI { playerTag = name, playerLevel = level, parentObject = plate };
         plate.Active = false;
         return new Node("Player Tag").At(0, Height, 0).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170 } }, plate, tag);
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170 } }, plate, tag,
+            new ShrinksUpClose());
     }
 
     public void Initialize(string playerName, string level)

@@ -39,7 +39,8 @@ public sealed class ChatBubble : Component
         return new Node("Chat Bubble").At(0, Height, 0).With(
             new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 150 } },
             bubble,
-            new ChatBubble { messageText = text, canvasGroup = bubble, bubbleTransform = bubble, playerAvatar = avatar });
+            new ChatBubble { messageText = text, canvasGroup = bubble, bubbleTransform = bubble, playerAvatar = avatar },
+            new ShrinksUpClose());
     }
 
     protected override void OnEnable()
