@@ -37,7 +37,7 @@ public static class PlayerMovement
             playerAvatarFollowCamera3rdPersonPrefab = PlayerCameraRig.Template,
         };
         animation.controller = movement;
-        player.With(input, movement, animation, new SeabedFollower { Depth = Islander.SwimDepth });
+        player.With(input, movement, animation);
         return movement;
     }
 }
