@@ -3,6 +3,7 @@ using Lumora.Engine.Cameras;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
 
@@ -93,6 +94,9 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
 
     public InteractableSearchRay? SearchRay => _searchRay;
 
+    /// <summary>The level's spawn point as the avatar spawned, where a death or a bite brings the player back.</summary>
+    public Node? playerDefaultSpawnTransform { get; private set; }
+
     /// <summary>Sets the pending push, which the next moving tick uses instead of walking.</summary>
     public void Knockback(Vector3 direction, float force) => _knockbackDirection = direction * force;
 
@@ -105,6 +109,7 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     {
         var role = HasInputAuthority ? "Input Authority" : HasStateAuthority ? "State Authority" : "Proxy";
         Node.Name = $"{Object.InputAuthority.PlayerId} ({role})";
+        playerDefaultSpawnTransform = LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node;
         if (!HasInputAuthority)
         {
             // Another player's rig must not take over this screen's camera.
