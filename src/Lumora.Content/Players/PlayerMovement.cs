@@ -32,6 +32,7 @@ public static class PlayerMovement
             avatar = avatar,
             input = input,
             animator = animator,
+            animEventController = avatar.GetInChildren<CharacterAnimEventController>(),
             playerNetworkAnimatorHandler = animation,
             InteractionOrigin = InteractionOrigin,
             playerAvatarFollowCamera3rdPersonPrefab = PlayerCameraRig.Template,

@@ -76,6 +76,9 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     public PlayerNetworkAnimatorHandler? playerNetworkAnimatorHandler { get; init; }
     public Animator? animator { get; init; }
     public FaceAnimationsController? faceController { get; init; }
+
+    /// <summary>Hears the clips' calls; the end of an interaction has it put a used tool back in the hand.</summary>
+    public CharacterAnimEventController? animEventController { get; init; }
     public Node? swimEffect { get; init; }
     public Template? InteractionOrigin { get; init; }
 
