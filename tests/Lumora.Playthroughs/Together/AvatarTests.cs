@@ -74,6 +74,33 @@ public class AvatarTests
     }
 
     [Fact]
+    public async Task The_islander_runs_down_the_beach_into_the_sea_swims_and_runs_back_up_onto_the_land()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+        var spawn = await player.Position();
+
+        // The player arrives facing inland, with the sea behind, under the camera.
+        await using (await player.Hold(Key.S, Key.A))
+        {
+            await player.Until(() => Mode() == PlayerSimpleKCC.MovementMode.Swimming, within: 25);
+            await player.Wait(1);
+            await player.Picture("swimming-off-the-island");
+        }
+        var afloat = await player.Position();
+        Assert.InRange(afloat.Y, -0.75f, 0);
+        await player.Press(Key.Space);
+        await player.Wait(0.3f);
+        Assert.Equal(afloat.Y, (await player.Position()).Y, 0.05f);
+
+        await using (await player.Hold(Key.W, Key.D))
+            await player.Until(() => Mode() == PlayerSimpleKCC.MovementMode.Walking && Steering.Character.Position.Y > 0.3f, within: 25);
+        await player.WalkTo(spawn, within: 1);
+        Assert.True((await player.Position()).Y > 0.3f);
+    }
+
+    static PlayerSimpleKCC.MovementMode Mode() => AvatarRig.Avatar.Node.Require<PlayerSimpleKCC>().PlayerMovementMode;
+
+    [Fact]
     public async Task The_islander_sits_in_the_skiff_and_steps_off_onto_the_jetty()
     {
         await using var player = await AvatarRig.OnTheirIsland();
