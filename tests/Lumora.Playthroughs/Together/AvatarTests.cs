@@ -98,6 +98,29 @@ public class AvatarTests
         Assert.True((await player.Position()).Y > 0.3f);
     }
 
+    [Fact]
+    public async Task A_run_stops_while_the_settings_are_open_and_goes_on_once_they_close()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        await using (await player.Hold(Key.W))
+        {
+            await player.Wait(0.5f);
+            await player.Click("Settings");
+            await player.Sees("Music");
+            var held = await player.Position();
+            await player.Press(Key.Space);
+            await player.Wait(1);
+            Assert.True((await player.Position() - held).Length() < 0.1f);
+
+            await player.Press(Key.Escape);
+            await player.DoesNotSee("Music", within: 1);
+            var freed = await player.Position();
+            await player.Wait(0.5f);
+            Assert.True((await player.Position() - freed).Level.Length() > 0.8f);
+        }
+    }
+
     static PlayerSimpleKCC.MovementMode Mode() => AvatarRig.Avatar.Node.Require<PlayerSimpleKCC>().PlayerMovementMode;
 
     [Fact]
