@@ -67,7 +67,7 @@ public sealed partial class PlayerSimpleKCC
         avatar.LocalRotation = Quaternion.Identity;
         avatar.Active = false;
         Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Hide();
-        animator?.SetTrigger(GetAnimationTrigger(AnimationEnum.Sitting));
+        PlayAnimation(AnimationEnum.Sitting, 1);
     }
 
     void OnShipExited(object? payload)
@@ -82,7 +82,7 @@ public sealed partial class PlayerSimpleKCC
         _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = _cameraHandle;
         avatar.Active = true;
         Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Show();
-        animator?.SetTrigger(GetAnimationTrigger(AnimationEnum.StopSitting));
+        PlayAnimation(AnimationEnum.StopSitting, 1);
     }
 
     void OnSharkAttack(object? payload)
