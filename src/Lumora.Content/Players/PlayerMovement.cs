@@ -32,12 +32,13 @@ public static class PlayerMovement
             avatar = avatar,
             input = input,
             animator = animator,
+            animEventController = avatar.GetInChildren<CharacterAnimEventController>(),
             playerNetworkAnimatorHandler = animation,
             InteractionOrigin = InteractionOrigin,
             playerAvatarFollowCamera3rdPersonPrefab = PlayerCameraRig.Template,
         };
         animation.controller = movement;
-        player.With(input, movement, animation, new SeabedFollower { Depth = Islander.SwimDepth });
+        player.With(input, movement, animation);
         return movement;
     }
 }

@@ -65,10 +65,12 @@ public static class PlayerTemplate
         };
         var networkPlayer = new NetworkPlayer();
         var animator = new NetworkAnimator { Animator = parts.Animator };
-        parts.Character.Add(new EquipItemController
+        var clipEvents = parts.Model.Require<CharacterAnimEventController>();
+        clipEvents.equipItemController = parts.Character.Add(new EquipItemController
         {
             equipSlot = parts.Grip,
             animator = parts.Animator,
+            animEventController = clipEvents,
             playerAvatar = avatar,
             networkPlayer = networkPlayer,
         });

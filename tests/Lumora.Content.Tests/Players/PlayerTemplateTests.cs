@@ -17,6 +17,11 @@ public class PlayerTemplateTests : LoopTest
         Assert.Contains(player.Children, child => child.Name == PlayerAvatar.CharacterChild);
         var hand = Assert.Single(player.GetAllInChildren<EquipItemController>(includeInactive: true));
         Assert.Equal(Rig.Grip(Side.Right), hand.equipSlot.Name);
+        // The use clips' calls move the held item between its hold and use poses.
+        var clipEvents = Assert.Single(player.GetAllInChildren<CharacterAnimEventController>(includeInactive: true));
+        Assert.Same(hand, clipEvents.equipItemController);
+        Assert.Same(clipEvents, hand.animEventController);
+        Assert.Same(clipEvents, player.Require<PlayerSimpleKCC>().animEventController);
         Assert.Single(player.GetAllInChildren<PlayerTagUI>(includeInactive: true));
         Assert.Single(player.GetAllInChildren<ChatBubble>(includeInactive: true));
 

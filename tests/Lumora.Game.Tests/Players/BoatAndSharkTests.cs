@@ -10,6 +10,7 @@ public class BoatAndSharkTests : AvatarTest
 
     public BoatAndSharkTests()
     {
+        Spawn(new Node("Input").With(new ActionMapChanger()));
         _avatar = SpawnAvatar();
         var seat = new Node("Seat").At(0, 0.4f, 0);
         var exit = new Node("Exit").At(3, 0, 0);

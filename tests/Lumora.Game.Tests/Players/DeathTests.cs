@@ -1,22 +1,22 @@
-using System.Text.Json;
-using Lumora.Engine.Input;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Players;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.Players;
 
 public class DeathTests : AvatarTest
 {
     readonly PlayerAvatar _avatar;
+    readonly LevelSettings _level;
 
     public DeathTests()
     {
-        var actions = new[] { new { name = "Move", type = "Value" } };
-        ActionMapChanger.SetActionMap(InputActionAsset.FromJson(JsonSerializer.Serialize(
-            new { name = "Test", maps = new[] { new { name = "Player", actions, bindings = Array.Empty<object>() } } }))["Player"]);
-        Loop.Invoke(ActionMapChanger.EnableActiveActionMap);
-        // The beach around the spawn point, where the fallen player is walked back to.
+        Spawn(new Node("Input").With(new ActionMapChanger()));
+        // The beach around the spawn point, where the fallen player is walked back to, and a jetty with a point of its own.
         Ground(Vector3.Zero, size: 20);
+        var home = new Node("Home").With(new PlayerSpawnPoint());
+        _level = Spawn(new Node("Level").With(home, new Node("Jetty").At(6, 0, 4).With(new PlayerSpawnPoint())))
+            .Add(new LevelSettings { playerDefaultSpawnPoint = home.Require<PlayerSpawnPoint>() });
         _avatar = SpawnAvatar();
     }
 
@@ -27,7 +27,15 @@ public class DeathTests : AvatarTest
     [Fact]
     public void A_killed_player_wakes_at_the_spawn_point_at_three_seconds_moves_at_four_and_is_whole_at_five()
     {
-        Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(6, 0, 4)));
+        // Beside the jetty, whose point is now the nearest; and fishing, whose map the death switches off.
+        Loop.Invoke(() =>
+        {
+            Controller.KCC.SetPosition(new Vector3(6, 0, 4));
+            CharacterManager.Instance!.SpawnLocalPlayerUtilities(_avatar.Node);
+            _level.UpdateProximitySpawnPoints();
+            ActionMapChanger.EnableFishingActionMap();
+        });
+        Assert.Equal("Jetty", _level.ActiveSpawnPoint!.Node.Name);
         Server.Answer("user/modifyHealth", Generic(true, data: """{"health":0,"maxHealth":50}"""));
         var states = Hear(Events.PlayerStateChanged);
 
@@ -49,7 +57,8 @@ public class DeathTests : AvatarTest
         Assert.False(ControlsOn);
 
         Settle(1);
-        Assert.True(ControlsOn);
+        Assert.True(ActionMapChanger.Inputs!.Player.enabled);
+        Assert.False(ActionMapChanger.Inputs.Fishing.enabled);
         var heals = Server.Requests.Count(request => request.Path == "user/modifyHealth");
         Settle(1);
         Assert.False(Controller.IsDying);

@@ -28,6 +28,7 @@ public abstract class MovementTest : LoopTest
     protected PlayerSimpleKCC SpawnPlayer(Vector3 at, bool introDone = true, Action<Node>? fit = null)
     {
         var player = _runner.Spawn(PlayerRig.Template(fit), at, Quaternion.Identity, _runner.LocalPlayer).Node.Require<PlayerSimpleKCC>();
+        PlayerRig.LaySeabed(player.Node);
         Step();
         if (!introDone)
             return player;

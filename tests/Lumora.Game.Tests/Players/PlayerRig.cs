@@ -19,6 +19,11 @@ static class PlayerRig
         return runner;
     }
 
+    /// <summary>The floor that keeps under a swimmer, as the game lays it for the local player.</summary>
+    public static void LaySeabed(Node player) =>
+        SceneDirector.Active.Add(new Node("Seabed").With(new BoxCollider(3, 0.5f, 3) { Center = Vector3.Down * 0.25f }))
+            .Add(new PlayerFollowObject { yPosition = -0.65f }).Initialize(player);
+
     /// <summary>The controller, its input and an avatar node; <paramref name="fit"/> adds more to the root.</summary>
     public static Template Template(Action<Node>? fit = null) => new("Player", () =>
     {
@@ -27,7 +32,7 @@ static class PlayerRig
         var body = new CharacterController();
         var input = new PlayerInputSimpleKCC();
         var movement = new PlayerSimpleKCC { KCC = body, avatar = avatar, input = input, InteractionOrigin = Origin };
-        root.With(body, input, movement, new SeabedFollower()).With(avatar);
+        root.With(body, input, movement).With(avatar);
         fit?.Invoke(root);
         return root;
     });

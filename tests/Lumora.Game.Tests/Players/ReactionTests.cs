@@ -78,6 +78,8 @@ public class ReactionTests : MovementTest
     public void Once_disabled_the_controller_hears_neither_the_bus_nor_the_end_of_an_activity()
     {
         var player = SpawnPlayer(OnLand);
+        // A show whose start is heard before, and whose end comes after.
+        EventManager.TriggerEvent(Events.FireworksWatching);
         EventManager.TriggerEvent(Events.PettingStart);
         Assert.Equal(MovementMode.Stationary, player.PlayerMovementMode);
 
@@ -85,6 +87,8 @@ public class ReactionTests : MovementTest
         Step();
         EventManager.TriggerEvent(Events.PettingStop);
         EventManager.TriggerEvent(Events.ChangeCharacterPose, "Emote_Wave_Trigger");
+        Run(1.2f);
+        EventManager.TriggerEvent(Events.FireworksEnd);
         Assert.Equal(MovementMode.Stationary, player.PlayerMovementMode);
     }
 }

@@ -74,6 +74,56 @@ public class AvatarTests
     }
 
     [Fact]
+    public async Task The_islander_runs_down_the_beach_into_the_sea_swims_and_runs_back_up_onto_the_land()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+        var spawn = await player.Position();
+
+        // The player arrives facing inland, with the sea behind, under the camera.
+        await using (await player.Hold(Key.S, Key.A))
+        {
+            await player.Until(() => Mode() == PlayerSimpleKCC.MovementMode.Swimming, within: 25);
+            await player.Wait(1);
+            await player.Picture("swimming-off-the-island");
+        }
+        var afloat = await player.Position();
+        Assert.InRange(afloat.Y, -0.75f, 0);
+        await player.Press(Key.Space);
+        await player.Wait(0.3f);
+        Assert.Equal(afloat.Y, (await player.Position()).Y, 0.05f);
+
+        await using (await player.Hold(Key.W, Key.D))
+            await player.Until(() => Mode() == PlayerSimpleKCC.MovementMode.Walking && Steering.Character.Position.Y > 0.3f, within: 25);
+        await player.WalkTo(spawn, within: 1);
+        Assert.True((await player.Position()).Y > 0.3f);
+    }
+
+    [Fact]
+    public async Task A_run_stops_while_the_settings_are_open_and_goes_on_once_they_close()
+    {
+        await using var player = await AvatarRig.OnTheirIsland();
+
+        await using (await player.Hold(Key.W))
+        {
+            await player.Wait(0.5f);
+            await player.Click("Settings");
+            await player.Sees("Music");
+            var held = await player.Position();
+            await player.Press(Key.Space);
+            await player.Wait(1);
+            Assert.True((await player.Position() - held).Length() < 0.1f);
+
+            await player.Press(Key.Escape);
+            await player.DoesNotSee("Music", within: 1);
+            var freed = await player.Position();
+            await player.Wait(0.5f);
+            Assert.True((await player.Position() - freed).Level.Length() > 0.8f);
+        }
+    }
+
+    static PlayerSimpleKCC.MovementMode Mode() => AvatarRig.Avatar.Node.Require<PlayerSimpleKCC>().PlayerMovementMode;
+
+    [Fact]
     public async Task The_islander_sits_in_the_skiff_and_steps_off_onto_the_jetty()
     {
         await using var player = await AvatarRig.OnTheirIsland();

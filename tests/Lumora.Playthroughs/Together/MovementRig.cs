@@ -39,6 +39,7 @@ static class MovementRig
         runner.StartGame(new StartGameArgs(GameMode.Shared, "Cove")).Forget();
         var player = runner.Spawn(Player, walker.Position, Quaternion.Identity, runner.LocalPlayer,
             (_, spawned) => spawned.Node.Require<PlayerSimpleKCC>().avatar.Rotation = walker.Rotation).Node;
+        PlayerSeabed.Template.Instantiate(Vector3.Zero, Quaternion.Identity).Require<PlayerFollowObject>().Initialize(player);
         focus.SetParent(player, keepWorldPose: false);
         focus.LocalPosition = Vector3.Up;
         EventManager.TriggerEvent(Events.IntroSequence, 3);

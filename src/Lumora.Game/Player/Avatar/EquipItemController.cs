@@ -28,6 +28,10 @@ public sealed class EquipItemController : NetworkBehaviour
     public Node equipSlot = null!;
     public float weightChangeSpeed = 4;
     public Animator? animator;
+
+    /// <summary>Told that a use holds the item in its use pose.</summary>
+    public CharacterAnimEventController? animEventController;
+
     public PlayerAvatar? playerAvatar;
     public NetworkPlayer? networkPlayer;
 
@@ -98,6 +102,8 @@ public sealed class EquipItemController : NetworkBehaviour
         (_isBlending, _wantedWeightValue, _isEquipped) = (true, 0, false);
         ObjectPoolManager.Instance.IfAlive()?.ReturnObject(_activeItemObject);
         _activeItemObject = null;
+        // An empty hand already hears EquipItem; hearing it twice would tell the room twice of the next item.
+        EventManager.StopListening(Events.EquipItem, OnEquipItemEvent);
         EventManager.StartListening(Events.EquipItem, OnEquipItemEvent);
         EventManager.StopListening(Events.UnequipItem, OnUnequipItemEvent);
 
@@ -116,6 +122,7 @@ public sealed class EquipItemController : NetworkBehaviour
             return;
 
         (_wantedWeightValue, _isBlending, _isInteracting) = (0, true, true);
+        animEventController?.InAnimation = true;
         (_activeItemObject.LocalPosition, _activeItemObject.LocalRotation) = (_item.UsePosition, _item.UseRotation);
     }
 

@@ -5,7 +5,8 @@ namespace Lumora.Game.Players;
 public sealed partial class LumoraVantorInputs
 {
     /// <summary>The actions of the map "Boat".</summary>
-    public readonly struct BoatActions(LumoraVantorInputs wrapper)
+    public sealed class BoatActions(LumoraVantorInputs wrapper)
+        : MapActions<IBoatActions>(wrapper.m_Boat, wrapper.m_BoatActionsCallbackInterfaces)
     {
         public InputAction Forward => wrapper.m_Boat_Forward;
         public InputAction Reverse => wrapper.m_Boat_Reverse;
@@ -23,26 +24,7 @@ public sealed partial class LumoraVantorInputs
         public InputAction OpenChat => wrapper.m_Boat_OpenChat;
         public InputAction Fire => wrapper.m_Boat_Fire;
 
-        public bool enabled => Get().Enabled;
-
-        public static implicit operator InputActionMap(BoatActions set) => set.Get();
-
-        public InputActionMap Get() => wrapper.m_Boat;
-
-        public void Enable() => Get().Enable();
-
-        public void Disable() => Get().Disable();
-
-        public void AddCallbacks(IBoatActions? instance) =>
-            Register(wrapper.m_BoatActionsCallbackInterfaces, instance, Follow);
-
-        public void RemoveCallbacks(IBoatActions instance) =>
-            Unregister(wrapper.m_BoatActionsCallbackInterfaces, instance, Follow);
-
-        public void SetCallbacks(IBoatActions instance) =>
-            Replace(wrapper.m_BoatActionsCallbackInterfaces, instance, Follow);
-
-        void Follow(IBoatActions instance, bool on)
+        protected override void Follow(IBoatActions instance, bool on)
         {
             LumoraVantorInputs.Follow(Forward, instance.OnForward, on);
             LumoraVantorInputs.Follow(Reverse, instance.OnReverse, on);

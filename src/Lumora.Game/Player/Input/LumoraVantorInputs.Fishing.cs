@@ -5,7 +5,8 @@ namespace Lumora.Game.Players;
 public sealed partial class LumoraVantorInputs
 {
     /// <summary>The actions of the map "Fishing".</summary>
-    public readonly struct FishingActions(LumoraVantorInputs wrapper)
+    public sealed class FishingActions(LumoraVantorInputs wrapper)
+        : MapActions<IFishingActions>(wrapper.m_Fishing, wrapper.m_FishingActionsCallbackInterfaces)
     {
         public InputAction Exit => wrapper.m_Fishing_Exit;
         public InputAction Catch => wrapper.m_Fishing_Catch;
@@ -18,26 +19,7 @@ public sealed partial class LumoraVantorInputs
         public InputAction Point => wrapper.m_Fishing_Point;
         public InputAction Click => wrapper.m_Fishing_Click;
 
-        public bool enabled => Get().Enabled;
-
-        public static implicit operator InputActionMap(FishingActions set) => set.Get();
-
-        public InputActionMap Get() => wrapper.m_Fishing;
-
-        public void Enable() => Get().Enable();
-
-        public void Disable() => Get().Disable();
-
-        public void AddCallbacks(IFishingActions? instance) =>
-            Register(wrapper.m_FishingActionsCallbackInterfaces, instance, Follow);
-
-        public void RemoveCallbacks(IFishingActions instance) =>
-            Unregister(wrapper.m_FishingActionsCallbackInterfaces, instance, Follow);
-
-        public void SetCallbacks(IFishingActions instance) =>
-            Replace(wrapper.m_FishingActionsCallbackInterfaces, instance, Follow);
-
-        void Follow(IFishingActions instance, bool on)
+        protected override void Follow(IFishingActions instance, bool on)
         {
             LumoraVantorInputs.Follow(Exit, instance.OnExit, on);
             LumoraVantorInputs.Follow(Catch, instance.OnCatch, on);

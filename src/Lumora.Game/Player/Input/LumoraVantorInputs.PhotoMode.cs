@@ -5,7 +5,8 @@ namespace Lumora.Game.Players;
 public sealed partial class LumoraVantorInputs
 {
     /// <summary>The actions of the map "PhotoMode".</summary>
-    public readonly struct PhotoModeActions(LumoraVantorInputs wrapper)
+    public sealed class PhotoModeActions(LumoraVantorInputs wrapper)
+        : MapActions<IPhotoModeActions>(wrapper.m_PhotoMode, wrapper.m_PhotoModeActionsCallbackInterfaces)
     {
         public InputAction Look => wrapper.m_PhotoMode_Look;
         public InputAction ResetPhotoMode => wrapper.m_PhotoMode_ResetPhotoMode;
@@ -20,26 +21,7 @@ public sealed partial class LumoraVantorInputs
         public InputAction PauseUnpause => wrapper.m_PhotoMode_PauseUnpause;
         public InputAction ExitStickerMode => wrapper.m_PhotoMode_ExitStickerMode;
 
-        public bool enabled => Get().Enabled;
-
-        public static implicit operator InputActionMap(PhotoModeActions set) => set.Get();
-
-        public InputActionMap Get() => wrapper.m_PhotoMode;
-
-        public void Enable() => Get().Enable();
-
-        public void Disable() => Get().Disable();
-
-        public void AddCallbacks(IPhotoModeActions? instance) =>
-            Register(wrapper.m_PhotoModeActionsCallbackInterfaces, instance, Follow);
-
-        public void RemoveCallbacks(IPhotoModeActions instance) =>
-            Unregister(wrapper.m_PhotoModeActionsCallbackInterfaces, instance, Follow);
-
-        public void SetCallbacks(IPhotoModeActions instance) =>
-            Replace(wrapper.m_PhotoModeActionsCallbackInterfaces, instance, Follow);
-
-        void Follow(IPhotoModeActions instance, bool on)
+        protected override void Follow(IPhotoModeActions instance, bool on)
         {
             LumoraVantorInputs.Follow(Look, instance.OnLook, on);
             LumoraVantorInputs.Follow(ResetPhotoMode, instance.OnResetPhotoMode, on);

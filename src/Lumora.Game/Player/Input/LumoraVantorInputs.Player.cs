@@ -5,7 +5,8 @@ namespace Lumora.Game.Players;
 public sealed partial class LumoraVantorInputs
 {
     /// <summary>The actions of the map "Player".</summary>
-    public readonly struct PlayerActions(LumoraVantorInputs wrapper)
+    public sealed class PlayerActions(LumoraVantorInputs wrapper)
+        : MapActions<IPlayerActions>(wrapper.m_Player, wrapper.m_PlayerActionsCallbackInterfaces)
     {
         public InputAction Move => wrapper.m_Player_Move;
         public InputAction Jump => wrapper.m_Player_Jump;
@@ -30,26 +31,7 @@ public sealed partial class LumoraVantorInputs
         public InputAction OpenChat => wrapper.m_Player_OpenChat;
         public InputAction Rotate => wrapper.m_Player_Rotate;
 
-        public bool enabled => Get().Enabled;
-
-        public static implicit operator InputActionMap(PlayerActions set) => set.Get();
-
-        public InputActionMap Get() => wrapper.m_Player;
-
-        public void Enable() => Get().Enable();
-
-        public void Disable() => Get().Disable();
-
-        public void AddCallbacks(IPlayerActions? instance) =>
-            Register(wrapper.m_PlayerActionsCallbackInterfaces, instance, Follow);
-
-        public void RemoveCallbacks(IPlayerActions instance) =>
-            Unregister(wrapper.m_PlayerActionsCallbackInterfaces, instance, Follow);
-
-        public void SetCallbacks(IPlayerActions instance) =>
-            Replace(wrapper.m_PlayerActionsCallbackInterfaces, instance, Follow);
-
-        void Follow(IPlayerActions instance, bool on)
+        protected override void Follow(IPlayerActions instance, bool on)
         {
             LumoraVantorInputs.Follow(Move, instance.OnMove, on);
             LumoraVantorInputs.Follow(Jump, instance.OnJump, on);

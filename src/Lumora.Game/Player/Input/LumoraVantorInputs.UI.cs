@@ -5,7 +5,8 @@ namespace Lumora.Game.Players;
 public sealed partial class LumoraVantorInputs
 {
     /// <summary>The actions of the map "UI".</summary>
-    public readonly struct UIActions(LumoraVantorInputs wrapper)
+    public sealed class UIActions(LumoraVantorInputs wrapper)
+        : MapActions<IUIActions>(wrapper.m_UI, wrapper.m_UIActionsCallbackInterfaces)
     {
         public InputAction Navigate => wrapper.m_UI_Navigate;
         public InputAction Submit => wrapper.m_UI_Submit;
@@ -18,26 +19,7 @@ public sealed partial class LumoraVantorInputs
         public InputAction ExitPhotoMode => wrapper.m_UI_ExitPhotoMode;
         public InputAction PointerUP => wrapper.m_UI_PointerUP;
 
-        public bool enabled => Get().Enabled;
-
-        public static implicit operator InputActionMap(UIActions set) => set.Get();
-
-        public InputActionMap Get() => wrapper.m_UI;
-
-        public void Enable() => Get().Enable();
-
-        public void Disable() => Get().Disable();
-
-        public void AddCallbacks(IUIActions? instance) =>
-            Register(wrapper.m_UIActionsCallbackInterfaces, instance, Follow);
-
-        public void RemoveCallbacks(IUIActions instance) =>
-            Unregister(wrapper.m_UIActionsCallbackInterfaces, instance, Follow);
-
-        public void SetCallbacks(IUIActions instance) =>
-            Replace(wrapper.m_UIActionsCallbackInterfaces, instance, Follow);
-
-        void Follow(IUIActions instance, bool on)
+        protected override void Follow(IUIActions instance, bool on)
         {
             LumoraVantorInputs.Follow(Navigate, instance.OnNavigate, on);
             LumoraVantorInputs.Follow(Submit, instance.OnSubmit, on);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Lumora.Engine.Input;
 
 namespace Lumora.Game.Players;
@@ -183,15 +184,16 @@ public sealed partial class LumoraVantorInputs : IDisposable, IEnumerable<InputA
         m_Fishing_CameraZoom = m_Fishing["CameraZoom"];
         m_Fishing_Point = m_Fishing["Point"];
         m_Fishing_Click = m_Fishing["Click"];
+        (Player, UI, PhotoMode, Boat, Fishing) = (new(this), new(this), new(this), new(this), new(this));
     }
 
     public InputActionAsset asset { get; }
 
-    public PlayerActions Player => new(this);
-    public UIActions UI => new(this);
-    public PhotoModeActions PhotoMode => new(this);
-    public BoatActions Boat => new(this);
-    public FishingActions Fishing => new(this);
+    public PlayerActions Player { get; }
+    public UIActions UI { get; }
+    public PhotoModeActions PhotoMode { get; }
+    public BoatActions Boat { get; }
+    public FishingActions Fishing { get; }
 
     public InputControlScheme KeyboardMouseScheme => SchemeAt(ref m_KeyboardMouseSchemeIndex, "Keyboard&Mouse");
     public InputControlScheme GamepadScheme => SchemeAt(ref m_GamepadSchemeIndex, "Gamepad");
@@ -241,29 +243,50 @@ public sealed partial class LumoraVantorInputs : IDisposable, IEnumerable<InputA
             : throw new KeyNotFoundException($"The input actions have no control scheme \"{name}\".");
     }
 
-    /// <summary>Adds a callback object once, and subscribes its operations to every phase of the map's actions.</summary>
-    static void Register<T>(List<T> registered, T? instance, Action<T, bool> follow) where T : class
+    /// <summary>
+    /// What every map's wrapper offers besides its actions: the map itself, and callback objects told of every phase
+    /// of every action, in the map's order.
+    /// </summary>
+    public abstract class MapActions<TCallbacks>(InputActionMap map, List<TCallbacks> registered) where TCallbacks : class
     {
-        if (instance == null || registered.Contains(instance))
-            return;
+        public bool enabled => map.Enabled;
 
-        registered.Add(instance);
-        follow(instance, true);
-    }
+        [return: NotNullIfNotNull(nameof(set))]
+        public static implicit operator InputActionMap?(MapActions<TCallbacks>? set) => set?.Get();
 
-    static void Unregister<T>(List<T> registered, T instance, Action<T, bool> follow) where T : class
-    {
-        if (registered.Remove(instance))
-            follow(instance, false);
-    }
+        public InputActionMap Get() => map;
 
-    /// <summary>Unsubscribes every registered callback object, then adds the one given.</summary>
-    static void Replace<T>(List<T> registered, T instance, Action<T, bool> follow) where T : class
-    {
-        foreach (var each in registered)
-            follow(each, false);
-        registered.Clear();
-        Register(registered, instance, follow);
+        public void Enable() => map.Enable();
+
+        public void Disable() => map.Disable();
+
+        /// <summary>Adds a callback object once; a null one is ignored.</summary>
+        public void AddCallbacks(TCallbacks? instance)
+        {
+            if (instance == null || registered.Contains(instance))
+                return;
+
+            registered.Add(instance);
+            Follow(instance, true);
+        }
+
+        public void RemoveCallbacks(TCallbacks instance)
+        {
+            if (registered.Remove(instance))
+                Follow(instance, false);
+        }
+
+        /// <summary>Unsubscribes every registered callback object, then adds the one given.</summary>
+        public void SetCallbacks(TCallbacks instance)
+        {
+            foreach (var each in registered)
+                Follow(each, false);
+            registered.Clear();
+            AddCallbacks(instance);
+        }
+
+        /// <summary>Subscribes, or unsubscribes, the callback object's operation for each action.</summary>
+        protected abstract void Follow(TCallbacks instance, bool on);
     }
 
     /// <summary>Subscribes, or unsubscribes, one callback object's operation to the three phases of an action.</summary>

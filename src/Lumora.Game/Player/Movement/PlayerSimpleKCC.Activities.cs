@@ -80,6 +80,10 @@ public sealed partial class PlayerSimpleKCC
         PlayerMovementMode = MovementMode.AnimationLocked;
         After(FireworksDelay, () =>
         {
+            // Switched off meanwhile, as on the way to another place: nothing may listen for the show's end now.
+            if (!IsActiveAndEnabled)
+                return;
+
             PlayAnimation(AnimationEnum.Fireworks_Into, 1);
             EventManager.StartListening(Events.FireworksEnd, OnFireworksEnd);
         });

@@ -48,6 +48,8 @@ public sealed partial class PlayerSimpleKCC
         _onlyMoveToPosition = onlyMoveToPosition;
         _autoMoveTarget = point.Position;
         PlayerMovementMode = MovementMode.Stationary;
+        // The camera looks at the rig on the root, which stands at the point at once, while the avatar walks there.
+        _playerAvatarFollowCamera?.LookAt = _cameraHandle;
         _previousParent = avatar.Parent;
         avatar.SetParent(point);
         KCC.SetPosition(point.Position);
@@ -74,6 +76,7 @@ public sealed partial class PlayerSimpleKCC
         if (Vector3.Distance(avatar.Position, _autoMoveTarget) > Arrived)
             return;
 
+        _playerAvatarFollowCamera?.LookAt = _cameraHandle;
         animator?.SetFloat("Speed", 0);
         if (!_isAnimatedInteraction && _previousParent != null)
             avatar.SetParent(_previousParent);

@@ -1,7 +1,6 @@
 using Lumora.Engine.Tweening;
 using Lumora.Game.Activities;
 using Lumora.Game.GameCore;
-using Lumora.Game.World;
 using static Lumora.Game.Players.AnimationSheet;
 
 namespace Lumora.Game.Players;
@@ -18,7 +17,6 @@ public sealed partial class PlayerSimpleKCC
     ];
 
     // Called as the avatar spawns, where it stands at the level's spawn point: a death or a bite brings it back there.
-    // A level may move its point after the spawn, as an island does once its land is in, so the point is asked again.
     partial void ListenToBoatAndDeath()
     {
         _spawnPose = (Node.Position, avatar.Rotation);
@@ -36,14 +34,16 @@ public sealed partial class PlayerSimpleKCC
     public void SharkAttackEnd()
     {
         ActionMapChanger.DisableActiveActionMap();
-        After(WashUpControlsDelay, ActionMapChanger.EnableActiveActionMap);
+        After(WashUpControlsDelay, ActionMapChanger.EnablePlayerActionMap);
         WakeAtSpawnPoint();
     }
 
+    // The point of the spawn, not the one nearest the player now. A level may move that point after the spawn, as an
+    // island does once its land is in, so its pose is read only now.
     void WakeAtSpawnPoint()
     {
-        var (position, rotation) = LevelSettings.Instance.IfAlive()?.ActiveSpawnPoint.IfAlive() is { } point
-            ? (point.Node.Position, point.Node.Rotation)
+        var (position, rotation) = playerDefaultSpawnTransform.IfAlive() is { } point
+            ? (point.Position, point.Rotation)
             : _spawnPose;
         InitiateTeleport(position, rotation, "SharkAttackWakeUp");
     }
@@ -67,7 +67,7 @@ public sealed partial class PlayerSimpleKCC
         avatar.LocalRotation = Quaternion.Identity;
         avatar.Active = false;
         Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Hide();
-        animator?.SetTrigger(GetAnimationTrigger(AnimationEnum.Sitting));
+        PlayAnimation(AnimationEnum.Sitting, 1);
     }
 
     void OnShipExited(object? payload)
@@ -82,7 +82,7 @@ public sealed partial class PlayerSimpleKCC
         _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = _cameraHandle;
         avatar.Active = true;
         Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Show();
-        animator?.SetTrigger(GetAnimationTrigger(AnimationEnum.StopSitting));
+        PlayAnimation(AnimationEnum.StopSitting, 1);
     }
 
     void OnSharkAttack(object? payload)

@@ -127,6 +127,7 @@ public sealed partial class PlayerSimpleKCC
         _searchRay?.ClearLastHitInteractable();
         _searchRay?.ClearLastHitToolInteractable();
         EventManager.StopListening(Events.StopInteracting, OnInteractionEnd);
+        animEventController?.ToolOff();
     }
 
     void UseButton()

@@ -42,7 +42,7 @@ public sealed partial class PlayerSimpleKCC
             animator?.ResetTrigger("Die");
             record?.SetState(PlayerModel.PlayerState.Alive);
         });
-        After(ControlsDelay, ActionMapChanger.EnableActiveActionMap);
+        After(ControlsDelay, ActionMapChanger.EnablePlayerActionMap);
         After(HealDelay, () =>
         {
             _dying = false;

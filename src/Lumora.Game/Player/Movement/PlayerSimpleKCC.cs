@@ -3,6 +3,7 @@ using Lumora.Engine.Cameras;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
 
@@ -75,6 +76,9 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     public PlayerNetworkAnimatorHandler? playerNetworkAnimatorHandler { get; init; }
     public Animator? animator { get; init; }
     public FaceAnimationsController? faceController { get; init; }
+
+    /// <summary>Hears the clips' calls; the end of an interaction has it put a used tool back in the hand.</summary>
+    public CharacterAnimEventController? animEventController { get; init; }
     public Node? swimEffect { get; init; }
     public Template? InteractionOrigin { get; init; }
 
@@ -93,6 +97,9 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
 
     public InteractableSearchRay? SearchRay => _searchRay;
 
+    /// <summary>The level's spawn point as the avatar spawned, where a death or a bite brings the player back.</summary>
+    public Node? playerDefaultSpawnTransform { get; private set; }
+
     /// <summary>Sets the pending push, which the next moving tick uses instead of walking.</summary>
     public void Knockback(Vector3 direction, float force) => _knockbackDirection = direction * force;
 
@@ -105,6 +112,7 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     {
         var role = HasInputAuthority ? "Input Authority" : HasStateAuthority ? "State Authority" : "Proxy";
         Node.Name = $"{Object.InputAuthority.PlayerId} ({role})";
+        playerDefaultSpawnTransform = LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node;
         if (!HasInputAuthority)
         {
             // Another player's rig must not take over this screen's camera.
