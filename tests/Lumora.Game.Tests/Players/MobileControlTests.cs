@@ -22,6 +22,22 @@ public class MobileControlTests() : LoopTest(folder => new Host(folder) { IsMobi
         Assert.Equal(knob, new Vector2(stick.handleRect!.LocalPosition.X, stick.handleRect.LocalPosition.Y).Length(), 0.1f);
     }
 
+    [Theory]
+    [InlineData(60, -50)]
+    [InlineData(-40, 70)]
+    public void The_knob_goes_where_the_finger_goes(float right, float down)
+    {
+        var (stick, _) = Stick();
+        var middle = stick.containerRect.LocalToScreen(new Vector2(100, 100));
+        stick.Follow(middle + new Vector2(right, down));
+        Step();
+
+        var knob = stick.handleRect!;
+        var moved = knob.LocalToScreen(knob.Size / 2) - middle;
+        Assert.Equal(MathF.Sign(right), MathF.Sign(moved.X));
+        Assert.Equal(MathF.Sign(down), MathF.Sign(moved.Y));
+    }
+
     [Fact]
     public void A_second_menu_releases_the_stick_while_the_finger_is_still_down()
     {
@@ -55,7 +71,7 @@ public class MobileControlTests() : LoopTest(folder => new Host(folder) { IsMobi
     (UIVirtualJoystick, List<Vector2>) Stick()
     {
         var outputs = new List<Vector2>();
-        var knob = new Widget().Sized(40);
+        var knob = new Widget().Sized(40).Floating(Anchor.Center);
         var container = new Widget().Sized(200).With(knob);
         var stick = new UIVirtualJoystick { containerRect = container, handleRect = knob, joystickOutputEvent = outputs.Add };
         Spawn(new Widget().With(new Canvas(), container.With(stick)));
