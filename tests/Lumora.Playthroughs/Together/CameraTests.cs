@@ -107,6 +107,31 @@ public class CameraTests
         Assert.InRange(await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal)), 30, 60);
     }
 
+    [Fact]
+    public async Task On_a_phone_a_pinch_zooms_within_range_and_the_stick_walks_again_after_a_menu()
+    {
+        await using var player = await OnTheIsland(touch: true);
+        await AfterTheWelcome(player);
+        float Zoom() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue;
+
+        await player.Pinch(new(640, 300), fromGap: 80, toGap: 400, seconds: 1);
+        Assert.InRange(await player.Read(Zoom), 1.2f, 1.5f);
+        await player.Pinch(new(640, 300), fromGap: 400, toGap: 80, seconds: 1);
+        Assert.InRange(await player.Read(Zoom), -1.75f, -1.4f);
+
+        await player.Click("Settings");
+        await player.Sees("Settings");
+        await player.Press(Key.Escape);
+        await player.Wait(1);
+        var before = await player.Position();
+        await using (await player.HoldAt(await player.Find("Joystick")))
+        {
+            await player.PointAt(await player.Find("Joystick") + new Vector2(0, -90));
+            await player.Wait(1);
+        }
+        Assert.True(Vector3.Distance(before, await player.Position()) > 1.5f);
+    }
+
     /// <summary>The island's greeting darkens the screen for a moment after its words have gone.</summary>
     static async Task AfterTheWelcome(Playtester player)
     {
