@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
 
@@ -46,6 +47,29 @@ public class MobileControlTests() : LoopTest(folder => new Host(folder) { IsMobi
         EventManager.TriggerEvent(Events.ForceJoystickRelease);
         Assert.Equal(Vector2.Zero, outputs[^1]);
         Assert.Equal(Vector3.Zero, stick.handleRect!.LocalPosition);
+    }
+
+    [Fact]
+    public void Controls_that_hide_while_a_finger_holds_them_let_go()
+    {
+        var (stick, outputs) = Stick();
+        var states = new List<bool>();
+        var button = new Widget().Sized(80).With(new UIVirtualButton { buttonStateOutputEvent = states.Add });
+        Spawn(new Widget().With(new Canvas(), button));
+        Step();
+        Devices.Mouse.ReportPosition(button.LocalToScreen(new Vector2(40, 40)));
+        Devices.Mouse.Report(MouseButton.Left, true);
+        stick.Follow(stick.containerRect.LocalToScreen(new Vector2(190, 100)));
+        Step();
+        Assert.True(states[^1]);
+
+        // As when the player boards a ship with the stick and sprint held, and the walking controls give way.
+        (button.Active, stick.containerRect.Active) = (false, false);
+        Step();
+        Devices.Mouse.Report(MouseButton.Left, false);
+        Step();
+        Assert.False(states[^1]);
+        Assert.Equal(Vector2.Zero, outputs[^1]);
     }
 
     [Fact]
