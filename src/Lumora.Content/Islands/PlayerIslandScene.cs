@@ -36,7 +36,7 @@ public static class PlayerIslandScene
             map,
             jetty,
             new Node("Level").With(new LevelSettings { playerDefaultSpawnPoint = spawn }, new IslandArrival(arrival, sign, map, jetty)).With(arrival),
-            new Node("Camera").With(new Camera(), new CameraBrain()),
+            new Node("Camera").With(new Camera(), new CameraBrain(), new CameraKeepAboveSurface()),
             new Node(IntroName),
             Horizon(),
             CoveHints.Build(),

@@ -1,33 +1,9 @@
-using Lumora.Content.Modelling;
-using Lumora.Game;
-using Lumora.Game.GameCore;
-using Lumora.Game.Players;
-using static Lumora.Content.Modelling.Shapes;
-
 namespace Lumora.Content.Players;
 
-/// <summary>What travels with the local player alone: a soft round shadow on the ground under them.</summary>
+/// <summary>
+/// What travels with the local player alone. It holds nothing yet: the shadow comes with every avatar's template.
+/// </summary>
 public static class LocalPlayerUtilities
 {
-    static readonly Material Shade = new("Blob Shadow")
-    {
-        Unlit = true,
-        Blending = Blending.Alpha,
-        Tint = Palette.Ink.WithAlpha(0.28f),
-    };
-
-    static readonly Model Disc = new("Blob Shadow", () => Cylinder(0.42f, 0.01f, sides: 16).Painted(Palette.Ink));
-
-    public static Template Template { get; } = new("Local Player Utilities", () =>
-    {
-        var sprite = new Node("Shadow Sprite").At(0, 0.03f, 0).With(new MeshRenderer(Disc.Mesh, Shade) { CastsShadow = false });
-        return new Node("Local Player Utilities").With(
-            new Node("Blob Shadow").With(sprite, new BlobShadowController
-            {
-                maxRaycastDistance = 4,
-                raycastOriginAdd = new(0, 0.5f, 0),
-                hitMask = GameLayers.Default | GameLayers.Ground,
-                spriteObject = sprite,
-            }));
-    });
+    public static Template Template { get; } = new("Local Player Utilities", () => new Node("Local Player Utilities"));
 }

@@ -89,7 +89,7 @@ public static class PlayerTemplate
             tag,
             ChatBubble.Build(avatar),
             MenuContent.ItemPopup(),
-            BlobShadow.Build(),
+            PlayerShadow.Build(),
         ];
     }
 

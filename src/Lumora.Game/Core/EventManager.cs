@@ -16,6 +16,10 @@ public sealed class EventManager : Manager<EventManager>
         listeners.Add(listener);
     }
 
+    /// <summary>How many listeners an event holds, dead ones included until they are removed.</summary>
+    public static int ListenerCount(Events eventName) =>
+        _eventDictionary?.TryGetValue(eventName, out var listeners) == true ? listeners.Count : 0;
+
     /// <summary>Removes every registration of the listener's receiver and operation, unlike <c>-=</c>.</summary>
     public static void StopListening(Events eventName, Action<object?> listener)
     {

@@ -1,6 +1,8 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Players;
 using Lumora.Engine.Net.Rooms;
+using Lumora.Engine.Physics;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Players;
@@ -30,16 +32,20 @@ public class PlayerTemplateTests : LoopTest
     }
 
     [Fact]
-    public void The_shadow_lies_on_the_ground_under_a_jump_and_pales_with_height()
+    public void Every_avatar_has_one_shadow_which_lies_on_the_ground_below_and_goes_with_none_in_reach()
     {
+        Spawn(new Node("Ground") { Layer = GameLayers.Ground }.At(0, -0.5f, 0).With(new BoxCollider(new(10, 1, 10))));
         var player = Spawn(PlayerTemplate.Template.Build());
-        Step();
-        var disc = player.FindDescendant("Disc")!;
-        var near = disc.LocalScale.X;
+        var shadow = Assert.Single(player.GetAllInChildren<BlobShadowController>(includeInactive: true));
+        var sprite = shadow.spriteObject!;
 
-        player.Position = new Vector3(0, 2, 0);
-        Step();
-        Assert.Equal(0.03f, disc.Position.Y, 0.001f);
-        Assert.InRange(disc.LocalScale.X, 0.5f, near - 0.2f);
+        foreach (var (height, shown) in (ReadOnlySpan<(float, bool)>)[(0, true), (2, true), (6, false)])
+        {
+            player.Position = new Vector3(1, height, 2);
+            Step();
+            Assert.Equal(shown, sprite.Active);
+            if (shown)
+                Assert.Equal(new Vector3(1, 0, 2), shadow.Node.Position);
+        }
     }
 }

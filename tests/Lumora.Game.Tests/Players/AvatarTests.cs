@@ -46,6 +46,21 @@ public class AvatarTests : AvatarTest
     }
 
     [Fact]
+    public void Only_the_avatar_this_client_steers_takes_its_controls_away_whatever_id_another_writes()
+    {
+        var local = SpawnAvatar();
+        var copy = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, inputAuthority: default)
+            .Node.Require<PlayerAvatar>();
+        Await(() => copy.Initialize(LocalId));
+        var heard = Hear(Events.AnimatedStart);
+
+        new CharacterAnimEventController { playerAvatar = copy }.TakeControlsAwayStart();
+        Assert.Empty(heard);
+        new CharacterAnimEventController { playerAvatar = local }.TakeControlsAwayStart();
+        Assert.Single(heard);
+    }
+
+    [Fact]
     public void A_record_that_will_not_load_leaves_a_remote_avatar_unlisted_and_sends_the_local_player_back()
     {
         AnswerRecord(LocalId, "", fails: true);

@@ -91,4 +91,28 @@ public class CameraTests : LoopTest
         EventManager.TriggerEvent(Events.CameraInteractionStop);
         Assert.Equal(new Vector3(1.5f, 1.5f, 1), follow.Damping);
     }
+
+    [Fact]
+    public void A_camera_that_goes_with_its_scene_leaves_no_listener_on_the_bus()
+    {
+        Events[] heard = [Events.MenuOpened, Events.MenuClosed, Events.PhotonFusionPlayerSpawned, Events.CameraCloseup,
+            Events.CameraCloseupReset, Events.CameraInteractionStart, Events.CameraInteractionStop];
+        var before = heard.Select(EventManager.ListenerCount).ToArray();
+        Spawn(new Node("Player Manager").With(new PlayerManager()));
+        PlayerManager.Instance!.Initialize();
+        PlayerManager.Instance.Player!.Id = "me";
+        var scene = Spawn(new Node("Scene").With(
+            new Node("Power").With(new VantorPowerCameraHandler()),
+            new Node("Seabed").With(new PlayerFollowObject()),
+            new Node("Close-up").With(new VirtualCamera(), new PlayerCloseupCam()),
+            new Node("Rig").With(new Node("Free Look").With(new VirtualCamera()), new PlayerFollowCameraHandler())));
+        Step();
+        EventManager.TriggerEvent(Events.CameraCloseup, "me");
+        EventManager.TriggerEvent(Events.CameraInteractionStart);
+        Assert.All(heard.Select(EventManager.ListenerCount).Zip(before), counts => Assert.True(counts.First > counts.Second));
+
+        scene.Destroy();
+        Step();
+        Assert.Equal(before, heard.Select(EventManager.ListenerCount));
+    }
 }

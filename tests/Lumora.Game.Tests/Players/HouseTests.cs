@@ -63,6 +63,20 @@ public class HouseTests : AvatarTest
     }
 
     [Fact]
+    public void A_second_player_walking_in_and_out_while_the_local_player_is_inside_changes_nothing()
+    {
+        Enter(Walker(LocalId, local: true));
+        var other = Walker("someone-else", local: false);
+        Enter(other);
+        other.Require<CharacterController>().SetPosition(new(0, 0, -8));
+        Run(0.2f);
+
+        Assert.False(_roof.Active);
+        Assert.True(_lamp.Active);
+        Assert.True(InHouse);
+    }
+
+    [Fact]
     public void A_house_that_goes_while_the_player_is_inside_lets_them_out()
     {
         Enter(Walker(LocalId, local: true));

@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
 
@@ -22,6 +23,22 @@ public class MobileControlTests() : LoopTest(folder => new Host(folder) { IsMobi
         Assert.Equal(knob, new Vector2(stick.handleRect!.LocalPosition.X, stick.handleRect.LocalPosition.Y).Length(), 0.1f);
     }
 
+    [Theory]
+    [InlineData(60, -50)]
+    [InlineData(-40, 70)]
+    public void The_knob_goes_where_the_finger_goes(float right, float down)
+    {
+        var (stick, _) = Stick();
+        var middle = stick.containerRect.LocalToScreen(new Vector2(100, 100));
+        stick.Follow(middle + new Vector2(right, down));
+        Step();
+
+        var knob = stick.handleRect!;
+        var moved = knob.LocalToScreen(knob.Size / 2) - middle;
+        Assert.Equal(MathF.Sign(right), MathF.Sign(moved.X));
+        Assert.Equal(MathF.Sign(down), MathF.Sign(moved.Y));
+    }
+
     [Fact]
     public void A_second_menu_releases_the_stick_while_the_finger_is_still_down()
     {
@@ -30,6 +47,29 @@ public class MobileControlTests() : LoopTest(folder => new Host(folder) { IsMobi
         EventManager.TriggerEvent(Events.ForceJoystickRelease);
         Assert.Equal(Vector2.Zero, outputs[^1]);
         Assert.Equal(Vector3.Zero, stick.handleRect!.LocalPosition);
+    }
+
+    [Fact]
+    public void Controls_that_hide_while_a_finger_holds_them_let_go()
+    {
+        var (stick, outputs) = Stick();
+        var states = new List<bool>();
+        var button = new Widget().Sized(80).With(new UIVirtualButton { buttonStateOutputEvent = states.Add });
+        Spawn(new Widget().With(new Canvas(), button));
+        Step();
+        Devices.Mouse.ReportPosition(button.LocalToScreen(new Vector2(40, 40)));
+        Devices.Mouse.Report(MouseButton.Left, true);
+        stick.Follow(stick.containerRect.LocalToScreen(new Vector2(190, 100)));
+        Step();
+        Assert.True(states[^1]);
+
+        // As when the player boards a ship with the stick and sprint held, and the walking controls give way.
+        (button.Active, stick.containerRect.Active) = (false, false);
+        Step();
+        Devices.Mouse.Report(MouseButton.Left, false);
+        Step();
+        Assert.False(states[^1]);
+        Assert.Equal(Vector2.Zero, outputs[^1]);
     }
 
     [Fact]
@@ -55,7 +95,7 @@ public class MobileControlTests() : LoopTest(folder => new Host(folder) { IsMobi
     (UIVirtualJoystick, List<Vector2>) Stick()
     {
         var outputs = new List<Vector2>();
-        var knob = new Widget().Sized(40);
+        var knob = new Widget().Sized(40).Floating(Anchor.Center);
         var container = new Widget().Sized(200).With(knob);
         var stick = new UIVirtualJoystick { containerRect = container, handleRect = knob, joystickOutputEvent = outputs.Add };
         Spawn(new Widget().With(new Canvas(), container.With(stick)));

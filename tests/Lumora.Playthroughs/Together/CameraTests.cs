@@ -1,5 +1,6 @@
 using Lumora.Engine.Physics;
 using Lumora.Game.Players;
+using Lumora.Game.World;
 using static Lumora.Playthroughs.Together.IslandSteps;
 
 namespace Lumora.Playthroughs.Together;
@@ -11,6 +12,7 @@ public class CameraTests
     public async Task A_drag_turns_the_camera_and_the_wheel_zooms_it_within_its_range()
     {
         await using var player = await OnTheIsland();
+        await AfterTheWelcome(player);
         var before = await player.Read(() => FollowCamera.Horizontal);
         await player.Drag(new(640, 420), new(240, 420), seconds: 0.5f);
         var turned = await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal));
@@ -36,8 +38,11 @@ public class CameraTests
     {
         await using var player = await OnTheIsland();
         var tree = await player.Read(() => NearestTreeWithGroundNorthOfIt().Position);
-        await player.WalkTo(tree + new Vector3(0, 0, 5.5f));
+        await player.WalkTo(tree + new Vector3(0, 0, Behind));
+        // Fully out, the camera stands far enough back for the faded crown to lie across the view.
+        await player.Scroll(-40);
         await TurnCameraTo(player, 0);
+        await AfterTheWelcome(player);
         Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("a-faded-tree");
 
@@ -75,6 +80,7 @@ public class CameraTests
     public async Task Touch_shows_the_stick_and_buttons_which_write_the_on_screen_input()
     {
         await using var player = await OnTheIsland(touch: true);
+        await AfterTheWelcome(player);
         await player.Picture("touch-controls");
 
         var stick = await player.Find("Joystick");
@@ -101,8 +107,43 @@ public class CameraTests
         Assert.InRange(await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal)), 30, 60);
     }
 
+    [Fact]
+    public async Task On_a_phone_a_pinch_zooms_within_range_and_the_stick_walks_again_after_a_menu()
+    {
+        await using var player = await OnTheIsland(touch: true);
+        await AfterTheWelcome(player);
+        float Zoom() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue;
+
+        await player.Pinch(new(640, 300), fromGap: 80, toGap: 400, seconds: 1);
+        Assert.InRange(await player.Read(Zoom), 1.2f, 1.5f);
+        await player.Pinch(new(640, 300), fromGap: 400, toGap: 80, seconds: 1);
+        Assert.InRange(await player.Read(Zoom), -1.75f, -1.4f);
+
+        await player.Click("Settings");
+        await player.Sees("Settings");
+        await player.Press(Key.Escape);
+        await player.Wait(1);
+        var before = await player.Position();
+        await using (await player.HoldAt(await player.Find("Joystick")))
+        {
+            await player.PointAt(await player.Find("Joystick") + new Vector2(0, -90));
+            await player.Wait(1);
+        }
+        Assert.True(Vector3.Distance(before, await player.Position()) > 1.5f);
+    }
+
+    /// <summary>The island's greeting darkens the screen for a moment after its words have gone.</summary>
+    static async Task AfterTheWelcome(Playtester player)
+    {
+        await player.DoesNotSee(WorldLoaderController.OwnIslandText, within: 10);
+        await player.Wait(1);
+    }
+
+    /// <summary>How far north of the tree the player stands, with the tree between them and the camera.</summary>
+    const float Behind = 5.5f;
+
     /// <summary>
-    /// The island's tree nearest the player that has dry ground 5.5 m north of it, where the player can stand with
+    /// The island's tree nearest the player that has dry ground <see cref="Behind"/> north of it, where the player can stand with
     /// the tree between them and a camera that looks north.
     /// </summary>
     static Node NearestTreeWithGroundNorthOfIt()
@@ -110,7 +151,7 @@ public class CameraTests
         var player = Steering.Character.Position;
         return SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
             .Where(node => node.IsActiveInHierarchy
-                && IsDry(node.Position + new Vector3(0, 0, 5.5f)) && IsDry(node.Position + new Vector3(0, 0, 3)))
+                && IsDry(node.Position + new Vector3(0, 0, Behind)) && IsDry(node.Position + new Vector3(0, 0, 3)))
             .MinBy(node => Vector3.Distance(node.Position.Level, player.Level))!;
     }
 

@@ -27,6 +27,6 @@ static class Arrival
         };
         yield return new Node("Level Settings").With(settings).With(points);
 
-        yield return new Node("Camera").With(new Camera(), new CameraBrain());
+        yield return new Node("Camera").With(new Camera(), new CameraBrain(), new CameraKeepAboveSurface());
     }
 }

@@ -150,8 +150,8 @@ public sealed class CharacterAnimEventController : Component
 
     public void BobberCastedEvent() => EventManager.TriggerEvent(Events.FishingCasted);
 
-    bool IsLocalAvatar => playerAvatar is { } avatar
-        && PlayerManager.Instance.IfAlive()?.Player?.Id is { Length: > 0 } id && avatar.UserId == id;
+    // A peer may write the local player's id into its own avatar; only the avatar this client steers counts.
+    bool IsLocalAvatar => playerAvatar?.IsLocalPlayer == true;
 
     void Face(string name)
     {

@@ -57,6 +57,13 @@ public sealed class UIVirtualJoystick : Component
         EventManager.StartListening(Events.ForceJoystickRelease, OnForceJoystickRelease);
     }
 
+    // A stick that goes while held would hear no lift, and the player would walk on by themselves when it returns.
+    protected override void OnDisable()
+    {
+        if (Output != Vector2.Zero)
+            Release();
+    }
+
     protected override void OnDestroy() =>
         EventManager.StopListening(Events.ForceJoystickRelease, OnForceJoystickRelease);
 

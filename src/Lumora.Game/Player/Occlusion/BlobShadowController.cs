@@ -5,7 +5,7 @@ namespace Lumora.Game.Players;
 /// <summary>A round shadow laid on the ground under a character, turned to the slope it lies on.</summary>
 public sealed class BlobShadowController : Component
 {
-    /// <summary>Without one, the local player.</summary>
+    /// <summary>Without one, the avatar that the shadow is under.</summary>
     public Node? characterTransform;
     public float maxRaycastDistance = 3;
     public Vector3 raycastOriginAdd = new(0, 0.5f, 0);
@@ -14,7 +14,7 @@ public sealed class BlobShadowController : Component
 
     protected override void LateUpdate()
     {
-        characterTransform ??= CharacterManager.Instance.IfAlive()?.GetPlayerCharacterTransform();
+        characterTransform ??= Node.Parent;
         if (!characterTransform.Exists() || !spriteObject.Exists())
             return;
 
