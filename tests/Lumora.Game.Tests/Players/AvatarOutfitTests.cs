@@ -41,11 +41,13 @@ public class AvatarOutfitTests : AvatarTest
         Assert.Contains("outfitHash=Head2-Hair2-Face1-Torso2-", save.Query, StringComparison.Ordinal);
     }
 
+    /// <summary>The last, a copy that another client steers under the local id, is dressed but not the player's own.</summary>
     [Fact]
     public void A_reset_dresses_and_saves_only_the_local_players_avatar()
     {
         var own = Dressed(LocalId, "Head2-Hair3", own: true);
         var other = Dressed("p2", "Head2-Hair3", own: false);
+        var impostor = Dressed(LocalId, "Head2-Hair3", own: false);
         Server.Answer("user/updatedata", Envelope("""{"id":"p1","name":"Ana"}"""));
         Server.Answer("user/getPersonal", Envelope("""{"id":"p1","name":"Ana"}"""));
 
@@ -55,6 +57,7 @@ public class AvatarOutfitTests : AvatarTest
         Assert.Equal(["Head4"], Wardrobe.Shown(Model(own), CustomizationPieceType.Head));
         Assert.Equal(["Hair1"], Wardrobe.Shown(Model(own), CustomizationPieceType.Hair));
         Assert.Equal(["Head2"], Wardrobe.Shown(Model(other), CustomizationPieceType.Head));
+        Assert.Equal(["Head2"], Wardrobe.Shown(Model(impostor), CustomizationPieceType.Head));
         var save = Assert.Single(Server.Requests, request => request.Path == "user/updatedata");
         Assert.Contains("outfitHash=Head4-Hair1", save.Query, StringComparison.Ordinal);
     }
