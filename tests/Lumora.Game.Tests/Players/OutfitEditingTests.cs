@@ -59,6 +59,9 @@ public class OutfitEditingTests : StartUpTest
 
         Assert.Equal("Head3-Hair4", _model.Require<CharacterCustomizationManager>().GetHash());
         Assert.Equal(["Head3"], Wardrobe.Shown(_model, CustomizationPieceType.Head));
+        Assert.Equal(("Head3", "Face1"), (Cycler.GetActivePieceId(CustomizationPieceType.Head),
+            Cycler.GetActivePieceId(CustomizationPieceType.Face)));
+        Assert.Equal(0, Saves);
     }
 
     /// <summary>Hair2 and Hair3 are hidden; the rows pass over them.</summary>

@@ -34,5 +34,12 @@ public class OutfitCreationTests
             (PlayerManager.Instance!.Player!.Name!, PlayerManager.Instance.Player.OutfitHash!));
         Assert.Equal("Koa Reef", name);
         Assert.StartsWith("Head2-Hair2-Face1-Torso2-", outfit);
+
+        // The islander that the player steers wears what was chosen, not the first outfit.
+        await player.Until(() => OwnAvatar() != null, within: 10);
+        Assert.Equal(OutfitHash.Split(outfit), await player.Read(() => OwnAvatar()!.WornPieceIds.ToArray()));
     }
+
+    static CharacterCustomizationManager? OwnAvatar() => PlayerManager.Instance!.playersOnline.OfType<PlayerAvatar>()
+        .FirstOrDefault(avatar => avatar.IsLocalPlayer)?.Node.GetInChildren<CharacterCustomizationManager>();
 }
