@@ -121,10 +121,10 @@ public static class GridObjects
     };
 
     /// <summary>
-    /// The same mesh, giving way to its simpler form at half the usual distance: a small thing on the grid stands
-    /// among a great many others. Each mesh is copied once, for all that share it.
+    /// The same mesh, giving way to each simpler form at about half the usual distance: a small thing on the grid
+    /// stands among a great many others. Each mesh is copied once, for all that share it.
     /// </summary>
-    static Mesh? SimplerSooner(Mesh? mesh)
+    static Mesh? SimplerSooner(Mesh? mesh, float farDistance = SmallFarDistance)
     {
         if (mesh?.Far == null)
             return mesh;
@@ -132,8 +132,8 @@ public static class GridObjects
         {
             Sooner[mesh] = sooner = new Mesh(mesh.Name, mesh.Vertices.ToArray(), mesh.Indices.ToArray())
             {
-                Far = mesh.Far,
-                FarDistance = SmallFarDistance,
+                Far = SimplerSooner(mesh.Far, 1.6f * farDistance),
+                FarDistance = farDistance,
             };
         }
         return sooner;

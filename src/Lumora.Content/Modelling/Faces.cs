@@ -33,6 +33,50 @@ static class Faces
         return Blend(moved, (a, b) => Vector3.Dot(corners[a].Normal, corners[b].Normal) > 0.999f);
     }
 
+    /// <summary>
+    /// A coarser version for far away: each corner moves to the middle of the corners in its cube of a lattice, and the
+    /// triangles that this folds flat, turns over or makes twice over, go. Colours and normals stay those of each corner.
+    /// </summary>
+    public static Vertex[] Coarsen(Vertex[] corners, float cube)
+    {
+        var cells = new (int, int, int)[corners.Length];
+        var middles = new Dictionary<(int, int, int), (Vector3 Sum, int Count)>();
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var place = Vector3.Round(corners[i].Position / cube, MidpointRounding.ToNegativeInfinity);
+            cells[i] = ((int)place.X, (int)place.Y, (int)place.Z);
+            var (sum, count) = middles.GetValueOrDefault(cells[i]);
+            middles[cells[i]] = (sum + corners[i].Position, count + 1);
+        }
+
+        var kept = new List<Vertex>(corners.Length);
+        var made = new HashSet<((int, int, int), (int, int, int), (int, int, int))>();
+        for (var i = 0; i < corners.Length; i += 3)
+        {
+            var (a, b, c) = (cells[i], cells[i + 1], cells[i + 2]);
+            // The same three cubes in the same turn are the same triangle, whichever corner comes first.
+            var turned = a.CompareTo(b) < 0 && a.CompareTo(c) < 0 ? (a, b, c) : b.CompareTo(c) < 0 ? (b, c, a) : (c, a, b);
+            if (a == b || b == c || a == c || !made.Add(turned))
+                continue;
+
+            var (pa, pb, pc) = (Middle(a), Middle(b), Middle(c));
+            // A triangle turned over by the moves would show its back.
+            if (Vector3.Dot(Area(corners, i), Vector3.Cross(pb - pa, pc - pa)) <= 0)
+                continue;
+
+            kept.Add(corners[i] with { Position = pa });
+            kept.Add(corners[i + 1] with { Position = pb });
+            kept.Add(corners[i + 2] with { Position = pc });
+        }
+        return [.. kept];
+
+        Vector3 Middle((int, int, int) cell)
+        {
+            var (sum, count) = middles[cell];
+            return sum / count;
+        }
+    }
+
     /// <summary>Shares the corners that are alike in every way.</summary>
     public static (Vertex[] Vertices, int[] Indices) Weld(Vertex[] corners)
     {

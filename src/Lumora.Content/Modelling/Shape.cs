@@ -59,16 +59,53 @@ public sealed partial class Shape
         return changed;
     });
 
-    /// <summary>The finished mesh, which gives way to its simpler twin from a distance on.</summary>
+    /// <summary>
+    /// The finished mesh, which gives way to its simpler twin from a distance on, and that in turn to a coarse one at
+    /// twice the distance.
+    /// </summary>
     public Mesh ToMesh(string name, float farDistance = 30)
     {
-        var (vertices, indices) = Faces.Weld(_near);
         var simpler = _far.Length > 0 && _far.Length < _near.Length;
-        return new Mesh(name, vertices, indices)
+        var distant = Coarse(simpler ? _far : _near, name);
+        var far = simpler ? Welded($"{name} (far)", _far, distant, 2 * farDistance) : distant;
+        return Welded(name, _near, far, simpler || distant == null ? farDistance : 2 * farDistance);
+    }
+
+    static Mesh Welded(string name, Vertex[] corners, Mesh? far, float farDistance)
+    {
+        var (vertices, indices) = Faces.Weld(corners);
+        return new Mesh(name, vertices, indices) { Far = far, FarDistance = farDistance };
+    }
+
+    /// <summary>
+    /// A coarse version on the coarsest of a few lattices that keeps nearly all of the shape's surface, if that saves
+    /// enough to be worth one: a thin ring or a leaf folds away on too coarse a lattice.
+    /// </summary>
+    static Mesh? Coarse(Vertex[] corners, string name)
+    {
+        const int TrianglesWorthIt = 60;
+        if (corners.Length < 3 * TrianglesWorthIt)
+            return null;
+
+        var size = corners.Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner.Position)).Size;
+        var (largest, surface) = (MathF.Max(size.X, MathF.Max(size.Y, size.Z)), Surface(corners));
+        foreach (var share in (ReadOnlySpan<float>)[6, 10, 16])
         {
-            Far = simpler ? new Shape(_far).ToMesh($"{name} (far)") : null,
-            FarDistance = farDistance,
-        };
+            var coarse = Faces.Coarsen(corners, largest / share);
+            if (coarse.Length > corners.Length * 0.8f)
+                return null;
+            if (Surface(coarse) >= surface * 0.9f)
+                return Welded($"{name} (distant)", coarse, null, 30);
+        }
+        return null;
+    }
+
+    static float Surface(Vertex[] corners)
+    {
+        var sum = 0f;
+        for (var i = 0; i < corners.Length; i += 3)
+            sum += Faces.Area(corners, i).Length();
+        return sum;
     }
 
     internal static Shape Combine(Shape[] parts)

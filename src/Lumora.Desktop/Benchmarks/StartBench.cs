@@ -31,7 +31,7 @@ static class StartBench
         var window = Repeat("window");
         var peaks = new List<double>();
         var game = Repeat("game", peaks).Select(time => time - FixedWaits.TotalMilliseconds).ToList();
-        figures["peak_memory_mb"] = peaks.DefaultIfEmpty(0).Max() / (1024 * 1024);
+        figures["menu_peak_memory_mb"] = peaks.DefaultIfEmpty(0).Max() / (1024 * 1024);
         figures["bare_window_start_ms"] = Median(window);
         figures["bare_window_ms"] = Median(window);
         figures["start_to_menu_ms"] = Median(game);

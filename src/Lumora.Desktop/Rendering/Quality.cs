@@ -11,15 +11,19 @@ enum Smoothing { None, Filter, Multisample }
 /// <param name="MovingShadows">The map of all other shadows, which is drawn every frame.</param>
 sealed record Quality(Smoothing Smoothing, float Detail, ShadowQuality StaticShadows, ShadowQuality MovingShadows)
 {
-    /// <summary>Level 1 is the default, and is made to fit a software renderer. From 2 on a graphics card is assumed.</summary>
+    /// <summary>
+    /// Level 1 is the default, and is made to fit a software renderer. The levels above it smooth edges by sampling
+    /// and keep more detail, and even the top one stays within reach of a software renderer: beyond that, more
+    /// detail and larger maps cost far more than they show.
+    /// </summary>
     static readonly Quality[] Levels =
     [
         new(Smoothing.None, Detail: 0.6f, new(Texels: 768, Reach: 45), new(Texels: 256, Reach: 16)),
         new(Smoothing.Filter, Detail: 1, new(Texels: 1024, Reach: 60), new(Texels: 384, Reach: 28)),
+        new(Smoothing.Multisample, Detail: 1, new(Texels: 1024, Reach: 60), new(Texels: 384, Reach: 28)),
+        new(Smoothing.Multisample, Detail: 1.1f, new(Texels: 1152, Reach: 64), new(Texels: 448, Reach: 30)),
+        new(Smoothing.Multisample, Detail: 1.2f, new(Texels: 1280, Reach: 68), new(Texels: 512, Reach: 32)),
         new(Smoothing.Multisample, Detail: 1.3f, new(Texels: 1280, Reach: 70), new(Texels: 512, Reach: 34)),
-        new(Smoothing.Multisample, Detail: 1.7f, new(Texels: 1536, Reach: 80), new(Texels: 768, Reach: 40)),
-        new(Smoothing.Multisample, Detail: 2.2f, new(Texels: 1792, Reach: 90), new(Texels: 1024, Reach: 50)),
-        new(Smoothing.Multisample, Detail: 3, new(Texels: 2048, Reach: 100), new(Texels: 1280, Reach: 60)),
     ];
 
     public static Quality Current => Levels[Host.Current.QualityLevel];

@@ -27,13 +27,16 @@ public class ShapeTests
     public static TheoryData<string> Names => [.. Solids.Keys];
 
     [Theory, MemberData(nameof(Names))]
-    public void A_solid_is_closed_and_faces_outward_near_and_far(string name)
+    public void A_solid_is_closed_and_faces_outward_near_far_and_distant(string name)
     {
         var (shape, volume) = Solids[name];
         var mesh = shape.ToMesh(name);
         Assert.InRange(Volume(mesh), volume * 0.96f, volume * 1.04f);
 
-        foreach (var version in new[] { mesh, mesh.Far ?? mesh })
+        var versions = new List<Mesh> { mesh };
+        while (versions[^1].Far is { } simpler)
+            versions.Add(simpler);
+        foreach (var version in versions)
         {
             Assert.InRange(Volume(version), volume * 0.6f, volume * 1.1f);
             var edges = Triangles(version)
@@ -61,6 +64,26 @@ public class ShapeTests
         Assert.Equal(Bounds.Around(new Vector3(5, 0, 0), new Vector3(0.5f)), mesh.Far.Bounds);
         Assert.Equal(Color.Hex(0x336699), mesh.Far.Vertices[0].Color);
     }
+
+    [Fact]
+    public void A_detailed_shape_ends_in_a_coarse_version_of_the_same_size_and_colours_at_twice_the_distance()
+    {
+        var (sand, coral) = (Color.Hex(0xE8D9A8), Color.Hex(0xE07A5F));
+        var shape = Ellipsoid(1, 2, 1, sides: 20).Painted(sand) + Cylinder(0.3f, 1, sides: 16).At(0, 2, 0).Painted(coral);
+        var mesh = shape.ToMesh("Buoy", farDistance: 25);
+
+        var (far, distant) = (mesh.Far!, mesh.Far!.Far!);
+        Assert.Equal(25, mesh.FarDistance);
+        Assert.Equal(50, far.FarDistance);
+        Assert.True(distant.TriangleCount <= far.TriangleCount * 0.8f, $"{distant.TriangleCount} of {far.TriangleCount}");
+        Assert.InRange(distant.Bounds.Size.Y, mesh.Bounds.Size.Y * 0.9f, mesh.Bounds.Size.Y * 1.01f);
+        Assert.InRange(distant.Bounds.Size.X, mesh.Bounds.Size.X * 0.8f, mesh.Bounds.Size.X * 1.01f);
+        Assert.Equal(new HashSet<Color> { sand, coral }, distant.Vertices.ToArray().Select(corner => corner.Color).ToHashSet());
+    }
+
+    [Fact]
+    public void A_simple_shape_has_no_coarse_version() =>
+        Assert.Null(Box(1, 1, 1, bevel: 0.1f).ToMesh("Crate").Far!.Far);
 
     [Fact]
     public void Creases_are_darkened_and_open_faces_are_not()

@@ -20,10 +20,18 @@ sealed class Lantern : NetworkBehaviour
     public Rpc Steer { get; }
     public int Ticks { get; private set; }
 
+    /// <summary>Turns the light on and off at every tick.</summary>
+    public bool Flickers { get; set; }
+
     public static Template Template { get; } = new("Lantern", () => new Node().With(new Lantern(), new NetworkTransform()));
 
     public override void Spawned() => Calls.Add($"spawned {Lit.Value}");
     public override void Despawned(NetworkRunner runner, bool hasState) => Calls.Add($"despawned {hasState}");
-    public override void FixedUpdateNetwork() => Ticks++;
+    public override void FixedUpdateNetwork()
+    {
+        Ticks++;
+        if (Flickers)
+            Lit.Value = !Lit.Value;
+    }
     protected override void OnStart() => Calls.Add("start");
 }

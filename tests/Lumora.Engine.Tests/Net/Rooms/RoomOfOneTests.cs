@@ -48,6 +48,19 @@ public class RoomOfOneTests : LoopTest
     }
 
     [Fact]
+    public async Task Fields_written_at_every_tick_allocate_nothing()
+    {
+        await _runner.StartGame(new StartGameArgs(GameMode.Shared, "Cove-1"));
+        var lantern = _runner.Spawn(Lantern.Template, Vector3.Zero, Quaternion.Identity).Node.Require<Lantern>();
+        lantern.Flickers = true;
+        var changes = 0;
+        lantern.Lit.Changed.Listen(() => changes++);
+
+        Assert.Equal(0, SteadyAllocation());
+        Assert.True(changes >= 100);
+    }
+
+    [Fact]
     public async Task Fields_wait_for_the_spawn_announce_their_changes_and_strings_keep_to_capacity()
     {
         var unspawned = new Lantern();
