@@ -45,7 +45,12 @@ public static class DayAndNight
 
     /// <summary>The scene's nodes with the clock put on its sky and the weather added.</summary>
     /// <param name="lanterns">Where lanterns stand at night, on the ground.</param>
-    public static IEnumerable<Node> Around(IEnumerable<Node> scene, Vector3 middle, params Vector3[] lanterns)
+    public static IEnumerable<Node> Around(IEnumerable<Node> scene, Vector3 middle, params Vector3[] lanterns) =>
+        Around(scene, middle, 1, lanterns);
+
+    /// <param name="reach">How much wider than a home island the mist lies, so that it stays out over the sea.</param>
+    public static IEnumerable<Node> Around(IEnumerable<Node> scene, Vector3 middle, float reach,
+        params Vector3[] lanterns)
     {
         foreach (var node in scene)
         {
@@ -56,6 +61,7 @@ public static class DayAndNight
 
         var inner = InnerMist.Moving().At(middle + new Vector3(0, 1.5f, 0));
         var outer = OuterMist.Moving().At(middle + new Vector3(0, 3, 0));
+        inner.LocalScale = outer.LocalScale = new Vector3(reach, 1, reach);
         var clouds = new Node("Swirl clouds").At(middle + new Vector3(0, 26, 0)).With(new ParticleEmitter(Clouds));
         yield return new Node("Weather").With(new WeatherAndTimeSystem
         {
