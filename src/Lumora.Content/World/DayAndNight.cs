@@ -45,7 +45,12 @@ public static class DayAndNight
 
     /// <summary>The scene's nodes with the clock put on its sky and the weather added.</summary>
     /// <param name="lanterns">Where lanterns stand at night, on the ground.</param>
-    public static IEnumerable<Node> Around(IEnumerable<Node> scene, Vector3 middle, params Vector3[] lanterns)
+    public static IEnumerable<Node> Around(IEnumerable<Node> scene, Vector3 middle, params Vector3[] lanterns) =>
+        Around(scene, middle, 1, lanterns);
+
+    /// <param name="reach">How much wider than a home island the mist lies, so that it stays out over the sea.</param>
+    public static IEnumerable<Node> Around(IEnumerable<Node> scene, Vector3 middle, float reach,
+        params Vector3[] lanterns)
     {
         foreach (var node in scene)
         {
@@ -56,6 +61,7 @@ public static class DayAndNight
 
         var inner = InnerMist.Moving().At(middle + new Vector3(0, 1.5f, 0));
         var outer = OuterMist.Moving().At(middle + new Vector3(0, 3, 0));
+        inner.LocalScale = outer.LocalScale = new Vector3(reach, 1, reach);
         var clouds = new Node("Swirl clouds").At(middle + new Vector3(0, 26, 0)).With(new ParticleEmitter(Clouds));
         yield return new Node("Weather").With(new WeatherAndTimeSystem
         {
@@ -81,28 +87,9 @@ public static class DayAndNight
             .With(set);
     }
 
-    /// <summary>Glowing specks that drift and sink a little, what the light shafts and the fireflies share.</summary>
-    static readonly ParticleEffect Specks = new()
-    {
-        Loop = true,
-        Speed = (0.05f, 0.2f),
-        Gravity = -0.02f,
-        Look = ParticleLook.Sparkle,
-        Additive = true,
-        Lit = false,
-    };
-
-    static readonly ParticleEffect Shafts = Specks with
-    {
-        Duration = 4,
-        Rate = 12,
-        MostParticles = 90,
-        Shape = EmitterShape.Box(new Vector3(6, 8, 6)),
-        Life = (5, 8),
-        Size = (0.05f, 0.09f),
-        ColorOverLife = new((0, Palette.Sunlight.WithAlpha(0)), (0.4f, Palette.Sunlight.WithAlpha(0.9f)),
-            (1, Palette.Sunlight.WithAlpha(0))),
-    };
+    static readonly ParticleEffect Shafts = Specks(seconds: 4, rate: 12, most: 90, within: new(6, 8, 6), life: (5, 8),
+        size: (0.05f, 0.09f), colours: new((0, Palette.Sunlight.WithAlpha(0)), (0.4f, Palette.Sunlight.WithAlpha(0.9f)),
+            (1, Palette.Sunlight.WithAlpha(0))));
 
     static readonly ParticleEffect Clouds = new()
     {
@@ -121,19 +108,32 @@ public static class DayAndNight
         Look = ParticleLook.SoftDot,
     };
 
-    static readonly ParticleEffect Fireflies = Specks with
+    static readonly ParticleEffect Fireflies = Specks(seconds: 3, rate: 10, most: 60, within: new(22, 1.8f, 22),
+        life: (3, 5), size: (0.07f, 0.12f), colours: new((0, Palette.Lime.WithAlpha(0)), (0.25f, Palette.Sunlight),
+            (0.7f, Palette.Lime), (1, Palette.Lime.WithAlpha(0)))) with
     {
-        Duration = 3,
-        Rate = 10,
-        MostParticles = 60,
-        Shape = EmitterShape.Box(new Vector3(22, 1.8f, 22)),
-        Life = (3, 5),
         Speed = (0.05f, 0.25f),
-        Size = (0.07f, 0.12f),
         SizeOverLife = new((0, 0.2f), (0.3f, 1), (0.6f, 0.7f), (1, 0)),
-        ColorOverLife = new((0, Palette.Lime.WithAlpha(0)), (0.25f, Palette.Sunlight), (0.7f, Palette.Lime),
-            (1, Palette.Lime.WithAlpha(0))),
     };
+
+    /// <summary>Glowing specks in a box that drift and sink a little: the motes in the light and the fireflies.</summary>
+    static ParticleEffect Specks(float seconds, float rate, int most, Vector3 within, Spread life, Spread size,
+        Gradient colours) => new()
+        {
+            Loop = true,
+            Duration = seconds,
+            Rate = rate,
+            MostParticles = most,
+            Shape = EmitterShape.Box(within),
+            Life = life,
+            Speed = (0.05f, 0.2f),
+            Gravity = -0.02f,
+            Size = size,
+            ColorOverLife = colours,
+            Look = ParticleLook.Sparkle,
+            Additive = true,
+            Lit = false,
+        };
 
     /// <summary>
     /// Shafts of sun slanting down for half a minute, fading in and out, with motes drifting in them.
