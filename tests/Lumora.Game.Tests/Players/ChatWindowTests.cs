@@ -77,6 +77,20 @@ public class ChatWindowTests : AvatarTest
         Assert.True(_window.TextInput.IsEditing);
     }
 
+    [Fact]
+    public void A_long_message_in_letters_of_two_bytes_stops_at_what_one_call_carries_and_still_reaches_the_room()
+    {
+        Press(Key.Enter);
+        Loop.Invoke(() => Devices.Keyboard.ReportText(new string('é', 300)));
+        Step();
+        var fits = ChatWindow.MessageByteLimit(LocalId) / 2;
+        Assert.Equal(new string('é', fits), _window.TextInput.Text);
+
+        Press(Key.Enter);
+        Assert.Equal($"[Ana]: {new string('é', fits)}", Chat.GetLatestMessage().PlainText);
+        Assert.Empty(TakeErrors());
+    }
+
     void Press(Key key)
     {
         foreach (var down in (bool[])[true, false])

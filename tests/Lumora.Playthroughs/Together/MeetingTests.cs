@@ -30,7 +30,23 @@ public class MeetingTests
             Assert.True(await player.Read(() => PhotonFusionManager.Instance!.Runner!.IsConnectedToServer));
             Assert.Equal(1, await player.Read(() => SceneDirector.FindAll<PlayerAvatar>().Count(avatar => !avatar.HasInputAuthority)));
         }
+
+        // A client that writes another player's id into its own avatar cannot speak as that player.
+        var marisolId = await marisol.Read(() => PlayerManager.Instance!.Player!.Id ?? "");
+        var tomasId = await tomas.Read(() => PlayerManager.Instance!.Player!.Id ?? "");
+        await marisol.Until(() => PlayerManager.Instance!.playersOnline.Count == 2);
+        await tomas.Arrange(() => OwnAvatar().UserId = marisolId);
+        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count(avatar => avatar.UserId == marisolId) == 2);
+        await tomas.Arrange(() => OwnAvatar().Node.Require<NetworkPlayer>().RPC_SendMessage(marisolId, "forged"));
+        await tomas.Wait(0.5f);
+        await tomas.Arrange(() => OwnAvatar().UserId = tomasId);
+        await tomas.Wait(0.5f);
+        await tomas.Arrange(() => OwnAvatar().Node.Require<NetworkPlayer>().RPC_SendMessage(tomasId, "hello"));
+        await marisol.Wait(1);
+        Assert.Equal("[Tomas]: hello", await marisol.Read(() => ChatManager.Instance!.GetMessages().History.PlainText));
     }
+
+    static PlayerAvatar OwnAvatar() => PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerAvatar>();
 
     static Task<Playtester> Islander(string device, string name, Playtester? beside = null) =>
         Play.From(() => GameContent.Start(), beside: beside, account: server =>

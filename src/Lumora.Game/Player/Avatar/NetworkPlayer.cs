@@ -78,9 +78,13 @@ public sealed class NetworkPlayer : NetworkBehaviour
             hand.UnequipItem();
     }
 
-    /// <summary>The id in a call must be the one of the avatar that it came through, from that avatar's owner.</summary>
+    /// <summary>
+    /// The id in a call must be the one of the avatar that it came through, from that avatar's owner, and the one that
+    /// the room admitted that owner as.
+    /// </summary>
     bool SpeaksFor(string userId, RpcInfo info) =>
-        Avatar is { } avatar && userId.Length > 0 && userId == avatar.UserId && info.Source == Object.InputAuthority;
+        Avatar is { } avatar && userId.Length > 0 && userId == avatar.UserId && info.Source == Object.InputAuthority
+        && avatar.IdIsVouchedFor;
 
     static void PlaySfx(AudioManager.Sfx sound) => Audio?.PlaySfx(sound);
 }

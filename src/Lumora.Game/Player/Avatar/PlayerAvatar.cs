@@ -77,6 +77,13 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
     public bool IsLocalPlayer => IsAlive && IsSpawned && HasInputAuthority
         && PlayerManager.Instance.IfAlive()?.Player?.Id is { Length: > 0 } id && UserId == id;
 
+    /// <summary>
+    /// Whether the id is the account that the relay admitted this avatar's owner as. A peer may write any id into its
+    /// own avatar; in a room of one there is no relay to hold it against, and every avatar is this player's own.
+    /// </summary>
+    public bool IdIsVouchedFor => IsSpawned && Runner.AccountOf(Object.InputAuthority) is var account
+        && (account == null || account == UserId);
+
     protected override void OnStart() => StartAvatar().Forget("Starting a player's avatar");
 
     /// <summary>An avatar that goes with its scene, not despawned, must leave the online list all the same.</summary>
@@ -99,6 +106,12 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
         initialized = true;
         Log.Info("Initializing Player Avatar with id " + userId);
         UserId = userId;
+        if (IsSpawned && !IdIsVouchedFor)
+        {
+            // Someone else's id on this avatar: it gets no tag, no outfit and no place among the players online.
+            Log.Warning($"An avatar claims the player {userId}, as whom the room did not admit its owner.");
+            return true;
+        }
         Node.GetInChildren<ItemReceivedView>(includeInactive: true)?.UserId = UserId;
         var own = IsLocalPlayer;
         var players = PlayerManager.Instance!;

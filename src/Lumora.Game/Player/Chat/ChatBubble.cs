@@ -81,7 +81,7 @@ public sealed class ChatBubble : Component
 
     void OnChatUpdated(object? payload)
     {
-        if (payload is ChatData data && playerAvatar.Exists() && playerAvatar.IsSpawned
+        if (payload is ChatData data && playerAvatar.Exists() && playerAvatar.IdIsVouchedFor
             && data.UserId == playerAvatar.UserId)
             DisplayMessage(data);
     }
