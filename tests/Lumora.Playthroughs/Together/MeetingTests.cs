@@ -48,7 +48,7 @@ public class MeetingTests
 
     static PlayerAvatar OwnAvatar() => PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerAvatar>();
 
-    static Task<Playtester> Islander(string device, string name, Playtester? beside = null) =>
+    internal static Task<Playtester> Islander(string device, string name, Playtester? beside = null) =>
         Play.From(() => GameContent.Start(), beside: beside, account: server =>
         {
             server.PrepareAccount(device, name: name, achievements: [CreationTask, "IntroCutSceneCompleted"]);
@@ -56,7 +56,7 @@ public class MeetingTests
         });
 
     /// <summary>The island's own loading starts its room so; until that flow is built, the step is taken here.</summary>
-    static void EnterIsland12()
+    internal static void EnterIsland12()
     {
         var rooms = PhotonFusionManager.Instance!;
         rooms.playerPrefabParent ??= new Template("Player", () => new Node("Player").With(
