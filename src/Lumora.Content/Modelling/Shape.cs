@@ -63,10 +63,14 @@ public sealed partial class Shape
     /// The finished mesh, which gives way to its simpler twin from a distance on, and that in turn to a coarse one at
     /// twice the distance.
     /// </summary>
-    public Mesh ToMesh(string name, float farDistance = 30)
+    /// <param name="coarse">
+    /// False for a tile that must meet its neighbours edge to edge, such as a patch of ground: a coarse version moves
+    /// its rim.
+    /// </param>
+    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true)
     {
         var simpler = _far.Length > 0 && _far.Length < _near.Length;
-        var distant = Coarse(simpler ? _far : _near, name);
+        var distant = coarse ? Coarse(simpler ? _far : _near, name) : null;
         var far = simpler ? Welded($"{name} (far)", _far, distant, 2 * farDistance) : distant;
         return Welded(name, _near, far, simpler || distant == null ? farDistance : 2 * farDistance);
     }

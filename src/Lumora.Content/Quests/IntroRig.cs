@@ -63,12 +63,15 @@ public static class IntroRig
     sealed class ByTheArrival(Rig rig, Ground ground) : Component
     {
         IslandGround? _placedFor;
+        IslandArrival? _arrival;
 
         public bool IsPlaced() => _placedFor != null && _placedFor == IslandShoreline.Current;
 
         protected override void Update()
         {
-            if (SceneDirector.Find<IslandArrival>() is not { PlacedFor: { } island } arrival || island == _placedFor)
+            // Kept once found: a search of the whole scene every frame walks thousands of placed objects.
+            _arrival = _arrival.IfAlive() ?? SceneDirector.Find<IslandArrival>();
+            if (_arrival is not { PlacedFor: { } island } arrival || island == _placedFor)
                 return;
 
             ground.Current = island.Land.HeightAt;

@@ -64,7 +64,7 @@ public sealed class Land(Bounds area, params Terrace[] terraces)
         return Squares()
             .Select(square => Meshed(square, far: false).WithFar(Meshed(square, far: true)))
             .Where(ground => ground.TriangleCount > 0)
-            .Select(ground => ground.ToMesh("Ground", FarDistance));
+            .Select(ground => ground.ToMesh("Ground", FarDistance, coarse: false));
 
         Shape Meshed(Vector3 square, bool far) => Shapes.Many(terraces.Length, level =>
         {
@@ -77,7 +77,7 @@ public sealed class Land(Bounds area, params Terrace[] terraces)
     IEnumerable<Mesh> CliffMeshes() =>
         from level in Enumerable.Range(1, terraces.Length - 1)
         from stretch in new Cliff(terraces[level], point => HeightAt(point, level)).Stretches()
-        select stretch.ToMesh("Cliff", FarDistance);
+        select stretch.ToMesh("Cliff", FarDistance, coarse: false);
 
     bool IsSeen(Vector3 ground, int level)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Lumora.Desktop.Windowing;
 
@@ -19,6 +18,9 @@ static class Bench
         var figures = new Dictionary<string, double>();
         // First, while this process has no window of its own to draw.
         StartBench.Measure(figures);
+        RelayBench.Measure(figures);
+        // What the hundred clients left behind goes back to the system, so that it does not count as play.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var profile = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {
@@ -30,15 +32,12 @@ static class Bench
             new FrameBench(window, host, times, reference).Measure(figures);
             new IslandBench(window, host, times, reference).Measure(figures);
             new CrowdBench(window, times, reference).Measure(figures);
-            // Until here this process has only played: the island, its thousand objects and both crowds.
-            figures["play_peak_memory_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+            figures["play_peak_memory_mb"] = times.MostMemory / (1024.0 * 1024);
         }
         finally
         {
             profile.Delete(recursive: true);
         }
-        // Its hundred clients would count towards the memory of play, so it comes last, with the window gone.
-        RelayBench.Measure(figures);
         figures["peak_memory_mb"] = Math.Max(figures["menu_peak_memory_mb"], figures["play_peak_memory_mb"]);
         if (failed)
             return 1;

@@ -20,6 +20,12 @@ sealed class FrameTimes
 
     public FrameTimes(GameWindow window) => _window = window;
 
+    /// <summary>The most memory that the process held at the end of any run of frames that counts it, in bytes.</summary>
+    public long MostMemory { get; private set; }
+
+    /// <summary>Off while the bench loads the game with more than play would.</summary>
+    public bool CountsMemory { get; set; } = true;
+
     /// <summary>As many frames go first, uncounted, to settle. <paramref name="between"/> runs before each frame.</summary>
     public FrameFigures Compare(ReferenceFrame reference, int frames, Action? between = null)
     {
@@ -46,6 +52,11 @@ sealed class FrameTimes
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
 
+        if (CountsMemory)
+        {
+            using var self = Process.GetCurrentProcess();
+            MostMemory = Math.Max(MostMemory, self.WorkingSet64);
+        }
         foreach (var times in new[] { references, games, logic, bytes })
             Array.Sort(times);
         return new FrameFigures(references[frames / 2], games[frames / 2], games[frames * 95 / 100],

@@ -10,8 +10,9 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const int TrianglesPerFrame = 3000;
     const int TexelsPerFrame = 30_000;
 
-    // The turn of the light in degrees that calls for a new map, and the turn that cannot wait for one.
-    const float SmallTurn = 0.3f;
+    // The turn of the light in degrees that calls for a new map, and the turn that cannot wait for one. The slow fade
+    // hides a small turn's step, and a map made less often leaves more of each frame for the view.
+    const float SmallTurn = 0.8f;
     const float Jump = 5;
 
     const float SlowFade = 1.2f;
