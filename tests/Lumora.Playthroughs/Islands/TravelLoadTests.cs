@@ -6,6 +6,8 @@ using static Lumora.Playthroughs.Islands.TravelSteps;
 namespace Lumora.Playthroughs.Islands;
 
 /// <summary>Travel leaves nothing behind: what a place holds goes with it, however often the player comes and goes.</summary>
+/// <remarks>Alone, since the memory measured is the whole process's, which other games played meanwhile would share.</remarks>
+[Collection(nameof(TravelLoadTests))]
 public class TravelLoadTests
 {
     const int Travels = 50;
@@ -51,3 +53,6 @@ public class TravelLoadTests
     static Task<(int Nodes, int Listeners, long Bytes)> Measure(Playtester player) => player.Read(() =>
         (SceneDirector.AllNodes(includeInactive: true).Count(), EventManager.ListenerCount, GC.GetTotalMemory(true)));
 }
+
+[CollectionDefinition(nameof(TravelLoadTests), DisableParallelization = true)]
+public sealed class TravelLoadCollection;
