@@ -63,6 +63,9 @@ public sealed record LayoutRecord
     public Landmark Dock { get; init; } = new();
     public List<GridObjectData> TemplateEntries { get; init; } = [];
 
+    /// <summary>What a new island of the layout is given by the server, its own to clear.</summary>
+    public List<GridObjectData> StartingEntries { get; init; } = [];
+
     public IEnumerable<(int X, int Z)> Cells =>
         from z in Enumerable.Range(0, Land.Count)
         from x in Enumerable.Range(0, Land[z].Length)

@@ -8,6 +8,9 @@ public sealed class EventManager : Manager<EventManager>
     /// <summary>Makes the table once; a restart of start-up keeps it and every listener.</summary>
     public override void Initialize() => _eventDictionary ??= [];
 
+    /// <summary>Every registration held, those of destroyed components included, which only a removal lets go.</summary>
+    public static int ListenerCount => _eventDictionary?.Values.Sum(listeners => listeners.Count) ?? 0;
+
     public static void StartListening(Events eventName, Action<object?> listener)
     {
         var table = _eventDictionary ??= [];

@@ -1,5 +1,6 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
+using Lumora.Content.Scenes;
 using Lumora.Game.Building;
 using static Lumora.Game.Building.GridObjectAsset;
 
@@ -67,6 +68,38 @@ public class IslandContentTests : LoopTest
             // Walking out from the middle of the meadow southwards, the land ends in the sea.
             var west = layout.Cells.Min(cell => cell.Z);
             Assert.True(ground.Land.HeightAt(layout.Cells.First(cell => cell.Z == west).X, west - 20) < 0, layout.Id);
+        }
+    }
+
+    [Fact]
+    public void The_welcome_board_and_the_chart_stand_ahead_of_the_landing_clear_of_what_new_islands_have_there()
+    {
+        var sizes = IslandFile.Data.GridObjects.ToDictionary(kind => kind.Guid, kind => Math.Max(kind.Size.x, kind.Size.z));
+        foreach (var layout in IslandLands.Container.islands)
+        {
+            var scene = GameScenes.All.Single(scene => scene.Name == "PlayerIsland").Build().Select(Spawn).ToList();
+            scene.Add(Spawn(layout.landPrefab!.Build()));
+            Step();
+
+            var landing = SceneDirector.FindByName("Arrival Point")!;
+            foreach (var board in new[] { SceneDirector.FindByName("Welcome Sign")!, SceneDirector.FindByName("Map Sign")! })
+            {
+                // Ahead of the islander, so never between them and the camera behind them, and up on the meadow.
+                var offset = board.Position - landing.Position;
+                Assert.InRange(Vector3.Dot(offset, landing.Forward), 2, 5);
+                Assert.InRange(board.Position.Y, 1.9f, 2.6f);
+                var record = IslandFile.Data.Layouts.Single(record => record.Id == layout.id);
+                foreach (var entry in record.StartingEntries.Concat(record.TemplateEntries))
+                {
+                    var reach = sizes[entry.assetId] / 2f + 1;
+                    Assert.False(Math.Abs(entry.coords.x - board.Position.X) < reach
+                        && Math.Abs(entry.coords.z - board.Position.Z) < reach,
+                        $"{board.Name} on {layout.id} stands in what lies at {entry.coords.x}, {entry.coords.z}");
+                }
+            }
+            foreach (var node in scene)
+                node.Destroy();
+            Step();
         }
     }
 }

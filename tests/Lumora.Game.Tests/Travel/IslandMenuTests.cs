@@ -1,3 +1,4 @@
+using System.Net;
 using Lumora.Game.Players;
 using Lumora.Game.Tests.Startup;
 using Lumora.Game.UI;
@@ -20,10 +21,15 @@ public class IslandMenuTests : StartUpTest
         Server.Answer("reactions/get", Generic(true, data: "[]"));
     }
 
-    [Fact]
-    public void A_refused_like_shows_what_the_backend_holds_and_always_unlocks_the_switch()
+    [Theory]
+    [InlineData(HttpStatusCode.OK)]
+    [InlineData(HttpStatusCode.InternalServerError)]
+    public void A_refused_or_failed_like_shows_what_the_backend_holds_and_always_unlocks_the_switch(HttpStatusCode status)
     {
-        Server.Answer("reactions/set", Generic(false, "You can't like your own island."));
+        if (status == HttpStatusCode.OK)
+            Server.Answer("reactions/set", Generic(false, "You can't like your own island."));
+        else
+            Server.Answer("reactions/set", "Something went wrong", status);
         var menu = Opened();
         Assert.Equal("<b>Kai</b>'s Island", menu.islandTitleText.Text.PlainText);
         Assert.Equal("#7", menu.addressText.Text.PlainText);
@@ -35,6 +41,7 @@ public class IslandMenuTests : StartUpTest
         Settle(3);
         Assert.False(menu.likeToggle.IsOn);
         Assert.True(menu.likeToggle.Interactable);
+        Assert.Equal(status != HttpStatusCode.OK, TakeErrors().Length > 0);
 
         Loop.Invoke(IslandMenu.Hide);
         Step();

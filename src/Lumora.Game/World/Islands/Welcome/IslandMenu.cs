@@ -1,3 +1,4 @@
+using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -82,16 +83,25 @@ public sealed partial class IslandMenu : Menu<IslandMenu>
     }
 
     /// <summary>
-    /// The manager flips the like on the backend. The switch then shows what the backend holds, so a refused like
-    /// does not stay shown as liked. A reply that comes after the menu has closed changes nothing.
+    /// The manager flips the like on the backend. The switch then shows what the backend holds, so a refused or failed
+    /// like does not stay shown as liked. A reply that comes after the menu has closed changes nothing.
     /// </summary>
     public async Task ToggleIslandLiked(bool isOn)
     {
         likeToggle.Interactable = false;
         try
         {
-            await Likes.ToggleIslandLiked();
-            var liked = IsAlive ? await Likes.GetIslandLiked() : isOn;
+            var liked = !isOn;
+            try
+            {
+                await Likes.ToggleIslandLiked();
+                if (IsAlive)
+                    liked = await Likes.GetIslandLiked();
+            }
+            catch (BackendException error)
+            {
+                Log.Warning($"The like could not be set: {error.Message}");
+            }
             if (IsAlive)
                 likeToggle.SetWithoutNotify(liked);
         }
