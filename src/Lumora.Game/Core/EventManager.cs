@@ -9,7 +9,7 @@ public sealed class EventManager : Manager<EventManager>
     public override void Initialize() => _eventDictionary ??= [];
 
     /// <summary>Every registration held, those of destroyed components included, which only a removal lets go.</summary>
-    public static int ListenerCount => _eventDictionary?.Values.Sum(listeners => listeners.Count) ?? 0;
+    public static int TotalListenerCount => _eventDictionary?.Values.Sum(listeners => listeners.Count) ?? 0;
 
     public static void StartListening(Events eventName, Action<object?> listener)
     {

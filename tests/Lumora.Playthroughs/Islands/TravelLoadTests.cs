@@ -51,7 +51,7 @@ public class TravelLoadTests
     }
 
     static Task<(int Nodes, int Listeners, long Bytes)> Measure(Playtester player) => player.Read(() =>
-        (SceneDirector.AllNodes(includeInactive: true).Count(), EventManager.ListenerCount, GC.GetTotalMemory(true)));
+        (SceneDirector.AllNodes(includeInactive: true).Count(), EventManager.TotalListenerCount, GC.GetTotalMemory(true)));
 }
 
 [CollectionDefinition(nameof(TravelLoadTests), DisableParallelization = true)]

@@ -8,6 +8,6 @@ public sealed partial class PlayerAvatar
         // A copy that another client steers under this player's id is dressed, but never follows or saves their edits.
         var claimsOwnId = !IsLocalPlayer && userId == PlayerManager.Instance.IfAlive()?.Player?.Id;
         (characterModel ?? Node).GetInChildren<CharacterCustomizationManager>(includeInactive: true)?.Initialize(true,
-            CharacterManager.Instance.IfAlive()?.DefaultPlayerOutfit, claimsOwnId ? "" : userId, record.OutfitHash);
+            LoadPlayerClothing(), claimsOwnId ? "" : userId, record.OutfitHash);
     }
 }

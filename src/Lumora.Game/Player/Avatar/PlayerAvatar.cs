@@ -147,6 +147,9 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
         return true;
     }
 
+    /// <summary>The outfit every player's own pieces are laid over.</summary>
+    public CharacterCustomizationAsset? LoadPlayerClothing() => CharacterManager.Instance.IfAlive()?.DefaultPlayerOutfit;
+
     public void PlayToolBreakingAnimation()
     {
         toolBreakingParticles?.Play();

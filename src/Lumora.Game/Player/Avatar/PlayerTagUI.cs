@@ -31,7 +31,7 @@ public sealed class PlayerTagUI : Component
             .Padded(new(10, 6, 16, 9)).Named("Name Tag");
         var tag = new PlayerTagUI { playerTag = name, playerLevel = level, parentObject = plate };
         plate.Active = false;
-        return new Node("Player Tag").At(0, Height, 0).With(
+        return new Node("Player Tag") { Layer = GameLayers.UI }.At(0, Height, 0).With(
             new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170 } }, plate, tag,
             new ShrinksUpClose());
     }

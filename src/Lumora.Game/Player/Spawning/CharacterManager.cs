@@ -30,6 +30,8 @@ public sealed class CharacterManager : Manager<CharacterManager>
     /// <summary>What a player wears whose record holds no outfit.</summary>
     public CharacterCustomizationAsset? DefaultPlayerOutfit { get; set; }
 
+    public CharacterCustomizationAsset? GetPlayerOutfit() => DefaultPlayerOutfit;
+
     public Node? PlayerCharacterTransform => _playerCharacterTransform.IfAlive();
     public PlayerAvatar? PlayerAvatar => _playerAvatar.IfAlive();
 
