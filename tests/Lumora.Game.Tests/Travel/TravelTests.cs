@@ -104,6 +104,29 @@ public class TravelTests : StartUpTest
     }
 
     [Fact]
+    public async Task A_travel_whose_scene_another_load_displaced_is_given_up_and_the_next_one_goes()
+    {
+        Assert.True(Await(() => World.LoadPortVerod()));
+        Settle(10);
+
+        // The island is read and the room left first; meanwhile another load begins, which the travel's own would
+        // find under way and be dropped by.
+        Server.Answer("world/island", Envelope(Mangos));
+        Task<bool>? travel = null;
+        Loop.Invoke(() =>
+        {
+            travel = World.LoadWorld("isle-42", -1);
+            SceneLoaderManager.Instance!.LoadScene(GameScene.Rurezo, false);
+        });
+        Settle(10);
+
+        Assert.False(await travel!);
+        Assert.False(World.IsTravelling);
+        Assert.NotNull(SceneDirector.GetLoaded("Rurezo"));
+        Assert.True(Await(() => World.LoadPortVerod()));
+    }
+
+    [Fact]
     public void The_hud_goes_on_the_stack_only_when_it_is_not_there_already()
     {
         Loop.Invoke(() =>

@@ -2,6 +2,7 @@ using Lumora.Game.Backend;
 using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
+using Lumora.Game.World;
 using Lumora.Protocol;
 
 namespace Lumora.Game.GameCore;
@@ -145,6 +146,9 @@ public sealed class SceneLoaderManager : Singleton<SceneLoaderManager>
         if (PhotonFusionManager.Instance.IfAlive() is { } multiplayer)
             await multiplayer.LeaveGame();
         UIManager.Instance.IfAlive()?.CloseAllMenus();
+        // A travel that the start menu's load replaces would otherwise stay under way for good.
+        if (!loadingLevel)
+            WorldManager.Instance.IfAlive()?.AbandonTravel();
         LoadScene(GameScene.StartMenu, false);
         AudioManager.Instance.IfAlive()?.PlayLauncherMusic();
         if (thenShow == null)

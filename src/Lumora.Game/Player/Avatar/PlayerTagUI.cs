@@ -1,5 +1,6 @@
 using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 

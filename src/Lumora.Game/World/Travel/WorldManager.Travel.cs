@@ -42,12 +42,13 @@ public sealed partial class WorldManager
         {
             if (await IslandExists(id, index))
             {
-                await LeaveRoom();
-                (worldToLoadId, worldToLoadIndex) = (id, index);
-                EventManager.StartListening(Events.WorldOnlineLevelLoaded, LoadPlayerWorld);
-                ClearIslandGrids();
-                Loader?.LoadOnlineGameScene();
-                started = true;
+                await Depart(() =>
+                {
+                    (worldToLoadId, worldToLoadIndex) = (id, index);
+                    EventManager.StartListening(Events.WorldOnlineLevelLoaded, LoadPlayerWorld);
+                    ClearIslandGrids();
+                }, () => Loader?.LoadOnlineGameScene());
+                started = IsTravelling;
             }
             return started;
         }
@@ -62,9 +63,8 @@ public sealed partial class WorldManager
         if (!BeginTravel())
             return false;
 
-        await LeaveRoom();
-        EventManager.StartListening(Events.WorldOnlineLevelLoaded, LoadPortVerodWorld);
-        Loader?.LoadPortVerodScene();
+        await Depart(() => EventManager.StartListening(Events.WorldOnlineLevelLoaded, LoadPortVerodWorld),
+            () => Loader?.LoadPortVerodScene());
         return true;
     }
 
@@ -120,9 +120,7 @@ public sealed partial class WorldManager
         if (!BeginTravel())
             return;
 
-        await LeaveRoom();
-        SceneLoaderManager.OnLevelLoaded += OnOutworldLoaded;
-        Loader?.LoadRurezo();
+        await Depart(() => SceneLoaderManager.OnLevelLoaded += OnOutworldLoaded, () => Loader?.LoadRurezo());
     }
 
     async Task LoadArenaAsync()
@@ -131,11 +129,11 @@ public sealed partial class WorldManager
             return;
 
         StartMenu.Hide();
-        await LeaveRoom();
-        Log.Info("Leaving game");
-        SceneLoaderManager.OnLevelLoaded += OnArenaLoaded;
-        Loader?.LoadArena();
-        Log.Info("Loading arena");
+        await Depart(() => SceneLoaderManager.OnLevelLoaded += OnArenaLoaded, () =>
+        {
+            Log.Info("Loading arena");
+            Loader?.LoadArena();
+        });
     }
 
     async Task ArriveInPortVerod()
@@ -200,6 +198,42 @@ public sealed partial class WorldManager
         {
             Log.Warning($"The island could not be read: {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Forgets a travel under way with its arrival handler, when the player is sent to the start menu meanwhile:
+    /// otherwise every later travel would be refused as one under way, and a stale handler would act on a later load.
+    /// </summary>
+    public void AbandonTravel()
+    {
+        EventManager.StopListening(Events.WorldOnlineLevelLoaded, LoadPlayerWorld);
+        EventManager.StopListening(Events.WorldOnlineLevelLoaded, LoadPortVerodWorld);
+        SceneLoaderManager.OnLevelLoaded -= OnOutworldLoaded;
+        SceneLoaderManager.OnLevelLoaded -= OnArenaLoaded;
+        IsTravelling = false;
+    }
+
+    // Leaves the room, then listens for the arrival and asks for the scene. A start that fails, or whose scene the
+    // loader drops because another load began during the leaving, leaves no travel under way.
+    async Task Depart(Action listen, Action load)
+    {
+        try
+        {
+            await LeaveRoom();
+            if (Loader?.IsLoading == true)
+            {
+                Log.Warning("Another scene began to load while the room was left; this travel is given up.");
+                AbandonTravel();
+                return;
+            }
+            listen();
+            load();
+        }
+        catch
+        {
+            AbandonTravel();
+            throw;
         }
     }
 
