@@ -79,8 +79,8 @@ public class AvatarTests
         await using var player = await AvatarRig.OnTheirIsland();
         var spawn = await player.Position();
 
-        // The player arrives facing inland, with the sea behind, under the camera.
-        await using (await player.Hold(Key.S, Key.A))
+        // The player arrives facing inland, with the sea behind, under the camera, and a boulder back to the left.
+        await using (await player.Hold(Key.S, Key.D))
         {
             await player.Until(() => Mode() == PlayerSimpleKCC.MovementMode.Swimming, within: 25);
             await player.Wait(1);

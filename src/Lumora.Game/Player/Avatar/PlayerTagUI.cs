@@ -9,8 +9,8 @@ namespace Lumora.Game.Players;
 /// <summary>The name and level over an avatar's head. A name is another player's own words, so it shows as typed.</summary>
 public sealed class PlayerTagUI : Component
 {
-    /// <summary>How high over the avatar's feet the tag stands.</summary>
-    public const float Height = 1.52f;
+    /// <summary>How high over the avatar's feet the tag stands: clear of the tallest hair and hat, even shrunk.</summary>
+    public const float Height = 1.75f;
 
     public Label? playerTag;
     public Label? playerLevel;

@@ -12,8 +12,8 @@ namespace Lumora.Game.Players;
 /// </summary>
 public sealed class ChatBubble : Component
 {
-    /// <summary>How high over the avatar's feet the bubble stands.</summary>
-    public const float Height = 1.9f;
+    /// <summary>How high over the avatar's feet the bubble stands, above the name tag.</summary>
+    public const float Height = 2.2f;
 
     float _timer;
     bool _hiding;
