@@ -1,5 +1,6 @@
 using Lumora.Game.Players;
 using Lumora.Game.UI;
+using Lumora.Game.World;
 using Lumora.Playthroughs.StartMenu;
 
 namespace Lumora.Playthroughs.Together;
@@ -18,6 +19,17 @@ static class AvatarRig
         await player.Until(() => PlayerManager.Instance!.playersOnline.Count == 1, within: 10);
         await player.Wait(1);
         return player;
+    }
+
+    /// <summary>
+    /// The island's greeting comes a moment after the arrival and darkens the screen for a moment after its words
+    /// have gone.
+    /// </summary>
+    public static async Task AfterTheWelcome(Playtester player)
+    {
+        await player.Wait(2.5f);
+        await player.DoesNotSee(WorldLoaderController.OwnIslandText, within: 10);
+        await player.Wait(1);
     }
 
     /// <summary>The local avatar that this client steers.</summary>

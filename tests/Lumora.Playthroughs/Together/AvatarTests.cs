@@ -20,7 +20,8 @@ public class AvatarTests
         await player.Sees("Marisol");
         Assert.Equal("Marisol", await player.Read(() => AvatarRig.Avatar.UserName));
         Assert.Equal("1", await player.Read(() => AvatarRig.Avatar.playerTag!.playerLevel!.Text.PlainText));
-        await player.Arrange(() => FrameAvatar(4.5f, 30));
+        // Straight ahead, up the way inland between the welcome board and the chart.
+        await player.Arrange(() => FrameAvatar(4.5f, 0));
         await player.Picture("avatar-with-name-tag");
     }
 

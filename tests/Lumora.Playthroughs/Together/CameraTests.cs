@@ -1,6 +1,5 @@
 using Lumora.Engine.Physics;
 using Lumora.Game.Players;
-using Lumora.Game.World;
 using static Lumora.Playthroughs.Together.IslandSteps;
 
 namespace Lumora.Playthroughs.Together;
@@ -12,7 +11,7 @@ public class CameraTests
     public async Task A_drag_turns_the_camera_and_the_wheel_zooms_it_within_its_range()
     {
         await using var player = await OnTheIsland();
-        await AfterTheWelcome(player);
+        await AvatarRig.AfterTheWelcome(player);
         var before = await player.Read(() => FollowCamera.Horizontal);
         await player.Drag(new(640, 420), new(240, 420), seconds: 0.5f);
         var turned = await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal));
@@ -42,7 +41,7 @@ public class CameraTests
         // Fully out, the camera stands far enough back for the faded crown to lie across the view.
         await player.Scroll(-40);
         await TurnCameraTo(player, 0);
-        await AfterTheWelcome(player);
+        await AvatarRig.AfterTheWelcome(player);
         Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("a-faded-tree");
 
@@ -80,7 +79,7 @@ public class CameraTests
     public async Task Touch_shows_the_stick_and_buttons_which_write_the_on_screen_input()
     {
         await using var player = await OnTheIsland(touch: true);
-        await AfterTheWelcome(player);
+        await AvatarRig.AfterTheWelcome(player);
         await player.Picture("touch-controls");
 
         var stick = await player.Find("Joystick");
@@ -111,7 +110,7 @@ public class CameraTests
     public async Task On_a_phone_a_pinch_zooms_within_range_and_the_stick_walks_again_after_a_menu()
     {
         await using var player = await OnTheIsland(touch: true);
-        await AfterTheWelcome(player);
+        await AvatarRig.AfterTheWelcome(player);
         float Zoom() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue;
 
         await player.Pinch(new(640, 300), fromGap: 80, toGap: 400, seconds: 1);
@@ -130,13 +129,6 @@ public class CameraTests
             await player.Wait(1);
         }
         Assert.True(Vector3.Distance(before, await player.Position()) > 1.5f);
-    }
-
-    /// <summary>The island's greeting darkens the screen for a moment after its words have gone.</summary>
-    static async Task AfterTheWelcome(Playtester player)
-    {
-        await player.DoesNotSee(WorldLoaderController.OwnIslandText, within: 10);
-        await player.Wait(1);
     }
 
     /// <summary>How far north of the tree the player stands, with the tree between them and the camera.</summary>

@@ -11,6 +11,7 @@ public class ChatTests
     public async Task Words_said_in_the_chat_show_as_typed_in_the_window_and_over_the_speaker()
     {
         await using var player = await AvatarRig.OnTheirIsland();
+        await AvatarRig.AfterTheWelcome(player);
 
         await player.Click("Chat");
         await player.Click("Say something…");

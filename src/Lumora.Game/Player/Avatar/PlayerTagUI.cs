@@ -18,7 +18,7 @@ public sealed class PlayerTagUI : Component
 
     /// <summary>
     /// A world canvas with the name on a cream plate and the level on a gold badge, hidden until set. Close to the camera
-    /// it shrinks, so that it never crowds the view.
+    /// it shrinks, so that it never crowds the view; it shows through what stands before it, the avatar's own hair too.
     /// </summary>
     public static Node Build()
     {
@@ -33,7 +33,8 @@ public sealed class PlayerTagUI : Component
         var tag = new PlayerTagUI { playerTag = name, playerLevel = level, parentObject = plate };
         plate.Active = false;
         return new Node("Player Tag") { Layer = GameLayers.UI }.At(0, Height, 0).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170 } }, plate, tag,
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170, OnTop = true } },
+            plate, tag,
             new ShrinksUpClose());
     }
 
