@@ -129,7 +129,11 @@ public sealed partial class WorldManager
             return;
 
         StartMenu.Hide();
-        await Depart(() => SceneLoaderManager.OnLevelLoaded += OnArenaLoaded, () =>
+        await Depart(() =>
+        {
+            Log.Info("Leaving game");
+            SceneLoaderManager.OnLevelLoaded += OnArenaLoaded;
+        }, () =>
         {
             Log.Info("Loading arena");
             Loader?.LoadArena();
