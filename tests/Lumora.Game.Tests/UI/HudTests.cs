@@ -93,3 +93,17 @@ public class HudTests : MenuTest
         Assert.True(Manager.IsMenuOnTop(GameUIMenu.Instance!));
     }
 }
+
+public class HudFriendsTests : MenuTest
+{
+    public HudFriendsTests() : base(MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<InfoSignMenu>()) =>
+        Spawn(new Node("Saves").With(new SaveManager()));
+
+    [Fact]
+    public void The_friends_button_is_greyed_out_while_its_sign_has_no_pages_even_with_the_sign_in_the_build()
+    {
+        GameUIMenu.Show();
+        Step();
+        Assert.False(GameUIMenu.Instance!.friendsButton.IsInteractable);
+    }
+}

@@ -44,6 +44,23 @@ public class CharacterCreationTests
         await player.Sees("Music");
     }
 
+    [Fact]
+    public async Task A_player_who_has_seen_the_intro_goes_from_play_straight_to_their_island()
+    {
+        await using var player = await Play.From(() => GameContent.Start(), account: server =>
+        {
+            server.PrepareAccount("tane", name: "Tane", achievements: ["IntroCutSceneCompleted"]);
+            return "tane";
+        });
+        await player.Until(() => Game.UI.StartMenu.Instance.Exists()
+            && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await player.Until(() => SceneDirector.GetLoaded("PlayerIsland") != null, within: 20);
+        Assert.Null(await player.Read(() => SceneDirector.GetLoaded("CharacterCreation")?.Name));
+    }
+
     /// <summary>A player on their first start, in character creation.</summary>
     internal static async Task<Playtester> AsNewPlayer()
     {

@@ -1,5 +1,6 @@
 using Lumora.Engine.UI;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Game.UI;
@@ -77,6 +78,8 @@ public sealed partial class GameUIMenu
                 buildingButton = HudButton("Building", Icons.Hammer).LeadingTo("BuildingUIMenu"),
                 inventoryViewButton = HudButton("Inventory", Icons.Bag).GatedOn("InventoryMenu"))
                 .Anchored(Anchor.BottomRight));
+        // The friends' sign needs its pages as well as its menu: without them a press would do nothing at all.
+        friendsButton.Interactable &= GameManager.Instance.IfAlive()?.placeholderInfoAssets.Count >= 2;
         rotateButtonScript = new UiRotateButtonScript { RotateButton = rotate };
         cancelPlacingScript = new CancelPlacingScript(cancel);
         rotate.With(rotateButtonScript);

@@ -142,8 +142,11 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         AnalyticsManager.Instance.IfAlive()?.SendEvent("StartGameOnlinePressed", "", "");
         try
         {
-            var done = QuestManager.Instance.IfAlive() is { } quests
-                && await quests.IsQuestTaskDone(questToDisableCharacterCreation);
+            // The intro plays only after character creation, so a player who has seen it is past creation too,
+            // even before any quest has finished the task.
+            var done = (QuestManager.Instance.IfAlive() is { } quests
+                    && await quests.IsQuestTaskDone(questToDisableCharacterCreation))
+                || (PlayerManager.Instance.IfAlive() is { } players && await players.CheckIntroCompletion());
             if (GameManager.Instance.IfAlive() is not { } game)
                 return;
             if (done)
