@@ -27,15 +27,16 @@ static class CommandLine
             HelpName = "FILE",
         };
 
-        // The bench starts the program again to time its start; a player has no use for this.
+        // The bench starts the program again to time its start and to load the relay; a player has no use for this.
         var arrive = new Option<string>("--bench-arrive") { Hidden = true };
-        arrive.AcceptOnlyFromAmong("window", "game");
+        arrive.AcceptOnlyFromAmong("window", "game", "relay");
 
         var command = new RootCommand("Lumora Vantor, an island game.")
         {
             profile, scene, server, touch, bench, arrive,
         };
         command.SetAction(given => given.GetValue(bench) is { } figures ? Bench.Run(figures)
+            : given.GetValue(arrive) is "relay" ? RelayBench.Arrive()
             : given.GetValue(arrive) is { } what ? StartBench.Arrive(what)
             : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch),
                 given.GetValue(server)).Play());

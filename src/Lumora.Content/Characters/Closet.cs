@@ -11,7 +11,7 @@ namespace Lumora.Content.Characters;
 /// </summary>
 public static class Closet
 {
-    const float FarDistance = 16;
+    const float FarDistance = 12;
 
     static readonly Color HairBrown = Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f);
     static readonly Color HairBlack = Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f);

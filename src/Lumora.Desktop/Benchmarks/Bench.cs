@@ -16,11 +16,9 @@ static class Bench
         Log.Written.Listen(entry => failed |= entry.Severity == Severity.Error);
 
         var figures = new Dictionary<string, double>();
-        // First, while this process has no window of its own to draw.
+        // First, while this process has no window of its own to draw. Each starts processes of its own to measure.
         StartBench.Measure(figures);
         RelayBench.Measure(figures);
-        // What the hundred clients left behind goes back to the system, so that it does not count as play.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var profile = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {

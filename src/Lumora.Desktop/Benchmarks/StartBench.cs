@@ -86,17 +86,8 @@ static class StartBench
 
     static double TimeToArrive(string what, List<double>? peaks)
     {
-        var program = typeof(StartBench).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(program);
-        start.ArgumentList.Add("--bench-arrive");
-        start.ArgumentList.Add(what);
-
+        var start = Again(what);
+        start.RedirectStandardError = true;
         var arrived = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
@@ -123,6 +114,17 @@ static class StartBench
             throw new InvalidOperationException($"The {what} did not start as it should: {how}.");
         }
         return arrived.Task.Result;
+    }
+
+    /// <summary>This program once more, told to go somewhere or to measure something, with its output to be read.</summary>
+    public static ProcessStartInfo Again(string what)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(StartBench).Assembly.Location);
+        start.ArgumentList.Add("--bench-arrive");
+        start.ArgumentList.Add(what);
+        return start;
     }
 
     static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);

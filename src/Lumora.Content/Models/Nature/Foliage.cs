@@ -46,7 +46,8 @@ public static class Foliage
     /// </summary>
     public static Shape Clump(float radius, int seed, Color shade, Color light, int leaves, float downTo = 112)
     {
-        var core = Blob(0.93f, seed, lumps: 0.05f, detail: 2)
+        // From afar the shingles hide all but a glimpse of the core, and the coarsest ball will do for that.
+        var core = Blob(0.93f, seed, lumps: 0.05f, detail: 2).WithFar(Blob(0.93f, seed, lumps: 0.05f, detail: 1))
             .Painted(shade.Shaded(0.85f), Color.Lerp(shade, light, 0.75f));
         var shingles = Shingles(leaves, rounded: true).WithFar(Shingles(leaves * 2 / 3, rounded: false));
         return (core + shingles).Puffed(Vector3.Down * 0.3f, 1).Scaled(radius, radius * 0.84f, radius);

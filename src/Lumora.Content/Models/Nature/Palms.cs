@@ -26,7 +26,7 @@ public static class Palms
 
     static Template Palm(string name, float height, float lean, int seed)
     {
-        var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 24 };
+        var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 16 };
         var spine = Spine(height, lean);
         return new Template(name, () => model.Still().With(
             Solid.Pole(spine.At(0), spine.At(0.4f), 0.3f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.22f)));

@@ -22,7 +22,7 @@ public static class Trees
         var model = new Model(name, () => Limbs() + Canopy(shade, light, seed))
         {
             Material = Model.DoubleSided,
-            FarDistance = 24,
+            FarDistance = 16,
         };
         return new Template(name, () => model.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 3, 0), 0.45f)));
     }
@@ -56,7 +56,7 @@ public static class Trees
             .Swaying(0.03f))
         {
             Material = Model.DoubleSided,
-            FarDistance = 17,
+            FarDistance = 12,
         };
         return new Template(name, () => model.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 0.4f, 0), 0.65f)));
     }
