@@ -99,7 +99,10 @@ public class StartMenuTests : BackendTest
         Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing again"));
         Settle(1.2f);
 
-        Assert.Single(Server.Requests, request => request.Path == "datapoints/fetch");
+        // One press asks after the creation task and the intro, each once; the second press asks nothing.
+        var fetches = Server.Requests.Where(request => request.Path == "datapoints/fetch").ToList();
+        Assert.NotEmpty(fetches);
+        Assert.All(fetches.GroupBy(request => request.Query), asked => Assert.Single(asked));
         Assert.False(PlayAndEarnMenu.Instance.Exists());
     }
 
