@@ -80,7 +80,7 @@ public sealed class GameServer : IAsyncDisposable
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Lumora.Server");
         var settings = new ServerSettings(app.Configuration);
         var content = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data");
-        var catalog = Catalog.Load(Path.Combine(content, "items.json"));
+        var catalog = Catalog.Load(content);
         if (catalog.Count == 0)
             logger.LogWarning("No items were found in {Folder}; new players start empty-handed.", content);
 

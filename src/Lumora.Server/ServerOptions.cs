@@ -19,7 +19,7 @@ public sealed record ServerOptions
     /// <summary>Settings by key, over those of appsettings.json and the LUMORA_ variables: "Server:MaintenanceMode".</summary>
     public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
 
-    /// <summary>The folder of the shared content (items.json); by default data/ beside the server.</summary>
+    /// <summary>The folder of the shared content (items, grid objects, islands); by default data/ beside the server.</summary>
     public string? ContentFolder { get; init; }
 
     /// <summary>Receives the server's warnings and errors; by default they go to the console.</summary>

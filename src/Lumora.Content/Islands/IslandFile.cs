@@ -5,12 +5,14 @@ using Lumora.Game.World;
 namespace Lumora.Content.Islands;
 
 /// <summary>
-/// data/islands.json as the game reads it: the kinds of grid object, and each layout's land, rise, dock and
-/// template entries. The server reads the same file for the same cells.
+/// data/islands.json as the game reads it, each layout's land, rise, dock and template entries, with the kinds of
+/// grid object from the files of data/grid-objects, one for each kind of thing. The server reads the same files for
+/// the same cells.
 /// </summary>
-public sealed class IslandFile
+public sealed record IslandFile
 {
     public const string FileName = "data/islands.json";
+    public const string GridObjectFolder = "data/grid-objects";
 
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
@@ -27,10 +29,22 @@ public sealed class IslandFile
 
     static IslandFile Read()
     {
-        using var stream = typeof(IslandFile).Assembly.GetManifestResourceStream(FileName)!;
-        return JsonSerializer.Deserialize<IslandFile>(stream, Options)
-            ?? throw new JsonException($"{FileName} holds no islands.");
+        var assembly = typeof(IslandFile).Assembly;
+        var islands = Parse<IslandFile>(FileName);
+        var kinds = assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith(GridObjectFolder + "/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .SelectMany(name => Parse<GridObjectFile>(name).GridObjects);
+        return islands with { GridObjects = [.. islands.GridObjects, .. kinds] };
+
+        T Parse<T>(string name)
+        {
+            using var stream = assembly.GetManifestResourceStream(name)!;
+            return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{name} is empty.");
+        }
     }
+
+    sealed record GridObjectFile(List<GridObjectRecord> GridObjects);
 }
 
 /// <summary>One kind of grid object as the file describes it; its model is named, and made by the content.</summary>

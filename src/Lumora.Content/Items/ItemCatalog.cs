@@ -26,7 +26,7 @@ public static class ItemCatalog
 
     // Read once, by whichever thread asks first: as a rule the reading begun while the splash plays, which the main
     // scene then waits for rather than reading the file again.
-    static readonly Lazy<ItemData> Unlinked = new(() => ItemData.Read(ReadFile()));
+    static readonly Lazy<ItemData> Unlinked = new(() => ItemData.Read(ReadFiles()));
 
     /// <summary>The item data as the build carries it, read and linked once.</summary>
     public static ItemData Data => field ??= Linked(Unlinked.Value);
@@ -39,11 +39,18 @@ public static class ItemCatalog
         IconTMP = "unknown_item",
     });
 
-    /// <summary>The text of the data file that the build carries.</summary>
-    public static string ReadFile()
+    /// <summary>The item data files that the build carries, in the order of their names.</summary>
+    public static IReadOnlyList<ItemDataFile> ReadFiles()
     {
-        using var stream = typeof(ItemCatalog).Assembly.GetManifestResourceStream(ItemData.FileName)!;
-        return new StreamReader(stream).ReadToEnd();
+        var assembly = typeof(ItemCatalog).Assembly;
+        return [.. assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith(ItemData.Folder + "/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(name =>
+            {
+                using var stream = assembly.GetManifestResourceStream(name)!;
+                return new ItemDataFile(name, new StreamReader(stream).ReadToEnd());
+            })];
     }
 
     /// <summary>Reads the data file off the main loop, for <see cref="Data"/> to link on it.</summary>

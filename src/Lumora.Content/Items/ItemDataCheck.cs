@@ -18,23 +18,25 @@ public static class ItemDataCheck
         "ActionEquipItem", "ActionToolAxe", "ActionFishingRod", "ActionCompass", "ActionPet", "ActionFish",
     };
 
-    public static List<string> Problems(string json) => Problems(json, name => ItemModels.Find(name) != null);
+    public static List<string> Problems(IReadOnlyList<ItemDataFile> files) =>
+        Problems(files, name => ItemModels.Find(name) != null);
 
-    /// <summary>Everything wrong with a data file's text, given which model names exist.</summary>
-    public static List<string> Problems(string json, Func<string, bool> hasModel)
+    /// <summary>Everything wrong with the data files, read as one, given which model names exist.</summary>
+    public static List<string> Problems(IReadOnlyList<ItemDataFile> files, Func<string, bool> hasModel)
     {
         ItemData data;
         try
         {
-            data = ItemData.Read(json);
+            data = ItemData.Read(files);
         }
         catch (JsonException error)
         {
-            return [$"{ItemData.FileName}: {error.Message}"];
+            return [error.Message];
         }
 
         var problems = new List<string>();
-        var items = data.items.Select((item, index) => (item, Name: $"{ItemData.FileName}: item {index} \"{item.Title}\""))
+        var items = data.items.GroupBy(data.FileOf)
+            .SelectMany(file => file.Select((item, index) => (item, Name: $"{file.Key}: item {index} \"{item.Title}\"")))
             .ToList();
         var guids = items.Select(entry => entry.item.GUID).ToHashSet();
         var traits = data.traits.Select(trait => trait.GUID).ToHashSet();
@@ -49,16 +51,16 @@ public static class ItemDataCheck
         void Refers(string name, string what, IEnumerable<string> references, ISet<string> known)
         {
             foreach (var reference in references.Where(reference => !known.Contains(reference)))
-                problems.Add($"{name}: {what} {reference} names nothing in the file.");
+                problems.Add($"{name}: {what} {reference} names nothing in the item data.");
         }
 
         // Items and traits are looked up by GUID alike, so one GUID names one asset across the whole file.
         var assets = items.Select(entry => (entry.item.GUID, entry.Name))
-            .Concat(data.traits.Select(trait => (trait.GUID, Name: $"{ItemData.FileName}: trait \"{trait.Name}\"")));
+            .Concat(data.traits.Select(trait => (trait.GUID, Name: $"{data.FileOf(trait)}: trait \"{trait.Name}\"")));
         foreach (var group in assets.GroupBy(asset => asset.GUID).Where(group => group.Count() > 1))
-            problems.Add($"{ItemData.FileName}: GUID {group.Key} is used by {string.Join(", ", group.Select(e => e.Name))}.");
+            problems.Add($"{ItemData.Folder}: GUID {group.Key} is used by {string.Join(", ", group.Select(e => e.Name))}.");
         foreach (var group in items.GroupBy(entry => entry.item.IconTMP).Where(group => group.Count() > 1))
-            problems.Add($"{ItemData.FileName}: icon name \"{group.Key}\" is used by more than one item.");
+            problems.Add($"{ItemData.Folder}: icon name \"{group.Key}\" is used by more than one item.");
 
         foreach (var (item, name) in items)
         {
@@ -97,21 +99,21 @@ public static class ItemDataCheck
 
         foreach (var set in data.sets)
         {
-            var name = $"{ItemData.FileName}: set \"{set.Title}\"";
+            var name = $"{data.FileOf(set)}: set \"{set.Title}\"";
             Check(set.ItemsBelongingGuids.Count > 0, name, "has no items.");
             Check(hasModel(set.Icon3D), name, $"its icon model \"{set.Icon3D}\" does not exist.");
         }
 
         foreach (var trait in data.traits)
         {
-            var name = $"{ItemData.FileName}: trait \"{trait.Name}\"";
+            var name = $"{data.FileOf(trait)}: trait \"{trait.Name}\"";
             Check(trait.traitCategory == NFTTrait.TraitCategory.Variant
                 || float.TryParse(trait.traitValueInGame, NumberStyles.Float, CultureInfo.InvariantCulture, out _),
                 name, $"its value \"{trait.traitValueInGame}\" is not a number.");
         }
 
         foreach (var entry in data.nftIds)
-            Refers($"{ItemData.FileName}: NFT id \"{entry.id}\"", "item", [entry.assetGUID], guids);
+            Refers($"{data.FileOf(entry)}: NFT id \"{entry.id}\"", "item", [entry.assetGUID], guids);
 
         return problems;
     }

@@ -6,8 +6,12 @@ namespace Lumora.Content.Items;
 /// <summary>The models that the item data names, each with its icon: a render framed to read at slot size.</summary>
 public static class ItemModels
 {
-    static readonly Dictionary<string, Look> Looks = new Look[]
-    {
+    static readonly Dictionary<string, ItemLook> Looks = Authored().Concat(GearModels.Looks).Concat(GatheredModels.Looks)
+        .Concat(CraftedModels.Looks).Concat(DecorationModels.Looks).Concat(BuildingModels.Looks)
+        .ToDictionary(look => look.Name);
+
+    static ItemLook[] Authored() =>
+    [
         Held(ToolModels.StoneAxe, roll: -35), Held(ToolModels.CopperAxe, roll: -35),
         Held(ToolModels.WindrunnerAxe, roll: -35), Held(ToolModels.StonePickaxe, roll: -30),
         Held(ToolModels.CloudhopPickaxe, roll: -30), Held(ToolModels.Hammer, roll: -35),
@@ -31,7 +35,7 @@ public static class ItemModels
         Held(FurnishingModels.Raft, yaw: 60),
         Placed("Tiki Torch", Lights.Torch), Placed("Lantern Post", Lights.LanternPost),
         Placed("Rowing Boat", Boats.RowingBoat, yaw: 55, pitch: 35), Placed(ItemCatalog.ErrorModel, Cargo.Crate),
-    }.ToDictionary(look => look.Name);
+    ];
 
     public static IEnumerable<string> Names => Looks.Keys;
 
@@ -39,14 +43,24 @@ public static class ItemModels
 
     public static ModelIcon? IconOf(string name) => Looks.GetValueOrDefault(name)?.Icon;
 
-    static Look Held(Model model, float yaw = 32, float pitch = 24, float roll = 0)
+    static ItemLook Held(Model model, float yaw = 32, float pitch = 24, float roll = 0) =>
+        ItemLook.Held(model, yaw, pitch, roll);
+
+    static ItemLook Placed(string name, Template template, float yaw = 32, float pitch = 24) =>
+        ItemLook.Placed(name, template, yaw, pitch);
+}
+
+/// <summary>An item's model under the name that the item data gives it, with its icon.</summary>
+sealed record ItemLook(string Name, Template Template, ModelIcon Icon)
+{
+    /// <summary>A model that is held and shown as built, its icon turned to read at slot size.</summary>
+    public static ItemLook Held(Model model, float yaw = 32, float pitch = 24, float roll = 0)
     {
         var template = new Template(model.Name, model.Moving);
         return new(model.Name, template, new ModelIcon(template) { Yaw = yaw, Pitch = pitch, Roll = roll });
     }
 
-    static Look Placed(string name, Template template, float yaw = 32, float pitch = 24) =>
+    /// <summary>A template of its own, such as a light or a boat, under a name.</summary>
+    public static ItemLook Placed(string name, Template template, float yaw = 32, float pitch = 24) =>
         new(name, template, new ModelIcon(template) { Yaw = yaw, Pitch = pitch });
-
-    sealed record Look(string Name, Template Template, ModelIcon Icon);
 }

@@ -35,22 +35,24 @@ sealed record ItemInfo
     };
 }
 
-/// <summary>The items of data/items.json by GUID.</summary>
+/// <summary>The items of the files of data/items by GUID.</summary>
 sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items)
 {
     public int Count => items.Count;
 
     public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
 
-    public static Catalog Load(string file)
-    {
-        if (!File.Exists(file))
-            return new Catalog(new Dictionary<string, ItemInfo>());
+    public const string Folder = "items";
 
+    /// <summary>Every file of the content folder's item folder; a folder without one gives no items.</summary>
+    public static Catalog Load(string content)
+    {
+        var folder = Path.Combine(content, Folder);
+        string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
         var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
-        var document = JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
-            ?? throw new InvalidDataException($"{file} holds no item list.");
-        return new Catalog(document.Items.ToDictionary(item => item.Guid, StringComparer.Ordinal));
+        var items = files.SelectMany(file => (JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
+            ?? throw new InvalidDataException($"{file} holds no item list.")).Items);
+        return new Catalog(items.ToDictionary(item => item.Guid, StringComparer.Ordinal));
     }
 
     sealed record Document(List<ItemInfo> Items);

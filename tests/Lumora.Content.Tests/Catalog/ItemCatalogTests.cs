@@ -65,7 +65,7 @@ public class ItemCatalogTests : LoopTest
         Assert.All(seeds, seed => Assert.NotNull(((ItemFood)seed.SeedGrowAsset!).PrefabFullyGrown));
         Assert.True(chair.TryGetSetSprite(out var badge, out _));
         Assert.NotNull(badge);
-        Assert.Equal(3, chair.SetSetup!.ItemsBelongingGuids.Count);
+        Assert.Equal(4, chair.SetSetup!.ItemsBelongingGuids.Count);
         Assert.True(idol.IsEligibleToMint());
         Assert.Equal("Windrunner Axe", ((Item)idol.MintResultPool[0]).Title);
         Assert.Equal(1.25f, items.Single(item => item.Title == "Windrunner Axe").GetAbilityValue(NFTTrait.TraitType.SprintSpeed));

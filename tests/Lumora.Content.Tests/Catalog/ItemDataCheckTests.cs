@@ -1,3 +1,4 @@
+using Lumora.Game.Items;
 using Lumora.Content.Items;
 
 namespace Lumora.Content.Tests.Catalog;
@@ -7,7 +8,7 @@ public class ItemDataCheckTests
     [Fact]
     public void The_item_data_of_the_build_has_no_problem()
     {
-        Assert.Empty(ItemDataCheck.Problems(ItemCatalog.ReadFile()));
+        Assert.Empty(ItemDataCheck.Problems(ItemCatalog.ReadFiles()));
     }
 
     [Fact]
@@ -33,7 +34,7 @@ public class ItemDataCheckTests
             }
             """;
 
-        var problems = ItemDataCheck.Problems(Broken, name => name == "Wood");
+        var problems = ItemDataCheck.Problems([new("data/items/broken.json", Broken)], name => name == "Wood");
 
         string[] expected =
         [
@@ -48,7 +49,7 @@ public class ItemDataCheckTests
             "item 1 \"Twin\": trait 44444444-4444-4444-4444-444444444444 names nothing",
             "NFT id \"ghost\": item 55555555-5555-5555-5555-555555555555 names nothing",
         ];
-        Assert.All(problems, problem => Assert.StartsWith("data/items.json: ", problem));
+        Assert.All(problems, problem => Assert.StartsWith("data/items", problem));
         Assert.All(expected, part => Assert.Contains(problems, problem => problem.Contains(part)));
         Assert.Equal(expected.Length, problems.Count);
     }
@@ -56,8 +57,38 @@ public class ItemDataCheckTests
     [Fact]
     public void A_file_that_is_not_json_names_the_file()
     {
-        var problem = Assert.Single(ItemDataCheck.Problems("{ \"items\": [ { \"class\": \"ItemHat\" } ] }"));
+        var problem = Assert.Single(ItemDataCheck.Problems(
+            [new("data/items/a.json", "{}"), new("data/items/hats.json", "{ \"items\": [ { \"class\": \"ItemHat\" } ] }")]));
 
-        Assert.StartsWith("data/items.json: ", problem);
+        Assert.StartsWith("data/items/hats.json: ", problem);
+    }
+
+    [Fact]
+    public void Files_read_as_one_list_and_are_named_in_their_problems()
+    {
+        const string Wood = """
+            { "items": [ { "guid": "11111111-1111-1111-1111-111111111111", "class": "Item", "title": "Wood",
+              "itemType": "CraftingMaterial", "description": "Logs.", "model": "Wood", "iconTMP": "wood" } ] }
+            """;
+        const string Plans = """
+            { "items": [ { "guid": "22222222-2222-2222-2222-222222222222", "class": "ItemCraftingBlueprint",
+              "title": "Raft Plan", "description": "A raft.", "model": "Wood", "iconTMP": "raft_plan",
+              "items": ["11111111-1111-1111-1111-111111111111"],
+              "cost": [ { "item": "11111111-1111-1111-1111-111111111111", "amount": 4 },
+                        { "item": "33333333-3333-3333-3333-333333333333", "amount": 1 } ] },
+              { "guid": "11111111-1111-1111-1111-111111111111", "class": "Item", "title": "Twin", "description": "Again.",
+                "model": "Wood", "iconTMP": "twin" } ] }
+            """;
+
+        var problems = ItemDataCheck.Problems(
+            [new("data/items/materials.json", Wood), new("data/items/plans.json", Plans)], name => name == "Wood");
+
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, problem => problem.StartsWith("data/items/plans.json: item 0 \"Raft Plan\": material 3333")
+            && problem.EndsWith("names nothing in the item data."));
+        Assert.Contains(problems, problem => problem.Contains("data/items/materials.json: item 0 \"Wood\"")
+            && problem.Contains("data/items/plans.json: item 1 \"Twin\""));
+        var raft = (ItemCraftingBlueprint)ItemData.Read([new("m.json", Wood), new("p.json", Plans)]).items[1];
+        Assert.Equal("Wood", raft.Cost.Single().Item.Title);
     }
 }

@@ -1,6 +1,6 @@
 namespace Lumora.Server.Tests.Support;
 
-/// <summary>The few items that the tests use, as a small items.json would list them.</summary>
+/// <summary>The few items that the tests use, as a small item file would list them.</summary>
 static class Kit
 {
     public const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";

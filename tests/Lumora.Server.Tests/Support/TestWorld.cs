@@ -25,7 +25,8 @@ sealed class TestWorld : IAsyncDisposable
     {
         var folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var content = Directory.CreateDirectory(Path.Combine(folder, "content")).FullName;
-        await File.WriteAllTextAsync(Path.Combine(content, "items.json"), Kit.Json);
+        var items = Directory.CreateDirectory(Path.Combine(content, "items")).FullName;
+        await File.WriteAllTextAsync(Path.Combine(items, "kit.json"), Kit.Json);
         await File.WriteAllTextAsync(Path.Combine(content, "islands.json"), IslandKit.Json);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var server = await GameServer.StartAsync(new ServerOptions

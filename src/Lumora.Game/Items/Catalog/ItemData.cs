@@ -4,14 +4,19 @@ using Lumora.Game.Economy;
 
 namespace Lumora.Game.Items;
 
+/// <summary>One file of the item data, under the name by which its errors name it.</summary>
+public sealed record ItemDataFile(string Name, string Text);
+
 /// <summary>
-/// The item data file as read: the items in their classes, the furniture sets, the NFT traits and the NFT id table,
-/// with the references among them linked. Models and pictures are linked by whoever supplies them.
+/// The item data as read: the items in their classes, the furniture sets, the NFT traits and the NFT id table, with
+/// the references among them linked. They lie in several files of one folder, one for each kind of thing, which read
+/// as one list; a reference may cross from one file to another. Models and pictures are linked by whoever supplies
+/// them.
 /// </summary>
 public sealed class ItemData
 {
-    /// <summary>The file's name, as its errors name it.</summary>
-    public const string FileName = "data/items.json";
+    /// <summary>The folder of the files, as their errors name it.</summary>
+    public const string Folder = "data/items";
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -28,19 +33,52 @@ public sealed class ItemData
         },
     };
 
+    readonly Dictionary<object, string> _files = new(ReferenceEqualityComparer.Instance);
+
     public IReadOnlyList<Item> items { get; init; } = [];
     public IReadOnlyList<ItemsSet> sets { get; init; } = [];
     public IReadOnlyList<NFTTrait> traits { get; init; } = [];
     public IReadOnlyList<NFTIdAndGUID> nftIds { get; init; } = [];
 
-    /// <summary>Reads and links a file's text. A malformed file fails with the place of its fault.</summary>
-    public static ItemData Read(string json)
+    /// <summary>Reads and links the files as one. A malformed file fails with its name and the place of its fault.</summary>
+    public static ItemData Read(IEnumerable<ItemDataFile> files)
     {
-        var data = JsonSerializer.Deserialize<ItemData>(json, Options)
-            ?? throw new JsonException($"{FileName} holds no catalogue.");
+        var parts = files.Select(file => (file.Name, Data: ReadUnlinked(file))).ToList();
+        var data = new ItemData
+        {
+            items = [.. parts.SelectMany(part => part.Data.items)],
+            sets = [.. parts.SelectMany(part => part.Data.sets)],
+            traits = [.. parts.SelectMany(part => part.Data.traits)],
+            nftIds = [.. parts.SelectMany(part => part.Data.nftIds)],
+        };
+        foreach (var (name, part) in parts)
+        {
+            foreach (var entry in part.items.Concat<object>(part.sets).Concat(part.traits).Concat(part.nftIds))
+                data._files[entry] = name;
+        }
         data.Link();
         return data;
     }
+
+    /// <summary>Reads and links the text of a single file.</summary>
+    public static ItemData Read(string json) => Read([new ItemDataFile(Folder + "/items.json", json)]);
+
+    /// <summary>One file's entries as they stand, their references to other files not yet followed.</summary>
+    static ItemData ReadUnlinked(ItemDataFile file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<ItemData>(file.Text, Options)
+                ?? throw new JsonException("It holds no catalogue.");
+        }
+        catch (JsonException error)
+        {
+            throw new JsonException($"{file.Name}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>The name of the file that holds an item, set, trait or NFT id entry.</summary>
+    public string FileOf(object entry) => _files.GetValueOrDefault(entry, Folder);
 
     public Item? Find(string guid) => items.FirstOrDefault(item => item.GUID == guid);
 

@@ -3,12 +3,13 @@ using System.Text.Json;
 namespace Lumora.Server.World.Islands;
 
 /// <summary>
-/// What data/islands.json tells the server: every kind of grid object, every island layout with its land and the
-/// entries that every island of it holds, and the residents' homesteads.
+/// What data/islands.json tells the server, every island layout with its land and the entries that every island of it
+/// holds and the residents' homesteads, with every kind of grid object from the files of data/grid-objects.
 /// </summary>
-sealed class IslandContent
+sealed record IslandContent
 {
     public const string FileName = "islands.json";
+    public const string GridObjectFolder = "grid-objects";
 
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web);
 
@@ -30,9 +31,22 @@ sealed class IslandContent
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
             return Empty;
-        using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<IslandContent>(stream, Options) ?? Empty;
+        var content = Parse<IslandContent>(path) ?? Empty;
+        var kindFolder = Path.Combine(folder, GridObjectFolder);
+        var kinds = Directory.Exists(kindFolder)
+            ? Directory.GetFiles(kindFolder, "*.json").Order(StringComparer.Ordinal)
+                .SelectMany(file => Parse<GridObjectFile>(file)?.GridObjects ?? [])
+            : [];
+        return content with { GridObjects = [.. content.GridObjects, .. kinds] };
     }
+
+    static T? Parse<T>(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return JsonSerializer.Deserialize<T>(stream, Options);
+    }
+
+    sealed record GridObjectFile(List<GridObjectKind> GridObjects);
 }
 
 /// <summary>One kind of grid object: its footprint, what it is, and the item that places it.</summary>
