@@ -8,9 +8,13 @@ public class ItemSheetTests
     {
         await using var player = await Play.InScene("Items");
         await player.Resize(1920, 1080);
-        await player.Sees("Stone Axe");
-        await player.Sees("Tidewalker Rod");
-        await player.Wait(1);
-        await player.Picture("item-icons");
+        var pages = await player.Read(() => (Lumora.Content.Items.ItemCatalog.Data.items.Count + 77) / 78);
+        for (var page = 1; page <= pages; page++)
+        {
+            await player.Sees($"page {page} of {pages}");
+            await player.Wait(1);
+            await player.Picture($"item-icons-{page}");
+            await player.Press(Key.RightArrow);
+        }
     }
 }
