@@ -6,7 +6,8 @@ sealed unsafe class MeshPass(GpuResources gpu)
     // A software renderer shades on other threads, but only what it has been handed: keep it fed.
     const int TrianglesPerHandover = 11_000;
 
-    readonly Variants _lamplit = new(gpu);
+    // Those with lamps are built at once, so that a driver that cannot build the shader says so as the window opens.
+    readonly Variants _lamplit = new Variants(gpu).Built();
     readonly Variants _unlamped = new(gpu, "NO_LAMPS");
     readonly List<Item> _opaque = [];
     readonly List<Item> _seeThrough = [];
@@ -122,6 +123,12 @@ sealed unsafe class MeshPass(GpuResources gpu)
         public Variant Plain { get; } = new(gpu, symbols);
         public Variant UnderMovers { get; } = new(gpu, [.. symbols, "MOVING_SHADOWS"]);
         public Variant Special { get; } = new(gpu, [.. symbols, "MOVING_SHADOWS", "SPECIAL"]);
+
+        public Variants Built()
+        {
+            _ = (Plain.Program, UnderMovers.Program, Special.Program);
+            return this;
+        }
     }
 
     /// <summary>One build of the mesh shader. It is compiled when first drawn with, so a start pays only for those it uses.</summary>
