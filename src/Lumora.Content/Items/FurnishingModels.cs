@@ -14,7 +14,13 @@ public static class FurnishingModels
         Legs(0.5f, 0.5f, 0.45f),
         Timber.Plank(0.56f, 0.06f, 0.56f, Driftwood, 1).At(0, 0.48f, 0),
         Many(3, i => Timber.Plank(0.16f, 0.5f, 0.05f, Driftwood, i + 2).At(-0.19f + 0.19f * i, 0.78f, -0.25f)),
-        Timber.Plank(0.6f, 0.08f, 0.07f, Palette.Wood, 7).At(0, 1.04f, -0.25f)).DarkCreases(0.15f));
+        Timber.Plank(0.6f, 0.08f, 0.07f, Palette.Wood, 7).At(0, 1.04f, -0.25f))
+        .WithFar(Group(
+            FarLegs(0.5f, 0.5f, 0.45f),
+            Box(0.56f, 0.06f, 0.56f).At(0, 0.48f, 0).Painted(Driftwood),
+            Box(0.54f, 0.5f, 0.05f).At(0, 0.78f, -0.25f).Painted(Driftwood),
+            Box(0.6f, 0.08f, 0.07f).At(0, 1.04f, -0.25f).Painted(Palette.Wood)))
+        .DarkCreases(0.15f));
 
     public static Model DriftwoodTable { get; } = new("Driftwood Table", () => Group(
         Legs(0.9f, 0.6f, 0.62f),
@@ -48,6 +54,13 @@ public static class FurnishingModels
             .TwoSided().Painted(Palette.Cream, Palette.Milk)
             .PaintedFaces((centre, _) => centre.Z < -0.3f && centre.Z > -0.45f ? Palette.Coral : Palette.Cream),
         Timber.Lashing(0.05f).At(0, 0.45f, 0)).DarkCreases(0.12f));
+
+    // Three-sided and open at both ends, which nobody sees from where the simpler version is shown.
+    static Shape FarLegs(float width, float depth, float height) =>
+        Many(4, i => Cylinder(0.05f, height, sides: 3)
+            .Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f)
+            .Painted(Palette.DarkWood, Palette.Wood)
+            .At((i % 2 - 0.5f) * (width - 0.1f), 0, (i / 2 - 0.5f) * (depth - 0.1f)));
 
     static Shape Legs(float width, float depth, float height) =>
         Many(4, i => Timber.Post(0.045f, 0, height, i)

@@ -86,6 +86,7 @@ sealed class IslandBench(GameWindow window, DesktopHost host, FrameTimes times, 
         figures["alloc_bytes_per_frame"] = usual.Bytes;
         figures["island_1000_objects_frame_ms"] = usual.Game;
         figures["island_triangles_in_view"] = host.Renderer!.TrianglesInView;
+        figures["island_moving_shadow_triangles"] = host.Renderer.MovingShadowTriangles;
         figures["island_avatars"] = walkers.Count + (islander == null ? 0 : 1);
 
         host.QualityLevel = Host.TopQualityLevel;

@@ -24,6 +24,9 @@ sealed class FrameRenderer : IDisposable
     /// <summary>The triangles of the meshes on the screen in the last frame.</summary>
     public int TrianglesInView { get; private set; }
 
+    /// <summary>The triangles cast into the map of moving shadows in the last frame, which is redrawn every frame.</summary>
+    public int MovingShadowTriangles => _world.MovingShadowTriangles;
+
     public void Draw()
     {
         var (width, height) = Host.Current.Resolution;

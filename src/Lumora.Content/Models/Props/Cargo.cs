@@ -8,13 +8,14 @@ namespace Lumora.Content.Models;
 public static class Cargo
 {
     static readonly Model BarrelModel = new("Barrel", () => Group(
-        Lathe([(0.33f, 0), (0.42f, 0.3f), (0.42f, 0.62f), (0.34f, 0.92f), (0.29f, 0.92f), (0.29f, 0.86f)], sides: 10)
-            .Bottomless().Faceted()
-            .PaintedFaces((centre, normal) => normal.Y > 0.9f
-                ? Palette.PaleWood.Shaded(centre.Y > 0.9f ? 1 : 0.88f)
-                : Palette.Wood.Shaded(1.05f + 0.08f * Noise.Signed((int)MathF.Floor(centre.Yaw / 36)))),
-        Hoop(0.385f, 0.415f).At(0, 0.15f, 0),
-        Hoop(0.42f, 0.393f).At(0, 0.68f, 0))
+            Staves([(0.33f, 0), (0.42f, 0.3f), (0.42f, 0.62f), (0.34f, 0.92f), (0.29f, 0.92f), (0.29f, 0.86f)], 10),
+            Hoop(0.385f, 0.415f).At(0, 0.15f, 0),
+            Hoop(0.42f, 0.393f).At(0, 0.68f, 0))
+        // From afar the sunken lid is too small to see, so the top is flat.
+        .WithFar(Group(
+            Staves([(0.33f, 0), (0.42f, 0.3f), (0.42f, 0.62f), (0.34f, 0.92f)], 5),
+            Hoop(0.385f, 0.415f).At(0, 0.15f, 0),
+            Hoop(0.42f, 0.393f).At(0, 0.68f, 0)))
         .DarkFoot(0.3f));
 
     static readonly Model CrateModel = new("Crate", () => Group(
@@ -26,6 +27,7 @@ public static class Cargo
             Box(0.92f, 0.11f, 0.08f).Turned(roll: 45).At(0, 0, 0.012f).NearOnly())
             .Painted(Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f))
             .Ring(4, 0.38f))
+        .WithFar(FarCrate())
         .Bottomless().Standing().DarkFoot(0.3f));
 
     public static Template Barrel { get; } = new("Barrel", () =>
@@ -33,6 +35,22 @@ public static class Cargo
 
     public static Template Crate { get; } = new("Crate", () =>
         CrateModel.Still().With(Solid.Block(new Vector3(0.88f), new Vector3(0, 0.44f, 0))));
+
+    // From afar the rails of a side read as one band round the top and one round the foot, and the boards as one face.
+    static Shape FarCrate()
+    {
+        var frame = Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f);
+        return Group(
+            Box(0.78f, 0.78f, 0.78f).Painted(Palette.Wood),
+            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(frame),
+            Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(frame));
+    }
+
+    static Shape Staves((float, float)[] profile, int sides) =>
+        Lathe(profile, sides).Bottomless().Faceted()
+            .PaintedFaces((centre, normal) => normal.Y > 0.9f
+                ? Palette.PaleWood.Shaded(centre.Y > 0.9f ? 1 : 0.88f)
+                : Palette.Wood.Shaded(1.05f + 0.08f * Noise.Signed((int)MathF.Floor(centre.Yaw / 36))));
 
     static Shape Hoop(float foot, float top) =>
         Cone(foot, 0.09f, sides: 10, top).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f).Painted(Palette.Slate);

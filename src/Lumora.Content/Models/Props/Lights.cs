@@ -14,7 +14,13 @@ public static class Lights
         Cone(0.22f, 0.14f, sides: 6, top: 0.04f).At(0, -0.22f, 0).Faceted().Painted(Palette.Teal),
         Cone(0.115f, 0.27f, sides: 6, top: 0.15f).At(0, -0.49f, 0).Painted(Palette.Gold, Palette.Sunlight).Glowing(),
         Beam(new(0, -0.49f, 0.115f), new(0, -0.22f, 0.15f), 0.025f, 0.025f).Ring(3).Painted(Palette.Ink).NearOnly(),
-        Cylinder(0.145f, 0.05f, sides: 6).At(0, -0.53f, 0).Faceted().Painted(Palette.Teal)));
+        Cylinder(0.145f, 0.05f, sides: 6).At(0, -0.53f, 0).Faceted().Painted(Palette.Teal))
+        .WithFar(Group(
+            Cone(0.22f, 0.14f, sides: 5, top: 0.04f).Bottomless().At(0, -0.22f, 0).Faceted().Painted(Palette.Teal),
+            // The hat and the foot cover both ends of the glass.
+            Cone(0.115f, 0.27f, sides: 5, top: 0.15f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f)
+                .At(0, -0.49f, 0).Painted(Palette.Gold, Palette.Sunlight).Glowing(),
+            Cylinder(0.145f, 0.05f, sides: 5).At(0, -0.53f, 0).Faceted().Painted(Palette.Teal))));
 
     static readonly Model PostModel = new("Lantern Post", () => Group(
         Timber.Post(0.1f, -0.3f, 2.6f),
@@ -27,7 +33,11 @@ public static class Lights
             .Painted(Palette.DarkWood, Palette.Straw),
         Timber.Lashing(0.05f).At(0, 1.15f, 0),
         Lathe([(0.07f, 0), (0.14f, 0.12f), (0.08f, 0.28f), (0, 0.48f)], sides: 6)
-            .Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0)));
+            .Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))
+        .WithFar(Group(
+            Cone(0.065f, 1.7f, sides: 4, top: 0.05f).At(0, -0.3f, 0).Bottomless().Painted(Palette.Wood, Palette.PaleWood),
+            Lathe([(0.05f, 1.25f), (0.17f, 1.5f), (0.12f, 1.64f)], sides: 4).Painted(Palette.DarkWood, Palette.Straw),
+            Cone(0.14f, 0.48f, sides: 4).Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))));
 
     /// <summary>Hangs from its origin.</summary>
     public static Template Lantern { get; } = new("Lantern", () => LanternModel.Still().With(Glow(-0.4f)));

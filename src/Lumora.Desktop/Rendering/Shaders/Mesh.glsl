@@ -1,5 +1,6 @@
 // Meshes, lit at their corners so that a pixel has only its shadow to look up. MOVING_SHADOWS looks up those too.
-// SPECIAL adds what few meshes need: a texture, and adding light in place of covering.
+// SPECIAL adds what few meshes need: a texture, and adding light in place of covering. NO_LAMPS leaves out the lamps,
+// for a view that none lights.
 #include "View"
 #include "Heights"
 #include "Lighting"
@@ -59,8 +60,13 @@ void main()
     float facing = saturate(towards * 0.85 + 0.15);
     vec3 direct = light * (facing * (2.0 - facing));
     vec3 ambient = mix(groundLight, skyLight, turned.y * 0.5 + 0.5);
+#ifdef NO_LAMPS
+    // No lamp is lit in the view, so the six below would each add nothing at every corner.
+    vec3 lamps = vec3(0.0);
+#else
     vec3 lamps = LAMP(0, point, turned) + LAMP(1, point, turned) + LAMP(2, point, turned)
         + LAMP(3, point, turned) + LAMP(4, point, turned) + LAMP(5, point, turned);
+#endif
 
     // Lamplight levels off, and drives out the blue of the night as it does, so that its pools are warm and never white.
     float unwarmed = 1.0 / (1.0 + 1.8 * lamps.r);

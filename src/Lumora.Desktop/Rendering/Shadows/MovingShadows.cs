@@ -8,8 +8,10 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     // A part smaller than this share of its distance casts nothing, so a far figure is just its head and its body.
     const float SmallestShare = 0.018f;
 
-    // Blurred as they are, shadows can do with the simpler meshes early.
+    // Blurred as they are, shadows can do with the simpler meshes early, and only a near figure's parts still differ
+    // from their coarsest step by more than the blur takes away.
     const float Detail = 0.5f;
+    const float CoarsestFrom = 4;
 
     const float Margin = 0.5f;
 
@@ -17,6 +19,9 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     readonly ShadowMap _map = new(quality.Texels, Gl.Rg16);
     readonly List<VisibleMesh> _casters = new(256);
     readonly List<Rect> _shadows = new(256);
+
+    /// <summary>The triangles cast into the map in the last frame.</summary>
+    public int Triangles { get; private set; }
 
     public void Update(in View view)
     {
@@ -27,10 +32,12 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         _map.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
 
         _shadows.Clear();
+        Triangles = 0;
         _press.Begin(_map.Window, clear: true);
         foreach (var caster in _casters)
         {
             _press.Cast(caster, _map.Window);
+            Triangles += caster.Mesh.TriangleCount;
             Note(ShadowWindow.Footprint(caster.Bounds, slant));
         }
         _press.Blur(_map, 0, _map.Window.Rows);
@@ -68,6 +75,13 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             _shadows.Add(shadow.Grown(Margin));
     }
 
+    static Mesh Coarsest(Mesh mesh)
+    {
+        while (mesh.Far != null)
+            mesh = mesh.Far;
+        return mesh;
+    }
+
     void KeepThoseThatShow(in View view)
     {
         var (frustum, toLight, kept) = (view.Frustum, view.Light.ToLight, 0);
@@ -78,7 +92,9 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             var smallest = Vector3.Distance(view.Eye, box.Center) * SmallestShare / Quality.Current.Detail;
             var withShadow = box.Including(new Bounds(box.Min + fallen, box.Max + fallen));
             if (box.Size.Length() > smallest && frustum.Touches(withShadow))
-                _casters[kept++] = _casters[i];
+                _casters[kept++] = Vector3.Distance(view.Eye, box.Center) < CoarsestFrom * Quality.Current.Detail
+                    ? _casters[i]
+                    : _casters[i] with { Mesh = Coarsest(_casters[i].Mesh) };
         }
         _casters.RemoveRange(kept, _casters.Count - kept);
     }

@@ -6,17 +6,19 @@ sealed unsafe class MeshPass(GpuResources gpu)
     // A software renderer shades on other threads, but only what it has been handed: keep it fed.
     const int TrianglesPerHandover = 11_000;
 
-    readonly Variant _plain = new(gpu);
-    readonly Variant _underMovers = new(gpu, "MOVING_SHADOWS");
-    readonly Variant _special = new(gpu, "MOVING_SHADOWS", "SPECIAL");
+    // Those with lamps are built at once, so that a driver that cannot build the shader says so as the window opens.
+    readonly Variants _lamplit = new Variants(gpu).Built();
+    readonly Variants _unlamped = new(gpu, "NO_LAMPS");
     readonly List<Item> _opaque = [];
     readonly List<Item> _seeThrough = [];
     (Variant? Shader, bool? DoubleSided, bool? Mirrored) _state;
 
     public int Triangles { get; private set; }
 
-    public void Sort(List<VisibleMesh> meshes, Vector3 eye, MovingShadows? moving)
+    /// <param name="lamps">Whether any lamp lights the view; by day the corners are spared their sums.</param>
+    public void Sort(List<VisibleMesh> meshes, Vector3 eye, MovingShadows? moving, bool lamps)
     {
+        var variants = lamps ? _lamplit : _unlamped;
         _opaque.Clear();
         _seeThrough.Clear();
         Triangles = 0;
@@ -28,9 +30,9 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
             Triangles += mesh.TriangleCount;
             var distance = Vector3.Distance(eye, bounds.Center);
-            var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive } ? _special
-                : moving?.FallOn(bounds) == true ? _underMovers
-                : _plain;
+            var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive } ? variants.Special
+                : moving?.FallOn(bounds) == true ? variants.UnderMovers
+                : variants.Plain;
             // Counting size as distance puts the ground after what stands on it, which saves shading it there.
             if (alpha >= 1 && renderer.Material.Blending == Blending.Opaque)
                 _opaque.Add(new Item(distance + bounds.Size.Level.Length(), renderer, mesh, shader));
@@ -98,7 +100,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
             Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
         _state = (shader, material.DoubleSided, mirrored);
 
-        if (shader == _special)
+        if (shader.IsSpecial)
         {
             if (material.Texture != null)
                 gpu.Textures[material.Texture].Bind();
@@ -116,16 +118,38 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
     readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh, Variant Shader);
 
-    sealed class Variant
+    sealed class Variants(GpuResources gpu, params string[] symbols)
     {
-        public Variant(GpuResources gpu, params string[] symbols)
+        public Variant Plain { get; } = new(gpu, symbols);
+        public Variant UnderMovers { get; } = new(gpu, [.. symbols, "MOVING_SHADOWS"]);
+        public Variant Special { get; } = new(gpu, [.. symbols, "MOVING_SHADOWS", "SPECIAL"]);
+
+        public Variants Built()
         {
-            Program = Shadows.ReadBy(gpu.Own(ShaderProgram.Load("Mesh", symbols)));
-            (Instance, Surface) = (Program.Locate("instance"), Program.Locate("surface"));
+            _ = (Plain.Program, UnderMovers.Program, Special.Program);
+            return this;
+        }
+    }
+
+    /// <summary>One build of the mesh shader. It is compiled when first drawn with, so a start pays only for those it uses.</summary>
+    sealed class Variant(GpuResources gpu, params string[] symbols)
+    {
+        public bool IsSpecial { get; } = symbols.Contains("SPECIAL");
+
+        public ShaderProgram Program
+        {
+            get
+            {
+                if (field == null)
+                {
+                    field = Shadows.ReadBy(gpu.Own(ShaderProgram.Load("Mesh", symbols)));
+                    (Instance, Surface) = (field.Locate("instance"), field.Locate("surface"));
+                }
+                return field;
+            }
         }
 
-        public ShaderProgram Program { get; }
-        public int Instance { get; }
-        public int Surface { get; }
+        public int Instance { get; private set; }
+        public int Surface { get; private set; }
     }
 }

@@ -36,6 +36,20 @@ struct ViewUniforms
         HaloBearing = new Vector4(Vector3.Lerp(light.ToMoon, light.ToSun, sunShare), 0);
     }
 
+    /// <summary>Whether any lamp that <see cref="AddLamps"/> took gives light.</summary>
+    public readonly bool HasLamps
+    {
+        get
+        {
+            foreach (var color in LampColors)
+            {
+                if (color != Vector4.Zero)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Takes the nearest lights that reach into the view.</summary>
     public void AddLamps(in View view)
     {

@@ -14,6 +14,9 @@ sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
     /// <summary>The triangles of the meshes in the last view drawn.</summary>
     public int Triangles => _meshes.Triangles;
 
+    /// <summary>The triangles cast into the map of moving shadows in the last frame.</summary>
+    public int MovingShadowTriangles => _shadows.Moving?.Triangles ?? 0;
+
     /// <summary>Brings the shadows up to date for the screen's view; other views borrow them.</summary>
     /// <param name="atOnce">Does all that is due now, and not a little each frame.</param>
     public void CastShadows(in View view, bool atOnce)
@@ -44,7 +47,7 @@ sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
         Gl.BindBufferBase(Gl.UniformBuffer, 0, _uniforms);
 
         DrawState.Clear(view.Backdrop ?? view.Light.Colors.Horizon);
-        _meshes.Sort(meshes, view.Eye, view.IsOfScene ? _shadows.Moving : null);
+        _meshes.Sort(meshes, view.Eye, view.IsOfScene ? _shadows.Moving : null, uniforms.HasLamps);
         _meshes.DrawOpaque();
 
         // Sky and sea come after what stands in front of them, so that no hidden pixel of theirs is shaded.
