@@ -37,9 +37,6 @@ public static class SceneDirector
         foreach (var old in Loaded.ToArray())
             Close(old);
         Lifecycle.Current.FinishDestroying();
-        // The old scenes' meshes and pictures, and the renderer's copies of them, go now, while the player waits
-        // anyway, rather than linger until the heap happens to fill.
-        GC.Collect();
         return Open(scene);
     }
 

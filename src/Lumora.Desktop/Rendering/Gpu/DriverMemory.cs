@@ -4,8 +4,8 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// A software renderer takes megabytes for each frame and frees them after it. Left alone, glibc hands them back to the
-/// system every time, and having them mapped again can cost more than the drawing. What is freed beyond that, after a
-/// load or a change of quality, lies scattered through the heap where glibc never trims, and is handed back here.
+/// system every time, and having them mapped again can cost more than the drawing. What a load frees instead lies
+/// scattered through the heap, where glibc never trims, and is handed back once the old scene's copies are gone.
 /// </summary>
 static unsafe class DriverMemory
 {
@@ -13,14 +13,13 @@ static unsafe class DriverMemory
     const int TopPad = -2;
     const int Megabyte = 1 << 20;
 
-    // Well above what a frame frees, so that a frame's own memory stays mapped from one frame to the next.
-    const long MostKept = 24L * Megabyte;
-    const int FramesBetweenLooks = 30;
+    // Long enough for the sweeps, 64 copies a frame, to have freed a large scene's meshes and pictures.
+    const int FramesAfterLoad = 90;
 
+    // Weak, so that the collection at the next load can take the scene that it replaces.
+    static readonly WeakReference<Scene?> Shown = new(null);
     static delegate* unmanaged<nuint, int> _trim;
-    static delegate* unmanaged<Usage> _usage;
-    static int _frames;
-    static long _freeAfterTrim;
+    static int _framesToTrim;
 
     public static void KeepBetweenFrames()
     {
@@ -30,35 +29,25 @@ static unsafe class DriverMemory
         var setOption = (delegate* unmanaged<int, int, int>)at;
         setOption(TrimThreshold, 128 * Megabyte);
         setOption(TopPad, 16 * Megabyte);
-        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)
-            && NativeLibrary.TryGetExport(libc, "mallinfo2", out var usage))
-        {
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
             _trim = (delegate* unmanaged<nuint, int>)trim;
-            _usage = (delegate* unmanaged<Usage>)usage;
+    }
+
+    /// <summary>
+    /// Once a frame. In the first frame of a new scene, collects the old one at once, so that the sweeps free the
+    /// copies of its meshes and pictures; a little later, hands back the memory that they and the load left free.
+    /// </summary>
+    public static void HandBackAfterLoads()
+    {
+        var scene = SceneDirector.Loaded.Count > 0 ? SceneDirector.Loaded[0] : null;
+        if (!Shown.TryGetTarget(out var shown) || shown != scene)
+        {
+            Shown.SetTarget(scene);
+            _framesToTrim = FramesAfterLoad;
+            if (scene != null)
+                GC.Collect();
         }
-    }
-
-    /// <summary>Hands back the free memory beyond what frames reuse. Call it once a frame, between frames.</summary>
-    public static void HandBackExcess()
-    {
-        if (_usage == null || ++_frames < FramesBetweenLooks)
-            return;
-
-        // Trimmed pages still count as free, so what matters is how much more has been freed since the last trim.
-        _frames = 0;
-        var free = (long)_usage().Free;
-        _freeAfterTrim = Math.Min(_freeAfterTrim, free);
-        if (free - _freeAfterTrim <= MostKept)
-            return;
-
-        _trim(0);
-        _freeAfterTrim = free;
-    }
-
-    /// <summary>What glibc's mallinfo2 tells, in bytes where it is an amount.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    struct Usage
-    {
-        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, MostUsed, FastFree, Used, Free, TopFree;
+        if (_framesToTrim > 0 && --_framesToTrim == 0 && _trim != null)
+            _trim(0);
     }
 }
