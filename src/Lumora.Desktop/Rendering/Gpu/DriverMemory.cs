@@ -4,15 +4,24 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// A software renderer takes megabytes for each frame and frees them after it. Left alone, glibc hands them back to the
-/// system every time, and having them mapped again can cost more than the drawing.
+/// system every time, and having them mapped again can cost more than the drawing. What a load frees instead lies
+/// scattered through the heap, where glibc never trims, and is handed back once the old scene's copies are gone.
 /// </summary>
-static class DriverMemory
+static unsafe class DriverMemory
 {
     const int TrimThreshold = -1;
     const int TopPad = -2;
     const int Megabyte = 1 << 20;
 
-    public static unsafe void KeepBetweenFrames()
+    // Long enough for the sweeps, 64 copies a frame, to have freed a large scene's meshes and pictures.
+    const int FramesAfterLoad = 90;
+
+    // Weak, so that the collection at the next load can take the scene that it replaces.
+    static readonly WeakReference<Scene?> Shown = new(null);
+    static delegate* unmanaged<nuint, int> _trim;
+    static int _framesToTrim;
+
+    public static void KeepBetweenFrames()
     {
         if (!NativeLibrary.TryLoad("libc.so.6", out var libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out var at))
             return;
@@ -20,5 +29,25 @@ static class DriverMemory
         var setOption = (delegate* unmanaged<int, int, int>)at;
         setOption(TrimThreshold, 128 * Megabyte);
         setOption(TopPad, 16 * Megabyte);
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+            _trim = (delegate* unmanaged<nuint, int>)trim;
+    }
+
+    /// <summary>
+    /// Once a frame. In the first frame of a new scene, collects the old one at once, so that the sweeps free the
+    /// copies of its meshes and pictures; a little later, hands back the memory that they and the load left free.
+    /// </summary>
+    public static void HandBackAfterLoads()
+    {
+        var scene = SceneDirector.Loaded.Count > 0 ? SceneDirector.Loaded[0] : null;
+        if (!Shown.TryGetTarget(out var shown) || shown != scene)
+        {
+            Shown.SetTarget(scene);
+            _framesToTrim = FramesAfterLoad;
+            if (scene != null)
+                GC.Collect();
+        }
+        if (_framesToTrim > 0 && --_framesToTrim == 0 && _trim != null)
+            _trim(0);
     }
 }

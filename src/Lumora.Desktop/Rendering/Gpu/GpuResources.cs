@@ -31,6 +31,7 @@ sealed class GpuResources : IDisposable
     {
         Textures.Sweep();
         Meshes.Sweep();
+        DriverMemory.HandBackAfterLoads();
     }
 
     public void Dispose()

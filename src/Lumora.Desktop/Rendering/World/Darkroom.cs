@@ -21,8 +21,11 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
         while (index < _sheets.Count && _sheets[index].Format != format)
             index++;
 
-        var sheet = index < _sheets.Count ? _sheets[index] : new Sheet(format);
+        var isNew = index == _sheets.Count;
+        var sheet = isNew ? new Sheet(format) : _sheets[index];
         _sheets.Remove(sheet);
+        if (isNew)
+            DropSheetsOfSize(view.Width, view.Height);
         _sheets.Insert(0, sheet);
         if (_sheets.Count > MostSheets)
         {
@@ -51,6 +54,16 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     }
 
     public void Dispose() => _sheets.ForEach(sheet => sheet.Dispose());
+
+    // A view that now smooths another way has no more use for its former sheet, and a multisampled one is large.
+    void DropSheetsOfSize(int width, int height)
+    {
+        foreach (var former in _sheets.FindAll(sheet => (sheet.Format.Width, sheet.Format.Height) == (width, height)))
+        {
+            former.Dispose();
+            _sheets.Remove(former);
+        }
+    }
 
     sealed class Sheet((int Width, int Height, Smoothing Smoothing) format) : IDisposable
     {
