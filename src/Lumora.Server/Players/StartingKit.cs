@@ -20,7 +20,7 @@ sealed record StartingKit(IReadOnlyList<StartingKit.Entry> Items)
             return Empty;
         var items = JsonSerializer.Deserialize<Document>(File.ReadAllText(path), new JsonSerializerOptions(JsonSerializerDefaults.Web))
             ?.Items ?? throw new InvalidDataException($"{path} holds no item list.");
-        var wrong = items.FirstOrDefault(entry => entry.Item == "" || entry.Amount <= 0);
+        var wrong = items.FirstOrDefault(entry => string.IsNullOrEmpty(entry.Item) || entry.Amount <= 0);
         if (wrong is not null)
             throw new InvalidDataException($"{path}: \"{wrong.Item}\" x{wrong.Amount} is not an item and a positive amount.");
         return new(items);
