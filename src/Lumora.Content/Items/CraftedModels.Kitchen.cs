@@ -27,7 +27,7 @@ static partial class CraftedModels
         Lathe([(0.116f, 0.33f), (0.125f, 0.42f), (0.105f, 0.42f), (0.1f, 0.33f)], sides: 12).Painted(Palette.Haze)
             .Glowing(0.2f),
         Cylinder(0.022f, 0.36f, sides: 6).Turned(roll: -14).At(0.03f, 0.12f, 0).Painted(Palette.Lime, Palette.Grass),
-        Many(3, i => Leaf(0.12f, 0.07f).Turned(120 * i, pitch: -30).At(-0.06f, 0.47f, 0)).TwoSided()
+        Many(3, i => Leaf(0.12f, 0.07f).Turned(120 * i, pitch: -30).At(0.12f, 0.46f, 0)).TwoSided()
             .Painted(Palette.Fern, Palette.Grass)));
 
     static readonly Model CarrotJuice = new("Carrot Juice", () => Group(
@@ -48,7 +48,8 @@ static partial class CraftedModels
         Torus(0.168f, 0.012f, sides: 12, tubeSides: 3).At(0, 0.4f, 0).Painted(Palette.Haze),
         Many(3, i => Ball(0.035f, sides: 6).At(0.1f * Scalar.Cos(70 * i), 0.42f, 0.1f * Scalar.Sin(70 * i))
             .Painted(i == 1 ? Palette.Denim : Palette.Berry)),
-        Many(4, i => Ball(0.012f, sides: 5).At(-0.08f + 0.03f * i, 0.405f, -0.05f + 0.02f * (i % 2)).Painted(Palette.Blossom))));
+        Many(4, i => Ball(0.012f, sides: 5).At(-0.08f + 0.03f * i, 0.405f, -0.05f + 0.02f * (i % 2)))
+            .Painted(Palette.Blossom)));
 
     static readonly Model TropicalSmoothie = new("Tropical Smoothie", () => Group(
         Lathe([(0.09f, 0), (0.1f, 0.02f), (0.035f, 0.05f), (0.045f, 0.1f), (0.12f, 0.2f), (0.09f, 0.31f),
@@ -60,23 +61,18 @@ static partial class CraftedModels
         Ball(0.03f, sides: 6).At(0.02f, 0.49f, 0.04f).Painted(Palette.Berry)));
 
     static readonly Model GrilledSardine = new("Grilled Sardine", () => Group(
-        Cylinder(0.012f, 0.78f, sides: 5).Painted(Palette.PaleWood),
-        Ellipsoid(0.035f, 0.19f, 0.075f, sides: 14).At(0, 0.42f, 0)
-            .PaintedFaces((centre, normal) => MathF.Abs(normal.X) > 0.5f && (int)MathF.Floor((centre.Y + centre.Z) * 22) % 3 == 0
-                ? Palette.DarkWood : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.4f + 3 * MathF.Max(centre.Z, 0))),
-        Extrusion([(0, 0), (-0.07f, -0.09f), (0, -0.06f), (0.07f, -0.09f)], 0.015f).Turned(90).At(0, 0.25f, 0)
-            .Painted(Palette.Honey.Shaded(0.85f)),
-        Ball(0.014f, sides: 5).At(0.03f, 0.55f, 0.02f).Painted(Palette.Ink).Mirrored())
+        Cylinder(0.014f, 0.78f, sides: 5).Painted(Palette.PaleWood),
+        Cone(0.014f, 0.05f, sides: 5).At(0, 0.78f, 0).Painted(Palette.PaleWood),
+        Many(2, i => GrilledFish().At(0, 0.26f + 0.27f * i, 0)))
         .Turned(roll: -35));
 
     static readonly Model CornOnTheCob = new("Corn on the Cob", () => Group(
-        Lathe(Enumerable.Range(0, 13).Select(i => (0.085f * MathF.Pow(Scalar.Sin(180 * i / 12f), 0.45f), 0.46f * i / 12)),
-            sides: 10).Faceted().PaintedFaces((centre, _) =>
-            ((int)MathF.Floor(centre.Y * 26) + (int)MathF.Floor((MathF.Atan2(centre.X, centre.Z) + MathF.PI) * 1.6f)) % 2 == 0
-                ? Palette.Gold : Palette.Straw),
-        Many(3, i => Leaf(0.32f, 0.14f, fold: 0.4f).Turned(120 * i, pitch: 140).At(0, 0.08f, 0)).TwoSided()
-            .Painted(Palette.Lime, Palette.Straw))
-        .Turned(roll: -62).At(0, 0.1f, 0));
+        Lathe(Enumerable.Range(0, 13).Select(i => (0.1f * MathF.Pow(Scalar.Sin(180 * i / 12f), 0.35f), CobLength * i / 12)),
+            sides: 12).Faceted()
+            .PaintedFaces((centre, _) => Kernel(centre) ? Palette.Gold : Color.Lerp(Palette.Gold, Palette.Mango, 0.45f)),
+        Many(3, i => Leaf(0.34f, 0.18f, fold: 0.5f).Turned(120 * i, pitch: 150).At(0, 0.07f, 0)).TwoSided()
+            .Painted(Palette.Grass, Palette.Lime))
+        .Turned(roll: -55).At(0, 0.12f, 0));
 
     static readonly Model VeggieStew = new("Veggie Stew", () => Group(
         Lathe([(0.09f, 0), (0.11f, 0.02f), (0.2f, 0.09f), (0.23f, 0.19f), (0, 0.17f)], sides: 14)
@@ -95,8 +91,8 @@ static partial class CraftedModels
         Plate(0.3f, 1, Palette.Denim),
         Extrusion(Wedged(0.24f, 55), 0.07f, 0.01f).Turned(pitch: 90).At(0, 0.065f, 0)
             .PaintedFaces((_, normal) => normal.Y > 0.8f ? Palette.Mango : Palette.Honey),
-        Tube(new Spline([.. Enumerable.Range(0, 9).Select(i => Quaternion.Euler(0, 60 + 36.5f * i, 0) * new Vector3(0, 0.1f, 0.235f))]),
-            0.026f, 5, 16).Painted(Palette.Honey.Shaded(1.08f)),
+        Tube(new Spline([.. Enumerable.Range(0, 9)
+                .Select(i => Quaternion.Euler(0, 60 + 36.5f * i, 0) * new Vector3(0, 0.1f, 0.235f))]), 0.026f, 5, 16).Painted(Palette.Honey.Shaded(1.08f)),
         Lathe([(0.05f, 0), (0.045f, 0.03f), (0.02f, 0.05f), (0, 0.07f)], sides: 8).Twisted(90).At(-0.04f, 0.1f, -0.03f)
             .Painted(Palette.Milk)));
 
@@ -109,10 +105,32 @@ static partial class CraftedModels
         Many(2, i => Tube(new Spline(new(0, 0.05f, 0), new(0.07f, 0.09f, 0.02f), new(0.09f, 0.06f, 0.09f),
                 new(0.04f, 0.05f, 0.11f)), t => 0.03f * (1 - 0.6f * t), 6, 8)
             .Turned(-40 * i).At(0.2f - 0.05f * i, 0, 0.02f + 0.04f * i).Painted(Palette.Coral, Palette.Blossom)),
-        Many(2, i => Ellipsoid(0.06f, 0.025f, 0.05f).At(-0.12f + 0.12f * i, 0.05f, 0.14f).Painted(Palette.Blossom, Palette.Cream)),
+        Many(2, i => Ellipsoid(0.06f, 0.025f, 0.05f).At(-0.12f + 0.12f * i, 0.05f, 0.14f)
+            .Painted(Palette.Blossom, Palette.Cream)),
         Ellipsoid(0.05f, 0.035f, 0.025f).At(0.22f, 0.055f, -0.14f).Painted(Palette.Gold),
         Many(3, i => Leaf(0.14f, 0.07f).Turned(50 * i + 150, pitch: -80).At(0.2f, 0.04f, -0.1f)).TwoSided()
             .Painted(Palette.Fern)));
+
+    const float CobLength = 0.42f;
+
+    static readonly Color FishBack = Color.Lerp(Palette.Denim, Palette.Slate, 0.5f);
+
+    // The kernels of a cob alternate in rows and columns, one to each side of its lathe.
+    static bool Kernel(Vector3 centre)
+    {
+        var row = (int)MathF.Floor(centre.Y / (CobLength / 12));
+        var column = (int)MathF.Floor((MathF.Atan2(centre.X, centre.Z) + MathF.PI) / (MathF.PI / 6));
+        return (row + column) % 2 == 0;
+    }
+
+    // A small fish pierced head to tail, its sides barred by the grill.
+    static Shape GrilledFish() => Group(
+        Ellipsoid(0.045f, 0.12f, 0.1f, sides: 14).PaintedFaces((centre, normal) =>
+            MathF.Abs(normal.X) > 0.5f && (int)MathF.Floor((centre.Y + centre.Z + 1) * 24) % 3 == 0 ? Palette.DarkWood
+            : centre.Z < -0.04f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.6f)),
+        Extrusion([(0, 0), (-0.06f, -0.08f), (0, -0.055f), (0.06f, -0.08f)], 0.015f).Turned(90).At(0, -0.1f, 0)
+            .Painted(Palette.Honey.Shaded(0.85f)),
+        Ball(0.014f, sides: 5).At(0.035f, 0.07f, 0.03f).Painted(Palette.Ink).Mirrored());
 
     static Shape Straw(Vector3 foot, Vector3 bend, Vector3 tip, Color stripe) =>
         Tube(new Spline(foot, bend, tip), 0.014f, 5, 6)

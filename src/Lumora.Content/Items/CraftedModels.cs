@@ -13,7 +13,7 @@ static partial class CraftedModels
 {
     static readonly Color Copper = Color.Lerp(Palette.Mango, Palette.Terracotta, 0.45f);
     static readonly Color Iron = Color.Lerp(Palette.Slate, Palette.Stone, 0.35f);
-    static readonly Color Coal = Color.Lerp(Palette.Ink, Palette.Slate, 0.45f);
+    static readonly Color Coal = Color.Lerp(Palette.Slate, Palette.Ink, 0.5f).Shaded(0.75f);
     static readonly Color RedWood = Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f);
 
     public static IEnumerable<ItemLook> Looks =>
@@ -49,12 +49,10 @@ static partial class CraftedModels
         Cylinder(0.025f, 0.56f, sides: 6).Turned(roll: 90).At(0.28f, 0.12f, 0).Painted(Palette.DarkWood)));
 
     static readonly Model Charcoal = new("Charcoal", () => Group(
-        Many(3, i => Cylinder(0.06f, 0.42f - 0.05f * i, sides: 6).Jittered(0.012f, i).Faceted()
-            .Turned(roll: 90).Turned(50 * i - 40).At(0.02f * i, 0.06f + 0.09f * (i / 2), 0.05f * i - 0.05f)),
-        Many(4, i => Blob(0.05f, seed: i, lumps: 0.3f, detail: 2).Faceted().At(0.2f * Scalar.Cos(80 * i + 20), 0.04f,
-            0.2f * Scalar.Sin(80 * i + 20))))
-        .Painted(Coal).Mottled(0.25f)
-        + Blob(0.035f, seed: 7, detail: 2).At(-0.16f, 0.1f, 0.05f).Painted(Palette.Mango).Glowing(0.8f));
+        Many(3, i => CharredStick(i).At(0.13f * (i - 1), 0.065f, 0)),
+        Many(2, i => CharredStick(i + 3).At(0.13f * i - 0.065f, 0.175f, 0)),
+        Many(2, i => Blob(0.03f, seed: i, detail: 2).At(0.13f * i - 0.065f, 0.175f, 0.2f).Painted(Palette.Mango)
+            .Glowing(0.8f))));
 
     static readonly Model CopperIngot = new("Copper Ingot", () => Group(
         Bar(0.2f, 0.09f, 0.4f, Copper),
@@ -93,12 +91,17 @@ static partial class CraftedModels
         Cylinder(0.153f, 0.1f, sides: 12).At(0, 0.09f, 0).Painted(Palette.Cream),
         Cylinder(0.13f, 0.01f, sides: 12).At(0, 0.285f, 0).Painted(Palette.Mango).Glowing(0.2f),
         Ball(0.05f, sides: 8).Scaled(0.5f, 1, 0.3f).At(0, 0.14f, 0.152f).Painted(Palette.Mango),
-        Ribbon(new Spline(new(0.11f, 0.29f, 0.1f), new(0.14f, 0.2f, 0.11f), new(0.15f, 0.12f, 0.1f)), t => 0.04f * (1 - t) + 0.01f,
-            Vector3.Right, 4).TwoSided().Painted(Palette.Mango),
+        Ribbon(new Spline(new(0.11f, 0.29f, 0.1f), new(0.14f, 0.2f, 0.11f), new(0.15f, 0.12f, 0.1f)),
+            t => 0.04f * (1 - t) + 0.01f, Vector3.Right, 4).TwoSided().Painted(Palette.Mango),
         Group(
             Cylinder(0.018f, 0.32f, sides: 6).At(0, 0.08f, 0).Painted(Palette.PaleWood),
             Box(0.09f, 0.1f, 0.03f, 0.01f).At(0, 0.04f, 0).Painted(Palette.DarkWood, Palette.Mango))
             .Turned(roll: -22).At(-0.04f, 0.2f, 0)));
+
+    // A stick of charcoal lying along z, its sawn ends a little paler than its cracked sides.
+    static Shape CharredStick(int seed) =>
+        Cylinder(0.065f, 0.4f, sides: 6).At(0, -0.2f, 0).Jittered(0.01f, seed).Faceted().Turned(pitch: 90)
+            .Painted(corner => MathF.Abs(corner.Normal.Z) > 0.8f ? Coal.Shaded(1.5f) : Coal).Mottled(0.2f, seed);
 
     // A bar cast in a mould, wider at the foot than on top.
     static Shape Bar(float width, float height, float length, Color metal) =>

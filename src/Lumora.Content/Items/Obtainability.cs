@@ -37,7 +37,7 @@ public static class Obtainability
     /// <summary>The least rarity of tool that gathers a resource: one step below it, and Common at the bottom.</summary>
     public static Rarity ToolRarityFor(Rarity resource) => resource == Rarity.Common ? Rarity.Common : resource - 1;
 
-    /// <summary>Everything that some need asks for and no ordinary path reaches, and every need that cannot be met.</summary>
+    /// <summary>Every need that ordinary play cannot meet, and everything asked for that it never reaches.</summary>
     public static List<string> Problems(ObtainableContent content)
     {
         var reach = Reach.Of(content);
@@ -81,7 +81,7 @@ public static class Obtainability
     }
 }
 
-/// <summary>What a new account reaches by ordinary play: the items, the learned blueprints, each station's best level.</summary>
+/// <summary>What a new account reaches by ordinary play: items, learned blueprints and each station's best level.</summary>
 public sealed class Reach
 {
     readonly ObtainableContent _content;
@@ -117,7 +117,10 @@ public sealed class Reach
         var open = _content.Gathering.Where(source => Opens(source, tools)).ToList();
         Items.UnionWith(open.SelectMany(source => source.Drops).Where(drop => drop.CanDrop).Select(drop => drop.Item));
         if (open.Any(source => source.IsFarm))
-            Items.UnionWith(items.OfType<ItemSeed>().Where(seed => Items.Contains(seed.GUID)).Select(seed => seed.SeedGrowAssetId));
+        {
+            var seeds = items.OfType<ItemSeed>().Where(seed => Items.Contains(seed.GUID));
+            Items.UnionWith(seeds.Select(seed => seed.SeedGrowAssetId));
+        }
 
         var blueprints = items.OfType<ItemCraftingBlueprint>().ToList();
         foreach (var blueprint in blueprints.Where(blueprint => Items.Contains(blueprint.GUID)))
@@ -145,7 +148,8 @@ public sealed class Reach
 
     static bool Opens(GatheringSource source, List<ItemTool> tools) =>
         source.Tool is null or "" or nameof(ItemTool.Type.None)
-        || tools.Any(tool => tool.ToolType.ToString() == source.Tool && tool.Rarity >= Obtainability.ToolRarityFor(source.Rarity));
+        || tools.Any(tool => tool.ToolType.ToString() == source.Tool
+            && tool.Rarity >= Obtainability.ToolRarityFor(source.Rarity));
 
     // A building stands once a foundation of it is finished or an item that places it is held. One that nothing builds
     // or places stands in the world already.

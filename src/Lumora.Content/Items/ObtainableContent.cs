@@ -28,6 +28,9 @@ public sealed record ObtainableContent(
         AllowTrailingCommas = true,
     };
 
+    static readonly JsonDocumentOptions DocumentOptions =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     /// <summary>True when the build carries the gathering file, without which nothing can be gathered.</summary>
     public static bool BuildHasGathering => Resource(GatheringPath) != null;
 
@@ -54,8 +57,7 @@ public sealed record ObtainableContent(
 
     // A blueprint that every player knows from the start says so with "starter": true.
     static IEnumerable<string> Starters(string itemFile) =>
-        (JsonNode.Parse(itemFile, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
-            ?["items"]?.AsArray() ?? [])
+        (JsonNode.Parse(itemFile, documentOptions: DocumentOptions)?["items"]?.AsArray() ?? [])
         .Where(item => item?["starter"]?.GetValueKind() == JsonValueKind.True)
         .Select(item => item!["guid"]?.GetValue<string>() ?? "");
 

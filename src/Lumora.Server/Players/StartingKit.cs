@@ -18,11 +18,12 @@ sealed record StartingKit(IReadOnlyList<StartingKit.Entry> Items)
         var path = Path.Combine(content, FileName);
         if (!File.Exists(path))
             return Empty;
-        var items = JsonSerializer.Deserialize<Document>(File.ReadAllText(path), new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?.Items ?? throw new InvalidDataException($"{path} holds no item list.");
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
+        var items = JsonSerializer.Deserialize<Document>(File.ReadAllText(path), options)?.Items
+            ?? throw new InvalidDataException($"{path} holds no item list.");
         var wrong = items.FirstOrDefault(entry => string.IsNullOrEmpty(entry.Item) || entry.Amount <= 0);
         if (wrong is not null)
-            throw new InvalidDataException($"{path}: \"{wrong.Item}\" x{wrong.Amount} is not an item and a positive amount.");
+            throw new InvalidDataException($"{path}: \"{wrong.Item}\" x{wrong.Amount} is not an item with an amount.");
         return new(items);
     }
 

@@ -49,7 +49,7 @@ public class ObtainabilityTests
         switch (fault)
         {
             case "pearl lamp":
-                island.Blueprint("Pearl Lamp Blueprint", "Pearl Lamp", RefinementStation.Workshop, Levels.Level1, starter: true,
+                island.Blueprint("Pearl Lamp Blueprint", "Pearl Lamp", RefinementStation.Workshop, Levels.Level1, true,
                     "Pearl");
                 break;
             case "ingot and pickaxe need each other":
@@ -143,8 +143,9 @@ public class ObtainabilityTests
 
         public Island()
         {
-            foreach (var material in new[] { "Wood", "Stone", "Copper Ore", "Ironwood", "Pearl", "Plank", "Tomato", "Iron Ingot",
-                "Iron Pickaxe" })
+            string[] materials =
+                ["Wood", "Stone", "Copper Ore", "Ironwood", "Pearl", "Plank", "Tomato", "Iron Ingot", "Iron Pickaxe"];
+            foreach (var material in materials)
                 _items.Add($$"""{ "guid": "{{Id(material)}}", "class": "Item", "title": "{{material}}" }""");
             _items.Add($$"""
                 { "guid": "{{Id("Tomato Seeds")}}", "class": "ItemSeed", "title": "Tomato Seeds",
@@ -167,7 +168,10 @@ public class ObtainabilityTests
         public List<GatheringSource> Gathering { get; } =
         [
             new() { Id = "palm", Kind = "SpawnPoint", Tool = "Axe", Drops = [Drop("Wood")] },
-            new() { Id = "rock", Kind = "SpawnPoint", Tool = "Pickaxe", Drops = [Drop("Stone"), Drop("Copper Axe Blueprint", 0.02)] },
+            new()
+            {
+                Id = "rock", Kind = "SpawnPoint", Tool = "Pickaxe", Drops = [Drop("Stone"), Drop("Copper Axe Blueprint", 0.02)],
+            },
             new() { Id = "copper", Kind = "SpawnPoint", Tool = "Pickaxe", Rarity = Rarity.Uncommon, Drops = [Drop("Copper Ore")] },
             new() { Id = "ironwood", Kind = "SpawnPoint", Tool = "Axe", Rarity = Rarity.Rare, Drops = [Drop("Ironwood")] },
             new() { Id = "plot", Kind = "Farm", Tool = "Scythe" },
@@ -175,7 +179,11 @@ public class ObtainabilityTests
 
         public List<BuildingKind> Buildings { get; } =
         [
-            new() { Guid = "w0", Title = "Workshop Foundation", Builds = "w1", Construction = [new(Id("Wood"), 8), new(Id("Stone"), 4)] },
+            new()
+            {
+                Guid = "w0", Title = "Workshop Foundation", Builds = "w1",
+                Construction = [new(Id("Wood"), 8), new(Id("Stone"), 4)],
+            },
             new() { Guid = "w1", Title = "Workshop", Station = RefinementStation.Workshop, Levels = [[new(Id("Plank"), 6)]] },
             new() { Guid = "s0", Title = "Sawmill Foundation", Builds = "s1", Construction = [new(Id("Wood"), 6)] },
             new() { Guid = "s1", Title = "Sawmill", Station = RefinementStation.Sawmill, Levels = [[new(Id("Ironwood"), 4)]] },
