@@ -10,7 +10,7 @@ static partial class CraftedModels
     static IEnumerable<ItemLook> Kitchen =>
     [
         Held(CoconutWater), Held(TomatoJuice), Held(CarrotJuice), Held(BerryPunch), Held(TropicalSmoothie),
-        Held(GrilledSardine, yaw: 70), Held(CornOnTheCob), Held(VeggieStew, pitch: 38), Held(PumpkinPie, pitch: 42),
+        Held(GrilledSardine, yaw: 20), Held(CornOnTheCob), Held(VeggieStew, pitch: 38), Held(PumpkinPie, pitch: 42),
         Held(SeafoodPlatter, pitch: 42),
     ];
 
@@ -125,12 +125,12 @@ static partial class CraftedModels
 
     // A small fish pierced head to tail, its sides barred by the grill.
     static Shape GrilledFish() => Group(
-        Ellipsoid(0.045f, 0.12f, 0.1f, sides: 14).PaintedFaces((centre, normal) =>
-            MathF.Abs(normal.X) > 0.5f && (int)MathF.Floor((centre.Y + centre.Z + 1) * 24) % 3 == 0 ? Palette.DarkWood
-            : centre.Z < -0.04f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.6f)),
-        Extrusion([(0, 0), (-0.06f, -0.08f), (0, -0.055f), (0.06f, -0.08f)], 0.015f).Turned(90).At(0, -0.1f, 0)
+        Ellipsoid(0.1f, 0.12f, 0.045f, sides: 14).PaintedFaces((centre, normal) =>
+            MathF.Abs(normal.Z) > 0.5f && (int)MathF.Floor((centre.Y + centre.X + 1) * 24) % 3 == 0 ? Palette.DarkWood
+            : centre.X < -0.04f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.6f)),
+        Extrusion([(0, 0), (-0.06f, -0.08f), (0, -0.055f), (0.06f, -0.08f)], 0.015f).At(0, -0.1f, 0)
             .Painted(Palette.Honey.Shaded(0.85f)),
-        Ball(0.014f, sides: 5).At(0.035f, 0.07f, 0.03f).Painted(Palette.Ink).Mirrored());
+        Many(2, i => Ball(0.014f, sides: 5).At(0.03f, 0.07f, 0.035f * (2 * i - 1))).Painted(Palette.Ink));
 
     static Shape Straw(Vector3 foot, Vector3 bend, Vector3 tip, Color stripe) =>
         Tube(new Spline(foot, bend, tip), 0.014f, 5, 6)
