@@ -1,5 +1,4 @@
 using Lumora.Content.Items;
-using Lumora.Engine.Input;
 using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
 using Lumora.Game;
@@ -10,16 +9,17 @@ using static Lumora.Game.UI.Kit;
 namespace Lumora.Content.Showcase;
 
 /// <summary>
-/// Every item of the catalogue in a slot of its rarity, to judge the icons side by side, a page at a time: the arrow
-/// keys turn the pages.
+/// Every item of the catalogue in a slot of its rarity, to judge the icons side by side, a page at a time as many as
+/// fit a full-size screen.
 /// </summary>
 public sealed class ItemSheet : Component
 {
     const int Columns = 13;
-    const int Rows = 6;
-    const int PerPage = Columns * Rows;
 
-    readonly List<Node> _pages = [];
+    /// <summary>As many items as four rows hold, which is what fits a 1080-line screen with names of three lines.</summary>
+    public const int PageSize = Columns * 4;
+
+    Grid _slots = null!;
     int _page;
 
     public static IEnumerable<Node> Build() => [new Node("Item Sheet").With(new Canvas(), new ItemSheet())];
@@ -27,32 +27,21 @@ public sealed class ItemSheet : Component
     protected override void OnCreate()
     {
         var items = ItemCatalog.Data.items;
-        var count = (items.Count + PerPage - 1) / PerPage;
-        Node.With(new Box(new BoxStyle(Palette.Sky) { FillBottom = Palette.Shallows }));
-        for (var page = 0; page < count; page++)
-        {
-            var title = $"{items.Count} items, page {page + 1} of {count}";
-            _pages.Add(Node.Add(new Node(title).With(Screen(Panel(title, Column(
-                Grid(Columns, items.Skip(page * PerPage).Take(PerPage).Select(Entry)).Spaced(6),
-                Text("Each slot shows its item's model, framed as the inventory shows it. Arrow keys turn the pages.",
-                    Theme.Hint)))))));
-        }
+        Node.With(
+            new Box(new BoxStyle(Palette.Sky) { FillBottom = Palette.Shallows }),
+            Screen(Panel($"{items.Count} items", Column(
+                _slots = Grid(Columns).Spaced(6),
+                Row(Text("Each slot shows its item's model, framed as the inventory shows it.", Theme.Hint),
+                    Button("Next page", () => Show(_page + 1)))))));
         Show(0);
-    }
-
-    protected override void Update()
-    {
-        var keyboard = Devices.Keyboard;
-        var turn = (keyboard.WasPressed(Key.RightArrow) ? 1 : 0) - (keyboard.WasPressed(Key.LeftArrow) ? 1 : 0);
-        if (turn != 0)
-            Show(Math.Clamp(_page + turn, 0, _pages.Count - 1));
     }
 
     void Show(int page)
     {
-        _page = page;
-        for (var i = 0; i < _pages.Count; i++)
-            _pages[i].Active = i == page;
+        var items = ItemCatalog.Data.items;
+        _page = page * PageSize < items.Count ? page : 0;
+        _slots.DestroyChildren();
+        _slots.With(items.Skip(_page * PageSize).Take(PageSize).Select(Entry));
     }
 
     static Widget Entry(Item item) =>

@@ -12,6 +12,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The grid objects, island layouts and residents of data/islands.json.</summary>
     public World.Islands.IslandContent Islands { get; init; } = World.Islands.IslandContent.Empty;
+
+    /// <summary>What a new player is given, from data/starting-kit.json.</summary>
+    public Players.StartingKit StartingKit { get; init; } = Players.StartingKit.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -5,15 +5,6 @@ namespace Lumora.Server.Players;
 /// <summary>The players of the world: finding them, and making a new one with an island and a starting kit.</summary>
 sealed class Accounts(Call call)
 {
-    /// <summary>What a new player holds: the stone tools, the bamboo rod and five coconuts.</summary>
-    static readonly (string AssetId, int Amount)[] StartingKit =
-    [
-        ("06a3c4fb-5792-41f5-ad10-4dd3da7db605", 1),
-        ("0ae90f4e-ae85-4ad2-babf-d7a7940d6d2f", 1),
-        ("2b585c18-fb00-4a0e-9aff-bbbc2028f603", 1),
-        ("cb380cf4-b06a-4bcd-96d8-e3c480849311", 5),
-    ];
-
     /// <summary>A new player's tokens: 100, in units of 10^-18.</summary>
     static readonly System.Numerics.BigInteger StartingZelli = System.Numerics.BigInteger.Pow(10, 20);
 
@@ -60,7 +51,7 @@ sealed class Accounts(Call call)
         call.Sql.Run("UPDATE players SET active_island = @ActiveIsland WHERE id = @Id", player);
 
         // A world without the item list still starts; its players then begin empty-handed.
-        foreach (var (assetId, amount) in StartingKit.Where(kit => call.Catalog.Find(kit.AssetId) is not null))
+        foreach (var (assetId, amount) in call.Server.StartingKit.Items.Where(kit => call.Catalog.Find(kit.Item) is not null))
             call.Inventories.Grant(player.Id, assetId, amount);
         call.Ledger.Credit(player.Id, StartingZelli, "Welcome to the islands");
         return Find(player.Id)!;

@@ -33,4 +33,10 @@ static class Kit
           {"guid": "{{Zavezivivi}}", "class": "Item", "title": "Zavezivivi", "itemType": "Product", "stackSize": 1}
         ]}
         """;
+
+    /// <summary>What a new player holds, as the game's own kit: the stone tools, the rod and five coconuts.</summary>
+    public const string StartingJson = $$"""
+        {"items": [ {"item": "{{StoneAxe}}", "amount": 1}, {"item": "{{StonePickaxe}}", "amount": 1},
+          {"item": "{{BambooRod}}", "amount": 1}, {"item": "{{Coconut}}", "amount": 5} ]}
+        """;
 }

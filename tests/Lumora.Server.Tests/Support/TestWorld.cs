@@ -28,6 +28,7 @@ sealed class TestWorld : IAsyncDisposable
         var items = Directory.CreateDirectory(Path.Combine(content, "items")).FullName;
         await File.WriteAllTextAsync(Path.Combine(items, "kit.json"), Kit.Json);
         await File.WriteAllTextAsync(Path.Combine(content, "islands.json"), IslandKit.Json);
+        await File.WriteAllTextAsync(Path.Combine(content, "starting-kit.json"), Kit.StartingJson);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var server = await GameServer.StartAsync(new ServerOptions
         {
