@@ -29,7 +29,9 @@ public class StorageSlotTests : LoopTest
         var warehouse = new InteractableWarehouseScript
         {
             _storage = [.. slots.Select(slot => new Slot(slot.Item, slot.Count))],
-            firstBoxRow = rows[0], secondBoxRow = rows[1], thirdBoxRow = rows[2],
+            firstBoxRow = rows[0],
+            secondBoxRow = rows[1],
+            thirdBoxRow = rows[2],
         };
         Spawn(new Node("Warehouse").With(warehouse).With(rows.SelectMany(row => row).Select(box => box.Node)));
         Step();

@@ -1,6 +1,5 @@
 using Lumora.Content.Models;
 using Lumora.Game.Building;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.World;
@@ -30,9 +29,9 @@ static class ChestFixture
             Category = GridObjectAsset.ObjectCategory.Buildings,
             Benefits = "Room for six more stacks.",
             requirementsWithAssetIds = [new([new(Wood, 5)])],
-            Prefab = new Template(Name, () => Cargo.Crate.Build().Named(Name)
-                .With(new GridObjectInfo(), new InteractableStorageScript())),
         };
+        asset.Prefab = new Template(Name, () => Cargo.Crate.Build().Named(Name)
+            .With(new GridObjectInfo { GridObjectAsset = asset }, new InteractableStorageScript()));
         var island = PlayerManager.Instance!.Player!.ActiveIsland!;
         return WorldLoaderController.Instance!.TryPlaceObject(asset, FreeCellAhead(), island, "yes");
     }

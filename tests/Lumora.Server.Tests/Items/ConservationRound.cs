@@ -1,4 +1,3 @@
-using Lumora.Protocol;
 using static Lumora.Server.Tests.Items.StorageSteps;
 
 namespace Lumora.Server.Tests.Items;

@@ -1,5 +1,3 @@
-using static Lumora.Server.Tests.Items.StorageSteps;
-
 namespace Lumora.Server.Tests.Items;
 
 /// <summary>

@@ -36,8 +36,10 @@ public sealed partial class InventoryMenu
         inventoryTabs = [.. pages.Select((page, i) => new InventoryTab(page.Name, page.Type, tabs.Toggles[i], page.Page))];
 
         TextButton destroyStack;
-        var trash = Row(destroyStack = DangerButton("Destroy", icon: Icons.Trash));
-        trash.With(new TrashCanScript { interactionParent = trash, interactionButton = destroyStack });
+        Widget trashButton;
+        // The script stays on the holder, which stays active while the button comes and goes.
+        var trash = Row(trashButton = Row(destroyStack = DangerButton("Destroy", icon: Icons.Trash)));
+        trash.With(new TrashCanScript { interactionParent = trashButton, interactionButton = destroyStack });
         var bag = Column(
             tabs,
             Row(
@@ -79,20 +81,12 @@ public sealed partial class InventoryMenu
                 Spacer(),
                 move = Row(moveButton = PrimaryButton("Move to bag", icon: Icons.Bag))).Aligning(Anchor.Center)
                 .Tall(Theme.ControlHeight));
-        if (type == InventoryType.None)
-        {
-            var hint = page.Add(Text("You hold no NFT items yet.", Theme.Hint)).Inactive();
-            return page.With(new InventoryTabHandlerNft
-            {
-                inventoryType = type, slotsParent = slots, interactionParent = move, interactionButton = moveButton,
-                toggleGroup = SlotGroup, loadingParent = loading, emptyHint = hint,
-            }).AtLeast(height: 2 * Theme.SlotSize + 2 * Theme.Gap + Theme.ControlHeight);
-        }
-        return page.With(new InventoryTabHandler
-        {
-            inventoryType = type, slotsParent = slots, interactionParent = move, interactionButton = moveButton,
-            toggleGroup = SlotGroup, loadingParent = loading,
-        });
+        var handler = type == InventoryType.None
+            ? new InventoryTabHandlerNft { emptyHint = page.Add(Text("You hold no NFT items yet.", Theme.Hint)).Inactive() }
+            : new InventoryTabHandler();
+        (handler.inventoryType, handler.slotsParent, handler.loadingParent) = (type, slots, loading);
+        (handler.interactionParent, handler.interactionButton, handler.toggleGroup) = (move, moveButton, SlotGroup);
+        return page.With(handler).AtLeast(height: 2 * Theme.SlotSize + 2 * Theme.Gap + Theme.ControlHeight);
     }
 
     Widget StoragePanel(out StorageInventoryHandler handler)
@@ -115,9 +109,15 @@ public sealed partial class InventoryMenu
             .Spaced(Theme.Gap)).Wide(4 * (Theme.SlotSize + Theme.Gap) + 54);
         handler = new StorageInventoryHandler
         {
-            slotsParent = slots, interactionParent = move, interactionButton = moveButton, toggleGroup = SlotGroup,
-            loadingParent = loading, upgradeButton = upgrade, buildingLevelText = level,
-            buildingLevelParent = levelParent, menu = this,
+            slotsParent = slots,
+            interactionParent = move,
+            interactionButton = moveButton,
+            toggleGroup = SlotGroup,
+            loadingParent = loading,
+            upgradeButton = upgrade,
+            buildingLevelText = level,
+            buildingLevelParent = levelParent,
+            menu = this,
         };
         return panel.With(handler).Inactive();
     }

@@ -1,6 +1,5 @@
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
-using Lumora.Game.UI;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Items;
@@ -14,12 +13,12 @@ public class InventoryTabHandler : Component
     readonly List<InventoryItemSlotScript> _slots = [];
     BusListeners? _listeners;
 
-    public InventoryType inventoryType { get; init; }
-    public Widget slotsParent { get; init; } = null!;
-    public Widget interactionParent { get; init; } = null!;
-    public Button interactionButton { get; init; } = null!;
-    public ToggleGroup? toggleGroup { get; init; }
-    public Widget loadingParent { get; init; } = null!;
+    public InventoryType inventoryType { get; set; }
+    public Widget slotsParent { get; set; } = null!;
+    public Widget interactionParent { get; set; } = null!;
+    public Button interactionButton { get; set; } = null!;
+    public ToggleGroup? toggleGroup { get; set; }
+    public Widget loadingParent { get; set; } = null!;
 
     public IReadOnlyList<InventoryItemSlotScript> Slots => _slots;
 

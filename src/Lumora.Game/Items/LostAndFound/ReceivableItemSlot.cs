@@ -29,7 +29,11 @@ public sealed class ReceivableItemSlot : Component
             take = PrimaryButton(action)).Aligning(Anchor.Center).Spaced(Theme.Gap));
         var slot = new ReceivableItemSlot
         {
-            itemIcon = icon, blueprintParent = plan, titleText = title, amountText = amount, button = take,
+            itemIcon = icon,
+            blueprintParent = plan,
+            titleText = title,
+            amountText = amount,
+            button = take,
         };
         row.With(slot);
         return slot;

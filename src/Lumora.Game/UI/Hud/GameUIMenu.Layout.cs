@@ -87,7 +87,8 @@ public sealed partial class GameUIMenu
         // On the holder, which stays active, so that it still hears the inventory while the button is hidden.
         lostAndFoundParent.With(new Items.LostAndFoundNotificationEnabler
         {
-            visualParent = lostAndFoundButton, infoButton = lostAndFoundButton,
+            visualParent = lostAndFoundButton,
+            infoButton = lostAndFoundButton,
         });
         // The friends' sign needs its pages as well as its menu: without them a press would do nothing at all.
         friendsButton.Interactable &= GameManager.Instance.IfAlive()?.placeholderInfoAssets.Count >= 2;
