@@ -59,10 +59,12 @@ public class InventoryTests
         {
             await player.Click(tab);
             await player.Until(() => FirstSlot(index) == first);
+            await player.Wait(0.5f);
             await player.Picture($"inventory-{tab.ToLowerInvariant()}");
         }
         await player.Click("NFTs");
         await player.Sees("You hold no NFT items yet.");
+        await player.Wait(0.5f);
         await player.Picture("inventory-nfts");
         await player.Press(Key.Escape);
         await player.Until(() => !IsOpen());
@@ -96,10 +98,12 @@ public class InventoryTests
 
         await player.Click("Lost & Found");
         await player.Sees("You have 15 items in Port Verod's Lost & Found!");
+        await player.Picture("lost-and-found-count");
         await player.Click("Ok");
         await player.Arrange(() => SceneLoaderManager.Instance!.LoadPortVerodScene());
-        await player.Until(() => SceneDirector.GetLoaded("PortVerod") != null, within: 30);
-        await player.Wait(3);
+        await TravelSteps.ArrivedIn(player, "PortVerod");
+        await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
+        await player.Wait(2);
         await player.WalkTo("Lost and Found");
         await player.Press(Key.E);
         await player.Sees("Recover");
@@ -109,6 +113,7 @@ public class InventoryTests
         await player.Sees("Do you want to recover Clay from the lost and found?");
         await player.Click("Yes");
         await player.Until(() => LostAndFoundMenu.Instance!.Rows.Count == 2);
+        await player.Picture("lost-and-found-recovered");
         Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
     }
 
