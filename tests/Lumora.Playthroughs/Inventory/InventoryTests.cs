@@ -100,7 +100,7 @@ public class InventoryTests
         await player.Sees("You have 15 items in Port Verod's Lost & Found!");
         await player.Picture("lost-and-found-count");
         await player.Click("Ok");
-        await player.Arrange(() => SceneLoaderManager.Instance!.LoadPortVerodScene());
+        await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
         await player.Wait(2);

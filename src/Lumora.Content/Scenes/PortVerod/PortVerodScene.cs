@@ -24,7 +24,7 @@ public static class PortVerodScene
             Islets.Peak.Build().At(-190, 0, 120).Turned(80),
             Islets.Cay.Build().At(170, 0, 60).Turned(10));
         yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
-        yield return LostAndFound(land, -4.2f, 9.4f, yaw: 160);
+        yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
             yield return node;
     }
