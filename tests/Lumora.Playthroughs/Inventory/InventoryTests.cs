@@ -108,11 +108,13 @@ public class InventoryTests
         await player.Press(Key.E);
         await player.Sees("Recover");
         Assert.Equal(3, await player.Read(() => LostAndFoundMenu.Instance!.Rows.Count));
+        await player.Wait(0.6f);
         await player.Picture("lost-and-found");
         await player.Click("Recover", near: "Clay");
         await player.Sees("Do you want to recover Clay from the lost and found?");
         await player.Click("Yes");
         await player.Until(() => LostAndFoundMenu.Instance!.Rows.Count == 2);
+        await player.Wait(0.3f);
         await player.Picture("lost-and-found-recovered");
         Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
     }
