@@ -23,6 +23,16 @@ public sealed class BuildingManager : Manager<BuildingManager>
             item.UseAction.Raise(item);
     }
 
+    /// <summary>The removal tool, whose use clears the placed object in front of the player.</summary>
+    public Item? Shovel { get; set; }
+
+    /// <summary>Starts the removal tool on what stands in front of the player; the id is not read.</summary>
+    public void HandleDestroyButtonPressed(string guid)
+    {
+        if (Shovel is { } shovel)
+            shovel.UseAction.Raise(shovel);
+    }
+
     public override void Initialize() =>
         foundations = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.BuildingFoundationData,
             new Dictionary<string, BuildingFoundationProgress>()) ?? [];

@@ -29,8 +29,9 @@ sealed record Reply(bool Succeeded, object Payload, int ErrorCode = 0, string Er
     public static Reply Denied(int code, string message) => new(false, new Generic(false, message, ""), code, message);
 
     /// <summary>The common payload with the inventories beside it.</summary>
-    public static Reply WithInventories(bool succeeded, string message, IReadOnlyList<object> inventories) =>
-        new(succeeded, new InventoryPayload(succeeded, message, "", inventories), 0, succeeded ? "" : message);
+    public static Reply WithInventories(
+        bool succeeded, string message, IReadOnlyList<object> inventories, string data = "") =>
+        new(succeeded, new InventoryPayload(succeeded, message, data, inventories), 0, succeeded ? "" : message);
 
     static string Encoded(object? data) => data switch
     {

@@ -146,6 +146,12 @@ static class Migrations
         UPDATE islands SET template = 'common1' WHERE template = 'tropical-start';
         UPDATE islands SET template = 'common2' WHERE template = 'woods-start';
         """,
+
+        // 4: the stacks that lie in a storage chest name the chest; every other stack names none.
+        """
+        ALTER TABLE stacks ADD COLUMN storage_id TEXT NOT NULL DEFAULT '';
+        CREATE INDEX stacks_by_storage ON stacks(storage_id);
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -34,6 +34,9 @@ sealed class Lockstep
     /// <summary>How many players have ever joined, which gives each a seed of their own.</summary>
     public int Players { get; set; }
 
+    /// <summary>The folder of the server's content, when it is not the game's own.</summary>
+    public string? ContentFolder { get; init; }
+
     public GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
 
     /// <summary>The program's settings, with the address of this playthrough's server.</summary>
@@ -51,6 +54,7 @@ sealed class Lockstep
         _server = await GameServer.StartAsync(new ServerOptions
         {
             DataFolder = _world,
+            ContentFolder = ContentFolder,
             Clock = Clock,
             Seed = 1,
             Settings = new Dictionary<string, string?>(ProgramSettings.ForServer(settings)

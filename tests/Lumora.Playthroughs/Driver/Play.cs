@@ -26,11 +26,12 @@ public static class Play
     /// <param name="program">The program's settings over the playthrough's: <see cref="ServerSwitches.Unreachable"/>.</param>
     /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
     /// <param name="startingAt">The server's time at the start, for a first player; others share the first's.</param>
+    /// <param name="content">The server's content folder in place of the game's, for a first player.</param>
     public static Task<Playtester> From(
         Action start, bool touch = false, Playtester? beside = null,
         Func<Lumora.Server.GameServer, string>? account = null, IReadOnlyDictionary<string, string>? server = null,
         IReadOnlyDictionary<string, string>? program = null, IReadOnlyList<string>? tolerating = null,
-        DateTimeOffset? startingAt = null) =>
-        Playtester.Join(beside?.Lockstep ?? new Lockstep(startingAt), start, touch, account, server,
-            new(program, tolerating ?? []));
+        DateTimeOffset? startingAt = null, string? content = null) =>
+        Playtester.Join(beside?.Lockstep ?? new Lockstep(startingAt) { ContentFolder = content }, start, touch, account,
+            server, new(program, tolerating ?? []));
 }

@@ -10,6 +10,7 @@ static class IslandKit
     public const string Bush = "bush-0001";
     public const string Hut = "hut-0001";
     public const string Foundation = "foundation-0001";
+    public const string Chest = "storage-0001";
     public const string TreeEntry = "tree-entry-1";
 
     public const string Json = $$$"""
@@ -27,7 +28,9 @@ static class IslandKit
              "itemPlaceableId": "{{{Kit.Stone}}}",
              "levels": [[{"key": "{{{Kit.Wood}}}", "value": 2}], [{"key": "{{{Kit.Stone}}}", "value": 3}]]},
             {"guid": "{{{Foundation}}}", "category": "Buildings", "size": {"x": 1, "y": 1, "z": 1},
-             "freePlacement": true}
+             "freePlacement": true},
+            {"guid": "{{{Chest}}}", "title": "Storage Hut", "category": "Buildings", "size": {"x": 1, "y": 1, "z": 1},
+             "freePlacement": true, "levels": [[{"key": "{{{Kit.Stone}}}", "value": 1}]]}
           ],
           "layouts": [
             {"id": "tiny", "land": ["######", "######", "######", "######", "######", "######"],

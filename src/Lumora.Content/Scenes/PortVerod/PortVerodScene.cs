@@ -24,9 +24,15 @@ public static class PortVerodScene
             Islets.Peak.Build().At(-190, 0, 120).Turned(80),
             Islets.Cay.Build().At(170, 0, 60).Turned(10));
         yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
+        yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
             yield return node;
     }
+
+    /// <summary>Where the things kept for islanders whose bags were full wait, by the quay.</summary>
+    static Node LostAndFound(Terrain.Land land, float x, float z, float yaw) =>
+        LostAndFoundChest.Template.Build().At(land.Ground(new Vector3(x, 0, z))).Turned(yaw)
+            .With(new Game.World.InteractableLostAndFound());
 
     /// <summary>Two jetties into the bay. Boats home leave from the head of the eastern one.</summary>
     static Node Harbour() => new Node("Harbour").With(

@@ -13,6 +13,8 @@ public sealed partial class GameUIMenu
     public TextButton wardrobeButton = null!, accountButton = null!, buildingButton = null!;
     public TextButton emoteWheelButton = null!, lumoraPassButton = null!, startMenuButton = null!;
     public TextButton harvestSeasonButton = null!, vantorButton = null!, mapButton = null!;
+    public TextButton lostAndFoundButton = null!;
+    public Widget inventoryBadge = null!, lostAndFoundParent = null!;
 
     public ProgressBar progressSlider = null!, craftingBarSlider = null!;
     public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
@@ -75,9 +77,19 @@ public sealed partial class GameUIMenu
                 versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }))
                 .Aligning(Anchor.BottomLeft).Anchored(Anchor.BottomLeft),
             Row(
+                lostAndFoundParent = Row(
+                    lostAndFoundButton = HudButton("Lost & Found", Icons.Chest, Theme.Coloured(Palette.Gold))),
                 buildingButton = HudButton("Building", Icons.Hammer).LeadingTo("BuildingUIMenu"),
-                inventoryViewButton = HudButton("Inventory", Icons.Bag).GatedOn("InventoryMenu"))
+                inventoryViewButton = HudButton("Inventory", Icons.Bag).GatedOn("InventoryMenu")
+                    .With(inventoryBadge = Dot().Floating(Anchor.TopRight, -2).Inactive()))
                 .Anchored(Anchor.BottomRight));
+        inventoryViewButton.With(new Items.InventoryUIButton { notificationIcon = inventoryBadge });
+        // On the holder, which stays active, so that it still hears the inventory while the button is hidden.
+        lostAndFoundParent.With(new Items.LostAndFoundNotificationEnabler
+        {
+            visualParent = lostAndFoundButton,
+            infoButton = lostAndFoundButton,
+        });
         // The friends' sign needs its pages as well as its menu: without them a press would do nothing at all.
         friendsButton.Interactable &= GameManager.Instance.IfAlive()?.placeholderInfoAssets.Count >= 2;
         rotateButtonScript = new UiRotateButtonScript { RotateButton = rotate };

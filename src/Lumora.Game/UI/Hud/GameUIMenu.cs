@@ -129,7 +129,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
 
     public void OnMapButtonPressed() => World.WorldMapMenu.Show();
 
-    public void OnStorageViewButtonPressed() => MenuDoors.Open("InventoryMenu");
+    public void OnStorageViewButtonPressed() => HandleOpenInventoryEvent();
 
     public void ToggleEmoteWheel() => emoteWheelVisualParent.Active = !emoteWheelVisualParent.IsActiveInHierarchy;
 
@@ -207,7 +207,8 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     public void HandleOpenInventoryEvent()
     {
         EventManager.TriggerEvent(Events.InventoryButtonPressed);
-        MenuDoors.Open("InventoryMenu");
+        if (MenuDoors.Exists(nameof(Items.InventoryMenu)))
+            Items.InventoryMenu.Show(false, null);
     }
 
     /// <summary>Rebuilds the hotbar's slots, once the hotbar is in this build.</summary>

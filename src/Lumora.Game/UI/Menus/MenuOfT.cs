@@ -31,9 +31,13 @@ public abstract class Menu<T> : Menu where T : Menu<T>
             UIManager.Instance.CloseMenu(Instance);
     }
 
+    /// <summary>False for a copy shown inside another menu, which leaves the one instance alone.</summary>
+    protected virtual bool IsSingleton => true;
+
     protected override void OnCreate()
     {
-        Instance = (T)this;
+        if (IsSingleton)
+            Instance = (T)this;
         base.OnCreate();
     }
 

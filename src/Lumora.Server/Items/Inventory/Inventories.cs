@@ -11,6 +11,9 @@ sealed class Inventories(Call call)
 {
     public const int PlayerSlots = 12;
 
+    /// <summary>The client's way of saying "no storage": an argument of two quote characters.</summary>
+    public const string NoGridObject = "\"\"";
+
     static readonly InventoryType[] PlayerInventories = [InventoryType.@default, InventoryType.tools, InventoryType.food];
 
     public static bool IsPlayerInventory(InventoryType type) => PlayerInventories.Contains(type);
@@ -80,30 +83,27 @@ sealed class Inventories(Call call)
     }
 
     /// <summary>
-    /// Moves a whole stack into another inventory: "bag" means the player's inventory for its kind. It joins the
-    /// unfilled stacks of its kind there, and takes a slot of its own for the rest; a full bag refuses.
+    /// Moves a whole stack into another inventory: "bag" means the player's inventory for its kind, and "storage" the
+    /// chest given. It joins the unfilled stacks of its kind there, and takes a slot of its own for the rest; a full
+    /// target refuses.
     /// </summary>
-    public (InventoryType From, InventoryType To) Move(StackRow stack, string target)
+    public (InventoryType From, InventoryType To) Move(StackRow stack, string target, StorageChest? chest = null)
     {
         var item = ItemOf(stack.AssetId);
         var from = Parse(stack.Inventory);
         var to = target == "bag" ? item.Inventory : Parse(target);
-        if (to != item.Inventory)
+        if (to == InventoryType.storage)
+            CheckStorable(from, chest);
+        else if (to != item.Inventory)
             throw new Refusal("That item does not go there.");
-        if (to == from)
+        else if (to == from)
             throw new Refusal("That item is already there.");
 
-        var there = Stacks(stack.OwnerId, to);
-        var joinable = item.MaxDurability > 0
-            ? []
-            : there.Where(other => other.AssetId == stack.AssetId && other.Amount < StackSize(item)).ToList();
-        var room = joinable.Sum(other => StackSize(item) - other.Amount);
-        var needsSlot = room < stack.Amount;
-        if (needsSlot && IsPlayerInventory(to) && there.Count >= PlayerSlots)
-            throw new Refusal("Your bag is full.");
+        if (!Fits(stack, to, chest))
+            throw new Refusal(to == InventoryType.storage ? "That storage is full." : "Your bag is full.");
 
         var left = stack.Amount;
-        foreach (var other in joinable)
+        foreach (var other in Joinable(item, stack, There(stack, to, chest)))
         {
             var moved = Math.Min(left, StackSize(item) - other.Amount);
             SetAmount(other, other.Amount + moved);
@@ -112,10 +112,35 @@ sealed class Inventories(Call call)
         if (left == 0)
             Delete(stack);
         else
-            call.Sql.Run("UPDATE stacks SET inventory = @to, amount = @left, seq = (SELECT MAX(seq) + 1 FROM stacks) " +
-                "WHERE id = @Id", new { to = to.ToString(), left, stack.Id });
+            call.Sql.Run("UPDATE stacks SET inventory = @to, storage_id = @storageId, amount = @left, " +
+                "seq = (SELECT MAX(seq) + 1 FROM stacks) WHERE id = @Id",
+                new { to = to.ToString(), storageId = to == InventoryType.storage ? chest!.Id : "", left, stack.Id });
         return (from, to);
     }
+
+    /// <summary>Whether the whole stack finds room there, in unfilled stacks of its kind or in a free slot.</summary>
+    public bool Fits(StackRow stack, InventoryType to, StorageChest? chest = null)
+    {
+        var there = There(stack, to, chest);
+        var item = ItemOf(stack.AssetId);
+        var slots = to == InventoryType.storage ? chest?.Size ?? 0 : IsPlayerInventory(to) ? PlayerSlots : int.MaxValue;
+        return there.Count < slots
+            || Joinable(item, stack, there).Sum(other => StackSize(item) - other.Amount) >= stack.Amount;
+    }
+
+    /// <summary>The stacks in one chest, in the order they came in.</summary>
+    public List<StackRow> StorageStacks(string storageId) => call.Sql.Query<StackRow>(
+        "SELECT * FROM stacks WHERE storage_id = @storageId AND inventory = 'storage' ORDER BY seq",
+        new { storageId }).ToList();
+
+    /// <summary>One chest as the client reads it, sent also when it is empty.</summary>
+    public object StorageData(StorageChest chest) => new
+    {
+        id = chest.Id,
+        type = nameof(InventoryType.storage),
+        size = chest.Size,
+        inventory = StorageStacks(chest.Id).Select(stack => stack.Record()).ToList(),
+    };
 
     public void Delete(StackRow stack) => call.Sql.Run("DELETE FROM stacks WHERE id = @Id", stack);
 
@@ -127,6 +152,25 @@ sealed class Inventories(Call call)
             Delete(stack);
         else
             call.Sql.Run("UPDATE stacks SET durability = @left WHERE id = @Id", new { left, stack.Id });
+    }
+
+    List<StackRow> There(StackRow stack, InventoryType to, StorageChest? chest) =>
+        to == InventoryType.storage ? chest is null ? [] : StorageStacks(chest.Id) : Stacks(stack.OwnerId, to);
+
+    // Worn tools never join another stack: each keeps its own wear.
+    static List<StackRow> Joinable(ItemInfo item, StackRow stack, List<StackRow> there) => item.MaxDurability > 0
+        ? []
+        : [.. there.Where(other => other.Id != stack.Id && other.AssetId == stack.AssetId && other.Amount < StackSize(item))];
+
+    // Only what the player carries goes into a chest; lost and found is recovered into the bag first.
+    static void CheckStorable(InventoryType from, StorageChest? chest)
+    {
+        if (chest is null)
+            throw new Refusal("Name the storage to open.");
+        if (from == InventoryType.storage)
+            throw new Refusal("That item is already in a storage.");
+        if (!IsPlayerInventory(from))
+            throw new Refusal("Only what is in your bag can be stored.");
     }
 
     public static InventoryType Parse(string name) =>

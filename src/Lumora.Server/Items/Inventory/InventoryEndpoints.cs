@@ -6,9 +6,6 @@ namespace Lumora.Server.Items.Inventory;
 /// <summary>Reading, moving, destroying, wearing and consuming the caller's stacks.</summary>
 static class InventoryEndpoints
 {
-    /// <summary>The client's way of saying "no storage": an argument of two quote characters.</summary>
-    const string NoGridObject = "\"\"";
-
     public static void Map(Routes routes)
     {
         routes.Add(Endpoint.InventoryFetch, Fetch);
@@ -19,7 +16,10 @@ static class InventoryEndpoints
         routes.Add(Endpoint.ReduceItemDurability, ReduceDurability);
     }
 
-    /// <summary>The inventories asked for, in the order asked, the empty ones too.</summary>
+    /// <summary>
+    /// The inventories asked for, in the order asked, the empty ones too. A storage comes first, and only the chest
+    /// that is named.
+    /// </summary>
     static Reply Fetch(Call call)
     {
         var types = call.Args.Text("inventoryTypes")
@@ -27,17 +27,24 @@ static class InventoryEndpoints
             .Select(Inventories.Parse)
             .Distinct()
             .ToList();
-        if (types.Contains(InventoryType.storage))
-            return NoStorage(call);
+        if (!types.Remove(InventoryType.storage))
+            return WithInventories(call, "", [.. types]);
 
-        return WithInventories(call, "", [.. types]);
+        var chest = StorageChest.Owned(call, call.Args.Optional("gridObjectId"));
+        return WithInventories(call, "", chest, [.. types]);
     }
 
+    /// <summary>Destroys one whole stack of the caller's, in a chest too, and says what it was.</summary>
     static Reply Destroy(Call call)
     {
         var stack = call.Inventories.Owned(call.Args.Text("itemStackId", 64));
         call.Inventories.Delete(stack);
-        return WithInventories(call, "Item destroyed", Inventories.Parse(stack.Inventory));
+        var chest = stack.StorageId is "" ? null : new StorageChest(stack.StorageId, stack.OwnerId, Level(call, stack));
+        var reply = chest is null
+            ? Listed(call, Inventories.Parse(stack.Inventory))
+            : [call.Inventories.StorageData(chest)];
+        return Reply.WithInventories(true, "Item destroyed", reply,
+            Json.Write(new { assetId = stack.AssetId, amount = stack.Amount }));
     }
 
     /// <summary>Eats or uses up food and boosters; a claimed piece of clothing moves to the wardrobe for good.</summary>
@@ -59,37 +66,59 @@ static class InventoryEndpoints
         return Reply.Done("Item consumed");
     }
 
-    /// <summary>Moves one stack, and answers with both inventories that changed.</summary>
+    /// <summary>
+    /// Moves one whole stack into a chest or into the bag, and answers with both inventories that changed. A stack
+    /// leaves a chest only for the bag, and only from the chest it is in.
+    /// </summary>
     static Reply Transfer(Call call)
     {
         var stack = call.Inventories.Owned(call.Args.Text("itemId", 64));
+        var target = call.Args.Text("targetInventoryType", 32);
         if (call.Args.Text("currentInventoryType", 32) != stack.Inventory)
             return Reply.Refused("That item is not in that inventory.");
-        if (Special(call, call.Args.Text("targetInventoryType", 32)) is { } refusal)
-            return refusal;
+        if (target is "blueprint" or "blueprints")
+            return Reply.Refused("Blueprints are learned at a crafting station.");
 
-        var (from, to) = call.Inventories.Move(stack, call.Args.Text("targetInventoryType", 32));
-        return WithInventories(call, "Item moved", to, from);
+        var named = call.Args.Optional("gridObjectId");
+        var chest = target == nameof(InventoryType.storage) || stack.StorageId != ""
+            ? StorageChest.Owned(call, target == nameof(InventoryType.storage) ? named : stack.StorageId)
+            : null;
+        if (stack.StorageId != "" && named is not (null or "" or Inventories.NoGridObject) && named != stack.StorageId)
+            return Reply.Refused("That item is not in that storage.");
+
+        var (from, to) = call.Inventories.Move(stack, target, chest);
+        return WithInventories(call, "Item moved", chest, [to, from]);
     }
 
+    /// <summary>
+    /// Moves every stack of one inventory into the bag, in order, as far as there is room: what does not fit stays
+    /// where it was. Only a move that takes nothing at all is refused.
+    /// </summary>
     static Reply TransferAll(Call call)
     {
         var from = Inventories.Parse(call.Args.Text("currentInventoryType", 32));
-        var target = call.Args.Text("targetInventoryType", 32);
-        if (from == InventoryType.storage)
-            return NoStorage(call);
-        if (Special(call, target) is { } refusal)
-            return refusal;
+        if (call.Args.Text("targetInventoryType", 32) != "bag")
+            return Reply.Refused("Everything at once goes only into the bag.");
 
+        var chest = from == InventoryType.storage ? StorageChest.Owned(call, call.Args.Optional("gridObjectId")) : null;
+        if (Inventories.IsPlayerInventory(from))
+            return Reply.Refused("That is in your bag already.");
+
+        var stacks = chest is null ? call.Inventories.Stacks(call.CallerId, from) : call.Inventories.StorageStacks(chest.Id);
         var changed = new List<InventoryType>();
-        foreach (var stack in call.Inventories.Stacks(call.CallerId, from))
+        foreach (var stack in stacks)
         {
-            var (_, to) = call.Inventories.Move(stack, target);
+            var to = call.Catalog.Find(stack.AssetId)?.Inventory ?? InventoryType.@default;
+            if (!call.Inventories.Fits(stack, to))
+                continue;
+            call.Inventories.Move(stack, "bag");
             if (!changed.Contains(to))
                 changed.Add(to);
         }
+        if (stacks.Count > 0 && changed.Count == 0)
+            return Reply.Refused("Your bag is full.");
         changed.Add(from);
-        return WithInventories(call, "Items moved", [.. changed]);
+        return WithInventories(call, "Items moved", chest, [.. changed]);
     }
 
     static Reply ReduceDurability(Call call)
@@ -105,19 +134,20 @@ static class InventoryEndpoints
         return WithInventories(call, "Durability reduced", Inventories.Parse(stack.Inventory));
     }
 
-    /// <summary>Storage objects and blueprints come with building and crafting; until then no such target exists.</summary>
-    static Reply? Special(Call call, string target) => target switch
-    {
-        "storage" => NoStorage(call),
-        "blueprint" or "blueprints" => Reply.Refused("Blueprints are learned at a crafting station."),
-        _ => null,
-    };
-
-    static Reply NoStorage(Call call) => call.Args.Optional("gridObjectId") is null or "" or NoGridObject
-        ? Reply.Refused("Name the storage to open.")
-        : Reply.Refused("That storage was not found.");
-
     /// <summary>A success that answers with these inventories of the caller's, as they are now.</summary>
     static Reply WithInventories(Call call, string message, params InventoryType[] types) =>
-        Reply.WithInventories(true, message, types.Select(type => call.Inventories.Data(call.CallerId, type)).ToList());
+        Reply.WithInventories(true, message, Listed(call, types));
+
+    /// <summary>The same, with the chest's record first when there is one, in place of a bare "storage".</summary>
+    static Reply WithInventories(Call call, string message, StorageChest? chest, params InventoryType[] types)
+    {
+        var rest = Listed(call, [.. types.Where(type => type != InventoryType.storage).Distinct()]);
+        return Reply.WithInventories(true, message, chest is null ? rest : [call.Inventories.StorageData(chest), .. rest]);
+    }
+
+    static List<object> Listed(Call call, params InventoryType[] types) =>
+        [.. types.Select(type => call.Inventories.Data(call.CallerId, type))];
+
+    static int Level(Call call, StackRow stack) => call.Sql.One<int?>(
+        "SELECT level FROM grid_objects WHERE id = @StorageId", stack) ?? 0;
 }

@@ -11,6 +11,9 @@ sealed class StackRow
     public int Amount { get; set; }
     public double Durability { get; set; }
 
+    /// <summary>The grid object id of the chest that holds the stack; empty outside a chest.</summary>
+    public string StorageId { get; set; } = "";
+
     /// <summary>The stack as the client reads it.</summary>
     public object Record() => new
     {

@@ -1,0 +1,110 @@
+using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Items;
+
+/// <summary>
+/// One slot of an inventory grid: the stack it shows, and the storage that holds it. Turned on it tells the bus which
+/// stack is chosen, so that the panels around the grid can offer what may be done with it.
+/// </summary>
+public sealed class InventoryItemSlotScript : Component
+{
+    Item? _item;
+    uint _quantity;
+    InventoryItem? _inventoryItem;
+    string _storageId = "";
+    Action<object?>? _moved;
+
+    public ItemSlot toggle { get; init; } = null!;
+    public Widget itemParent { get; init; } = null!;
+    public Widget nftVisualParent { get; init; } = null!;
+    public Widget blueprintParent { get; init; } = null!;
+    public DurabilityBar durabilityBar { get; init; } = null!;
+
+    public Item? Item => _item;
+    public uint Quantity => _quantity;
+    public InventoryItem? InventoryItem => _inventoryItem;
+    public string StorageId => _storageId;
+
+    /// <summary>Makes a slot widget with its marks, its wear bar and this script on it.</summary>
+    public static InventoryItemSlotScript Create()
+    {
+        var slot = Kit.Slot();
+        var nft = slot.Add(Kit.Badge("NFT", Palette.Orchid).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
+        var plan = slot.Add(Kit.Badge("Plan", Palette.Denim).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
+        var bar = Kit.Bar(1).AtLeast(20, 9).Tall(9);
+        var wear = new DurabilityBar { Bar = bar };
+        slot.Add(bar.Floating(Anchor.Bottom, new(10, 0, 10, 5)).With(wear).Inactive());
+        var script = new InventoryItemSlotScript
+        {
+            toggle = slot,
+            itemParent = slot.Picture,
+            nftVisualParent = nft,
+            blueprintParent = plan,
+            durabilityBar = wear,
+        };
+        slot.With(script);
+        return script;
+    }
+
+    public void SetupSlot(InventoryItem stack, Item item, ToggleGroup? toggleGroup, string storageId)
+    {
+        (_storageId, _inventoryItem, _item, _quantity) = (storageId, stack, item, stack.amount);
+        toggle.Group = toggleGroup;
+        toggle.Show(item.Icon, stack.amount, item.IsNft ? SupportClass.DarkerColor(item.Rarity)
+            : SupportClass.Color(item.Rarity));
+        toggle.Named(item.Title);
+        nftVisualParent.Active = item.IsNft;
+        blueprintParent.Active = item.ItemType == Item.Type.Blueprint && !item.IsNft;
+        durabilityBar.RefreshDurability(item, stack);
+    }
+
+    /// <summary>An empty slot: nothing shown, and it cannot be chosen.</summary>
+    public void SetupEmpty(ToggleGroup? toggleGroup)
+    {
+        if (toggle.IsOn)
+            toggle.IsOn = false;
+        (_inventoryItem, _item, _quantity) = (null, null, 0);
+        toggle.Group = toggleGroup;
+        toggle.Show(null);
+        toggle.Named("Empty slot");
+        nftVisualParent.Active = blueprintParent.Active = false;
+        durabilityBar.Hide();
+    }
+
+    /// <summary>Off and on again, so that a choice is told even for the slot already chosen.</summary>
+    public void ToggleOn()
+    {
+        toggle.SetWithoutNotify(false);
+        toggle.IsOn = true;
+    }
+
+    protected override void OnStart() => toggle.Changed.Listen(WhileAlive, OnToggled);
+
+    protected override void OnDisable()
+    {
+        if (toggle.IsOn)
+            toggle.IsOn = false;
+    }
+
+    void OnToggled(bool on)
+    {
+        _moved ??= _ => toggle.IsOn = false;
+        if (on && _inventoryItem != null)
+        {
+            EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { _inventoryItem, _storageId });
+            EventManager.StartListening(Events.InventoryItemMoved, _moved);
+            return;
+        }
+        EventManager.StopListening(Events.InventoryItemMoved, _moved);
+        if (!on)
+            EventManager.TriggerEvent(Events.InventorySlotUnselected);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_moved != null)
+            EventManager.StopListening(Events.InventoryItemMoved, _moved);
+    }
+}

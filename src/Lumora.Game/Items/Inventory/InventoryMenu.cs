@@ -1,0 +1,123 @@
+using Lumora.Game.Building;
+using Lumora.Game.GameCore;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Items;
+
+/// <summary>
+/// The player's inventory, one tab at a time, with the sort order, the trash can, the hotbar row and, beside a chest,
+/// the chest's own panel. The first opening ever explains it with an overlay.
+/// </summary>
+public sealed partial class InventoryMenu : Menu<InventoryMenu>
+{
+    bool _infoOverlayShownFirstTime;
+    BusListeners? _listeners;
+
+    public InventoryMenu() => DestroyWhenClosed = false;
+
+    /// <summary>True for the copy shown inside another menu: no singleton, and never the overlay.</summary>
+    public bool overrideInstance { get; init; }
+
+    protected override bool IsSingleton => !overrideInstance;
+
+    public static void Show(bool openStorage, GridObjectInfo? gridObjectInfo)
+    {
+        var menu = Open();
+        menu.Initialize(openStorage, gridObjectInfo, setupHotbar: true);
+        AudioManager.Instance.IfAlive()?.PlaySfx(AudioManager.Sfx.OpenInventory, false, 1);
+        ActionMapChanger.DisableActiveActionMap();
+    }
+
+    public static void Hide()
+    {
+        Close();
+        EventManager.TriggerEvent(Events.InventoryOpened, true);
+        ActionMapChanger.EnableActiveActionMap();
+    }
+
+    /// <summary>A copy for another menu to hold; it opens on its first frame, without a storage or the hotbar.</summary>
+    public static Engine.UI.Widget Copy() =>
+        new Engine.UI.Widget().Named("Inventory copy").With(new InventoryMenu { overrideInstance = true });
+
+    public override void OnBackPressed() => Hide();
+
+    public void Initialize(bool openStorage, GridObjectInfo? gridObjectInfo, bool setupHotbar)
+    {
+        SetupPlayerInventory();
+        if (openStorage && gridObjectInfo != null)
+            storageHandler.Initialize(gridObjectInfo);
+        storageParent.Active = openStorage && gridObjectInfo != null;
+
+        foreach (var tab in inventoryTabs)
+            tab.InventoryPage.Active = false;
+        var first = inventoryTabs[0].InventoryToggle;
+        first.SetWithoutNotify(false);
+        first.IsOn = true;
+        first.Select();
+
+        EventManager.TriggerEvent(Events.InventoryOpened, false);
+        InventoryManager.Instance.IfAlive()?.SetInventoryUpdated(false);
+        if (setupHotbar)
+            SetupHotbar();
+    }
+
+    /// <summary>The overlay shows on the very first opening only, and never in a copy.</summary>
+    public void SetupPlayerInventory()
+    {
+        var saves = SaveManager.Instance.IfAlive();
+        if (!overrideInstance && saves != null)
+        {
+            _infoOverlayShownFirstTime = saves.LoadData(SaveManager.Keys.InventoryInfo, false);
+            if (!_infoOverlayShownFirstTime)
+            {
+                _infoOverlayShownFirstTime = true;
+                saves.SaveData(SaveManager.Keys.InventoryInfo, true);
+                ShowInfoOverlay(true);
+                return;
+            }
+        }
+        ShowInfoOverlay(false);
+    }
+
+    public void ShowInfoOverlay(bool shown) => infoOverlay.Active = shown;
+
+    public void OpenFoodTab()
+    {
+        if (inventoryTabs.FirstOrDefault(tab => tab.InventoryType == Protocol.InventoryType.food) is { } food)
+            food.InventoryToggle.IsOn = true;
+    }
+
+    public void OnExitButtonPressed() => Hide();
+
+    /// <summary>Closes the menu the usual way first, so that the player can move again to use the removal tool.</summary>
+    public void OnDestroyButtonPressed()
+    {
+        Hide();
+        BuildingManager.Instance.IfAlive()?.HandleDestroyButtonPressed("");
+    }
+
+    protected override void OnEnable()
+    {
+        exitButton.Clicked.Listen(WhileEnabled, OnExitButtonPressed);
+        infoButton.Clicked.Listen(WhileEnabled, () => ShowInfoOverlay(!infoOverlay.Active));
+        infoOverlayButton.Clicked.Listen(WhileEnabled, () => ShowInfoOverlay(false));
+        destroyButton.Clicked.Listen(WhileEnabled, OnDestroyButtonPressed);
+        _listeners ??= new((Events.OpenInventory, _ => Hide()));
+        _listeners.Start();
+    }
+
+    protected override void OnStart()
+    {
+        if (overrideInstance)
+            Initialize(false, null, setupHotbar: false);
+    }
+
+    protected override void OnDisable() => _listeners?.Stop();
+
+    // The hotbar row of the menu is rebuilt by the hotbar's own editor, which fills this row when it is there.
+    void SetupHotbar() => HotbarRowRebuilt?.Invoke(hotbarHandler);
+
+    /// <summary>Rebuilds the menu's hotbar row on every opening.</summary>
+    public static Action<Engine.UI.Widget>? HotbarRowRebuilt { get; set; }
+}

@@ -1,0 +1,135 @@
+using Lumora.Content;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using Lumora.Game.UI;
+using Lumora.Playthroughs.Islands;
+using Lumora.Playthroughs.StartMenu;
+
+namespace Lumora.Playthroughs.Inventory;
+
+[Chapter("crafting")]
+public class InventoryTests
+{
+    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+
+    // Twelve stacks fill the bag, so the three after them wait in lost and found.
+    static readonly (string AssetId, int Amount)[] Goods =
+    [
+        ("e1a38721-f3ab-4197-84fe-b477568d8519", 12), // Wood
+        ("1e86408f-a527-4ba2-924b-c2344fedc724", 40), // Stone
+        ("8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9", 7), // Copper Ore
+        ("0667e9b5-6359-960d-51d1-e53e5e2bdc22", 25), // Fibre
+        ("b5e1e3a0-cc04-7939-537a-6bcb370d5a5e", 3), // Sea Glass
+        ("1b15dae5-0d2b-4246-b98e-83e46cf0e9a1", 18), // Hardwood
+        ("93018a68-f549-4588-9821-e9886360aae1", 9), // Ironwood
+        ("a7cdc87e-c170-4a57-91cf-a3b5a5f38650", 4), // Amberwood
+        ("da353d61-84bb-488e-a361-6d223b445b57", 2), // Sunwood
+        ("f334642e-1977-444d-b93d-fff7bbda337a", 15), // Iron Ore
+        ("525ebfba-e4a3-47e2-a2eb-60174b935e27", 6), // Gold Ore
+        ("751708f8-c3c9-4cc4-9730-1b0db1cbb19b", 1), // Starstone
+        ("f9182221-31b9-4e91-af4b-46a7e7da037d", 5), // Clay
+        ("13a6e4d6-b8a9-4415-81c8-bd9972b573c4", 5), // Seashell
+        ("cd4297aa-7d46-4c69-a6f2-aa184855e0dd", 5), // Pearl
+        ("44764cc3-071b-95bb-7bcd-b1d1d8da142d", 3), // Banana
+    ];
+
+    [Fact]
+    public async Task The_bag_sorts_for_good_stores_in_a_chest_destroys_and_recovers_what_did_not_fit()
+    {
+        await using var player = await Play.From(() => GameContent.Start(), content: ChestFixture.Content,
+            account: server =>
+            {
+                server.PrepareAccount("tove", name: "Marisol", items: Goods,
+                    achievements: [CreationTask, "IntroCutSceneCompleted"]);
+                return "tove";
+            });
+        await player.Resize(1280, 720);
+        await OntoTheIsland(player);
+
+        await player.Press(Key.I);
+        await player.Sees(InventoryMenu.InfoText);
+        Assert.Equal(12, await player.Read(() => Page(0).Slots.Count));
+        await player.Picture("inventory-first-opening");
+        await player.Click("Got it");
+        await player.Click("Sort order");
+        await player.Click("Quantity ↓");
+        await player.Until(() => FirstSlot(0) == "Stone");
+        await player.Picture("inventory-items");
+        foreach (var (tab, index, first) in new[] { ("Tools", 1, "Stone Axe"), ("Food", 2, "Coconut") })
+        {
+            await player.Click(tab);
+            await player.Until(() => FirstSlot(index) == first);
+            await player.Wait(0.5f);
+            await player.Picture($"inventory-{tab.ToLowerInvariant()}");
+        }
+        await player.Click("NFTs");
+        await player.Sees("You hold no NFT items yet.");
+        await player.Wait(0.5f);
+        await player.Picture("inventory-nfts");
+        await player.Press(Key.Escape);
+        await player.Until(() => !IsOpen());
+
+        await player.Restart();
+        await OntoTheIsland(player);
+        await player.Press(Key.I);
+        await player.Sees("Quantity ↓");
+        await player.Until(() => FirstSlot(0) == "Stone");
+        await player.DoesNotSee(InventoryMenu.InfoText);
+        await player.Click("Close");
+
+        await player.Arrange(() => ChestFixture.Place().Forget("Placing the chest"));
+        await player.Until(() => SceneDirector.AllNodes().Any(node => node.Name == ChestFixture.Name));
+        await player.WalkTo(ChestFixture.Name);
+        await player.Press(Key.E);
+        await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active);
+        Assert.Equal("1", await player.Read(() => InventoryMenu.Instance!.StorageHandler.buildingLevelText.Text.PlainText));
+        await player.Click("Wood");
+        await player.Click("Move to storage");
+        await player.Until(() => InventoryMenu.Instance!.StorageHandler.Slots.Any(slot => slot.Item?.Title == "Wood"));
+        await player.Picture("chest");
+
+        await player.Click("Copper Ore");
+        await player.Click("Destroy");
+        await player.Sees("Do you want to destroy Copper Ore x7?");
+        await player.Picture("trash-dialog");
+        await player.Click("Yes");
+        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Copper Ore"));
+        await player.Click("Close");
+
+        await player.Click("Lost & Found");
+        await player.Sees("You have 15 items in Port Verod's Lost & Found!");
+        await player.Picture("lost-and-found-count");
+        await player.Click("Ok");
+        await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
+        await TravelSteps.ArrivedIn(player, "PortVerod");
+        await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
+        await player.Wait(2);
+        await player.WalkTo("Lost and Found");
+        await player.Press(Key.E);
+        await player.Sees("Recover");
+        Assert.Equal(3, await player.Read(() => LostAndFoundMenu.Instance!.Rows.Count));
+        await player.Wait(0.6f);
+        await player.Picture("lost-and-found");
+        await player.Click("Recover", near: "Clay");
+        await player.Sees("Do you want to recover Clay from the lost and found?");
+        await player.Click("Yes");
+        await player.Until(() => LostAndFoundMenu.Instance!.Rows.Count == 2);
+        await player.Wait(0.3f);
+        await player.Picture("lost-and-found-recovered");
+        Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
+    }
+
+    static async Task OntoTheIsland(Playtester player)
+    {
+        await StartMenuSteps.AtStartMenu(player);
+        await IslandSteps.OntoOwnIsland(player);
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+    }
+
+    static bool IsOpen() => InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.Node.Active;
+
+    static InventoryTabHandler Page(int tab) =>
+        InventoryMenu.Instance!.Tabs[tab].InventoryPage.Get<InventoryTabHandler>()!;
+
+    static string? FirstSlot(int tab) => Page(tab).Slots.FirstOrDefault()?.Item?.Title;
+}
