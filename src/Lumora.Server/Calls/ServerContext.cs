@@ -12,6 +12,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The grid objects, island layouts and residents of data/islands.json.</summary>
     public World.Islands.IslandContent Islands { get; init; } = World.Islands.IslandContent.Empty;
+
+    /// <summary>What each tree, rock, bush and plot yields, from data/gathering.json.</summary>
+    public Building.GatheringContent Gathering { get; init; } = Building.GatheringContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;
