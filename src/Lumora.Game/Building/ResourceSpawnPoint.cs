@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -109,6 +110,7 @@ public sealed class ResourceSpawnPointModel
     public string? resourceSpawnPointId;
 
     /// <summary>The state by its name, letter case included; a name that is no state is a fault of the data.</summary>
+    [JsonIgnore]
     public ResourceSpawnPoint.State State => state == null
         ? ResourceSpawnPoint.State.None
         : Enum.TryParse<ResourceSpawnPoint.State>(state, out var parsed) && Enum.GetName(parsed) == state
