@@ -1,0 +1,131 @@
+using Lumora.Game.Building;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Playthroughs.Islands;
+using Lumora.Playthroughs.StartMenu;
+using State = Lumora.Game.Building.ResourceSpawnPoint.State;
+
+namespace Lumora.Playthroughs.Gathering;
+
+/// <summary>
+/// Felling a tree and farming a plot on the player's own island. The player walks there; the use of the tool in hand
+/// is the item-use road's last step, taken here as that road takes it once the player presses Use.
+/// </summary>
+[Chapter("building")]
+public class GatheringTests
+{
+    const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
+    const string FlintScythe = "5bd8d771-1217-4051-b754-936421a009b5";
+    const string TomatoSeeds = "9d9761f9-9a0e-759e-dec2-1f91a9d08e8f";
+    const string CornSeeds = "bb8ff3b9-25eb-4d38-a160-13e18a24e9e9";
+    const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
+    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+
+    [Fact]
+    public async Task An_axe_fells_a_ripe_tree_once_and_the_stump_stands_until_it_grows_back()
+    {
+        await using var player = await Farmer();
+        var tree = await Nearest(player, "Island Tree");
+        await player.WalkTo(await player.Read(() => tree.Node.Position), within: 1.8f);
+        await player.Until(() => tree.State == State.Collectable, within: 10);
+
+        await Use(player, StoneAxe, item => tree.TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Until(() => tree.State == State.Growing, within: 10);
+        await player.Until(() => SceneDirector.FindAll<Lumora.Game.UI.ItemReceivedView>()
+            .Any(popup => popup.Node.GetInChildren<Lumora.Engine.UI.Label>()?.Text.PlainText.StartsWith('+') == true), within: 3);
+        await player.Picture("felling-a-tree-with-chips");
+        var wood = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood));
+        Assert.InRange(wood, 2u, 3u);
+
+        await Use(player, StoneAxe, item => tree.TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Wait(2);
+        Assert.Equal(State.Growing, await player.Read(() => tree.State));
+        Assert.Equal(wood, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood)));
+    }
+
+    [Fact]
+    public async Task A_scythed_plot_takes_seeds_and_its_crop_grows_by_the_crops_own_time()
+    {
+        await using var player = await Farmer();
+        var plots = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+            .Where(point => point.Type == ResourceSpawnPoint.Type.Farm)
+            .OrderBy(point => point.Node.Position.X).ThenBy(point => point.Node.Position.Z).ToList());
+        Assert.True(plots.Count >= 4);
+        await player.WalkTo(await player.Read(() => plots[1].Node.Position), within: 1.2f);
+        await player.Until(() => plots.All(plot => plot.State == State.Uncultivated), within: 10);
+
+        foreach (var plot in plots.Take(3))
+            await Use(player, FlintScythe, item => plot.Cultivate(PlayerManager.CurrentId, item));
+        await player.Until(() => plots.Take(3).All(plot => plot.State == State.Idle), within: 10);
+
+        await Plant(player, plots[0], CornSeeds);
+        await Plant(player, plots[1], TomatoSeeds);
+        var timer = await player.Read(() => plots[1].Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!);
+        await player.Until(() => Elapsed(plots[1]) >= 29.5, within: 40);
+        var (fill, left) = await player.Read(() =>
+        {
+            timer.RefreshDisplay();
+            return (timer.timerRadialSprite!.FillAmount, timer.timerText!.Text.PlainText);
+        });
+        Assert.Equal("1m 30s", left);
+        Assert.InRange(fill, 0.32f, 0.326f);
+        await player.Picture("a-tomato-a-third-grown");
+
+        await player.Until(() => plots[0].State == State.Collectable, within: 75);
+        await player.Wait(1);
+        await player.Picture("a-farm-with-crops-at-every-stage");
+        await Use(player, FlintScythe, item => plots[0].TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Until(() => plots[0].State == State.Uncultivated, within: 10);
+    }
+
+    static double Elapsed(ResourceSpawnPointHandler plot) =>
+        (PlayerManager.Instance!.Player!.ServerTime - plot.Res!.plantedAt).TotalSeconds;
+
+    static Task<Playtester> Farmer() => Play.From(() => Lumora.Content.GameContent.Start(), account: server =>
+    {
+        server.PrepareAccount("farmer", name: "Marisol", items: [(FlintScythe, 1), (TomatoSeeds, 3), (CornSeeds, 3)],
+            achievements: [CreationTask, "IntroCutSceneCompleted"]);
+        return "farmer";
+    }).ContinueWith(async started =>
+    {
+        var player = await started;
+        await StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(TomatoSeeds) > 0, within: 10);
+        return player;
+    }).Unwrap();
+
+    static async Task<ResourceSpawnPointHandler> Nearest(Playtester player, string kind)
+    {
+        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
+        var at = await player.Position();
+        return await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+            .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == kind)
+            .MinBy(point => Vector3.Distance(point.Node.Position, at))!);
+    }
+
+    // The item in the first hotbar slot, selected, as the hotbar holds it when the player picks it.
+    static Task Use(Playtester player, string assetId, Action<Item> use) => player.Arrange(() =>
+    {
+        var inventory = InventoryManager.Instance!;
+        var stack = inventory.FilterPlayerInventory().First(stack => stack.assetId == assetId);
+        inventory.SetHotbarItemToIndex(0, stack);
+        inventory.SetHotbarSelectedIndex(0);
+        use(inventory.GetSelectedItemOnHotbar()!);
+    });
+
+    static async Task Plant(Playtester player, ResourceSpawnPointHandler plot, string seeds)
+    {
+        await player.Wait(1.1f);
+        await player.Arrange(() =>
+        {
+            var stack = InventoryManager.Instance!.FilterPlayerInventory().First(stack => stack.assetId == seeds);
+            MasterCatalogManager.Instance!.GetItemAsset(out var seed, seeds);
+            plot.PlantAsset(seed, stack.id);
+        });
+        await player.Until(() => plot.State == State.Growing, within: 10);
+    }
+}
