@@ -10,8 +10,8 @@ using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
-using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 using static Lumora.Content.Modelling.Shapes;
+using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 
 namespace Lumora.Content.Islands;
 
@@ -26,7 +26,6 @@ static class GatheringSpots
     public const string BerriesId = "CommonForage-1";
 
     const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
-    const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
     const string Seashell = "13a6e4d6-b8a9-4415-81c8-bd9972b573c4";
     const string Berries = "1dc4754b-4b8b-4a7c-9c2b-ca8d4506f1ec";
 

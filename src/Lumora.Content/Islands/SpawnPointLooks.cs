@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Lumora.Content.Models;
 using Lumora.Content.Modelling;
+using Lumora.Content.Models;
 using Lumora.Content.Sound;
 using Lumora.Engine.Audio;
 using Lumora.Engine.Particles;

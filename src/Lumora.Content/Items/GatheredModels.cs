@@ -93,22 +93,26 @@ static class GatheredModels
             .TwoSided().Painted(Palette.Grass, Palette.Lime),
         Many(3, i => Ellipsoid(0.06f, 0.16f, 0.06f, sides: 6).At(0.18f * (i - 1) + 0.05f, 0.8f, 0.1f * (i % 2))
             .Painted(Palette.Gold)),
-        Soil())) { Material = Model.DoubleSided };
+        Soil()))
+    { Material = Model.DoubleSided };
 
     static readonly Model PumpkinPlant = new("Pumpkin Plant", () => Group(
         Many(5, i => Leaf(0.35f, 0.28f).Turned(72 * i, pitch: -15).At(0, 0.12f, 0)).TwoSided().Painted(Palette.Fern, Palette.Grass),
-        Pumpkin.Shape.Scaled(1.3f).At(0.12f, 0, 0.1f), Soil())) { Material = Model.DoubleSided };
+        Pumpkin.Shape.Scaled(1.3f).At(0.12f, 0, 0.1f), Soil()))
+    { Material = Model.DoubleSided };
 
     static readonly Model PineapplePlant = new("Pineapple Plant", () => Group(
         Many(10, i => Leaf(0.5f, 0.08f).Turned(36 * i, pitch: -35 - 10 * (i % 2)).At(0, 0.05f, 0)).TwoSided()
             .Painted(Palette.Fern, Palette.Teal),
-        Pineapple.Shape.At(0, 0.12f, 0), Soil())) { Material = Model.DoubleSided };
+        Pineapple.Shape.At(0, 0.12f, 0), Soil()))
+    { Material = Model.DoubleSided };
 
     static readonly Model StarfruitPlant = new("Starfruit Plant", () => Group(
         Tube(new Spline(new(0, 0, 0), new(0.05f, 0.5f, 0), new(0, 0.95f, 0)), 0.05f, 5, 3).Painted(Palette.Wood),
         Blob(0.42f, seed: 9, lumps: 0.2f, detail: 1).Faceted().At(0, 1.05f, 0).Painted(Palette.Fern, Palette.Lime),
         Many(4, i => Starfruit.Shape.Scaled(0.5f).At(Quaternion.Euler(0, 90 * i, 0) * new Vector3(0, 0.72f, 0.33f))),
-        Soil())) { Material = Model.DoubleSided };
+        Soil()))
+    { Material = Model.DoubleSided };
 
     static Model Logs(string name, Color bark, Color heart, float glow = 0) => new(name, () => Group(
         Many(3, i => Group(
@@ -126,7 +130,8 @@ static class GatheredModels
         Soil(),
         Cylinder(0.015f, height, sides: 5).Painted(Palette.Grass),
         Many(leaves, i => Leaf(0.16f, 0.1f).Turned(360f / leaves * i, pitch: -50).At(0, height * (0.6f + 0.1f * (i % 4)), 0))
-            .TwoSided().Painted(Palette.Grass, Palette.Lime))) { Material = Model.DoubleSided };
+            .TwoSided().Painted(Palette.Grass, Palette.Lime)))
+    { Material = Model.DoubleSided };
 
     static Model Packet(string name, Color picture) => new(name, () => Group(
         RoundedBox(0.34f, 0.46f, 0.06f, 0.03f).At(0, 0.23f, 0).Painted(Palette.Parchment),

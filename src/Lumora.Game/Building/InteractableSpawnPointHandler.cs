@@ -1,6 +1,5 @@
-using Lumora.Game.World;
-
 using Lumora.Game.GameCore;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Building;
 

@@ -72,7 +72,10 @@ sealed class SpawnPoints(Call call)
             """,
             new
             {
-                owner, island, gridObjectId, sceneId,
+                owner,
+                island,
+                gridObjectId,
+                sceneId,
                 source = source.Id,
                 id = call.NewId(),
                 asset = source.IsFarm ? "" : source.ShownAsset,

@@ -1,6 +1,4 @@
-using Lumora.Engine.UI;
 using Lumora.Game.Building;
-using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
 namespace Lumora.Game.Tests.Building;

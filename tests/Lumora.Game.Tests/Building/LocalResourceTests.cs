@@ -2,7 +2,6 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Building;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
 

@@ -1,7 +1,6 @@
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
-using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.Building;
 

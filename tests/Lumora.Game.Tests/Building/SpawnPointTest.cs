@@ -1,5 +1,4 @@
 using Lumora.Engine.Assets;
-using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Tests.Islands;
 using Lumora.Game.UI;

@@ -26,20 +26,20 @@ public class GatheringTests
     {
         await using var player = await Farmer();
         var tree = await Nearest(player, "Island Tree");
-        await player.WalkTo(await player.Read(() => tree.Node.Position), within: 1.8f);
-        await player.Until(() => tree.State == State.Collectable, within: 10);
+        await player.WalkTo(await player.Read(() => Point(tree).Node.Position), within: 1.8f);
+        await player.Until(() => Point(tree).State == State.Collectable, within: 10);
 
-        await Use(player, StoneAxe, item => tree.TryCollect(PlayerManager.CurrentId, item, 1));
-        await player.Until(() => tree.State == State.Growing, within: 10);
+        await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Until(() => Point(tree).State == State.Growing, within: 10);
         await player.Until(() => SceneDirector.FindAll<Lumora.Game.UI.ItemReceivedView>()
             .Any(popup => popup.Node.GetInChildren<Lumora.Engine.UI.Label>()?.Text.PlainText.StartsWith('+') == true), within: 3);
         await player.Picture("felling-a-tree-with-chips");
         var wood = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood));
         Assert.InRange(wood, 2u, 3u);
 
-        await Use(player, StoneAxe, item => tree.TryCollect(PlayerManager.CurrentId, item, 1));
+        await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
         await player.Wait(2);
-        Assert.Equal(State.Growing, await player.Read(() => tree.State));
+        Assert.Equal(State.Growing, await player.Read(() => Point(tree).State));
         Assert.Equal(wood, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood)));
     }
 
@@ -47,23 +47,25 @@ public class GatheringTests
     public async Task A_scythed_plot_takes_seeds_and_its_crop_grows_by_the_crops_own_time()
     {
         await using var player = await Farmer();
+        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
         var plots = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
             .Where(point => point.Type == ResourceSpawnPoint.Type.Farm)
-            .OrderBy(point => point.Node.Position.X).ThenBy(point => point.Node.Position.Z).ToList());
-        Assert.True(plots.Count >= 4);
-        await player.WalkTo(await player.Read(() => plots[1].Node.Position), within: 1.2f);
-        await player.Until(() => plots.All(plot => plot.State == State.Uncultivated), within: 10);
+            .OrderBy(point => point.Node.Position.X).ThenBy(point => point.Node.Position.Z)
+            .Select(point => point.gridObjectInfo!.GUID).ToArray());
+        Assert.True(plots.Length >= 4, $"{plots.Length} plots");
+        await player.WalkTo(await player.Read(() => Point(plots[1]).Node.Position), within: 1.2f);
+        await player.Until(() => plots.All(plot => Point(plot).State == State.Uncultivated), within: 10);
 
         foreach (var plot in plots.Take(3))
-            await Use(player, FlintScythe, item => plot.Cultivate(PlayerManager.CurrentId, item));
-        await player.Until(() => plots.Take(3).All(plot => plot.State == State.Idle), within: 10);
+            await Use(player, FlintScythe, item => Point(plot).Cultivate(PlayerManager.CurrentId, item));
+        await player.Until(() => plots.Take(3).All(plot => Point(plot).State == State.Idle), within: 10);
 
         await Plant(player, plots[0], CornSeeds);
         await Plant(player, plots[1], TomatoSeeds);
-        var timer = await player.Read(() => plots[1].Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!);
-        await player.Until(() => Elapsed(plots[1]) >= 29.5, within: 40);
+        await player.Until(() => Elapsed(Point(plots[1])) >= 29.5, within: 40);
         var (fill, left) = await player.Read(() =>
         {
+            var timer = Point(plots[1]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!;
             timer.RefreshDisplay();
             return (timer.timerRadialSprite!.FillAmount, timer.timerText!.Text.PlainText);
         });
@@ -71,11 +73,11 @@ public class GatheringTests
         Assert.InRange(fill, 0.32f, 0.326f);
         await player.Picture("a-tomato-a-third-grown");
 
-        await player.Until(() => plots[0].State == State.Collectable, within: 75);
+        await player.Until(() => Point(plots[0]).State == State.Collectable, within: 75);
         await player.Wait(1);
         await player.Picture("a-farm-with-crops-at-every-stage");
-        await Use(player, FlintScythe, item => plots[0].TryCollect(PlayerManager.CurrentId, item, 1));
-        await player.Until(() => plots[0].State == State.Uncultivated, within: 10);
+        await Use(player, FlintScythe, item => Point(plots[0]).TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Until(() => Point(plots[0]).State == State.Uncultivated, within: 10);
     }
 
     static double Elapsed(ResourceSpawnPointHandler plot) =>
@@ -98,14 +100,18 @@ public class GatheringTests
         return player;
     }).Unwrap();
 
-    static async Task<ResourceSpawnPointHandler> Nearest(Playtester player, string kind)
+    /// <summary>The grid id of the point of that kind nearest to the player.</summary>
+    static async Task<string> Nearest(Playtester player, string kind)
     {
         await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
         var at = await player.Position();
         return await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
             .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == kind)
-            .MinBy(point => Vector3.Distance(point.Node.Position, at))!);
+            .MinBy(point => Vector3.Distance(point.Node.Position, at))!.gridObjectInfo!.GUID);
     }
+
+    static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+        .First(point => point.gridObjectInfo?.GUID == gridObjectId);
 
     // The item in the first hotbar slot, selected, as the hotbar holds it when the player picks it.
     static Task Use(Playtester player, string assetId, Action<Item> use) => player.Arrange(() =>
@@ -117,15 +123,15 @@ public class GatheringTests
         use(inventory.GetSelectedItemOnHotbar()!);
     });
 
-    static async Task Plant(Playtester player, ResourceSpawnPointHandler plot, string seeds)
+    static async Task Plant(Playtester player, string plot, string seeds)
     {
         await player.Wait(1.1f);
         await player.Arrange(() =>
         {
             var stack = InventoryManager.Instance!.FilterPlayerInventory().First(stack => stack.assetId == seeds);
             MasterCatalogManager.Instance!.GetItemAsset(out var seed, seeds);
-            plot.PlantAsset(seed, stack.id);
+            Point(plot).PlantAsset(seed, stack.id);
         });
-        await player.Until(() => plot.State == State.Growing, within: 10);
+        await player.Until(() => Point(plot).State == State.Growing, within: 10);
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Lumora.Protocol;
-using Lumora.Server.Tests.Support;
 
 namespace Lumora.Server.Tests.Building;
 

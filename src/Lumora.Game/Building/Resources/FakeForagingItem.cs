@@ -1,5 +1,3 @@
-using Lumora.Engine.Graphics;
-
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Building;

@@ -1,7 +1,6 @@
 using Lumora.Engine.Tweening;
-using Lumora.Game.Items;
-
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 
 namespace Lumora.Game.Building;
 
