@@ -25,7 +25,10 @@ static class SpawnPointActions
             return Reply.Refused("This is not ready yet!");
         var tool = source.Tool is { } needed ? Tool(call, needed, source.Rarity) : null;
 
+        // A plot gives what was planted in it, as many as its source's first drop says.
         var rolled = source.Roll(call.Server.Chance);
+        if (source.IsFarm && rolled.Count > 0)
+            rolled = [(point.AssetId, rolled[0].Amount)];
         foreach (var (item, amount) in rolled)
             call.Inventories.Grant(call.CallerId, item, amount);
         if (tool != null)

@@ -77,7 +77,8 @@ public class SpawnPointTests
 
         world.Clock.Advance(TimeSpan.FromSeconds(120));
         var harvest = await Collect(player, IslandKit.PlotEntry, null);
-        Assert.Equal(2, harvest.Payload.GetProperty("items")[0].GetProperty("amount").GetInt32());
+        var crop = harvest.Payload.GetProperty("items")[0];
+        Assert.Equal((GatheringKit.Crop, 2), (crop.GetProperty("assetId").GetString(), crop.GetProperty("amount").GetInt32()));
         Assert.Equal("Uncultivated", (await Point(player, IslandKit.PlotEntry)).GetProperty("state").GetString());
     }
 
