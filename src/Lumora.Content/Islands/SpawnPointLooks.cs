@@ -91,8 +91,10 @@ static class SpawnPointLooks
         var feedback = Feedback(ripe, kind.Material, kind.Height);
         handler.onCollectedHit = feedback.Play;
         placed.With(handler, feedback, new ToolRequirementScript { requiredToolType = need.Tool, RequiredRarity = need.Rarity });
-        placed.With(new Node("Hit Box") { Layer = GameLayers.Damageable }.With(
-            new SphereCollider(0.6f) { Center = new Vector3(0, 0.6f, 0) }));
+        // Trees and rocks stand in the way of a swing; a plot and forage are worked where the player aims.
+        if (kind.Material is Material.Wood or Material.Stone or Material.Ore)
+            placed.With(new Node("Hit Box") { Layer = GameLayers.Damageable }.With(
+                new SphereCollider(0.6f) { Center = new Vector3(0, 0.6f, 0) }));
         if (kind.WalkOver)
             placed.With(new SphereCollider(0.7f) { Center = new Vector3(0, 0.4f, 0), IsTrigger = true });
         if (kind.Type == PointType.Farm)

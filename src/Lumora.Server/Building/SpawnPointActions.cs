@@ -23,7 +23,8 @@ static class SpawnPointActions
         var source = points.SourceOf(point);
         if (point.State != SpawnPoints.Collectable)
             return Reply.Refused("This is not ready yet!");
-        var tool = source.Tool is { } needed ? Tool(call, needed, source.Rarity) : null;
+        // A plot's tool is for working it; its crop is picked by hand.
+        var tool = source.Tool is { } needed && !source.IsFarm ? Tool(call, needed, source.Rarity) : null;
 
         // A plot gives what was planted in it, as many as its source's first drop says.
         var rolled = source.Roll(call.Server.Chance);

@@ -34,11 +34,16 @@ public class GatheringTests
         await player.Until(() => SceneDirector.FindAll<Lumora.Game.UI.ItemReceivedView>()
             .Any(popup => popup.Node.GetInChildren<Lumora.Engine.UI.Label>()?.Text.PlainText.StartsWith('+') == true), within: 3);
         await player.Picture("felling-a-tree-with-chips");
+        // The item-use road refreshes the bag after a use; here the test asks for it.
+        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= 2, within: 5);
         var wood = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood));
         Assert.InRange(wood, 2u, 3u);
 
         await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
         await player.Wait(2);
+        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
+        await player.Wait(1);
         Assert.Equal(State.Growing, await player.Read(() => Point(tree).State));
         Assert.Equal(wood, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood)));
     }
@@ -73,7 +78,8 @@ public class GatheringTests
         Assert.InRange(fill, 0.32f, 0.326f);
         await player.Picture("a-tomato-a-third-grown");
 
-        await player.Until(() => Point(plots[0]).State == State.Collectable, within: 75);
+        // The plot learns that it is ripe from the island's spawn points, which are read again once a minute.
+        await player.Until(() => Point(plots[0]).State == State.Collectable, within: 150);
         await player.Wait(1);
         await player.Picture("a-farm-with-crops-at-every-stage");
         await Use(player, FlintScythe, item => Point(plots[0]).TryCollect(PlayerManager.CurrentId, item, 1));

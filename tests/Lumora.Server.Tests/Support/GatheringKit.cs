@@ -21,7 +21,7 @@ static class GatheringKit
         {"sources": [
           {"id": "tree", "kind": "SpawnPoint", "gridObjects": ["{{IslandKit.Tree}}"], "tool": "Axe", "rarity": "Common",
            "regrowSeconds": 90, "drops": [{"item": "{{Kit.Wood}}", "min": 2, "max": 3}, {"item": "{{Gem}}", "chance": 0}]},
-          {"id": "plot", "kind": "Farm", "gridObjects": ["{{IslandKit.Plot}}"], "tool": null,
+          {"id": "plot", "kind": "Farm", "gridObjects": ["{{IslandKit.Plot}}"], "tool": "Scythe",
            "drops": [{"item": "{{Gem}}", "min": 2, "max": 2}]},
           {"id": "rock", "kind": "SpawnPoint", "sceneIds": ["{{SceneRock}}"], "tool": "Pickaxe", "rarity": "Uncommon",
            "regrowSeconds": 60, "drops": [{"item": "{{Kit.Stone}}", "min": 1, "max": 1}]}
