@@ -4,7 +4,6 @@ using Lumora.Engine.UI;
 using Lumora.Game;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
-using Lumora.Game.Players;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 
@@ -22,7 +21,7 @@ static class GrowthTimer
         var text = Text(style: Theme.Strong with { Size = 20, Wrap = false });
         var plate = Plate(Column(ring, text).Spaced(4).Aligning(Anchor.Center)).Padded(new(8, 6, 8, 6)).Named("Growth");
         var visual = new Node("Growth Ring").With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 200 } }, plate, new ShrinksUpClose());
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 150 } }, plate);
         visual.LocalScale = Vector3.Zero;
         var display = new ResourceSpawnPointTimerDisplay
         {

@@ -31,8 +31,7 @@ public class GatheringTests
 
         await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
-        await player.Until(() => SceneDirector.FindAll<Lumora.Game.UI.ItemReceivedView>()
-            .Any(popup => popup.Node.GetInChildren<Lumora.Engine.UI.Label>()?.Text.PlainText.StartsWith('+') == true), within: 3);
+        await player.Until(() => Driver.Screen.Shows("+2") || Driver.Screen.Shows("+3"), within: 3);
         await player.Picture("felling-a-tree-with-chips");
         // The item-use road refreshes the bag after a use; here the test asks for it.
         await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
@@ -76,6 +75,7 @@ public class GatheringTests
         });
         Assert.Equal("1m 30s", left);
         Assert.InRange(fill, 0.32f, 0.326f);
+        await Overlook(player, plots[1]);
         await player.Picture("a-tomato-a-third-grown");
 
         // The plot learns that it is ripe from the island's spawn points, which are read again once a minute.
@@ -84,6 +84,20 @@ public class GatheringTests
         await player.Picture("a-farm-with-crops-at-every-stage");
         await Use(player, FlintScythe, item => Point(plots[0]).TryCollect(PlayerManager.CurrentId, item, 1));
         await player.Until(() => Point(plots[0]).State == State.Uncultivated, within: 10);
+    }
+
+    // The follow camera stands behind the player, where the trees about the farm hide it; this one looks down on it.
+    static async Task Overlook(Playtester player, string plot)
+    {
+        await player.Arrange(() =>
+        {
+            var camera = Lumora.Engine.Graphics.Camera.Main!;
+            camera.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = false;
+            var at = Point(plot).Node.Position + new Vector3(0.5f, 0.3f, 0);
+            var from = at + new Vector3(-2.5f, 4.5f, -4f);
+            (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
+        });
+        await player.Wait(0.3f);
     }
 
     static double Elapsed(ResourceSpawnPointHandler plot) =>
