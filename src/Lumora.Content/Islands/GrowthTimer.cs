@@ -4,6 +4,7 @@ using Lumora.Engine.UI;
 using Lumora.Game;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 
@@ -31,25 +32,44 @@ static class GrowthTimer
             timerText = text,
             visualParent = visual,
         };
-        return new Node("Growth Timer") { Layer = GameLayers.UI }.At(0, Height, 0).With(
-            display, visual, new SphereCollider(Reach) { IsTrigger = true }, new Nearby { Timer = display });
+        // The reach stands apart from the interface's layer, which triggers do not watch.
+        var reach = new Node("Reach").With(new SphereCollider(Reach) { IsTrigger = true }, new Nearby { Timer = display });
+        return new Node("Growth Timer") { Layer = GameLayers.UI }.At(0, Height, 0).With(display, visual, reach);
     }
 
-    /// <summary>Shows the timer while the local player is within reach, and hides it as they go.</summary>
+    /// <summary>
+    /// Shows the timer while the local player is within reach and hides it as they go. The timer puts itself away
+    /// while nothing grows, so a crop planted while the player stands by brings it back.
+    /// </summary>
     sealed class Nearby : Component, ITriggerListener
     {
+        bool _inside;
+
         public required ResourceSpawnPointTimerDisplay Timer { get; init; }
 
         public void OnTriggerEnter(Collider other)
         {
-            if (other.Node.Layer == GameLayers.Player)
-                Timer.Show();
+            if (!IsPlayer(other))
+                return;
+            _inside = true;
+            Timer.Show();
         }
 
         public void OnTriggerExit(Collider other)
         {
-            if (other.Node.Layer == GameLayers.Player)
-                Timer.Hide();
+            if (!IsPlayer(other))
+                return;
+            _inside = false;
+            Timer.Hide();
         }
+
+        protected override void Update()
+        {
+            if (_inside && !Timer.active && Timer.resourceSpawnPoint?.State == ResourceSpawnPoint.State.Growing)
+                Timer.Show();
+        }
+
+        static bool IsPlayer(Collider other) =>
+            other.Node.Layer == GameLayers.Player || other.Node.Tag == PlayerAvatar.LocalTag;
     }
 }

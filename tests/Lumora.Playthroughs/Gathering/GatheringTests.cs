@@ -66,6 +66,7 @@ public class GatheringTests
 
         await Plant(player, plots[0], CornSeeds);
         await Plant(player, plots[1], TomatoSeeds);
+        await player.Until(() => Point(plots[1]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!.active, within: 5);
         await player.Until(() => Elapsed(Point(plots[1])) >= 29.5, within: 40);
         var (fill, left) = await player.Read(() =>
         {
@@ -94,7 +95,7 @@ public class GatheringTests
             var camera = Lumora.Engine.Graphics.Camera.Main!;
             camera.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = false;
             var at = Point(plot).Node.Position + new Vector3(0.5f, 0.3f, 0);
-            var from = at + new Vector3(-2.5f, 4.5f, -4f);
+            var from = at + new Vector3(-1.5f, 9.5f, -4.5f);
             (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
         });
         await player.Wait(0.3f);
