@@ -86,7 +86,11 @@ public sealed class GameServer : IAsyncDisposable
 
         var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
             logger)
-        { Islands = IslandContent.Load(content), StartingKit = StartingKit.Load(content) };
+        {
+            Islands = IslandContent.Load(content),
+            StartingKit = StartingKit.Load(content),
+            Gathering = GatheringContent.Load(content),
+        };
         Settle(server);
 
         var gateway = new Gateway(server);

@@ -88,7 +88,9 @@ public static class GridObjects
             return new Node().With(new GridObjectInfo { GridObjectAsset = asset, Indestructible = true });
 
         (Node Parent, List<Node> Visuals)? levels = asset is GridObjectAssetBuilding building ? HutLevels(building) : null;
-        var look = levels is { Parent: var parent } ? new Node("Look").With(parent) : GridModels.Build(record.Model);
+        var look = levels is { Parent: var parent } ? new Node("Look").With(parent)
+            : SpawnPointLooks.Has(record.Model) ? SpawnPointLooks.Look(record.Model)
+            : GridModels.Build(record.Model);
         var turn = new Node("Turn").With(look.At(middle));
         if (DrawDistance(asset.Category) is { } distance)
         {
@@ -106,7 +108,8 @@ public static class GridObjects
             constructionAndLevelParent = levels?.Parent,
             buildingLevelVisualParents = levels?.Visuals ?? [],
         };
-        return new Node().With(info, new GhostObjectScript { Renderers = [.. look.GetAllInChildren<MeshRenderer>()] }, turn);
+        var placed = new Node().With(info, new GhostObjectScript { Renderers = [.. look.GetAllInChildren<MeshRenderer>()] }, turn);
+        return SpawnPointLooks.Dress(placed, look, asset, record);
     }
 
     /// <summary>

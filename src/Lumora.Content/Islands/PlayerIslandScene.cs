@@ -40,6 +40,7 @@ public static class PlayerIslandScene
             new Node(IntroName),
             Horizon(),
             CoveHints.Build(),
+            GatheringSpots.Build(),
         ];
     }
 

@@ -22,6 +22,9 @@ public static class ProgramSettings
         // The game's contract addresses, one "Contracts:" setting per collection.
         foreach (var contract in configuration.GetSection("Contracts").GetChildren())
             settings["Contracts:" + contract.Key] = contract.Value ?? "";
+        // A few tuning values that the game reads as its remote configuration.
+        foreach (var tuning in configuration.GetSection("RemoteConfig").GetChildren())
+            settings["RemoteConfig:" + tuning.Key] = tuning.Value ?? "";
         if (!string.IsNullOrWhiteSpace(server))
             settings["ServerUrl"] = server;
         if (settings["ServerUrl"] is { Length: > 0 } url && !url.EndsWith('/'))

@@ -15,6 +15,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>What a new player is given, from data/starting-kit.json.</summary>
     public Players.StartingKit StartingKit { get; init; } = Players.StartingKit.Empty;
+
+    /// <summary>What each tree, rock, bush and plot yields, from data/gathering.json.</summary>
+    public Building.GatheringContent Gathering { get; init; } = Building.GatheringContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -22,6 +22,12 @@ sealed record ItemInfo
     public bool IsNft { get; init; }
     public string? PlaceableType { get; init; }
 
+    /// <summary>The crop that a seed grows into.</summary>
+    public string? SeedGrowAssetId { get; init; }
+
+    /// <summary>How long a crop takes to ripen once planted.</summary>
+    public int SpawnTimeInSeconds { get; init; }
+
     /// <summary>
     /// Where a granted item goes: seeds and food, tools and ships have inventories of their own. Clothing comes to the
     /// bag like other goods and reaches the wardrobe only when the player claims it.

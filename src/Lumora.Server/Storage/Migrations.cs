@@ -152,6 +152,29 @@ static class Migrations
         ALTER TABLE stacks ADD COLUMN storage_id TEXT NOT NULL DEFAULT '';
         CREATE INDEX stacks_by_storage ON stacks(storage_id);
         """,
+
+        // 5: spawn points are kept per owner and island, since template ids repeat on every island, and the points
+        // of a scene, which stand on no grid, by their fixed id.
+        """
+        CREATE TABLE spawn_points_by_island (
+            owner_id TEXT NOT NULL REFERENCES players(id),
+            island_id TEXT NOT NULL REFERENCES islands(id),
+            grid_object_id TEXT NOT NULL,
+            scene_id TEXT NOT NULL DEFAULT '',
+            source_id TEXT NOT NULL DEFAULT '',
+            id TEXT NOT NULL UNIQUE,
+            asset_id TEXT NOT NULL,
+            state TEXT NOT NULL,
+            planted_at INTEGER NOT NULL,
+            collected_at INTEGER NOT NULL,
+            PRIMARY KEY (owner_id, island_id, grid_object_id, scene_id)
+        );
+        INSERT INTO spawn_points_by_island (owner_id, island_id, grid_object_id, id, asset_id, state, planted_at,
+            collected_at)
+        SELECT owner_id, island_id, grid_object_id, id, asset_id, state, planted_at, collected_at FROM spawn_points;
+        DROP TABLE spawn_points;
+        ALTER TABLE spawn_points_by_island RENAME TO spawn_points;
+        """,
     ];
 
     public static int Latest => Steps.Length;

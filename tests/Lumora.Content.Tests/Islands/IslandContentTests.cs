@@ -48,7 +48,8 @@ public class IslandContentTests : LoopTest
             var cells = land.Select(entry => (entry.coords.x, entry.coords.z)).ToHashSet();
             var standing = layout.TemplateGrid.Except(land).ToList();
             Assert.All(standing, entry => Assert.True(cells.Contains((entry.coords.x, entry.coords.z))
-                && (kinds[entry.assetId].Indestructible || kinds[entry.assetId].Category == ObjectCategory.ResourceSpawnPoint)));
+                && (kinds[entry.assetId].Indestructible || kinds[entry.assetId].Category
+                    is ObjectCategory.ResourceSpawnPoint or ObjectCategory.ResourceSpawnPointFarm)));
             Assert.Equal(layout.TemplateGrid.Count, layout.TemplateGrid.Select(entry => entry.id).Distinct().Count());
         }
     }

@@ -29,7 +29,9 @@ public class PlayerTests
         Assert.Equal(player.Id, byIndex.Payload.GetProperty("ownerId").GetString());
 
         var spawnPoints = await player.Call(Endpoint.SpawnPointGetAll, [("islandId", islandId), ("playerId", player.Id)]);
-        Assert.Equal(IslandKit.TreeEntry, spawnPoints.Inner.EnumerateArray().Single().GetProperty("gridObjectId").GetString());
+        Assert.Equal([IslandKit.PlotEntry, IslandKit.TreeEntry], spawnPoints.Inner.EnumerateArray()
+            .Where(point => point.TryGetProperty("gridObjectId", out _))
+            .Select(point => point.GetProperty("gridObjectId").GetString()));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ static class IslandKit
     public const string Foundation = "foundation-0001";
     public const string Chest = "storage-0001";
     public const string TreeEntry = "tree-entry-1";
+    public const string Plot = "plot-0001";
+    public const string PlotEntry = "plot-entry-1";
 
     public const string Json = $$$"""
         {
@@ -20,6 +22,7 @@ static class IslandKit
             {"guid": "{{{Land}}}", "category": "Land", "size": {"x": 1, "y": 1, "z": 1}, "canBeBuiltOn": true,
              "indestructible": true},
             {"guid": "{{{Tree}}}", "category": "ResourceSpawnPoint", "size": {"x": 1, "y": 1, "z": 1}},
+            {"guid": "{{{Plot}}}", "category": "ResourceSpawnPointFarm", "size": {"x": 1, "y": 1, "z": 1}},
             {"guid": "{{{Totem}}}", "category": "Other", "size": {"x": 1, "y": 1, "z": 1}, "indestructible": true},
             {"guid": "{{{Table}}}", "category": "Furniture", "size": {"x": 2, "y": 1, "z": 2},
              "itemPlaceableId": "{{{Kit.Wood}}}"},
@@ -36,7 +39,8 @@ static class IslandKit
             {"id": "tiny", "land": ["######", "######", "######", "######", "######", "######"],
              "templateEntries": [
                {"id": "{{{TreeEntry}}}", "assetId": "{{{Tree}}}", "coords": {"x": -35, "y": 2, "z": 0}},
-               {"id": "totem-entry-1", "assetId": "{{{Totem}}}", "coords": {"x": -34, "y": 2, "z": 0}}],
+               {"id": "totem-entry-1", "assetId": "{{{Totem}}}", "coords": {"x": -34, "y": 2, "z": 0}},
+               {"id": "{{{PlotEntry}}}", "assetId": "{{{Plot}}}", "coords": {"x": -33, "y": 2, "z": 0}}],
              "startingEntries": [{"assetId": "{{{Bush}}}", "coords": {"x": -30, "y": 2, "z": 5}}]}
           ],
           "residents": [

@@ -29,6 +29,8 @@ sealed class TestWorld : IAsyncDisposable
         await File.WriteAllTextAsync(Path.Combine(items, "kit.json"), Kit.Json);
         await File.WriteAllTextAsync(Path.Combine(content, "islands.json"), IslandKit.Json);
         await File.WriteAllTextAsync(Path.Combine(content, "starting-kit.json"), Kit.StartingJson);
+        await File.WriteAllTextAsync(Path.Combine(items, "crops.json"), GatheringKit.Items);
+        await File.WriteAllTextAsync(Path.Combine(content, "gathering.json"), GatheringKit.Json);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var server = await GameServer.StartAsync(new ServerOptions
         {

@@ -139,8 +139,9 @@ public class IslandTests
 
         var single = await visitor.Call(Endpoint.SpawnPointGet,
             [("guid", IslandKit.TreeEntry), ("playerId", owner.Id), ("useSpawnPointId", "False")]);
-        Assert.True(single.Succeeded, single.Text);
-        Assert.Equal(own.Inner[0].GetProperty("id").GetString(), single.Inner.GetProperty("id").GetString());
+        var tree = own.Inner.EnumerateArray().Single(point =>
+            point.TryGetProperty("gridObjectId", out var id) && id.GetString() == IslandKit.TreeEntry);
+        Assert.Equal(tree.GetProperty("id").GetString(), single.Payload.GetProperty("id").GetString());
     }
 
     [Fact]

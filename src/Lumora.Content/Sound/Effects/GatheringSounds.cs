@@ -41,15 +41,15 @@ public static class GatheringSounds
         + Ring(3.1f * hertz, 0.3f, (1, 0.5f, 1), (1.7f, 0.4f, 0.6f), (2.9f, 0.2f, 0.3f)).Fade(0.001f, 0.02f) * 0.5f
         + Noise(0.08f).BandPass(2400, 1.2f).Struck(0.001f) * bite;
 
-    static Tone Splinters(float seconds) => Scatter(6, seconds, random =>
+    internal static Tone Splinters(float seconds) => Scatter(6, seconds, random =>
         Ring(random.Range(900, 1600), 0.06f, (1, 1, 1), (2.3f, 0.5f, 0.6f)).Fade(0.001f, 0.01f));
 
-    static Tone Strike(float hertz, float seconds) =>
+    internal static Tone Strike(float hertz, float seconds) =>
         Ring(hertz, seconds, (1, 0.6f, 1), (1.52f, 0.45f, 0.7f), (2.63f, 0.3f, 0.4f), (3.9f, 0.2f, 0.2f))
             .Fade(0.001f, 0.02f)
         + Noise(0.05f).BandPass(3500, 0.8f).Struck(0.001f) + Sine((260, 90), 0.1f).Struck() * 0.5f;
 
-    static Tone Gravel(float seconds) => Scatter(9, seconds, random =>
+    internal static Tone Gravel(float seconds) => Scatter(9, seconds, random =>
         Noise(random.Range(0.01f, 0.03f)).BandPass(random.Range(1200, 2600), 2).Struck(0.001f)).Fade(0, seconds / 2);
 
     static Tone Nail(float hertz) =>

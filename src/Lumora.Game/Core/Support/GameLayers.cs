@@ -19,4 +19,7 @@ public static class GameLayers
 
     /// <summary>Land that cameras stay above and shadows fall on.</summary>
     public static Layer Ground { get; } = new(7);
+
+    /// <summary>What a swing of a tool can hit: trees, rocks, bushes and breakable props.</summary>
+    public static Layer Damageable { get; } = new(8);
 }

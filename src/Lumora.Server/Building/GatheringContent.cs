@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Lumora.Server.Building;
+
+/// <summary>
+/// data/gathering.json: each source of resources, the grid kinds and scene points that are it, the tool and rarity it
+/// asks for, how long it takes to grow back and what it yields.
+/// </summary>
+sealed record GatheringContent
+{
+    public const string FileName = "gathering.json";
+
+    public static GatheringContent Empty { get; } = new();
+
+    public List<GatheringSource> Sources { get; init; } = [];
+
+    public GatheringSource? OfKind(string gridObjectKind) =>
+        Sources.Find(source => source.GridObjects.Contains(gridObjectKind));
+
+    public GatheringSource? OfScene(string sceneId) => Sources.Find(source => source.SceneIds.Contains(sceneId));
+
+    public IEnumerable<string> SceneIds => Sources.SelectMany(source => source.SceneIds);
+
+    public static GatheringContent Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+            return Empty;
+        using var stream = File.OpenRead(path);
+        return JsonSerializer.Deserialize<GatheringContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
+            ?? Empty;
+    }
+}
+
+/// <summary>One source: a kind of tree, rock, bush, forage or plot.</summary>
+sealed record GatheringSource
+{
+    public string Id { get; init; } = "";
+    public string Kind { get; init; } = "SpawnPoint";
+    public List<string> GridObjects { get; init; } = [];
+    public List<string> SceneIds { get; init; } = [];
+    public string? Tool { get; init; }
+    public string Rarity { get; init; } = nameof(Protocol.Rarity.Common);
+    public int RegrowSeconds { get; init; } = 60;
+    public List<Drop> Drops { get; init; } = [];
+
+    public bool IsFarm => Kind == "Farm";
+
+    /// <summary>What grows or lies here before anything is planted: the first drop.</summary>
+    public string ShownAsset => Drops.Count > 0 ? Drops[0].Item : "";
+
+    /// <summary>Every drop by its chance, in an amount between its bounds; never nothing, as the first always comes.</summary>
+    public List<(string Item, int Amount)> Roll(Random chance)
+    {
+        var rolled = new List<(string, int)>();
+        foreach (var (drop, index) in Drops.Select((drop, index) => (drop, index)))
+        {
+            if (index > 0 && chance.NextDouble() >= drop.Chance)
+                continue;
+            var amount = chance.Next(Math.Max(1, drop.Min), Math.Max(1, Math.Max(drop.Min, drop.Max)) + 1);
+            rolled.Add((drop.Item, amount));
+        }
+        return rolled;
+    }
+}
+
+sealed record Drop(string Item, int Min = 1, int Max = 1, double Chance = 1);

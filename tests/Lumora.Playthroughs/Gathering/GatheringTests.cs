@@ -1,0 +1,158 @@
+using Lumora.Game.Building;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Playthroughs.Islands;
+using Lumora.Playthroughs.StartMenu;
+using State = Lumora.Game.Building.ResourceSpawnPoint.State;
+
+namespace Lumora.Playthroughs.Gathering;
+
+/// <summary>
+/// Felling a tree and farming a plot on the player's own island. The player walks there; the use of the tool in hand
+/// is the item-use road's last step, taken here as that road takes it once the player presses Use.
+/// </summary>
+[Chapter("building")]
+public class GatheringTests
+{
+    const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
+    const string FlintScythe = "5bd8d771-1217-4051-b754-936421a009b5";
+    const string TomatoSeeds = "9d9761f9-9a0e-759e-dec2-1f91a9d08e8f";
+    const string CornSeeds = "bb8ff3b9-25eb-4d38-a160-13e18a24e9e9";
+    const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
+    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+
+    [Fact]
+    public async Task An_axe_fells_a_ripe_tree_once_and_the_stump_stands_until_it_grows_back()
+    {
+        await using var player = await Farmer();
+        var tree = await Nearest(player, "Island Tree");
+        await player.WalkTo(await player.Read(() => Point(tree).Node.Position), within: 1.8f);
+        await player.Until(() => Point(tree).State == State.Collectable, within: 10);
+
+        await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Until(() => Point(tree).State == State.Growing, within: 10);
+        await player.Until(() => Driver.Screen.Shows("+2") || Driver.Screen.Shows("+3"), within: 3);
+        await player.Picture("felling-a-tree-with-chips");
+        // The item-use road refreshes the bag after a use; here the test asks for it.
+        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= 2, within: 5);
+        var wood = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood));
+        Assert.InRange(wood, 2u, 3u);
+
+        await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Wait(2);
+        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
+        await player.Wait(1);
+        Assert.Equal(State.Growing, await player.Read(() => Point(tree).State));
+        Assert.Equal(wood, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood)));
+    }
+
+    [Fact]
+    public async Task A_scythed_plot_takes_seeds_and_its_crop_grows_by_the_crops_own_time()
+    {
+        await using var player = await Farmer();
+        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
+        var plots = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+            .Where(point => point.Type == ResourceSpawnPoint.Type.Farm)
+            .OrderBy(point => point.Node.Position.X).ThenBy(point => point.Node.Position.Z)
+            .Select(point => point.gridObjectInfo!.GUID).ToArray());
+        Assert.True(plots.Length >= 4, $"{plots.Length} plots");
+        await player.WalkTo(await player.Read(() => Point(plots[1]).Node.Position), within: 1.2f);
+        await player.Until(() => plots.All(plot => Point(plot).State == State.Uncultivated), within: 10);
+
+        foreach (var plot in plots.Take(3))
+            await Use(player, FlintScythe, item => Point(plot).Cultivate(PlayerManager.CurrentId, item));
+        await player.Until(() => plots.Take(3).All(plot => Point(plot).State == State.Idle), within: 10);
+
+        await Plant(player, plots[0], CornSeeds);
+        await Plant(player, plots[1], TomatoSeeds);
+        await player.Until(() => Point(plots[1]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!.active, within: 5);
+        await player.Until(() => Elapsed(Point(plots[1])) >= 29.5, within: 40);
+        var (fill, left) = await player.Read(() =>
+        {
+            var timer = Point(plots[1]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!;
+            timer.RefreshDisplay();
+            return (timer.timerRadialSprite!.FillAmount, timer.timerText!.Text.PlainText);
+        });
+        Assert.Equal("1m 30s", left);
+        Assert.InRange(fill, 0.32f, 0.326f);
+        await Overlook(player, plots[1]);
+        await player.Picture("a-tomato-a-third-grown");
+
+        // The plot learns that it is ripe from the island's spawn points, which are read again once a minute.
+        await player.Until(() => Point(plots[0]).State == State.Collectable, within: 150);
+        await player.Wait(1);
+        await player.Picture("a-farm-with-crops-at-every-stage");
+        await Use(player, FlintScythe, item => Point(plots[0]).TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Until(() => Point(plots[0]).State == State.Uncultivated, within: 10);
+    }
+
+    // The follow camera stands behind the player, where the trees about the farm hide it; this one looks down on it.
+    static async Task Overlook(Playtester player, string plot)
+    {
+        await player.Arrange(() =>
+        {
+            var camera = Lumora.Engine.Graphics.Camera.Main!;
+            camera.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = false;
+            var at = Point(plot).Node.Position + new Vector3(0.5f, 0.3f, 0);
+            var from = at + new Vector3(-1.5f, 9.5f, -4.5f);
+            (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
+        });
+        await player.Wait(0.3f);
+    }
+
+    static double Elapsed(ResourceSpawnPointHandler plot) =>
+        (PlayerManager.Instance!.Player!.ServerTime - plot.Res!.plantedAt).TotalSeconds;
+
+    static Task<Playtester> Farmer() => Play.From(() => Lumora.Content.GameContent.Start(), account: server =>
+    {
+        server.PrepareAccount("farmer", name: "Marisol", items: [(FlintScythe, 1), (TomatoSeeds, 3), (CornSeeds, 3)],
+            achievements: [CreationTask, "IntroCutSceneCompleted"]);
+        return "farmer";
+    }).ContinueWith(async started =>
+    {
+        var player = await started;
+        await StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(TomatoSeeds) > 0, within: 10);
+        return player;
+    }).Unwrap();
+
+    /// <summary>The grid id of the point of that kind nearest to the player.</summary>
+    static async Task<string> Nearest(Playtester player, string kind)
+    {
+        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
+        var at = await player.Position();
+        return await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+            .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == kind)
+            .MinBy(point => Vector3.Distance(point.Node.Position, at))!.gridObjectInfo!.GUID);
+    }
+
+    static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+        .First(point => point.gridObjectInfo?.GUID == gridObjectId);
+
+    // The item in the first hotbar slot, selected, as the hotbar holds it when the player picks it.
+    static Task Use(Playtester player, string assetId, Action<Item> use) => player.Arrange(() =>
+    {
+        var inventory = InventoryManager.Instance!;
+        var stack = inventory.FilterPlayerInventory().First(stack => stack.assetId == assetId);
+        inventory.SetHotbarItemToIndex(0, stack);
+        inventory.SetHotbarSelectedIndex(0);
+        use(inventory.GetSelectedItemOnHotbar()!);
+    });
+
+    static async Task Plant(Playtester player, string plot, string seeds)
+    {
+        await player.Wait(1.1f);
+        await player.Arrange(() =>
+        {
+            var stack = InventoryManager.Instance!.FilterPlayerInventory().First(stack => stack.assetId == seeds);
+            MasterCatalogManager.Instance!.GetItemAsset(out var seed, seeds);
+            Point(plot).PlantAsset(seed, stack.id);
+        });
+        await player.Until(() => Point(plot).State == State.Growing, within: 10);
+    }
+}
