@@ -22,6 +22,12 @@ public static class MenuContent
         MenuTemplate.Of<Game.Quests.NpcDialogMenu>(),
         MenuTemplate.Of<Game.World.WorldMapMenu>(),
         MenuTemplate.Of<Game.World.IslandMenu>(),
+        MenuTemplate.Of<Game.Items.ItemInfoMenu>(menu => menu.links =
+        [
+            new("Game Website", "https://lumora-vantor.example/"),
+            new("Community", "https://lumora-vantor.example/community"),
+        ]),
+        MenuTemplate.Of<Game.Items.HousePanelMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -22,6 +22,11 @@ sealed record ItemInfo
     public bool IsNft { get; init; }
     public string? PlaceableType { get; init; }
 
+    /// <summary>A booster's kind of effect and its seconds.</summary>
+    public string? Modifier { get; init; }
+
+    public double Lifetime { get; init; }
+
     /// <summary>
     /// Where a granted item goes: seeds and food, tools and ships have inventories of their own. Clothing comes to the
     /// bag like other goods and reaches the wardrobe only when the player claims it.

@@ -146,6 +146,14 @@ static class Migrations
         UPDATE islands SET template = 'common1' WHERE template = 'tropical-start';
         UPDATE islands SET template = 'common2' WHERE template = 'woods-start';
         """,
+        // 4: the running boosters on the player, and when each player last cut vines.
+        """
+        ALTER TABLE players ADD COLUMN modifiers TEXT NOT NULL DEFAULT '[]';
+        CREATE TABLE vine_cuts (
+            player_id TEXT PRIMARY KEY REFERENCES players(id),
+            at INTEGER NOT NULL
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

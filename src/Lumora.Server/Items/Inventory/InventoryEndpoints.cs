@@ -3,7 +3,7 @@ using Lumora.Server.Calls;
 
 namespace Lumora.Server.Items.Inventory;
 
-/// <summary>Reading, moving, destroying, wearing and consuming the caller's stacks.</summary>
+/// <summary>Reading, moving and destroying the caller's stacks.</summary>
 static class InventoryEndpoints
 {
     /// <summary>The client's way of saying "no storage": an argument of two quote characters.</summary>
@@ -13,10 +13,8 @@ static class InventoryEndpoints
     {
         routes.Add(Endpoint.InventoryFetch, Fetch);
         routes.Add(Endpoint.InventoryDestroy, Destroy);
-        routes.Add(Endpoint.InventoryConsume, Consume);
         routes.Add(Endpoint.InventoryTransaction, Transfer);
         routes.Add(Endpoint.TransferAll, TransferAll);
-        routes.Add(Endpoint.ReduceItemDurability, ReduceDurability);
     }
 
     /// <summary>The inventories asked for, in the order asked, the empty ones too.</summary>
@@ -38,25 +36,6 @@ static class InventoryEndpoints
         var stack = call.Inventories.Owned(call.Args.Text("itemStackId", 64));
         call.Inventories.Delete(stack);
         return WithInventories(call, "Item destroyed", Inventories.Parse(stack.Inventory));
-    }
-
-    /// <summary>Eats or uses up food and boosters; a claimed piece of clothing moves to the wardrobe for good.</summary>
-    static Reply Consume(Call call)
-    {
-        var assetId = call.Args.Text("assetId", 64);
-        var amount = call.Args.Int("itemAmount");
-        var kind = call.Catalog.Find(assetId)?.ItemType;
-        if (kind is not ("Food" or "Consumable" or "Wardrobe"))
-            return Reply.Refused("That item cannot be eaten or used up.");
-
-        call.Inventories.Take(call.CallerId, assetId, amount);
-        if (kind == "Wardrobe")
-        {
-            call.Inventories.Grant(call.CallerId, assetId, amount, InventoryType.wardrobe);
-            return Reply.Done("Added to your wardrobe");
-        }
-        call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, amount);
-        return Reply.Done("Item consumed");
     }
 
     /// <summary>Moves one stack, and answers with both inventories that changed.</summary>
@@ -90,19 +69,6 @@ static class InventoryEndpoints
         }
         changed.Add(from);
         return WithInventories(call, "Items moved", [.. changed]);
-    }
-
-    static Reply ReduceDurability(Call call)
-    {
-        var stack = call.Inventories.Owned(call.Args.Text("inventoryItemId", 64));
-        var amount = call.Args.Int("amount");
-        if (amount <= 0)
-            return Reply.Refused("Wear is at least 1.");
-        if (call.Catalog.Find(stack.AssetId) is not { MaxDurability: > 0 })
-            return Reply.Refused("That item does not wear down.");
-
-        call.Inventories.Wear(stack, amount);
-        return WithInventories(call, "Durability reduced", Inventories.Parse(stack.Inventory));
     }
 
     /// <summary>Storage objects and blueprints come with building and crafting; until then no such target exists.</summary>
