@@ -47,6 +47,9 @@ sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items)
 
     public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
 
+    /// <summary>The first item of a title, for the few rules that name goods rather than entries.</summary>
+    public ItemInfo? FindTitled(string title) => items.Values.FirstOrDefault(item => item.Title == title);
+
     public const string Folder = "items";
 
     /// <summary>Every file of the content folder's item folder; a folder without one gives no items.</summary>

@@ -17,10 +17,10 @@ static class LootEndpoints
     static readonly TimeSpan Swing = TimeSpan.FromSeconds(0.3);
 
     /// <summary>What one vine gives: fibre, and now and then a palm frond.</summary>
-    static readonly (string Item, int Min, int Max, double Chance)[] VineDrops =
+    static readonly (string Title, int Min, int Max, double Chance)[] VineDrops =
     [
-        ("0667e9b5-6359-960d-51d1-e53e5e2bdc22", 1, 2, 1.0),
-        ("b80136eb-a72d-470b-ab8a-e230c710dbce", 1, 1, 0.25),
+        ("Fibre", 1, 2, 1.0),
+        ("Palm Frond", 1, 1, 0.25),
     ];
 
     public static void Map(Routes routes) => routes.Add(Endpoint.LootCollectAttempt, Collect);
@@ -54,10 +54,10 @@ static class LootEndpoints
         var drops = new Dictionary<string, int>();
         for (var vine = 0; vine < attempt.amount; vine++)
         {
-            foreach (var (item, min, max, chance) in VineDrops)
+            foreach (var (title, min, max, chance) in VineDrops)
             {
-                if (call.Server.Chance.NextDouble() < chance)
-                    drops[item] = drops.GetValueOrDefault(item) + call.Server.Chance.Next(min, max + 1);
+                if (call.Catalog.FindTitled(title) is { } item && call.Server.Chance.NextDouble() < chance)
+                    drops[item.Guid] = drops.GetValueOrDefault(item.Guid) + call.Server.Chance.Next(min, max + 1);
             }
         }
         foreach (var (item, amount) in drops)
