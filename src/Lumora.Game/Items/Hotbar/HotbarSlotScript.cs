@@ -139,7 +139,7 @@ public sealed partial class HotbarSlotScript : Component
         cooldownImage.Active = true;
         cooldownImage.TweenAlpha(1, 0.075f);
         cooldownImage.FillAmount = 0;
-        cooldownImage.TweenFill(1, seconds).OnComplete(EmptyCooldownImage);
+        cooldownImage.TweenFill(1, seconds).Eased(Ease.Linear).OnComplete(EmptyCooldownImage);
     }
 
     public void EmptyCooldownImage() => cooldownImage.TweenAlpha(0, FadeSeconds);

@@ -96,7 +96,7 @@ public sealed class ModifierManager : Manager<ModifierManager>
     }
 
     static DateTime ServerNow() =>
-        PlayerManager.Instance.IfAlive()?.Player?.ServerTime is { } time && time != default
+        PlayerManager.Instance.IfAlive()?.Player?.ServerTime is { Year: > 2000 } time
             ? DateTime.SpecifyKind(time, DateTimeKind.Utc)
             : Time.Clock.GetUtcNow().UtcDateTime;
 }
