@@ -9,6 +9,16 @@ public sealed class SetBonusWithGuid
     public string[] ItemGuidsInSet = [];
     public uint[] AmountsNeededForActivation = [];
     public Node?[] GameObjectsToActivate = [];
+
+    /// <summary>A catalogue set as a house uses it, with the objects the house shows for it in each tier.</summary>
+    public static SetBonusWithGuid From(ItemsSet set, params Node?[] tierObjects) => new()
+    {
+        name = set.Title,
+        icon = set.Icon,
+        ItemGuidsInSet = [.. set.ItemsBelongingGuids],
+        AmountsNeededForActivation = [.. set.AmountsNeededForActivation],
+        GameObjectsToActivate = tierObjects,
+    };
 }
 
 /// <summary>The set as items rather than GUIDs, kept for authoring; the game reads none of it.</summary>
