@@ -38,7 +38,7 @@ public sealed class ActionGeneral
         grid?.InteractWithCurrentPosition(item).Forget("Working the targeted cell");
 
         if (item is not ItemTool { ToolType: ItemTool.Type.Scythe or ItemTool.Type.Axe or ItemTool.Type.Pickaxe } tool
-            || grid?.Player is not { } player)
+            || (grid?.Player ?? players.LocalPlayer?.Node) is not { } player)
             return;
 
         var centre = player.Position + player.Forward * tool.EnemyHitPosition + player.Up * 0.5f;
