@@ -23,7 +23,7 @@ public class HotbarTests
     {
         await using var player = await Play.From(() => GameContent.Start(), account: server =>
         {
-            server.PrepareAccount("ilse", name: "Ilse", items: [(ReedScythe, 1), (SpeedTonic, 2)],
+            server.PrepareAccount("ilse", name: "Marisol", items: [(ReedScythe, 1), (SpeedTonic, 2)],
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return "ilse";
         });
