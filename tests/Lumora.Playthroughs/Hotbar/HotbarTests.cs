@@ -42,9 +42,12 @@ public class HotbarTests
         await player.Press(Key.Digit3);
         await player.Until(() => Held() == "Reed Scythe", within: 3);
         await player.Arrange(PlantVineInFront);
+        ItemReceivedData? cut = null;
+        await player.Arrange(() => EventManager.StartListening(Events.ItemReceived, data => cut ??= data as ItemReceivedData));
         await player.Wait(0.2f);
         await player.Press(Key.F);
-        await player.Sees("+", within: 5);
+        await player.Until(() => cut != null, within: 5);
+        await player.Sees("+" + cut!.Quantity);
         await player.Picture("vine-cut");
 
         await player.Press(Key.Digit4);
