@@ -1,4 +1,6 @@
+using Lumora.Game.Activities.Combat;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
@@ -80,6 +82,43 @@ public class ItemActionTests : ItemTest
 
             Assert.Equal(toast, ToastShown());
             Assert.Equal([asked], grid.Asked);
+        }
+        finally
+        {
+            ItemActions.Grid = null;
+        }
+    }
+
+    sealed class Struck : Component, IDamageReceiver
+    {
+        public List<DamagePayload> Hits { get; } = [];
+        public void Damage(DamagePayload payload) => Hits.Add(payload);
+    }
+
+    [Fact]
+    public async Task A_swing_strikes_what_stands_in_front_but_not_behind_and_starts_the_cooldown_first()
+    {
+        var grid = new TakenGrid();
+        Spawn(grid.Player!);
+        ItemActions.Grid = grid;
+        try
+        {
+            Struck Target(string name, float z)
+            {
+                var struck = new Struck();
+                Spawn(new Node(name) { Layer = GameLayers.Damageable }.With(struck, new Engine.Physics.BoxCollider(0.4f, 1.6f, 0.4f)))
+                    .Position = new Vector3(0, 0.4f, z);
+                return struck;
+            }
+            var front = Target("front", 1.25f);
+            var behind = Target("behind", -1.25f);
+            Step();
+
+            await ItemActions.General.Use(ItemOf(Axe));
+            await ItemActions.General.Use(ItemOf(Axe));
+
+            Assert.Single(front.Hits);
+            Assert.Empty(behind.Hits);
         }
         finally
         {

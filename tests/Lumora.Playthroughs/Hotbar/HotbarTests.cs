@@ -13,7 +13,7 @@ namespace Lumora.Playthroughs.Hotbar;
 public class HotbarTests
 {
     const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
-    const string ReedScythe = "e2464488-b9dd-3d50-1c39-0135913f579b";
+    const string ReedScythe = "c93a4c1e-3d0e-c4f5-4495-12ec30e00c9b";
     const string SpeedTonic = "833dd2bf-ba19-1a05-25c8-db66f0774302";
     const string DriftwoodChair = "4d53720d-4fdb-7c60-4484-35bde561247f";
     const string DriftwoodTable = "f90d449d-0529-4bd6-44b3-b2d0542dbd03";
@@ -35,8 +35,11 @@ public class HotbarTests
         await player.Arrange(() => PutOnHotbar((1, StoneAxe), (2, ReedScythe), (3, SpeedTonic)));
         await player.Press(Key.Digit2);
         await player.Until(() => Held() == "Stone Axe", within: 3);
+        // Taking a tool up is a short look at it, during which a use is held back.
+        await player.Wait(1.5f);
         await player.Press(Key.F);
         await player.Wait(0.3f);
+        Assert.True(await player.Read(() => GameUIMenu.Instance!.hotbarHandler.Slots[1].cooldownImage.Alpha > 0.5f));
         await player.Picture("hotbar-with-a-cooldown");
 
         await player.Press(Key.Digit3);
@@ -44,14 +47,14 @@ public class HotbarTests
         await player.Arrange(PlantVineInFront);
         ItemReceivedData? cut = null;
         await player.Arrange(() => EventManager.StartListening(Events.ItemReceived, data => cut ??= data as ItemReceivedData));
-        await player.Wait(0.2f);
+        await player.Wait(1.5f);
         await player.Press(Key.F);
         await player.Until(() => cut != null, within: 5);
         await player.Sees("+" + cut!.Quantity);
         await player.Picture("vine-cut");
 
         await player.Press(Key.Digit4);
-        await player.Wait(0.2f);
+        await player.Wait(1.5f);
         await player.Press(Key.F);
         await player.Sees("2m 4s", within: 3);
         var running = await player.Read(() => ModifierManager.Instance!.GetModifier(Modifier.Type.CharacterSpeed));
