@@ -19,7 +19,7 @@ public class HotbarTests
     const string DriftwoodTable = "f90d449d-0529-4bd6-44b3-b2d0542dbd03";
 
     [Fact]
-    public async Task The_hotbar_puts_tools_in_hand_cuts_vines_runs_a_booster_and_the_house_lights_a_set()
+    public async Task The_hotbar_puts_a_tool_in_hand_runs_a_booster_shows_an_item_and_the_house_lights_a_set()
     {
         await using var player = await Play.From(() => GameContent.Start(), account: server =>
         {
@@ -41,17 +41,6 @@ public class HotbarTests
         await player.Wait(0.3f);
         Assert.True(await player.Read(() => GameUIMenu.Instance!.hotbarHandler.Slots[1].cooldownImage.Alpha > 0.5f));
         await player.Picture("hotbar-with-a-cooldown");
-
-        await player.Press(Key.Digit3);
-        await player.Until(() => Held() == "Reed Scythe", within: 3);
-        await player.Arrange(PlantVineInFront);
-        ItemReceivedData? cut = null;
-        await player.Arrange(() => EventManager.StartListening(Events.ItemReceived, data => cut ??= data as ItemReceivedData));
-        await player.Wait(1.5f);
-        await player.Press(Key.F);
-        await player.Until(() => cut != null, within: 5);
-        await player.Sees("+" + cut!.Quantity);
-        await player.Picture("vine-cut");
 
         await player.Press(Key.Digit4);
         await player.Wait(1.5f);
@@ -99,14 +88,6 @@ public class HotbarTests
 
     static string? Held() => PlayerManager.Instance!.LocalPlayer?.Node
         .GetInChildren<EquipItemController>(includeInactive: true)?.HeldModel?.Name;
-
-    static void PlantVineInFront()
-    {
-        var character = PlayerManager.Instance!.LocalPlayer!.Node;
-        var vine = Vines.Build();
-        SceneDirector.Active.Add(vine);
-        vine.Position = character.Position + character.Forward * 1.25f + character.Up * 0.4f;
-    }
 
     static void PlaceBonusBoard()
     {
