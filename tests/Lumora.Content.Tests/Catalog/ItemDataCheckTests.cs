@@ -1,5 +1,5 @@
-using Lumora.Game.Items;
 using Lumora.Content.Items;
+using Lumora.Game.Items;
 
 namespace Lumora.Content.Tests.Catalog;
 

@@ -1,9 +1,7 @@
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Building;
-using Lumora.Game.GameCore;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
-using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Items;
 
@@ -54,7 +52,9 @@ public class ItemActionTests : ItemTest
         var nft = genesis
             ? new ItemTool
             {
-                GUID = item.GUID, Rarity = item.Rarity, IsNft = true,
+                GUID = item.GUID,
+                Rarity = item.Rarity,
+                IsNft = true,
                 Metadata = new NFT { contract_address = NFT.AddressOf(NFT.Contract.VudadirCollection) },
             }
             : item;

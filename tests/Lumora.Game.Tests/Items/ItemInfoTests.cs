@@ -6,7 +6,8 @@ namespace Lumora.Game.Tests.Items;
 public class ItemInfoTests : ItemTest
 {
     public ItemInfoTests() : base(MenuTemplate.Of<ItemInfoMenu>(menu => menu.links =
-        [new("Website", "https://lumora-vantor.example/"), new("", "https://nowhere.example/"), new("Blank", "")])) { }
+        [new("Website", "https://lumora-vantor.example/"), new("", "https://nowhere.example/"), new("Blank", "")]))
+    { }
 
     static ItemInfoMenu Menu => ItemInfoMenu.Instance!;
 

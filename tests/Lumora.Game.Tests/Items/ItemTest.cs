@@ -2,7 +2,6 @@ using Lumora.Engine.Assets;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.Tests.UI;
-using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Items;
 
@@ -85,7 +84,11 @@ public abstract class ItemTest : MenuTest
         foreach (var (slot, asset, lent) in stacks)
             InventoryManager.Instance!.SetHotbarItemToIndex(slot, new InventoryItem
             {
-                id = "stack-" + slot, assetId = asset, amount = 1, durability = 30, isEphemeral = lent,
+                id = "stack-" + slot,
+                assetId = asset,
+                amount = 1,
+                durability = 30,
+                isEphemeral = lent,
                 inventoryType = "tools",
             });
     }

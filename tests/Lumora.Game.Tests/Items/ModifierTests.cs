@@ -1,5 +1,4 @@
 using Lumora.Game.Items;
-using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Items;
 

@@ -1,6 +1,6 @@
 using Lumora.Engine.Input;
-using Lumora.Game.Players;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Items;

@@ -1,6 +1,5 @@
 using Lumora.Content;
 using Lumora.Content.Items;
-using Lumora.Engine.Input;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;

@@ -1,5 +1,4 @@
 using Lumora.Engine.Text;
-using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 using Lumora.Protocol;

@@ -1,4 +1,3 @@
-using Lumora.Engine.Maths;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Backend;
@@ -6,7 +5,6 @@ using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
-using Lumora.Protocol;
 
 namespace Lumora.Game.Items;
 

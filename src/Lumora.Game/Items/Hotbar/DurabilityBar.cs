@@ -1,4 +1,3 @@
-using Lumora.Game.GameCore;
 using Lumora.Engine.UI;
 using static Lumora.Game.UI.Kit;
 

@@ -1,5 +1,5 @@
-using Lumora.Game.GameCore;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Items;
 

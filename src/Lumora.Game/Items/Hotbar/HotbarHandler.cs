@@ -1,5 +1,5 @@
-using Lumora.Game.GameCore;
 using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 

@@ -1,5 +1,4 @@
 using Lumora.Engine.Painting;
-using Lumora.Game.GameCore;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;

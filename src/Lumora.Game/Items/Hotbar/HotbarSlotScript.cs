@@ -1,9 +1,8 @@
-using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
 using Lumora.Engine.Text;
+using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
 using Lumora.Game.UI;
-using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Game.Items;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;

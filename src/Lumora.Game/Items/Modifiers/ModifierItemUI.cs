@@ -1,6 +1,6 @@
-using Lumora.Game.GameCore;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
 

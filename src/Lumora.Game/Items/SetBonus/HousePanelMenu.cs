@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumora.Engine.Text;
-using Lumora.Engine.UI;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 
