@@ -106,6 +106,9 @@ public sealed class GameServer : IAsyncDisposable
         RewardEndpoints.Map(routes);
         SeasonEndpoints.Map(routes);
         InventoryEndpoints.Map(routes);
+        Items.Consuming.ConsumeEndpoints.Map(routes);
+        World.Loot.LootEndpoints.Map(routes);
+        Economy.TransactionLogEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

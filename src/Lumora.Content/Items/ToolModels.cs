@@ -16,10 +16,7 @@ public static class ToolModels
     public static Model StonePickaxe { get; } = Pickaxe("Stone Pickaxe", Palette.Stone, Palette.Wood);
     public static Model CloudhopPickaxe { get; } = Pickaxe("Cloudhop Pickaxe", Palette.Sky, Palette.Milk);
 
-    public static Model Hammer { get; } = new("Wooden Hammer", () => Group(
-        Handle(0.62f, Palette.PaleWood),
-        RoundedBox(0.34f, 0.17f, 0.17f, 0.05f).At(0, 0.66f, 0).Painted(Palette.Wood).Mottled(),
-        Cylinder(0.09f, 0.03f, sides: 8).Turned(roll: 90).At(0.185f, 0.66f, 0).Painted(Palette.DarkWood).Mirrored()));
+    public static Model Hammer { get; } = HammerOf("Wooden Hammer", Palette.Wood, Palette.DarkWood, Palette.PaleWood);
 
     public static Model Clippers { get; } = new("Garden Clippers", () => Many(2, side =>
     {
@@ -30,12 +27,7 @@ public static class ToolModels
                 .Painted(Palette.PaleStone)).Turned(roll: lean).At(side == 0 ? -0.05f : 0.05f, 0, side * 0.02f);
     }) + Cylinder(0.04f, 0.06f, sides: 8).Turned(pitch: 90).At(0, 0.32f, -0.03f).Painted(Palette.Slate));
 
-    public static Model Scythe { get; } = new("Reed Scythe", () => Group(
-        Tube(new Spline(new(0, 0, 0), new(0.04f, 0.6f, 0), new(0, 1.15f, 0)), 0.03f, sides: 6, segments: 5)
-            .Painted(Palette.Wood, Palette.PaleWood),
-        Cylinder(0.04f, 0.12f, sides: 6).Turned(roll: 90).At(-0.06f, 0.5f, 0).Painted(Palette.DarkWood),
-        Ribbon(new Spline(new(0, 1.12f, 0), new(0.35f, 1.14f, 0), new(0.62f, 1.02f, 0)), t => 0.14f * (1 - t) + 0.02f,
-            Vector3.Up, segments: 6).TwoSided().Painted(Palette.PaleStone, Palette.Milk)));
+    public static Model Scythe { get; } = ScytheOf("Reed Scythe", Palette.PaleStone, Palette.Wood);
 
     public static Model Compass { get; } = new("Brass Compass", () => Group(
         Cylinder(0.22f, 0.08f, sides: 14, bevel: 0.02f).Painted(Palette.Gold),
@@ -66,14 +58,28 @@ public static class ToolModels
     public static Model DeepSeaRod { get; } = Rod("Deep Sea Rod", Palette.DeepSea, Palette.Slate, Palette.Mango);
     public static Model TidewalkerRod { get; } = Rod("Tidewalker Rod", Palette.Orchid, Palette.Gold, Palette.Shallows);
 
-    static Model Axe(string name, Color head, Color handle, bool lashed) => new(name, () => Group(
+    /// <summary>A curved snath with a grip and a long, thin blade at its top.</summary>
+    internal static Model ScytheOf(string name, Color blade, Color handle) => new(name, () => Group(
+        Tube(new Spline(new(0, 0, 0), new(0.04f, 0.6f, 0), new(0, 1.15f, 0)), 0.03f, sides: 6, segments: 5)
+            .Painted(handle, handle.Shaded(1.2f)),
+        Cylinder(0.04f, 0.12f, sides: 6).Turned(roll: 90).At(-0.06f, 0.5f, 0).Painted(handle.Shaded(0.7f)),
+        Ribbon(new Spline(new(0, 1.12f, 0), new(0.35f, 1.14f, 0), new(0.62f, 1.02f, 0)), t => 0.14f * (1 - t) + 0.02f,
+            Vector3.Up, segments: 6).TwoSided().Painted(blade, blade.Shaded(1.2f))));
+
+    /// <summary>A mallet: a block head with capped faces on a plain handle.</summary>
+    internal static Model HammerOf(string name, Color head, Color faces, Color handle) => new(name, () => Group(
+        Handle(0.62f, handle),
+        RoundedBox(0.34f, 0.17f, 0.17f, 0.05f).At(0, 0.66f, 0).Painted(head).Mottled(),
+        Cylinder(0.09f, 0.03f, sides: 8).Turned(roll: 90).At(0.185f, 0.66f, 0).Painted(faces).Mirrored()));
+
+    internal static Model Axe(string name, Color head, Color handle, bool lashed) => new(name, () => Group(
         Handle(0.7f, handle),
         Extrusion([(0, 0.1f), (0.08f, 0.12f), (0.3f, 0.22f), (0.34f, 0), (0.3f, -0.22f), (0.08f, -0.12f), (0, -0.1f)],
             0.08f, 0.025f).At(0.02f, 0.6f, 0).Painted(head, head.Shaded(1.15f)).Mottled(0.08f),
         Box(0.08f, 0.14f, 0.1f, 0.02f).At(-0.04f, 0.6f, 0).Painted(head.Shaded(0.85f)),
         lashed ? Timber.Lashing(0.045f).At(0, 0.48f, 0) : Shape.Empty));
 
-    static Model Pickaxe(string name, Color head, Color handle) => new(name, () => Group(
+    internal static Model Pickaxe(string name, Color head, Color handle) => new(name, () => Group(
         Handle(0.72f, handle),
         Tube(new Spline(new(-0.36f, 0.56f, 0), new(0, 0.72f, 0), new(0.36f, 0.56f, 0)), t => 0.02f + 0.05f * Scalar.Sin(180 * t),
             sides: 6, segments: 8).Painted(head).Mottled(0.08f),

@@ -24,6 +24,12 @@ public static class MenuContent
         MenuTemplate.Of<Game.World.IslandMenu>(),
         MenuTemplate.Of<Game.Items.InventoryMenu>(),
         MenuTemplate.Of<Game.Items.LostAndFoundMenu>(),
+        MenuTemplate.Of<Game.Items.ItemInfoMenu>(menu => menu.links =
+        [
+            new("Game Website", "https://lumora-vantor.example/"),
+            new("Community", "https://lumora-vantor.example/community"),
+        ]),
+        MenuTemplate.Of<Game.Items.HousePanelMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -53,7 +53,7 @@ public static class Island
     }
 
     /// <summary>Sends the attempt as one Base64 JSON argument, "payload".</summary>
-    public static async Task<CollectedItemList> LootCollectAttempt(string toolId, string type, uint amount)
+    public static async Task<CollectedItemList> LootCollectAttempt(string? toolId, string type, uint amount)
     {
         var payload = new Dictionary<string, object?>
         {

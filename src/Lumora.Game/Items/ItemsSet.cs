@@ -15,6 +15,9 @@ public sealed class ItemsSet
     public Protocol.Rarity Rarity { get; init; } = Protocol.Rarity.Epic;
     public string Description { get; init; } = "";
 
+    /// <summary>How many different pieces each bonus tier of a house needs, one a tier.</summary>
+    public IReadOnlyList<uint> AmountsNeededForActivation { get; init; } = [];
+
     /// <summary>The GUIDs of the items that name this set, refreshed whenever the catalogue is read.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public IReadOnlyList<string> ItemsBelongingGuids { get; internal set; } = [];

@@ -94,6 +94,8 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
         Player = refreshed;
         if (Player == null)
             Expire();
+        else if (!string.IsNullOrEmpty(Player.Modifiers))
+            Items.ModifierManager.Instance.IfAlive()?.RefreshModifiers();
         else if (World.TimeOfDayHandler.MayResync)
             World.TimeOfDayHandler.Instance.IfAlive()?.ResetTimeOfDay();
         return Player;

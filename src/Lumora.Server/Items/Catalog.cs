@@ -28,6 +28,11 @@ sealed record ItemInfo
     /// <summary>How long a crop takes to ripen once planted.</summary>
     public int SpawnTimeInSeconds { get; init; }
 
+    /// <summary>A booster's kind of effect and its seconds.</summary>
+    public string? Modifier { get; init; }
+
+    public double Lifetime { get; init; }
+
     /// <summary>
     /// Where a granted item goes: seeds and food, tools and ships have inventories of their own. Clothing comes to the
     /// bag like other goods and reaches the wardrobe only when the player claims it.
@@ -47,6 +52,9 @@ sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items)
     public int Count => items.Count;
 
     public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
+
+    /// <summary>The first item of a title, for the few rules that name goods rather than entries.</summary>
+    public ItemInfo? FindTitled(string title) => items.Values.FirstOrDefault(item => item.Title == title);
 
     public const string Folder = "items";
 

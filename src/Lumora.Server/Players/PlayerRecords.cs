@@ -40,7 +40,7 @@ static class PlayerRecords
         ["passportConnected"] = false,
         ["badges"] = player.Badges.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ["serverTime"] = Json.Time(now),
-        ["modifiers"] = "[]",
+        ["modifiers"] = Json.Write(Items.Consuming.Boosters.Unexpired(player.Modifiers, now)),
         ["ownedTokens"] = Array.Empty<object>(),
         ["prof1Level"] = 0,
         ["prof2Level"] = 0,

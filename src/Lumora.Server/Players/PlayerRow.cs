@@ -21,4 +21,7 @@ sealed class PlayerRow
     public string Wallet { get; set; } = "";
     public string? PassportId { get; set; }
     public string Email { get; set; } = "";
+
+    /// <summary>The running boosters as JSON text; see <c>Boosters</c>.</summary>
+    public string Modifiers { get; set; } = "[]";
 }

@@ -175,6 +175,15 @@ static class Migrations
         DROP TABLE spawn_points;
         ALTER TABLE spawn_points_by_island RENAME TO spawn_points;
         """,
+
+        // 6: the running boosters on the player, and when each player last cut vines.
+        """
+        ALTER TABLE players ADD COLUMN modifiers TEXT NOT NULL DEFAULT '[]';
+        CREATE TABLE vine_cuts (
+            player_id TEXT PRIMARY KEY REFERENCES players(id),
+            at INTEGER NOT NULL
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -17,7 +17,7 @@ public class InputMapTests : LoopTest
     static LumoraVantorInputs Inputs => ActionMapChanger.Inputs!;
 
     [Theory]
-    [InlineData("Player", 22, 43)]
+    [InlineData("Player", 23, 44)]
     [InlineData("UI", 10, 37)]
     [InlineData("PhotoMode", 12, 29)]
     [InlineData("Boat", 15, 28)]

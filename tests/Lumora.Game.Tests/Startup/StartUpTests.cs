@@ -1,3 +1,4 @@
+using Lumora.Game.Items;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Startup;
@@ -109,9 +110,10 @@ public class StartUpTests : StartUpTest
         Settle();
         Assert.True(Game.Initialized);
 
-        var before = Modifiers.Ticks;
+        var booster = new ItemConsumable { GUID = "833dd2bf-ba19-1a05-25c8-db66f0774302", Modifier = Modifier.Type.CharacterSpeed };
+        Loop.Invoke(() => Modifiers.ActivateModifier(booster, 10));
         Run(1.01f);
-        Assert.Equal(before + 1, Modifiers.Ticks);
+        Assert.Equal(9, Modifiers.ActiveModifiers.Single().lifetime, 0.1f);
         Assert.Equal(Game.TimePlayed, Lumora.Engine.Storage.SaveStore.Current.Load("PlayTime", 0f));
     }
 

@@ -12,6 +12,9 @@ static class Kit
     public const string Fibre = "c4d0a7e2-5b1f-4e6a-9d3c-8f2b1a0e7d64";
     public const string StrawHat = "9b7e3f10-2c4d-4a8e-b5f6-1d0c9e8a7b32";
     public const string Zavezivivi = "7d1f3a9e-52c4-4b8e-9f6a-2e0c5b7d4a13";
+    public const string SpeedTonic = "833dd2bf-ba19-1a05-25c8-db66f0774302";
+    public const string SpringTonic = "4acb55eb-b095-4f2a-b32c-af9c894da835";
+    public const string ReedScythe = "5e0b4b3a-69f0-4f43-9a5b-0c2f3d7a8e11";
 
     public const string Json = $$"""
         {"items": [
@@ -30,7 +33,13 @@ static class Kit
           {"guid": "{{Fibre}}", "class": "Item", "title": "Fibre", "itemType": "CraftingMaterial"},
           {"guid": "{{StrawHat}}", "class": "ItemWardrobe", "title": "Straw Hat", "itemType": "Wardrobe",
            "stackSize": 1},
-          {"guid": "{{Zavezivivi}}", "class": "Item", "title": "Zavezivivi", "itemType": "Product", "stackSize": 1}
+          {"guid": "{{Zavezivivi}}", "class": "Item", "title": "Zavezivivi", "itemType": "Product", "stackSize": 1},
+          {"guid": "{{SpeedTonic}}", "class": "ItemConsumable", "title": "Speed Tonic", "itemType": "Consumable",
+           "modifier": "CharacterSpeed", "lifetime": 125, "multiplier": 0.25},
+          {"guid": "{{SpringTonic}}", "class": "ItemConsumable", "title": "Spring Tonic", "itemType": "Consumable",
+           "modifier": "CharacterJumpHeight", "lifetime": 180, "multiplier": 0.3},
+          {"guid": "{{ReedScythe}}", "class": "ItemTool", "title": "Reed Scythe", "itemType": "Tool",
+           "rarity": "Uncommon", "stackSize": 1, "toolType": "Scythe", "maxDurability": 5}
         ]}
         """;
 

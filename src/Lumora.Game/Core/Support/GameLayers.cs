@@ -20,6 +20,9 @@ public static class GameLayers
     /// <summary>Land that cameras stay above and shadows fall on.</summary>
     public static Layer Ground { get; } = new(7);
 
-    /// <summary>What a swing of a tool can hit: trees, rocks, bushes and breakable props.</summary>
+    /// <summary>What a tool's swing strikes: trees, rocks, breakables, vines.</summary>
     public static Layer Damageable { get; } = new(8);
+
+    /// <summary>Creatures that a swing strikes.</summary>
+    public static Layer Enemy { get; } = new(9);
 }

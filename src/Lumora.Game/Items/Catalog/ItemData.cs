@@ -113,6 +113,7 @@ public sealed class ItemData
 
         foreach (var item in items)
         {
+            ItemActions.Bind(item);
             item.SetSetup = setsByTitle.GetValueOrDefault(item.SetTitle);
             item.MintResultPool = [.. Known(item.MintResultPoolGuids, byGuid)];
             item.Metadata.Attributes = [.. Known(item.Metadata.AttributeGuids, traitsByGuid)];

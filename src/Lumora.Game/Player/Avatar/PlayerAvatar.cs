@@ -5,6 +5,7 @@ using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 using Lumora.Game.UI;
 using Lumora.Game.World;
 
@@ -142,7 +143,10 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
         playerTag?.Initialize(UserName, record.VantorLevel.ToString(CultureInfo.InvariantCulture));
         players.AddPlayerOnline(this);
         if (own)
+        {
             EventManager.TriggerEvent(Events.LocalPlayerStarted, this);
+            ModifierManager.Instance.IfAlive()?.RefreshModifiers();
+        }
         ApplyOutfit(userId, record);
         return true;
     }

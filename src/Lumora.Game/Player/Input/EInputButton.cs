@@ -17,4 +17,5 @@ public enum EInputButton
     ToggleUI = 11,
     Use = 12,
     TestButton = 13,
+    Hotbar6 = 14,
 }

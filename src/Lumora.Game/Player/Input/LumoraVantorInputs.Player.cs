@@ -19,6 +19,7 @@ public sealed partial class LumoraVantorInputs
         public InputAction Hotbar3 => wrapper.m_Player_Hotbar3;
         public InputAction Hotbar4 => wrapper.m_Player_Hotbar4;
         public InputAction Hotbar5 => wrapper.m_Player_Hotbar5;
+        public InputAction Hotbar6 => wrapper.m_Player_Hotbar6;
         public InputAction ToggleUI => wrapper.m_Player_ToggleUI;
         public InputAction CameraRotate => wrapper.m_Player_CameraRotate;
         public InputAction CameraZoom => wrapper.m_Player_CameraZoom;
@@ -44,6 +45,7 @@ public sealed partial class LumoraVantorInputs
             LumoraVantorInputs.Follow(Hotbar3, instance.OnHotbar3, on);
             LumoraVantorInputs.Follow(Hotbar4, instance.OnHotbar4, on);
             LumoraVantorInputs.Follow(Hotbar5, instance.OnHotbar5, on);
+            LumoraVantorInputs.Follow(Hotbar6, instance.OnHotbar6, on);
             LumoraVantorInputs.Follow(ToggleUI, instance.OnToggleUI, on);
             LumoraVantorInputs.Follow(CameraRotate, instance.OnCameraRotate, on);
             LumoraVantorInputs.Follow(CameraZoom, instance.OnCameraZoom, on);
@@ -72,6 +74,8 @@ public sealed partial class LumoraVantorInputs
         void OnHotbar3(InputContext context);
         void OnHotbar4(InputContext context);
         void OnHotbar5(InputContext context);
+
+        void OnHotbar6(InputContext context);
         void OnToggleUI(InputContext context);
         void OnCameraRotate(InputContext context);
         void OnCameraZoom(InputContext context);

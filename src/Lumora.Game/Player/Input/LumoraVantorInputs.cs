@@ -22,6 +22,7 @@ public sealed partial class LumoraVantorInputs : IDisposable, IEnumerable<InputA
     readonly InputAction m_Player_Hotbar3;
     readonly InputAction m_Player_Hotbar4;
     readonly InputAction m_Player_Hotbar5;
+    readonly InputAction m_Player_Hotbar6;
     readonly InputAction m_Player_ToggleUI;
     readonly InputAction m_Player_CameraRotate;
     readonly InputAction m_Player_CameraZoom;
@@ -122,6 +123,7 @@ public sealed partial class LumoraVantorInputs : IDisposable, IEnumerable<InputA
         m_Player_Hotbar3 = m_Player["Hotbar3"];
         m_Player_Hotbar4 = m_Player["Hotbar4"];
         m_Player_Hotbar5 = m_Player["Hotbar5"];
+        m_Player_Hotbar6 = m_Player["Hotbar6"];
         m_Player_ToggleUI = m_Player["ToggleUI"];
         m_Player_CameraRotate = m_Player["CameraRotate"];
         m_Player_CameraZoom = m_Player["CameraZoom"];

@@ -138,6 +138,7 @@ public sealed class PlayerInputSimpleKCC : NetworkBehaviour
         Set(EInputButton.Hotbar3, player.Hotbar3.IsPressed);
         Set(EInputButton.Hotbar4, player.Hotbar4.IsPressed);
         Set(EInputButton.Hotbar5, player.Hotbar5.IsPressed);
+        Set(EInputButton.Hotbar6, player.Hotbar6.IsPressed);
         Set(EInputButton.ToggleUI, player.ToggleUI.IsPressed);
         Set(EInputButton.Jump, player.Jump.IsPressed);
         Set(EInputButton.Sprint, player.Sprint.IsPressed);

@@ -10,7 +10,8 @@ public sealed partial class PlayerSimpleKCC
     const float UseCooldown = 0.1f;
 
     static readonly EInputButton[] HotbarButtons =
-        [EInputButton.Hotbar1, EInputButton.Hotbar2, EInputButton.Hotbar3, EInputButton.Hotbar4, EInputButton.Hotbar5];
+        [EInputButton.Hotbar1, EInputButton.Hotbar2, EInputButton.Hotbar3, EInputButton.Hotbar4, EInputButton.Hotbar5,
+        EInputButton.Hotbar6];
 
     float _useTimeout;
     float _interactTimeoutDelta;

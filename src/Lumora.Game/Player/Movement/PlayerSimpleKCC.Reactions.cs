@@ -213,7 +213,7 @@ public sealed partial class PlayerSimpleKCC
 
     static float Boost(Modifier.Type modifier, NFTTrait.TraitType trait)
     {
-        var active = ModifierManager.Instance.IfAlive()?.GetModifier(modifier) ?? (0, 1);
+        var active = ModifierManager.Instance.IfAlive()?.GetModifier(modifier) ?? new Modifier();
         var held = InventoryManager.Instance.IfAlive()?.GetEquippedItemAbilityValue(trait) ?? 0;
         return (active.lifetime > 0 ? active.multiplier : 1) + held;
     }

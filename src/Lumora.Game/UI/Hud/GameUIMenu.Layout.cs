@@ -19,7 +19,8 @@ public sealed partial class GameUIMenu
     public ProgressBar progressSlider = null!, craftingBarSlider = null!;
     public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
     public Widget leftDrawer = null!, minimapAndButtons = null!, eventNotificationIndicator = null!;
-    public Widget modifiersContainer = null!, hotbarHandler = null!, healthBar = null!;
+    public Widget modifiersContainer = null!, healthBar = null!;
+    public Items.GUiHotbarHandler hotbarHandler = null!;
     public Widget emoteWheelVisualParent = null!;
     public Label versionText = null!, clockText = null!;
     public UiRotateButtonScript rotateButtonScript = null!;
@@ -63,7 +64,7 @@ public sealed partial class GameUIMenu
                 Row(rotate = HudButton("Rotate", Icons.Rotate), cancel = HudButton("Cancel", Icons.Close, Theme.Danger))
                     .Aligning(Anchor.Center),
                 healthBar = Row().Named("Health"),
-                hotbarHandler = Row().Named("Hotbar"))
+                (hotbarHandler = Items.HotbarHandler.Build(new Items.GUiHotbarHandler())).gridLayoutGroup)
                 .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
             Column(
                 Players.ChatWindow.Build(),

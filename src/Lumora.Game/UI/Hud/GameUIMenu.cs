@@ -192,12 +192,14 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         cancelPlacingScript.ShowCancelButton();
     }
 
-    /// <summary>Empties the row of modifiers; the modifiers themselves come with their manager.</summary>
+    /// <summary>Rebuilds the row of modifiers: one badge with its countdown for each active one.</summary>
     public void UpdateModifiers()
     {
         Log.Info("Updatemodifiers");
         foreach (var child in modifiersContainer.Children.ToArray())
             child.Destroy();
+        foreach (var modifier in Items.ModifierManager.Instance.IfAlive()?.ActiveModifiers ?? [])
+            modifiersContainer.Add(Items.ModifierItemUI.Build(modifier));
     }
 
     public void ShowQuestStartedNotification(object? progress) { }
@@ -211,8 +213,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             Items.InventoryMenu.Show(false, null);
     }
 
-    /// <summary>Rebuilds the hotbar's slots, once the hotbar is in this build.</summary>
-    public void SetupHotbar() { }
+    public void SetupHotbar() => hotbarHandler.SetupHotbar();
 
     async Task CheckSignupReward()
     {

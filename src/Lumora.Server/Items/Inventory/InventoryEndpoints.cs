@@ -3,17 +3,15 @@ using Lumora.Server.Calls;
 
 namespace Lumora.Server.Items.Inventory;
 
-/// <summary>Reading, moving, destroying, wearing and consuming the caller's stacks.</summary>
+/// <summary>Reading, moving and destroying the caller's stacks.</summary>
 static class InventoryEndpoints
 {
     public static void Map(Routes routes)
     {
         routes.Add(Endpoint.InventoryFetch, Fetch);
         routes.Add(Endpoint.InventoryDestroy, Destroy);
-        routes.Add(Endpoint.InventoryConsume, Consume);
         routes.Add(Endpoint.InventoryTransaction, Transfer);
         routes.Add(Endpoint.TransferAll, TransferAll);
-        routes.Add(Endpoint.ReduceItemDurability, ReduceDurability);
     }
 
     /// <summary>
@@ -45,25 +43,6 @@ static class InventoryEndpoints
             : [call.Inventories.StorageData(chest)];
         return Reply.WithInventories(true, "Item destroyed", reply,
             Json.Write(new { assetId = stack.AssetId, amount = stack.Amount }));
-    }
-
-    /// <summary>Eats or uses up food and boosters; a claimed piece of clothing moves to the wardrobe for good.</summary>
-    static Reply Consume(Call call)
-    {
-        var assetId = call.Args.Text("assetId", 64);
-        var amount = call.Args.Int("itemAmount");
-        var kind = call.Catalog.Find(assetId)?.ItemType;
-        if (kind is not ("Food" or "Consumable" or "Wardrobe"))
-            return Reply.Refused("That item cannot be eaten or used up.");
-
-        call.Inventories.Take(call.CallerId, assetId, amount);
-        if (kind == "Wardrobe")
-        {
-            call.Inventories.Grant(call.CallerId, assetId, amount, InventoryType.wardrobe);
-            return Reply.Done("Added to your wardrobe");
-        }
-        call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, amount);
-        return Reply.Done("Item consumed");
     }
 
     /// <summary>
@@ -121,18 +100,6 @@ static class InventoryEndpoints
         return WithInventories(call, "Items moved", chest, [.. changed]);
     }
 
-    static Reply ReduceDurability(Call call)
-    {
-        var stack = call.Inventories.Owned(call.Args.Text("inventoryItemId", 64));
-        var amount = call.Args.Int("amount");
-        if (amount <= 0)
-            return Reply.Refused("Wear is at least 1.");
-        if (call.Catalog.Find(stack.AssetId) is not { MaxDurability: > 0 })
-            return Reply.Refused("That item does not wear down.");
-
-        call.Inventories.Wear(stack, amount);
-        return WithInventories(call, "Durability reduced", Inventories.Parse(stack.Inventory));
-    }
 
     /// <summary>A success that answers with these inventories of the caller's, as they are now.</summary>
     static Reply WithInventories(Call call, string message, params InventoryType[] types) =>

@@ -1,0 +1,38 @@
+using Lumora.Engine.Painting;
+using Lumora.Engine.UI;
+using Lumora.Game.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.Items;
+
+public sealed partial class HotbarSlotScript
+{
+    /// <summary>A slot: the rarity-coloured square with its picture, number, count, wear, cooldown shade and hints.</summary>
+    public static HotbarSlotScript Build()
+    {
+        var slot = new HotbarSlotScript();
+        var square = new Button { Style = Theme.Slot(null), AspectRatio = 1 }.Sized(Theme.SlotSize).Named("HotbarSlot");
+        slot.button = square;
+        slot.durabilityBar = DurabilityBar.Build();
+        square.With(
+            slot.itemImage = new Image().Padded(new(9, 7, 9, 13)),
+            slot.cooldownImage = new ProgressBar
+            {
+                Track = new BoxStyle(Color.Clear, 14),
+                Filling = new BoxStyle(Palette.Ink.WithAlpha(0.4f), 14),
+                FillDirection = FillDirection.Upward,
+                CatchesPointer = false,
+            }.Set(it => it.Alpha = 0),
+            slot.selectionImage = new Box(Theme.SlotFrame).Set(it => it.CatchesPointer = false).Inactive(),
+            slot.slotIndexText = Text(style: Theme.Lettering(Palette.Ink, 16) with { Wrap = false })
+                .Floating(Anchor.TopLeft, new(7, 3, 0, 0)),
+            slot.itemCountText = Text(style: Theme.Lettering(Palette.Ink, 17) with { Wrap = false })
+                .Floating(Anchor.BottomRight, new(0, 0, 8, 9)),
+            slot.durabilityBar.durabilityBar.Floating(Anchor.Bottom, new(8, 0, 8, 4)),
+            slot.buttonIcon = KeyCap("F").Floating(Anchor.Top, new(0, -18, 0, 0)).Inactive(),
+            slot.addParent = (slot.addButton = Button("+", kind: Theme.Coloured(Palette.Teal)))
+                .Floating(Anchor.Center).Inactive());
+        square.With(slot);
+        return slot;
+    }
+}

@@ -1,0 +1,70 @@
+using Lumora.Protocol;
+using Lumora.Server.Calls;
+using Lumora.Server.Items.Inventory;
+
+namespace Lumora.Server.Items.Consuming;
+
+/// <summary>Using items up: eating, drinking a booster, claiming clothing, spending materials, and tool wear.</summary>
+static class ConsumeEndpoints
+{
+    /// <summary>More than a stack of anything at once is no honest request.</summary>
+    const int MostAtOnce = 999;
+
+    public static void Map(Routes routes)
+    {
+        routes.Add(Endpoint.InventoryConsume, Consume);
+        routes.Add(Endpoint.ReduceItemDurability, ReduceDurability);
+    }
+
+    /// <summary>
+    /// All or nothing: either the whole amount is taken and its effect given, or the request is refused and nothing
+    /// changes. A booster answers with the running boosters; a building site's materials are simply used up.
+    /// </summary>
+    static Reply Consume(Call call)
+    {
+        var assetId = call.Args.Text("assetId", 64);
+        var amount = call.Args.Int("itemAmount");
+        if (amount is <= 0 or > MostAtOnce)
+            return Reply.Refused("That amount cannot be used.");
+        if (call.Catalog.Find(assetId) is not { } item)
+            return Reply.Refused("There is no such item.");
+        if (item.ItemType is "Tool" or "Ship" or "Blueprint")
+            return Reply.Refused("That item cannot be used up.");
+
+        switch (item.ItemType)
+        {
+            case "Consumable":
+                if (amount != 1)
+                    return Reply.Refused("Boosters are taken one at a time.");
+                var running = new Boosters(call).Start(call.CallerId, item);
+                call.Inventories.Take(call.CallerId, assetId, 1);
+                call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, 1);
+                return Reply.Done(item.Title + " is working.", running);
+            case "Wardrobe":
+                call.Inventories.Take(call.CallerId, assetId, amount);
+                call.Inventories.Grant(call.CallerId, assetId, amount, InventoryType.wardrobe);
+                return Reply.Done(item.Title + " was added to your wardrobe.");
+            case "Food":
+                call.Inventories.Take(call.CallerId, assetId, amount);
+                call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, amount);
+                return Reply.Done($"You ate {item.Title} x{amount}.");
+            default:
+                call.Inventories.Take(call.CallerId, assetId, amount);
+                return Reply.Done($"Used {item.Title} x{amount}.");
+        }
+    }
+
+    static Reply ReduceDurability(Call call)
+    {
+        var stack = call.Inventories.Owned(call.Args.Text("inventoryItemId", 64));
+        var amount = call.Args.Int("amount");
+        if (amount is <= 0 or > MostAtOnce)
+            return Reply.Refused("Wear is at least 1.");
+        if (call.Catalog.Find(stack.AssetId) is not { MaxDurability: > 0 })
+            return Reply.Refused("That item does not wear down.");
+
+        call.Inventories.Wear(stack, amount);
+        return Reply.WithInventories(true, "Durability reduced",
+            [call.Inventories.Data(call.CallerId, Inventories.Parse(stack.Inventory))]);
+    }
+}

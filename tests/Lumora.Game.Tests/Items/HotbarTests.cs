@@ -1,0 +1,91 @@
+using Lumora.Game.Items;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Tests.Items;
+
+public class HotbarTests : ItemTest
+{
+    public HotbarTests() : base(MenuTemplate.Of<GameUIMenu>()) { }
+
+    static GUiHotbarHandler Hud => GameUIMenu.Instance!.hotbarHandler;
+
+    static void Select(int slot) => EventManager.TriggerEvent(Events.HotbarInput, slot);
+
+    [Fact]
+    public void Number_keys_select_a_slot_whose_item_goes_in_the_hand_once_and_leaves_it_when_another_is_chosen()
+    {
+        Hold((1, Axe, false), (3, Scythe, false));
+        GameUIMenu.Show();
+        Step();
+        Assert.Equal(6, Hud.Slots.Count);
+        Assert.Equal(["1", "2", "3", "4", "5", "6"], Hud.Slots.Select(slot => slot.slotIndexText.Text.PlainText));
+
+        var events = Count(Events.EquipItem, Events.UnequipItem, Events.StopInteracting);
+        Select(1);
+        Step(5);
+        Assert.Equal(1, InventoryManager.Instance!.GetHotbarSelectedIndex());
+        Assert.True(Hud.Slots[1].IsSelected);
+        Assert.Equal((1, 1), (events[Events.EquipItem], events[Events.StopInteracting]));
+
+        Select(3);
+        Step(5);
+        Assert.False(Hud.Slots[1].IsSelected);
+        Assert.Equal(2, events[Events.EquipItem]);
+        Assert.True(events[Events.UnequipItem] >= 1);
+    }
+
+    [Fact]
+    public void The_held_tool_comes_back_into_the_hand_when_work_ends()
+    {
+        Hold((0, Axe, false));
+        GameUIMenu.Show();
+        Step(3);
+        var equips = Count(Events.EquipItem);
+
+        EventManager.TriggerEvent(Events.CraftingToggle, false);
+        Step(3);
+
+        Assert.Equal(1, equips[Events.EquipItem]);
+    }
+
+    [Fact]
+    public void A_cooldown_sweeps_the_slot_that_used_it_and_fades_away()
+    {
+        Hold((0, Axe, false));
+        GameUIMenu.Show();
+        Step();
+
+        EventManager.TriggerEvent(Events.HotbarCooldownUpdated,
+            new Dictionary<string, object> { ["index"] = 0, ["cooldown"] = 1f });
+        Run(0.5f);
+        var shade = Hud.Slots[0].cooldownImage;
+        Assert.InRange(shade.FillAmount, 0.35f, 0.65f);
+        Assert.Equal(1, shade.Alpha, 0.01f);
+        Run(0.7f);
+        Assert.Equal(0, shade.Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void The_inventory_copy_takes_stacks_off_but_not_lent_ones_and_puts_a_chosen_bag_stack_on()
+    {
+        Hold((0, Axe, false), (1, Scythe, true));
+        var editor = HotbarHandler.Build(new HotbarHandler());
+        Spawn(new Node("Menu")).Add(editor.gridLayoutGroup);
+        Step();
+        editor.SetupHotbar();
+
+        editor.SlotButtonCallback(0);
+        editor.SlotButtonCallback(1);
+        Assert.False(InventoryManager.Instance!.GetHotbarSlotHasItem(0));
+        Assert.True(InventoryManager.Instance.GetHotbarSlotHasItem(1));
+
+        var chest = new InventoryItem { id = "chest", assetId = Axe, amount = 1, inventoryType = "storage" };
+        var bag = new InventoryItem { id = "bag", assetId = Axe, amount = 1, inventoryType = "tools" };
+        EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { chest, "chest-1" });
+        Assert.False(editor.Slots[4].addParent.Active);
+        EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { bag, null });
+        editor.SelectSlot(4);
+        Assert.Equal("bag", InventoryManager.Instance.GetHotbarItemIdAtIndex(4)?.id);
+        Assert.Equal("bag", Saves.LoadData(SaveManager.Keys.Hotbar, new Dictionary<int, InventoryItem>())[4].id);
+    }
+}
