@@ -23,8 +23,12 @@ public static class Vines
         Many(3, i => Ball(0.045f, sides: 6).At(0.14f * Scalar.Cos(i * 120), 0.6f + 0.3f * i, 0.14f * Scalar.Sin(i * 120))
             .Painted(Palette.Blossom))));
 
-    /// <summary>A vine that a swing strikes: solid, on the struck layer, and marked as cuttable.</summary>
-    public static Node Build() =>
-        new Node(Name) { Layer = GameLayers.Damageable }.With(new CuttableBush(), new BoxCollider(0.4f, 1.6f, 0.4f))
-            .With(Tangle.Still());
+    /// <summary>A vine that a swing strikes: solid, on the struck layer, and cut down after a few strokes.</summary>
+    public static Node Build()
+    {
+        var tangle = new Node("Tangle").With(Tangle.Still());
+        var collider = new BoxCollider(0.4f, 1.6f, 0.4f);
+        var vine = new Game.Building.CuttableBush { cuttableBush = tangle, collider = collider, hitpoints = 6, maxHitpoints = 6 };
+        return new Node(Name) { Layer = GameLayers.Damageable }.With(vine, collider, tangle);
+    }
 }

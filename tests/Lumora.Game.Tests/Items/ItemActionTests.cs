@@ -89,7 +89,7 @@ public class ItemActionTests : ItemTest
         }
     }
 
-    sealed class Struck : Component, IDamageReceiver
+    sealed class Struck : Component, Lumora.Game.Activities.Combat.IDamageable
     {
         public List<DamagePayload> Hits { get; } = [];
         public void Damage(DamagePayload payload) => Hits.Add(payload);

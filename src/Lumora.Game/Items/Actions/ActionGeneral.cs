@@ -46,13 +46,13 @@ public sealed class ActionGeneral
             if (collider.IsTrigger)
                 continue;
             var target = collider.Node;
-            if (tool.ToolType == ItemTool.Type.Scythe && target.Get<CuttableBush>() != null)
+            if (tool.ToolType == ItemTool.Type.Scythe && target.Get<Building.CuttableBush>() != null)
                 vines++;
             if (target.Layer != GameLayers.Player)
-                foreach (var receiver in target.GetAll<IDamageReceiver>())
+                foreach (var receiver in target.GetAll<IDamageable>())
                     receiver.Damage(Hit(tool, player));
 
-            if (target.Get<IResourceSpawnPoint>() is not { } spawnPoint)
+            if (target.Get<Building.ResourceSpawnPointHandler>() is not { } spawnPoint)
                 continue;
             if (target.Get<Building.GridObjectInfo>() != null)
                 return;
@@ -61,9 +61,9 @@ public sealed class ActionGeneral
                 Log.Info("Required tool type mismatch");
                 continue;
             }
-            if (target.Get<IToolRequirement>() is { } requirement && !requirement.IsToolMatched(tool))
+            if (target.Get<Building.ToolRequirementScript>() is { } requirement && !requirement.IsToolMatched(tool))
             {
-                UIManager.Instance.IfAlive()?.QueueToast(requirement.requiredRarity + " " + requirement.requiredToolType
+                UIManager.Instance.IfAlive()?.QueueToast(requirement.RequiredRarity + " " + requirement.RequiredToolType
                     + " is required to collect this resource");
                 return;
             }

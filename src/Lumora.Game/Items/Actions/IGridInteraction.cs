@@ -1,4 +1,3 @@
-using Lumora.Game.Activities.Combat;
 using Lumora.Game.Building;
 
 namespace Lumora.Game.Items;
@@ -31,27 +30,4 @@ public interface IGridInteraction
     void Rotate();
 
     void RemoveAssetAtCurrentPosition();
-}
-
-/// <summary>A struck object: trees, rocks, enemies and breakables answer a hit.</summary>
-public interface IDamageReceiver
-{
-    void Damage(DamagePayload payload);
-}
-
-/// <summary>A vine that a scythe cuts; its loot comes from the backend.</summary>
-public sealed class CuttableBush : Component;
-
-/// <summary>A resource spawn point as a swing meets it: off the grid unless its node also carries grid object info.</summary>
-public interface IResourceSpawnPoint
-{
-    ItemTool.Type requiredToolType { get; }
-}
-
-/// <summary>The grade of tool that a resource asks for.</summary>
-public interface IToolRequirement
-{
-    Protocol.Rarity requiredRarity { get; }
-    ItemTool.Type requiredToolType { get; }
-    bool IsToolMatched(Item item);
 }

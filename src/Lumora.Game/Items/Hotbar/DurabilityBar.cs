@@ -37,4 +37,6 @@ public sealed class DurabilityBar : Component
         var color = durability < maximum ? durabilityGradient.Evaluate(durability / maximum) : durabilityBarFullColor;
         durabilityBar.Filling = UI.Theme.Glossy(color);
     }
+
+    public void Hide() => durabilityBar.Active = false;
 }

@@ -33,9 +33,8 @@ public sealed class InventoryItemSlotScript : Component
         var slot = Kit.Slot();
         var nft = slot.Add(Kit.Badge("NFT", Palette.Orchid).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var plan = slot.Add(Kit.Badge("Plan", Palette.Denim).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
-        var bar = Kit.Bar(1).AtLeast(20, 9).Tall(9);
-        var wear = new DurabilityBar { Bar = bar };
-        slot.Add(bar.Floating(Anchor.Bottom, new(10, 0, 10, 5)).With(wear).Inactive());
+        var wear = DurabilityBar.Build();
+        slot.Add(wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 5)));
         var script = new InventoryItemSlotScript
         {
             toggle = slot,
