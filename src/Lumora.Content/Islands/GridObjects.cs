@@ -106,7 +106,7 @@ public static class GridObjects
             constructionAndLevelParent = levels?.Parent,
             buildingLevelVisualParents = levels?.Visuals ?? [],
         };
-        return new Node().With(info, new GhostObjectScript { Renderers = [.. look.GetAllInChildren<MeshRenderer>()] }, turn);
+        return new Node().With(info, new GhostObjectScript(), turn);
     }
 
     /// <summary>
