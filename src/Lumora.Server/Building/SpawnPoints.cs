@@ -32,6 +32,15 @@ sealed class SpawnPoints(Call call)
             "SELECT * FROM spawn_points WHERE owner_id = @OwnerId AND island_id = @Id ORDER BY grid_object_id",
             island).ToList();
     }
+
+    /// <summary>The record of a spawn point that the owner has just placed, ready to collect.</summary>
+    public void Add(IslandRow island, string gridObjectId, string assetId) => call.Sql.Run(
+        """
+        INSERT OR IGNORE INTO spawn_points (owner_id, grid_object_id, id, island_id, asset_id, state, planted_at,
+            collected_at)
+        VALUES (@OwnerId, @gridObjectId, @id, @Id, @assetId, 'Collectable', @now, 0)
+        """,
+        new { island.OwnerId, gridObjectId, id = call.NewId(), island.Id, assetId, now = call.Now.UtcTicks });
 }
 
 /// <summary>One spawn point of one owner.</summary>

@@ -146,6 +146,11 @@ static class Migrations
         UPDATE islands SET template = 'common1' WHERE template = 'tropical-start';
         UPDATE islands SET template = 'common2' WHERE template = 'woods-start';
         """,
+        // 4: whether a grid object was paid for with an item. What stood before counts as free, so that no removal
+        // gives back an item that may never have been taken.
+        """
+        ALTER TABLE grid_objects ADD COLUMN paid INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Latest => Steps.Length;
