@@ -122,7 +122,7 @@ public class IslandTests
         Camera.Main!.Node.Require<CameraBrain>().Enabled = true;
     }
 
-    static void LookFrom(Vector3 from, Vector3 at)
+    internal static void LookFrom(Vector3 from, Vector3 at)
     {
         foreach (var canvas in SceneDirector.FindAll<Canvas>())
             canvas.Enabled = false;
