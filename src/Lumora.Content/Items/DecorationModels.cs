@@ -109,7 +109,8 @@ public static partial class DecorationModels
         Ball(0.06f, sides: 8).At(0, 2.83f, 0).Painted(Palette.Gold),
         Sheet(4, 3, (u, v) => new Vector3(0.04f + 0.7f * u, 2.35f + 0.42f * v, 0.06f * Scalar.Sin(300 * u)))
             .TwoSided().PaintedFaces((centre, _) => centre.Y > 2.56f ? Palette.Teal : Palette.Sunlight)
-            .Swaying(0.05f))) { Material = Model.DoubleSided };
+            .Swaying(0.05f)))
+    { Material = Model.DoubleSided };
 
     public static Model WindChime { get; } = new("Wind Chime", () => Group(
         Timber.Post(0.035f, 0, 1.2f, 2),
@@ -138,7 +139,8 @@ public static partial class DecorationModels
         Tube(new Spline(new(0, 0.3f, 0), new(0.04f, 0.8f, 0), new(0.1f, 1.3f, 0)), t => 0.05f - 0.02f * t, 6, 6)
             .Painted(Palette.Wood, Palette.PaleWood),
         Many(7, i => Leaf(0.6f, 0.16f, fold: 0.5f).Bent(-50).Turned(360f / 7 * i, pitch: -10).At(0.1f, 1.3f, 0))
-            .TwoSided().Painted(Palette.Fern, Palette.Lime).Swaying(0.04f))) { Material = Model.DoubleSided };
+            .TwoSided().Painted(Palette.Fern, Palette.Lime).Swaying(0.04f)))
+    { Material = Model.DoubleSided };
 
     public static Model RockGarden { get; } = new("Rock Garden", () => Group(
         RoundedBox(1.7f, 0.08f, 1.7f, 0.04f).At(0, 0.04f, 0).Painted(Palette.Sand),

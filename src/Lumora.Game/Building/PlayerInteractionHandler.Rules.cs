@@ -3,7 +3,6 @@ using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
-using Lumora.Game.World;
 using static Lumora.Game.Building.GridObjectAsset;
 
 namespace Lumora.Game.Building;

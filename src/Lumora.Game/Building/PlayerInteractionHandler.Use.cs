@@ -1,10 +1,10 @@
-using Lumora.Protocol;
-using Lumora.Engine.Text;
 using Lumora.Engine.Physics;
+using Lumora.Engine.Text;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
+using Lumora.Protocol;
 using static Lumora.Game.Building.GridObjectAsset;
 
 namespace Lumora.Game.Building;

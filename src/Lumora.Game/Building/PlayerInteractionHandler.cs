@@ -85,6 +85,9 @@ public sealed partial class PlayerInteractionHandler : Singleton<PlayerInteracti
     /// <summary>The ghost now shown, or none.</summary>
     public GhostObjectScript? Ghost => _tempGhost;
 
+    /// <summary>Whether the ghost fills more than one cell.</summary>
+    public bool BigGridAsset => _bigGridAsset;
+
     /// <summary>The object that the shovel would now take, or none.</summary>
     public GhostObjectScript? Highlighted => _lastHitHighlightable;
 

@@ -1,5 +1,5 @@
-using Lumora.Protocol;
 using Lumora.Game.Items;
+using Lumora.Protocol;
 
 namespace Lumora.Game.Building;
 

@@ -11,7 +11,7 @@ namespace Lumora.Playthroughs.Building;
 /// <summary>Steps of placing things: a decorator with things to put down, the hotbar, and views of the result.</summary>
 public static class BuildingSteps
 {
-    public const string FlowerPot = "65c892a4-c339-42ce-8652-20c82cc26b3a";
+    public const string Umbrella = "4a5e8131-2216-460a-b903-7c4282b344ea";
     public const string Shovel = "89813644-defe-e866-06de-b2f4af14bebf";
     const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
@@ -23,13 +23,13 @@ public static class BuildingSteps
         "Wood Block", "Stone Block", "Brick Block", "Glass Block", "Flower Pot",
     ];
 
-    /// <summary>A returning player with three flower pots, a shovel and one of each corner decoration, on their island.</summary>
+    /// <summary>A returning player with three beach umbrellas, a shovel and one of each corner decoration, on their island.</summary>
     public static async Task<Playtester> DecoratorOnTheirIsland()
     {
         var player = await Play.From(() => GameContent.Start(), account: server =>
         {
             var corner = Corner.Select(title => (ItemOf(title), 1));
-            server.PrepareAccount("decorator", name: "Marisol", items: [(FlowerPot, 3), (Shovel, 1), .. corner],
+            server.PrepareAccount("decorator", name: "Marisol", items: [(Umbrella, 3), (Shovel, 1), .. corner],
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "decorator";
         });
@@ -42,6 +42,8 @@ public static class BuildingSteps
         await player.Until(() => Handler.IfAlive()?.Player != null, within: 10);
         return player;
     }
+
+    const float CornerAhead = 8;
 
     public static PlayerInteractionHandler? Handler => PlayerInteractionHandler.Instance.IfAlive();
 
@@ -74,18 +76,35 @@ public static class BuildingSteps
 
     public static string KindOf(string title) => GridObjects.All.Single(asset => asset.itemPlaceableId == ItemOf(title)).GUID;
 
-    /// <summary>Places each corner decoration on free land near the islander, as the backend places them.</summary>
+    /// <summary>
+    /// Places each corner decoration on free land some steps ahead of the islander, beyond the signs by the landing,
+    /// as the backend places them; a spot that the backend refuses is left for the next.
+    /// </summary>
     public static async Task DecorateAround(Playtester player)
     {
+        var refused = new HashSet<Vector3Int>();
         foreach (var title in Corner)
         {
             var asset = GridObjects.All.Single(kind => kind.itemPlaceableId == ItemOf(title));
-            var cell = await player.Read(() => FreeSpotNear(asset));
-            await player.Arrange(() => WorldLoaderController.Instance!.TryPlaceObject(asset, cell,
-                PlayerManager.Instance!.Player!.ActiveIsland!, "").Forget("Decorating"));
-            await player.Until(() => WorldLoaderController.Instance!.GetGridObjectInfoAt(cell,
-                PlayerManager.Instance!.Player!.ActiveIsland!) != null, within: 5);
+            for (var tries = 0; tries < 4; tries++)
+            {
+                var cell = await player.Read(() => FreeSpotNear(asset, refused));
+                Task<bool> placing = Task.FromResult(false);
+                await player.Arrange(() => placing = WorldLoaderController.Instance!.TryPlaceObject(asset, cell,
+                    PlayerManager.Instance!.Player!.ActiveIsland!, ""));
+                await player.Until(() => placing.IsCompleted, within: 5);
+                if (placing.Result)
+                    break;
+                refused.Add(cell);
+            }
         }
+    }
+
+    /// <summary>The middle of the ground that <see cref="DecorateAround"/> dresses.</summary>
+    public static Vector3 CornerMiddle()
+    {
+        var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player");
+        return islander.Position + islander.Forward * CornerAhead;
     }
 
     static string ItemOf(string title) => ItemCatalogTitles.Value[title];
@@ -95,11 +114,10 @@ public static class BuildingSteps
             .ToDictionary(item => item.Title, item => item.GUID));
 
     // The nearest free land a few steps ahead, with room for the footprint and a cell around it.
-    static Vector3Int FreeSpotNear(GridObjectAsset asset)
+    static Vector3Int FreeSpotNear(GridObjectAsset asset, HashSet<Vector3Int> refused)
     {
-        var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player");
         var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
-        var ahead = islander.Position + islander.Forward * 4;
+        var ahead = CornerMiddle();
         var size = asset.SizeOnGrid;
         bool Free(int x, int z) => grid.Coordinates.ContainsKey(new(x, 1, z)) && !grid.Coordinates.ContainsKey(new(x, 2, z));
         bool Fits(int x, int z) => Enumerable.Range(0, size.x).All(i => Enumerable.Range(0, size.z)
@@ -108,7 +126,7 @@ public static class BuildingSteps
         var spot = Enumerable.Range(0, 144)
             .Select(i => (X: cx + i % 12 - 6, Z: cz + i / 12 - 6))
             .OrderBy(cell => MathF.Abs(cell.X - ahead.X) + MathF.Abs(cell.Z - ahead.Z))
-            .First(cell => Fits(cell.X, cell.Z) && (cell.X + cell.Z) % 2 == 0);
+            .First(cell => Fits(cell.X, cell.Z) && (cell.X + cell.Z) % 2 == 0 && !refused.Contains(new(cell.X, 2, cell.Z)));
         return new(spot.X, 2, spot.Z);
     }
 }

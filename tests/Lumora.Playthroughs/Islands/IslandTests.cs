@@ -115,7 +115,7 @@ public class IslandTests
         LookFrom(door + new Vector3(4, 7.5f, -13), door);
     }
 
-    static void LookAsThePlayer()
+    internal static void LookAsThePlayer()
     {
         foreach (var canvas in SceneDirector.FindAll<Canvas>())
             canvas.Enabled = true;
