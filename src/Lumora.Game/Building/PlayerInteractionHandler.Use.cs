@@ -193,11 +193,17 @@ public sealed partial class PlayerInteractionHandler
     {
         if (Grid is not { } grid)
             return;
-        if (await grid.TryRemoveAsset(info.OriginCoordinates, ActiveIsland, skipRemoveFromServer: false,
+        if (!await grid.TryRemoveAsset(info.OriginCoordinates, ActiveIsland, skipRemoveFromServer: false,
                 showRemovalEffects: true))
-            EventManager.TriggerEvent(Events.PlayAnimation, AnimationSheet.AnimationEnum.UseShovel);
-        else
+        {
             Toast(UnableToRemove);
+            return;
+        }
+        EventManager.TriggerEvent(Events.PlayAnimation, AnimationSheet.AnimationEnum.UseShovel);
+
+        // The backend gives back what the object cost; the bag shows it without waiting for another refresh.
+        if (InventoryManager.Instance.IfAlive() is { } inventory)
+            await inventory.FetchInventory(InventoryType.@default);
     }
 
     static InventoryItem? SelectedStack() => InventoryManager.Instance.IfAlive() is { } inventory

@@ -43,7 +43,7 @@ public static class BuildingSteps
         return player;
     }
 
-    const float CornerAhead = 8;
+    const float CornerAhead = 6;
 
     public static PlayerInteractionHandler? Handler => PlayerInteractionHandler.Instance.IfAlive();
 
@@ -123,8 +123,8 @@ public static class BuildingSteps
         bool Fits(int x, int z) => Enumerable.Range(0, size.x).All(i => Enumerable.Range(0, size.z)
             .All(k => Free(x + i, z + k)));
         var (cx, cz) = ((int)MathF.Round(ahead.X), (int)MathF.Round(ahead.Z));
-        var spot = Enumerable.Range(0, 144)
-            .Select(i => (X: cx + i % 12 - 6, Z: cz + i / 12 - 6))
+        var spot = Enumerable.Range(0, 400)
+            .Select(i => (X: cx + i % 20 - 10, Z: cz + i / 20 - 10))
             .OrderBy(cell => MathF.Abs(cell.X - ahead.X) + MathF.Abs(cell.Z - ahead.Z))
             .First(cell => Fits(cell.X, cell.Z) && (cell.X + cell.Z) % 2 == 0 && !refused.Contains(new(cell.X, 2, cell.Z)));
         return new(spot.X, 2, spot.Z);
