@@ -78,25 +78,18 @@ public static class BuildingSteps
 
     /// <summary>
     /// Places each corner decoration on free land some steps ahead of the islander, beyond the signs by the landing,
-    /// as the backend places them; a spot that the backend refuses is left for the next.
+    /// as the backend places them.
     /// </summary>
     public static async Task DecorateAround(Playtester player)
     {
-        var refused = new HashSet<Vector3Int>();
         foreach (var title in Corner)
         {
             var asset = GridObjects.All.Single(kind => kind.itemPlaceableId == ItemOf(title));
-            for (var tries = 0; tries < 4; tries++)
-            {
-                var cell = await player.Read(() => FreeSpotNear(asset, refused));
-                Task<bool> placing = Task.FromResult(false);
-                await player.Arrange(() => placing = WorldLoaderController.Instance!.TryPlaceObject(asset, cell,
-                    PlayerManager.Instance!.Player!.ActiveIsland!, ""));
-                await player.Until(() => placing.IsCompleted, within: 5);
-                if (placing.Result)
-                    break;
-                refused.Add(cell);
-            }
+            var cell = await player.Read(() => FreeSpotNear(asset));
+            Task<bool> placing = Task.FromResult(false);
+            await player.Arrange(() => placing = WorldLoaderController.Instance!.TryPlaceObject(asset, cell,
+                PlayerManager.Instance!.Player!.ActiveIsland!, ""));
+            await player.Until(() => placing.IsCompleted, within: 5);
         }
     }
 
@@ -114,7 +107,7 @@ public static class BuildingSteps
             .ToDictionary(item => item.Title, item => item.GUID));
 
     // The nearest free land a few steps ahead, with room for the footprint and a cell around it.
-    static Vector3Int FreeSpotNear(GridObjectAsset asset, HashSet<Vector3Int> refused)
+    static Vector3Int FreeSpotNear(GridObjectAsset asset)
     {
         var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
         var ahead = CornerMiddle();
@@ -126,7 +119,7 @@ public static class BuildingSteps
         var spot = Enumerable.Range(0, 400)
             .Select(i => (X: cx + i % 20 - 10, Z: cz + i / 20 - 10))
             .OrderBy(cell => MathF.Abs(cell.X - ahead.X) + MathF.Abs(cell.Z - ahead.Z))
-            .First(cell => Fits(cell.X, cell.Z) && (cell.X + cell.Z) % 2 == 0 && !refused.Contains(new(cell.X, 2, cell.Z)));
+            .First(cell => Fits(cell.X, cell.Z) && (cell.X + cell.Z) % 2 == 0);
         return new(spot.X, 2, spot.Z);
     }
 }
