@@ -57,7 +57,7 @@ public class PlacingTests
         {
             var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player");
             var middle = CornerMiddle();
-            Islands.IslandTests.LookFrom(middle + islander.Forward * 9 + islander.Right * 4 + new Vector3(0, 5, 0), middle);
+            Islands.IslandTests.LookFrom(middle + islander.Forward * 4 + islander.Right * 2 + new Vector3(0, 8, 0), middle);
         });
         await player.Wait(0.5f);
         await player.Picture("decorated-corner");
