@@ -101,6 +101,7 @@ public sealed class GameServer : IAsyncDisposable
         IslandEndpoints.Map(routes);
         SpawnPointEndpoints.Map(routes);
         GridObjectEndpoints.Map(routes);
+        FoliageEndpoints.Map(routes);
         ReactionEndpoints.Map(routes);
         DataPointEndpoints.Map(routes);
         RewardEndpoints.Map(routes);

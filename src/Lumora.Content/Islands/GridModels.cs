@@ -45,9 +45,9 @@ static class GridModels
 
     public static Node Build(string name) => Looks.TryGetValue(name, out var look)
         ? look()
-        : throw new KeyNotFoundException($"No grid model is called \"{name}\".");
+        : DecorationModels.Placed(name) ?? throw new KeyNotFoundException($"No grid model is called \"{name}\".");
 
-    public static bool Has(string name) => Looks.ContainsKey(name);
+    public static bool Has(string name) => Looks.ContainsKey(name) || DecorationModels.Placed(name) != null;
 
     static Node Squeezed(Node node, Vector3 scale)
     {

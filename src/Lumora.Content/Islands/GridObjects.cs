@@ -108,7 +108,7 @@ public static class GridObjects
             constructionAndLevelParent = levels?.Parent,
             buildingLevelVisualParents = levels?.Visuals ?? [],
         };
-        var placed = new Node().With(info, new GhostObjectScript { Renderers = [.. look.GetAllInChildren<MeshRenderer>()] }, turn);
+        var placed = new Node().With(info, new GhostObjectScript(), turn);
         return SpawnPointLooks.Dress(placed, look, asset, record);
     }
 

@@ -32,6 +32,7 @@ public static class PlayerIslandScene
             Outdoors.Sea(SeaFloor, new Bounds(new(-62, 0, -34), new(62, 0, 70))),
             Soundscape.Build(Tunes.Island),
             new Node("World").With(new IslandWorldContainer()),
+            Targeting.Build(),
             sign,
             map,
             jetty,

@@ -18,8 +18,9 @@ static class GridObjectEndpoints
     }
 
     /// <summary>
-    /// Takes one of the object's items and fills its turned footprint. "forcePlace" spares the item only for the
-    /// kinds that go down without one (foundations); it never lets anyone build on another's island.
+    /// Takes one of the object's items and fills its turned footprint, next to something already standing and within
+    /// the island's bounds. "forcePlace" spares the item only for foundations, and for an NFT that the player holds;
+    /// it never lets anyone build on another's island. What the object cost is kept, to give back on removal.
     /// </summary>
     static Reply Place(Call call)
     {
@@ -27,21 +28,30 @@ static class GridObjectEndpoints
         var kind = Kind(call);
         var cell = Cell(call);
         var rotation = call.Args.Has("rotation") ? call.Args.Int("rotation") : 0;
-        var free = call.Args.Optional("forcePlace") == "yes" && kind.FreePlacement;
-        if (!free)
+        if (!InBounds(cell))
+            return Reply.Refused("That is beyond the island's edge.");
+        var grids = new Grids(call);
+        if (!grids.HasNeighbour(island, cell))
+            return Reply.Refused("Things are placed next to something that stands already.");
+
+        var forced = call.Args.Optional("forcePlace") == "yes";
+        var paid = !(forced && (kind.FreePlacement || HoldsNft(call, kind)));
+        if (paid)
         {
-            if (kind.ItemPlaceableId is not { } item)
+            if (kind.ItemPlaceableId is not { } item || call.Catalog.Find(item) is null)
                 return Reply.Refused("That can't be placed.");
             call.Inventories.Take(call.CallerId, item, 1);
         }
 
-        var rows = new Grids(call).Place(island, kind, cell, rotation);
+        var rows = grids.Place(island, kind, cell, rotation, paid);
+        if (kind.IsSpawnPoint)
+            new SpawnPoints(call).Add(island, rows[0].Id, kind.Guid);
         call.Achievements.Record(call.CallerId,
             kind.Category == "Furniture" ? DataPoint.FurniturePlaced : DataPoint.DecorationPlaced);
         return Reply.Done("Placed", Cells(island, rows));
     }
 
-    /// <summary>Clears the object named by its kind and origin cell, and gives its item back.</summary>
+    /// <summary>Clears the object named by its kind and origin cell, and gives back its item if one went into it.</summary>
     static Reply Remove(Call call)
     {
         var island = OwnIsland(call);
@@ -49,12 +59,20 @@ static class GridObjectEndpoints
         if (kind.Indestructible || kind.IsSpawnPoint)
             return Reply.Refused("That can't be removed.");
 
-        new Grids(call).Remove(island, kind, Cell(call));
-        if (kind.ItemPlaceableId is { } item && call.Catalog.Find(item) is not null)
+        var removed = new Grids(call).Remove(island, kind, Cell(call));
+        if (removed.Paid && kind.ItemPlaceableId is { } item && call.Catalog.Find(item) is not null)
             call.Inventories.Grant(call.CallerId, item, 1);
         call.Achievements.Record(call.CallerId, DataPoint.PlaceableRemoved);
         return Reply.Done("Removed");
     }
+
+    /// <summary>The cells that an object's origin may take, as the game's placing rules bound them.</summary>
+    public static bool InBounds(Cell cell) =>
+        cell.X is >= -35 and <= 35 && cell.Y is >= 0 and <= 200 && cell.Z is >= 0 and <= 35;
+
+    static bool HoldsNft(Call call, GridObjectKind kind) =>
+        kind.ItemPlaceableId is { } item && call.Catalog.Find(item) is { IsNft: true }
+        && call.Inventories.Holds(call.CallerId, item);
 
     /// <summary>Raises a building one level for that level's materials, up to its top level.</summary>
     static Reply Upgrade(Call call)
@@ -74,7 +92,7 @@ static class GridObjectEndpoints
         return Reply.Done("Upgraded", new { level = building.Level + 1 });
     }
 
-    static IslandRow OwnIsland(Call call)
+    public static IslandRow OwnIsland(Call call)
     {
         var island = call.Islands.Find(call.Args.Text("islandId", 64)) ?? throw new Refusal("There is no such island.");
         return island.OwnerId == call.CallerId ? island : throw new Refusal("You can only build on your own island.");

@@ -98,6 +98,15 @@ sealed class SpawnPoints(Call call)
         Save(point);
         return point;
     }
+
+    /// <summary>The record of a spawn point that the owner has just placed, ready to collect.</summary>
+    public void Add(IslandRow island, string gridObjectId, string assetId) => call.Sql.Run(
+        """
+        INSERT OR IGNORE INTO spawn_points (owner_id, grid_object_id, id, island_id, asset_id, state, planted_at,
+            collected_at)
+        VALUES (@OwnerId, @gridObjectId, @id, @Id, @assetId, 'Collectable', @now, 0)
+        """,
+        new { island.OwnerId, gridObjectId, id = call.NewId(), island.Id, assetId, now = call.Now.UtcTicks });
 }
 
 /// <summary>One spawn point of one owner: on a grid, by its grid object's id, or in a scene, by its fixed id.</summary>

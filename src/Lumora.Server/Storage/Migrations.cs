@@ -184,6 +184,12 @@ static class Migrations
             at INTEGER NOT NULL
         );
         """,
+
+        // 7: whether a grid object was paid for with an item. What stood before counts as free, so that no removal
+        // gives back an item that may never have been taken.
+        """
+        ALTER TABLE grid_objects ADD COLUMN paid INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Latest => Steps.Length;

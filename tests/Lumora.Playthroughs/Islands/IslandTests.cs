@@ -115,14 +115,14 @@ public class IslandTests
         LookFrom(door + new Vector3(4, 7.5f, -13), door);
     }
 
-    static void LookAsThePlayer()
+    internal static void LookAsThePlayer()
     {
         foreach (var canvas in SceneDirector.FindAll<Canvas>())
             canvas.Enabled = true;
         Camera.Main!.Node.Require<CameraBrain>().Enabled = true;
     }
 
-    static void LookFrom(Vector3 from, Vector3 at)
+    internal static void LookFrom(Vector3 from, Vector3 at)
     {
         foreach (var canvas in SceneDirector.FindAll<Canvas>())
             canvas.Enabled = false;

@@ -21,7 +21,10 @@ sealed class TestWorld : IAsyncDisposable
 
     public string DataFolder => Path.Combine(_folder, "world");
 
-    public static async Task<TestWorld> Open(params (string Key, string Value)[] settings)
+    public static Task<TestWorld> Open(params (string Key, string Value)[] settings) => Open(_ => { }, settings);
+
+    /// <param name="addContent">Writes more files into the content folder, which holds the test items and islands.</param>
+    public static async Task<TestWorld> Open(Action<string> addContent, params (string Key, string Value)[] settings)
     {
         var folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var content = Directory.CreateDirectory(Path.Combine(folder, "content")).FullName;
@@ -31,6 +34,7 @@ sealed class TestWorld : IAsyncDisposable
         await File.WriteAllTextAsync(Path.Combine(content, "starting-kit.json"), Kit.StartingJson);
         await File.WriteAllTextAsync(Path.Combine(items, "crops.json"), GatheringKit.Items);
         await File.WriteAllTextAsync(Path.Combine(content, "gathering.json"), GatheringKit.Json);
+        addContent(content);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var server = await GameServer.StartAsync(new ServerOptions
         {

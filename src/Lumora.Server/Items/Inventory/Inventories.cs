@@ -62,6 +62,10 @@ sealed class Inventories(Call call)
         return touched;
     }
 
+    /// <summary>Whether any of the player's own inventories holds the item.</summary>
+    public bool Holds(string ownerId, string assetId) =>
+        PlayerInventories.Any(type => Stacks(ownerId, type).Any(stack => stack.AssetId == assetId));
+
     /// <summary>Takes items from the player's own inventories, the last stacks first.</summary>
     public void Take(string ownerId, string assetId, int amount)
     {

@@ -16,6 +16,9 @@ sealed class GridRow
     public int Level { get; set; }
     public long PlacedAt { get; set; }
 
+    /// <summary>Whether an item went into it, and so comes back when it is removed.</summary>
+    public bool Paid { get; set; }
+
     public Cell Cell => new(X, Y, Z);
     public Cell Origin => new(OriginX, OriginY, OriginZ);
     public bool IsOrigin => Cell == Origin;

@@ -22,7 +22,7 @@ sealed class Grids(Call call)
 
     /// <summary>Puts an object down on every cell of its turned footprint; a taken cell refuses the whole of it.</summary>
     /// <returns>The cells, the origin first.</returns>
-    public List<GridRow> Place(IslandRow island, GridObjectKind kind, Cell origin, int rotation)
+    public List<GridRow> Place(IslandRow island, GridObjectKind kind, Cell origin, int rotation, bool paid = false)
     {
         if (rotation % 90 != 0)
             throw new Refusal("Things turn only in quarter turns.");
@@ -46,6 +46,7 @@ sealed class Grids(Call call)
                 OriginZ = origin.Z,
                 Rotation = ((rotation % 360) + 360) % 360,
                 PlacedAt = call.Now.UtcTicks,
+                Paid = paid,
             });
         }
         foreach (var row in rows)
@@ -53,15 +54,17 @@ sealed class Grids(Call call)
             call.Sql.Run(
                 """
                 INSERT INTO grid_objects (island_id, x, y, z, id, asset_id, origin_x, origin_y, origin_z, rotation, level,
-                    placed_at)
-                VALUES (@IslandId, @X, @Y, @Z, @Id, @AssetId, @OriginX, @OriginY, @OriginZ, @Rotation, @Level, @PlacedAt)
+                    placed_at, paid)
+                VALUES (@IslandId, @X, @Y, @Z, @Id, @AssetId, @OriginX, @OriginY, @OriginZ, @Rotation, @Level, @PlacedAt,
+                    @Paid)
                 """, row);
         }
         return rows;
     }
 
     /// <summary>Clears every cell of the object of this kind whose origin is the cell given.</summary>
-    public void Remove(IslandRow island, GridObjectKind kind, Cell origin)
+    /// <returns>The origin's row as it was.</returns>
+    public GridRow Remove(IslandRow island, GridObjectKind kind, Cell origin)
     {
         if (At(island.Id, origin) is not { IsOrigin: true } row || row.AssetId != kind.Guid)
             throw new Refusal("There is nothing of that kind there.");
@@ -70,6 +73,19 @@ sealed class Grids(Call call)
             DELETE FROM grid_objects
             WHERE island_id = @IslandId AND origin_x = @OriginX AND origin_y = @OriginY AND origin_z = @OriginZ
             """, row);
+        return row;
+    }
+
+    /// <summary>Whether any face neighbour of the cell holds something, the layout's own land and growth included.</summary>
+    public bool HasNeighbour(IslandRow island, Cell cell)
+    {
+        var fixedCells = Content.Layout(island.Template)?.FixedCells ?? [];
+        Cell[] around =
+        [
+            cell with { X = cell.X + 1 }, cell with { X = cell.X - 1 }, cell with { Y = cell.Y + 1 },
+            cell with { Y = cell.Y - 1 }, cell with { Z = cell.Z + 1 }, cell with { Z = cell.Z - 1 },
+        ];
+        return around.Any(next => fixedCells.Contains(next) || At(island.Id, next) is not null);
     }
 
     public void SetLevel(GridRow origin, int level) => call.Sql.Run(

@@ -1,0 +1,215 @@
+using Lumora.Engine.Tweening;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using static Lumora.Game.Building.GridObjectAsset;
+
+namespace Lumora.Game.Building;
+
+// Which cell each kind of selected item aims at, and how the aim is shown.
+public sealed partial class PlayerInteractionHandler
+{
+    const string WoodSpawnPoint = "SpawnPointWood";
+    const float RemovalReachHeight = 1.5f;
+
+    /// <summary>
+    /// The three cells that an item may act on: a column through the cell in front, or a row across the way the
+    /// player faces.
+    /// </summary>
+    public static Vector3Int[] CandidateCells(Vector3Int front, Vector3 forward, bool vertical)
+    {
+        var (x, y, z) = (front.X, front.Y, front.Z);
+        if (vertical)
+            return [new(x, y - 1, z), front, new(x, y + 1, z)];
+        return MathF.Abs(forward.X) > MathF.Abs(forward.Z)
+            ? [front, new(x, y, z + 1), new(x, y, z - 1)]
+            : [front, new(x + 1, y, z), new(x - 1, y, z)];
+    }
+
+    /// <summary>Where a footprint goes: a wide one a little further ahead, so that it does not swallow the player.</summary>
+    public static Vector3Int CalculatePlacingPosition(Vector3Int front, Vector3 forward, Vector3Int size)
+    {
+        if (size.X <= 1 && size.Z <= 1)
+            return front;
+        var distance = (size.X <= 1 && size.Z == 2) || (size.X == 2 && size.Z <= 2) ? 1.2f : 1.5f;
+        var at = front.ToVector3() + distance * forward.Normalized;
+        return new((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y), (int)MathF.Floor(at.Z));
+    }
+
+    /// <summary>How far a targeted object bobs up: the same for every tree, and less for taller things.</summary>
+    public static float PunchAmount(GridObjectAsset asset)
+    {
+        var height = asset.Title == WoodSpawnPoint ? 4 : asset.SizeOnGrid.y;
+        return height == 0 ? 0.025f : 0.025f * (2f / height);
+    }
+
+    List<GridObjectInfo?> ReadCandidates(bool vertical)
+    {
+        _adjacentPositions = CandidateCells(currentPosInFrontOfPlayer, player!.Forward, vertical);
+        _gridObjectInfos = Grid?.GetThreeAdjacentGridObjectInfos(_adjacentPositions, ActiveIsland, ObjectCategory.None)
+            ?? [];
+        return _gridObjectInfos;
+    }
+
+    void ToolBranch(ItemTool tool)
+    {
+        var removal = tool.ToolType == ItemTool.Type.ItemRemovalTool;
+        var infos = ReadCandidates(removal && player!.Position.Y > RemovalReachHeight);
+        EventManager.TriggerEvent(Events.HideRotateButton);
+        RemoveGhost();
+
+        for (var i = 0; i < infos.Count && i < _adjacentPositions.Length; i++)
+        {
+            if (infos[i] is not { } info)
+                continue;
+            if (removal && AimRemoval(info, _adjacentPositions[i]))
+                break;
+
+            ResizeGhost(new(1, 1, 1));
+            SetGhostColor(ghostOkColor);
+            ResetHighlight();
+            if (info.Node.Get<ToolRequirementScript>() is not { } requirement)
+            {
+                EventManager.TriggerEvent(Events.NoToolRequirementInRange);
+                ResizeGhost(Vector3Int.Zero);
+                ResetHighlight();
+                continue;
+            }
+            if (requirement.requiredToolType != tool.ToolType)
+                continue;
+
+            var harvest = info.GridObjectAsset?.Category is ObjectCategory.Foliage or ObjectCategory.ResourceSpawnPoint
+                or ObjectCategory.ResourceSpawnPointFarm;
+            if (harvest)
+            {
+                _bestSuitableSpot = _adjacentPositions[i];
+                _indicatorShouldShow = true;
+            }
+            EventManager.TriggerEvent(Events.RequiresTool, new List<object> { requirement.requiredToolType, true });
+            Punch(info);
+            if (harvest)
+                break;
+        }
+        UpdateInteractionIndicatorLocation();
+    }
+
+    // The shovel takes what it highlights: the object itself, or the one whose reserved cell it faces.
+    bool AimRemoval(GridObjectInfo info, Vector3Int cell)
+    {
+        ResizeGhost(Vector3Int.Zero);
+        if (info.Node.Get<GhostObjectScript>() != null)
+        {
+            ChangeGridObjectMaterial(ghostPlaceableMaterial, info);
+            _bestSuitableSpot = cell;
+            _indicatorShouldShow = true;
+            Punch(info);
+            return true;
+        }
+        if (info.OriginCoordinates == cell || Grid?.GetGridObjectInfoAt(info.OriginCoordinates, ActiveIsland) is not { } origin)
+            return false;
+        ResizeGhost(Vector3Int.Zero);
+        if (!ChangeGridObjectMaterial(ghostPlaceableMaterial, origin))
+            return false;
+        _bestSuitableSpot = cell;
+        return true;
+    }
+
+    void PlaceableBranch(ItemPlaceable item)
+    {
+        var block = item.PlaceableType == ItemPlaceable.Type.BuildingBlock;
+        ReadCandidates(block);
+        if (item.PlaceableObjectAsset is not { } asset)
+        {
+            HideGhost();
+            return;
+        }
+        if (_tempGhost == null)
+            SetupGhost(asset);
+        EventManager.TriggerEvent(Events.ShowRotateButton, (Action)Rotate);
+        var size = asset.SizeOnGrid.ToVector3Int();
+
+        if (block)
+        {
+            _bestSuitableSpot = currentPosInFrontOfPlayer;
+            SetGhostMaterial(ghostNotOkMaterial);
+            foreach (var cell in _adjacentPositions)
+            {
+                if (!IsPositionPlaceable(cell, size, ActiveIsland, ObjectCategory.None))
+                    continue;
+                SetGhostMaterial(ghostOkMaterial);
+                _bestSuitableSpot = cell;
+                break;
+            }
+        }
+        else
+        {
+            var target = CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size);
+            var building = item.PlaceableType == ItemPlaceable.Type.Constructable || asset.Category == ObjectCategory.Buildings;
+            var allowed = building
+                ? IsPositionBuildable(target, size, ActiveIsland, ObjectCategory.None)
+                : IsPositionPlaceable(target, size, ActiveIsland, ObjectCategory.None);
+            SetGhostMaterial(allowed ? ghostOkMaterial : ghostNotOkMaterial);
+            _bestSuitableSpot = target;
+            _adjacentPositions[0] = target;
+        }
+        UpdateInteractionIndicatorLocation();
+    }
+
+    void PlacingBranch(BuildingManager building)
+    {
+        if ((building.PlacingItem as ItemPlaceable)?.PlaceableObjectAsset is not { } foundation)
+            return;
+        var size = foundation.SizeOnGrid.ToVector3Int();
+        var target = CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size);
+        EventManager.TriggerEvent(Events.ShowRotateButton, (Action)Rotate);
+        SetGhostMaterial(IsPositionBuildable(target, size, ActiveIsland, ObjectCategory.None)
+            ? ghostOkMaterial
+            : ghostNotOkMaterial);
+        _bestSuitableSpot = target;
+    }
+
+    void SeedBranch()
+    {
+        var infos = ReadCandidates(false);
+        for (var i = 0; i < infos.Count && i < _adjacentPositions.Length; i++)
+        {
+            if (infos[i]?.GridObjectAsset?.Category != ObjectCategory.ResourceSpawnPointFarm)
+                continue;
+            _bestSuitableSpot = _adjacentPositions[i];
+            _indicatorShouldShow = true;
+            break;
+        }
+        UpdateInteractionIndicatorLocation();
+    }
+
+    // A small bob, once per approach, so that the player sees what the tool is aimed at.
+    void Punch(GridObjectInfo info)
+    {
+        var target = info.Node;
+        if (target == _tweenTransform || target.IsTweening())
+            return;
+        _tweenTransform = target;
+        target.KillTweens();
+        var amount = info.GridObjectAsset is { } asset ? PunchAmount(asset) : 0.025f;
+        target.PunchScale(new Vector3(0, amount, 0), 0.2f, 1, 0);
+    }
+
+    bool ChangeGridObjectMaterial(Material material, GridObjectInfo info)
+    {
+        if (info.Node.Get<GhostObjectScript>() is not { } highlightable)
+            return false;
+        if (_lastHitHighlightable != null && _lastHitHighlightable != highlightable)
+            _lastHitHighlightable.TryResetObjectMaterial();
+        _lastHitHighlightable = highlightable;
+        highlightable.ChangeObjectMaterial(material);
+        return true;
+    }
+
+    void ResetHighlight()
+    {
+        if (_lastHitHighlightable == null)
+            return;
+        if (_lastHitHighlightable.IsAlive)
+            _lastHitHighlightable.TryResetObjectMaterial();
+        _lastHitHighlightable = null;
+    }
+}
