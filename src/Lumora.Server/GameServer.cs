@@ -1,5 +1,6 @@
 using Lumora.Server.Building;
 using Lumora.Server.Calls;
+using Lumora.Server.Crafting;
 using Lumora.Server.DataPoints;
 using Lumora.Server.General;
 using Lumora.Server.Items;
@@ -86,7 +87,7 @@ public sealed class GameServer : IAsyncDisposable
 
         var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
             logger)
-        { Islands = IslandContent.Load(content) };
+        { Islands = IslandContent.Load(content), Blueprints = Blueprints.Load(content) };
         Settle(server);
 
         var gateway = new Gateway(server);
@@ -102,6 +103,7 @@ public sealed class GameServer : IAsyncDisposable
         RewardEndpoints.Map(routes);
         SeasonEndpoints.Map(routes);
         InventoryEndpoints.Map(routes);
+        CraftingEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
@@ -145,6 +147,35 @@ public sealed class GameServer : IAsyncDisposable
                 call.Achievements.Record(player.Id, Enum.Parse<Protocol.DataPoint>(point), param1);
             }
             id = player.Id;
+        });
+        return id;
+    }
+
+    /// <summary>
+    /// Puts a building on a prepared player's island as if it had been built there, at the first of the spots offered
+    /// whose cells are free; the spots are tried as the layout of that island allows.
+    /// </summary>
+    /// <returns>The building's grid object id.</returns>
+    public string PrepareBuilding(string playerId, string assetId, IEnumerable<(int X, int Y, int Z)> spots)
+    {
+        var id = "";
+        InTransaction(_server, call =>
+        {
+            var player = call.Accounts.Find(playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
+            var island = call.Islands.Find(player.ActiveIsland)!;
+            var kind = _server.Islands.Kind(assetId) ?? throw new ArgumentException("No such kind.", nameof(assetId));
+            foreach (var (x, y, z) in spots)
+            {
+                try
+                {
+                    id = new Grids(call).Place(island, kind, new Cell(x, y, z), 0)[0].Id;
+                    return;
+                }
+                catch (Refusal)
+                {
+                }
+            }
+            throw new ArgumentException("None of the spots is free.", nameof(spots));
         });
         return id;
     }

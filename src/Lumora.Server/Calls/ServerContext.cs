@@ -12,6 +12,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The grid objects, island layouts and residents of data/islands.json.</summary>
     public World.Islands.IslandContent Islands { get; init; } = World.Islands.IslandContent.Empty;
+
+    /// <summary>The blueprints among the items, with what they make and cost.</summary>
+    public Crafting.Blueprints Blueprints { get; init; } = Crafting.Blueprints.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

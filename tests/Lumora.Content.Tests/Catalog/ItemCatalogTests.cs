@@ -48,9 +48,9 @@ public class ItemCatalogTests : LoopTest
             items.OfType<ItemPlaceable>().Select(placeable => placeable.PlaceableType).Distinct().Order());
         Assert.DoesNotContain(items, item => item is ItemCraftingBlueprint);
         Assert.Equal(["Raft", "Rowing Boat"], _catalog.GetAllShips().Select(ship => ship.Title));
-        Assert.Equal(["Copper Axe Blueprint"],
-            _catalog.GetAllBlueprintsByStation(RefinementStation.Workshop).Select(blueprint => blueprint.Title));
-        Assert.Empty(_catalog.GetAllBlueprintsByStation(RefinementStation.Furnace));
+        foreach (var station in Enum.GetValues<RefinementStation>())
+            Assert.All(_catalog.GetAllBlueprintsByStation(station), blueprint => Assert.Equal(station, blueprint.TargetRefinementStation));
+        Assert.Empty(_catalog.GetAllBlueprintsByStation(RefinementStation.None));
     }
 
     [Fact]

@@ -21,12 +21,17 @@ sealed class TestWorld : IAsyncDisposable
 
     public string DataFolder => Path.Combine(_folder, "world");
 
-    public static async Task<TestWorld> Open(params (string Key, string Value)[] settings)
+    public static Task<TestWorld> Open(params (string Key, string Value)[] settings) => WithItems(null, settings);
+
+    /// <summary>A world whose items are the test items and those of one more file.</summary>
+    public static async Task<TestWorld> WithItems(string? moreItems, params (string Key, string Value)[] settings)
     {
         var folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var content = Directory.CreateDirectory(Path.Combine(folder, "content")).FullName;
         var items = Directory.CreateDirectory(Path.Combine(content, "items")).FullName;
         await File.WriteAllTextAsync(Path.Combine(items, "kit.json"), Kit.Json);
+        if (moreItems != null)
+            await File.WriteAllTextAsync(Path.Combine(items, "more.json"), moreItems);
         await File.WriteAllTextAsync(Path.Combine(content, "islands.json"), IslandKit.Json);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var server = await GameServer.StartAsync(new ServerOptions
