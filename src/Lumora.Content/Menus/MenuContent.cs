@@ -22,6 +22,8 @@ public static class MenuContent
         MenuTemplate.Of<Game.Quests.NpcDialogMenu>(),
         MenuTemplate.Of<Game.World.WorldMapMenu>(),
         MenuTemplate.Of<Game.World.IslandMenu>(),
+        Items.CraftingContent.CraftingMenu,
+        MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -1,0 +1,48 @@
+using Lumora.Engine.Painting;
+using Lumora.Engine.Text;
+using Lumora.Engine.UI;
+using Lumora.Game.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Game.Items;
+
+/// <summary>One tab over the blueprint pages: its icon and name, and the page that it shows while on.</summary>
+public sealed class RefinementStationTabScript : Toggle
+{
+    readonly Image icon;
+    readonly Label label;
+    Widget? _targetPage;
+
+    public RefinementStationTabScript()
+    {
+        (Style, Padding) = (Theme.Tab, new Insets(10, 6, 12, 9));
+        this.With(Row(icon = Icon(size: 26), label = Text(style: Theme.Caption with { Size = 16 }))
+            .Spaced(6).Aligning(Anchor.Center));
+    }
+
+    public Color defaultColor { get; init; } = Palette.Teal;
+
+    public void SetupTab(string name, Texture? sprite, ToggleGroup group, Widget page, Action onPressed, Color? color = null)
+    {
+        (icon.Texture, label.Text, Group, _targetPage, Name) = (sprite, Markup.Plain(name), group, page, name);
+        var shade = color ?? defaultColor;
+        Style = Theme.Tab with
+        {
+            Box = new BoxStyle(Color.Lerp(shade, Palette.Milk, 0.72f), 14),
+            On = Theme.Coloured(shade).Style.Box with { Radius = 14, Lip = 4 },
+        };
+        Changed.Clear();
+        Changed.Listen(on =>
+        {
+            page.Active = on;
+            if (on)
+                onPressed();
+        });
+    }
+
+    public void Toggle(bool on)
+    {
+        IsOn = !on;
+        IsOn = on;
+    }
+}
