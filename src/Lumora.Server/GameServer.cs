@@ -153,10 +153,10 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>
     /// Puts a building on a prepared player's island as if it had been built there, at the first of the spots offered
-    /// whose cells are free; the spots are tried as the layout of that island allows.
+    /// whose cells are free, from the spots that the island's layout offers.
     /// </summary>
     /// <returns>The building's grid object id.</returns>
-    public string PrepareBuilding(string playerId, string assetId, IEnumerable<(int X, int Y, int Z)> spots)
+    public string PrepareBuilding(string playerId, string assetId, Func<string, IEnumerable<(int X, int Y, int Z)>> spots)
     {
         var id = "";
         InTransaction(_server, call =>
@@ -164,7 +164,7 @@ public sealed class GameServer : IAsyncDisposable
             var player = call.Accounts.Find(playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
             var island = call.Islands.Find(player.ActiveIsland)!;
             var kind = _server.Islands.Kind(assetId) ?? throw new ArgumentException("No such kind.", nameof(assetId));
-            foreach (var (x, y, z) in spots)
+            foreach (var (x, y, z) in spots(island.Template))
             {
                 try
                 {

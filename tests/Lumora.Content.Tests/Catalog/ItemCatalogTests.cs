@@ -109,7 +109,7 @@ public class ItemCatalogTests : LoopTest
     [Fact]
     public void Missing_stations_topics_and_emotes_are_answered_plainly()
     {
-        Assert.Same(_catalog.MasterCatalog.ErrorItem!.Icon, _catalog.GetRefinementStationIcon(RefinementStation.TotemCraftingStation));
+        Assert.Same(_catalog.MasterCatalog.ErrorItem!.Icon, _catalog.GetRefinementStationIcon(RefinementStation.None));
         Assert.NotSame(_catalog.MasterCatalog.ErrorItem!.Icon, _catalog.GetRefinementStationIcon(RefinementStation.Sawmill));
         Assert.False(_catalog.TryGetGuidebookTopicById("", out _));
         Assert.True(_catalog.TryGetGuidebookTopicById("a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20", out var topic));
