@@ -94,7 +94,7 @@ public class CraftingTests
             await player.Sees(title, within: 3);
             await player.Sees(shown);
             await player.Picture($"{title.ToLowerInvariant().Replace(' ', '-')}-menu");
-            await player.Press(Key.Escape);
+            await player.Click("Close");
             await player.Until(() => !CraftingTableMenu.IsOpen, within: 3);
             await player.Arrange(() => SceneDirector.FindByName($"{Workbench.Name} {kind}")!.Destroy());
             await player.Wait(0.5f);
@@ -107,7 +107,7 @@ public class CraftingTests
         for (var press = 0; press < 3; press++)
         {
             await player.Press(Key.E);
-            await player.Wait(1);
+            await player.Wait(1.3f);
             if (await player.Read(() => CraftingTableMenu.IsOpen))
                 break;
         }

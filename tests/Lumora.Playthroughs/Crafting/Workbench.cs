@@ -32,12 +32,12 @@ static class Workbench
     public static void SetDown(RefinementStation kind, string? buildingId, float ahead = 1.8f)
     {
         var player = Steering.Character;
-        var building = SceneDirector.FindAll<GridObjectInfo>().FirstOrDefault(info => info.GUID == buildingId);
+        var building = SceneDirector.FindAll<GridObjectInfo>().FirstOrDefault(info => info.GUID == buildingId && info.GridObjectAsset != null);
         var model = ItemModels.Find("Driftwood Table")!.Build();
         var status = CraftingContent.StatusBar().At(0, 2.2f, 0);
         var station = new Node(kind == RefinementStation.Workshop ? Name : $"{Name} {kind}")
             .At(player.Position + player.Forward * ahead)
-            .With(model, status, Solid.Block(new(1.2f, 1, 0.8f), new(0, 0.5f, 0)),
+            .With(model, status, Solid.Block(new(1.2f, 1.4f, 0.8f), new(0, 0.7f, 0)),
                 new InteractableCraftingStation
                 {
                     stationType = kind,

@@ -78,9 +78,7 @@ public sealed partial class CraftingTableMenu
         if (!IsAlive)
             return;
         OpenTab(0);
-        _blueprintUiSlots.FirstOrDefault(slot => slot.Learned && slot.Parent == _pageParents[0])?.Toggle(true);
-        if (toggleGroup.Current == null)
-            _blueprintUiSlots.FirstOrDefault()?.Toggle(true);
+        _blueprintUiSlots.FirstOrDefault()?.Toggle(true);
         RefreshButtons();
     }
 
@@ -95,7 +93,14 @@ public sealed partial class CraftingTableMenu
             workshop ? null : SupportClass.Color((Rarity)index));
         _pageParents.Add(page);
         tabs.Add(tab);
-        foreach (var (blueprint, learned) in entries)
+        SetupPage([.. entries.Where(entry => entry.Item2).Select(entry => entry.Item1)], page, learned: true);
+        SetupPage([.. entries.Where(entry => !entry.Item2).Select(entry => entry.Item1)], page, learned: false);
+    }
+
+    /// <summary>One entry for each blueprint, after those that the page already has.</summary>
+    public void SetupPage(List<ItemCraftingBlueprint> blueprints, Widget page, bool learned)
+    {
+        foreach (var blueprint in blueprints)
         {
             var slot = page.Add(new CraftingBlueprintUiSlot());
             slot.Setup(blueprint, toggleGroup, OnBlueprintPressed, learned);

@@ -119,6 +119,18 @@ public sealed partial class CraftingTableMenu
         return false;
     }
 
+    /// <summary>After the slots were dragged into another order: the queue takes it at the end of the frame.</summary>
+    public void QueueSlotsRearrangeCallback() => StartRoutine(Rearranged());
+
+    IEnumerable<Wait> Rearranged()
+    {
+        yield return Wait.EndOfFrame;
+        _queueSlots.Clear();
+        _queueSlots.AddRange(queueParentTransform.Children.OfType<QueueSlotScript>().Where(slot => slot.Active));
+        SaveQueue();
+        RebuildQueue();
+    }
+
     /// <summary>The slots as they are now, in order, become the station's queue.</summary>
     void SaveQueue()
     {
