@@ -33,7 +33,7 @@ public sealed partial class CraftingTableMenu
                     Column(
                         Well(tabsParent = Row().Spaced(4)),
                         scrollRect = Scroll(pagesParent = Stack()).Growing())
-                        .Wide(480),
+                        .Wide(560),
                     selectedItemViewHandler = new SelectedItemViewHandler().Growing())
                     .Spaced(Theme.WideGap).Growing(),
                 Row(

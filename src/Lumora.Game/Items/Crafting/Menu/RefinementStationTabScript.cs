@@ -15,16 +15,22 @@ public sealed class RefinementStationTabScript : Toggle
 
     public RefinementStationTabScript()
     {
-        (Style, Padding) = (Theme.Tab, new Insets(10, 6, 12, 9));
-        this.With(Row(icon = Icon(size: 26), label = Text(style: Theme.Caption with { Size = 16 }))
+        (Style, Padding) = (Theme.Tab, new Insets(10, 6, 10, 9));
+        this.With(Row(icon = Icon(size: 30), label = Text(style: Theme.Caption with { Size = 16, Ellipsis = false }))
             .Spaced(6).Aligning(Anchor.Center));
     }
 
     public Color defaultColor { get; init; } = Palette.Teal;
 
+    /// <summary>
+    /// A tab with a picture shows only that, as the workshop's pages do; the rarity pages share one picture, so
+    /// theirs show the rarity's name on its colour instead.
+    /// </summary>
     public void SetupTab(string name, Texture? sprite, ToggleGroup group, Widget page, Action onPressed, Color? color = null)
     {
         (icon.Texture, label.Text, Group, _targetPage, Name) = (sprite, Markup.Plain(name), group, page, name);
+        icon.Active = color == null && sprite != null;
+        label.Active = !icon.Active;
         var shade = color ?? defaultColor;
         Style = Theme.Tab with
         {
