@@ -28,6 +28,7 @@ public class CraftingTests
         });
         await StartMenuSteps.AtStartMenu(player);
         await IslandSteps.OntoOwnIsland(player);
+        await player.Wait(4);
         await player.Arrange(() => Workbench.SetDown(RefinementStation.Workshop, hut));
         await player.WalkTo(Workbench.Name, within: 1.3f);
 
@@ -50,6 +51,7 @@ public class CraftingTests
         await player.Picture("at-work");
 
         await player.Sees("+1", within: 10);
+        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(withNfts: false).Forget("Looking"));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Rope) == 1, within: 3);
         await player.DoesNotSee("Crafting: Rope Blueprint", within: 2);
 
@@ -80,6 +82,7 @@ public class CraftingTests
         });
         await StartMenuSteps.AtStartMenu(player);
         await IslandSteps.OntoOwnIsland(player);
+        await player.Wait(4);
         foreach (var (kind, title, shown) in new[]
         {
             (RefinementStation.Sawmill, "Sawmill", "Plank Blueprint"),
@@ -89,8 +92,9 @@ public class CraftingTests
             (RefinementStation.TotemCraftingStation, "Totem Station", "Wind Chime Blueprint"),
         })
         {
-            await player.Arrange(() => Workbench.SetDown(kind, null, ahead: 1.4f));
-            await player.Press(Key.E);
+            await player.Arrange(() => Workbench.SetDown(kind, null));
+            await player.WalkTo($"{Workbench.Name} {kind}", within: 1.3f);
+            await OpenStation(player);
             await player.Sees(title, within: 3);
             await player.Sees(shown);
             await player.Picture($"{title.ToLowerInvariant().Replace(' ', '-')}-menu");

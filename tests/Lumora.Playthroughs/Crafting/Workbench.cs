@@ -14,6 +14,8 @@ static class Workbench
 {
     public const string Name = "Workbench";
 
+    const string WoodenHammer = "e2464488-b9dd-3d50-1c39-0135913f579b";
+
     /// <summary>The hut that the server keeps on the prepared island, at a spot of its layout that stays free.</summary>
     public const string Hut = "af52e97b-dcd7-5c80-9140-b2cef3394058";
 
@@ -43,6 +45,9 @@ static class Workbench
                     stationType = kind,
                     craftingStatusScript = status.Get<CraftingStatusWorldUiScript>(),
                     workAnimation = AnimationSheet.AnimationEnum.UseHammer,
+                    craftingAnimationTool = MasterCatalogManager.Instance!.GetItemAsset(out var hammer, WoodenHammer)
+                        ? hammer
+                        : null,
                 });
         station.Rotation = player.Rotation;
         if (building != null)

@@ -15,6 +15,8 @@ public sealed partial class CraftingTableMenu
     TextButton craftButton = null!, clearQueueButton = null!, upgradeButton = null!, infoButton = null!;
     TextButton destroyButton = null!;
 
+    const float BodyHeight = 400;
+
     public SelectedItemViewHandler SelectedItemView => selectedItemViewHandler;
 
     protected override Widget Layout()
@@ -33,9 +35,9 @@ public sealed partial class CraftingTableMenu
                     Column(
                         Well(tabsParent = Row().Spaced(4)),
                         scrollRect = Scroll(pagesParent = Stack()).Growing())
-                        .Wide(560),
-                    selectedItemViewHandler = new SelectedItemViewHandler().Growing())
-                    .Spaced(Theme.WideGap).Growing(),
+                        .Sized(560, BodyHeight),
+                    selectedItemViewHandler = new SelectedItemViewHandler().Tall(BodyHeight).Growing())
+                    .Spaced(Theme.WideGap).Aligning(Anchor.TopLeft),
                 Row(
                     Text("Queue", Theme.Strong with { Wrap = false }),
                     queueParentTransform = Row(Enumerable.Range(0, QueueCapacity).Select(_ => new QueueSlotScript()))

@@ -28,6 +28,7 @@ public sealed partial class CraftingTableMenu
                 continue;
             slot.QueueItem(blueprint, entry.ElapsedSeconds, QueueSlotCallback);
         }
+        _queueSlots.ForEach(slot => slot.UpdateElement());
         RefreshButtons();
     }
 
