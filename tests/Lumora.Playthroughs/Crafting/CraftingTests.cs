@@ -61,7 +61,7 @@ public class CraftingTests
         await player.Click("Upgrade");
         await player.Sees("Copper Pickaxe Blueprint");
         await player.Picture("workshop-upgrade");
-        await player.Click("Upgrade", near: "What it brings");
+        await player.Click("Upgrade");
         await player.Until(() => !CraftingTableMenu.IsOpen && !BuildingUpgradeMenu.Instance.Exists(), within: 5);
 
         await OpenStation(player);
