@@ -1,6 +1,5 @@
 using Lumora.Content;
 using Lumora.Game.Items;
-using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
 using Lumora.Playthroughs.StartMenu;
 

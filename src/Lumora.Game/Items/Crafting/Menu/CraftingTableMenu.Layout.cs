@@ -12,7 +12,7 @@ public sealed partial class CraftingTableMenu
     Widget queueParentTransform = null!;
     ScrollView scrollRect = null!;
     SelectedItemViewHandler selectedItemViewHandler = null!;
-    TextButton craftButton = null!, clearQueueButton = null!, upgradeButton = null!, infoButton = null!;
+    TextButton craftButton = null!, clearQueueButton = null!, upgradeButton = null!;
     TextButton destroyButton = null!;
 
     const float BodyHeight = 400;
@@ -28,7 +28,7 @@ public sealed partial class CraftingTableMenu
                         .Spaced(Theme.TightGap).Aligning(Anchor.Center)),
                     upgradeButton = Button("Upgrade", OnUpgradePressed, Icons.ChevronUp),
                     Spacer(),
-                    infoButton = IconButton("How to craft", Icons.Quest, OnInfoButtonPressed),
+                    IconButton("How to craft", Icons.Quest, OnInfoButtonPressed),
                     destroyButton = IconButton("Remove station", Icons.Trash, OnDestroyButtonPressed, Theme.Danger))
                     .Aligning(Anchor.Left),
                 Row(

@@ -1,5 +1,5 @@
-using Lumora.Engine.UI;
 using Lumora.Engine.Text;
+using Lumora.Engine.UI;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;

@@ -11,7 +11,6 @@ public sealed class RefinementStationTabScript : Toggle
 {
     readonly Image icon;
     readonly Label label;
-    Widget? _targetPage;
 
     public RefinementStationTabScript()
     {
@@ -22,13 +21,16 @@ public sealed class RefinementStationTabScript : Toggle
 
     public Color defaultColor { get; init; } = Palette.Teal;
 
+    /// <summary>The page that the tab shows while on.</summary>
+    public Widget? TargetPage { get; private set; }
+
     /// <summary>
     /// A tab with a picture shows only that, as the workshop's pages do; the rarity pages share one picture, so
     /// theirs show the rarity's name on its colour instead.
     /// </summary>
     public void SetupTab(string name, Texture? sprite, ToggleGroup group, Widget page, Action onPressed, Color? color = null)
     {
-        (icon.Texture, label.Text, Group, _targetPage, Name) = (sprite, Markup.Plain(name), group, page, name);
+        (icon.Texture, label.Text, Group, TargetPage, Name) = (sprite, Markup.Plain(name), group, page, name);
         icon.Active = color == null && sprite != null;
         label.Active = !icon.Active;
         var shade = color ?? defaultColor;

@@ -31,7 +31,9 @@ public sealed partial class SelectedItemViewHandler : Box
         var first = blueprint.Items.FirstOrDefault();
         blueprintNameText.Text = Markup.Plain(blueprint.Title);
         rarityText.Text = first?.Rarity.ToString() ?? "";
-        rarityText.Color = first == null ? Palette.Taupe : Theme.Darker(GetBackgroundColor(first.Rarity));
+        rarityText.Color = first is null or { Rarity: Rarity.Common }
+            ? Palette.Taupe
+            : Theme.Darker(GetBackgroundColor(first.Rarity));
         typeText.Text = first?.ItemType.ToUiString() ?? "";
         itemBackgroundImage.Style = Theme.Slot(first == null ? null : GetBackgroundColor(first.Rarity)).Box;
         iconImage.Texture = blueprint.LargeSprite ?? blueprint.Icon;
