@@ -1,5 +1,6 @@
 using Lumora.Server.Building;
 using Lumora.Server.Calls;
+using Lumora.Server.Crafting;
 using Lumora.Server.DataPoints;
 using Lumora.Server.General;
 using Lumora.Server.Items;
@@ -90,6 +91,7 @@ public sealed class GameServer : IAsyncDisposable
             Islands = IslandContent.Load(content),
             StartingKit = StartingKit.Load(content),
             Gathering = GatheringContent.Load(content),
+            Blueprints = Blueprints.Load(content),
         };
         Settle(server);
 
@@ -110,6 +112,7 @@ public sealed class GameServer : IAsyncDisposable
         Items.Consuming.ConsumeEndpoints.Map(routes);
         World.Loot.LootEndpoints.Map(routes);
         Economy.TransactionLogEndpoints.Map(routes);
+        CraftingEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
@@ -153,6 +156,35 @@ public sealed class GameServer : IAsyncDisposable
                 call.Achievements.Record(player.Id, Enum.Parse<Protocol.DataPoint>(point), param1);
             }
             id = player.Id;
+        });
+        return id;
+    }
+
+    /// <summary>
+    /// Puts a building on a prepared player's island as if it had been built there, at the first of the spots offered
+    /// whose cells are free, from the spots that the island's layout offers.
+    /// </summary>
+    /// <returns>The building's grid object id.</returns>
+    public string PrepareBuilding(string playerId, string assetId, Func<string, IEnumerable<(int X, int Y, int Z)>> spots)
+    {
+        var id = "";
+        InTransaction(_server, call =>
+        {
+            var player = call.Accounts.Find(playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
+            var island = call.Islands.Find(player.ActiveIsland)!;
+            var kind = _server.Islands.Kind(assetId) ?? throw new ArgumentException("No such kind.", nameof(assetId));
+            foreach (var (x, y, z) in spots(island.Template))
+            {
+                try
+                {
+                    id = new Grids(call).Place(island, kind, new Cell(x, y, z), 0)[0].Id;
+                    return;
+                }
+                catch (Refusal)
+                {
+                }
+            }
+            throw new ArgumentException("None of the spots is free.", nameof(spots));
         });
         return id;
     }

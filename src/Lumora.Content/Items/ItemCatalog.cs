@@ -105,6 +105,7 @@ public static class ItemCatalog
                     new("Sawmill", RefinementStation.Sawmill, ItemModels.IconOf("Plank")),
                     new("Furnace", RefinementStation.Furnace, ItemModels.IconOf("Copper Ore")),
                     new("Cooking Station", RefinementStation.CookingStation, ItemModels.IconOf("Coconut")),
+                    new("Totem Station", RefinementStation.TotemCraftingStation, ItemModels.IconOf("Coral Idol")),
                 ],
             },
             Guidebook = Guidebook,

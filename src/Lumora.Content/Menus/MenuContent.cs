@@ -30,6 +30,8 @@ public static class MenuContent
             new("Community", "https://lumora-vantor.example/community"),
         ]),
         MenuTemplate.Of<Game.Items.HousePanelMenu>(),
+        Items.CraftingContent.CraftingMenu,
+        MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -93,7 +93,7 @@ public static class GameScenes
             }),
             Manager(new WorldManager { rurezoRequiredItem = ItemCatalog.RurezoRequiredItem }),
             Manager(new AuctionHouseManager()),
-            Manager(new CraftingManager()),
+            Manager(CraftingContent.Manager()),
             Manager(new QuestManager()),
             Manager(new LumoraPassManager()),
             Manager(new ModifierManager()),

@@ -33,6 +33,14 @@ public class ItemCraftingBlueprint : Item
     public Levels RequiredRefinementStationLevel { get; init; }
     public int ItemCountToReceive { get; init; } = 1;
 
+    /// <summary>Known to every player from the start; the server reads the same mark.</summary>
+    public bool Starter { get; init; }
+
+    public double BuildSeconds => BuildDuration.TotalSeconds;
+
+    /// <summary>One of the possible results, each as likely as the others.</summary>
+    public Item? GetRandomItem() => Items.Count == 0 ? null : Items[Chance.Range(0, Items.Count)];
+
     /// <summary>One material of a blueprint as authored.</summary>
     public sealed record CostEntry(string Item, uint Amount);
 }

@@ -18,6 +18,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>What each tree, rock, bush and plot yields, from data/gathering.json.</summary>
     public Building.GatheringContent Gathering { get; init; } = Building.GatheringContent.Empty;
+
+    /// <summary>The blueprints among the items, with what they make and cost.</summary>
+    public Crafting.Blueprints Blueprints { get; init; } = Crafting.Blueprints.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -48,9 +48,9 @@ public class ItemCatalogTests : LoopTest
             items.OfType<ItemPlaceable>().Select(placeable => placeable.PlaceableType).Distinct().Order());
         Assert.DoesNotContain(items, item => item is ItemCraftingBlueprint);
         Assert.Equal(["Raft", "Rowing Boat"], _catalog.GetAllShips().Select(ship => ship.Title));
-        Assert.Equal(["Copper Axe Blueprint"],
-            _catalog.GetAllBlueprintsByStation(RefinementStation.Workshop).Select(blueprint => blueprint.Title));
-        Assert.Empty(_catalog.GetAllBlueprintsByStation(RefinementStation.Furnace));
+        foreach (var station in Enum.GetValues<RefinementStation>())
+            Assert.All(_catalog.GetAllBlueprintsByStation(station), blueprint => Assert.Equal(station, blueprint.TargetRefinementStation));
+        Assert.Empty(_catalog.GetAllBlueprintsByStation(RefinementStation.None));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class ItemCatalogTests : LoopTest
     [Fact]
     public void Missing_stations_topics_and_emotes_are_answered_plainly()
     {
-        Assert.Same(_catalog.MasterCatalog.ErrorItem!.Icon, _catalog.GetRefinementStationIcon(RefinementStation.TotemCraftingStation));
+        Assert.Same(_catalog.MasterCatalog.ErrorItem!.Icon, _catalog.GetRefinementStationIcon(RefinementStation.None));
         Assert.NotSame(_catalog.MasterCatalog.ErrorItem!.Icon, _catalog.GetRefinementStationIcon(RefinementStation.Sawmill));
         Assert.False(_catalog.TryGetGuidebookTopicById("", out _));
         Assert.True(_catalog.TryGetGuidebookTopicById("a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20", out var topic));

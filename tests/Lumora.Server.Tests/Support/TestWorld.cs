@@ -23,6 +23,14 @@ sealed class TestWorld : IAsyncDisposable
 
     public static Task<TestWorld> Open(params (string Key, string Value)[] settings) => Open(_ => { }, settings);
 
+    /// <summary>A world whose items are the test items and those of one more file.</summary>
+    public static Task<TestWorld> WithItems(string? moreItems, params (string Key, string Value)[] settings) =>
+        Open(content =>
+        {
+            if (moreItems != null)
+                File.WriteAllText(Path.Combine(content, "items", "more.json"), moreItems);
+        }, settings);
+
     /// <param name="addContent">Writes more files into the content folder, which holds the test items and islands.</param>
     public static async Task<TestWorld> Open(Action<string> addContent, params (string Key, string Value)[] settings)
     {

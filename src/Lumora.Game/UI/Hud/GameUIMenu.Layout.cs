@@ -58,6 +58,7 @@ public sealed partial class GameUIMenu
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
             modifiersContainer = Row().Anchored(Anchor.Top),
+            CollectedItems(),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
                 craftingBarSliderCanvasGroup = Labelled("Crafting", craftingBarSlider = Bar(0, Palette.Teal)),
@@ -98,6 +99,13 @@ public sealed partial class GameUIMenu
         rotate.With(rotateButtonScript);
         cancel.With(cancelPlacingScript);
         return screen;
+    }
+
+    /// <summary>The lines of what came in, down the left side under the drawer.</summary>
+    static Widget CollectedItems()
+    {
+        var container = Column().Spaced(Theme.TightGap).Aligning(Anchor.Left);
+        return container.Anchored(Anchor.Left, new(0, 120, 0, 0)).With(new CollectedItemUIController { container = container });
     }
 
     static TextButton HudButton(string name, Texture icon, ButtonKind? kind = null) =>

@@ -1,0 +1,139 @@
+using Lumora.Engine.Text;
+using Lumora.Engine.UI;
+using Lumora.Game.Building;
+using Lumora.Game.GameCore;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
+
+namespace Lumora.Game.Items;
+
+/// <summary>
+/// The menu of a crafting station: the blueprints of its kind on tabbed pages, the chosen one's details, the
+/// station's queue, its level with the upgrade, and CRAFT, which sends what is finished and starts the work.
+/// </summary>
+public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
+{
+    const float CloseSeconds = 0.3f;
+
+    const string HowToCraft = "<color=#50BAAC>How to craft</color><br>1. Choose a recipe from the right<br>" +
+        "2. Drag resources from the left Inventory to the right<br>3. Press <color=#50BAAC>CRAFT</color><br>" +
+        "4. Exit this menu and Start hammering the anvil on the right";
+
+    bool _closing;
+    bool _terminated;
+
+    /// <summary>Starts the removal of the station; set where building is made. Without it there is no destroy button.</summary>
+    public static Action<GridObjectInfo?>? RemoveStation { get; set; }
+
+    public IReadOnlyList<RefinementStationMenuSetup> stationSetups { get; set; } = [];
+
+    public InteractableCraftingStation? stationScript { get; private set; }
+    public GridObjectInfo? gridObjectInfo { get; private set; }
+
+    /// <summary>Whether the menu is up, so that the station knows to close it rather than stop work.</summary>
+    public static bool IsOpen => Instance.Exists();
+
+    public static void Show(InteractableCraftingStation station, GridObjectInfo? info) =>
+        Open().Initialize(station, info).Forget("Opening a crafting station");
+
+    public static void Hide()
+    {
+        if (!Instance.Exists())
+            return;
+        Instance!.Terminate();
+        Close();
+    }
+
+    /// <summary>Fades out, then hands the player back and ends the interaction.</summary>
+    public override void OnBackPressed() => CloseThen(null);
+
+    public void OnInfoButtonPressed() => GenericDialogMenu.Show(Markup.Trusted(HowToCraft));
+
+    /// <summary>The removal starts only once this menu is gone, so its dialog is the top menu.</summary>
+    public void OnDestroyButtonPressed()
+    {
+        var info = gridObjectInfo;
+        CloseThen(() => RemoveStation?.Invoke(info));
+    }
+
+    public void OpenTab(int index)
+    {
+        if (index >= 0 && index < tabs.Count)
+            tabs[index].Toggle(true);
+    }
+
+    async Task Initialize(InteractableCraftingStation station, GridObjectInfo? info)
+    {
+        (_closing, _terminated) = (false, false);
+        panel.Alpha = 0;
+        _ = panel.TweenAlpha(1, 0.2f);
+        loadingParent.Active = true;
+        (gridObjectInfo, stationScript) = (info, station);
+        ActionMapChanger.DisableActiveActionMap();
+        destroyButton.Active = RemoveStation != null;
+
+        ShowLevel(info);
+        var setup = stationSetups.FirstOrDefault(entry => entry.Station == station.StationType);
+        foreach (var decoration in stationSetups.SelectMany(entry => entry.Decorations))
+            decoration.Active = false;
+        if (setup != null)
+        {
+            titleText.Text = Markup.Plain(setup.Title);
+            foreach (var decoration in setup.Decorations)
+                decoration.Active = true;
+        }
+
+        InitQueue();
+        await SetupBlueprints(station.StationType, setup);
+        if (IsAlive)
+            loadingParent.Active = false;
+    }
+
+    void ShowLevel(GridObjectInfo? info)
+    {
+        buildingLevelParent.Active = info != null;
+        upgradeButton.Active = info?.HasAvailableUpgrades() == true;
+        if (info == null)
+            return;
+        buildingLevelText.Text = $"Level {info.BuildingLevel + 1}";
+    }
+
+    void OnUpgradePressed()
+    {
+        if (gridObjectInfo is { } info && stationScript is { } station)
+            BuildingUpgradeMenu.Show(info, this, station.StationType);
+    }
+
+    void CloseThen(Action? then)
+    {
+        if (_closing)
+            return;
+        _closing = true;
+        panel.TweenAlpha(0, CloseSeconds);
+        After(CloseSeconds, () =>
+        {
+            ActionMapChanger.EnableActiveActionMap();
+            EventManager.TriggerEvent(Events.StopInteracting);
+            Hide();
+            then?.Invoke();
+        });
+    }
+
+    /// <summary>Lists, pages and tabs go with every close, and the player can move again.</summary>
+    void Terminate()
+    {
+        if (_terminated)
+            return;
+        _terminated = true;
+        ClearBlueprints();
+        buildingLevelParent.Active = false;
+        ActionMapChanger.EnableActiveActionMap();
+    }
+
+    // A close through the menu stack, as after an upgrade, passes by Hide.
+    protected override void OnDestroy()
+    {
+        Terminate();
+        base.OnDestroy();
+    }
+}
