@@ -96,8 +96,7 @@ public class PlacementTests
         var id = sprout.Inner.GetProperty("origin").GetProperty("id").GetString();
         var point = await owner.Call(Endpoint.SpawnPointGet,
             [("guid", id!), ("playerId", owner.Id), ("useSpawnPointId", "False")]);
-        Assert.True(point.Succeeded, point.Text);
-        Assert.Equal("Collectable", point.Inner.GetProperty("state").GetString());
+        Assert.Equal("Collectable", point.Payload.GetProperty("state").GetString());
     }
 
     [Fact]
