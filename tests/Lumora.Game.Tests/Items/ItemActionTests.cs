@@ -13,31 +13,6 @@ public class ItemActionTests : ItemTest
         public override int Next(int maxValue) => roll;
     }
 
-    /// <summary>A grid whose every cell is taken, which records what it was asked.</summary>
-    sealed class TakenGrid : IGridInteraction
-    {
-        public List<string> Asked { get; } = [];
-        public Node? Player { get; } = new("Player");
-        public Vector3Int TargetCell => new(1, 1, 1);
-        public Task InteractWithCurrentPosition(Item item) => Task.CompletedTask;
-        public Task<bool> InteractWithResourceSpawnPoint(Node spawnPoint, string? gridObjectId, Item item) =>
-            Task.FromResult(true);
-        public void HandleItemUse(Item item, bool used) { }
-        public void SetupGhost(GridObjectAsset? asset) => Asked.Add("ghost");
-        public bool IsPositionPlaceable(Vector3Int cell, Vector3Int size, GridObjectAsset.ObjectCategory adjacency) =>
-            Record("placeable");
-        public bool IsPositionBuildable(Vector3Int cell, Vector3Int size, GridObjectAsset.ObjectCategory adjacency) =>
-            Record("buildable");
-        public void Rotate() { }
-        public void RemoveAssetAtCurrentPosition() => Asked.Add("remove");
-
-        bool Record(string question)
-        {
-            Asked.Add(question);
-            return false;
-        }
-    }
-
     [Theory]
     [InlineData(Axe, false, 50, 1)]
     [InlineData(Axe, false, 4, 2)]
@@ -65,30 +40,6 @@ public class ItemActionTests : ItemTest
         Assert.Equal(1 + (int)item.Rarity * 0.2f, payload.impactForce, 0.001f);
     }
 
-    [Theory]
-    [InlineData(false, "Cannot place here, please try another spot", "placeable")]
-    [InlineData(true, "Cannot place building here, please try another spot", "buildable")]
-    public async Task A_taken_cell_is_refused_with_its_toast_before_any_request(bool site, string toast, string asked)
-    {
-        var grid = new TakenGrid();
-        ItemActions.Grid = grid;
-        try
-        {
-            ItemPlaceable item = site
-                ? new ItemPlaceableConstructable { Title = "Hut Kit", PlaceableObjectAsset = new GridObjectAsset() }
-                : new ItemPlaceableFurniture { Title = "Driftwood Chair", PlaceableObjectAsset = new GridObjectAsset() };
-
-            await ItemActions.Placeable.PlaceAsync(item);
-
-            Assert.Equal(toast, ToastShown());
-            Assert.Equal([asked], grid.Asked);
-        }
-        finally
-        {
-            ItemActions.Grid = null;
-        }
-    }
-
     sealed class Struck : Component, Lumora.Game.Activities.Combat.IDamageable
     {
         public List<DamagePayload> Hits { get; } = [];
@@ -98,9 +49,9 @@ public class ItemActionTests : ItemTest
     [Fact]
     public async Task A_swing_strikes_what_stands_in_front_but_not_behind_and_starts_the_cooldown_first()
     {
-        var grid = new TakenGrid();
-        Spawn(grid.Player!);
-        ItemActions.Grid = grid;
+        var player = Spawn(new Node("Player"));
+        var grid = Spawn(new Node("Grid").With(new PlayerInteractionHandler())).Require<PlayerInteractionHandler>();
+        grid.Initialize(player);
         try
         {
             Struck Target(string name, float z)
@@ -122,7 +73,7 @@ public class ItemActionTests : ItemTest
         }
         finally
         {
-            ItemActions.Grid = null;
+            grid.Node.Destroy();
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class ActionGeneral
         // The cooldown starts before the use, so that a second press during the reply is already held back.
         players.SetActionCooldown(item.GUID);
         var grid = ItemActions.Grid;
-        grid?.InteractWithCurrentPosition(item).Forget("Working the targeted cell");
+        grid?.InteractWithCurrentPosition(item);
 
         if (item is not ItemTool { ToolType: ItemTool.Type.Scythe or ItemTool.Type.Axe or ItemTool.Type.Pickaxe } tool
             || (grid?.Player ?? players.LocalPlayer?.Node) is not { } player)
@@ -67,7 +67,7 @@ public sealed class ActionGeneral
                     + " is required to collect this resource");
                 return;
             }
-            UseActionAsync(tool, target).Forget("Collecting a resource");
+            UseActionAsync(tool, spawnPoint).Forget("Collecting a resource");
             Log.Info("Collected resource");
         }
 
@@ -76,7 +76,7 @@ public sealed class ActionGeneral
     }
 
     /// <summary>A spawn point off the grid, worked like a cell; the use animation and wear follow its answer.</summary>
-    public async Task UseActionAsync(Item item, Node spawnPoint)
+    public async Task UseActionAsync(Item item, Building.ResourceSpawnPointHandler spawnPoint)
     {
         if (ItemActions.Grid is not { } grid)
             return;

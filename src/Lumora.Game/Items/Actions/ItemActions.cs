@@ -5,8 +5,8 @@ namespace Lumora.Game.Items;
 /// </summary>
 public static class ItemActions
 {
-    /// <summary>The island's grid handler, set when the island's grid is ready; without it cell work is skipped.</summary>
-    public static IGridInteraction? Grid { get; set; }
+    /// <summary>The handler of the island's grid, where there is one; without it cell work is skipped.</summary>
+    public static Building.PlayerInteractionHandler? Grid => Building.PlayerInteractionHandler.Instance.IfAlive();
 
     public static ActionGeneral General { get; } = new();
     public static ActionPlaceable Placeable { get; } = new();
