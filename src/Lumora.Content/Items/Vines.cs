@@ -2,7 +2,6 @@ using Lumora.Content.Modelling;
 using Lumora.Engine.Physics;
 using Lumora.Game;
 using Lumora.Game.GameCore;
-using Lumora.Game.Items;
 using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Items;

@@ -176,6 +176,12 @@ public sealed partial class PlayerInteractionHandler
                 return;
             info = origin;
         }
+        ConfirmRemoval(info);
+    }
+
+    /// <summary>Removes this object, after the warning when it is a building.</summary>
+    public void ConfirmRemoval(GridObjectInfo info)
+    {
         if (info.GridObjectAsset?.Category == ObjectCategory.Buildings)
         {
             GenericDialogMenu.Show(Markup.Trusted(GetWarningMessage(info.GridObjectAsset)), () => HandleAssetRemoval(info));

@@ -1,5 +1,4 @@
 using Lumora.Content;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;

@@ -1,8 +1,5 @@
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
-using Lumora.Game.Players;
-using Lumora.Game.UI;
-using Lumora.Game.World;
 
 namespace Lumora.Game.Items;
 

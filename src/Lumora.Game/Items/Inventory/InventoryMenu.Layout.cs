@@ -14,7 +14,8 @@ public sealed partial class InventoryMenu
         "Choose a stack to store it, put it on your hotbar or throw it away. NFT items have a tab of their own.";
 
     Button exitButton = null!, infoButton = null!, infoOverlayButton = null!, destroyButton = null!;
-    Widget infoOverlay = null!, storageParent = null!, hotbarHandler = null!;
+    Widget infoOverlay = null!, storageParent = null!;
+    HotbarHandler hotbar = null!;
     StorageInventoryHandler storageHandler = null!;
     List<InventoryTab> inventoryTabs = [];
 
@@ -50,7 +51,7 @@ public sealed partial class InventoryMenu
                 trash,
                 infoButton = IconButton("Help", Icons.Info, kind: Theme.Coloured(Palette.Denim)),
                 destroyButton = IconButton("Pick up placed objects", Icons.Minus)).Aligning(Anchor.Center),
-            hotbarHandler = Row().Named("Hotbar").Aligning(Anchor.Center)).Wide(Columns * (Theme.SlotSize + Theme.Gap) + 60);
+            (hotbar = HotbarHandler.Build(new HotbarHandler())).gridLayoutGroup.Aligning(Anchor.Center)).Wide(Columns * (Theme.SlotSize + Theme.Gap) + 60);
 
         storageParent = StoragePanel(out storageHandler);
         var content = Stack(

@@ -115,9 +115,6 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
 
     protected override void OnDisable() => _listeners?.Stop();
 
-    // The hotbar row of the menu is rebuilt by the hotbar's own editor, which fills this row when it is there.
-    void SetupHotbar() => HotbarRowRebuilt?.Invoke(hotbarHandler);
-
-    /// <summary>Rebuilds the menu's hotbar row on every opening.</summary>
-    public static Action<Engine.UI.Widget>? HotbarRowRebuilt { get; set; }
+    // The hotbar row of the menu is the hotbar's own editor, built afresh at every opening.
+    void SetupHotbar() => hotbar.SetupHotbar();
 }

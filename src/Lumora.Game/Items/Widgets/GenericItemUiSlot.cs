@@ -11,9 +11,6 @@ public sealed class GenericItemUiSlot : Component
     public ItemSlot slot { get; init; } = null!;
     public Widget blueprintParent { get; init; } = null!;
 
-    /// <summary>What a press opens; the item information menu sets it.</summary>
-    public static Action<Item>? OpenItemInfo { get; set; }
-
     public Item? Item { get; private set; }
 
     public static GenericItemUiSlot Create()
@@ -43,7 +40,7 @@ public sealed class GenericItemUiSlot : Component
         slot.Changed.Listen(WhileAlive, on =>
         {
             slot.SetWithoutNotify(false);
-            OpenItemInfo?.Invoke(item);
+            ItemInfoMenu.Show(item);
         });
     }
 

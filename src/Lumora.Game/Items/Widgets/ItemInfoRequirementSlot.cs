@@ -28,7 +28,9 @@ public sealed class ItemInfoRequirementSlot : Component
             content = Flow()));
         var script = new ItemInfoRequirementSlot
         {
-            refinementStationText = station, stationLevelText = level, refinementStationImage = icon,
+            refinementStationText = station,
+            stationLevelText = level,
+            refinementStationImage = icon,
             contentParent = content,
         };
         card.With(script);

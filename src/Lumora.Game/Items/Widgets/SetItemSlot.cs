@@ -26,6 +26,6 @@ public sealed class SetItemSlot : Component
         iconImage.Texture = item.Icon;
         titleText.Text = item.Title.Trim();
         button.Clicked.Clear();
-        button.Clicked.Listen(WhileAlive, () => GenericItemUiSlot.OpenItemInfo?.Invoke(item));
+        button.Clicked.Listen(WhileAlive, () => ItemInfoMenu.Show(item));
     }
 }

@@ -22,9 +22,6 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
     bool _closing;
     bool _terminated;
 
-    /// <summary>Starts the removal of the station; set where building is made. Without it there is no destroy button.</summary>
-    public static Action<GridObjectInfo?>? RemoveStation { get; set; }
-
     public IReadOnlyList<RefinementStationMenuSetup> stationSetups { get; set; } = [];
 
     public InteractableCraftingStation? stationScript { get; private set; }
@@ -53,7 +50,11 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
     public void OnDestroyButtonPressed()
     {
         var info = gridObjectInfo;
-        CloseThen(() => RemoveStation?.Invoke(info));
+        CloseThen(() =>
+        {
+            if (info != null)
+                PlayerInteractionHandler.Instance.IfAlive()?.ConfirmRemoval(info);
+        });
     }
 
     public void OpenTab(int index)
@@ -70,7 +71,7 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
         loadingParent.Active = true;
         (gridObjectInfo, stationScript) = (info, station);
         ActionMapChanger.DisableActiveActionMap();
-        destroyButton.Active = RemoveStation != null;
+        destroyButton.Active = info != null;
 
         ShowLevel(info);
         var setup = stationSetups.FirstOrDefault(entry => entry.Station == station.StationType);

@@ -16,14 +16,11 @@ public sealed partial class SelectedItemViewHandler : Box
     readonly List<CraftableItemScript> _activeCraftedItems = [];
     Action<ItemCraftingBlueprint>? _queueCallback;
 
-    /// <summary>Opens an item's details; set where the item information menu is made.</summary>
-    public static Action<Item>? ItemInfo { get; set; }
-
     public ItemCraftingBlueprint? Blueprint { get; private set; }
     public bool Learned { get; private set; }
     public IReadOnlyList<RequirementSlotScript> Requirements => _activeSlots;
 
-    public static void ShowItemInfo(Item item) => ItemInfo?.Invoke(item);
+    public static void ShowItemInfo(Item item) => ItemInfoMenu.Show(item);
 
     public void ShowView(ItemCraftingBlueprint blueprint, Action<ItemCraftingBlueprint> queueCallback, bool learned)
     {
