@@ -97,10 +97,13 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
 
     /// <summary>
     /// The back key first shuts what the HUD has open over itself, the emote wheel and then the chat window; with
-    /// neither open it opens the settings. The HUD never closes itself this way.
+    /// neither open it opens the settings. The HUD never closes itself this way, and hears nothing during the intro.
     /// </summary>
     public override void OnBackPressed()
     {
+        // The first-run intro has the screen: it has no settings over it and no way to skip.
+        if (IntroCutSceneController.IsPlaying)
+            return;
         if (emoteWheelVisualParent.IsActiveInHierarchy)
             emoteWheelVisualParent.Active = false;
         else if (Node.GetInChildren<ChatWindow>() is { IsOpen: true } chat)
