@@ -126,6 +126,34 @@ public class TravelTests : StartUpTest
         Assert.True(Await(() => World.LoadPortVerod()));
     }
 
+    [Theory]
+    [InlineData("a scene that is not there")]
+    [InlineData("no scene set for the place")]
+    public void A_travel_whose_load_fails_or_is_dropped_ends_with_a_word_and_the_next_one_goes(string fault)
+    {
+        var mappings = SceneLoaderManager.Instance!.sceneMappings;
+        var town = mappings.Single(mapping => mapping.gameScene == GameScene.PortVerod);
+        if (fault == "no scene set for the place")
+            mappings.Remove(town);
+        else
+            town.sceneName = "Nowhere";
+
+        Assert.True(Await(() => World.LoadPortVerod()));
+        Settle(2);
+        Assert.False(World.IsTravelling);
+        Assert.Equal(WorldManager.TravelFailed, Menus.ToastHandler!.Showing?.Message.PlainText);
+        Assert.NotEmpty(TakeErrors());
+
+        if (fault == "no scene set for the place")
+            mappings.Add(town);
+        else
+            town.sceneName = "PortVerod";
+        Assert.True(Await(() => World.LoadPortVerod()));
+        Settle(10);
+        Assert.NotNull(SceneDirector.GetLoaded("PortVerod"));
+        Assert.False(World.IsTravelling);
+    }
+
     [Fact]
     public void The_hud_goes_on_the_stack_only_when_it_is_not_there_already()
     {
