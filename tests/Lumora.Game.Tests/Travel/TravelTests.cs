@@ -133,21 +133,24 @@ public class TravelTests : StartUpTest
     {
         var mappings = SceneLoaderManager.Instance!.sceneMappings;
         var town = mappings.Single(mapping => mapping.gameScene == GameScene.PortVerod);
-        if (fault == "no scene set for the place")
-            mappings.Remove(town);
-        else
-            town.sceneName = "Nowhere";
+        void Spoil(bool spoilt)
+        {
+            if (fault != "no scene set for the place")
+                town.sceneName = spoilt ? "Nowhere" : "PortVerod";
+            else if (spoilt)
+                mappings.Remove(town);
+            else
+                mappings.Add(town);
+        }
 
+        Spoil(true);
         Assert.True(Await(() => World.LoadPortVerod()));
         Settle(2);
         Assert.False(World.IsTravelling);
         Assert.Equal(WorldManager.TravelFailed, Menus.ToastHandler!.Showing?.Message.PlainText);
         Assert.NotEmpty(TakeErrors());
 
-        if (fault == "no scene set for the place")
-            mappings.Add(town);
-        else
-            town.sceneName = "PortVerod";
+        Spoil(false);
         Assert.True(Await(() => World.LoadPortVerod()));
         Settle(10);
         Assert.NotNull(SceneDirector.GetLoaded("PortVerod"));
