@@ -30,6 +30,8 @@ public static class PlayerCameraRig
             new Node("Free Look").With(orbit),
             new CinemachineTouch
             {
+                // The zoom reaches the rig through the pivot slider alone, so that the two never disagree.
+                cameraOffset = false,
                 // A drag across the whole screen turns the view round about half a turn.
                 mouseSensitivityX = 9,
                 mouseSensitivityY = -0.07f,

@@ -86,7 +86,7 @@ public static class IntroRig
     {
         Node _guide = null!, _overPlayer = null!, _first = null!, _second = null!, _third = null!, _fourth = null!;
         Node _fifthView = null!, _dockDefault = null!, _dockIntro = null!, _startPose = null!, _turnPose = null!;
-        Node _endPose = null!, _guideFace = null!;
+        Node _endPose = null!, _guideFace = null!, _betweenThem = null!;
         CinemachineCameraFollow _mover = null!, _follower = null!;
 
         public Node Build(Func<float, float, float> groundHeight, Func<bool> isPlaced)
@@ -106,7 +106,8 @@ public static class IntroRig
             };
             _first.Add(_mover);
             _second = Shot("Camera 2", lookAt: _guideFace);
-            _third = Shot("Camera 3", lookAt: _guideFace);
+            _betweenThem = new Node("Between the two");
+            _third = Shot("Camera 3", lookAt: _betweenThem);
             _follower = new CinemachineCameraFollow
             {
                 targetTransform = _guide,
@@ -143,7 +144,7 @@ public static class IntroRig
                 isPlaced = isPlaced,
             };
             return new Node("Intro").With(controller).With(
-                _guide, _overPlayer, _first, _second, _third, _fourth, fifth, dockCamera, _dockDefault, _dockIntro,
+                _guide, _overPlayer, _betweenThem, _first, _second, _third, _fourth, fifth, dockCamera, _dockDefault, _dockIntro,
                 _startPose, _turnPose, _endPose);
         }
 
@@ -159,15 +160,17 @@ public static class IntroRig
             Pose(_first, dock + turn * new Vector3(-1.5f, 5.5f, -7), dock);
             _mover.offset = turn * new Vector3(-3.2f, -3.4f, 4.4f);
             Pose(_second, start + turn * new Vector3(-2.5f, 2.4f, -5.5f), _guideFace.Position);
-            // From the side and a step back, so that both stand in the shot and the player's name tag stays small
-            // and high, clear of the dialogue along the bottom.
-            Pose(_third, wake + turn * new Vector3(1.4f, 2.2f, -4.8f), _guideFace.Position);
+            // In front of the two and a step back, so that both faces show and the player's name tag stays small
+            // and high, clear of the dialogue along the bottom; the guide greets half turned to it.
+            var third = wake + turn * new Vector3(1.2f, 1.9f, -5.4f);
+            _betweenThem.Position = Vector3.Lerp(wake, start, 0.5f) + Vector3.Up * 1.1f;
+            Pose(_third, third, _guideFace.Position);
             Pose(_fourth, start + turn * new Vector3(0, 1.6f, -4), _guideFace.Position);
             _follower.offset = turn * new Vector3(0, 0, -4);
             Pose(_fifthView, wake + turn * new Vector3(-9, 7, -10), wake);
             Pose(_dockDefault, dock + turn * new Vector3(-6, 3, -9), dock);
             Pose(_dockIntro, dock + turn * new Vector3(-3, 6, -7), wake);
-            Pose(_startPose, start, wake);
+            Pose(_startPose, start, Vector3.Lerp(wake, Ground(third), 0.35f));
             Pose(_turnPose, turnPoint, end);
             Pose(_endPose, end, end + (end - turnPoint));
         }

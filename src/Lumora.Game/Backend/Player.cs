@@ -33,7 +33,8 @@ public static partial class Player
     {
         var player = await Record<PlayerModel>(Endpoint.PlayerSave,
             new() { ["playerId"] = userId, ["outfitHash"] = outfitHash });
-        Info($"Saved outfit for {player.Name}");
+        // A newcomer dresses before they are named: then there is no name to give.
+        Info(string.IsNullOrEmpty(player.Name) ? "Saved outfit" : $"Saved outfit for {player.Name}");
     }
 
     /// <summary>The refreshed record, or nothing when the backend no longer accepts the session.</summary>

@@ -48,4 +48,23 @@ public class PlayerTemplateTests : LoopTest
                 Assert.Equal(new Vector3(1, 0, 2), shadow.Node.Position);
         }
     }
+
+    [Theory]
+    [InlineData(-0.3f, 1f)]
+    [InlineData(-0.85f, 0.5f)]
+    [InlineData(-1.5f, 0f)]
+    public void Under_the_sea_the_shadow_fades_with_the_depth_of_the_ground_and_is_gone_over_deep_water(
+        float ground, float shade)
+    {
+        Spawn(new Node("Sea").With(new Sea(new(Color.White, Color.White, Color.White, Color.White), (_, _) => ground,
+            new Bounds(new(-10, -5, -10), new(10, 0, 10)))));
+        Spawn(new Node("Seabed") { Layer = GameLayers.Ground }.At(0, ground - 0.5f, 0).With(new BoxCollider(new(10, 1, 10))));
+        var player = Spawn(PlayerTemplate.Template.Build());
+        var shadow = Assert.Single(player.GetAllInChildren<BlobShadowController>(includeInactive: true));
+        player.Position = new Vector3(1, -0.65f, 2);
+        Step();
+        Assert.Equal(shade > 0, shadow.spriteObject!.Active);
+        if (shade > 0)
+            Assert.Equal(shade, shadow.spriteObject.Require<MeshRenderer>().Tint.A, 0.02f);
+    }
 }

@@ -49,7 +49,7 @@ public abstract class StartUpTest : BackendTest
             sceneMappings =
             [
                 new(SceneLoaderManager.GameScene.StartMenu, "StartMenu"),
-                new(SceneLoaderManager.GameScene.PlayerIsland, "PlayerIsland"),
+                new(SceneLoaderManager.GameScene.PlayerIsland, "PlayerIsland", isGameplayScene: true),
             ],
         });
         Game = Add(new GameManager());

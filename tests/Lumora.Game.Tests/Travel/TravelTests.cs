@@ -126,6 +126,37 @@ public class TravelTests : StartUpTest
         Assert.True(Await(() => World.LoadPortVerod()));
     }
 
+    [Theory]
+    [InlineData("a scene that is not there")]
+    [InlineData("no scene set for the place")]
+    public void A_travel_whose_load_fails_or_is_dropped_ends_with_a_word_and_the_next_one_goes(string fault)
+    {
+        var mappings = SceneLoaderManager.Instance!.sceneMappings;
+        var town = mappings.Single(mapping => mapping.gameScene == GameScene.PortVerod);
+        void Spoil(bool spoilt)
+        {
+            if (fault != "no scene set for the place")
+                town.sceneName = spoilt ? "Nowhere" : "PortVerod";
+            else if (spoilt)
+                mappings.Remove(town);
+            else
+                mappings.Add(town);
+        }
+
+        Spoil(true);
+        Assert.True(Await(() => World.LoadPortVerod()));
+        Settle(2);
+        Assert.False(World.IsTravelling);
+        Assert.Equal(WorldManager.TravelFailed, Menus.ToastHandler!.Showing?.Message.PlainText);
+        Assert.NotEmpty(TakeErrors());
+
+        Spoil(false);
+        Assert.True(Await(() => World.LoadPortVerod()));
+        Settle(10);
+        Assert.NotNull(SceneDirector.GetLoaded("PortVerod"));
+        Assert.False(World.IsTravelling);
+    }
+
     [Fact]
     public void The_hud_goes_on_the_stack_only_when_it_is_not_there_already()
     {

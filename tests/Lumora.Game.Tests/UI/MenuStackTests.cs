@@ -152,7 +152,7 @@ public class MenuStackTests : MenuTest
         Manager.ShowFullScreenNotification("Welcome", "This is your own island");
         Run(1);
         Assert.True(Manager.IsMenusActive());
-        Assert.Equal(["Hud", "Welcome", "This is your own island"], Shown());
+        Assert.Equal(["Hud", "This is your own island", "Welcome"], Shown());
 
         Run(2.6f);
         Assert.False(Manager.IsMenusActive());

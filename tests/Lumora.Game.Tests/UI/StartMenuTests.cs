@@ -143,6 +143,11 @@ public class StartMenuTests : BackendTest
     [Fact]
     public void A_click_on_the_arena_sets_off_for_it_and_leaves_the_start_menu()
     {
+        SceneDirector.Register(new SceneDefinition("TheArena", () => []));
+        Spawn(new Node("Loader").With(new SceneLoaderManager
+        {
+            sceneMappings = [new(SceneLoaderManager.GameScene.TheArena, "TheArena", isGameplayScene: true)],
+        }));
         Open();
         Engine.Input.Devices.Mouse.ReportPosition(Menu.outworld2Button.ScreenCenter);
         Step();
@@ -151,9 +156,10 @@ public class StartMenuTests : BackendTest
             Engine.Input.Devices.Mouse.Report(Engine.Input.MouseButton.Left, down);
             Step();
         }
-        Settle(0.2f);
+        Settle(0.5f);
 
-        Assert.True(WorldManager.Instance!.IsTravelling);
+        Assert.NotNull(SceneDirector.GetLoaded("TheArena"));
+        Assert.False(WorldManager.Instance!.IsTravelling);
         Assert.False(Game.UI.StartMenu.Instance.Exists());
     }
 

@@ -1,4 +1,5 @@
 using Lumora.Engine.Particles;
+using Lumora.Engine.UI;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.InWorld;
@@ -33,6 +34,25 @@ public class TimeOfDayTests : LoopTest
         _clock.ResetTimeOfDay();
         Run(5);
         Assert.Equal(new DateTime(2030, 1, 1, 8, 4, 0), _clock.GetTimeOfDay());
+    }
+
+    [Theory]
+    [InlineData("2030-01-01 17:15:00", "18:00")]
+    [InlineData("2030-01-01 17:00:00", "17:00")]
+    [InlineData("2030-01-01 17:59:00", "18:00")]
+    [InlineData("2030-01-01 18:50:00", "18:50")]
+    [InlineData("2030-01-01 06:00:00", "06:00")]
+    public void The_hud_clock_never_steps_back_for_a_resync_but_follows_a_clock_set_by_hand(string setTo, string shown)
+    {
+        _sky.Rate = 0;
+        var label = new Label();
+        Spawn(new Node("Clock").With(new TimeOfDayUI { clock = label }));
+        _clock.SetTimeOfDay(new DateTime(2030, 1, 1, 18, 0, 0));
+        Step();
+        Assert.Equal("18:00", label.Text.ToString());
+        _clock.SetTimeOfDay(DateTime.Parse(setTo));
+        Run(1.1f);
+        Assert.Equal(shown, label.Text.ToString());
     }
 
     [Theory]

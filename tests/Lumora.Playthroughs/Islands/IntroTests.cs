@@ -23,7 +23,11 @@ public class IntroTests
         Assert.Equal("Camera 1", await LiveCamera(player));
         Assert.Equal(0, await HudAlpha(player));
         await player.DoesNotSee(Hint, within: 0);
-        await player.Wait(5.5f);
+        // Escape neither skips the cut scene nor lays the settings over it.
+        await player.Press(Key.Escape);
+        await player.Wait(0.3f);
+        Assert.False(await player.Read(() => SettingsMenu.Instance.Exists()));
+        await player.Wait(5.2f);
         await player.Picture("intro-waking");
 
         await player.Wait(1.3f);

@@ -1,3 +1,4 @@
+using Lumora.Engine.UI;
 using Lumora.Game.World;
 using static Lumora.Playthroughs.Islands.TravelSteps;
 
@@ -16,6 +17,12 @@ public class TravelTests
         await UntilQuiet(player);
         await player.Picture("the-map");
 
+        // Escape shuts the address pop-up and leaves the map open.
+        await player.Click("Visit by Address");
+        await player.Press(Key.Escape);
+        await player.Until(() => !WorldMapMenu.Instance!.addressPopupContainer.Active);
+        await player.Wait(0.5f);
+        await player.Sees("World Map");
         await player.Click("Visit by Address");
         await player.Click("Travel");
         await player.Sees(WorldMapMenu.NoSuchIsland);
@@ -47,6 +54,9 @@ public class TravelTests
         await player.Click("Map");
         await player.Click("Rurezo");
         await player.Sees(WorldManager.TravelItemMissing);
+        await player.Wait(0.5f);
+        await player.Picture("the-charm-missing");
+        Assert.True(await player.Read(() => ToastClearOfTitles(WorldManager.TravelItemMissing)));
         await player.Click("Port Verod");
         await player.Sees("Welcome to", within: 20);
         await ArrivedIn(player, "PortVerod");
@@ -96,6 +106,16 @@ public class TravelTests
         await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null
             && Game.UI.UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within: 15);
         await player.Wait(0.5f);
+    }
+
+    // Whether the toast with this text lies clear of every title ribbon of the menus open.
+    static bool ToastClearOfTitles(string text)
+    {
+        var ui = Game.UI.UIManager.Instance!;
+        var toast = ui.ToastHandler!.Node.SelfAndDescendants().OfType<Label>()
+            .Single(label => label.Text.PlainText == text).GetInParents<Button>()!.CanvasArea;
+        var ribbons = ui.TitleRibbons().ToList();
+        return ribbons.Count > 0 && ribbons.All(ribbon => ribbon.CanvasArea.Intersection(toast).IsEmpty);
     }
 
     static void LookAtWelcomeSign()

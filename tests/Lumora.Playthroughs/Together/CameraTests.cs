@@ -29,7 +29,19 @@ public class CameraTests
         await player.Wait(1);
         Assert.Equal(-1.75f, await player.Read(() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue), 0.01f);
         Assert.InRange(await player.Read(() => CameraDistance), 8, 13);
+        Assert.Equal(0, await player.Read(() => CameraPivotSliderHandler.Current!.slider.Value), 0.01f);
         await player.Picture("zoomed-out");
+
+        // The wheel and the pivot slider are one zoom: each follows the other.
+        await player.Scroll(30);
+        await player.Wait(1);
+        Assert.Equal(1, await player.Read(() => CameraPivotSliderHandler.Current!.slider.Value), 0.01f);
+        await player.Arrange(() => CameraPivotSliderHandler.Current!.slider.Value = 0.5f);
+        await player.Wait(0.2f);
+        Assert.Equal(-0.125f, await player.Read(() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue), 0.01f);
+        await player.Scroll(-1);
+        await player.Wait(0.5f);
+        Assert.InRange(await player.Read(() => CameraPivotSliderHandler.Current!.slider.Value), 0.4f, 0.5f);
     }
 
     [Fact]

@@ -35,6 +35,18 @@ public class ChatTests
         Assert.True(await player.Read(() => SceneDirector.FindByName("Unread")!.IsActiveInHierarchy));
         await player.Wait(0.3f);
         await player.Picture("chat-popup-and-badge");
+
+        // Escape shuts what lies over the HUD, the topmost first, before it opens the settings.
+        await player.Click("Chat");
+        await player.Click("Emote Wheel");
+        await player.Press(Key.Escape);
+        Assert.False(await player.Read(() => GameUIMenu.Instance!.emoteWheelVisualParent.IsActiveInHierarchy));
+        Assert.True(await player.Read(() => SceneDirector.Find<ChatWindow>()!.IsOpen));
+        await player.Press(Key.Escape);
+        Assert.False(await player.Read(() => SceneDirector.Find<ChatWindow>()!.IsOpen));
+        Assert.False(await player.Read(() => SettingsMenu.Instance.Exists()));
+        await player.Press(Key.Escape);
+        await player.Until(() => SettingsMenu.Instance.Exists(), within: 2);
     }
 
     [Fact]

@@ -85,6 +85,11 @@ public sealed class TouchZoomHandler : Component
         ZoomValue = _previousOffset;
     }
 
+    /// <summary>Puts the zoom at a value, as a control that shows the same zoom sets it; the next step goes on from it.</summary>
+    public void SetZoomValue(float value) =>
+        (ZoomValue, _targetOffset, _previousOffset) = (Math.Clamp(value, followOffsetMin, followOffsetMax),
+            Math.Clamp(value, followOffsetMin, followOffsetMax), Math.Clamp(value, followOffsetMin, followOffsetMax));
+
     public void ScrollZoom()
     {
         if (FirstEnabledMap is { } map)

@@ -53,9 +53,10 @@ public sealed class FullScreenNotificationMessage : Component
 
     protected override void OnCreate() => Node.Add(Stack(
         background = new Box(Theme.Backdrop with { Fill = Palette.Midnight.WithAlpha(0) }).Floating(Anchor.Fill),
+        // The message stands over the title as a lead-in, so that an arrival reads "Welcome to", then the place.
         Column(
-            leftText = Text(style: DialogText.Banner(64)),
-            rightText = Text(style: DialogText.Banner(30)))
+            rightText = Text(style: DialogText.Banner(30)),
+            leftText = Text(style: DialogText.Banner(64)))
             .Aligning(Anchor.Center).Spaced(Theme.Gap).Anchored(Anchor.Center))
         .Set(layer => layer.BlocksPointer = false));
 

@@ -95,8 +95,22 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         base.OnDestroy();
     }
 
-    /// <summary>The back key opens the settings; the HUD never closes itself this way.</summary>
-    public override void OnBackPressed() => SettingsMenu.Show();
+    /// <summary>
+    /// The back key first shuts what the HUD has open over itself, the emote wheel and then the chat window; with
+    /// neither open it opens the settings. The HUD never closes itself this way, and hears nothing during the intro.
+    /// </summary>
+    public override void OnBackPressed()
+    {
+        // The first-run intro has the screen: it has no settings over it and no way to skip.
+        if (IntroCutSceneController.IsPlaying)
+            return;
+        if (emoteWheelVisualParent.IsActiveInHierarchy)
+            emoteWheelVisualParent.Active = false;
+        else if (Node.GetInChildren<ChatWindow>() is { IsOpen: true } chat)
+            chat.ToggleChatWindow();
+        else
+            SettingsMenu.Show();
+    }
 
     public void ToggleUI(object? visible) => canvasGroup.TweenAlpha(visible is true ? 1 : 0, ToggleSeconds);
 

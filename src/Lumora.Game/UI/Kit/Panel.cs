@@ -14,10 +14,13 @@ public sealed class Panel : Box
         Title = Kit.Text(title, Theme.Lettering(Theme.Darker(color), 25) with { ShrinkTo = 16, Ellipsis = true });
         Padding = new Insets(Theme.WideGap, RibbonHeight / 2 + 16, Theme.WideGap, Theme.WideGap + Style.Lip);
         Margin = new Insets(0, RibbonHeight / 2, 0, 0);
-        Add(new Ribbon(color).With(Title).Tall(RibbonHeight).Floating(Anchor.Top, new(56, -RibbonHeight / 2, 56, 0)));
+        TitleRibbon = Add(new Ribbon(color).With(Title).Tall(RibbonHeight).Floating(Anchor.Top, new(56, -RibbonHeight / 2, 56, 0)));
     }
 
     public Label Title { get; }
+
+    /// <summary>The band that carries the title, which nothing laid over the menus may hide.</summary>
+    public Widget TitleRibbon { get; }
 
     /// <summary>A band with a swallow's tail folded behind each end.</summary>
     sealed class Ribbon : Box

@@ -119,6 +119,15 @@ public sealed partial class UIManager : Manager<UIManager>
     /// <summary>Whether anything besides the HUD, which lies at the bottom of the stack, is open.</summary>
     public bool IsMenusActive() => GetMenuStackSize() > 1;
 
+    /// <summary>The title ribbons of the menus that show, for what is laid over them to keep clear of.</summary>
+    public IEnumerable<Widget> TitleRibbons()
+    {
+        DropDestroyed();
+        return _menuStack.Where(menu => menu.Node.IsActiveInHierarchy)
+            .SelectMany(menu => menu.Node.SelfAndDescendants().OfType<Panel>())
+            .Select(panel => panel.TitleRibbon).Where(ribbon => ribbon.IsActiveInHierarchy);
+    }
+
     /// <summary>Opens the debug menu, in a debug build only and once such a menu has its template.</summary>
     public void OpenDebugMenu()
     {

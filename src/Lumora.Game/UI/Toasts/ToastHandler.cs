@@ -11,6 +11,7 @@ namespace Lumora.Game.UI;
 public sealed partial class ToastHandler : Component
 {
     const int MostWaitingBeforeRepeatsAreRefused = 5;
+    const float ClearOfTitles = 10;
 
     readonly Queue<Toast> _toastQueue = [];
     bool _displayingToast;
@@ -53,6 +54,7 @@ public sealed partial class ToastHandler : Component
 
     protected override void Update()
     {
+        KeepClearOfTitles();
         _intervalCounter += Time.Delta;
         if (_intervalCounter < Interval)
             return;
@@ -103,6 +105,28 @@ public sealed partial class ToastHandler : Component
             .AppendCallback(() => animSmallObject.LocalScale = Vector3.One)
             .Append(animSmallObject.TweenLocalPosition(start, AnimDuration).Eased(AnimOutEase))
             .OnComplete(Finish);
+    }
+
+    // A toast that would lie over a menu's title ribbon moves down below it.
+    void KeepClearOfTitles()
+    {
+        if (Showing == null || UIManager.Instance.IfAlive() is not { } ui)
+            return;
+        var panel = Showing.ToastType == ToastType.Fancy ? toastParentFancy : toastParent;
+        if (panel.ParentWidget is not { } layer)
+            return;
+
+        var top = PanelsFromTop;
+        var origin = layer.CanvasArea.Position;
+        foreach (var ribbon in ui.TitleRibbons())
+        {
+            var toast = new Rect(origin.X + panel.Area.X, origin.Y + top, panel.Size.X, panel.Size.Y);
+            var title = ribbon.CanvasArea;
+            if (title.X < toast.Right && toast.X < title.Right && title.Y < toast.Bottom && toast.Y < title.Bottom)
+                top = title.Bottom + ClearOfTitles - origin.Y;
+        }
+        if (panel.Margin.Top != top)
+            panel.Margin = panel.Margin with { Top = top };
     }
 
     void Finish()

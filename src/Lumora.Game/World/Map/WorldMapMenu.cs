@@ -51,7 +51,14 @@ public sealed partial class WorldMapMenu : SimpleMenu<WorldMapMenu>
         addressPopupContainer.Active = false;
     }
 
-    public override void OnBackPressed() => ClosePopup(null);
+    /// <summary>The back key shuts the address pop-up when it is open, and the map itself otherwise.</summary>
+    public override void OnBackPressed()
+    {
+        if (addressPopupContainer.Active)
+            addressPopupContainer.Active = false;
+        else
+            ClosePopup(null);
+    }
 
     /// <summary>
     /// Exactly one marker shows where the player is. The outer island is tested before the player's own island,

@@ -6,7 +6,14 @@ namespace Lumora.Game.World;
 /// <summary>The HUD's clock: the in-game hour and minute, looked at once a second and rewritten only when it changes.</summary>
 public sealed class TimeOfDayUI : Component
 {
+    /// <summary>
+    /// A resync takes the server's minute without its seconds, so it can set the clock back by up to one server
+    /// minute's worth of game time; a step back that small keeps the time already shown until the clock passes it.
+    /// </summary>
+    static readonly TimeSpan ResyncSlack = TimeSpan.FromMinutes(48);
+
     string _tempTimeString = "";
+    DateTime? _shownTime;
     float _interval;
 
     public Label? clock { get; init; }
@@ -22,7 +29,11 @@ public sealed class TimeOfDayUI : Component
         if (clock == null || !TimeOfDayHandler.Instance.Exists())
             return;
 
-        var shown = TimeOfDayHandler.Instance.GetTimeOfDay().ToString("HH:mm", CultureInfo.InvariantCulture);
+        var now = TimeOfDayHandler.Instance.GetTimeOfDay();
+        if (_shownTime is { } shownTime && now < shownTime && shownTime - now < ResyncSlack)
+            return;
+        _shownTime = now;
+        var shown = now.ToString("HH:mm", CultureInfo.InvariantCulture);
         if (shown == _tempTimeString)
             return;
         clock.Text = shown;

@@ -12,6 +12,10 @@ public sealed partial class WorldManager
 {
     public const string TravelItemMissing = "Get the Zavezivivi to travel this far...";
     public const string PortVerodRoom = "PortVerod";
+    public const string TravelFailed = "The journey could not be made. Please try again.";
+
+    // Counts the travels that reached their load, so that a watch over an old one cannot end a later one.
+    int _travels;
 
     /// <summary>The island id remembered for the island load under way; null when travelling by address.</summary>
     public string? worldToLoadId;
@@ -236,9 +240,30 @@ public sealed partial class WorldManager
         }
         catch
         {
-            AbandonTravel();
+            GiveUpTravel();
             throw;
         }
+        WatchArrival(++_travels).Forget("Watching the travel's load");
+    }
+
+    // Every arrival ends the travel as its scene comes in, before the loader calls its load done. A load that the
+    // loader dropped, or that failed on the way, never arrives: the travel is given up and the player told so.
+    async Task WatchArrival(int travel)
+    {
+        await Wait.Until(() => Loader?.IsLoading != true);
+        if (IsTravelling && travel == _travels)
+        {
+            Log.Warning("The place's scene did not load; this travel is given up.");
+            GiveUpTravel();
+        }
+    }
+
+    void GiveUpTravel()
+    {
+        AbandonTravel();
+        UIManager.Instance.IfAlive()?.HideLoadingOverlay();
+        ActionMapChanger.EnableActiveActionMap();
+        UIManager.Instance.IfAlive()?.QueueToast(TravelFailed);
     }
 
     bool BeginTravel()
