@@ -50,8 +50,11 @@ public class TravelLoadTests
         await player.Wait(3);
     }
 
+    // A pool keeps as many spare effects as were ever playing at once, which chance may raise by one now and then; the
+    // spares parked in it are not counted, and whatever is out of it is.
     static Task<(int Nodes, int Listeners, long Bytes)> Measure(Playtester player) => player.Read(() =>
-        (SceneDirector.AllNodes(includeInactive: true).Count(), EventManager.TotalListenerCount, GC.GetTotalMemory(true)));
+        (SceneDirector.AllNodes(includeInactive: true).Count(node => node.Active || node.Parent?.Get<ObjectPoolManager>() == null),
+            EventManager.TotalListenerCount, GC.GetTotalMemory(true)));
 }
 
 [CollectionDefinition(nameof(TravelLoadTests), DisableParallelization = true)]
