@@ -97,6 +97,7 @@ public sealed class GameServer : IAsyncDisposable
         IslandEndpoints.Map(routes);
         SpawnPointEndpoints.Map(routes);
         GridObjectEndpoints.Map(routes);
+        FoundationEndpoints.Map(routes);
         ReactionEndpoints.Map(routes);
         DataPointEndpoints.Map(routes);
         RewardEndpoints.Map(routes);

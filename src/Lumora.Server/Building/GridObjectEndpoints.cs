@@ -74,7 +74,7 @@ static class GridObjectEndpoints
         return Reply.Done("Upgraded", new { level = building.Level + 1 });
     }
 
-    static IslandRow OwnIsland(Call call)
+    internal static IslandRow OwnIsland(Call call)
     {
         var island = call.Islands.Find(call.Args.Text("islandId", 64)) ?? throw new Refusal("There is no such island.");
         return island.OwnerId == call.CallerId ? island : throw new Refusal("You can only build on your own island.");
@@ -86,7 +86,7 @@ static class GridObjectEndpoints
     static Cell Cell(Call call) => new(call.Args.Int("coordX"), call.Args.Int("coordY"), call.Args.Int("coordZ"));
 
     /// <summary>The reply of a placement: every cell, each but the origin naming it, and the origin's entry apart.</summary>
-    static object Cells(IslandRow island, List<GridRow> rows) => new
+    internal static object Cells(IslandRow island, List<GridRow> rows) => new
     {
         json = rows.Select(row => row.Record()).ToList(),
         origin = rows[0].Record(),

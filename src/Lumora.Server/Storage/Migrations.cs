@@ -146,6 +146,17 @@ static class Migrations
         UPDATE islands SET template = 'common1' WHERE template = 'tropical-start';
         UPDATE islands SET template = 'common2' WHERE template = 'woods-start';
         """,
+
+        // 4: the materials that the server has taken for each foundation, so that a lost client loses none of them.
+        """
+        CREATE TABLE foundation_supplies (
+            island_id TEXT NOT NULL,
+            grid_object_id TEXT NOT NULL,
+            asset_id TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            PRIMARY KEY (island_id, grid_object_id, asset_id)
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;
