@@ -22,6 +22,8 @@ public static class MenuContent
         MenuTemplate.Of<Game.Quests.NpcDialogMenu>(),
         MenuTemplate.Of<Game.World.WorldMapMenu>(),
         MenuTemplate.Of<Game.World.IslandMenu>(),
+        MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
+        MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>
