@@ -86,6 +86,8 @@ public static class GridObjects
         var middle = new Vector3((size.x - 1) / 2f, 0, (size.z - 1) / 2f);
         if (asset.Category == ObjectCategory.Land)
             return new Node().With(new GridObjectInfo { GridObjectAsset = asset, Indestructible = true });
+        if (BuildingTemplates.Build(asset, record) is { } own)
+            return own;
 
         (Node Parent, List<Node> Visuals)? levels = asset is GridObjectAssetBuilding building ? HutLevels(building) : null;
         var look = levels is { Parent: var parent } ? new Node("Look").With(parent) : GridModels.Build(record.Model);

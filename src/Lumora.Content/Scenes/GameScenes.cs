@@ -81,7 +81,7 @@ public static class GameScenes
             Manager(new PlayerManager()),
             Manager(ItemCatalog.Manager()),
             Manager(new IAPManager()),
-            Manager(new BuildingManager()),
+            Manager(Islands.BuildingCatalog.Manager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
             Manager(new CharacterManager
