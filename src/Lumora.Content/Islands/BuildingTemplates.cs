@@ -87,22 +87,6 @@ static class BuildingTemplates
     /// </summary>
     static Node House(GridObjectAsset asset) => Placed(asset, new Node("House").With(Cottage.Template.Build().At(0, 0, -2.9f)), null);
 
-    // As every grid object: the look at the middle of the footprint, turned about the origin cell with it.
-    static Node Placed(GridObjectAsset asset, Node look, (Node Parent, List<Node> Visuals)? levels)
-    {
-        var size = asset.SizeOnGrid;
-        var turn = new Node("Turn").With(look.At(new Vector3((size.x - 1) / 2f, 0, (size.z - 1) / 2f)));
-        var info = new GridObjectInfo
-        {
-            RotateTarget = turn,
-            GridObjectAsset = asset,
-            Indestructible = asset.Indestructible,
-            ObjectSpawnEffect = GridEffects.Spawn,
-            ObjectPickupEffect = GridEffects.Pickup,
-            buildUpgradeEffect = levels == null ? null : GridEffects.Spawn,
-            constructionAndLevelParent = levels?.Parent,
-            buildingLevelVisualParents = levels?.Visuals ?? [],
-        };
-        return new Node().With(info, new GhostObjectScript { Renderers = [.. look.GetAllInChildren<MeshRenderer>()] }, turn);
-    }
+    static Node Placed(GridObjectAsset asset, Node look, (Node Parent, List<Node> Visuals)? levels) =>
+        GridObjects.Wrapped(asset, look, levels);
 }
