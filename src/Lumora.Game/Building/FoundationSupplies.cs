@@ -11,18 +11,28 @@ namespace Lumora.Game.Building;
 /// </summary>
 public static class FoundationSupplies
 {
-    /// <summary>Gives materials to a foundation; an unanswered call reads as refused. Success re-reads the bag.</summary>
+    /// <summary>
+    /// Gives materials to a foundation; an unanswered or unreadable call reads as refused. Success re-reads the bag.
+    /// </summary>
     public static async Task<GenericResponse> Supply(string foundationId, string assetId, uint amount)
     {
-        var reply = await Core.Call(Endpoint.FoundationSupply, Core.APIMethod.GET, new()
+        GenericResponse? response = null;
+        try
         {
-            ["islandId"] = IslandId,
-            ["gridObjectId"] = foundationId,
-            ["assetId"] = assetId,
-            ["itemAmount"] = amount,
-            ["playerId"] = PlayerManager.CurrentId,
-        });
-        var response = reply?.Data == null ? null : reply.DeserializeData<GenericResponse>();
+            var reply = await Core.Call(Endpoint.FoundationSupply, Core.APIMethod.GET, new()
+            {
+                ["islandId"] = IslandId,
+                ["gridObjectId"] = foundationId,
+                ["assetId"] = assetId,
+                ["itemAmount"] = amount,
+                ["playerId"] = PlayerManager.CurrentId,
+            });
+            response = reply?.Data == null ? null : reply.DeserializeData<GenericResponse>();
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Log.Info("Materials were not given: " + error.Message);
+        }
         if (response?.completedSuccessfully == true)
             InventoryManager.Instance.IfAlive()?.RefreshPlayerInventories(withNfts: false).Forget();
         return response ?? new GenericResponse { message = "The server did not answer." };

@@ -96,7 +96,7 @@ public sealed partial class InteractableConstructionScript
         AllowInteraction = true;
         _finishedConstructionState?.Active = false;
         constructionEffect?.Active = false;
-        ShowStage(_currentVisualProgressState - 1);
+        ShowStage(Math.Max(_currentVisualProgressState - 1, 0));
     }
 
     async Task SwapForBuilding(GridObjectDataContainer cells, GridObjectData origin)

@@ -55,10 +55,13 @@ public sealed partial class InteractableConstructionScript : Interactable
 
     public void Initialize()
     {
+        // The site is known by its grid object's id, given before the identity reads itself, which would log a
+        // missing one as an error.
         _id = Node.Get<Identifiable>();
-        _id?.Initialize();
         _gridGUID = GetGridObjectInfo()?.GUID ?? _id?.GUID ?? "";
-        _id?.ForceSetGUID(_gridGUID);
+        if (_gridGUID.Length > 0)
+            _id?.ForceSetGUID(_gridGUID);
+        _id?.Initialize();
         building?.Initialize(this, false, _gridGUID);
         SetupVisualConstructionStateThresholds();
         GetElapsedBuildingTime();
@@ -69,7 +72,9 @@ public sealed partial class InteractableConstructionScript : Interactable
             constructionEffect.Active = false;
             constructionEffect.LocalScale = effectScale;
         }
-        ShowStage(_currentVisualProgressState - 1);
+        _finishedConstructionState?.Active = false;
+        // The stage to pass next, clamped: after a reload the first check has passed one already.
+        ShowStage(_currentVisualProgressState);
     }
 
     /// <summary>Only the island's owner opens the foundation's menu: a visitor's materials could never finish it.</summary>
