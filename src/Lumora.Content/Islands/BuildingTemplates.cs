@@ -14,7 +14,8 @@ namespace Lumora.Content.Islands;
 /// </summary>
 static class BuildingTemplates
 {
-    const float StatusHeight = 4.6f;
+    // Low over the front of the site, where the camera behind a working player keeps it in view.
+    const float StatusHeight = 2.8f;
 
     /// <summary>The template's object, or none for a kind that is not one of these.</summary>
     public static Node? Build(GridObjectAsset asset, GridObjectRecord record)
@@ -52,7 +53,7 @@ static class BuildingTemplates
             finishedBuildingGridObjectAsset = GridObjects.All.FirstOrDefault(kind => kind.GUID == record.Builds),
             buildingStatusScript = null,
         };
-        var status = BuildingStatusScript.Build(StatusHeight);
+        var status = BuildingStatusScript.Build().At(0, StatusHeight, size.z / 2f);
         site.buildingStatusScript = status.Get<BuildingStatusScript>();
         var look = new Node("Site").With(stages).With(effect, status).With(
             new Identifiable(),

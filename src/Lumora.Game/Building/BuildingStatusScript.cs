@@ -16,8 +16,8 @@ public sealed class BuildingStatusScript : Component
     public Label? statusText { get; set; }
     public float fillStepDuration { get; init; } = 0.3f;
 
-    /// <summary>A world canvas over the site, hidden until the work starts.</summary>
-    public static Node Build(float height)
+    /// <summary>A world canvas, for over a site, hidden until the work starts.</summary>
+    public static Node Build()
     {
         Label text;
         Image icon;
@@ -29,7 +29,7 @@ public sealed class BuildingStatusScript : Component
             .Padded(new(12, 8, 12, 10)).Named("Building Status");
         plate.Active = false;
         var status = new BuildingStatusScript { statusImage = bar, iconImage = icon, visualParent = plate, statusText = text };
-        return new Node("Building Status") { Layer = GameLayers.UI }.At(0, height, 0).With(
+        return new Node("Building Status") { Layer = GameLayers.UI }.With(
             new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 150, OnTop = true } },
             plate, status);
     }

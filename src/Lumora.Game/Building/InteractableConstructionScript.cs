@@ -59,10 +59,13 @@ public sealed partial class InteractableConstructionScript : Interactable
         // missing one as an error.
         _id = Node.Get<Identifiable>();
         _gridGUID = GetGridObjectInfo()?.GUID ?? _id?.GUID ?? "";
-        if (_gridGUID.Length > 0)
+        // A copy that only shows the object, as the one that flies off when it goes, is no foundation of anyone's.
+        if (_gridGUID.Length > 0 && GetGridObjectInfo()?.IsGhost != true)
+        {
             _id?.ForceSetGUID(_gridGUID);
-        _id?.Initialize();
-        building?.Initialize(this, false, _gridGUID);
+            _id?.Initialize();
+            building?.Initialize(this, false, _gridGUID);
+        }
         SetupVisualConstructionStateThresholds();
         GetElapsedBuildingTime();
         CheckVisualConstructionState();
