@@ -16,6 +16,11 @@ public static class BuildingSteps
 {
     public const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
     public const string DriftwoodTable = "f90d449d-0529-4bd6-44b3-b2d0542dbd03";
+    public const string DriftwoodChair = "4d53720d-4fdb-7c60-4484-35bde561247f";
+    public const string BeachCottage = "9beaea11-b5b5-4776-8fb2-8ed333b6ca09";
+
+    /// <summary>The cells that the cottage's walls and floor stand on, from its one cell before the door.</summary>
+    static readonly (Vector3Int From, Vector3Int To) CottageGround = (new(-3, 0, -6), new(3, 3, 0));
 
     public static async Task<Playtester> OnTheIsland(string device, params (string Item, int Amount)[] items)
     {
@@ -40,10 +45,11 @@ public static class BuildingSteps
     /// </summary>
     /// <returns>Where the object's look stands.</returns>
     public static async Task<Vector3> PlaceNearby(Playtester player, string title, string force = "yes",
-        int fromPlayer = 3)
+        int fromPlayer = 7, Vector3Int? at = null)
     {
         // The client keeps its own objects: the placing runs there, and only its outcome comes back.
-        await player.Arrange(() => _placing = Place(GridObjects.All.Single(kind => kind.Title == title), force, fromPlayer));
+        await player.Arrange(() =>
+            _placing = Place(GridObjects.All.Single(kind => kind.Title == title), force, fromPlayer, at));
         await player.Until(() => _placing?.IsCompleted == true, within: 10);
         var failure = await player.Read(() => _placing!.Exception?.ToString());
         Assert.Null(failure);
@@ -53,13 +59,18 @@ public static class BuildingSteps
 
     static Task<GridObjectInfo>? _placing;
 
-    static async Task<GridObjectInfo> Place(GridObjectAsset asset, string force, int fromPlayer)
+    /// <summary>The origin cell of the last object put down.</summary>
+    public static Task<Vector3Int> LastOrigin(Playtester player) =>
+        player.Read(() => _placing!.Result.OriginCoordinates);
+
+    static async Task<GridObjectInfo> Place(GridObjectAsset asset, string force, int fromPlayer, Vector3Int? at)
     {
         var world = WorldLoaderController.Instance!;
         var grid = world.IslandGrids.Values.Single();
-        var at = Steering.Character.Position - grid.Offset;
-        var feet = new Vector3Int((int)MathF.Round(at.X), 2, (int)MathF.Round(at.Z));
-        var origin = FreeSpot(grid, asset.SizeOnGrid, feet, fromPlayer);
+        var standing = Steering.Character.Position - grid.Offset;
+        var feet = new Vector3Int((int)MathF.Round(standing.X), 2, (int)MathF.Round(standing.Z));
+        var origin = at ?? FreeSpot(grid, asset.Category == GridObjectAsset.ObjectCategory.House ? null : asset.SizeOnGrid,
+            feet, fromPlayer);
         var reply = await Island.PlaceGridObject(grid.Id, asset.GUID, (origin.X, origin.Y, origin.Z), force, 0);
         var cells = reply!.DeserializeData<GenericResponse>().DeserializeData<GridObjectDataContainer>();
         var owner = PlayerManager.Instance!.Player!.Id ?? "";
@@ -68,32 +79,38 @@ public static class BuildingSteps
             info = world.ActivateAsset(cell.id, asset, grid.Id, cell.Cell, owner, cell.rotation, cell.OriginCell, 0) ?? info;
         info = world.ActivateAsset(cells.origin!.id, asset, grid.Id, cells.origin.Cell, owner, 0, cells.origin.Cell, 0);
         EventManager.TriggerEvent(Events.FoundationPlaced);
+        EventManager.TriggerEvent(Events.HideRotateButton);
         return info ?? throw new InvalidOperationException("The placed object did not come into the scene.");
     }
 
     // The closest origin whose whole footprint is land with nothing on it, a few cells off the player's feet.
-    static Vector3Int FreeSpot(IslandGrid grid, PositionDataInt size, Vector3Int feet, int fromPlayer)
+    static Vector3Int FreeSpot(IslandGrid grid, PositionDataInt? footprint, Vector3Int feet, int fromPlayer)
     {
         var candidates =
             from dx in Enumerable.Range(-14, 29)
             from dz in Enumerable.Range(-14, 29)
             let origin = new Vector3Int(feet.X + dx, 2, feet.Z + dz)
-            where Free(grid, size, origin) && !Covers(size, origin, feet, fromPlayer)
+            where Free(grid, Clearance(footprint), origin) && !Covers(Clearance(footprint), origin, feet, fromPlayer)
             orderby Math.Abs(dx) + Math.Abs(dz)
             select origin;
         return candidates.First();
     }
 
-    static bool Free(IslandGrid grid, PositionDataInt size, Vector3Int origin)
+    // A house stands behind its one cell; anything else on its footprint.
+    static (Vector3Int From, Vector3Int To) Clearance(PositionDataInt? footprint) => footprint is { } size
+        ? (new(0, 0, 0), new(size.x - 1, size.y - 1, size.z - 1))
+        : CottageGround;
+
+    static bool Free(IslandGrid grid, (Vector3Int From, Vector3Int To) box, Vector3Int origin)
     {
-        for (var x = 0; x < size.x; x++)
+        for (var x = box.From.X; x <= box.To.X; x++)
         {
-            for (var z = 0; z < size.z; z++)
+            for (var z = box.From.Z; z <= box.To.Z; z++)
             {
                 if (grid.Coordinates.GetValueOrDefault(new Vector3Int(origin.X + x, 1, origin.Z + z))?.Category
                     != GridObjectAsset.ObjectCategory.Land)
                     return false;
-                for (var y = 0; y < size.y; y++)
+                for (var y = box.From.Y; y <= box.To.Y; y++)
                 {
                     if (grid.IsCoordinateReserved(new Vector3Int(origin.X + x, 2 + y, origin.Z + z)))
                         return false;
@@ -103,7 +120,7 @@ public static class BuildingSteps
         return true;
     }
 
-    static bool Covers(PositionDataInt size, Vector3Int origin, Vector3Int feet, int margin) =>
-        feet.X >= origin.X - margin && feet.X < origin.X + size.x + margin
-        && feet.Z >= origin.Z - margin && feet.Z < origin.Z + size.z + margin;
+    static bool Covers((Vector3Int From, Vector3Int To) box, Vector3Int origin, Vector3Int feet, int margin) =>
+        feet.X >= origin.X + box.From.X - margin && feet.X <= origin.X + box.To.X + margin
+        && feet.Z >= origin.Z + box.From.Z - margin && feet.Z <= origin.Z + box.To.Z + margin;
 }

@@ -1,5 +1,6 @@
 using Lumora.Game.Building;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.World;
 
 namespace Lumora.Playthroughs.Building;
@@ -47,5 +48,25 @@ public class FoundationTests
         Assert.True(await player.Read(() => SceneDirector.Find<InteractableStorageScript>() != null));
         Assert.Empty(await player.Read(() => BuildingManager.Instance!.Foundations.Keys.ToList()));
         await player.Picture("a-finished-storage-hut");
+    }
+
+    [Fact]
+    public async Task A_cottage_is_placed_whole_and_its_floor_takes_furniture()
+    {
+        await using var player = await BuildingSteps.OnTheIsland("homemaker", (BuildingSteps.BeachCottage, 1),
+            (BuildingSteps.DriftwoodTable, 1), (BuildingSteps.DriftwoodChair, 2));
+        var cottage = await BuildingSteps.PlaceNearby(player, "Beach Cottage", force: "");
+        var door = await BuildingSteps.LastOrigin(player);
+        await BuildingSteps.PlaceNearby(player, "Driftwood Table", force: "", at: door + new Vector3Int(-1, 0, -3));
+        await BuildingSteps.PlaceNearby(player, "Driftwood Chair", force: "", at: door + new Vector3Int(1, 0, -3));
+        await BuildingSteps.PlaceNearby(player, "Driftwood Chair", force: "", at: door + new Vector3Int(-2, 0, -3));
+
+        var inside = await player.Read(() => SceneDirector.FindByName("Cottage")!.Position);
+        await player.WalkTo(inside + new Vector3(0, 0, 3.6f));
+        await player.WalkTo(inside + new Vector3(0, 0, 0.6f), within: 0.6f);
+        await player.Wait(1);
+        Assert.True(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
+        Assert.False(await player.Read(() => SceneDirector.FindByName("Cottage")!.FindDescendant("Roof")!.Active));
+        await player.Picture("a-furnished-cottage");
     }
 }
