@@ -64,7 +64,7 @@ public class FoundationTests
         var inside = await player.Read(() => SceneDirector.FindByName("Cottage")!.Position);
         await player.WalkTo(inside + new Vector3(0, 0, 3.6f));
         await player.WalkTo(inside + new Vector3(0, 0, 0.6f), within: 0.6f);
-        await player.Wait(1);
+        await Together.IslandSteps.TurnCameraTo(player, 200);
         Assert.True(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
         Assert.False(await player.Read(() => SceneDirector.FindByName("Cottage")!.FindDescendant("Roof")!.Active));
         await player.Picture("a-furnished-cottage");

@@ -12,8 +12,8 @@ public sealed class BuildingUIItem
     public BuildingUIItem()
     {
         toggle = Slot();
-        Root = Column(toggle, buildingNameText = Text(style: Theme.Caption).AtMost(width: 120))
-            .Aligning(Anchor.Center).Spaced(4);
+        Root = Column(toggle, buildingNameText = Text(style: Theme.Caption).AtMost(width: 112))
+            .Aligning(Anchor.Center).Spaced(4).Wide(112);
     }
 
     public Widget Root { get; }

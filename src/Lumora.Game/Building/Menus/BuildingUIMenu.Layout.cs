@@ -28,5 +28,5 @@ public sealed partial class BuildingUIMenu
             .Spaced(Theme.WideGap))
         .Set(window => window.Panel.AtMost(width: 1040));
 
-    static Widget Page(Flow tiles) => Scroll(tiles).AtMost(height: 520);
+    static Widget Page(Flow tiles) => Scroll(tiles.Spaced(Theme.WideGap)).AtMost(height: 520);
 }
