@@ -1,5 +1,4 @@
 using Lumora.Content.Items;
-using Lumora.Engine.Graphics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using static Lumora.Game.Building.BuildingScriptableObject;

@@ -1,10 +1,8 @@
-using Lumora.Content.Items;
 using Lumora.Content.Models;
 using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
-using static Lumora.Game.Building.GridObjectAsset;
 
 namespace Lumora.Content.Islands;
 

@@ -10,7 +10,6 @@ using Lumora.Content.StartMenu;
 using Lumora.Content.World;
 using Lumora.Game;
 using Lumora.Game.Backend;
-using Lumora.Game.Building;
 using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;

@@ -8,7 +8,7 @@ public sealed partial class FoundationUIMenu
 {
     Label foundationTitle = null!;
     Widget loadingParent = null!;
-    TextButton buttonBuild = null!, buttonDestroy = null!;
+    TextButton buttonBuild = null!;
     Column requirementsParent = null!;
     readonly FoundationProgressBarController foundationProgressBarController = new();
 
@@ -18,7 +18,7 @@ public sealed partial class FoundationUIMenu
                 foundationProgressBarController.Root,
                 Scroll(requirementsParent = Column()).AtMost(height: 420),
                 Row(
-                    buttonDestroy = DangerButton("Destroy", OnDestroyButtonPressed, Icons.Trash),
+                    DangerButton("Destroy", OnDestroyButtonPressed, Icons.Trash),
                     Spacer(),
                     buttonBuild = PrimaryButton("Build", OnBuildButtonPressed, Icons.Hammer)))
                 .Spaced(Theme.WideGap),
