@@ -109,6 +109,8 @@ public static class EndpointPaths
         "purchasing/zelli",
         "fiat/purchase",
         "relay/ticket",
+        "gridObject/supply",
+        "gridObject/supplies",
     ];
 
     public static string Of(Endpoint endpoint) => Paths[(int)endpoint];

@@ -104,6 +104,7 @@ public sealed class GameServer : IAsyncDisposable
         SpawnPointEndpoints.Map(routes);
         GridObjectEndpoints.Map(routes);
         FoliageEndpoints.Map(routes);
+        FoundationEndpoints.Map(routes);
         ReactionEndpoints.Map(routes);
         DataPointEndpoints.Map(routes);
         RewardEndpoints.Map(routes);

@@ -79,19 +79,28 @@ public static class GridObjects
         return asset;
     }
 
-    // The look stands at the middle of the footprint, so that turning the origin cell turns the footprint with it.
     static Node Placed(GridObjectAsset asset, GridObjectRecord record)
     {
-        var size = asset.SizeOnGrid;
-        var middle = new Vector3((size.x - 1) / 2f, 0, (size.z - 1) / 2f);
         if (asset.Category == ObjectCategory.Land)
             return new Node().With(new GridObjectInfo { GridObjectAsset = asset, Indestructible = true });
+        if (BuildingTemplates.Build(asset, record) is { } own)
+            return own;
 
         (Node Parent, List<Node> Visuals)? levels = asset is GridObjectAssetBuilding building ? HutLevels(building) : null;
         var look = levels is { Parent: var parent } ? new Node("Look").With(parent)
             : SpawnPointLooks.Has(record.Model) ? SpawnPointLooks.Look(record.Model)
             : GridModels.Build(record.Model);
-        var turn = new Node("Turn").With(look.At(middle));
+        return SpawnPointLooks.Dress(Wrapped(asset, look, levels), look, asset, record);
+    }
+
+    /// <summary>
+    /// The object that the grid makes of a look: it stands at the middle of the footprint, so that turning the origin
+    /// cell turns the footprint with it, with the object's info and its ghost.
+    /// </summary>
+    internal static Node Wrapped(GridObjectAsset asset, Node look, (Node Parent, List<Node> Visuals)? levels)
+    {
+        var size = asset.SizeOnGrid;
+        var turn = new Node("Turn").With(look.At(new Vector3((size.x - 1) / 2f, 0, (size.z - 1) / 2f)));
         if (DrawDistance(asset.Category) is { } distance)
         {
             foreach (var renderer in look.GetAllInChildren<MeshRenderer>(includeInactive: true))
@@ -108,8 +117,7 @@ public static class GridObjects
             constructionAndLevelParent = levels?.Parent,
             buildingLevelVisualParents = levels?.Visuals ?? [],
         };
-        var placed = new Node().With(info, new GhostObjectScript(), turn);
-        return SpawnPointLooks.Dress(placed, look, asset, record);
+        return new Node().With(info, new GhostObjectScript(), turn);
     }
 
     /// <summary>

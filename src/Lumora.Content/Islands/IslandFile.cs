@@ -62,6 +62,13 @@ public sealed record GridObjectRecord
     public string Benefits { get; init; } = "";
     public List<List<Requirement>> Levels { get; init; } = [];
 
+    /// <summary>A foundation's materials, and the building it becomes once they are all built.</summary>
+    public List<Requirement> Construction { get; init; } = [];
+    public string? Builds { get; init; }
+
+    /// <summary>The crafting station that a finished building is, by its name.</summary>
+    public string? Station { get; init; }
+
     public sealed record Requirement(string Key, int Value);
 }
 

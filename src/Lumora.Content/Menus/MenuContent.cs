@@ -32,6 +32,8 @@ public static class MenuContent
         MenuTemplate.Of<Game.Items.HousePanelMenu>(),
         Items.CraftingContent.CraftingMenu,
         MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
+        MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
+        MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -10,7 +10,6 @@ using Lumora.Content.StartMenu;
 using Lumora.Content.World;
 using Lumora.Game;
 using Lumora.Game.Backend;
-using Lumora.Game.Building;
 using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -81,7 +80,7 @@ public static class GameScenes
             Manager(new PlayerManager()),
             Manager(ItemCatalog.Manager()),
             Manager(new IAPManager()),
-            Manager(new BuildingManager()),
+            Manager(Islands.BuildingCatalog.Manager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),
             Manager(new CharacterManager

@@ -47,7 +47,7 @@ public sealed class GridObjectInfo : Component
 
     protected override void OnStart()
     {
-        if (GridObjectAsset?.Category == Building.GridObjectAsset.ObjectCategory.Buildings)
+        if (GridObjectAsset?.Category == global::Lumora.Game.Building.GridObjectAsset.ObjectCategory.Buildings)
             BuildingLevelCheck().Forget("Showing a building's level");
     }
 

@@ -31,7 +31,7 @@ public class ItemPlaceableConstructable : ItemPlaceable
     public string GhostObjectAssetId { get; init; } = "";
 
     [JsonIgnore]
-    public GridObjectAsset? GhostObjectAsset { get; internal set; }
+    public GridObjectAsset? GhostObjectAsset { get; set; }
 }
 
 /// <summary>A piece of furniture, which may belong to a set.</summary>

@@ -104,7 +104,7 @@ static class GridObjectEndpoints
     static Cell Cell(Call call) => new(call.Args.Int("coordX"), call.Args.Int("coordY"), call.Args.Int("coordZ"));
 
     /// <summary>The reply of a placement: every cell, each but the origin naming it, and the origin's entry apart.</summary>
-    static object Cells(IslandRow island, List<GridRow> rows) => new
+    internal static object Cells(IslandRow island, List<GridRow> rows) => new
     {
         json = rows.Select(row => row.Record()).ToList(),
         origin = rows[0].Record(),

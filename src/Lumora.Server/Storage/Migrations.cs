@@ -190,6 +190,18 @@ static class Migrations
         """
         ALTER TABLE grid_objects ADD COLUMN paid INTEGER NOT NULL DEFAULT 0;
         """,
+        """,
+
+        // 8: the materials that the server has taken for each foundation, so that a lost client loses none of them.
+        """
+        CREATE TABLE foundation_supplies (
+            island_id TEXT NOT NULL,
+            grid_object_id TEXT NOT NULL,
+            asset_id TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            PRIMARY KEY (island_id, grid_object_id, asset_id)
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -30,7 +30,7 @@ public abstract class StartUpTest : BackendTest
         Add(new IAPManager());
         Add(new AndroidManager());
         Lumora.Engine.Storage.SaveStore.Current.Save("BuildingFoundationData",
-            new Dictionary<string, BuildingFoundationProgress> { ["hut"] = new() });
+            new Dictionary<string, BuildingData> { ["hut"] = new() });
         Building = Add(new BuildingManager());
         Add(new InGameEventManager());
         Add(new InventoryManager());

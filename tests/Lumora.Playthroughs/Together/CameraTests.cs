@@ -1,5 +1,6 @@
 using Lumora.Engine.Physics;
 using Lumora.Game.Players;
+using Lumora.Playthroughs.Building;
 using static Lumora.Playthroughs.Together.IslandSteps;
 
 namespace Lumora.Playthroughs.Together;
@@ -66,10 +67,11 @@ public class CameraTests
         await player.Picture("the-tree-back");
     }
 
-    [Fact(Skip = "No house that can be entered stands on an island yet; the roof's hiding is covered by HouseTests.")]
+    [Fact]
     public async Task Walking_into_the_cottage_hides_its_roof_until_the_player_walks_out()
     {
-        await using var player = await OnTheIsland();
+        await using var player = await ConstructionSteps.OnTheIsland("marisol", (ConstructionSteps.BeachCottage, 1));
+        await ConstructionSteps.PlaceNearby(player, "Beach Cottage", force: "");
         var (door, inside) = await player.Read(() => (Cottage.TransformPoint(new(0, 0, 3.5f)), Cottage.Position));
         await player.WalkTo(door);
         await TurnCameraTo(player, -90);

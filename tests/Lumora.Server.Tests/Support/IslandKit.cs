@@ -31,7 +31,8 @@ static class IslandKit
              "itemPlaceableId": "{{{Kit.Stone}}}",
              "levels": [[{"key": "{{{Kit.Wood}}}", "value": 2}], [{"key": "{{{Kit.Stone}}}", "value": 3}]]},
             {"guid": "{{{Foundation}}}", "category": "Buildings", "size": {"x": 1, "y": 1, "z": 1},
-             "freePlacement": true},
+             "freePlacement": true, "builds": "{{{Hut}}}",
+             "construction": [{"key": "{{{Kit.Wood}}}", "value": 3}, {"key": "{{{Kit.Stone}}}", "value": 1}]},
             {"guid": "{{{Chest}}}", "title": "Storage Hut", "category": "Buildings", "size": {"x": 1, "y": 1, "z": 1},
              "freePlacement": true, "levels": [[{"key": "{{{Kit.Stone}}}", "value": 1}]]}
           ],

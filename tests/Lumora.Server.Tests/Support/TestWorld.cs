@@ -15,7 +15,7 @@ sealed class TestWorld : IAsyncDisposable
         Settings = GameServer.Configure(new Dictionary<string, string?>());
     }
 
-    public GameServer Server { get; }
+    public GameServer Server { get; private set; }
     public FakeTimeProvider Clock { get; }
     public Microsoft.Extensions.Configuration.IConfiguration Settings { get; }
 
@@ -44,17 +44,28 @@ sealed class TestWorld : IAsyncDisposable
         await File.WriteAllTextAsync(Path.Combine(content, "gathering.json"), GatheringKit.Json);
         addContent(content);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
-        var server = await GameServer.StartAsync(new ServerOptions
+        var server = await Start(folder, clock, settings);
+        return new TestWorld(server, clock, folder);
+    }
+
+    /// <summary>Stops the server and starts another on the same world, as after a crash or a restart.</summary>
+    public async Task Restart()
+    {
+        await Server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Server = await Start(_folder, Clock, []);
+    }
+
+    static Task<GameServer> Start(string folder, FakeTimeProvider clock, (string Key, string Value)[] settings) =>
+        GameServer.StartAsync(new ServerOptions
         {
             DataFolder = Path.Combine(folder, "world"),
-            ContentFolder = content,
+            ContentFolder = Path.Combine(folder, "content"),
             Clock = clock,
             Seed = 7,
             Settings = settings.ToDictionary(setting => setting.Key, setting => (string?)setting.Value),
             Log = (_, _) => { },
         });
-        return new TestWorld(server, clock, folder);
-    }
 
     /// <summary>A new player who has started a session, as the client does first.</summary>
     public async Task<Client> Join(string? device = null)

@@ -29,6 +29,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         (Events.ShowRotateButton, ShowRotateButton),
         (Events.HideRotateButton, _ => HideRotateButton()),
         (Events.ShowFoundationPlacingButtons, _ => ShowBuildingButtons()),
+        (Events.FoundationMenuOpened, payload => OpenFoundationMenu(payload as Building.BuildingPayload)),
         (Events.ModifierChanged, _ => UpdateModifiers()),
         (Events.QuestActivated, ShowQuestStartedNotification),
         (Events.ShowInGameEventNotification, _ => ActivateEventNotificationIndicator()),
@@ -204,6 +205,12 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     {
         cancelPlacingScript.Node.Active = true;
         cancelPlacingScript.ShowCancelButton();
+    }
+
+    static void OpenFoundationMenu(Building.BuildingPayload? payload)
+    {
+        if (payload != null)
+            Building.FoundationUIMenu.Show(payload);
     }
 
     /// <summary>Rebuilds the row of modifiers: one badge with its countdown for each active one.</summary>

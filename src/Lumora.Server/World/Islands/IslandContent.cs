@@ -87,6 +87,12 @@ sealed record GridObjectKind
     /// <summary>Element n: the materials that raise a building from level n to n + 1.</summary>
     public List<List<Requirement>> Levels { get; init; } = [];
 
+    /// <summary>A foundation's materials: what must go in before it becomes <see cref="Builds"/>.</summary>
+    public List<Requirement> Construction { get; init; } = [];
+
+    /// <summary>The kind of building that a finished foundation becomes; none on anything but a foundation.</summary>
+    public string? Builds { get; init; }
+
     public bool IsSpawnPoint => Category is "ResourceSpawnPoint" or "ResourceSpawnPointFarm";
 
     /// <summary>

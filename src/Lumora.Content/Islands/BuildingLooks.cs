@@ -1,0 +1,58 @@
+using Lumora.Content.Modelling;
+using Lumora.Content.Models;
+
+namespace Lumora.Content.Islands;
+
+/// <summary>
+/// A finished building: its body, which stands at every level and carries its colliders, what each level adds, and
+/// how much larger than a station's its construction stages are drawn.
+/// </summary>
+sealed record BuildingLook(Func<Node> Look, Func<int, Node> Extras, float Scale = 1);
+
+/// <summary>The finished buildings by the model name that the grid-object data gives them.</summary>
+static class BuildingLooks
+{
+    static readonly Vector3 ShedBlock = new(Workshops.Width, 2.9f, Workshops.Depth);
+
+    static readonly Dictionary<string, BuildingLook> Looks = new()
+    {
+        // The porch faces the footprint's front and reaches further than the back, so the hut sits back in its cells.
+        ["Storage Hut"] = new(() => Hut.Template.Build().At(0, 0, 0.85f).Turned(180), HutExtras, 1.35f),
+        ["Workshop"] = Station(Stations.Workshop),
+        ["Juice Bar"] = Station(Stations.JuiceBar),
+        ["Sawmill"] = Station(Stations.Sawmill),
+        ["Furnace"] = new(() => Stations.Furnace.Still()
+            .With(Solid.Block(new(2.8f, 3.3f, 2.8f), new(0, 1.65f, -0.2f))), StationExtras),
+        ["Cooking Station"] = Station(Stations.CookingStation),
+    };
+
+    public static BuildingLook? Find(string model) => Looks.GetValueOrDefault(model);
+
+    public static IEnumerable<string> Names => Looks.Keys;
+
+    static BuildingLook Station(Model model) =>
+        new(() => model.Still().With(Solid.Block(ShedBlock, new(0, ShedBlock.Y / 2, 0))), StationExtras);
+
+    static Node StationExtras(int level)
+    {
+        var extras = new Node();
+        if (level >= 1)
+            extras.With(Stations.Stock.Still());
+        if (level >= 2)
+            extras.With(Stations.Trim.Still());
+        return extras;
+    }
+
+    static Node HutExtras(int level)
+    {
+        var extras = new Node();
+        if (level >= 1)
+            extras.With(Cargo.Barrel.Build().At(2.1f, 0, -1.75f), Cargo.Crate.Build().At(-2.1f, 0, -1.55f).Turned(20));
+        if (level >= 2)
+        {
+            extras.With(Lights.Torch.Build().At(1.2f, 0, -3.35f), Lights.Torch.Build().At(-1.2f, 0, -3.35f),
+                Trees.Hibiscus.Build().At(-2.3f, 0, 2.45f).Scaled(0.7f));
+        }
+        return extras;
+    }
+}
