@@ -27,16 +27,6 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
     /// <summary>True while a foundation is being placed with the ghost preview.</summary>
     public bool Placing { get; private set; }
 
-    /// <summary>The removal tool, whose use clears the placed object in front of the player.</summary>
-    public Item? Shovel { get; set; }
-
-    /// <summary>Starts the removal tool on what stands in front of the player; the id is not read.</summary>
-    public void HandleDestroyButtonPressed(string guid)
-    {
-        if (Shovel is { } shovel)
-            shovel.UseAction.Raise(shovel);
-    }
-
     public override void Initialize() =>
         _buildingDatas = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.BuildingFoundationData,
             new Dictionary<string, BuildingData>()) ?? [];

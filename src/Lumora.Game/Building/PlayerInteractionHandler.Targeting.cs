@@ -156,7 +156,7 @@ public sealed partial class PlayerInteractionHandler
 
     void PlacingBranch(BuildingManager building)
     {
-        if ((building.PlacingItem as ItemPlaceable)?.PlaceableObjectAsset is not { } foundation)
+        if (building.LastInitializedItem?.PlaceableObjectAsset is not { } foundation)
             return;
         var size = foundation.SizeOnGrid.ToVector3Int();
         var target = CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size);

@@ -190,7 +190,6 @@ static class Migrations
         """
         ALTER TABLE grid_objects ADD COLUMN paid INTEGER NOT NULL DEFAULT 0;
         """,
-        """,
 
         // 8: the materials that the server has taken for each foundation, so that a lost client loses none of them.
         """
