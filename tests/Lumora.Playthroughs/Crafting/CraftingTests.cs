@@ -87,7 +87,7 @@ public class CraftingTests
             (RefinementStation.Sawmill, "Sawmill", "Plank Blueprint"),
             (RefinementStation.Furnace, "Furnace", "Charcoal Blueprint"),
             (RefinementStation.JuiceBar, "Juice Bar", "Coconut Water Blueprint"),
-            (RefinementStation.CookingStation, "Cooking Station", "Grilled Sardine Blueprint"),
+            (RefinementStation.CookingStation, "Cooking Station", "Corn on the Cob Blueprint"),
             (RefinementStation.TotemCraftingStation, "Totem Station", "Wind Chime Blueprint"),
         })
         {
