@@ -27,7 +27,8 @@ static class FoliageEndpoints
             call.Inventories.Wear(tool, WearPerCut);
 
         var granted = new List<object>();
-        var drops = call.Server.Islands.Foliage.Where(source => source.GridObjects.Contains(kind.Guid))
+        var drops = call.Server.Gathering.Sources
+            .Where(source => source.Kind == "Foliage" && source.GridObjects.Contains(kind.Guid))
             .SelectMany(source => source.Drops);
         foreach (var drop in drops)
         {

@@ -10,7 +10,6 @@ sealed record IslandContent
 {
     public const string FileName = "islands.json";
     public const string GridObjectFolder = "grid-objects";
-    public const string GatheringFileName = "gathering.json";
 
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web);
 
@@ -20,9 +19,6 @@ sealed record IslandContent
     public List<GridObjectKind> GridObjects { get; init; } = [];
     public List<LayoutInfo> Layouts { get; init; } = [];
     public List<ResidentInfo> Residents { get; init; } = [];
-
-    /// <summary>What cutting each kind of foliage yields, from data/gathering.json.</summary>
-    public List<GatheringSource> Foliage { get; init; } = [];
 
     public GridObjectKind? Kind(string assetId) => GridObjects.Find(kind => kind.Guid == assetId);
 
@@ -41,11 +37,7 @@ sealed record IslandContent
             ? Directory.GetFiles(kindFolder, "*.json").Order(StringComparer.Ordinal)
                 .SelectMany(file => Parse<GridObjectFile>(file)?.GridObjects ?? [])
             : [];
-        var gathering = Path.Combine(folder, GatheringFileName);
-        var foliage = File.Exists(gathering)
-            ? (Parse<GatheringFile>(gathering)?.Sources ?? []).Where(source => source.Kind == "Foliage")
-            : [];
-        return content with { GridObjects = [.. content.GridObjects, .. kinds], Foliage = [.. foliage] };
+        return content with { GridObjects = [.. content.GridObjects, .. kinds] };
     }
 
     static T? Parse<T>(string path)
@@ -55,20 +47,7 @@ sealed record IslandContent
     }
 
     sealed record GridObjectFile(List<GridObjectKind> GridObjects);
-
-    sealed record GatheringFile(List<GatheringSource>? Sources);
 }
-
-/// <summary>A source of resources: the grid object kinds that are it, and what each gathering may yield.</summary>
-sealed record GatheringSource
-{
-    public string Kind { get; init; } = "";
-    public List<string> GridObjects { get; init; } = [];
-    public List<Drop> Drops { get; init; } = [];
-}
-
-/// <summary>An item that a gathering yields with some chance, in an amount between two bounds.</summary>
-sealed record Drop(string Item, int Min, int Max, double Chance = 1);
 
 /// <summary>One kind of grid object: its footprint, what it is, and the item that places it.</summary>
 sealed record GridObjectKind
