@@ -87,6 +87,16 @@ public sealed record LayoutRecord
     /// <summary>What a new island of the layout is given by the server, its own to clear.</summary>
     public List<GridObjectData> StartingEntries { get; init; } = [];
 
+    /// <summary>Where islanders arrive and the welcome board and the chart stand: nothing may be built there.</summary>
+    public List<CellBox> Reserved { get; init; } = [];
+
+    public IEnumerable<Vector3Int> ReservedCells =>
+        from box in Reserved
+        from x in Enumerable.Range(box.From.x, box.To.x - box.From.x + 1)
+        from y in Enumerable.Range(box.From.y, box.To.y - box.From.y + 1)
+        from z in Enumerable.Range(box.From.z, box.To.z - box.From.z + 1)
+        select new Vector3Int(x, y, z);
+
     public IEnumerable<(int X, int Z)> Cells =>
         from z in Enumerable.Range(0, Land.Count)
         from x in Enumerable.Range(0, Land[z].Length)
@@ -94,4 +104,7 @@ public sealed record LayoutRecord
         select (x + FirstColumn, z);
 
     public sealed record Landmark(float X = 0, float Z = 0, float Radius = 0, float Height = 0, float Yaw = 0);
+
+    /// <summary>The cells from one corner to the other, both included.</summary>
+    public sealed record CellBox(Game.GameCore.PositionDataInt From, Game.GameCore.PositionDataInt To);
 }

@@ -48,6 +48,13 @@ public static class IslandLands
                     assetId = land,
                 }),
                 .. layout.TemplateEntries,
+                .. layout.ReservedCells.Select(cell => new GridObjectData
+                {
+                    id = ReservedId(layout.Id, cell),
+                    coords = new PositionDataInt(cell),
+                    origin = new PositionDataInt(cell with { Y = 1 }),
+                    assetId = land,
+                }),
             ],
             islandContainer = new Node("Authoring"),
         };
@@ -74,13 +81,18 @@ public static class IslandLands
     }
 
     // The same id for the same cell of the same layout, on every island and in every run.
-    static string LandBlockId(string layout, int x, int z)
+    static string LandBlockId(string layout, int x, int z) => StableId(layout, x, z, 0x4c414e44);
+
+    // A kept cell is a reserved block of the land under it, so that it holds a place and nothing to build on.
+    static string ReservedId(string layout, Vector3Int cell) => StableId(layout, cell.X, cell.Z, 0x52535600 + cell.Y);
+
+    static string StableId(string layout, int x, int z, int tag)
     {
         Span<byte> bytes = stackalloc byte[16];
         BitConverter.TryWriteBytes(bytes, Stable(layout));
         BitConverter.TryWriteBytes(bytes[4..], x);
         BitConverter.TryWriteBytes(bytes[8..], z);
-        BitConverter.TryWriteBytes(bytes[12..], 0x4c414e44);
+        BitConverter.TryWriteBytes(bytes[12..], tag);
         return new Guid(bytes).ToString();
     }
 

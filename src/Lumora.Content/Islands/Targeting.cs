@@ -39,8 +39,8 @@ static class Targeting
                 ghostBox = box,
                 ghostOkColor = Palette.Lime.WithAlpha(0.35f),
                 ghostNotOkColor = Palette.Coral.WithAlpha(0.35f),
-                ghostOkMaterial = new("GhostMaterialAllowed") { Tint = Palette.Shallows.WithAlpha(0.6f) },
-                ghostNotOkMaterial = new("GhostMaterialRefused") { Tint = Palette.Coral.WithAlpha(0.6f) },
+                ghostOkMaterial = new("GhostMaterialAllowed") { Tint = Palette.Shallows.WithAlpha(0.6f), Washed = true },
+                ghostNotOkMaterial = new("GhostMaterialRefused") { Tint = Palette.Coral.WithAlpha(0.7f), Washed = true },
                 ghostPlaceableMaterial = new("RemovalHighlight") { Tint = Palette.Gold.Shaded(1.15f) },
             },
             probe);

@@ -14,6 +14,12 @@ public sealed record Material(string Name)
     /// <summary>Leaves, sails and flags, which are seen from both sides and so thin that the back is lit as the front is.</summary>
     public bool DoubleSided { get; init; }
 
+    /// <summary>
+    /// The tint stands in for the vertex colours, which keep only their lightness: a look laid over objects of any
+    /// colour, such as a placing ghost, reads the same on each.
+    /// </summary>
+    public bool Washed { get; init; }
+
     public Blending Blending { get; init; }
 }
 

@@ -113,6 +113,10 @@ public sealed partial class PlayerInteractionHandler
         return true;
     }
 
+    /// <summary>What a placeable shows while it is held: a building kit its finished building, anything else itself.</summary>
+    public static GridObjectAsset? GhostAssetOf(ItemPlaceable item) =>
+        item is ItemPlaceableConstructable { GhostObjectAsset: { } building } ? building : item.PlaceableObjectAsset;
+
     void PlaceableBranch(ItemPlaceable item)
     {
         var block = item.PlaceableType == ItemPlaceable.Type.BuildingBlock;
@@ -122,8 +126,8 @@ public sealed partial class PlayerInteractionHandler
             HideGhost();
             return;
         }
-        if (_tempGhost == null)
-            SetupGhost(asset);
+        if (_tempGhost == null && GhostAssetOf(item) is { } ghost)
+            SetupGhost(ghost);
         EventManager.TriggerEvent(Events.ShowRotateButton, (Action)Rotate);
         var size = asset.SizeOnGrid.ToVector3Int();
 

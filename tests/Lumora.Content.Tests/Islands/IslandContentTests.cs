@@ -40,7 +40,8 @@ public class IslandContentTests : LoopTest
         Assert.Contains(IslandLands.Container.islands, layout => layout.id == "common1");
         foreach (var layout in IslandLands.Container.islands)
         {
-            var land = layout.TemplateGrid.Where(entry => kinds[entry.assetId].Category == ObjectCategory.Land).ToList();
+            var land = layout.TemplateGrid.Where(entry => kinds[entry.assetId].Category == ObjectCategory.Land
+                && entry.OriginCell == entry.Cell).ToList();
             Assert.InRange(land.Count, 1000, 1800);
             Assert.All(land, entry => Assert.True(entry.coords is { y: 1, x: >= -35 and <= 35, z: >= 0 and <= 35 }
                 && kinds[entry.assetId].CanBeBuiltOn));
@@ -73,7 +74,7 @@ public class IslandContentTests : LoopTest
     }
 
     [Fact]
-    public void The_welcome_board_and_the_chart_stand_ahead_of_the_landing_clear_of_what_new_islands_have_there()
+    public void The_welcome_board_and_the_chart_stand_ahead_of_the_landing_clear_of_what_new_islands_have_there_and_kept_so()
     {
         var sizes = IslandFile.Data.GridObjects.ToDictionary(kind => kind.Guid, kind => Math.Max(kind.Size.x, kind.Size.z));
         foreach (var layout in IslandLands.Container.islands)
@@ -83,8 +84,15 @@ public class IslandContentTests : LoopTest
             Step();
 
             var landing = SceneDirector.FindByName("Arrival Point")!;
+            var kept = IslandFile.Data.Layouts.Single(record => record.Id == layout.id).ReservedCells.ToHashSet();
+            Assert.True(Covered(landing.Position, 1, 2), $"The landing on {layout.id} may be built over");
+            Assert.All(IslandFile.Data.Layouts.Single(record => record.Id == layout.id).StartingEntries,
+                entry => Assert.DoesNotContain(entry.Cell, kept));
             foreach (var board in new[] { SceneDirector.FindByName("Welcome Sign")!, SceneDirector.FindByName("Map Sign")! })
             {
+                // Both posts and the board over them, on cells where nothing may be built.
+                Assert.True(Covered(board.Position + board.Right * 0.7f, 0, 3) && Covered(board.Position - board.Right * 0.7f, 0, 3),
+                    $"{board.Name} on {layout.id} may be built over");
                 // Ahead of the islander, so never between them and the camera behind them, and up on the meadow.
                 var offset = board.Position - landing.Position;
                 Assert.InRange(Vector3.Dot(offset, landing.Forward), 2, 5);
@@ -101,6 +109,14 @@ public class IslandContentTests : LoopTest
             foreach (var node in scene)
                 node.Destroy();
             Step();
+
+            // The cells about a spot, from the ground up to the height given.
+            bool Covered(Vector3 spot, int around, int up)
+            {
+                var (x, z) = ((int)MathF.Round(spot.X), (int)MathF.Round(spot.Z));
+                return Enumerable.Range(-around, 2 * around + 1).All(dx => Enumerable.Range(-around, 2 * around + 1)
+                    .All(dz => Enumerable.Range(2, up).All(y => kept.Contains(new Vector3Int(x + dx, y, z + dz)))));
+            }
         }
     }
 }

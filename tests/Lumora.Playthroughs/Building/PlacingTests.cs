@@ -1,3 +1,4 @@
+using Lumora.Content.Islands;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using static Lumora.Playthroughs.Building.BuildingSteps;
@@ -47,6 +48,26 @@ public class PlacingTests
     }
 
     [Fact]
+    public async Task A_foundation_chosen_in_the_catalogue_goes_down_where_its_ghost_stands_when_use_is_pressed()
+    {
+        await using var player = await ConstructionSteps.OnTheIsland("kit-placer");
+        var foundation = GridObjects.All.Single(kind => kind.Title == "Storage Hut Foundation").GUID;
+        await player.Click("Building");
+        await player.Click("Storage Hut");
+        await player.Click("Build");
+        Assert.True(await player.Read(() => BuildingManager.Instance!.Placing));
+
+        // Past the welcome board and the chart, where the landing is kept clear.
+        await player.Hold(1.6f, Key.W);
+        await FaceFreeLand(player);
+        Assert.Equal("Storage Hut", await player.Read(() => Handler!.GhostAsset?.Title));
+        await PictureFromBeside(player, "placing-a-foundation", away: 2.4f);
+        await player.Press(Key.F);
+        await player.Until(() => Standing(foundation) == 1, within: 5);
+        await player.Until(() => !BuildingManager.Instance!.Placing && Handler!.Ghost == null, within: 2);
+    }
+
+    [Fact]
     public async Task A_corner_of_the_island_dressed_with_every_kind_of_decoration_and_block()
     {
         await using var player = await DecoratorOnTheirIsland();
@@ -64,14 +85,14 @@ public class PlacingTests
     }
 
     // From the islander's side, so that the ghost in front of them is in plain sight; then back behind them.
-    static async Task PictureFromBeside(Playtester player, string name)
+    static async Task PictureFromBeside(Playtester player, string name, float away = 1)
     {
         await player.Arrange(() =>
         {
             var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player");
-            var ghost = islander.Position + islander.Forward;
-            Islands.IslandTests.LookFrom(ghost + islander.Right * 3.5f - islander.Forward * 1.5f + new Vector3(0, 2.2f, 0),
-                ghost + new Vector3(0, 0.6f, 0));
+            var ghost = islander.Position + islander.Forward * away;
+            var side = (islander.Right * 3.5f - islander.Forward * 1.5f + new Vector3(0, 2.2f, 0)) * away;
+            Islands.IslandTests.LookFrom(ghost + side, ghost + new Vector3(0, 0.6f, 0));
         });
         await player.Wait(0.3f);
         await player.Picture(name);

@@ -1,6 +1,8 @@
 namespace Lumora.Server.Tests.Support;
 
-/// <summary>A tiny world of islands: a six-by-six layout with a tree and a totem, and two residents.</summary>
+/// <summary>
+/// A tiny world of islands: a six-by-six layout with a tree, a totem and a landing kept clear, and two residents.
+/// </summary>
 static class IslandKit
 {
     public const string Land = "land-0001";
@@ -42,6 +44,7 @@ static class IslandKit
                {"id": "{{{TreeEntry}}}", "assetId": "{{{Tree}}}", "coords": {"x": -35, "y": 2, "z": 0}},
                {"id": "totem-entry-1", "assetId": "{{{Totem}}}", "coords": {"x": -34, "y": 2, "z": 0}},
                {"id": "{{{PlotEntry}}}", "assetId": "{{{Plot}}}", "coords": {"x": -33, "y": 2, "z": 0}}],
+             "reserved": [{"from": {"x": -35, "y": 2, "z": 5}, "to": {"x": -35, "y": 3, "z": 5}}],
              "startingEntries": [{"assetId": "{{{Bush}}}", "coords": {"x": -30, "y": 2, "z": 5}}]}
           ],
           "residents": [

@@ -25,6 +25,7 @@ public class PlacementTests
             (owner, IslandKit.Table, (-33, 1, -1), 0, "beyond the island's edge, beside its land"),
             (owner, IslandKit.Table, (-32, 2, 4), 0, "a cell of the table"),
             (owner, IslandKit.Table, (-31, 5, 1), 0, "next to nothing"),
+            (owner, IslandKit.Table, (-35, 2, 4), 0, "over the landing kept clear"),
             (owner, IslandKit.Table, (-31, 2, 1), 45, "not a quarter turn"),
             (owner, "no-such-kind", (-31, 2, 1), 0, "an unknown kind"),
             (owner, IslandKit.Bush, (-31, 2, 1), 0, "a kind that no item places"),

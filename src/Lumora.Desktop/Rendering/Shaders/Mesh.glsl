@@ -23,7 +23,8 @@ layout(location = 2) in vec4 paint;
 layout(location = 3) in vec2 swayAndGlow;
 layout(location = 4) in vec2 place;
 
-// The three rows of the pose, the tint, then: whether it is unlit, -1 if it is mirrored, whether it is a thin sheet.
+// The three rows of the pose, the tint, then: whether it is unlit, -1 if it is mirrored, whether it is a thin sheet,
+// whether the tint stands in for the paint's colours.
 uniform vec4 instance[5];
 
 invariant gl_Position;
@@ -72,7 +73,9 @@ void main()
     float unwarmed = 1.0 / (1.0 + 1.8 * lamps.r);
     lamps *= 2.3 * unwarmed;
 
-    vec4 color = paint * instance[3];
+    // A washed paint keeps its light and shade, lifted so that the tint shows on dark paint as on pale.
+    float lightness = dot(paint.rgb, vec3(0.3, 0.5, 0.2));
+    vec4 color = mix(paint, vec4(vec3(0.55 + 0.45 * lightness), paint.a), instance[4].w) * instance[3];
     float glow = max(swayAndGlow.y * saturate(darkness * 1.6), instance[4].x);
     float metres = distance(point, eye);
     float haze = hazeOver(metres);

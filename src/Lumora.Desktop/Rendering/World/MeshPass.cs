@@ -111,7 +111,8 @@ sealed unsafe class MeshPass(GpuResources gpu)
                 0));
         }
 
-        var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, material.DoubleSided ? 1 : 0, 0);
+        var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, material.DoubleSided ? 1 : 0,
+            material.Washed ? 1 : 0);
         ShaderProgram.Set(shader.Instance, pose.X, pose.Y, pose.Z, (material.Tint * item.Renderer.Tint).Vector, switches);
         gpu.Meshes[item.Mesh].DrawIndexed();
     }

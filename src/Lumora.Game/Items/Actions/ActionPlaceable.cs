@@ -16,17 +16,18 @@ public sealed class ActionPlaceable
             await grid.TryPlaceItem(item);
     }
 
-    /// <summary>Runs every frame while held: the item stays in hand and the ghost follows the targeted cell.</summary>
+    /// <summary>
+    /// Runs every frame while held: the item stays in hand, and its ghost is set up when another one is shown. The
+    /// handler moves and colours it from then on, so the footprint box is not reset under it every frame.
+    /// </summary>
     public void ShowPlaceableGhost(ItemPlaceable item, bool selected)
     {
         if (selected)
         {
             EventManager.TriggerEvent(Events.EquipItem, item);
-            var ghost = item is ItemPlaceableConstructable constructable
-                ? constructable.GhostObjectAsset
-                : item.PlaceableObjectAsset;
-            if (ghost != null)
-                ItemActions.Grid?.SetupGhost(ghost);
+            if (ItemActions.Grid is { } grid && PlayerInteractionHandler.GhostAssetOf(item) is { } ghost
+                && grid.GhostAsset != ghost)
+                grid.SetupGhost(ghost);
             return;
         }
         if (BuildingManager.Instance.IfAlive() is not { Placing: true })

@@ -6,8 +6,8 @@ namespace Lumora.Game.UI;
 
 public sealed partial class ItemReceivedView
 {
-    /// <summary>How high over the avatar's feet the popup stands.</summary>
-    public const float Height = 1.65f;
+    /// <summary>How high over the avatar's feet the popup stands: clear above the name plate, whose top is near 1.9.</summary>
+    public const float Height = 2.3f;
 
     Widget icon = null!;
     Image image = null!;

@@ -111,14 +111,28 @@ sealed record LayoutInfo
     public List<TemplateEntry> TemplateEntries { get; init; } = [];
     public List<TemplateEntry> StartingEntries { get; init; } = [];
 
+    /// <summary>Where islanders arrive and the welcome board and the chart stand, kept clear of anything built.</summary>
+    public List<CellBox> Reserved { get; init; } = [];
+
     public IEnumerable<Cell> LandCells =>
         from z in Enumerable.Range(0, Land.Count)
         from x in Enumerable.Range(0, Land[z].Length)
         where Land[z][x] == '#'
         select new Cell(x + FirstColumn, 1, z);
 
-    /// <summary>Every cell that the layout itself fills: its land and its template entries.</summary>
-    public HashSet<Cell> FixedCells => field ??= [.. LandCells, .. TemplateEntries.Select(entry => entry.Coords)];
+    /// <summary>Every cell that the layout itself fills: its land, its template entries and its reserved boxes.</summary>
+    public HashSet<Cell> FixedCells => field ??=
+        [.. LandCells, .. TemplateEntries.Select(entry => entry.Coords), .. Reserved.SelectMany(box => box.Cells)];
+}
+
+/// <summary>The cells from one corner to the other, both included.</summary>
+sealed record CellBox(Cell From, Cell To)
+{
+    public IEnumerable<Cell> Cells =>
+        from x in Enumerable.Range(From.X, To.X - From.X + 1)
+        from y in Enumerable.Range(From.Y, To.Y - From.Y + 1)
+        from z in Enumerable.Range(From.Z, To.Z - From.Z + 1)
+        select new Cell(x, y, z);
 }
 
 /// <summary>An authored grid entry: with an id on a layout's template, without one among the starting entries.</summary>
