@@ -8,8 +8,8 @@ using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 namespace Lumora.Playthroughs.Gathering;
 
 /// <summary>
-/// Felling a tree and farming a plot on the player's own island. The player walks there; the use of the tool in hand
-/// is the item-use road's last step, taken here as that road takes it once the player presses Use.
+/// Felling a tree and farming a plot on the player's own island. The tree is felled with the keys, as a player does;
+/// the farm's uses are the item-use road's last step, taken here as that road takes it once the player presses Use.
 /// </summary>
 [Chapter("building")]
 public class GatheringTests
@@ -25,26 +25,61 @@ public class GatheringTests
     public async Task An_axe_fells_a_ripe_tree_once_and_the_stump_stands_until_it_grows_back()
     {
         await using var player = await Farmer();
+        await player.Arrange(() => PutOnHotbar((0, StoneAxe), (1, FlintScythe)));
+        await player.Press(Key.Digit1);
         var tree = await Nearest(player, "Island Tree");
-        await player.WalkTo(await player.Read(() => Point(tree).Node.Position), within: 1.8f);
+        var cell = await player.Read(() => Point(tree).gridObjectInfo!.OriginCoordinates);
+        await player.WalkTo(cell.ToVector3(), within: 1.3f);
         await player.Until(() => Point(tree).State == State.Collectable, within: 10);
+        await Together.AvatarRig.AfterTheWelcome(player);
+        await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
 
-        await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
+        await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
         await player.Until(() => Driver.Screen.Shows("+2") || Driver.Screen.Shows("+3"), within: 3);
+        // The popup over the avatar follows the chips a moment later.
+        await player.Wait(0.9f);
         await player.Picture("felling-a-tree-with-chips");
-        // The item-use road refreshes the bag after a use; here the test asks for it.
-        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= 2, within: 5);
         var wood = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood));
         Assert.InRange(wood, 2u, 3u);
 
-        await Use(player, StoneAxe, item => Point(tree).TryCollect(PlayerManager.CurrentId, item, 1));
+        // Again at the stump, and then with a tool that a tree does not take: neither gives anything.
+        await player.Wait(2);
+        await player.Press(Key.F);
+        await player.Sees(PlayerInteractionHandler.NotReady, within: 3);
+        await player.Press(Key.Digit2);
+        await player.Wait(2);
+        await player.Press(Key.F);
         await player.Wait(2);
         await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
         await player.Wait(1);
         Assert.Equal(State.Growing, await player.Read(() => Point(tree).State));
         Assert.Equal(wood, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood)));
+    }
+
+    [Fact]
+    public async Task A_scythe_swung_at_the_thicket_brings_its_fibre_in()
+    {
+        const string Fibre = "Fibre";
+        await using var player = await Farmer();
+        await Together.AvatarRig.AfterTheWelcome(player);
+        await player.Arrange(() => PutOnHotbar((0, FlintScythe)));
+        await player.Press(Key.Digit1);
+        await player.WalkTo("Thicket", within: 1.1f);
+        await player.Wait(1.5f);
+        var before = await player.Read(() => InventoryManager.Instance!.FilterPlayerInventory()
+            .Where(stack => MasterCatalogManager.Instance!.GetItemAsset(out var item, stack.assetId) && item.Title == Fibre)
+            .Sum(stack => stack.amount));
+
+        await player.Press(Key.F);
+        await player.Sees(Fibre, within: 3);
+        await player.Wait(0.5f);
+        await player.Picture("a-scythe-cuts-the-thicket");
+        await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Refreshing the bag"));
+        await player.Until(() => InventoryManager.Instance!.FilterPlayerInventory()
+            .Where(stack => MasterCatalogManager.Instance!.GetItemAsset(out var item, stack.assetId) && item.Title == Fibre)
+            .Sum(stack => stack.amount) > before, within: 5);
     }
 
     [Fact]
@@ -76,26 +111,29 @@ public class GatheringTests
         });
         Assert.Equal("1m 30s", left);
         Assert.InRange(fill, 0.32f, 0.326f);
-        await Overlook(player, plots[1]);
+        await Overlook(player, plots);
         await player.Picture("a-tomato-a-third-grown");
 
         // The plot learns that it is ripe from the island's spawn points, which are read again once a minute.
         await player.Until(() => Point(plots[0]).State == State.Collectable, within: 150);
         await player.Wait(1);
+        await Overlook(player, plots);
         await player.Picture("a-farm-with-crops-at-every-stage");
         await Use(player, FlintScythe, item => Point(plots[0]).TryCollect(PlayerManager.CurrentId, item, 1));
         await player.Until(() => Point(plots[0]).State == State.Uncultivated, within: 10);
     }
 
-    // The follow camera stands behind the player, where the trees about the farm hide it; this one looks down on it.
-    static async Task Overlook(Playtester player, string plot)
+    // The follow camera stands behind the player, where the trees south of the farm hide it; this one looks down on the
+    // plots from the open side.
+    static async Task Overlook(Playtester player, string[] plots)
     {
         await player.Arrange(() =>
         {
             var camera = Lumora.Engine.Graphics.Camera.Main!;
             camera.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = false;
-            var at = Point(plot).Node.Position + new Vector3(0.5f, 0.3f, 0);
-            var from = at + new Vector3(-1.5f, 9.5f, -4.5f);
+            var middle = plots.Aggregate(Vector3.Zero, (sum, plot) => sum + Point(plot).Node.Position) / plots.Length;
+            var at = middle + new Vector3(0, 0.3f, 0);
+            var from = at + new Vector3(1.5f, 7.5f, 6);
             (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
         });
         await player.Wait(0.3f);
@@ -129,6 +167,17 @@ public class GatheringTests
         return await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
             .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == kind)
             .MinBy(point => Vector3.Distance(point.Node.Position, at))!.gridObjectInfo!.GUID);
+    }
+
+    static PlayerInteractionHandler? Aim => PlayerInteractionHandler.Instance.IfAlive();
+
+    // The bag's own editor is the inventory menu's; here the stacks go straight onto the row, which is drawn again.
+    static void PutOnHotbar(params (int Slot, string Asset)[] stacks)
+    {
+        var inventory = InventoryManager.Instance!;
+        foreach (var (slot, asset) in stacks)
+            inventory.SetHotbarItemToIndex(slot, inventory.FilterPlayerInventory().First(stack => stack.assetId == asset));
+        Lumora.Game.UI.GameUIMenu.Instance!.SetupHotbar();
     }
 
     static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
