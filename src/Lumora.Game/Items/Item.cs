@@ -98,10 +98,10 @@ public class Item : ScriptableObjectWithGuid
     public IReadOnlyList<string> Actions { get; init; } = [];
 
     public Vector3 EquipPosition { get; init; }
-    public Quaternion EquipRotation { get; init; }
+    public Quaternion EquipRotation { get; init; } = Quaternion.Identity;
     public Vector3 EquipScale { get; init; } = Vector3.One;
     public Vector3 UsePosition { get; init; }
-    public Quaternion UseRotation { get; init; }
+    public Quaternion UseRotation { get; init; } = Quaternion.Identity;
     public AnimationSheet.AnimationEnum HoldingAnimation { get; init; }
 
     /// <summary>The animator layer of the holding pose: 2 for one hand, 3 for two.</summary>

@@ -9,7 +9,8 @@ public class ItemPlaceable : Item
     /// <summary>The kinds of placeable. Stored as numbers, so the order is fixed.</summary>
     public new enum Type { Decoration, Constructable, Furniture, BuildingBlock }
 
-    public ItemPlaceable() => ItemType = Item.Type.Placeable;
+    // Held while placing: the finished object at the size of a hand-held model, since its own size is a room's.
+    public ItemPlaceable() => (ItemType, EquipScale) = (Item.Type.Placeable, new(0.3f));
 
     public Type PlaceableType { get; init; } = Type.Decoration;
 
