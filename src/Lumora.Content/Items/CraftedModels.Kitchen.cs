@@ -61,9 +61,9 @@ static partial class CraftedModels
         Ball(0.03f, sides: 6).At(0.02f, 0.49f, 0.04f).Painted(Palette.Berry)));
 
     static readonly Model GrilledSardine = new("Grilled Sardine", () => Group(
-        Cylinder(0.014f, 0.78f, sides: 5).Painted(Palette.PaleWood),
-        Cone(0.014f, 0.05f, sides: 5).At(0, 0.78f, 0).Painted(Palette.PaleWood),
-        Many(2, i => GrilledFish().At(0, 0.26f + 0.27f * i, 0)))
+        Cylinder(0.014f, 0.9f, sides: 5).Painted(Palette.PaleWood),
+        Cone(0.014f, 0.05f, sides: 5).At(0, 0.9f, 0).Painted(Palette.PaleWood),
+        Many(2, i => GrilledFish().At(0, 0.34f + 0.32f * i, 0)))
         .Turned(roll: -35));
 
     static readonly Model CornOnTheCob = new("Corn on the Cob", () => Group(
@@ -123,14 +123,21 @@ static partial class CraftedModels
         return (row + column) % 2 == 0;
     }
 
-    // A small fish pierced head to tail, its sides barred by the grill.
+    // A slender fish pierced head to tail, flat-sided, with its forked tail below, a fin along its back, an eye on
+    // each side and the grill's bars across its flanks.
     static Shape GrilledFish() => Group(
-        Ellipsoid(0.1f, 0.12f, 0.045f, sides: 14).PaintedFaces((centre, normal) =>
-            MathF.Abs(normal.Z) > 0.5f && (int)MathF.Floor((centre.Y + centre.X + 1) * 24) % 3 == 0 ? Palette.DarkWood
-            : centre.X < -0.04f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.6f)),
-        Extrusion([(0, 0), (-0.06f, -0.08f), (0, -0.055f), (0.06f, -0.08f)], 0.015f).At(0, -0.1f, 0)
-            .Painted(Palette.Honey.Shaded(0.85f)),
-        Many(2, i => Ball(0.014f, sides: 5).At(0.03f, 0.07f, 0.035f * (2 * i - 1))).Painted(Palette.Ink));
+        Ellipsoid(0.05f, 0.13f, 0.03f, sides: 14).PaintedFaces((centre, normal) =>
+            MathF.Abs(normal.Z) > 0.5f && (int)MathF.Floor((centre.Y - centre.X + 1) * 26) % 3 == 0 ? Palette.DarkWood
+            : centre.X < -0.02f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.55f)),
+        Lathe([(0.03f, 0), (0.026f, 0.03f), (0.012f, 0.05f), (0, 0.056f)], sides: 8).Scaled(1.5f, 1, 1)
+            .At(0.004f, 0.11f, 0).Painted(Color.Lerp(Palette.PaleStone, Palette.Honey, 0.35f)),
+        Extrusion([(0, 0), (-0.05f, -0.075f), (0, -0.05f), (0.05f, -0.075f)], 0.012f).At(0, -0.115f, 0)
+            .Painted(Palette.Honey.Shaded(0.8f)),
+        Extrusion([(0, -0.05f), (-0.035f, -0.01f), (0, 0.04f)], 0.008f).At(-0.044f, 0, 0)
+            .Painted(FishBack.Shaded(0.85f)),
+        Many(2, i => Group(
+            Ball(0.013f, sides: 6).At(-0.008f, 0.115f, 0.026f * (2 * i - 1)).Painted(Palette.Milk),
+            Ball(0.008f, sides: 5).At(-0.008f, 0.117f, 0.032f * (2 * i - 1)).Painted(Palette.Ink))));
 
     static Shape Straw(Vector3 foot, Vector3 bend, Vector3 tip, Color stripe) =>
         Tube(new Spline(foot, bend, tip), 0.014f, 5, 6)

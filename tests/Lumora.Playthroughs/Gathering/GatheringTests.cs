@@ -122,7 +122,7 @@ public class GatheringTests
     }).Unwrap();
 
     /// <summary>The grid id of the point of that kind nearest to the player.</summary>
-    static async Task<string> Nearest(Playtester player, string kind)
+    internal static async Task<string> Nearest(Playtester player, string kind)
     {
         await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
         var at = await player.Position();
@@ -131,7 +131,7 @@ public class GatheringTests
             .MinBy(point => Vector3.Distance(point.Node.Position, at))!.gridObjectInfo!.GUID);
     }
 
-    static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+    internal static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
         .First(point => point.gridObjectInfo?.GUID == gridObjectId);
 
     // The item in the first hotbar slot, selected, as the hotbar holds it when the player picks it.
