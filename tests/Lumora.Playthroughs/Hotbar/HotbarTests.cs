@@ -21,6 +21,7 @@ namespace Lumora.Playthroughs.Hotbar;
 [Chapter("crafting")]
 public class HotbarTests
 {
+    const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
     const string SpeedTonic = "833dd2bf-ba19-1a05-25c8-db66f0774302";
     const string TikiTorch = "e6610129-cdc8-d2d7-3334-ba2e43bbe086";
     const string CopperAxeBlueprint = "36d2742c-431b-37db-51b7-fe7a9576831c";
@@ -157,9 +158,35 @@ public class HotbarTests
         Assert.True(await player.Read(() => Board().defaultGameObjects[0]!.Active));
     }
 
-    static async Task<Playtester> Islander(string device, params (string AssetId, int Amount)[] items)
+    [Fact]
+    public async Task A_visitor_sees_the_axe_that_the_islander_takes_up_with_key_2_and_puts_away_with_key_1()
     {
-        var player = await Play.From(() => GameContent.Start(), account: server =>
+        await using var marisol = await Islander("marisol", beside: null);
+        await using var tomas = await Islander("tomas", beside: marisol);
+        var home = await marisol.Read(() => WorldLoaderController.Instance!.Island.IslandIndex);
+        await IslandSteps.Visit(tomas, home);
+        await tomas.Until(() => Other() != null, within: 20);
+
+        await marisol.Arrange(() =>
+        {
+            var inventory = InventoryManager.Instance!;
+            inventory.SetHotbarItemToIndex(1, inventory.FilterPlayerInventory().First(stack => stack.assetId == StoneAxe));
+            GameUIMenu.Instance!.SetupHotbar();
+        });
+        await marisol.Press(Key.Digit2);
+        await marisol.Until(() => Held() == "Stone Axe", within: 3);
+        await tomas.Until(() => HeldBy(Other()) == "Stone Axe", within: 3);
+
+        await marisol.Press(Key.Digit1);
+        await tomas.Until(() => HeldBy(Other()) == null, within: 3);
+    }
+
+    static Task<Playtester> Islander(string device, params (string AssetId, int Amount)[] items) =>
+        Islander(device, null, items);
+
+    static async Task<Playtester> Islander(string device, Playtester? beside, params (string AssetId, int Amount)[] items)
+    {
+        var player = await Play.From(() => GameContent.Start(), beside: beside, account: server =>
         {
             server.PrepareAccount(device, name: "Marisol", items: items,
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
@@ -242,6 +269,11 @@ public class HotbarTests
 
     static string? Held() => PlayerManager.Instance!.LocalPlayer?.Node
         .GetInChildren<EquipItemController>(includeInactive: true)?.HeldModel?.Name;
+
+    static PlayerAvatar? Other() => SceneDirector.FindAll<PlayerAvatar>().FirstOrDefault(avatar => !avatar.HasInputAuthority);
+
+    static string? HeldBy(PlayerAvatar? avatar) =>
+        avatar?.Node.GetInChildren<EquipItemController>(includeInactive: true)?.HeldModel?.Name;
 
     static SetBonusHandler Board() => SceneDirector.FindAll<SetBonusHandler>().Single();
 
