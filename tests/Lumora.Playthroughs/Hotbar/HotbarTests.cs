@@ -2,7 +2,6 @@ using Lumora.Content;
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Game.Building;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -25,6 +24,7 @@ public class HotbarTests
     const string SpeedTonic = "833dd2bf-ba19-1a05-25c8-db66f0774302";
     const string TikiTorch = "e6610129-cdc8-d2d7-3334-ba2e43bbe086";
     const string CopperAxeBlueprint = "36d2742c-431b-37db-51b7-fe7a9576831c";
+    const string BeachCottage = "9beaea11-b5b5-4776-8fb2-8ed333b6ca09";
     const string DriftwoodChair = "4d53720d-4fdb-7c60-4484-35bde561247f";
     const string DriftwoodTable = "f90d449d-0529-4bd6-44b3-b2d0542dbd03";
     const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
@@ -122,13 +122,24 @@ public class HotbarTests
     [Fact]
     public async Task Two_driftwood_pieces_light_the_first_tier_and_the_tier_switched_off_stays_off_after_a_restart()
     {
-        await using var player = await Islander("nils", (DriftwoodChair, 1), (DriftwoodTable, 1));
+        await using var player = await Islander("nils", (BeachCottage, 1), (DriftwoodChair, 1), (DriftwoodTable, 1));
 
-        // The board stands first, so that the island's own word of each placed piece reaches it.
-        await player.Arrange(PlaceBonusBoard);
+        // The cottage stands first, so that the island's own word of each placed piece reaches its bonus corner.
+        await Place(player, "Beach Cottage");
         await Place(player, "Driftwood Table");
         await Place(player, "Driftwood Chair");
         await player.Until(() => Board().ActiveTiers[0] == 0, within: 2);
+        await WalkToBoard(player);
+        // Inside, the follow camera looks down on the player's head; this one looks at the corner.
+        await player.Arrange(() =>
+        {
+            var board = SceneDirector.AllNodes().First(node => node.Name == HouseBonusBoard.Name);
+            var at = board.Position + board.Right * 0.5f + Vector3.Up * 0.8f;
+            IslandTests.LookFrom(at + board.Forward * 2.3f + board.Right * 1.5f + Vector3.Up * 0.9f, at);
+        });
+        await player.Wait(1);
+        await player.Picture("house-bonus-corner");
+        await player.Arrange(IslandTests.LookAsThePlayer);
         await OpenPanel(player);
         await player.Sees("1/2");
         await player.Sees("0/2");
@@ -152,9 +163,7 @@ public class HotbarTests
         await player.Restart();
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         await IslandSteps.OntoOwnIsland(player);
-        await player.Arrange(PlaceBonusBoard);
-        await player.Arrange(() => EventManager.TriggerEvent(Events.GridUpdated, PlacedFurniture()));
-        await player.Until(() => Board().ActiveTiers[0] == SetBonusHandler.Off, within: 2);
+        await player.Until(() => Board().ActiveTiers[0] == SetBonusHandler.Off, within: 5);
         Assert.True(await player.Read(() => Board().defaultGameObjects[0]!.Active));
     }
 
@@ -239,9 +248,18 @@ public class HotbarTests
         await player.Wait(0.1f);
     }
 
+    /// <summary>In at the cottage's door, whose front faces the way the grid does not turn it, and up to the board.</summary>
+    static async Task WalkToBoard(Playtester player)
+    {
+        var door = await player.Read(() => SceneDirector.FindAll<GridObjectInfo>()
+            .Single(info => info.GridObjectAsset?.Title == "Beach Cottage").Node.Position + new Vector3(0, 0, 2));
+        await player.WalkTo(door, within: 0.6f);
+        await player.WalkTo(HouseBonusBoard.Name, within: 1.4f);
+    }
+
     static async Task OpenPanel(Playtester player)
     {
-        await player.WalkTo(HouseBonusBoard.Name, within: 1.6f);
+        await WalkToBoard(player);
         await player.Press(Key.E);
         await player.Until(() => HousePanelMenu.Instance.Exists() && HousePanelMenu.Instance!.Node.Active, within: 3);
     }
@@ -276,18 +294,4 @@ public class HotbarTests
         avatar?.Node.GetInChildren<EquipItemController>(includeInactive: true)?.HeldModel?.Name;
 
     static SetBonusHandler Board() => SceneDirector.FindAll<SetBonusHandler>().Single();
-
-    static List<string> PlacedFurniture() => [.. SceneDirector.FindAll<GridObjectInfo>()
-        .Where(info => info.GridObjectAsset?.Category == GridObjectAsset.ObjectCategory.Furniture)
-        .Select(info => info.GridObjectAsset!.itemPlaceableId)];
-
-    // The house comes with building; until then its bonus corner stands beside the player.
-    static void PlaceBonusBoard()
-    {
-        var character = PlayerManager.Instance!.LocalPlayer!.Node;
-        var board = HouseBonusBoard.Build(ItemCatalog.Data.sets);
-        SceneDirector.Active.Add(board);
-        board.Position = character.Position + character.Forward * 2.5f + character.Right * -0.8f;
-        board.Rotation = Quaternion.LookRotation(-character.Forward);
-    }
 }
