@@ -84,7 +84,10 @@ static class BuildingTemplates
     /// The cottage stands behind its one cell, which is the step before its door: the cells of its floor stay free for
     /// the furniture inside.
     /// </summary>
-    static Node House(GridObjectAsset asset) => Placed(asset, new Node("House").With(Cottage.Template.Build().At(0, 0, -2.9f)), null);
+    // The cottage keeps its bonus corner against the back wall, beside the window, for the furniture set inside.
+    static Node House(GridObjectAsset asset) => Placed(asset, new Node("House").With(
+        Cottage.Template.Build().At(0, 0, -2.9f),
+        Items.HouseBonusBoard.Build(Items.ItemCatalog.Data.sets).At(-1.2f, Cottage.FloorHeight, -2.9f - 1.7f)), null);
 
     static Node Placed(GridObjectAsset asset, Node look, (Node Parent, List<Node> Visuals)? levels) =>
         GridObjects.Wrapped(asset, look, levels);

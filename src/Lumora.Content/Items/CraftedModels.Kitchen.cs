@@ -10,7 +10,7 @@ static partial class CraftedModels
     static IEnumerable<ItemLook> Kitchen =>
     [
         Held(CoconutWater), Held(TomatoJuice), Held(CarrotJuice), Held(BerryPunch), Held(TropicalSmoothie),
-        Held(GrilledSardine, yaw: 20), Held(CornOnTheCob), Held(VeggieStew, pitch: 38), Held(PumpkinPie, pitch: 42),
+        Held(GrilledSardine, yaw: 6, pitch: 12), Held(CornOnTheCob), Held(VeggieStew, pitch: 38), Held(PumpkinPie, pitch: 42),
         Held(SeafoodPlatter, pitch: 42),
     ];
 
@@ -61,10 +61,10 @@ static partial class CraftedModels
         Ball(0.03f, sides: 6).At(0.02f, 0.49f, 0.04f).Painted(Palette.Berry)));
 
     static readonly Model GrilledSardine = new("Grilled Sardine", () => Group(
-        Cylinder(0.014f, 0.78f, sides: 5).Painted(Palette.PaleWood),
-        Cone(0.014f, 0.05f, sides: 5).At(0, 0.78f, 0).Painted(Palette.PaleWood),
-        Many(2, i => GrilledFish().At(0, 0.26f + 0.27f * i, 0)))
-        .Turned(roll: -35));
+        Cylinder(0.016f, 0.92f, sides: 5).Painted(Palette.PaleWood),
+        Cone(0.016f, 0.05f, sides: 5).At(0, 0.92f, 0).Painted(Palette.PaleWood),
+        Many(2, i => GrilledFish().At(0, 0.3f + 0.36f * i, 0)))
+        .Turned(roll: -42));
 
     static readonly Model CornOnTheCob = new("Corn on the Cob", () => Group(
         Lathe(Enumerable.Range(0, 13).Select(i => (0.1f * MathF.Pow(Scalar.Sin(180 * i / 12f), 0.35f), CobLength * i / 12)),
@@ -123,14 +123,21 @@ static partial class CraftedModels
         return (row + column) % 2 == 0;
     }
 
-    // A small fish pierced head to tail, its sides barred by the grill.
+    // A slender fish pierced head to tail, flat-sided, with its forked tail below, a fin along its back, an eye on
+    // each side and the grill's bars across its flanks.
     static Shape GrilledFish() => Group(
-        Ellipsoid(0.1f, 0.12f, 0.045f, sides: 14).PaintedFaces((centre, normal) =>
-            MathF.Abs(normal.Z) > 0.5f && (int)MathF.Floor((centre.Y + centre.X + 1) * 24) % 3 == 0 ? Palette.DarkWood
-            : centre.X < -0.04f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.6f)),
-        Extrusion([(0, 0), (-0.06f, -0.08f), (0, -0.055f), (0.06f, -0.08f)], 0.015f).At(0, -0.1f, 0)
-            .Painted(Palette.Honey.Shaded(0.85f)),
-        Many(2, i => Ball(0.014f, sides: 5).At(0.03f, 0.07f, 0.035f * (2 * i - 1))).Painted(Palette.Ink));
+        Ellipsoid(0.075f, 0.15f, 0.04f, sides: 14).PaintedFaces((centre, normal) =>
+            MathF.Abs(normal.Z) > 0.5f && (int)MathF.Floor((centre.Y - centre.X + 1) * 22) % 3 == 0 ? Palette.DarkWood
+            : centre.X < -0.03f ? FishBack : Color.Lerp(Palette.PaleStone, Palette.Honey, 0.55f)),
+        Lathe([(0.045f, 0), (0.038f, 0.035f), (0.018f, 0.06f), (0, 0.066f)], sides: 8).Scaled(1.5f, 1, 0.9f)
+            .At(0.004f, 0.125f, 0).Painted(Color.Lerp(Palette.PaleStone, Palette.Honey, 0.35f)),
+        Extrusion([(0, 0), (-0.07f, -0.09f), (0, -0.06f), (0.07f, -0.09f)], 0.014f).At(0, -0.135f, 0)
+            .Painted(Palette.Honey.Shaded(0.8f)),
+        Extrusion([(0, -0.06f), (-0.045f, -0.01f), (0, 0.05f)], 0.01f).At(-0.066f, 0, 0)
+            .Painted(FishBack.Shaded(0.85f)),
+        Many(2, i => Group(
+            Ball(0.017f, sides: 6).At(-0.012f, 0.135f, 0.034f * (2 * i - 1)).Painted(Palette.Milk),
+            Ball(0.01f, sides: 5).At(-0.012f, 0.137f, 0.042f * (2 * i - 1)).Painted(Palette.Ink))));
 
     static Shape Straw(Vector3 foot, Vector3 bend, Vector3 tip, Color stripe) =>
         Tube(new Spline(foot, bend, tip), 0.014f, 5, 6)

@@ -1,3 +1,4 @@
+using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
@@ -49,5 +50,8 @@ public class GearTests
             Assert.Equal(handler.defaultGameObjects.Length, set.GameObjectsToActivate.Length);
             Assert.True(set.ItemGuidsInSet.Length >= set.AmountsNeededForActivation.Max());
         });
+
+        var cottage = GridObjects.All.Single(asset => asset.Title == "Beach Cottage").Prefab!.Build();
+        Assert.Same(cottage.GetInChildren<SetBonusHandler>(), cottage.GetInChildren<InteractableHousePanel>()!.setBonusHandler);
     }
 }

@@ -8,11 +8,14 @@ public class ModifierTests : ItemTest
 
     static long Now => Time.Clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>An end as the backend gives it: the second after the booster's time, rounded up.</summary>
+    static long EndsIn(int seconds) => (long)Math.Ceiling(Time.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0 + seconds);
+
     [Fact]
     public void A_quarter_speed_booster_runs_a_quarter_faster_counts_down_from_2m_5s_and_lets_no_second_in()
     {
         var changes = Count(Events.ModifierChanged);
-        Modifiers.RefreshModifiers([new(Speed, Now + 125), new(Jump, Now + 180)]);
+        Modifiers.RefreshModifiers([new(Speed, EndsIn(125)), new(Jump, EndsIn(180))]);
 
         var speed = Assert.Single(Modifiers.ActiveModifiers);
         Assert.Equal(Modifier.Type.CharacterSpeed, speed.type);
@@ -27,8 +30,9 @@ public class ModifierTests : ItemTest
         Step();
         Assert.Equal("2m 5s", badge.Get<ModifierItemUI>()!.timer.Text.PlainText);
 
+        var left = speed.lifetime;
         Modifiers.Tick(1.7f);
-        Assert.Equal(123.3f, speed.lifetime, 0.01f);
+        Assert.Equal(left - 1.7f, speed.lifetime, 0.01f);
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public static class BuildingSteps
             .ToDictionary(item => item.Title, item => item.GUID));
 
     // The nearest free land a few steps ahead, with room for the footprint and a cell around it.
-    static Vector3Int FreeSpotNear(GridObjectAsset asset)
+    public static Vector3Int FreeSpotNear(GridObjectAsset asset)
     {
         var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
         var ahead = CornerMiddle();

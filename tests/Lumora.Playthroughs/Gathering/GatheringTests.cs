@@ -160,7 +160,7 @@ public class GatheringTests
     }).Unwrap();
 
     /// <summary>The grid id of the point of that kind nearest to the player.</summary>
-    static async Task<string> Nearest(Playtester player, string kind)
+    internal static async Task<string> Nearest(Playtester player, string kind)
     {
         await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
         var at = await player.Position();
@@ -180,7 +180,7 @@ public class GatheringTests
         Lumora.Game.UI.GameUIMenu.Instance!.SetupHotbar();
     }
 
-    static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+    internal static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
         .First(point => point.gridObjectInfo?.GUID == gridObjectId);
 
     // The item in the first hotbar slot, selected, as the hotbar holds it when the player picks it.

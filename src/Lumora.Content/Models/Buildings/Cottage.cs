@@ -20,7 +20,7 @@ public static class Cottage
     const float DoorHeight = 2.2f;
     const float Pitch = 32;
     const float Overhang = 0.4f;
-    const float FloorHeight = 0.3f;
+    public const float FloorHeight = 0.3f;
     const float Footing = 0.4f;
 
     static readonly float HalfSpan = Width / 2 + Overhang;

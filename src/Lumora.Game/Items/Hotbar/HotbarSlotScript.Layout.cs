@@ -16,11 +16,11 @@ public sealed partial class HotbarSlotScript
         slot.durabilityBar = DurabilityBar.Build();
         square.With(
             slot.itemImage = new Image().Padded(new(9, 7, 9, 13)),
-            slot.cooldownImage = new ProgressBar
+            slot.cooldownImage = new CooldownShade
             {
                 Track = new BoxStyle(Color.Clear, 14),
-                Filling = new BoxStyle(Palette.Ink.WithAlpha(0.4f), 14),
-                FillDirection = FillDirection.Upward,
+                Filling = new BoxStyle(Palette.Ink.WithAlpha(0.6f), 14),
+                FillDirection = FillDirection.Anticlockwise,
                 CatchesPointer = false,
             }.Set(it => it.Alpha = 0),
             slot.selectionImage = new Box(Theme.SlotFrame).Set(it => it.CatchesPointer = false).Inactive(),
@@ -34,5 +34,18 @@ public sealed partial class HotbarSlotScript
                 .Floating(Anchor.Center).Inactive());
         square.With(slot);
         return slot;
+    }
+
+    /// <summary>
+    /// A dark shade over the slot that the cooldown wipes away clockwise from the top: the filled share is the time
+    /// gone, so the shade is what is left of it, and a slot still cooling reads at a glance. It has no children.
+    /// </summary>
+    sealed class CooldownShade : ProgressBar
+    {
+        protected override void Paint(Painter painter)
+        {
+            if (FillAmount < 1)
+                painter.Box(LocalArea.Grown(-Inset), Filling, new Fill(FillDirection, 1 - FillAmount));
+        }
     }
 }

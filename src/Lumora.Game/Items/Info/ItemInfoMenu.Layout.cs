@@ -1,3 +1,4 @@
+using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
@@ -19,6 +20,9 @@ public sealed partial class ItemInfoMenu
 
     public Color defaultItemBackgroundColor { get; set; } = Palette.Parchment;
 
+    // The rarity colours are pale enough to vanish on cream; rimmed in ink, even the commonest reads.
+    static readonly TextStyle RarityLettering = Theme.Lettering(Palette.Ink, 19) with { Alignment = TextAlignment.Left };
+
     protected override Widget Layout() => Window("Item Information", onClose: null,
         Column(
             Row(
@@ -37,7 +41,7 @@ public sealed partial class ItemInfoMenu
                     setIconImage = Icon(null, 36).Floating(Anchor.TopLeft, new(6, 6, 0, 0))),
                 Column(
                     titleText = Text(style: Theme.Heading),
-                    Row(rarityText = Text(style: Theme.Strong), typeText = Text(style: Theme.Caption))
+                    Row(rarityText = Text(style: RarityLettering), typeText = Text(style: Theme.Caption))
                         .Spaced(Theme.Gap),
                     attributesText = Text(style: Theme.Hint),
                     descriptionText = Text(),

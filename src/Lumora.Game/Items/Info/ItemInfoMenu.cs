@@ -74,6 +74,7 @@ public sealed partial class ItemInfoMenu : Menu<ItemInfoMenu>
                 DefaultHandling();
                 break;
             case ItemCraftingBlueprint blueprint:
+                attributesText.Active = true;
                 attributesText.Text = Markup.Plain(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                     "Available on {0} at {1}\n{2}", blueprint.TargetRefinementStation.ToUiString(),
                     (int)blueprint.RequiredRefinementStationLevel + 1, item.Attributes));
@@ -147,6 +148,7 @@ public sealed partial class ItemInfoMenu : Menu<ItemInfoMenu>
         rarityText.Text = Markup.Trusted($"<color={SupportClass.ToHex(SupportClass.Color(item.Rarity))}>{item.Rarity}</color>");
         typeText.Text = Markup.Plain(item.ItemType.ToUiString().ToUpperInvariant());
         attributesText.Text = Markup.Plain(item.Attributes);
+        attributesText.Active = !string.IsNullOrEmpty(item.Attributes);
         descriptionText.Text = Markup.Plain(item.Description);
         nftIconGameObject.Active = item.IsNft;
         extraInfoParent.Active = durabilityParent.Active = false;

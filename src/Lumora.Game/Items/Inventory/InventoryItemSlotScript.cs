@@ -22,6 +22,9 @@ public sealed class InventoryItemSlotScript : Component
     public Widget blueprintParent { get; init; } = null!;
     public DurabilityBar durabilityBar { get; init; } = null!;
 
+    /// <summary>Shown on the chosen slot: opens the page of its item.</summary>
+    public TextButton infoButton { get; init; } = null!;
+
     public Item? Item => _item;
     public uint Quantity => _quantity;
     public InventoryItem? InventoryItem => _inventoryItem;
@@ -35,6 +38,8 @@ public sealed class InventoryItemSlotScript : Component
         var plan = slot.Add(Kit.Badge("Plan", Palette.Denim).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var wear = DurabilityBar.Build();
         slot.Add(wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 5)));
+        var about = Kit.IconButton("Item information", Icons.Info, kind: Theme.Coloured(Palette.Denim)).Sized(30, 32);
+        slot.Add(about.Floating(Anchor.TopRight, new(0, -10, -10, 0)).Inactive());
         var script = new InventoryItemSlotScript
         {
             toggle = slot,
@@ -42,6 +47,7 @@ public sealed class InventoryItemSlotScript : Component
             nftVisualParent = nft,
             blueprintParent = plan,
             durabilityBar = wear,
+            infoButton = about,
         };
         slot.With(script);
         return script;
@@ -79,7 +85,11 @@ public sealed class InventoryItemSlotScript : Component
         toggle.IsOn = true;
     }
 
-    protected override void OnStart() => toggle.Changed.Listen(WhileAlive, OnToggled);
+    protected override void OnStart()
+    {
+        toggle.Changed.Listen(WhileAlive, OnToggled);
+        infoButton.Clicked.Listen(WhileAlive, () => ItemInfoMenu.Show(_item!));
+    }
 
     protected override void OnDisable()
     {
@@ -90,6 +100,7 @@ public sealed class InventoryItemSlotScript : Component
     void OnToggled(bool on)
     {
         _moved ??= _ => toggle.IsOn = false;
+        infoButton.Active = on && _item != null;
         if (on && _inventoryItem != null)
         {
             EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { _inventoryItem, _storageId });

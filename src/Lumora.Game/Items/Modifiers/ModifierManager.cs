@@ -40,13 +40,14 @@ public sealed class ModifierManager : Manager<ModifierManager>
 
         _activeModifiers.Clear();
         EventManager.TriggerEvent(Events.ModifierChanged);
-        var now = new DateTimeOffset(ServerNow()).ToUnixTimeSeconds();
+        // To the millisecond: the backend rounds an end up to its second, so a fresh booster shows its whole time.
+        var now = new DateTimeOffset(ServerNow()).ToUnixTimeMilliseconds() / 1000.0;
         foreach (var entry in modifiers)
         {
             var catalog = MasterCatalogManager.Instance.IfAlive();
             if (catalog == null || !catalog.GetItemAsset(out var item, entry.id) || item is not ItemConsumable booster)
                 continue;
-            ActivateModifier(booster, entry.expiryTime - now);
+            ActivateModifier(booster, (float)(entry.expiryTime - now));
         }
     }
 

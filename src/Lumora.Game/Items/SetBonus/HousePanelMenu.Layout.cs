@@ -18,17 +18,18 @@ public sealed partial class HousePanelMenu
 
     protected override Widget Layout()
     {
-        bonusSetParents = [.. Enumerable.Range(0, Tiers).Select(_ => (Widget)Row().Spaced(Theme.TightGap))];
+        bonusSetParents = [.. Enumerable.Range(0, Tiers).Select(_ => (Widget)Flow().Spaced(Theme.TightGap))];
         bonusSetParentTexts = [.. Enumerable.Range(0, Tiers).Select(_ => Text(style: Theme.Strong))];
         setBonusView = SetBonusView.Build();
         return Window("House Bonuses", onClose: null,
             Column(
                 Column(Enumerable.Range(0, Tiers).Select(tier => (Widget)Card(Column(
-                    Row(Text($"Tier {tier + 1}", Theme.Heading), Spacer(), bonusSetParentTexts[tier]),
+                    Row(Text($"Tier {tier + 1}", Theme.Heading), Spacer(), Text("Sets", Theme.Hint),
+                        bonusSetParentTexts[tier]).Aligning(Anchor.Center),
                     bonusSetParents[tier])))).Spaced(Theme.Gap),
                 setBonusView.setBonusView,
-                closeButton = Button("Close", icon: Icons.Close))
-                .Aligning(Anchor.Center).Spaced(Theme.Gap))
-            .Set(window => window.Panel.AtMost(width: 720));
+                Row(closeButton = Button("Close", icon: Icons.Close)).Aligning(Anchor.Center))
+                .Spaced(Theme.Gap))
+            .Set(window => window.Panel.AtLeast(width: 600).AtMost(width: 720));
     }
 }

@@ -21,7 +21,7 @@ public sealed class SetBonusView : Component
         var view = new SetBonusView();
         view.setBonusView = Card(Column(
             Row(view.headerText = Text(style: Theme.Heading), Spacer(), view.itemsNeededForBonus = Text(style: Theme.Heading)),
-            view.slotsParent = Row().Spaced(Theme.TightGap),
+            view.slotsParent = Flow().Spaced(Theme.TightGap),
             Row(view.activateButton = PrimaryButton("Activate", icon: Icons.Check),
                 view.deactivateButton = Button("Switch Off", icon: Icons.Close)).Spaced(Theme.Gap))
             .Spaced(Theme.Gap)).Named("SetBonusView");

@@ -18,16 +18,19 @@ public sealed class SetBonusViewItemSlot : Component
     /// <summary>Greyed, whatever the material of a platform would do.</summary>
     public bool IsGrey { get; private set; }
 
+    // The pieces of a set share its first word, so a name is given two lines rather than cut after that word.
+    static readonly TextStyle PieceName = Theme.Strong with { Size = 15, Wrap = true, Alignment = TextAlignment.Center };
+
     public static SetBonusViewItemSlot Build()
     {
         var slot = new SetBonusViewItemSlot();
         slot.backgroundImage = new Box(Theme.Well).With(Column(
                 slot.iconImage = Icon(null, 52),
-                slot.titleText = Text(style: Theme.Caption with { Size = 15 }))
+                slot.titleText = Text(style: PieceName))
             .Aligning(Anchor.Center).Spaced(2).Padded(new(6, 6, 6, 6)));
         slot.rarityBorderImage = new Box(new(Color.Clear, 18) { BorderWidth = 3, BorderColor = Palette.Grass });
         slot.backgroundImage.Add(slot.rarityBorderImage.Set(it => it.CatchesPointer = false));
-        slot.backgroundImage.Wide(104).Named("SetPiece").With(slot);
+        slot.backgroundImage.Wide(124).AtLeast(height: 104).Named("SetPiece").With(slot);
         return slot;
     }
 

@@ -24,7 +24,9 @@ sealed class Boosters(Call call)
         if (running.Count >= MaxActive || running.Any(active => Kind(active.id) == booster.Modifier))
             throw new Refusal("You already have maximum amount of boosters.");
 
-        running.Add(new Active(booster.Guid, call.Now.ToUnixTimeSeconds() + (long)Math.Ceiling(booster.Lifetime)));
+        // The end is rounded up to the second, so a booster never runs short of its time however late in a second it began.
+        var end = (long)Math.Ceiling(call.Now.ToUnixTimeMilliseconds() / 1000.0 + booster.Lifetime);
+        running.Add(new Active(booster.Guid, end));
         call.Sql.Run("UPDATE players SET modifiers = @text WHERE id = @playerId",
             new { text = Json.Write(running), playerId });
         return running;
