@@ -14,7 +14,7 @@ public class InventoryTests
     // Twelve stacks fill the bag, so the three after them wait in lost and found.
     static readonly (string AssetId, int Amount)[] Goods =
     [
-        ("e1a38721-f3ab-4197-84fe-b477568d8519", 12), // Wood
+        ("e1a38721-f3ab-4197-84fe-b477568d8519", 5), // Wood
         ("1e86408f-a527-4ba2-924b-c2344fedc724", 40), // Stone
         ("8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9", 7), // Copper Ore
         ("0667e9b5-6359-960d-51d1-e53e5e2bdc22", 25), // Fibre
@@ -31,6 +31,8 @@ public class InventoryTests
         ("cd4297aa-7d46-4c69-a6f2-aa184855e0dd", 5), // Pearl
         ("44764cc3-071b-95bb-7bcd-b1d1d8da142d", 3), // Banana
     ];
+
+    const string Clay = "f9182221-31b9-4e91-af4b-46a7e7da037d";
 
     [Fact]
     public async Task The_bag_sorts_for_good_stores_in_a_chest_destroys_and_recovers_what_did_not_fit()
@@ -51,9 +53,20 @@ public class InventoryTests
         await player.Picture("inventory-first-opening");
         await player.Click("Got it");
         await player.Click("Sort order");
+        foreach (var (type, ascending) in SortingOptions.Options)
+            await player.Sees(SortingOptions.OptionText(type, ascending));
+        Assert.Equal(6, SortingOptions.Options.Count);
         await player.Click("Quantity ↓");
         await player.Until(() => FirstSlot(0) == "Stone");
         await player.Picture("inventory-items");
+        await player.Click("Stone");
+        await player.Picture("inventory-chosen-stack");
+        await player.Click("Item info");
+        await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.Active);
+        await player.Sees("Stone");
+        await player.Press(Key.Escape);
+        await player.Until(() => !ItemInfoMenu.Instance.Exists() || !ItemInfoMenu.Instance!.Node.Active, within: 2);
+        Assert.True(await player.Read(IsOpen));
         foreach (var (tab, index, first) in new[] { ("Tools", 1, "Stone Axe"), ("Food", 2, "Coconut") })
         {
             await player.Click(tab);
@@ -82,17 +95,20 @@ public class InventoryTests
         await player.Press(Key.E);
         await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active);
         Assert.Equal("1", await player.Read(() => InventoryMenu.Instance!.StorageHandler.buildingLevelText.Text.PlainText));
-        await player.Click("Wood");
+        await player.Click("Copper Ore");
         await player.Click("Move to storage");
-        await player.Until(() => InventoryMenu.Instance!.StorageHandler.Slots.Any(slot => slot.Item?.Title == "Wood"));
+        await player.Until(() => InventoryMenu.Instance!.StorageHandler.Slots.Any(slot => slot.Item?.Title == "Copper Ore"));
+        Assert.Equal(7u, await player.Read(() =>
+            InventoryMenu.Instance!.StorageHandler.Slots.Single(slot => slot.Item?.Title == "Copper Ore").Quantity));
+        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Copper Ore"));
         await player.Picture("chest");
 
-        await player.Click("Copper Ore");
+        await player.Click("Wood");
         await player.Click("Destroy");
-        await player.Sees("Do you want to destroy Copper Ore x7?");
+        await player.Sees("Do you want to destroy Wood x5?");
         await player.Picture("trash-dialog");
         await player.Click("Yes");
-        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Copper Ore"));
+        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Wood"));
         await player.Click("Close");
 
         await player.Click("Lost & Found");
@@ -116,6 +132,7 @@ public class InventoryTests
         await player.Wait(0.3f);
         await player.Picture("lost-and-found-recovered");
         Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Clay) == 5);
     }
 
     static async Task OntoTheIsland(Playtester player)
