@@ -1,4 +1,5 @@
 using Lumora.Content;
+using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
@@ -32,18 +33,20 @@ public class InventoryTests
         ("44764cc3-071b-95bb-7bcd-b1d1d8da142d", 3), // Banana
     ];
 
+    const string StorageHut = "5788de2a-a6bd-5f00-a64a-f335373621ab";
     const string Clay = "f9182221-31b9-4e91-af4b-46a7e7da037d";
 
     [Fact]
-    public async Task The_bag_sorts_for_good_stores_in_a_chest_destroys_and_recovers_what_did_not_fit()
+    public async Task The_bag_sorts_for_good_stores_in_the_hut_destroys_and_recovers_what_did_not_fit()
     {
-        await using var player = await Play.From(() => GameContent.Start(), content: ChestFixture.Content,
-            account: server =>
-            {
-                server.PrepareAccount("tove", name: "Marisol", items: Goods,
-                    achievements: [CreationTask, "IntroCutSceneCompleted"]);
-                return "tove";
-            });
+        var hut = "";
+        await using var player = await Play.From(() => GameContent.Start(), account: server =>
+        {
+            var id = server.PrepareAccount("tove", name: "Marisol", items: Goods,
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            hut = server.PrepareBuilding(id, StorageHut, Crafting.Workbench.HutSpots);
+            return "tove";
+        });
         await player.Resize(1280, 720);
         await OntoTheIsland(player);
 
@@ -89,18 +92,13 @@ public class InventoryTests
         await player.DoesNotSee(InventoryMenu.InfoText);
         await player.Click("Close");
 
-        await player.Arrange(() => ChestFixture.Place().Forget("Placing the chest"));
-        await player.Until(() => SceneDirector.AllNodes().Any(node => node.Name == ChestFixture.Name));
-        await player.WalkTo(ChestFixture.Name);
-        await player.Press(Key.E);
-        await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active);
+        var door = await OpenTheHut(player, hut);
         Assert.Equal("1", await player.Read(() => InventoryMenu.Instance!.StorageHandler.buildingLevelText.Text.PlainText));
+        Assert.Equal(12, await player.Read(() => InventoryMenu.Instance!.StorageHandler.Slots.Count));
         await player.Click("Copper Ore");
         await player.Click("Move to storage");
-        await player.Until(() => InventoryMenu.Instance!.StorageHandler.Slots.Any(slot => slot.Item?.Title == "Copper Ore"));
-        Assert.Equal(7u, await player.Read(() =>
-            InventoryMenu.Instance!.StorageHandler.Slots.Single(slot => slot.Item?.Title == "Copper Ore").Quantity));
-        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Copper Ore"));
+        await player.Until(() => ChestHolds("Copper Ore") == 7 && BagHolds("Copper Ore") == 0);
+        await player.DoesNotSee("Move to storage");
         await player.Picture("chest");
 
         await player.Click("Wood");
@@ -110,6 +108,14 @@ public class InventoryTests
         await player.Click("Yes");
         await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Wood"));
         await player.Click("Close");
+
+        // Walking off ends the hut's use; the bag then opens on its own.
+        await player.WalkTo(door + new Vector3(2, 0, -6), within: 0.6f);
+        await player.Press(Key.I);
+        await player.Until(IsOpen);
+        Assert.False(await player.Read(() => InventoryMenu.Instance!.StorageParent.Active));
+        await player.Press(Key.Escape);
+        await player.Until(() => !IsOpen());
 
         await player.Click("Lost & Found");
         await player.Sees("You have 15 items in Port Verod's Lost & Found!");
@@ -133,6 +139,25 @@ public class InventoryTests
         await player.Picture("lost-and-found-recovered");
         Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Clay) == 5);
+    }
+
+    static uint ChestHolds(string title) => Total(InventoryMenu.Instance!.StorageHandler.Slots, title);
+
+    static uint BagHolds(string title) => Total(Page(0).Slots, title);
+
+    static uint Total(IEnumerable<InventoryItemSlotScript> slots, string title) =>
+        (uint)slots.Where(slot => slot.Item?.Title == title).Sum(slot => slot.Quantity);
+
+    /// <summary>Walks to the front of the hut and opens it; gives the grid cell that its door stands before.</summary>
+    static async Task<Vector3> OpenTheHut(Playtester player, string hut)
+    {
+        var door = await player.Read(() => SceneDirector.FindAll<GridObjectInfo>()
+            .First(info => info.GUID == hut && info.GridObjectAsset != null).Node.Position);
+        await player.WalkTo(door + new Vector3(2, 0, -3), within: 0.6f);
+        await player.WalkTo(door + new Vector3(2, 0, 2.5f), within: 4);
+        await player.Press(Key.E);
+        await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active);
+        return door;
     }
 
     static async Task OntoTheIsland(Playtester player)
