@@ -1,4 +1,5 @@
 using Lumora.Content;
+using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
@@ -14,7 +15,7 @@ public class InventoryTests
     // Twelve stacks fill the bag, so the three after them wait in lost and found.
     static readonly (string AssetId, int Amount)[] Goods =
     [
-        ("e1a38721-f3ab-4197-84fe-b477568d8519", 12), // Wood
+        ("e1a38721-f3ab-4197-84fe-b477568d8519", 5), // Wood
         ("1e86408f-a527-4ba2-924b-c2344fedc724", 40), // Stone
         ("8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9", 7), // Copper Ore
         ("0667e9b5-6359-960d-51d1-e53e5e2bdc22", 25), // Fibre
@@ -32,16 +33,20 @@ public class InventoryTests
         ("44764cc3-071b-95bb-7bcd-b1d1d8da142d", 3), // Banana
     ];
 
+    const string StorageHut = "5788de2a-a6bd-5f00-a64a-f335373621ab";
+    const string Clay = "f9182221-31b9-4e91-af4b-46a7e7da037d";
+
     [Fact]
-    public async Task The_bag_sorts_for_good_stores_in_a_chest_destroys_and_recovers_what_did_not_fit()
+    public async Task The_bag_sorts_for_good_stores_in_the_hut_destroys_and_recovers_what_did_not_fit()
     {
-        await using var player = await Play.From(() => GameContent.Start(), content: ChestFixture.Content,
-            account: server =>
-            {
-                server.PrepareAccount("tove", name: "Marisol", items: Goods,
-                    achievements: [CreationTask, "IntroCutSceneCompleted"]);
-                return "tove";
-            });
+        var hut = "";
+        await using var player = await Play.From(() => GameContent.Start(), account: server =>
+        {
+            var id = server.PrepareAccount("tove", name: "Marisol", items: Goods,
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            hut = server.PrepareBuilding(id, StorageHut, Crafting.Workbench.HutSpots);
+            return "tove";
+        });
         await player.Resize(1280, 720);
         await OntoTheIsland(player);
 
@@ -51,9 +56,20 @@ public class InventoryTests
         await player.Picture("inventory-first-opening");
         await player.Click("Got it");
         await player.Click("Sort order");
+        foreach (var (type, ascending) in SortingOptions.Options)
+            await player.Sees(SortingOptions.OptionText(type, ascending));
+        Assert.Equal(6, SortingOptions.Options.Count);
         await player.Click("Quantity ↓");
         await player.Until(() => FirstSlot(0) == "Stone");
         await player.Picture("inventory-items");
+        await player.Click("Stone");
+        await player.Picture("inventory-chosen-stack");
+        await player.Click("Item information");
+        await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.Active);
+        await player.Sees("Stone");
+        await player.Press(Key.Escape);
+        await player.Until(() => !ItemInfoMenu.Instance.Exists() || !ItemInfoMenu.Instance!.Node.Active, within: 2);
+        Assert.True(await player.Read(IsOpen));
         foreach (var (tab, index, first) in new[] { ("Tools", 1, "Stone Axe"), ("Food", 2, "Coconut") })
         {
             await player.Click(tab);
@@ -76,24 +92,30 @@ public class InventoryTests
         await player.DoesNotSee(InventoryMenu.InfoText);
         await player.Click("Close");
 
-        await player.Arrange(() => ChestFixture.Place().Forget("Placing the chest"));
-        await player.Until(() => SceneDirector.AllNodes().Any(node => node.Name == ChestFixture.Name));
-        await player.WalkTo(ChestFixture.Name);
-        await player.Press(Key.E);
-        await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active);
+        var door = await OpenTheHut(player, hut);
         Assert.Equal("1", await player.Read(() => InventoryMenu.Instance!.StorageHandler.buildingLevelText.Text.PlainText));
-        await player.Click("Wood");
+        Assert.Equal(12, await player.Read(() => InventoryMenu.Instance!.StorageHandler.Slots.Count));
+        await player.Click("Copper Ore");
         await player.Click("Move to storage");
-        await player.Until(() => InventoryMenu.Instance!.StorageHandler.Slots.Any(slot => slot.Item?.Title == "Wood"));
+        await player.Until(() => ChestHolds("Copper Ore") == 7 && BagHolds("Copper Ore") == 0);
+        await player.DoesNotSee("Move to storage");
         await player.Picture("chest");
 
-        await player.Click("Copper Ore");
+        await player.Click("Wood");
         await player.Click("Destroy");
-        await player.Sees("Do you want to destroy Copper Ore x7?");
+        await player.Sees("Do you want to destroy Wood x5?");
         await player.Picture("trash-dialog");
         await player.Click("Yes");
-        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Copper Ore"));
+        await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Wood"));
         await player.Click("Close");
+
+        // Walking off ends the hut's use; the bag then opens on its own.
+        await player.WalkTo(door + new Vector3(2, 0, -6), within: 0.6f);
+        await player.Press(Key.I);
+        await player.Until(IsOpen);
+        Assert.False(await player.Read(() => InventoryMenu.Instance!.StorageParent.Active));
+        await player.Press(Key.Escape);
+        await player.Until(() => !IsOpen());
 
         await player.Click("Lost & Found");
         await player.Sees("You have 15 items in Port Verod's Lost & Found!");
@@ -116,6 +138,26 @@ public class InventoryTests
         await player.Wait(0.3f);
         await player.Picture("lost-and-found-recovered");
         Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Clay) == 5);
+    }
+
+    static uint ChestHolds(string title) => Total(InventoryMenu.Instance!.StorageHandler.Slots, title);
+
+    static uint BagHolds(string title) => Total(Page(0).Slots, title);
+
+    static uint Total(IEnumerable<InventoryItemSlotScript> slots, string title) =>
+        (uint)slots.Where(slot => slot.Item?.Title == title).Sum(slot => slot.Quantity);
+
+    /// <summary>Walks to the front of the hut and opens it; gives the grid cell that its door stands before.</summary>
+    static async Task<Vector3> OpenTheHut(Playtester player, string hut)
+    {
+        var door = await player.Read(() => SceneDirector.FindAll<GridObjectInfo>()
+            .First(info => info.GUID == hut && info.GridObjectAsset != null).Node.Position);
+        await player.WalkTo(door + new Vector3(2, 0, -3), within: 0.6f);
+        await player.WalkTo(door + new Vector3(2, 0, 2.5f), within: 4);
+        await player.Press(Key.E);
+        await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active);
+        return door;
     }
 
     static async Task OntoTheIsland(Playtester player)

@@ -95,6 +95,37 @@ public class CraftingTests
         Assert.Equal(1, (await Bag(player))[Axe]);
     }
 
+    [Fact]
+    public async Task What_was_learned_or_claimed_stays_out_of_the_bag()
+    {
+        await using var world = await TestWorld.WithItems(Json);
+        using var player = await Prepared(world, (Hat, 1), (Kit.StrawHat, 1));
+        Assert.True((await Learn(player, Hat)).Succeeded);
+        Assert.True((await player.Call(Endpoint.InventoryConsume,
+            [("playerId", player.Id), ("assetId", Kit.StrawHat), ("itemAmount", 1)])).Succeeded);
+        var kept = await player.Call(Endpoint.InventoryFetch,
+            [("playerId", player.Id), ("inventoryTypes", "blueprints,wardrobe")]);
+
+        foreach (var (type, stack) in new[] { "blueprints", "wardrobe" }.SelectMany(type =>
+            kept.Inventory(type).GetProperty("inventory").EnumerateArray()
+                .Select(stack => (type, stack.GetProperty("id").GetString()!))))
+        {
+            var moved = await player.Call(Endpoint.InventoryTransaction,
+            [
+                ("playerId", player.Id), ("itemId", stack), ("currentInventoryType", type),
+                ("targetInventoryType", "bag"), ("gridObjectId", "\"\""),
+            ]);
+            var all = await player.Call(Endpoint.TransferAll,
+            [
+                ("playerId", player.Id), ("currentInventoryType", type), ("targetInventoryType", "bag"),
+                ("gridObjectId", "\"\""),
+            ]);
+            Assert.Equal("Only a storage or lost and found gives into the bag.", moved.Message);
+            Assert.Equal("Only a storage or lost and found gives into the bag.", all.Message);
+        }
+        Assert.Empty(await Bag(player));
+    }
+
     static async Task<Client> Prepared(TestWorld world, params (string AssetId, int Amount)[] items)
     {
         var device = Guid.NewGuid().ToString();

@@ -1,9 +1,9 @@
 namespace Lumora.Server.Tests.Items;
 
 /// <summary>
-/// Random mixes of requests by two players over their chests, with double submits and simultaneous pairs: after each
-/// round every item's total is what the accepted requests took or gave, and no inventory holds more than it may.
-/// Crafts, uses and upgrades join by adding a line to <see cref="ConservationRound.Operations"/>.
+/// Random mixes of requests by two players over their chests, with double submits and simultaneous pairs: moves,
+/// recoveries from lost and found, destroys, crafts, learning, eating, boosters, clothing and chest upgrades. After each
+/// step every item's total is what the accepted requests took or gave, and no inventory holds more than it may.
 /// </summary>
 public class ConservationTests
 {
@@ -11,9 +11,11 @@ public class ConservationTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public async Task No_mix_of_requests_makes_or_loses_an_item(int seed)
     {
-        await using var world = await TestWorld.Open();
+        await using var world = await TestWorld.WithItems(Crafting.BlueprintKit.Json);
         var round = await ConservationRound.Start(world, new Random(seed));
 
         for (var step = 0; step < 120; step++)
@@ -30,6 +32,8 @@ public class ConservationTests
             }
         }
         Assert.True(round.Accepted > 40, $"Only {round.Accepted} requests went through; the mix tests too little.");
+        Assert.Equal(ConservationRound.Operations.Select(operation => operation.Name).Where(name => name != "nonsense"),
+            ConservationRound.Operations.Select(operation => operation.Name).Where(round.AcceptedBy.ContainsKey));
     }
 
     static string Describe(IReadOnlyDictionary<string, long> totals) =>

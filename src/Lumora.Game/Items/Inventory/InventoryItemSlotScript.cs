@@ -16,14 +16,19 @@ public sealed class InventoryItemSlotScript : Component
     string _storageId = "";
     Action<object?>? _moved;
 
+    const float InfoSize = 30;
+
     public ItemSlot toggle { get; init; } = null!;
     public Widget itemParent { get; init; } = null!;
     public Widget nftVisualParent { get; init; } = null!;
     public Widget blueprintParent { get; init; } = null!;
     public DurabilityBar durabilityBar { get; init; } = null!;
 
-    /// <summary>Shown on the chosen slot: opens the page of its item.</summary>
-    public TextButton infoButton { get; init; } = null!;
+    /// <summary>Opens the item's information; shown on the chosen slot only, so that the grid stays quiet.</summary>
+    public Button infoButton { get; init; } = null!;
+
+    /// <summary>The badge of the set that an NFT tool belongs to.</summary>
+    public Image itemSetIconImage { get; init; } = null!;
 
     public Item? Item => _item;
     public uint Quantity => _quantity;
@@ -38,8 +43,10 @@ public sealed class InventoryItemSlotScript : Component
         var plan = slot.Add(Kit.Badge("Plan", Palette.Denim).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var wear = DurabilityBar.Build();
         slot.Add(wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 5)));
-        var about = Kit.IconButton("Item information", Icons.Info, kind: Theme.Coloured(Palette.Denim)).Sized(30, 32);
-        slot.Add(about.Floating(Anchor.TopRight, new(0, -10, -10, 0)).Inactive());
+        var set = slot.Add(Kit.Icon(size: 20).Floating(Anchor.BottomLeft, new(5, 0, 0, 12)).Inactive());
+        var info = slot.Add(Kit.IconButton("Item information", Icons.Info, kind: Theme.Coloured(Palette.Denim))
+            .Set(button => (button.MinSize, button.Padding) = (new(InfoSize), new(0, 0, 0, 3)))
+            .Sized(InfoSize, InfoSize + 3).Floating(Anchor.TopRight, new(0, -8, -8, 0)).Inactive());
         var script = new InventoryItemSlotScript
         {
             toggle = slot,
@@ -47,7 +54,8 @@ public sealed class InventoryItemSlotScript : Component
             nftVisualParent = nft,
             blueprintParent = plan,
             durabilityBar = wear,
-            infoButton = about,
+            infoButton = info,
+            itemSetIconImage = set,
         };
         slot.With(script);
         return script;
@@ -63,6 +71,12 @@ public sealed class InventoryItemSlotScript : Component
         nftVisualParent.Active = item.IsNft;
         blueprintParent.Active = item.ItemType == Item.Type.Blueprint && !item.IsNft;
         durabilityBar.RefreshDurability(item, stack);
+        itemSetIconImage.Active = false;
+        if (item.IsNft && item.ItemType == Item.Type.Tool && item.TryGetSetSprite(out var setIcon, out var setColor))
+            (itemSetIconImage.Texture, itemSetIconImage.Color, itemSetIconImage.Active) = (setIcon, setColor, true);
+        infoButton.Clicked.Clear();
+        infoButton.Clicked.Listen(WhileAlive, () => ItemInfoMenu.Show(item));
+        infoButton.Active = toggle.IsOn;
     }
 
     /// <summary>An empty slot: nothing shown, and it cannot be chosen.</summary>
@@ -74,8 +88,10 @@ public sealed class InventoryItemSlotScript : Component
         toggle.Group = toggleGroup;
         toggle.Show(null);
         toggle.Named("Empty slot");
-        nftVisualParent.Active = blueprintParent.Active = false;
+        nftVisualParent.Active = blueprintParent.Active = itemSetIconImage.Active = false;
         durabilityBar.Hide();
+        infoButton.Clicked.Clear();
+        infoButton.Active = false;
     }
 
     /// <summary>Off and on again, so that a choice is told even for the slot already chosen.</summary>
@@ -85,11 +101,7 @@ public sealed class InventoryItemSlotScript : Component
         toggle.IsOn = true;
     }
 
-    protected override void OnStart()
-    {
-        toggle.Changed.Listen(WhileAlive, OnToggled);
-        infoButton.Clicked.Listen(WhileAlive, () => ItemInfoMenu.Show(_item!));
-    }
+    protected override void OnStart() => toggle.Changed.Listen(WhileAlive, OnToggled);
 
     protected override void OnDisable()
     {
@@ -100,7 +112,7 @@ public sealed class InventoryItemSlotScript : Component
     void OnToggled(bool on)
     {
         _moved ??= _ => toggle.IsOn = false;
-        infoButton.Active = on && _item != null;
+        infoButton.Active = on && _inventoryItem != null;
         if (on && _inventoryItem != null)
         {
             EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { _inventoryItem, _storageId });

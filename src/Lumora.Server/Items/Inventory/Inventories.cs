@@ -16,7 +16,16 @@ sealed class Inventories(Call call)
 
     static readonly InventoryType[] PlayerInventories = [InventoryType.@default, InventoryType.tools, InventoryType.food];
 
+    /// <summary>Why a move into the bag from anywhere else is refused.</summary>
+    public const string NotFromThere = "Only a storage or lost and found gives into the bag.";
+
     public static bool IsPlayerInventory(InventoryType type) => PlayerInventories.Contains(type);
+
+    /// <summary>
+    /// A learned blueprint, a claimed garment or a ship at sea is no longer an item of the bag: taking one out again
+    /// would make an item of what learning gave for nothing.
+    /// </summary>
+    public static bool GivesToBag(InventoryType from) => from is InventoryType.storage or InventoryType.temporary;
 
     public List<StackRow> Stacks(string ownerId, InventoryType type) => call.Sql.Query<StackRow>(
         "SELECT * FROM stacks WHERE owner_id = @ownerId AND inventory = @inventory ORDER BY seq",
@@ -102,6 +111,8 @@ sealed class Inventories(Call call)
             throw new Refusal("That item does not go there.");
         else if (to == from)
             throw new Refusal("That item is already there.");
+        else if (!GivesToBag(from))
+            throw new Refusal(NotFromThere);
 
         if (!Fits(stack, to, chest))
             throw new Refusal(to == InventoryType.storage ? "That storage is full." : "Your bag is full.");

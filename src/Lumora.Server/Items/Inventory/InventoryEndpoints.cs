@@ -82,6 +82,8 @@ static class InventoryEndpoints
         var chest = from == InventoryType.storage ? StorageChest.Owned(call, call.Args.Optional("gridObjectId")) : null;
         if (Inventories.IsPlayerInventory(from))
             return Reply.Refused("That is in your bag already.");
+        if (!Inventories.GivesToBag(from))
+            return Reply.Refused(Inventories.NotFromThere);
 
         var stacks = chest is null ? call.Inventories.Stacks(call.CallerId, from) : call.Inventories.StorageStacks(chest.Id);
         var changed = new List<InventoryType>();
