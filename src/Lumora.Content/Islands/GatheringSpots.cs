@@ -31,10 +31,13 @@ static class GatheringSpots
 
     static readonly Template Tossed = new("Tossed Item", () => new Node().With(new VendedItemScript()));
 
+    // Out of the world until the rise is there to stand them on: left at the scene's origin, where the arrival point
+    // also waits for the land, the berries would be picked by an islander who has only just come home.
     public static Node Build() => new Node("Gathering Spots").With(
         new OnTheRise(),
-        RockPile().Named("Rock Pile"), Berry().Named("Wild Berries"), Bush().Named("Thicket"), Crate().Named("Old Crate"),
-        Cache().Named("Leaf Pile"), Driftwood().Named("Driftwood Spot"), Forage().Named("Mushrooms"));
+        RockPile().Named("Rock Pile").Inactive(), Berry().Named("Wild Berries").Inactive(),
+        Bush().Named("Thicket").Inactive(), Crate().Named("Old Crate").Inactive(), Cache().Named("Leaf Pile").Inactive(),
+        Driftwood().Named("Driftwood Spot").Inactive(), Forage().Named("Mushrooms").Inactive());
 
     static Node RockPile()
     {
@@ -188,6 +191,7 @@ static class GatheringSpots
                 var turn = Quaternion.Euler(0, 200 + 26 * index, 0);
                 spot.Position = ground.Land.Ground(new Vector3(rise.X, 0, rise.Z) + turn * new Vector3(0, 0, reach));
                 spot.Rotation = Quaternion.Euler(0, 37 * index, 0);
+                spot.Active = true;
             }
             _placedFor = ground;
         }

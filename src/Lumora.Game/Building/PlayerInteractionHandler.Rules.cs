@@ -34,10 +34,14 @@ public sealed partial class PlayerInteractionHandler
         return HasNeighbour(cell, required);
     }
 
-    /// <summary>Buildings: a free box about the cell, support under the footprint, and a neighbour.</summary>
+    /// <summary>
+    /// Buildings: a free footprint, support under it, and a neighbour. The footprint runs from the cell on, as the
+    /// backend fills it and as the support is tested; a box about the cell would refuse for things behind the player
+    /// and let through the far side of the building.
+    /// </summary>
     public bool IsPositionBuildable(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required)
     {
-        if (!InBounds(cell) || Grid is not { } grid || grid.GetGridObjectsForBuilding(cell, size, islandId).Count > 0)
+        if (!InBounds(cell) || Grid is not { } grid || grid.GetGridObjectsIn(cell, size, islandId).Count > 0)
             return false;
         if (_tempGridObjectAsset is { } ghost && !GridObjectBelowCheck(ghost, cell))
             return false;

@@ -41,6 +41,9 @@ sealed class SpawnPoints(Call call)
     /// <summary>A point of the caller's own active island, by its grid object's id or its fixed scene id.</summary>
     public SpawnPointRow Find(string guid, bool bySceneId)
     {
+        // Scene points hold no grid id, so an empty one would name whichever of them comes first.
+        if (guid.Length == 0)
+            throw new Refusal("There is no such spawn point.");
         var owner = call.Accounts.Caller;
         if (call.Islands.Find(owner.ActiveIsland) is not { } island)
             throw new Refusal("You have no island.");

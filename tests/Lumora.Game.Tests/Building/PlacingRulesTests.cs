@@ -128,7 +128,7 @@ public class PlacingRulesTests : SignedInTest
     }
 
     [Fact]
-    public void A_building_needs_its_centred_box_free_and_its_footprint_supported_from_the_corner()
+    public void A_building_needs_its_footprint_free_and_supported_from_the_corner_on()
     {
         var hut = Kind("hut", ObjectCategory.Buildings, size: 2);
         Loop.Invoke(() =>
@@ -140,7 +140,8 @@ public class PlacingRulesTests : SignedInTest
         bool Buildable(Vector3Int cell) =>
             Read(() => _handler.IsPositionBuildable(cell, new(3, 1, 3), "isle-7", ObjectCategory.None));
 
-        Assert.False(Buildable(new(2, 2, 2)));                      // the lamp is within one cell
+        Assert.True(Buildable(new(2, 2, 2)));                       // the lamp is behind the corner, off the footprint
+        Assert.False(Buildable(new(0, 2, 0)));                      // the lamp stands on the footprint
         Assert.True(Buildable(new(3, 2, 2)));
         Assert.False(Buildable(new(3, 2, 3)));                      // support runs off the floor
     }

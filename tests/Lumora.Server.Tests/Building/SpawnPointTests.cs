@@ -46,6 +46,8 @@ public class SpawnPointTests
             (stranger, IslandKit.TreeEntry, pickaxe, false, "That item is not in your inventories."),
             (player, GatheringKit.SceneRock, pickaxe, true, "Uncommon Pickaxe is required to collect this resource"),
             (player, "nowhere", pickaxe, false, "There is no such spawn point."),
+            // Scene points have no grid id: an empty one must not reach the first of them.
+            (player, "", pickaxe, false, "There is no such spawn point."),
         };
         foreach (var (who, guid, tool, scene, why) in cases)
         {
