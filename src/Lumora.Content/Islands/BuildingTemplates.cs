@@ -72,7 +72,7 @@ static class BuildingTemplates
         levels.With(visuals);
         var body = look.Look();
         if (record.Station is { } station && Enum.TryParse<RefinementStation>(station, out var type))
-            body.With(new InteractableCraftingStation { stationType = type });
+            body.With(StationWork.Station(body, type, BuildingCatalog.Hammer));
         else if (record.Title.Contains("Storage", StringComparison.Ordinal))
             body.With(new InteractableStorageScript());
         var node = Placed(asset, new Node("Building").With(body, levels), (levels, visuals));

@@ -134,6 +134,14 @@ public sealed partial class InteractableConstructionScript : Interactable
             Construct(Time.Delta);
     }
 
+    // Travel, or the swap for the finished building, in the middle of work leaves no sound looping and no player
+    // held still.
+    protected override void OnDisable()
+    {
+        if (_constructing)
+            StopConstructing();
+    }
+
     /// <summary>One frame of work: any of the stop keys ends it, and each interval that runs out builds a unit.</summary>
     public void Construct(float delta)
     {
