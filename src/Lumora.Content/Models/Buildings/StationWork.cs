@@ -25,6 +25,9 @@ public static class StationWork
     /// <summary>Just clear of the front of the shed, so that the worker stands at the open side, not in a wall.</summary>
     const float SpotAhead = 2.25f;
 
+    /// <summary>Over the worker's head, low under the eaves, where the camera behind them keeps it in view.</summary>
+    const float StatusHeight = 2.6f;
+
     /// <summary>The furnace's round body leaves more room at its door.</summary>
     const float FurnaceSpotAhead = 1.95f;
 
@@ -94,8 +97,8 @@ public static class StationWork
     };
 
     /// <summary>
-    /// Dresses a station building's body with what moves, its animator and its work spot, and answers with the
-    /// station that works them; a kind without parts of its own gets the station alone.
+    /// Dresses a station building's body with what moves, its animator, its work spot and the bar of its work, and
+    /// answers with the station that works them; a kind without parts of its own gets the station alone.
     /// </summary>
     public static InteractableCraftingStation Station(Node body, RefinementStation type, Item? hammer)
     {
@@ -104,11 +107,13 @@ public static class StationWork
 
         body.With(kind.Parts());
         var spot = new Node("Work Spot").At(0, 0, kind.SpotAhead).Turned(180);
+        var status = Items.CraftingContent.StatusBar().At(0, StatusHeight, kind.SpotAhead - 0.6f);
         var animator = new Animator(Controller(kind.Clip));
-        body.With(spot).With(animator);
+        body.With(spot, status).With(animator);
         return new InteractableCraftingStation
         {
             stationType = type,
+            craftingStatusScript = status.Get<CraftingStatusWorldUiScript>(),
             animators = [animator],
             workPosition = spot,
             workAnimation = kind.Animation,
