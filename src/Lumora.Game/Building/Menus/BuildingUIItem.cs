@@ -12,7 +12,9 @@ public sealed class BuildingUIItem
     public BuildingUIItem()
     {
         toggle = Slot();
-        Root = Column(toggle, buildingNameText = Text(style: Theme.Caption).AtMost(width: 112))
+        // A long name takes a second line under its picture rather than losing its end.
+        var name = Theme.Caption with { Wrap = true, Ellipsis = false, Alignment = TextAlignment.Center };
+        Root = Column(toggle, buildingNameText = Text(style: name).AtMost(width: 112))
             .Aligning(Anchor.Center).Spaced(4).Wide(112);
     }
 
