@@ -13,7 +13,7 @@ namespace Lumora.Content.Islands;
 static class BuildingTemplates
 {
     // Low over the front of the site, where the camera behind a working player keeps it in view.
-    const float StatusHeight = 2.8f;
+    const float StatusHeight = 2.3f;
 
     /// <summary>The template's object, or none for a kind that is not one of these.</summary>
     public static Node? Build(GridObjectAsset asset, GridObjectRecord record)

@@ -67,6 +67,10 @@ public class FoundationTests
         await Together.IslandSteps.TurnCameraTo(player, 200);
         Assert.True(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
         Assert.False(await player.Read(() => SceneDirector.FindByName("Cottage")!.FindDescendant("Roof")!.Active));
+        // From above the open roof, over the door, so that the room and what stands in it show whole.
+        await player.Arrange(() => Islands.IslandTests.LookFrom(inside + new Vector3(1.5f, 6.5f, 4.5f),
+            inside + new Vector3(0, 0.4f, -0.6f)));
+        await player.Wait(0.5f);
         await player.Picture("a-furnished-cottage");
     }
 }
