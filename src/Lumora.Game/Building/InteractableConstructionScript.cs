@@ -126,6 +126,9 @@ public sealed partial class InteractableConstructionScript : Interactable
         EventManager.TriggerEvent(Events.StopInteracting);
         AudioManager.Instance.IfAlive()?.StopLoopingSfx(AudioManager.Sfx.Crafting);
         EventManager.TriggerEvent(Events.ChangeCharacterPose, "Emote_Wave_Trigger");
+        // The hammer goes, and what the player had chosen on the hotbar is back in hand, as after a station's work.
+        if (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() is { Model3D: not null } held)
+            EventManager.TriggerEvent(Events.EquipItem, held);
     }
 
     protected override void Update()

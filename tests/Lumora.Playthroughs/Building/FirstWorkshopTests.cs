@@ -83,6 +83,9 @@ public class FirstWorkshopTests
         Console.WriteLine($"The first workshop stood after {took:mm\\:ss} of play.");
         Assert.True(took < TimeSpan.FromMinutes(10), $"The first workshop took {took}.");
         Assert.Empty(await player.Read(() => BuildingManager.Instance!.Foundations.Keys.ToList()));
+        // The hammer of the work is put away, and the pickaxe chosen on the hotbar is back in hand.
+        Assert.Equal("Stone Pickaxe", await player.Read(() => PlayerManager.Instance!.LocalPlayer?.Node
+            .GetInChildren<EquipItemController>(includeInactive: true)?.HeldModel?.Name));
 
         // At the workshop's bench: the islander is walked to its front, and works there until the axe is made.
         var front = await player.Read(() => Workshop().workPosition!.Position);

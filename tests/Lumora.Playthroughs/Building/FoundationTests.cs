@@ -19,6 +19,11 @@ public class FoundationTests
         await player.Click("Sawmill");
         await player.Sees("Logs sawn into planks and beams.");
         await player.Picture("building-catalogue");
+        // A material of the building opens that item's own page.
+        await player.Click("Fibre");
+        await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.ShownItem!.Title == "Fibre", within: 3);
+        await player.Press(Key.Escape);
+        await player.Until(() => !(ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.Active), within: 3);
         await player.Click("Lighthouse");
         Assert.False(await player.Read(() => BuildingUIMenu.Instance!.Tiles.Count == 0));
         await player.Click("Storage Hut");

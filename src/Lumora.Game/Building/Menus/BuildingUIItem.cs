@@ -57,13 +57,16 @@ public sealed class BuildingViewHandler
     }
 }
 
-/// <summary>One material a building needs, which opens the item's information when pressed.</summary>
+/// <summary>
+/// One material a building needs, which opens that item's information when pressed. How many it takes shows in the
+/// foundation's own menu, not here.
+/// </summary>
 public sealed class BuildingRequirementSlotScript
 {
-    public BuildingRequirementSlotScript(Item item, uint amount)
+    public BuildingRequirementSlotScript(Item item)
     {
-        var slot = Slot(item.Icon, amount).Named(item.Title);
-        slot.Changed.Listen(_ => MenuDoors.Open("ItemInfoMenu"));
+        var slot = Slot(item.Icon).Named(item.Title);
+        slot.Changed.Listen(_ => ItemInfoMenu.Show(item));
         Root = slot;
     }
 
