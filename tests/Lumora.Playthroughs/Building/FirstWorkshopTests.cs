@@ -1,5 +1,6 @@
 using Lumora.Content;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.World;
@@ -97,6 +98,7 @@ public class FirstWorkshopTests
         await player.Sees("Crafting: Copper Axe Blueprint");
         await player.Wait(0.5f);
         Assert.True(await player.Read(() => Workshop().IsWorking && Workshop().animators.All(look => look.GetBool("isWorking"))));
+        Assert.True(await player.Read(WorkSounds));
         var (standing, facing) = await player.Read(() => (Steering.Character.Position, Facing()));
         Assert.True(Vector3.Distance(standing with { Y = 0 }, front with { Y = 0 }) < 0.3f, $"{standing} is off {front}");
         var ahead = await player.Read(() => Workshop().workPosition!.Forward);
@@ -104,6 +106,7 @@ public class FirstWorkshopTests
         await AtWorkFromTheSide(player);
         await player.Sees("+1", within: 25);
         await player.Until(() => !Workshop().IsWorking, within: 3);
+        Assert.False(await player.Read(WorkSounds));
         await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Looking in the bag"));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(CopperAxe) == 1, within: 5);
         var bag = await Bag(player);
@@ -126,6 +129,13 @@ public class FirstWorkshopTests
         });
         await player.Wait(1);
         await player.Picture("the-workshop-after-a-restart");
+    }
+
+    // A looping effect plays only while something is being worked.
+    static bool WorkSounds()
+    {
+        var effects = AudioManager.Instance!.sfxSourcesGameObject ?? AudioManager.Instance!.Node;
+        return effects.GetAllInChildren<Lumora.Engine.Audio.SoundPlayer>().Any(sound => sound.Loop && sound.IsPlaying);
     }
 
     static InteractableCraftingStation Workshop() => SceneDirector.FindAll<InteractableCraftingStation>()
