@@ -110,9 +110,6 @@ public enum Endpoint
     /// <summary>A single-use ticket into the relay for the signed-in player, with the relay's address.</summary>
     RelayTicket = 103,
 
-    /// <summary>Materials from the bag into one foundation, taken all at once or not at all.</summary>
-    FoundationSupply = 104,
-
     /// <summary>What the server holds as put into one foundation.</summary>
-    FoundationSupplies = 105,
+    FoundationSupplies = 104,
 }

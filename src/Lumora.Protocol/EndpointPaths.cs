@@ -109,7 +109,6 @@ public static class EndpointPaths
         "purchasing/zelli",
         "fiat/purchase",
         "relay/ticket",
-        "gridObject/supply",
         "gridObject/supplies",
     ];
 

@@ -13,7 +13,7 @@ namespace Lumora.Content.Islands;
 static class BuildingTemplates
 {
     // Low over the front of the site, where the camera behind a working player keeps it in view.
-    const float StatusHeight = 2.8f;
+    const float StatusHeight = 2.3f;
 
     /// <summary>The template's object, or none for a kind that is not one of these.</summary>
     public static Node? Build(GridObjectAsset asset, GridObjectRecord record)
@@ -72,7 +72,7 @@ static class BuildingTemplates
         levels.With(visuals);
         var body = look.Look();
         if (record.Station is { } station && Enum.TryParse<RefinementStation>(station, out var type))
-            body.With(new InteractableCraftingStation { stationType = type });
+            body.With(StationWork.Station(body, type, BuildingCatalog.Hammer));
         else if (record.Title.Contains("Storage", StringComparison.Ordinal))
             body.With(new InteractableStorageScript());
         var node = Placed(asset, new Node("Building").With(body, levels), (levels, visuals));

@@ -154,7 +154,7 @@ static class SpawnPointLooks
 
     static Node Tufts() => new Node().With(Plants.Tuft.Still(), Plants.Tuft.Still().At(0.25f, 0, 0.15f).Turned(60));
 
-    // The tool and rarity that each kind asks for, from the file that the server reads for the same rule.
+    // The tool and the least rarity of it that each kind asks for, from the file that the server reads for the same rule.
     static Dictionary<string, (ItemTool.Type Tool, Rarity Rarity)> ReadNeeds()
     {
         using var stream = typeof(SpawnPointLooks).Assembly.GetManifestResourceStream("data/gathering.json")!;
@@ -164,8 +164,9 @@ static class SpawnPointLooks
         {
             var tool = Enum.TryParse<ItemTool.Type>(source.Tool, out var type) ? type : ItemTool.Type.None;
             var rarity = Enum.TryParse<Rarity>(source.Rarity, out var rank) ? rank : Rarity.Common;
+            // A tool gathers up to one rarity above its own, as the server lets it.
             foreach (var kind in source.GridObjects)
-                needs[kind] = (tool, rarity);
+                needs[kind] = (tool, Items.Obtainability.ToolRarityFor(rarity));
         }
         return needs;
     }

@@ -12,30 +12,21 @@ namespace Lumora.Game.Building;
 public static class FoundationSupplies
 {
     /// <summary>
-    /// Gives materials to a foundation; an unanswered or unreadable call reads as refused. Success re-reads the bag.
+    /// Gives materials to a foundation through the inventory's consume call, which names it; an unanswered or
+    /// unreadable call reads as refused.
     /// </summary>
     public static async Task<GenericResponse> Supply(string foundationId, string assetId, uint amount)
     {
-        GenericResponse? response = null;
         try
         {
-            var reply = await Core.Call(Endpoint.FoundationSupply, Core.APIMethod.GET, new()
-            {
-                ["islandId"] = IslandId,
-                ["gridObjectId"] = foundationId,
-                ["assetId"] = assetId,
-                ["itemAmount"] = amount,
-                ["playerId"] = PlayerManager.CurrentId,
-            });
-            response = reply?.Data == null ? null : reply.DeserializeData<GenericResponse>();
+            if (InventoryManager.Instance.IfAlive() is { } inventory)
+                return await inventory.ConsumeItem(assetId, amount, foundationId);
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
             Log.Info("Materials were not given: " + error.Message);
         }
-        if (response?.completedSuccessfully == true)
-            InventoryManager.Instance.IfAlive()?.RefreshPlayerInventories(withNfts: false).Forget();
-        return response ?? new GenericResponse { message = "The server did not answer." };
+        return new GenericResponse { message = "The server did not answer." };
     }
 
     /// <summary>What the backend holds as given to the foundation, or none when it cannot be read.</summary>

@@ -12,8 +12,11 @@ public static class GridObjectRemoval
     {
         if (Find(guid) is not var (islandId, origin, info))
             return false;
-        var title = info.GridObjectAsset?.Title ?? "object";
-        GenericDialogMenu.Show(Markup.Plain($"Remove the {title}?"),
+        // A building warns of what goes with it, as the shovel's own removal does: a storage hut of what it holds.
+        var question = info.GridObjectAsset is { Category: GridObjectAsset.ObjectCategory.Buildings } building
+            ? Markup.Trusted(PlayerInteractionHandler.GetWarningMessage(building))
+            : Markup.Plain($"Remove the {info.GridObjectAsset?.Title ?? "object"}?");
+        GenericDialogMenu.Show(question,
             () => WorldLoaderController.Instance.IfAlive()?.TryRemoveAsset(origin, islandId, false, true)
                 .Forget("Removing a placed object"));
         return true;

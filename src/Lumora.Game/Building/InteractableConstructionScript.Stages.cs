@@ -117,8 +117,8 @@ public sealed partial class InteractableConstructionScript
                 origin.Cell, 0);
         }
         BuildingManager.Instance.IfAlive()?.RemoveBuildingData(guid);
-        if (IsAlive)
-            StopConstructing();
+        // The foundation is gone by now, but its work ends all the same: its sound, and the player held still.
+        StopConstructing();
         EventManager.TriggerEvent(Events.StopInteracting);
         EventManager.TriggerEvent(Events.ConstructionFinished, finishedBuildingGridObjectAsset?.GUID);
     }

@@ -126,12 +126,23 @@ public sealed partial class InteractableConstructionScript : Interactable
         EventManager.TriggerEvent(Events.StopInteracting);
         AudioManager.Instance.IfAlive()?.StopLoopingSfx(AudioManager.Sfx.Crafting);
         EventManager.TriggerEvent(Events.ChangeCharacterPose, "Emote_Wave_Trigger");
+        // The hammer goes, and what the player had chosen on the hotbar is back in hand, as after a station's work.
+        if (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() is { Model3D: not null } held)
+            EventManager.TriggerEvent(Events.EquipItem, held);
     }
 
     protected override void Update()
     {
         if (_constructing)
             Construct(Time.Delta);
+    }
+
+    // Travel, or the swap for the finished building, in the middle of work leaves no sound looping and no player
+    // held still.
+    protected override void OnDisable()
+    {
+        if (_constructing)
+            StopConstructing();
     }
 
     /// <summary>One frame of work: any of the stop keys ends it, and each interval that runs out builds a unit.</summary>

@@ -6,19 +6,22 @@ namespace Lumora.Server.Building;
 
 /// <summary>
 /// Foundations: the materials put into them, kept here so that a client that quits or loses its connection loses
-/// none that were taken, and the finished building that takes a foundation's place once all of them are in.
+/// none that were taken, and the finished building that takes a foundation's place once all of them are in. The
+/// materials come through the inventory's consume call, which names the foundation.
 /// </summary>
 static class FoundationEndpoints
 {
     public static void Map(Routes routes)
     {
         routes.Add(Endpoint.GridObjectReplace, Replace);
-        routes.Add(Endpoint.FoundationSupply, Supply);
         routes.Add(Endpoint.FoundationSupplies, Supplies);
     }
 
-    /// <summary>Takes materials from the bag into a foundation, never more than it still needs.</summary>
-    static Reply Supply(Call call)
+    /// <summary>
+    /// Takes materials from the bag into a foundation, never more than it still needs; the consume call comes here
+    /// when it names one.
+    /// </summary>
+    public static Reply Supply(Call call)
     {
         var (island, foundation, kind) = Foundation(call);
         var assetId = call.Args.Text("assetId", 64);

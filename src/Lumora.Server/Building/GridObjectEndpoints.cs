@@ -51,7 +51,10 @@ static class GridObjectEndpoints
         return Reply.Done("Placed", Cells(island, rows));
     }
 
-    /// <summary>Clears the object named by its kind and origin cell, and gives back its item if one went into it.</summary>
+    /// <summary>
+    /// Clears the object named by its kind and origin cell, and gives back its item if one went into it. The client
+    /// has warned the player of what goes with it.
+    /// </summary>
     static Reply Remove(Call call)
     {
         var island = OwnIsland(call);
@@ -60,6 +63,12 @@ static class GridObjectEndpoints
             return Reply.Refused("That can't be removed.");
 
         var removed = new Grids(call).Remove(island, kind, Cell(call));
+        // A storage building takes what was stored in it, as the warning before its removal says, and a foundation
+        // the materials put into it.
+        if (kind.IsStorage)
+            call.Inventories.EmptyStorage(removed.Id);
+        if (kind.Builds != null)
+            new FoundationSupplies(call).Forget(island.Id, removed.Id);
         if (removed.Paid && kind.ItemPlaceableId is { } item && call.Catalog.Find(item) is not null)
             call.Inventories.Grant(call.CallerId, item, 1);
         call.Achievements.Record(call.CallerId, DataPoint.PlaceableRemoved);

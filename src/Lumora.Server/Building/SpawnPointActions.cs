@@ -105,8 +105,11 @@ static class SpawnPointActions
         var item = call.Catalog.Find(stack.AssetId);
         if (item?.ToolType != toolType)
             throw new Refusal($"You need a {toolType} to collect this.");
-        if (RankOf(item.Rarity) < RankOf(rarity))
-            throw new Refusal($"{rarity} {toolType} is required to collect this resource");
+        // A tool gathers its own rarity and the next one up, as its page promises: a common pickaxe "Unlocks Uncommon
+        // resources". Anything stricter would leave each better tool behind a metal that only that tool can mine.
+        var least = Math.Max(RankOf(rarity) - 1, 0);
+        if (RankOf(item.Rarity) < least)
+            throw new Refusal($"{(Rarity)least} {toolType} is required to collect this resource");
         return stack;
     }
 

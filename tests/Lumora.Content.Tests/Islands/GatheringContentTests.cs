@@ -46,7 +46,7 @@ public class GatheringContentTests : LoopTest
             Assert.Equal(source.Tool ?? "None", tool.RequiredToolType.ToString());
             if (asset.Category != ObjectCategory.Foliage)
                 Assert.True(node.Get<ResourceSpawnPointHandler>() is { collectableGameObject: not null, growingGameObject: not null }
-                    && tool.RequiredRarity == source.Rarity, asset.Title);
+                    && tool.RequiredRarity == Obtainability.ToolRarityFor(source.Rarity), asset.Title);
         }
     }
 

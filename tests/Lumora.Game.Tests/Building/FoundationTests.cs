@@ -1,3 +1,4 @@
+using Lumora.Engine.Audio;
 using Lumora.Game.Building;
 using static Lumora.Game.Tests.Building.FoundationFixture;
 
@@ -99,6 +100,30 @@ public class FoundationTests : LoopTest
         Assert.False(site.Completing);
         Assert.True(site.AllowInteraction);
         Assert.Equal([false, false, false, true, false], stages.Select(stage => stage.Active));
+    }
+
+    [Fact]
+    public void A_site_that_goes_in_the_middle_of_work_leaves_no_sound_looping()
+    {
+        var effects = new Node("Effects").With(new SoundPlayer());
+        var audio = new AudioManager
+        {
+            sfxSourcesGameObject = effects,
+            sfx = [.. Enumerable.Range(1, 52).Select(index => new AudioClip($"Effect {index}", 5, () => new Vector2[1]))],
+        };
+        Spawn(new Node("Sound").With(audio, effects));
+        var (site, _) = Site(Entry(), F2);
+        Step();
+        audio.Initialize();
+        _manager.AddResourcesToQueue(F2, A.GUID, 2);
+
+        site.StartConstructing();
+        Assert.True(site.Constructing);
+        Assert.Contains(effects.GetAllInChildren<SoundPlayer>(), player => player.Loop && player.IsPlaying);
+
+        site.Node.Parent!.Destroy();
+        Step();
+        Assert.DoesNotContain(effects.GetAllInChildren<SoundPlayer>(), player => player.Loop && player.IsPlaying);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public class MaterialRowTests : SignedInTest
     [Fact]
     public void A_refused_supply_gives_the_units_back_to_the_row_and_shows_the_reason_as_it_stands()
     {
-        Server.Answer("gridObject/supply", Generic(false, "<b>Not</b> yours"));
+        Server.Answer("inventory/consume", Generic(false, "<b>Not</b> yours"));
         Hold(1);
 
         Assert.Equal(0u, _row.CurrentAmount);
@@ -58,15 +58,16 @@ public class MaterialRowTests : SignedInTest
     }
 
     [Fact]
-    public void Holding_takes_only_what_the_bag_holds_and_a_confirmed_supply_is_queued_for_its_foundation()
+    public void Holding_takes_only_what_the_bag_holds_and_a_confirmed_consumption_is_queued_for_the_foundation_it_names()
     {
-        Server.Answer("gridObject/supply", Generic(true, "Materials added"));
+        Server.Answer("inventory/consume", Generic(true, "Materials added"));
         Hold(1);
 
         Assert.Equal(3u, _row.CurrentAmount);
         Assert.Equal(0u, _row.TotalItemsFound);
         Assert.False(_row.PlusButton.Interactable);
         Assert.Equal(3u, _manager.GetResourcesPutIntoQueueWithGUID(Foundation)[A.GUID]);
-        Assert.Contains(Server.Requests, request => request.Path.EndsWith("gridObject/supply", StringComparison.Ordinal));
+        Assert.Contains(Server.Requests, request => request.Path.EndsWith("inventory/consume", StringComparison.Ordinal)
+            && request.Query.Contains("gridObjectId=" + Foundation, StringComparison.Ordinal));
     }
 }

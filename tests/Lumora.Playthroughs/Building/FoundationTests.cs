@@ -19,6 +19,11 @@ public class FoundationTests
         await player.Click("Sawmill");
         await player.Sees("Logs sawn into planks and beams.");
         await player.Picture("building-catalogue");
+        // A material of the building opens that item's own page.
+        await player.Click("Fibre");
+        await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.ShownItem!.Title == "Fibre", within: 3);
+        await player.Press(Key.Escape);
+        await player.Until(() => !(ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.Active), within: 3);
         await player.Click("Lighthouse");
         Assert.False(await player.Read(() => BuildingUIMenu.Instance!.Tiles.Count == 0));
         await player.Click("Storage Hut");
@@ -67,6 +72,10 @@ public class FoundationTests
         await Together.IslandSteps.TurnCameraTo(player, 200);
         Assert.True(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
         Assert.False(await player.Read(() => SceneDirector.FindByName("Cottage")!.FindDescendant("Roof")!.Active));
+        // From above the open roof, over the door, so that the room and what stands in it show whole.
+        await player.Arrange(() => Islands.IslandTests.LookFrom(inside + new Vector3(1.5f, 6.5f, 4.5f),
+            inside + new Vector3(0, 0.4f, -0.6f)));
+        await player.Wait(0.5f);
         await player.Picture("a-furnished-cottage");
     }
 }

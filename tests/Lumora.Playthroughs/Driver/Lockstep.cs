@@ -20,6 +20,7 @@ sealed class Lockstep
     readonly ConcurrentQueue<string> _serverErrors = [];
     GameServer? _server;
     string? _world;
+    IReadOnlyDictionary<string, string>? _switches;
     long _frames;
 
     /// <param name="start">The moment at which the server's clock starts; by default noon on a day in 2030.</param>
@@ -50,24 +51,43 @@ sealed class Lockstep
             return;
 
         _world = Directory.CreateTempSubdirectory("lumora-world-").FullName;
+        _switches = switches;
         var settings = ProgramSettings.Read(server: null);
-        _server = await GameServer.StartAsync(new ServerOptions
+        _server = await Started("http://127.0.0.1:0", settings);
+        settings["ServerUrl"] = _server.BaseAddress.AbsoluteUri;
+        Settings = settings;
+    }
+
+    /// <summary>
+    /// Stops the server and starts it again on the same world, at the same address, as a host that restarts it does.
+    /// No client may be running meanwhile.
+    /// </summary>
+    public async Task RestartServer()
+    {
+        if (_clients.Count > 0)
+            throw new InvalidOperationException("Quit the games before the server restarts.");
+        var address = Server.BaseAddress.AbsoluteUri.TrimEnd('/');
+        await Server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        _server = await Started(address, ProgramSettings.Read(server: null));
+    }
+
+    Task<GameServer> Started(string urls, Dictionary<string, string> settings) =>
+        GameServer.StartAsync(new ServerOptions
         {
-            DataFolder = _world,
+            DataFolder = _world!,
+            Urls = urls,
             ContentFolder = ContentFolder,
             Clock = Clock,
             Seed = 1,
             Settings = new Dictionary<string, string?>(ProgramSettings.ForServer(settings)
-                .Concat(switches?.Select(pair => KeyValuePair.Create(pair.Key, (string?)pair.Value)) ?? [])),
+                .Concat(_switches?.Select(pair => KeyValuePair.Create(pair.Key, (string?)pair.Value)) ?? [])),
             Log = (level, message) =>
             {
                 if (level >= Microsoft.Extensions.Logging.LogLevel.Error)
                     _serverErrors.Enqueue(message);
             },
         });
-        settings["ServerUrl"] = _server.BaseAddress.AbsoluteUri;
-        Settings = settings;
-    }
 
     public void Add(Client client) => _clients.Add(client);
 

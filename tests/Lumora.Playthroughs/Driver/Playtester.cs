@@ -62,6 +62,14 @@ public sealed partial class Playtester : IAsyncDisposable
         Launch();
     });
 
+    /// <summary>Quits the game, restarts the server on its world, and starts the game afresh on the same profile.</summary>
+    public Task RestartWithServer() => Act(() =>
+    {
+        Quit();
+        Lockstep.RestartServer().GetAwaiter().GetResult();
+        Launch();
+    });
+
     public async ValueTask DisposeAsync()
     {
         try

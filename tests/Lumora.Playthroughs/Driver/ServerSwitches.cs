@@ -11,6 +11,17 @@ public static class ServerSwitches
     public static IReadOnlyDictionary<string, string> RequiredVersion(string version) =>
         new Dictionary<string, string> { ["Server:RequiredVersion"] = version };
 
+    /// <summary>
+    /// The relay's allowance of packets is counted on the wall clock, but a long playthrough plays minutes of game time
+    /// in seconds: this lets it send as fast as the stepped clock makes it, where a real client never could.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> SteppedRelay { get; } = new Dictionary<string, string>
+    {
+        ["Relay:PacketsPerSecond"] = "100000",
+        ["Relay:Burst"] = "200000",
+        ["Relay:BytesPerSecond"] = "268435456",
+    };
+
     /// <summary>For the program: the server's address is one where nothing listens.</summary>
     public static IReadOnlyDictionary<string, string> Unreachable { get; } =
         new Dictionary<string, string> { ["ServerUrl"] = "http://127.0.0.1:9/" };

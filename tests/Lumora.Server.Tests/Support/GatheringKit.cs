@@ -23,7 +23,7 @@ static class GatheringKit
            "regrowSeconds": 90, "drops": [{"item": "{{Kit.Wood}}", "min": 2, "max": 3}, {"item": "{{Gem}}", "chance": 0}]},
           {"id": "plot", "kind": "Farm", "gridObjects": ["{{IslandKit.Plot}}"], "tool": "Scythe",
            "drops": [{"item": "{{Gem}}", "min": 2, "max": 2}]},
-          {"id": "rock", "kind": "SpawnPoint", "sceneIds": ["{{SceneRock}}"], "tool": "Pickaxe", "rarity": "Uncommon",
+          {"id": "rock", "kind": "SpawnPoint", "sceneIds": ["{{SceneRock}}"], "tool": "Pickaxe", "rarity": "Rare",
            "regrowSeconds": 60, "drops": [{"item": "{{Kit.Stone}}", "min": 1, "max": 1}]}
         ]}
         """;

@@ -78,12 +78,54 @@ public class FoundationTests
         Assert.True((await Replace(back, island, foundation)).Succeeded);
     }
 
+    [Fact]
+    public async Task A_removed_storage_hut_takes_what_was_stored_in_it_and_a_removed_foundation_its_materials()
+    {
+        await using var world = await TestWorld.Open();
+        var (owner, island, foundation) = await Foundation(world, "mason");
+        Assert.True((await Supply(owner, island, foundation, Kit.Wood, 2)).Succeeded);
+        var chest = await Items.StorageSteps.PlaceChest(owner, (-31, 2));
+        var stone = (await Items.StorageSteps.StacksIn(owner, "default")).Single(stack => stack.AssetId == Kit.Stone);
+        Assert.True((await Items.StorageSteps.Move(owner, stone.Id, "default", "storage", chest)).Succeeded);
+
+        Assert.True((await Remove(owner, island, IslandKit.Chest, (-31, 2, 2))).Succeeded);
+        Assert.True((await Remove(owner, island, IslandKit.Foundation, Spot)).Succeeded);
+
+        Assert.Equal(0, await Rows(world, $"SELECT COUNT(*) FROM stacks WHERE storage_id = '{chest}'"));
+        Assert.Equal(0, await Rows(world, $"SELECT COUNT(*) FROM foundation_supplies WHERE grid_object_id = '{foundation}'"));
+        Assert.False((await Items.StorageSteps.Fetch(owner, "storage", chest)).Succeeded);
+        var (_, _, second) = await Place(owner, island);
+        Assert.Empty((await Supplies(owner, island, second)).Inner.GetProperty("supplies").EnumerateObject());
+        Assert.Equal(5 - 2, await Count(owner, Kit.Wood));
+    }
+
+    static async Task<long> Rows(TestWorld world, string count)
+    {
+        await using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={world.DataFolder}/world.db");
+        await connection.OpenAsync();
+        var command = connection.CreateCommand();
+        command.CommandText = count;
+        return (long)(await command.ExecuteScalarAsync())!;
+    }
+
+    static Task<Reply> Remove(Client player, string island, string asset, (int X, int Y, int Z) cell) =>
+        player.Call(Endpoint.GridObjectRemove,
+        [
+            ("islandId", island), ("assetId", asset), ("coordX", cell.X), ("coordY", cell.Y), ("coordZ", cell.Z),
+            ("playerId", player.Id),
+        ]);
+
     static async Task<(Client Owner, string Island, string Foundation)> Foundation(TestWorld world, string device)
     {
         world.Server.PrepareAccount(device, items: [(Kit.Wood, 5), (Kit.Stone, 3)]);
         var owner = await world.Join(device);
         var island = (await owner.Call(Endpoint.PlayerLoadPersonal, [("id", owner.Id)])).Payload
             .GetProperty("activeIsland").GetString()!;
+        return await Place(owner, island);
+    }
+
+    static async Task<(Client Owner, string Island, string Foundation)> Place(Client owner, string island)
+    {
         var placed = await owner.Call(Endpoint.GridObjectPlace,
         [
             ("islandId", island), ("assetId", IslandKit.Foundation), ("coordX", Spot.X), ("coordY", Spot.Y),
@@ -94,7 +136,7 @@ public class FoundationTests
     }
 
     static Task<Reply> Supply(Client player, string island, string foundation, string item, int amount) =>
-        player.Call(Endpoint.FoundationSupply,
+        player.Call(Endpoint.InventoryConsume,
         [
             ("islandId", island), ("gridObjectId", foundation), ("assetId", item), ("itemAmount", amount),
             ("playerId", player.Id),

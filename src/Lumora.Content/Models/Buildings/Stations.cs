@@ -6,35 +6,35 @@ namespace Lumora.Content.Models;
 
 /// <summary>
 /// The five station buildings, each with what it gains at each level. Level n shows the building and every extra up
-/// to n. Origins are on the ground in the middle; the working side faces forward.
+/// to n. Origins are on the ground in the middle; the working side faces forward. What moves while someone works a
+/// station is apart, in <see cref="StationWork"/>.
 /// </summary>
 public static class Stations
 {
     const float Far = 30;
 
+    /// <summary>How far forward the work benches stand, inside the front posts, where the worker faces them.</summary>
+    public const float BenchDepth = 0.85f;
+
     public static Model Workshop { get; } = new("Workshop", () => Group(
         Workshops.Shed(Palette.Terracotta, Palette.Peach),
-        Workshops.Bench(2.2f, 0.8f, 0.95f, Palette.PaleWood).At(0, Workshops.FloorHeight, -0.8f),
-        Box(0.5f, 0.08f, 0.22f).At(-0.5f, Workshops.FloorHeight + 1.05f, -0.8f).Painted(Palette.Slate),
-        Box(0.1f, 0.1f, 0.45f).Turned(25).At(0.5f, Workshops.FloorHeight + 1.06f, -0.75f).Painted(Palette.Wood),
-        Cylinder(0.12f, 0.3f, 6).At(0.8f, Workshops.FloorHeight + 1.01f, -0.9f).Painted(Palette.Stone)))
+        Workshops.Bench(2.2f, 0.8f, 0.95f, Palette.PaleWood).At(0, Workshops.FloorHeight, BenchDepth),
+        Box(0.5f, 0.08f, 0.22f).At(-0.5f, Workshops.FloorHeight + 1.05f, BenchDepth).Painted(Palette.Slate),
+        Cylinder(0.12f, 0.3f, 6).At(0.8f, Workshops.FloorHeight + 1.01f, BenchDepth - 0.1f).Painted(Palette.Stone)))
     { FarDistance = Far };
 
     public static Model JuiceBar { get; } = new("Juice Bar", () => Group(
         Workshops.Shed(Palette.Coral, Palette.Milk),
         Box(3, 1, 0.6f, 0.04f).At(0, Workshops.FloorHeight + 0.5f, 1.1f).Painted(Palette.Teal, Palette.Lagoon),
         Box(3.2f, 0.1f, 0.8f, 0.03f).At(0, Workshops.FloorHeight + 1.05f, 1.1f).Painted(Palette.PaleWood),
-        Cylinder(0.16f, 0.42f, 8).At(-0.9f, Workshops.FloorHeight + 1.1f, 1.1f).Painted(Palette.Haze, Palette.Foam),
         Many(4, i => Ball(0.12f, 5).At(0.2f + 0.26f * i, Workshops.FloorHeight + 1.22f, 1.1f + 0.08f * (i % 2))
             .Painted(i % 3 == 0 ? Palette.Mango : i % 3 == 1 ? Palette.Berry : Palette.Lime))))
     { FarDistance = Far };
 
     public static Model Sawmill { get; } = new("Sawmill", () => Group(
         Workshops.Shed(Palette.Straw, Palette.Honey),
-        Workshops.Bench(2.6f, 0.9f, 0.85f, Palette.Wood).At(0, Workshops.FloorHeight, 0),
-        Cylinder(0.55f, 0.04f, 12).Turned(roll: 90).At(0, Workshops.FloorHeight + 0.95f, 0).Painted(Palette.PaleStone)
-            .Glowing(0.1f),
-        Cylinder(0.22f, 2.2f, 7).Turned(roll: 90).At(-1.1f, Workshops.FloorHeight + 1.12f, 0.05f)
+        Workshops.Bench(2.6f, 0.9f, 0.85f, Palette.Wood).At(0, Workshops.FloorHeight, BenchDepth),
+        Cylinder(0.22f, 2.2f, 7).Turned(roll: 90).At(-1.1f, Workshops.FloorHeight + 1.12f, BenchDepth + 0.05f)
             .Painted(Palette.Cocoa, Palette.PaleWood)))
     { FarDistance = Far };
 
@@ -44,18 +44,13 @@ public static class Stations
                 sides: 9)
             .Painted(Palette.Terracotta, Palette.Peach).Mottled(0.08f).At(0, 0.22f, -0.2f),
         Box(0.9f, 0.8f, 0.3f, 0.06f).At(0, 0.7f, 1.1f).Painted(Palette.Slate),
-        Box(0.62f, 0.5f, 0.1f).At(0, 0.66f, 1.27f).Painted(Palette.Mango, Palette.Gold).Glowing(0.9f),
         Many(2, i => Box(0.5f, 0.3f, 0.5f, 0.05f).At(-1.4f + 2.8f * i, 0.37f, 1.2f)).Painted(Palette.Stone)))
     { FarDistance = Far };
 
     public static Model CookingStation { get; } = new("Cooking Station", () => Group(
         Workshops.Shed(Palette.Fern, Palette.Lime),
         Lathe([(0.75f, 0), (0.75f, 0.55f), (0.6f, 0.62f), (0.6f, 0.5f)], sides: 7).Painted(Palette.Stone, Palette.PaleStone)
-            .At(0, Workshops.FloorHeight, -0.4f),
-        Cone(0.4f, 0.35f, 6).At(0, Workshops.FloorHeight + 0.45f, -0.4f).Painted(Palette.Mango, Palette.Gold)
-            .Glowing(0.9f),
-        Lathe([(0.3f, 0), (0.36f, 0.2f), (0.33f, 0.4f), (0.28f, 0.42f)], sides: 7).Painted(Palette.Slate)
-            .At(0, Workshops.FloorHeight + 0.62f, -0.4f),
+            .At(StationWork.Hearth.X, Workshops.FloorHeight, StationWork.Hearth.Z),
         Workshops.Bench(1.2f, 0.6f, 0.9f, Palette.PaleWood).At(1.1f, Workshops.FloorHeight, 0.6f)))
     { FarDistance = Far };
 

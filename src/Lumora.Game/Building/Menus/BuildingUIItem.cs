@@ -12,7 +12,9 @@ public sealed class BuildingUIItem
     public BuildingUIItem()
     {
         toggle = Slot();
-        Root = Column(toggle, buildingNameText = Text(style: Theme.Caption).AtMost(width: 112))
+        // A long name takes a second line under its picture rather than losing its end.
+        var name = Theme.Caption with { Wrap = true, Ellipsis = false, Alignment = TextAlignment.Center };
+        Root = Column(toggle, buildingNameText = Text(style: name).AtMost(width: 112))
             .Aligning(Anchor.Center).Spaced(4).Wide(112);
     }
 
@@ -55,13 +57,16 @@ public sealed class BuildingViewHandler
     }
 }
 
-/// <summary>One material a building needs, which opens the item's information when pressed.</summary>
+/// <summary>
+/// One material a building needs, which opens that item's information when pressed. How many it takes shows in the
+/// foundation's own menu, not here.
+/// </summary>
 public sealed class BuildingRequirementSlotScript
 {
-    public BuildingRequirementSlotScript(Item item, uint amount)
+    public BuildingRequirementSlotScript(Item item)
     {
-        var slot = Slot(item.Icon, amount).Named(item.Title);
-        slot.Changed.Listen(_ => MenuDoors.Open("ItemInfoMenu"));
+        var slot = Slot(item.Icon).Named(item.Title);
+        slot.Changed.Listen(_ => ItemInfoMenu.Show(item));
         Root = slot;
     }
 

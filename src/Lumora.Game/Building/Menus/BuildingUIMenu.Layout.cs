@@ -28,5 +28,6 @@ public sealed partial class BuildingUIMenu
             .Spaced(Theme.WideGap))
         .Set(window => window.Panel.AtMost(width: 1040));
 
-    static Widget Page(Flow tiles) => Scroll(tiles.Spaced(Theme.WideGap)).AtMost(height: 520);
+    // Tiles hang from the top of their line, so that a name on two lines leaves its picture level with the others.
+    static Widget Page(Flow tiles) => Scroll(tiles.Spaced(Theme.WideGap).Aligning(Anchor.TopLeft)).AtMost(height: 520);
 }

@@ -92,7 +92,7 @@ public sealed partial class BuildingUIMenu : Menu<BuildingUIMenu>
     {
         materialRequirementParent.DestroyChildren();
         foreach (var requirement in entry.MaterialRequirements)
-            materialRequirementParent.Add(new BuildingRequirementSlotScript(requirement.Key, requirement.Value).Root);
+            materialRequirementParent.Add(new BuildingRequirementSlotScript(requirement.Key).Root);
     }
 
     public void OnBuildButtonPressed(BuildingScriptableObject entry)

@@ -101,15 +101,24 @@ public sealed partial class InventoryManager : Manager<InventoryManager>
 
     public Task<InventoryFetchData> DestroyItem(InventoryItem stack) => DestroyItem(stack.id ?? "");
 
-    /// <summary>Uses up some of an item; on success the inventories are fetched again, without waiting.</summary>
-    public async Task<GenericResponse> ConsumeItem(string assetId, uint amount)
+    /// <summary>
+    /// Uses up some of an item; on success the inventories are fetched again, without waiting. Materials for a
+    /// foundation name it, on the player's own island, and the server keeps them there.
+    /// </summary>
+    public async Task<GenericResponse> ConsumeItem(string assetId, uint amount, string? foundationId = null)
     {
-        var reply = await Request<GenericResponse>(Endpoint.InventoryConsume, new()
+        var args = new Dictionary<string, object?>
         {
             ["playerId"] = PlayerManager.CurrentId,
             ["assetId"] = assetId,
             ["itemAmount"] = amount,
-        });
+        };
+        if (!string.IsNullOrEmpty(foundationId))
+        {
+            args["islandId"] = PlayerManager.Instance.IfAlive()?.Island?.Id ?? "";
+            args["gridObjectId"] = foundationId;
+        }
+        var reply = await Request<GenericResponse>(Endpoint.InventoryConsume, args);
         if (reply.completedSuccessfully)
             RefreshPlayerInventories(withNfts: false).Forget();
         return reply;

@@ -1,4 +1,5 @@
 using Lumora.Protocol;
+using Lumora.Server.Building;
 using Lumora.Server.Calls;
 using Lumora.Server.Items.Inventory;
 
@@ -18,10 +19,13 @@ static class ConsumeEndpoints
 
     /// <summary>
     /// All or nothing: either the whole amount is taken and its effect given, or the request is refused and nothing
-    /// changes. A booster answers with the running boosters; a building site's materials are simply used up.
+    /// changes. A booster answers with the running boosters. Materials for a foundation name it, and the foundation
+    /// keeps them, so that it is finished only once every one is paid.
     /// </summary>
     static Reply Consume(Call call)
     {
+        if (call.Args.Optional("gridObjectId") is { Length: > 0 })
+            return FoundationEndpoints.Supply(call);
         var assetId = call.Args.Text("assetId", 64);
         var amount = call.Args.Int("itemAmount");
         if (amount is <= 0 or > MostAtOnce)

@@ -148,6 +148,10 @@ sealed class Inventories(Call call)
         "SELECT * FROM stacks WHERE storage_id = @storageId AND inventory = 'storage' ORDER BY seq",
         new { storageId }).ToList();
 
+    /// <summary>Empties a chest that is gone: what was in it goes with it.</summary>
+    public void EmptyStorage(string storageId) => call.Sql.Run(
+        "DELETE FROM stacks WHERE storage_id = @storageId AND inventory = 'storage'", new { storageId });
+
     /// <summary>One chest as the client reads it, sent also when it is empty.</summary>
     public object StorageData(StorageChest chest) => new
     {

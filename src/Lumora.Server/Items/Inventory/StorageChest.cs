@@ -14,8 +14,7 @@ sealed record StorageChest(string Id, string OwnerId, int Level)
     public int Size => FirstLevelSlots + SlotsPerLevel * Level;
 
     /// <summary>
-    /// The caller's chest named by the origin id of its grid object. A building is a chest when its title names it
-    /// storage, as the client tells its storage buildings apart.
+    /// The caller's chest named by the origin id of its grid object.
     /// </summary>
     public static StorageChest Owned(Call call, string? gridObjectId)
     {
@@ -23,8 +22,7 @@ sealed record StorageChest(string Id, string OwnerId, int Level)
             throw new Refusal("Name the storage to open.");
 
         var row = call.Sql.One<GridRow>("SELECT * FROM grid_objects WHERE id = @gridObjectId", new { gridObjectId });
-        if (row is not { IsOrigin: true } || call.Server.Islands.Kind(row.AssetId) is not { } kind
-            || !kind.Title.Contains("Storage", StringComparison.Ordinal))
+        if (row is not { IsOrigin: true } || call.Server.Islands.Kind(row.AssetId) is not { IsStorage: true })
             throw new Refusal("That storage was not found.");
 
         var island = call.Islands.Find(row.IslandId);

@@ -74,6 +74,9 @@ sealed record GridObjectKind
 
     public bool IsSpawnPoint => Category is "ResourceSpawnPoint" or "ResourceSpawnPointFarm";
 
+    /// <summary>A building is a chest when its title names it storage, as the client tells them apart; a foundation is none.</summary>
+    public bool IsStorage => Builds == null && Title.Contains("Storage", StringComparison.Ordinal);
+
     /// <summary>
     /// The cells covered from an origin, turned by whole quarter turns: positive yaw turns forward (z) to the right
     /// (x), as the game turns the object itself.
