@@ -60,6 +60,15 @@ public class BatchingTests : LoopTest
     }
 
     [Fact]
+    public void A_place_partly_in_view_is_drawn_member_by_member()
+    {
+        Scenery(0, 0, 20);
+        Scenery(0, 12, 20);
+
+        Assert.Equal("Fine", Assert.Single(Settled()).Mesh.Name);
+    }
+
+    [Fact]
     public void While_one_member_is_faded_the_place_is_drawn_one_by_one()
     {
         var faded = Scenery(0, 0, 10).Get<MeshRenderer>()!;
