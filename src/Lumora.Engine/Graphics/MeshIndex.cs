@@ -1,6 +1,10 @@
 namespace Lumora.Engine.Graphics;
 
-/// <summary>Enabled mesh renderers, filed by place, so that those out of view cost a frame next to nothing.</summary>
+/// <summary>
+/// Enabled mesh renderers, filed by place, so that those out of view cost a frame next to nothing. Scenery that has
+/// stayed put for a while is drawn in batches, one a place for each mesh and look, since every draw has a cost of its
+/// own; a change to a place sorts that place again, and no other.
+/// </summary>
 public sealed class MeshIndex
 {
     const float CellSize = 12;
@@ -8,10 +12,21 @@ public sealed class MeshIndex
     // The grid wraps around, so it serves a world of any size and filing never allocates.
     const int CellsPerSide = 32;
 
+    // How often a cell is looked at unchanged before it is batched: a place being built or filled is left alone.
+    const int QuietLooks = 30;
+
+    // Batches are of this size, so that one in view brings in few of its members that are not.
+    const float BatchSize = 6;
+
+    // Sorting a place and joining a batch's meshes are spread over frames; until then its members are drawn alone.
+    const int SortsPerLook = 1;
+    const int JoinsPerLook = 2;
+
     readonly Cell[] _cells = [.. Enumerable.Range(0, CellsPerSide * CellsPerSide).Select(_ => new Cell())];
     readonly Cell _unfiled = new();
+    readonly bool _batches;
 
-    MeshIndex() { }
+    MeshIndex(bool batches) => _batches = batches;
 
     public static MeshIndex Static => GameLoop.Current.Get<Both>().Static;
     public static MeshIndex Moving => GameLoop.Current.Get<Both>().Moving;
@@ -25,10 +40,23 @@ public sealed class MeshIndex
         while (_unfiled.Entries.First is { } moved)
             File(moved.Value);
 
+        var (sorts, joins) = (SortsPerLook, JoinsPerLook);
         foreach (var cell in _cells)
         {
             if (cell.Entries.Count == 0 || !view.Frustum.Touches(cell.Bounds))
                 continue;
+
+            if (_batches && cell.Batched(ref sorts) is var (batches, alone))
+            {
+                foreach (var batch in batches)
+                    batch.Collect(view, found, ref joins);
+                foreach (var entry in alone)
+                {
+                    if (entry.Renderer.IsActiveAndEnabled && view.Sees(entry.Renderer, entry.Bounds, out var visible))
+                        found.Add(visible);
+                }
+                continue;
+            }
 
             foreach (var entry in cell.Entries)
             {
@@ -60,8 +88,8 @@ public sealed class MeshIndex
 
     sealed class Both : EngineSystem
     {
-        public MeshIndex Static { get; } = new();
-        public MeshIndex Moving { get; } = new();
+        public MeshIndex Static { get; } = new(batches: true);
+        public MeshIndex Moving { get; } = new(batches: false);
     }
 
     internal sealed class Entry
@@ -76,6 +104,9 @@ public sealed class MeshIndex
 
     internal sealed class Cell
     {
+        (List<MeshBatch> Batches, List<Entry> Alone)? _batched;
+        int _looks;
+
         public LinkedList<Entry> Entries { get; } = [];
 
         /// <summary>Around all that was here since the cell was last empty.</summary>
@@ -85,8 +116,26 @@ public sealed class MeshIndex
         {
             Bounds = Entries.Count == 0 ? entry.Bounds : Bounds.Including(entry.Bounds);
             Entries.AddLast(entry.Link);
+            Changed();
         }
 
-        public void Remove(Entry entry) => Entries.Remove(entry.Link);
+        public void Remove(Entry entry)
+        {
+            Entries.Remove(entry.Link);
+            Changed();
+        }
+
+        /// <summary>Its batches, once it has been looked at unchanged for long enough.</summary>
+        public (List<MeshBatch> Batches, List<Entry> Alone)? Batched(ref int sorts)
+        {
+            if (_batched == null && ++_looks >= QuietLooks && sorts-- > 0)
+            {
+                var alone = new List<Entry>();
+                _batched = (MeshBatch.Sort(Entries, alone, BatchSize), alone);
+            }
+            return _batched;
+        }
+
+        void Changed() => (_batched, _looks) = (null, 0);
     }
 }

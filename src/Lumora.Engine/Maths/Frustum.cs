@@ -31,4 +31,19 @@ public readonly struct Frustum
         }
         return true;
     }
+
+    /// <summary>Whether a box lies wholly inside.</summary>
+    public bool Contains(in Bounds box)
+    {
+        if (box.IsEmpty)
+            return false;
+
+        var (center, extents) = (new Vector4(box.Center, 1), new Vector4(box.Extents, 0));
+        foreach (var side in _sides)
+        {
+            if (Vector4.Dot(side, center) - Vector4.Dot(Vector4.Abs(side), extents) < 0)
+                return false;
+        }
+        return true;
+    }
 }

@@ -3,7 +3,12 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>Blurred shadows, ready to be read with one look-up a pixel.</summary>
 sealed class ShadowMap(int texels, uint format) : IDisposable
 {
-    public RenderTarget Target { get; } = new(new GpuTexture(texels, texels, format));
+    RenderTarget? _target;
+
+    /// <summary>Made again when it is next needed after <see cref="Dispose"/>, with nothing in it.</summary>
+    public RenderTarget Target => _target ??= new(new GpuTexture(texels, texels, format));
+
+    /// <summary>Outlives the pixels, which the fade from a former map still needs.</summary>
     public ShadowWindow Window { get; set; }
 
     /// <summary>The far corner of the part in use, from 0 to 1.</summary>
@@ -25,5 +30,9 @@ sealed class ShadowMap(int texels, uint format) : IDisposable
         return new Vector4(other.Texel, other.Texel, offset.X, offset.Y) / (Window.Texel * texels);
     }
 
-    public void Dispose() => Target.Dispose();
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _target = null;
+    }
 }

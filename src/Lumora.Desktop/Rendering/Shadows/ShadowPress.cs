@@ -8,9 +8,10 @@ sealed unsafe class ShadowPress : IDisposable
     readonly GpuResources _gpu;
     readonly ShaderProgram _caster = ShaderProgram.Load("ShadowCaster");
     readonly ShaderProgram _blur;
-    readonly RenderTarget _heights;
+    readonly int _texels;
     readonly int _rows;
     readonly int _windows;
+    RenderTarget? _heights;
 
     /// <param name="kind">The variant of the blur, which decides what the map holds.</param>
     public ShadowPress(GpuResources gpu, int texels, string kind)
@@ -18,14 +19,18 @@ sealed unsafe class ShadowPress : IDisposable
         _gpu = gpu;
         _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
         _windows = _blur.Locate("windows");
-        _heights = new RenderTarget(null, new GpuTexture(2 * texels, 2 * texels, Gl.Depth16, Gl.Nearest));
+        _texels = texels;
         _rows = _caster.Locate("rows");
     }
+
+    /// <summary>What was cast, at twice the map's size. After <see cref="Free"/> it is made again for the next map.</summary>
+    RenderTarget Heights =>
+        _heights ??= new RenderTarget(null, new GpuTexture(2 * _texels, 2 * _texels, Gl.Depth16, Gl.Nearest));
 
     /// <summary>Gets ready for <see cref="Cast"/>.</summary>
     public void Begin(in ShadowWindow window, bool clear)
     {
-        _heights.Bind();
+        Heights.Bind();
         Gl.Viewport(0, 0, 2 * window.Columns, 2 * window.Rows);
         DrawState.Set(testDepth: true, writeDepth: true);
         _caster.Use();
@@ -54,15 +59,22 @@ sealed unsafe class ShadowPress : IDisposable
             map.Window.Size.AsVector4(),
             former?.From(map.Window) ?? default,
             former?.Limit.AsVector4() ?? default);
-        (former?.Target.Color ?? _heights.Depth!).Bind(FormerUnit);
-        _heights.Depth!.Bind();
+        (former?.Target.Color ?? Heights.Depth!).Bind(FormerUnit);
+        Heights.Depth!.Bind();
         _gpu.CoverViewport();
+    }
+
+    /// <summary>Lets the heights go until the next map is cast: a map that waits for its next making needs none.</summary>
+    public void Free()
+    {
+        _heights?.Dispose();
+        _heights = null;
     }
 
     public void Dispose()
     {
         _caster.Dispose();
         _blur.Dispose();
-        _heights.Dispose();
+        Free();
     }
 }

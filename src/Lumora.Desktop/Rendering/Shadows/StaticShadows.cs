@@ -2,7 +2,8 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
-/// frame and then faded in, so that no frame stalls and no edge jumps.
+/// frame and then faded in, so that no frame stalls and no edge jumps. Between makings the second map and the heights
+/// cast for it are let go, since they are the largest pictures that the renderer keeps.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -87,7 +88,12 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                 _press.Blur(_next, _done, rows, former: atOnce ? null : _shown);
                 _done += rows;
                 if (_done >= _next.Window.Rows)
+                {
                     (_shown, _next, _stage, _fade) = (_next, _shown, Stage.Fading, 0);
+                    // The new map holds the former one to fade from, so until the next making only it is kept.
+                    _next.Dispose();
+                    _press.Free();
+                }
                 break;
             case Stage.Fading:
                 _fade = atOnce ? 1 : Scalar.MoveTowards(_fade, 1, Time.RealDelta / (_hurried ? QuickFade : SlowFade));

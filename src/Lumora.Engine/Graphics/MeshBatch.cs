@@ -1,0 +1,139 @@
+namespace Lumora.Engine.Graphics;
+
+/// <summary>
+/// Static renderers of one place that share a mesh and a look. Where the view would draw them all with the same step
+/// of that mesh, they are drawn as one mesh of that step, put together when first needed; otherwise one by one.
+/// </summary>
+sealed class MeshBatch
+{
+    readonly List<MeshIndex.Entry> _members;
+    readonly MeshRenderer _look;
+    readonly Mesh _mesh;
+    readonly Color _tint;
+    readonly Dictionary<int, Mesh> _steps = [];
+
+    MeshBatch(List<MeshIndex.Entry> members)
+    {
+        _members = members;
+        var first = members[0].Renderer;
+        (_mesh, _tint) = (first.Mesh!, first.Tint);
+        Bounds = members.Aggregate(Bounds.Empty, (bounds, member) => bounds.Including(member.Bounds));
+        // A renderer on a node of its own, outside every scene: it carries the look, at the origin of the world.
+        _look = new Node($"{_mesh.Name} x{members.Count}") { Layer = first.Node.Layer }.Add(
+            new MeshRenderer(null, first.Material)
+            {
+                Tint = first.Tint,
+                CastsShadow = first.CastsShadow,
+                DrawDistance = first.DrawDistance,
+            });
+    }
+
+    public Bounds Bounds { get; }
+
+    /// <summary>Sorts the renderers of a place into batches, and keeps those that would be alone in none.</summary>
+    public static List<MeshBatch> Sort(IEnumerable<MeshIndex.Entry> entries, List<MeshIndex.Entry> alone, float size)
+    {
+        var batches = new List<MeshBatch>();
+        foreach (var group in entries.GroupBy(entry => Key(entry, size)))
+        {
+            var members = group.ToList();
+            if (group.Key == null || members.Count < 2)
+                alone.AddRange(members);
+            else
+                batches.Add(new MeshBatch(members));
+        }
+        return batches;
+    }
+
+    /// <param name="joins">How many more steps may be joined in this look; the members of others are drawn alone.</param>
+    public void Collect(in Viewpoint view, List<VisibleMesh> found, ref int joins)
+    {
+        if (!view.Frustum.Touches(Bounds))
+            return;
+
+        var alike = view.StepForAll(_look, _mesh, Bounds, out var step);
+        if (alike == Viewpoint.Alike.None)
+            return;
+        if (alike == Viewpoint.Alike.All && AreUnchanged() && Step(step, ref joins) is { } joined)
+        {
+            found.Add(new VisibleMesh(_look, joined, Bounds));
+            return;
+        }
+
+        foreach (var member in _members)
+        {
+            if (member.Renderer.IsActiveAndEnabled && view.Sees(member.Renderer, member.Bounds, out var visible))
+                found.Add(visible);
+        }
+    }
+
+    // Fading changes a tint without filing the renderer again; while one is faded, all are drawn on their own.
+    bool AreUnchanged()
+    {
+        foreach (var member in _members)
+        {
+            if (!member.Renderer.IsActiveAndEnabled || member.Renderer.Tint != _tint)
+                return false;
+        }
+        return true;
+    }
+
+    static object? Key(MeshIndex.Entry entry, float size)
+    {
+        var renderer = entry.Renderer;
+        if (renderer is not { Mesh: { } mesh, Material: { Blending: Blending.Opaque, Texture: null } material }
+            || renderer.Tint.A < 1)
+        {
+            return null;
+        }
+
+        var place = entry.Bounds.Center / size;
+        return ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z), mesh, material, renderer.Node.Layer,
+            renderer.Tint, renderer.CastsShadow, renderer.DrawDistance);
+    }
+
+    Mesh? Step(int step, ref int joins)
+    {
+        if (_steps.TryGetValue(step, out var merged))
+            return merged;
+        if (joins-- <= 0)
+            return null;
+
+        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        foreach (var member in _members)
+        {
+            var mesh = member.Renderer.Mesh!;
+            for (var i = 0; i < step && mesh.Far != null; i++)
+                mesh = mesh.Far;
+            Add(mesh, member.Renderer.Node.LocalToWorld, vertices, indices);
+        }
+        return _steps[step] = new Mesh(_look.Node.Name, [.. vertices], [.. indices]);
+    }
+
+    /// <summary>Puts a mesh into the world as the mesh shader would at its pose, so that it looks the same there.</summary>
+    static void Add(Mesh mesh, in Matrix4x4 pose, List<Vertex> vertices, List<int> indices)
+    {
+        Matrix4x4.Invert(pose, out var inverse);
+        var normals = Matrix4x4.Transpose(inverse);
+        var first = vertices.Count;
+        foreach (var vertex in mesh.Vertices)
+        {
+            var normal = Vector3.TransformNormal(vertex.Normal, normals);
+            vertices.Add(vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, pose),
+                Normal = normal / MathF.Max(normal.Length(), 1e-15f),
+            });
+        }
+
+        // A mirrored pose turns the triangles over, which the order of their corners undoes.
+        var mirrored = pose.GetDeterminant() < 0;
+        var source = mesh.Indices;
+        for (var i = 0; i < source.Length; i += 3)
+        {
+            indices.Add(first + source[i]);
+            indices.Add(first + source[mirrored ? i + 2 : i + 1]);
+            indices.Add(first + source[mirrored ? i + 1 : i + 2]);
+        }
+    }
+}
