@@ -26,14 +26,15 @@ public static class CoveHints
             KeyHint("Pinch", "Zoom")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
         var hints = Screen(keys, touch).Named("Hints");
         return hints.With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch },
-            new GivingWay(hints, touch));
+            new GivingWay(hints, keys, touch));
     }
 
     /// <summary>
     /// Keeps the hints with the HUD: gone while the intro has the player's controls or the HUD is faded or covered,
-    /// and on a phone gone wherever they would lie over the stick or a button.
+    /// on a phone gone wherever they would lie over the stick or a button, and gone while a HUD button that comes and
+    /// goes, such as placing's Rotate and Cancel, stands where they are.
     /// </summary>
-    sealed class GivingWay(Widget hints, Widget touch) : Component
+    sealed class GivingWay(Widget hints, Widget keys, Widget touch) : Component
     {
         protected override void LateUpdate()
         {
@@ -44,6 +45,8 @@ public static class CoveHints
             if (shown > 0 && touch.IsActiveInHierarchy && hud?.Node.GetInChildren<PlayerMobileUIController>() is
                 { mainContainer: { } controls } && Covers(touch, controls))
                 shown = 0;
+            if (shown > 0 && keys.IsActiveInHierarchy && hud != null && Covers(keys, (Widget)hud.Node))
+                shown = 0;
             hints.Alpha = shown;
         }
 
@@ -51,6 +54,7 @@ public static class CoveHints
         {
             var area = OnScreen(strip);
             return controls.SelfAndDescendants().OfType<Widget>()
+                .Where(widget => widget.IsActiveInHierarchy)
                 .Where(widget => widget is Control || widget.Get<UIVirtualJoystick>() != null)
                 .Any(widget => !OnScreen(widget).Intersection(area).IsEmpty);
         }

@@ -59,10 +59,15 @@ public sealed partial class PlayerInteractionHandler
 
         for (var i = 0; i < infos.Count && i < _adjacentPositions.Length; i++)
         {
-            if (infos[i] is not { } info)
+            if (infos[i] is not { } found)
                 continue;
-            if (removal && AimRemoval(info, _adjacentPositions[i]))
+            if (removal && AimRemoval(found, _adjacentPositions[i]))
                 break;
+            // A rock or bush over several cells is worked from any of them, through the cell that holds it.
+            var (info, cell) = found is { GridObjectAsset: null }
+                && Grid?.GetGridObjectInfoAt(found.OriginCoordinates, ActiveIsland) is { GridObjectAsset: not null } origin
+                    ? (origin, found.OriginCoordinates)
+                    : (found, _adjacentPositions[i]);
 
             ResizeGhost(new(1, 1, 1));
             SetGhostColor(ghostOkColor);
@@ -81,7 +86,7 @@ public sealed partial class PlayerInteractionHandler
                 or ObjectCategory.ResourceSpawnPointFarm;
             if (harvest)
             {
-                _bestSuitableSpot = _adjacentPositions[i];
+                _bestSuitableSpot = cell;
                 _indicatorShouldShow = true;
             }
             EventManager.TriggerEvent(Events.RequiresTool, new List<object> { requirement.requiredToolType, true });

@@ -67,8 +67,10 @@ public sealed partial class PlayerInteractionHandler
         var own = handler.ResourceSpawnPointId;
         try
         {
+            // A point worked off the grid names no cell; a point that stands on one is read by its own object.
             return string.IsNullOrEmpty(own)
-                ? await ResourceSpawnPoint.GetResourceSpawnPointByGridObjectId(gridObjectId ?? "", false)
+                ? await ResourceSpawnPoint.GetResourceSpawnPointByGridObjectId(
+                    gridObjectId ?? handler.gridObjectInfo?.GUID ?? "", false)
                 : await ResourceSpawnPoint.GetResourceSpawnPointByGridObjectId(own, true);
         }
         catch (Exception error)

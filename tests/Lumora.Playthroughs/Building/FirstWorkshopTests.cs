@@ -233,12 +233,19 @@ public class FirstWorkshopTests
         while (await Held(player, item) < enough)
         {
             var at = await player.Position();
-            var (id, spot) = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
-                .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == kind && point.State == State.Collectable)
+            // When every one of them has been worked, a player waits for the next to grow back.
+            await player.Until(() => Ripe(kind).Any(), within: 300);
+            var (id, spot) = await player.Read(() => Ripe(kind)
                 .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
                 .MinBy(point => Vector3.Distance(point.Position, at)));
-            await player.WalkTo(spot, within: 1.4f);
-            await player.Wait(0.3f);
+            // As a player does, step round it until the point in front of them is the one they mean.
+            foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
+            {
+                await player.WalkTo(spot + side, within: 1.4f);
+                await player.Wait(0.3f);
+                if (await player.Read(() => Aimed(id)))
+                    break;
+            }
             var before = await Held(player, item);
             // As a player does, press again when a swing went by without a hit.
             for (var swing = 0; swing < 4 && await player.Read(() => Point(id).State == State.Collectable); swing++)
@@ -250,6 +257,13 @@ public class FirstWorkshopTests
             await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(item) > before, within: 5);
         }
     }
+
+    static IEnumerable<ResourceSpawnPointHandler> Ripe(string kind) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+        .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == kind && point.State == State.Collectable);
+
+    // Whether the cell in front of the player is the point's own.
+    static bool Aimed(string gridObjectId) =>
+        PlayerInteractionHandler.Instance!.CurrentPos == Point(gridObjectId).gridObjectInfo!.OriginCoordinates;
 
     static Task<uint> Held(Playtester player, string item) =>
         player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(item));
