@@ -74,6 +74,25 @@ public class TravelTests
     }
 
     [Fact]
+    public async Task Jumping_after_a_click_on_the_map_button_leaves_the_map_shut()
+    {
+        await using var player = await OnOwnIsland();
+        await player.Click("Map");
+        await player.Sees("World Map");
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("World Map");
+
+        // Each jump is the key that a pressed button would answer to, were the clicked button still holding it.
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            await player.Press(Key.Space);
+            await player.Wait(0.6f);
+        }
+        await player.DoesNotSee("World Map");
+        Assert.False(await player.Read(() => Ui.IsNavigating));
+    }
+
+    [Fact]
     public async Task A_boat_at_the_jetty_sails_to_the_port_town()
     {
         await using var player = await OnOwnIsland();
