@@ -93,6 +93,22 @@ public class TravelTests
     }
 
     [Fact]
+    public async Task The_palm_button_leads_to_the_start_menu_whose_first_play_goes_back_in()
+    {
+        await using var player = await OnOwnIsland();
+        await UntilQuiet(player);
+        await player.Click("Start Menu");
+        await player.Until(() => Game.GameCore.SceneLoaderManager.Instance is { IsStartMenuLoaded: true, IsLoading: false }
+            && Game.UI.StartMenu.Instance.Exists(), within: 20);
+        await player.Sees("Play and earn", within: 5);
+        await player.Picture("back-at-the-start-menu");
+        await player.Click("Continue");
+        await player.DoesNotSee("Play and earn");
+        await player.Click("Play");
+        await ArrivedIn(player, "PlayerIsland");
+    }
+
+    [Fact]
     public async Task A_boat_at_the_jetty_sails_to_the_port_town()
     {
         await using var player = await OnOwnIsland();
