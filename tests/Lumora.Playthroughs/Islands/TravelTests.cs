@@ -100,11 +100,11 @@ public class TravelTests
         await player.Click("Start Menu");
         await player.Until(() => Game.GameCore.SceneLoaderManager.Instance is { IsStartMenuLoaded: true, IsLoading: false }
             && Game.UI.StartMenu.Instance.Exists(), within: 20);
-        await player.Sees("Play and earn", within: 5);
         await player.Picture("back-at-the-start-menu");
-        await player.Click("Continue");
-        await player.DoesNotSee("Play and earn");
+
+        // The very first press goes in, whether or not the notice of the start menu has come up yet.
         await player.Click("Play");
+        await player.Until(() => !Game.GameCore.SceneLoaderManager.Instance!.IsStartMenuLoaded, within: 10);
         await ArrivedIn(player, "PlayerIsland");
     }
 

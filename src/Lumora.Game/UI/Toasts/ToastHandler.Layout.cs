@@ -7,8 +7,8 @@ public sealed partial class ToastHandler
 {
     // In the band above a menu's title ribbon and between the heads-up display's corner buttons: the message never
     // covers a button or the top of the menu that it speaks about.
-    const float PanelsFromTop = 4;
-    const float Widest = 460;
+    const float PanelsFromTop = 2;
+    const float Widest = 400;
 
     Label toastText = null!, toastTextFancy = null!;
     Image toastIconImage = null!, toastIconImageFancy = null!;
@@ -44,7 +44,7 @@ public sealed partial class ToastHandler
     static Button Panel(ControlStyle style, Widget icon, Label text, Widget hint)
     {
         text.Style = text.Style with { Wrap = true };
-        var panel = new Button { Style = style, Padding = new(12, 6, 16, 10), IsSilent = false };
+        var panel = new Button { Style = style, Padding = new(12, 5, 16, 8), IsSilent = false };
         return panel.With(Row(icon, text.Growing(), hint).Spaced(Theme.Gap).Aligning(Anchor.LeftEdge))
             .AtLeast(280).AtMost(width: Widest).Anchored(Anchor.Top, new(0, PanelsFromTop, 0, 0));
     }
