@@ -1,6 +1,9 @@
 namespace Lumora.Desktop;
 
-/// <summary>Writes the log to the console and to the profile, where two files of bounded size take turns.</summary>
+/// <summary>
+/// Writes the log to the console and to the profile, where two files of bounded size take turns. A launch goes on in the
+/// same file, so that the run in which something went wrong is still there after the next start.
+/// </summary>
 sealed class ProgramLog : IDisposable
 {
     const int MostBytesPerFile = 1 << 20;
@@ -16,7 +19,12 @@ sealed class ProgramLog : IDisposable
     public void KeepIn(string folder)
     {
         _path = Path.Combine(folder, "game.log");
-        BeginFile();
+        lock (_lock)
+        {
+            _file?.Dispose();
+            _file = new StreamWriter(_path, append: true) { AutoFlush = true };
+        }
+        WriteToFileOnly($"The game starts, version {typeof(ProgramLog).Assembly.GetName().Version}.");
     }
 
     public void WriteToFileOnly(string text)

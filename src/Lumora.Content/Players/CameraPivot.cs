@@ -10,8 +10,8 @@ namespace Lumora.Content.Players;
 /// </summary>
 public sealed class CameraPivot : Component
 {
-    const float Far = 1.15f;
-    const float Near = 0.88f;
+    const float Far = 1.35f;
+    const float Near = 0.55f;
 
     OrbitCamera? _orbit;
     CameraPivotSliderHandler? _pivot;

@@ -23,8 +23,15 @@ public static class PlayerCameraRig
             Damping = new(0.35f, 0.8f, 0.35f),
             FieldOfView = 45,
             LensShift = new(0, 0.08f),
-            // Walls and trees that fade are looked through; anything else the camera steps in front of.
-            Clearance = new() { Floor = 0.45f, SeesThrough = collider => collider.Node.Get<FadingObject>() != null },
+            // Walls and trees that fade are looked through, and so are posts, boards and stones; in front of anything
+            // else the camera steps, but no nearer than an arm's span from the head before it rises instead.
+            Clearance = new()
+            {
+                Floor = 0.45f,
+                Nearest = 2,
+                Slender = 0.8f,
+                SeesThrough = collider => collider.Node.Get<FadingObject>() != null,
+            },
         };
         return new Node("Player Follow Camera").With(
             new Node("Free Look").With(orbit),

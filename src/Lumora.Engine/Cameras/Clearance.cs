@@ -22,6 +22,18 @@ public sealed class Clearance
     /// <summary>The least height of the camera, wherever there is headroom, which keeps it out of the sea.</summary>
     public float Floor { get; init; } = float.NegativeInfinity;
 
+    /// <summary>
+    /// The least distance that it keeps from its subject for an obstacle, which it then rises over instead; inside it, the
+    /// view would be all head.
+    /// </summary>
+    public float Nearest { get; init; }
+
+    /// <summary>
+    /// Things narrower than this, such as posts, trunks and boards, or no bigger than twice it, such as stones and crates,
+    /// are looked past: they hide the subject only for a step or two.
+    /// </summary>
+    public float Slender { get; init; }
+
     /// <summary>What the camera may look through rather than leap in front of, such as walls that fade.</summary>
     public Predicate<Collider>? SeesThrough { get; init; }
 
@@ -33,17 +45,42 @@ public sealed class Clearance
         var free = FreeShare(subject.Position, reach);
         _share = MathF.Min(free, float.Lerp(_share, free, Scalar.Damping(ReturnHalfLife, delta)));
 
-        var offset = reach * _share;
+        var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
+        var offset = reach * MathF.Max(_share, least);
         var room = MathF.Min(Elbowroom, reach.Length());
         var height = MathF.Sqrt(MathF.Max(room * room - offset.Level.LengthSquared(), 0));
         var cleared = subject.Position + offset;
         var lift = Vector3.Up * MathF.Max(MathF.Max(height - MathF.Abs(offset.Y), Floor - cleared.Y), 0);
-        return cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f);
+        return AboveGround(cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f));
     }
+
+    // Brought in to the least distance on a slope, the camera could sit under the grass.
+    Vector3 AboveGround(Vector3 place)
+    {
+        const float Above = 50;
+        var down = new Ray(place + Vector3.Up * Above, Vector3.Down);
+        return Colliders.SphereCast(down, 0, 2 * Above, out var ground, Obstacles, Triggers.Ignore, IsGround)
+            && ground.Point.Y + Radius > place.Y
+                ? place with { Y = ground.Point.Y + Radius }
+                : place;
+    }
+
+    static readonly Predicate<Collider> IsGround = static collider => collider is HeightFieldCollider;
 
     // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
     bool Hides(Collider collider) =>
-        collider is not CapsuleCollider && collider.Body == null && SeesThrough?.Invoke(collider) != true;
+        collider is not CapsuleCollider && collider.Body == null && !IsSlender(collider)
+        && SeesThrough?.Invoke(collider) != true;
+
+    // The ground rolls under the whole view, so that its size says nothing.
+    bool IsSlender(Collider collider)
+    {
+        if (Slender <= 0 || collider is HeightFieldCollider)
+            return false;
+
+        var size = collider.Bounds.Size;
+        return MathF.Min(size.X, size.Z) < Slender || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < 2 * Slender;
+    }
 
     // A second cast starts where the first one touched, so it must be a little thinner to get away.
     float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) => Colliders.SphereCast(

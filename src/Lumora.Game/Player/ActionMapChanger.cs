@@ -1,4 +1,5 @@
 using Lumora.Engine.Input;
+using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;
@@ -56,6 +57,16 @@ public sealed class ActionMapChanger : Component
         Inputs?.PhotoMode.Disable();
         ActiveActionMap?.Enable();
     }
+
+    /// <summary>
+    /// A gameplay map is on in a place where the player walks: the keys steer the player, so Space jumps and Enter
+    /// opens the chat, and neither may press the button that the pointer last clicked.
+    /// </summary>
+    public static bool SteersPlayer =>
+        SceneLoaderManager.Instance.IfAlive()?.GameplaySceneLoaded == true
+        && (ActiveActionMap?.Enabled == true || Inputs?.PhotoMode.enabled == true);
+
+    protected override void Update() => Ui.NavigationEnabled = !SteersPlayer;
 
     protected override void OnCreate()
     {

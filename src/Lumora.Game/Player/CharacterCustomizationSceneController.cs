@@ -1,5 +1,7 @@
+using Lumora.Engine.Input;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
 using Lumora.Game.Tools;
 using Lumora.Game.UI;
 
@@ -51,6 +53,17 @@ public sealed partial class CharacterCustomizationSceneController : Component
         ContinueButton.With(new CharacterCreationContinueButton(ContinueButton, NameField));
         FreeMode();
         UIManager.Instance.IfAlive()?.HideLoadingOverlay();
+    }
+
+    // Escape leaves for the start menu, as a player who came in by mistake expects; the outfit is saved at every step,
+    // and a name being typed, or a menu open over the scene, takes the key first.
+    protected override void Update()
+    {
+        if (!Devices.Keyboard.WasPressed(Key.Escape) || Ui.TookBack || Ui.IsTyping
+            || UIManager.Instance.IfAlive()?.GetMenuStackSize() > 0)
+            return;
+
+        SceneLoaderManager.Instance.IfAlive()?.LoadStartMenu();
     }
 
     protected override void OnDestroy()

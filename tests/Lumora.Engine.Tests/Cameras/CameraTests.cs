@@ -80,6 +80,36 @@ public class CameraTests : LoopTest
         Assert.Equal(-6, View.Position.Z, 0.05f);
     }
 
+    // The orbit's middle ring puts the camera at (0, 2.5, -6), and the line of sight crosses z = -3 at a height of 1.25.
+    [Theory]
+    [InlineData("post", 0, 1.25f, -3, 0.4f, 9, 0.4f, -6)]
+    [InlineData("stone", 0, 1.25f, -3, 1.2f, 1.2f, 1.2f, -6)]
+    [InlineData("wall", 0, 0, -3, 9, 9, 1, -2.25f)]
+    public void Clearance_looks_past_posts_and_stones_but_not_walls(
+        string _, float x, float y, float z, float width, float height, float depth, float seen)
+    {
+        Orbit().Clearance = new() { Nearest = 2, Slender = 0.8f };
+        Spawn(new Node().At(x, y, z).With(new BoxCollider(width, height, depth)));
+        Step();
+        Assert.Equal(seen, View.Position.Z, 0.05f);
+    }
+
+    [Fact]
+    public void Clearance_keeps_its_least_distance_from_a_wall_at_the_back_and_above_a_slope()
+    {
+        Orbit().Clearance = new() { Nearest = 2 };
+        var wall = Spawn(new Node().At(0, 0, -0.6f).With(new BoxCollider(9, 9, 0.5f)));
+        Step();
+        Assert.InRange(View.Position.Length(), 1.99f, 2.6f);
+
+        wall.Active = false;
+        static float Slope(float x, float z) => -0.6f * z;
+        Spawn(new Node().With(new HeightFieldCollider(Slope, new(-20, -20), new(20, 20), 0.5f)));
+        Step();
+        Assert.InRange(View.Position.Length(), 1.99f, 2.6f);
+        Assert.True(View.Position.Y >= Slope(0, View.Position.Z) + 0.2f, $"under the slope at {View.Position}");
+    }
+
     [Fact]
     public void After_a_time_without_cameras_the_next_is_cut_to()
     {

@@ -41,18 +41,31 @@ public class ToastTests : MenuTest
     }
 
     [Fact]
-    public void The_same_toast_is_queued_again_only_while_at_most_five_wait()
+    public void A_refusal_repeated_at_every_click_shows_once_until_it_has_gone_and_the_queue_stays_short()
     {
-        var again = new Toast { Message = "Again", Duration = 0.1f };
-        Manager.QueueToast(again);
-        Manager.QueueToast(again);
-        for (var i = 0; i < 4; i++)
-            Manager.QueueToast(new Toast { Message = $"Other {i}", Duration = 0.1f });
-        Manager.QueueToast(again);
-        Watch(20);
+        const string Refused = "Cannot place building here, please try another spot";
+        Toasts.ToastDuration = 1;
+        Manager.QueueToast(Refused);
+        Run(1.5f);
+        for (var i = 0; i < 60; i++)
+        {
+            Manager.QueueToast(Refused);
+            Manager.QueueToast(new Toast { Message = Refused });
+            Step();
+        }
+        Assert.Empty(Toasts.Waiting);
 
-        Assert.Equal(2, _shown.Count(toast => toast.Text == "Again"));
-        Assert.Equal(6, _shown.Count);
+        // The same words in the fancy panel are other news, and once gone the refusal may come again.
+        Manager.QueueToast(new Toast { Message = Refused, ToastType = ToastType.Fancy, Duration = 0.1f });
+        Watch(6);
+        Manager.QueueToast(Refused);
+        Watch(4);
+        Assert.Equal([Refused, Refused, Refused], _shown.Select(toast => toast.Text));
+
+        for (var i = 0; i < 3 * ToastHandler.MostWaiting; i++)
+            Manager.QueueToast($"Picked up {i} Wood");
+        Assert.Equal(ToastHandler.MostWaiting, Toasts.Waiting.Count);
+        Assert.Equal($"Picked up {3 * ToastHandler.MostWaiting - 1} Wood", Toasts.Waiting.Last().Message.PlainText);
     }
 
     [Fact]

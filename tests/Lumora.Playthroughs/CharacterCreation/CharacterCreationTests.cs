@@ -45,6 +45,27 @@ public class CharacterCreationTests
     }
 
     [Fact]
+    public async Task A_new_player_reads_names_on_the_plate_and_the_pieces_and_Escape_leads_back()
+    {
+        var player = await Play.From(() => GameContent.Start());
+        await using var _ = player;
+        await player.Until(() => Game.UI.StartMenu.Instance.Exists()
+            && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
+        await player.Sees(LoadingCanvasInitializationHandler.Unnamed);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await player.Sees("Your Islander", within: 20);
+        await player.Sees("Tousled");
+        await player.DoesNotSee("Hair1", within: 0.5f);
+
+        await player.Press(Key.Escape);
+        await player.Until(() => SceneDirector.GetLoaded("StartMenu") != null
+            && SceneDirector.GetLoaded("CharacterCreation") == null, within: 20);
+        await player.Sees("Play", within: 10);
+    }
+
+    [Fact]
     public async Task A_player_who_has_seen_the_intro_goes_from_play_straight_to_their_island()
     {
         await using var player = await Play.From(() => GameContent.Start(), account: server =>

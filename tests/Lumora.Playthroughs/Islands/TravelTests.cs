@@ -74,6 +74,41 @@ public class TravelTests
     }
 
     [Fact]
+    public async Task Jumping_after_a_click_on_the_map_button_leaves_the_map_shut()
+    {
+        await using var player = await OnOwnIsland();
+        await player.Click("Map");
+        await player.Sees("World Map");
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("World Map");
+
+        // Each jump is the key that a pressed button would answer to, were the clicked button still holding it.
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            await player.Press(Key.Space);
+            await player.Wait(0.6f);
+        }
+        await player.DoesNotSee("World Map");
+        Assert.False(await player.Read(() => Ui.IsNavigating));
+    }
+
+    [Fact]
+    public async Task The_palm_button_leads_to_the_start_menu_whose_first_play_goes_back_in()
+    {
+        await using var player = await OnOwnIsland();
+        await UntilQuiet(player);
+        await player.Click("Start Menu");
+        await player.Until(() => Game.GameCore.SceneLoaderManager.Instance is { IsStartMenuLoaded: true, IsLoading: false }
+            && Game.UI.StartMenu.Instance.Exists(), within: 20);
+        await player.Picture("back-at-the-start-menu");
+
+        // The very first press goes in, whether or not the notice of the start menu has come up yet.
+        await player.Click("Play");
+        await player.Until(() => !Game.GameCore.SceneLoaderManager.Instance!.IsStartMenuLoaded, within: 10);
+        await ArrivedIn(player, "PlayerIsland");
+    }
+
+    [Fact]
     public async Task A_boat_at_the_jetty_sails_to_the_port_town()
     {
         await using var player = await OnOwnIsland();

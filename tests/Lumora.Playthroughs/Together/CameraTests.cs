@@ -23,13 +23,13 @@ public class CameraTests
         await player.Scroll(30);
         await player.Wait(1);
         Assert.Equal(1.5f, await player.Read(() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue), 0.01f);
-        Assert.InRange(await player.Read(() => CameraDistance), 5.2f, 9);
+        Assert.InRange(await player.Read(() => CameraDistance), 3.6f, 6.5f);
         await player.Picture("zoomed-in");
 
         await player.Scroll(-40);
         await player.Wait(1);
         Assert.Equal(-1.75f, await player.Read(() => CinemachineTouchField.Current!.touchZoomHandler!.ZoomValue), 0.01f);
-        Assert.InRange(await player.Read(() => CameraDistance), 8, 13);
+        Assert.InRange(await player.Read(() => CameraDistance), 9.5f, 14);
         Assert.Equal(0, await player.Read(() => CameraPivotSliderHandler.Current!.slider.Value), 0.01f);
         await player.Picture("zoomed-out");
 
@@ -87,6 +87,12 @@ public class CameraTests
         await player.Wait(0.5f);
         Assert.True(await player.Read(() => Roof.Active));
         Assert.False(await player.Read(() => PlayerManager.Instance!.PlayerIsInHouse));
+
+        // With the cottage between the camera and the player, the camera comes in front of it but stays off the head.
+        await TurnCameraTo(player, await player.Read(() => Cottage.Forward.Yaw));
+        await player.Wait(1);
+        Assert.InRange(await player.Read(() => CameraDistance), 1.8f, 14);
+        await player.Picture("the-cottage-behind-the-camera");
     }
 
     [Fact]

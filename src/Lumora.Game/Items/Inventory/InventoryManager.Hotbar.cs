@@ -35,7 +35,9 @@ public sealed partial class InventoryManager
     {
         Log.Info("Setting hotbar item to index: " + index + " with inventory item: " + stack);
         _hotbar[index] = stack;
-        Log.Info("Hotbar after setting: " + string.Join(", ", _hotbar.Select(slot => $"{slot.Key}: {slot.Value}")));
+        // In short, a slot to a line's width: the records in full made every change a screenful.
+        Log.Info("Hotbar after setting: " + string.Join(", ", _hotbar.Select(slot =>
+            $"{slot.Key}: {(slot.Value is { } held ? $"{held.amount} x {held.assetId}" : "empty")}")));
         SaveHotbar();
         Log.Info("Hotbar saved");
     }

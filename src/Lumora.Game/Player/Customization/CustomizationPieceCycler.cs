@@ -49,6 +49,14 @@ public sealed class CustomizationPieceCycler : Component
     public string GetActivePieceId(CustomizationPieceType slot) =>
         Pieces(slot) is { Count: > 0 } pieces ? pieces[Math.Clamp(_idArray[(int)slot], 0, pieces.Count - 1)]!.Id : "";
 
+    /// <summary>What the player reads for the slot's current piece: its name, or its id where it has none.</summary>
+    public string GetActivePieceDisplayName(CustomizationPieceType slot)
+    {
+        var id = GetActivePieceId(slot);
+        var piece = Pieces(slot)?.Find(piece => piece?.Id == id);
+        return string.IsNullOrWhiteSpace(piece?.DisplayName) ? id : piece.DisplayName;
+    }
+
     public int GetPieceIndexById(CustomizationPieceType slot, string id) =>
         Pieces(slot)?.FindIndex(piece => piece?.Id == id) ?? -1;
 

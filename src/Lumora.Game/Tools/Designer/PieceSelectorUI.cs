@@ -48,7 +48,7 @@ public sealed class PieceSelectorUI(CustomizationPieceType slot) : Component
     {
         PieceTypeLabel.Text = Markup.Plain(CustomizationPieceType.ToString());
         var active = CustomizationPieceCycler.Instance?.GetActivePieceId(CustomizationPieceType) ?? "";
-        PieceNameLabel.Text = Markup.Plain(active);
+        PieceNameLabel.Text = Markup.Plain(CustomizationPieceCycler.Instance?.GetActivePieceDisplayName(CustomizationPieceType));
         if (Scene.Instance is not { ActiveArchetypeAsset: { } archetype } scene)
             return;
 
@@ -76,7 +76,6 @@ public sealed class PieceSelectorUI(CustomizationPieceType slot) : Component
     public void ChangePart(int amount)
     {
         CustomizationPieceCycler.Instance?.ChangePiece(CustomizationPieceType, amount);
-        PieceNameLabel.Text = Markup.Plain(CustomizationPieceCycler.Instance?.GetActivePieceId(CustomizationPieceType) ?? "");
         UpdateUI();
     }
 

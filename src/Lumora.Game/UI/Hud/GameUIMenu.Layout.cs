@@ -41,13 +41,16 @@ public sealed partial class GameUIMenu
                         .With(new World.TimeOfDayUI { clock = clockText }))
                 .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),
-            leftDrawer = Column(
-                lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
-                harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
-                vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
-                guidebookButton = HudButton("Guidebook", Icons.Book).LeadingTo("GuidebookMenu"),
-                signupRewardButton = HudButton("Sign-up Reward", Icons.Gift))
-                .Anchored(Anchor.TopLeft),
+            // What came in is listed under the drawer, so that a long run of pickups never covers its buttons.
+            Column(
+                    leftDrawer = Column(
+                        lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
+                        harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
+                        vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
+                        guidebookButton = HudButton("Guidebook", Icons.Book).LeadingTo("GuidebookMenu"),
+                        signupRewardButton = HudButton("Sign-up Reward", Icons.Gift)),
+                    CollectedItems())
+                .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Anchored(Anchor.TopLeft),
             minimapAndButtons = Row(
                 eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
                     .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2).Inactive()),
@@ -58,7 +61,6 @@ public sealed partial class GameUIMenu
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
             modifiersContainer = Row().Anchored(Anchor.Top),
-            CollectedItems(),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
                 craftingBarSliderCanvasGroup = Labelled("Crafting", craftingBarSlider = Bar(0, Palette.Teal)),
@@ -105,7 +107,7 @@ public sealed partial class GameUIMenu
     static Widget CollectedItems()
     {
         var container = Column().Spaced(Theme.TightGap).Aligning(Anchor.Left);
-        return container.Anchored(Anchor.Left, new(0, 120, 0, 0)).With(new CollectedItemUIController { container = container });
+        return container.With(new CollectedItemUIController { container = container });
     }
 
     static TextButton HudButton(string name, Texture icon, ButtonKind? kind = null) =>

@@ -16,6 +16,8 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
 {
     public Widget loadingParent = null!, loadingCanvasGroup = null!;
     public ProgressBar loadingProgress = null!;
+    public const string Unnamed = "New Islander";
+
     public Label loadingProgressText = null!, playerNameText = null!, playerVantorLevelText = null!;
     public Node? playerInstance;
     public Animator? animator;
@@ -97,7 +99,8 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
         // The islander on the planet wears the player's own outfit.
         var player = PlayerManager.Instance.IfAlive()?.Player;
         playerInstance.Get<CharacterCustomizationManager>()?.Initialize(true, null, player?.Id ?? "", player?.OutfitHash);
-        playerNameText.Text = Markup.Plain(player?.Name ?? "");
+        // Before character creation the islander has no name yet, and a blank plate looks broken.
+        playerNameText.Text = Markup.Plain(string.IsNullOrWhiteSpace(player?.Name) ? Unnamed : player.Name);
         playerVantorLevelText.Text = Markup.Plain($"Level {player?.VantorLevel ?? 0}");
         _namePlate.Active = true;
         // From here the start menu carries the title, and the loading screen keeps only its counter until it fades.

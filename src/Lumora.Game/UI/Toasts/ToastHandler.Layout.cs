@@ -5,7 +5,10 @@ namespace Lumora.Game.UI;
 
 public sealed partial class ToastHandler
 {
-    const float PanelsFromTop = 86;
+    // In the band above a menu's title ribbon and between the heads-up display's corner buttons: the message never
+    // covers a button or the top of the menu that it speaks about.
+    const float PanelsFromTop = 2;
+    const float Widest = 400;
 
     Label toastText = null!, toastTextFancy = null!;
     Image toastIconImage = null!, toastIconImageFancy = null!;
@@ -28,11 +31,11 @@ public sealed partial class ToastHandler
 
     Widget Layout() => Stack(
         toastParent = toastButton = Panel(PlainPanel,
-            iconImageParent = Well(toastIconImage = Icon(size: 40)),
+            iconImageParent = Well(toastIconImage = Icon(size: 30)),
             toastText = Text(style: Theme.Strong),
             buttonImageParent = Icon(Icons.ChevronRight, 22, Palette.Taupe)),
         toastParentFancy = toastButtonFancy = Panel(FancyPanel,
-            iconImageParentFancy = Icon(Icons.Star, 64).Set(star => toastIconImageFancy = star),
+            iconImageParentFancy = Icon(Icons.Star, 44).Set(star => toastIconImageFancy = star),
             toastTextFancy = Text(style: Theme.Heading with { Size = 20 }),
             buttonImageParentFancy = Icon(Icons.ChevronRight, 24, Palette.Mango)),
         animSmallObject = Icon(Icons.Bell, 34).Anchored(Anchor.Top, new(0, PanelsFromTop + 12, 0, 0)),
@@ -41,9 +44,9 @@ public sealed partial class ToastHandler
     static Button Panel(ControlStyle style, Widget icon, Label text, Widget hint)
     {
         text.Style = text.Style with { Wrap = true };
-        var panel = new Button { Style = style, Padding = new(14, 10, 18, 14), IsSilent = false };
+        var panel = new Button { Style = style, Padding = new(12, 5, 16, 8), IsSilent = false };
         return panel.With(Row(icon, text.Growing(), hint).Spaced(Theme.Gap).Aligning(Anchor.LeftEdge))
-            .AtLeast(320).AtMost(width: 620).Anchored(Anchor.Top, new(0, PanelsFromTop, 0, 0));
+            .AtLeast(280).AtMost(width: Widest).Anchored(Anchor.Top, new(0, PanelsFromTop, 0, 0));
     }
 
     // From where the token rests to where it sets out, with y up as a node's position has it.

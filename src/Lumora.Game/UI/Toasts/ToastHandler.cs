@@ -11,6 +11,9 @@ namespace Lumora.Game.UI;
 public sealed partial class ToastHandler : Component
 {
     const int MostWaitingBeforeRepeatsAreRefused = 5;
+
+    /// <summary>Beyond this many waiting, the oldest waiting one gives way: its news is stale by the time it shows.</summary>
+    public const int MostWaiting = 8;
     const float ClearOfTitles = 10;
 
     readonly Queue<Toast> _toastQueue = [];
@@ -30,14 +33,28 @@ public sealed partial class ToastHandler : Component
 
     public void QueueToast(Markup message) => QueueToast(new Toast { Message = message });
 
-    /// <summary>Queues the toast. The very same toast is not queued again once more than five wait.</summary>
+    /// <summary>
+    /// Queues the toast. The very same toast is not queued again once more than five wait, and one that says what the
+    /// toast on screen or a waiting one already says, in the same panel, is not queued at all: a refusal repeated at
+    /// every click would otherwise hold the screen for minutes.
+    /// </summary>
     public void QueueToast(Toast toast)
     {
         if (_toastQueue.Count > MostWaitingBeforeRepeatsAreRefused && _toastQueue.Contains(toast))
             return;
+        if (SaysTheSame(Showing, toast) || _toastQueue.Any(waiting => SaysTheSame(waiting, toast)))
+            return;
 
+        while (_toastQueue.Count >= MostWaiting)
+            _toastQueue.Dequeue();
         _toastQueue.Enqueue(toast);
     }
+
+    /// <summary>The toasts waiting their turn, oldest first.</summary>
+    public IReadOnlyCollection<Toast> Waiting => _toastQueue;
+
+    static bool SaysTheSame(Toast? shown, Toast toast) =>
+        shown != null && shown.Message == toast.Message && shown.ToastType == toast.ToastType;
 
     /// <summary>Ends the toast on screen at once.</summary>
     public void OnToastButtonPressed()
@@ -107,7 +124,8 @@ public sealed partial class ToastHandler : Component
             .OnComplete(Finish);
     }
 
-    // A toast that would lie over a menu's title ribbon moves down below it.
+    // The toast keeps to the band above the menus that are open; where that band is too low for it, it goes under
+    // them, and where neither band is deep enough it stays on top, over no more than the title ribbon.
     void KeepClearOfTitles()
     {
         if (Showing == null || UIManager.Instance.IfAlive() is not { } ui)
@@ -116,14 +134,22 @@ public sealed partial class ToastHandler : Component
         if (panel.ParentWidget is not { } layer)
             return;
 
-        var top = PanelsFromTop;
-        var origin = layer.CanvasArea.Position;
+        var (origin, height) = (layer.CanvasArea.Position.Y, panel.Size.Y);
+        var (above, below) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var ribbon in ui.TitleRibbons())
         {
-            var toast = new Rect(origin.X + panel.Area.X, origin.Y + top, panel.Size.X, panel.Size.Y);
-            var title = ribbon.CanvasArea;
-            if (title.X < toast.Right && toast.X < title.Right && title.Y < toast.Bottom && toast.Y < title.Bottom)
-                top = title.Bottom + ClearOfTitles - origin.Y;
+            var menu = ribbon.ParentWidget?.CanvasArea ?? ribbon.CanvasArea;
+            var toastX = layer.CanvasArea.X + panel.Area.X;
+            if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
+                (above, below) = (MathF.Min(above, ribbon.CanvasArea.Y), MathF.Max(below, menu.Bottom));
+        }
+
+        var top = PanelsFromTop;
+        if (origin + top + height + ClearOfTitles > above)
+        {
+            var under = below + ClearOfTitles - origin;
+            if (under + height + PanelsFromTop <= layer.Size.Y)
+                top = under;
         }
         if (panel.Margin.Top != top)
             panel.Margin = panel.Margin with { Top = top };

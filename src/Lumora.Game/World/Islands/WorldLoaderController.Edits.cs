@@ -46,7 +46,9 @@ public sealed partial class WorldLoaderController
         var response = reply?.Data == null ? null : reply.DeserializeData<GenericResponse>();
         if (response?.completedSuccessfully != true)
         {
-            Log.Info(response?.data ?? "The placement had no reply.");
+            // A refusal carries its reason in the message and nothing in the data.
+            Log.Info(response == null ? "The placement had no reply."
+                : $"The placement at {Text(cell)} was refused: {Reason(response)}");
             return false;
         }
 
@@ -107,13 +109,15 @@ public sealed partial class WorldLoaderController
         if (showRemovalEffects && grid.GameObjectRefs.GetValueOrDefault(origin) is { } shown && shown.Exists())
             PlayRemovalEffect(asset, shown);
 
-        foreach (var cell in grid.GameObjectRefs.Keys.ToList())
+        // A building covers scores of cells, and a line for each of them would bury the rest of the log.
+        var covered = grid.GameObjectRefs.Keys.Where(cell => grid.GameObjectRefs[cell].OriginCoordinates == origin).ToList();
+        if (covered.Count > 0)
         {
-            if (grid.GameObjectRefs[cell].OriginCoordinates != origin)
-                continue;
-            Log.Info($"============= Gridobject found {Text(origin)} == {Text(cell)}");
-            DeactivateAssetAtCoordinates(islandId, cell);
+            var more = covered.Count > 1 ? $" and {covered.Count - 1} more cells" : "";
+            Log.Info($"============= Gridobject found {Text(origin)} == {Text(covered[0])}{more}");
         }
+        foreach (var cell in covered)
+            DeactivateAssetAtCoordinates(islandId, cell);
         EventManager.TriggerEvent(Events.GridUpdated, GetFurnitureItemGuidsForActiveIsland());
         return true;
     }
@@ -122,7 +126,7 @@ public sealed partial class WorldLoaderController
     {
         Log.Info("==== REMOVING ASSET");
         var reply = await Backend.Island.RemoveGridObject(islandId, asset.GUID, (cell.X, cell.Y, cell.Z));
-        Log.Info(reply?.Data ?? "");
+        Log.Info(reply?.Data ?? "The removal had no reply.");
         var done = reply?.Data != null && reply.DeserializeData<GenericResponse>().completedSuccessfully;
         Log.Info(done.ToString());
         return done;
@@ -172,4 +176,11 @@ public sealed partial class WorldLoaderController
     }
 
     static string Text(Vector3Int cell) => $"({cell.X}, {cell.Y}, {cell.Z})";
+
+    static string Reason(GenericResponse response)
+    {
+        if (!string.IsNullOrWhiteSpace(response.message))
+            return response.message;
+        return string.IsNullOrWhiteSpace(response.data) ? "no reason given" : response.data;
+    }
 }
