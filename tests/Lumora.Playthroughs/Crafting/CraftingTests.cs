@@ -31,7 +31,14 @@ public class CraftingTests
         await player.Arrange(() => Workbench.SetDown(RefinementStation.Workshop, hut));
         await player.WalkTo(Workbench.Name, within: 1.3f);
 
-        await OpenStation(player);
+        // E within two metres: the player steps to the station, and its menu opens half a second later.
+        Assert.True(await player.Read(() =>
+            Vector3.Distance(Steering.Character.Position, Steering.Nearest(Workbench.Name)) < 2));
+        await player.Press(Key.E);
+        await player.Wait(0.35f);
+        Assert.False(await player.Read(() => CraftingTableMenu.IsOpen));
+        await player.Until(() => CraftingTableMenu.IsOpen, within: 0.3f);
+        await player.Until(() => CraftingTableMenu.Instance!.BlueprintSlots.Count > 0, within: 5);
         await player.Sees("Level 1");
         await player.Picture("workshop-menu");
 
@@ -49,7 +56,11 @@ public class CraftingTests
         await player.Wait(3);
         await player.Picture("at-work");
 
-        await player.Sees("+1", within: 10);
+        // Ten seconds of work make the rope, and not fewer.
+        await player.Wait(5.5f);
+        Assert.Equal(1, await player.Read(() =>
+            CraftingManager.Instance!.GetRefinementQueueSize(RefinementStation.Workshop)));
+        await player.Sees("+1", within: 3);
         await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(withNfts: false).Forget("Looking"));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Rope) == 1, within: 3);
         await player.DoesNotSee("Crafting: Rope Blueprint", within: 2);
