@@ -115,7 +115,7 @@ public class CraftingTests
         }
     }
 
-    /// <summary>E at the station; after an upgrade the first press ends the interaction that the menu left open.</summary>
+    /// <summary>E at the station, again while the end of a piece of work still holds the player.</summary>
     static async Task OpenStation(Playtester player)
     {
         for (var press = 0; press < 3; press++)

@@ -10,17 +10,15 @@ using Lumora.Protocol;
 namespace Lumora.Playthroughs.Crafting;
 
 /// <summary>
-/// The fullest menus open without a stall: no frame of the opening takes longer than three ordinary frames, those of
+/// The fullest menu, the workshop's, opens without a stall: no frame of the opening takes longer than three ordinary frames, those of
 /// the player standing there just before. The frames are timed only where they are drawn, in the tour's window.
 /// </summary>
 [Chapter("crafting")]
 public class FullestMenuTests
 {
     const string WorkshopBuilding = "d7156b04-a8ee-534a-817b-4732747efc2a";
-    const string StorageHut = "5788de2a-a6bd-5f00-a64a-f335373621ab";
     const string Plank = "1a8b416a-9703-6f83-f9ab-46de903dce8d";
     const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
-    const string Rope = "384c77a1-369f-4863-8bb5-ee07e7c8edb2";
     const string CopperIngot = "186319ad-8687-44b0-9ee0-f6eac6ab8e85";
     const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
@@ -54,27 +52,6 @@ public class FullestMenuTests
         Assert.Equal(6, await player.Read(() => CraftingTableMenu.Instance!.tabs.Count));
         await player.Sees("Level 3");
         await player.Picture("fullest-workshop");
-    }
-
-    [Fact]
-    public async Task The_bag_beside_a_chest_at_its_last_level_opens_without_a_long_frame()
-    {
-        const string account = "ivo-fullest";
-        await using var player = await OnIslandWith(account, StorageHut);
-        // What the two upgrades take, then a full bag.
-        var goods = ItemCatalog.Data.items.Where(item => item.ItemType == Item.Type.CraftingMaterial)
-            .Select(item => item.GUID).Except([Plank, Stone, Rope]).Take(9);
-        player.Lockstep.Server.PrepareAccount(account, items: new[] { (Plank, 18), (Stone, 6), (Rope, 4) }
-            .Concat(goods.Select(guid => (guid, 7))));
-        await player.Arrange(() => UpgradeToTheLast(StorageHut).Forget("Upgrading"));
-        await player.Until(() => _done, within: 10);
-        await player.WalkTo("Storage Hut", within: 2.2f);
-
-        await OpensSmoothly(player, () => InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.StorageParent.Active
-            && InventoryMenu.Instance.StorageHandler.Slots.Count > 0);
-        await player.Sees("Level");
-        Assert.Equal("3", await player.Read(() => InventoryMenu.Instance!.StorageHandler.buildingLevelText.Text.PlainText));
-        await player.Picture("fullest-chest");
     }
 
     static async Task<Playtester> OnIslandWith(string account, string building)

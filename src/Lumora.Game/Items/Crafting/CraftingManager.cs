@@ -133,6 +133,7 @@ public sealed partial class CraftingManager : Manager<CraftingManager>
         var index = queue.FindIndex(entry => entry.ItemId == blueprint.GUID && IsFinished(entry, blueprint));
         if (index >= 0)
             RemoveItemInQueue(station, index);
+        CraftingTableMenu.Instance.IfAlive()?.OnQueueChanged(station);
         EventManager.TriggerEvent(Events.ItemReceived, new ItemReceivedData(assetId, blueprint.ItemCountToReceive));
     }
 
