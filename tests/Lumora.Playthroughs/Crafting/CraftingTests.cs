@@ -38,8 +38,9 @@ public class CraftingTests
         await player.Wait(0.35f);
         Assert.False(await player.Read(() => CraftingTableMenu.IsOpen));
         await player.Until(() => CraftingTableMenu.IsOpen, within: 0.3f);
-        await player.Until(() => CraftingTableMenu.Instance!.BlueprintSlots.Count > 0, within: 5);
+        await player.Until(() => CraftingTableMenu.Instance!.SelectedItemView.Blueprint != null, within: 5);
         await player.Sees("Level 1");
+        await player.Wait(0.3f);
         await player.Picture("workshop-menu");
 
         // Five fibre for a flint scythe and three in the bag: the row is faded.
