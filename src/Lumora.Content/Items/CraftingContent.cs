@@ -15,7 +15,11 @@ public static class CraftingContent
         [.. ItemCatalog.Data.items.OfType<ItemCraftingBlueprint>().Where(blueprint => blueprint.Starter)
             .Select(blueprint => blueprint.GUID)];
 
-    public static CraftingManager Manager() => new() { starterBlueprintGuids = StarterBlueprints };
+    public static CraftingManager Manager()
+    {
+        CodeWarmUp.Start(typeof(CraftingContent));
+        return new() { starterBlueprintGuids = StarterBlueprints };
+    }
 
     /// <summary>The workshop has a picture for each of its six pages; the others one for all their tabs.</summary>
     public static IReadOnlyList<RefinementStationMenuSetup> MenuSetups =>

@@ -10,6 +10,12 @@ public static class ItemModels
         .Concat(CraftedModels.Looks).Concat(DecorationModels.Looks).Concat(BuildingModels.Looks)
         .ToDictionary(look => look.Name);
 
+    // An icon is drawn from its model, and the first build of each kind of model compiles its code. Compiled ahead on
+    // another core, a menu full of new pictures fills in without a stall.
+    static ItemModels() => CodeWarmUp.Start(typeof(ToolModels), typeof(GoodsModels), typeof(CreatureModels),
+        typeof(WearModels), typeof(FurnishingModels), typeof(GearModels), typeof(GatheredModels), typeof(CraftedModels),
+        typeof(DecorationModels), typeof(BuildingModels), typeof(Lights), typeof(Shape), typeof(Shapes), typeof(Model));
+
     static ItemLook[] Authored() =>
     [
         Held(ToolModels.StoneAxe, roll: -35), Held(ToolModels.CopperAxe, roll: -35),

@@ -19,6 +19,7 @@ sealed class FrameRenderer : IDisposable
         _world = _gpu.Own(new WorldRenderer(_gpu));
         _darkroom = _gpu.Own(new Darkroom(_gpu));
         _interface = new InterfaceRenderer(_gpu);
+        WarmUpIcons();
     }
 
     /// <summary>The triangles of the meshes on the screen in the last frame.</summary>
@@ -123,6 +124,15 @@ sealed class FrameRenderer : IDisposable
             if (!icon.IsDisposed)
                 Draw(icon);
         }
+    }
+
+    // The driver sets up multisampled pictures and their smaller copies at the first icon, which takes several frames'
+    // time: done as the window opens, it is not done in the frame in which the first menu with item pictures opens.
+    void WarmUpIcons()
+    {
+        Vertex Corner(float x, float y) => new(new Vector3(x, y, 0), -Vector3.UnitZ, Color.White);
+        using var icon = new ModelIcon(new Mesh("Warm-up", [Corner(0, 0), Corner(0, 1), Corner(1, 0)], [0, 1, 2]));
+        Draw(icon);
     }
 
     void Draw(ModelIcon icon)

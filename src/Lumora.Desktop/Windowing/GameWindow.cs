@@ -25,8 +25,11 @@ public sealed class GameWindow : IDisposable
 
     public GameLoop Loop { get; }
 
-    /// <summary>Off when a script plays: the real devices are ignored and only captured frames are drawn.</summary>
-    public bool IsAttended { get; init; } = true;
+    /// <summary>
+    /// Off when a script plays: the real devices are ignored and only captured frames are drawn. A script that times
+    /// the frames as a player sees them turns it on for a while.
+    /// </summary>
+    public bool IsAttended { get; set; } = true;
 
     public bool ShouldClose => Raylib.WindowShouldClose() || Loop.Host.QuitRequested;
 

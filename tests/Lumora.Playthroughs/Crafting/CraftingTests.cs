@@ -31,8 +31,16 @@ public class CraftingTests
         await player.Arrange(() => Workbench.SetDown(RefinementStation.Workshop, hut));
         await player.WalkTo(Workbench.Name, within: 1.3f);
 
-        await OpenStation(player);
+        // E within two metres: the player steps to the station, and its menu opens half a second later.
+        Assert.True(await player.Read(() =>
+            Vector3.Distance(Steering.Character.Position, Steering.Nearest(Workbench.Name)) < 2));
+        await player.Press(Key.E);
+        await player.Wait(0.35f);
+        Assert.False(await player.Read(() => CraftingTableMenu.IsOpen));
+        await player.Until(() => CraftingTableMenu.IsOpen, within: 0.3f);
+        await player.Until(() => CraftingTableMenu.Instance!.SelectedItemView.Blueprint != null, within: 5);
         await player.Sees("Level 1");
+        await player.Wait(0.3f);
         await player.Picture("workshop-menu");
 
         // Five fibre for a flint scythe and three in the bag: the row is faded.
@@ -49,7 +57,11 @@ public class CraftingTests
         await player.Wait(3);
         await player.Picture("at-work");
 
-        await player.Sees("+1", within: 10);
+        // Ten seconds of work make the rope, and not fewer.
+        await player.Wait(5.5f);
+        Assert.Equal(1, await player.Read(() =>
+            CraftingManager.Instance!.GetRefinementQueueSize(RefinementStation.Workshop)));
+        await player.Sees("+1", within: 3);
         await player.Arrange(() => InventoryManager.Instance!.RefreshPlayerInventories(withNfts: false).Forget("Looking"));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Rope) == 1, within: 3);
         await player.DoesNotSee("Crafting: Rope Blueprint", within: 2);
@@ -104,7 +116,7 @@ public class CraftingTests
         }
     }
 
-    /// <summary>E at the station; after an upgrade the first press ends the interaction that the menu left open.</summary>
+    /// <summary>E at the station, again while the end of a piece of work still holds the player.</summary>
     static async Task OpenStation(Playtester player)
     {
         for (var press = 0; press < 3; press++)

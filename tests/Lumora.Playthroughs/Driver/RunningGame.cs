@@ -13,6 +13,9 @@ static class RunningGame
 {
     static IDisposable? _game;
 
+    /// <summary>The client's window on a tour, and none otherwise.</summary>
+    public static GameWindow? Window => _game as GameWindow;
+
     public static void Open(ClientSetup setup, ConcurrentQueue<string> errors)
     {
         var (profile, clock, seed, touch, settings, tolerated) = setup;

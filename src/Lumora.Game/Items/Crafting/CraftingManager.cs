@@ -1,4 +1,5 @@
 using Lumora.Engine.Text;
+using Lumora.Engine.UI;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
@@ -24,9 +25,21 @@ public sealed partial class CraftingManager : Manager<CraftingManager>
 
     public IReadOnlyList<string> StarterBlueprintGuids => starterBlueprintGuids;
 
-    public override void Initialize() =>
+    public override void Initialize()
+    {
         _refinementQueues = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.RefinementQueue,
             new Dictionary<RefinementStation, List<QueueData>>()) ?? [];
+        // The station's menu is the fullest that the game opens: compiled ahead, it opens without a stall.
+        CodeWarmUp.Start(
+            [
+                typeof(CraftingTableMenu), typeof(SelectedItemViewHandler), typeof(CraftingBlueprintUiSlot),
+                typeof(RefinementStationTabScript), typeof(QueueSlotScript), typeof(RequirementSlotScript),
+                typeof(CraftableItemScript), typeof(InteractableCraftingStation), typeof(CraftingManager),
+                typeof(MasterCatalogManager), typeof(Window), typeof(Panel), typeof(Kit), typeof(ScrollView),
+                typeof(Toggle),
+            ],
+            then: () => _ = (Icons.Quest, Icons.Trash, Icons.Warning, Icons.Plus, Icons.Search, Icons.Hammer));
+    }
 
     /// <summary>The station's queue itself; the first ask makes it.</summary>
     public List<QueueData> GetRefinementQueue(RefinementStation station)
@@ -120,6 +133,7 @@ public sealed partial class CraftingManager : Manager<CraftingManager>
         var index = queue.FindIndex(entry => entry.ItemId == blueprint.GUID && IsFinished(entry, blueprint));
         if (index >= 0)
             RemoveItemInQueue(station, index);
+        CraftingTableMenu.Instance.IfAlive()?.OnQueueChanged(station);
         EventManager.TriggerEvent(Events.ItemReceived, new ItemReceivedData(assetId, blueprint.ItemCountToReceive));
     }
 

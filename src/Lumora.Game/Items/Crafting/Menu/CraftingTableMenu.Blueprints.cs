@@ -68,21 +68,25 @@ public sealed partial class CraftingTableMenu
         ClearBlueprints();
         for (var page = 0; page < pages; page++)
         {
-            var entries = learned.Where(b => PageOf(b) == page).Select(b => (b, true))
-                .Concat(locked.Where(b => PageOf(b) == page).Select(b => (b, false))).ToList();
-            if (entries.Count > 0)
-                AddPage(page, workshop, setup, entries);
+            var (onPage, lockedOnPage) = (learned.FindAll(b => PageOf(b) == page), locked.FindAll(b => PageOf(b) == page));
+            if (onPage.Count + lockedOnPage.Count > 0)
+                AddPage(page, workshop, setup, onPage, lockedOnPage);
         }
 
         await Wait.Frames(1);
         if (!IsAlive)
             return;
         OpenTab(0);
+        // A frame for the page and one for the details, so that neither opening frame has to lay out and draw both.
+        await Wait.Frames(1);
+        if (!IsAlive)
+            return;
         _blueprintUiSlots.FirstOrDefault()?.Toggle(true);
         RefreshButtons();
     }
 
-    void AddPage(int index, bool workshop, RefinementStationMenuSetup setup, List<(ItemCraftingBlueprint, bool)> entries)
+    void AddPage(int index, bool workshop, RefinementStationMenuSetup setup, List<ItemCraftingBlueprint> learned,
+        List<ItemCraftingBlueprint> locked)
     {
         var page = pagesParent.Add(Kit.Grid(columns: 2));
         page.Active = false;
@@ -93,8 +97,8 @@ public sealed partial class CraftingTableMenu
             workshop ? null : SupportClass.Color((Rarity)index));
         _pageParents.Add(page);
         tabs.Add(tab);
-        SetupPage([.. entries.Where(entry => entry.Item2).Select(entry => entry.Item1)], page, learned: true);
-        SetupPage([.. entries.Where(entry => !entry.Item2).Select(entry => entry.Item1)], page, learned: false);
+        SetupPage(learned, page, learned: true);
+        SetupPage(locked, page, learned: false);
     }
 
     /// <summary>One entry for each blueprint, after those that the page already has.</summary>

@@ -141,6 +141,16 @@ public sealed partial class CraftingTableMenu
         RefreshButtons();
     }
 
+    /// <summary>
+    /// A finished entry that a check has sent has left the station's queue: the slots follow, or the next save from
+    /// them would put it back, to be crafted and paid for again.
+    /// </summary>
+    public void OnQueueChanged(RefinementStation station)
+    {
+        if (stationScript != null && station == Station)
+            RebuildQueue();
+    }
+
     void RebuildQueue()
     {
         _queueSlots.ForEach(slot => slot.ClearSlot());

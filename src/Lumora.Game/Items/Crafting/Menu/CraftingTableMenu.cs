@@ -131,10 +131,15 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
         ActionMapChanger.EnableActiveActionMap();
     }
 
-    // A close through the menu stack, as after an upgrade, passes by Hide.
+    // A close through the menu stack, as after an upgrade, passes by Hide: the interaction with the station ends
+    // too, or the next E at it would only end that.
     protected override void OnDestroy()
     {
-        Terminate();
+        if (!_terminated)
+        {
+            Terminate();
+            EventManager.TriggerEvent(Events.StopInteracting);
+        }
         base.OnDestroy();
     }
 }
