@@ -74,7 +74,7 @@ public class FirstWorkshopTests
         await player.Wait(1);
         await player.Picture("the-workshops-foundation");
         await player.Click("Build");
-        await player.Sees("Building");
+        await player.Until(() => SceneDirector.FindAll<InteractableConstructionScript>().Any(work => work.Constructing), within: 3);
         await player.Wait(8);
         await player.Picture("the-workshop-half-built");
         await player.Until(() => Standing("Workshop"), within: 12);
@@ -95,7 +95,7 @@ public class FirstWorkshopTests
         await player.Click("Tools");
         await player.Click("Copper Axe Blueprint");
         await player.Click("CRAFT");
-        await player.Sees("Crafting: Copper Axe Blueprint");
+        await player.Until(() => Workshop().IsWorking, within: 3);
         await player.Wait(0.5f);
         Assert.True(await player.Read(() => Workshop().IsWorking && Workshop().animators.All(look => look.GetBool("isWorking"))));
         Assert.True(await player.Read(WorkSounds));
