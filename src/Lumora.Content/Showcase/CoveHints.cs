@@ -31,8 +31,8 @@ public static class CoveHints
 
     /// <summary>
     /// Keeps the hints with the HUD: gone while the intro has the player's controls or the HUD is faded or covered,
-    /// on a phone gone wherever they would lie over the stick or a button, and gone while a HUD button that comes and
-    /// goes, such as placing's Rotate and Cancel, stands where they are.
+    /// on a phone gone wherever they would lie over the stick or a button, and gone while placing's Rotate and Cancel
+    /// stand where they are.
     /// </summary>
     sealed class GivingWay(Widget hints, Widget keys, Widget touch) : Component
     {
@@ -45,7 +45,8 @@ public static class CoveHints
             if (shown > 0 && touch.IsActiveInHierarchy && hud?.Node.GetInChildren<PlayerMobileUIController>() is
                 { mainContainer: { } controls } && Covers(touch, controls))
                 shown = 0;
-            if (shown > 0 && keys.IsActiveInHierarchy && hud != null && Covers(keys, (Widget)hud.Node))
+            if (shown > 0 && keys.IsActiveInHierarchy && hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row
+                && Covers(keys, row))
                 shown = 0;
             hints.Alpha = shown;
         }

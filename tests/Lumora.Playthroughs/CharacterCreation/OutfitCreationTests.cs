@@ -11,9 +11,9 @@ public class OutfitCreationTests
     public async Task A_new_player_steps_the_hair_is_asked_for_a_name_and_enters_with_that_hair()
     {
         await using var player = await CharacterCreationTests.AsNewPlayer();
-        await player.Sees("Hair1");
+        await player.Sees("Tousled");
         await player.Click("Next Hair");
-        await player.Sees("Hair2");
+        await player.Sees("Bob");
         await player.Click("Next Torso");
         await player.Click("Next Head");
         await player.Wait(1);

@@ -41,7 +41,10 @@ public class FullestMenuTests
         player.Lockstep.Server.PrepareAccount(account, items: [(Plank, 22), (Stone, 10), (CopperIngot, 4)]);
         await player.Arrange(() => UpgradeToTheLast(WorkshopBuilding).Forget("Upgrading"));
         await player.Until(() => _done, within: 10);
-        await player.WalkTo("Workshop", within: 2.5f);
+        // At the bench's own side, where the islander stands to work.
+        var front = await player.Read(() => SceneDirector.FindAll<InteractableCraftingStation>()
+            .Single(station => station.StationType == RefinementStation.Workshop).workPosition!.Position);
+        await player.WalkTo(front, within: 0.8f);
 
         await OpensSmoothly(player, () => CraftingTableMenu.Instance.Exists()
             && CraftingTableMenu.Instance!.SelectedItemView.Blueprint != null);
