@@ -6,6 +6,7 @@ using Lumora.Game.Players;
 using Lumora.Game.World;
 using Lumora.Playthroughs.StartMenu;
 using Lumora.Playthroughs.Together;
+using static Lumora.Playthroughs.Gathering.GatheringTests;
 using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 
 namespace Lumora.Playthroughs.Building;
@@ -138,7 +139,7 @@ public class FirstWorkshopTests
         return effects.GetAllInChildren<Lumora.Engine.Audio.SoundPlayer>().Any(sound => sound.Loop && sound.IsPlaying);
     }
 
-    static InteractableCraftingStation Workshop() => SceneDirector.FindAll<InteractableCraftingStation>()
+    internal static InteractableCraftingStation Workshop() => SceneDirector.FindAll<InteractableCraftingStation>()
         .Single(station => station.StationType == RefinementStation.Workshop);
 
     // The way the character looks, which the avatar's model turns to, apart from the root that the camera follows.
@@ -267,7 +268,4 @@ public class FirstWorkshopTests
 
     static Task<uint> Held(Playtester player, string item) =>
         player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(item));
-
-    static ResourceSpawnPointHandler Point(string gridObjectId) => SceneDirector.FindAll<ResourceSpawnPointHandler>()
-        .First(point => point.gridObjectInfo?.GUID == gridObjectId);
 }

@@ -42,8 +42,7 @@ public class FullestMenuTests
         await player.Arrange(() => UpgradeToTheLast(WorkshopBuilding).Forget("Upgrading"));
         await player.Until(() => _done, within: 10);
         // At the bench's own side, where the islander stands to work.
-        var front = await player.Read(() => SceneDirector.FindAll<InteractableCraftingStation>()
-            .Single(station => station.StationType == RefinementStation.Workshop).workPosition!.Position);
+        var front = await player.Read(() => Building.FirstWorkshopTests.Workshop().workPosition!.Position);
         await player.WalkTo(front, within: 0.8f);
 
         await OpensSmoothly(player, () => CraftingTableMenu.Instance.Exists()

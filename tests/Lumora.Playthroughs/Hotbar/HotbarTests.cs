@@ -254,7 +254,7 @@ public class HotbarTests
         var door = await player.Read(() => SceneDirector.FindAll<GridObjectInfo>()
             .Single(info => info.GridObjectAsset?.Title == "Beach Cottage").Node.Position + new Vector3(0, 0, 2));
         // From inside, a few steps back from the board, the way out by the door would only lead round the furniture.
-        var board = await player.Read(() => SceneDirector.FindAll<Node>().First(node => node.Name == HouseBonusBoard.Name).Position);
+        var board = await player.Read(() => Steering.Nearest(HouseBonusBoard.Name));
         if (Vector3.Distance(await player.Position(), board) > 3)
             await player.WalkTo(door, within: 0.6f);
         await player.WalkTo(HouseBonusBoard.Name, within: 1.4f);
