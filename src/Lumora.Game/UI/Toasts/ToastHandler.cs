@@ -10,8 +10,6 @@ namespace Lumora.Game.UI;
 /// </summary>
 public sealed partial class ToastHandler : Component
 {
-    const int MostWaitingBeforeRepeatsAreRefused = 5;
-
     /// <summary>Beyond this many waiting, the oldest waiting one gives way: its news is stale by the time it shows.</summary>
     public const int MostWaiting = 8;
     const float ClearOfTitles = 10;
@@ -34,14 +32,11 @@ public sealed partial class ToastHandler : Component
     public void QueueToast(Markup message) => QueueToast(new Toast { Message = message });
 
     /// <summary>
-    /// Queues the toast. The very same toast is not queued again once more than five wait, and one that says what the
-    /// toast on screen or a waiting one already says, in the same panel, is not queued at all: a refusal repeated at
-    /// every click would otherwise hold the screen for minutes.
+    /// Queues the toast, unless it says what the toast on screen or a waiting one already says, in the same panel: a
+    /// refusal repeated at every click would otherwise hold the screen for minutes.
     /// </summary>
     public void QueueToast(Toast toast)
     {
-        if (_toastQueue.Count > MostWaitingBeforeRepeatsAreRefused && _toastQueue.Contains(toast))
-            return;
         if (SaysTheSame(Showing, toast) || _toastQueue.Any(waiting => SaysTheSame(waiting, toast)))
             return;
 
