@@ -20,10 +20,7 @@ sealed class ProgramLog : IDisposable
     {
         _path = Path.Combine(folder, "game.log");
         lock (_lock)
-        {
-            _file?.Dispose();
-            _file = new StreamWriter(_path, append: true) { AutoFlush = true };
-        }
+            BeginFile(append: true);
         WriteToFileOnly($"The game starts, version {typeof(ProgramLog).Assembly.GetName().Version}.");
     }
 
@@ -73,11 +70,12 @@ sealed class ProgramLog : IDisposable
         }
     }
 
-    void BeginFile()
+    // A new launch goes on in the same file; a file grown too big is set aside whole and begun again.
+    void BeginFile(bool append = false)
     {
         _file?.Dispose();
-        if (File.Exists(_path))
+        if (!append && File.Exists(_path))
             File.Move(_path, Path.ChangeExtension(_path, ".previous.log"), overwrite: true);
-        _file = new StreamWriter(_path) { AutoFlush = true };
+        _file = new StreamWriter(_path, append) { AutoFlush = true };
     }
 }
