@@ -23,14 +23,9 @@ public sealed partial class Shape
 
     public Shape Transformed(Matrix4x4 matrix)
     {
-        Matrix4x4.Invert(matrix, out var inverse);
-        var forNormals = Matrix4x4.Transpose(inverse);
-        var moved = Select(corner => corner with
-        {
-            Position = Vector3.Transform(corner.Position, matrix),
-            Normal = Vector3.TransformNormal(corner.Normal, forNormals).Normalized,
-        });
-        return matrix.GetDeterminant() < 0 ? moved.Rewound() : moved;
+        var pose = new VertexPose(matrix);
+        var moved = Select(corner => pose.Apply(corner));
+        return pose.Mirrors ? moved.Rewound() : moved;
     }
 
     /// <summary>Itself and its reflection from right to left: a pair of eyes, oars or posts.</summary>

@@ -18,11 +18,15 @@ public sealed class Scatter(float detailDistance, float drawDistance)
 
     Node Patch((Model Model, Matrix4x4 Pose)[] things)
     {
-        var (vertices, indices) = Merge(things.Select(thing => (thing.Model.Mesh, thing.Pose)));
-        var (fewer, farIndices) = Merge(things.Select(thing => (thing.Model.Mesh.Far ?? thing.Model.Mesh, thing.Pose)));
-        var mesh = new Mesh("Scatter", vertices, indices)
+        var (near, far) = (new MeshJoin(), new MeshJoin());
+        foreach (var (model, pose) in things)
         {
-            Far = new Mesh("Scatter (far)", fewer, farIndices),
+            near.Add(model.Mesh, pose);
+            far.Add(model.Mesh.Far ?? model.Mesh, pose);
+        }
+        var mesh = new Mesh("Scatter", near.Vertices, near.Indices)
+        {
+            Far = far.ToMesh("Scatter (far)"),
             FarDistance = detailDistance,
         };
         return new Node(mesh.Name).With(new MeshRenderer(mesh, Model.DoubleSided)
@@ -31,24 +35,5 @@ public sealed class Scatter(float detailDistance, float drawDistance)
             CastsShadow = false,
             DrawDistance = drawDistance,
         });
-    }
-
-    static (Vertex[], int[]) Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> parts)
-    {
-        var (vertices, indices) = (new List<Vertex>(), new List<int>());
-        foreach (var (mesh, pose) in parts)
-        {
-            foreach (var index in mesh.Indices)
-                indices.Add(vertices.Count + index);
-            foreach (var vertex in mesh.Vertices)
-            {
-                vertices.Add(vertex with
-                {
-                    Position = Vector3.Transform(vertex.Position, pose),
-                    Normal = Vector3.TransformNormal(vertex.Normal, pose).Normalized,
-                });
-            }
-        }
-        return ([.. vertices], [.. indices]);
     }
 }

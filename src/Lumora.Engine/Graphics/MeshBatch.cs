@@ -99,41 +99,14 @@ sealed class MeshBatch
         if (joins-- <= 0)
             return null;
 
-        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        var join = new MeshJoin();
         foreach (var member in _members)
         {
             var mesh = member.Renderer.Mesh!;
             for (var i = 0; i < step && mesh.Far != null; i++)
                 mesh = mesh.Far;
-            Add(mesh, member.Renderer.Node.LocalToWorld, vertices, indices);
+            join.Add(mesh, member.Renderer.Node.LocalToWorld);
         }
-        return _steps[step] = new Mesh(_look.Node.Name, [.. vertices], [.. indices]);
-    }
-
-    /// <summary>Puts a mesh into the world as the mesh shader would at its pose, so that it looks the same there.</summary>
-    static void Add(Mesh mesh, in Matrix4x4 pose, List<Vertex> vertices, List<int> indices)
-    {
-        Matrix4x4.Invert(pose, out var inverse);
-        var normals = Matrix4x4.Transpose(inverse);
-        var first = vertices.Count;
-        foreach (var vertex in mesh.Vertices)
-        {
-            var normal = Vector3.TransformNormal(vertex.Normal, normals);
-            vertices.Add(vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, pose),
-                Normal = normal / MathF.Max(normal.Length(), 1e-15f),
-            });
-        }
-
-        // A mirrored pose turns the triangles over, which the order of their corners undoes.
-        var mirrored = pose.GetDeterminant() < 0;
-        var source = mesh.Indices;
-        for (var i = 0; i < source.Length; i += 3)
-        {
-            indices.Add(first + source[i]);
-            indices.Add(first + source[mirrored ? i + 2 : i + 1]);
-            indices.Add(first + source[mirrored ? i + 1 : i + 2]);
-        }
+        return _steps[step] = join.ToMesh(_look.Node.Name);
     }
 }
