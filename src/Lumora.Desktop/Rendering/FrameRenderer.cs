@@ -13,13 +13,14 @@ sealed class FrameRenderer : IDisposable
     readonly WorldRenderer _world;
     readonly Darkroom _darkroom;
     readonly InterfaceRenderer _interface;
+    bool _iconsWarm;
+    bool _shownOnce;
 
     public FrameRenderer()
     {
         _world = _gpu.Own(new WorldRenderer(_gpu));
         _darkroom = _gpu.Own(new Darkroom(_gpu));
         _interface = new InterfaceRenderer(_gpu);
-        WarmUpIcons();
     }
 
     /// <summary>The triangles of the meshes on the screen in the last frame.</summary>
@@ -31,8 +32,11 @@ sealed class FrameRenderer : IDisposable
     public void Draw()
     {
         var (width, height) = Host.Current.Resolution;
+        if (_shownOnce && !_iconsWarm)
+            WarmUpIcons();
         DrawWantedIcons(IconTimePerFrame);
         Draw(null, width, height);
+        _shownOnce = true;
     }
 
     /// <summary>A frame with nothing left over for later ones, at a multiple of the screen's size.</summary>
@@ -127,7 +131,8 @@ sealed class FrameRenderer : IDisposable
     }
 
     // The driver sets up multisampled pictures and their smaller copies at the first icon, which takes several frames'
-    // time: done as the window opens, it is not done in the frame in which the first menu with item pictures opens.
+    // time. Done in the window's second frame, it is not done in the frame in which the first menu with item pictures
+    // opens; and with the first picture already shown, a player looks at that rather than at an empty window.
     void WarmUpIcons()
     {
         Vertex Corner(float x, float y) => new(new Vector3(x, y, 0), -Vector3.UnitZ, Color.White);
@@ -137,6 +142,7 @@ sealed class FrameRenderer : IDisposable
 
     void Draw(ModelIcon icon)
     {
+        _iconsWarm = true;
         var (view, meshes) = IconFraming.Frame(icon);
         var target = _gpu.Textures.TargetOf(icon);
         _darkroom.Begin(view, Smoothing.Multisample);
