@@ -30,12 +30,18 @@ static class CommandLine
         // The bench starts the program again to time its start and to load the relay; a player has no use for this.
         var arrive = new Option<string>("--bench-arrive") { Hidden = true };
         arrive.AcceptOnlyFromAmong("window", "game", "relay");
+        var part = new Option<string>("--bench-part")
+        {
+            Description = "With --bench, measure only the starts or only play, and judge nothing.",
+            HelpName = "start|play",
+        };
+        part.AcceptOnlyFromAmong("start", "play");
 
         var command = new RootCommand("Lumora Vantor, an island game.")
         {
-            profile, scene, server, touch, bench, arrive,
+            profile, scene, server, touch, bench, part, arrive,
         };
-        command.SetAction(given => given.GetValue(bench) is { } figures ? Bench.Run(figures)
+        command.SetAction(given => given.GetValue(bench) is { } figures ? Bench.Run(figures, given.GetValue(part))
             : given.GetValue(arrive) is "relay" ? RelayBench.Arrive()
             : given.GetValue(arrive) is { } what ? StartBench.Arrive(what)
             : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch),

@@ -8,8 +8,9 @@ static class Bench
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
+    /// <param name="part">Only the starts or only the frames of play, for a quicker look; null for the whole.</param>
     /// <returns>The exit code: a run that logged an error measured a broken game.</returns>
-    public static int Run(FileInfo file)
+    public static int Run(FileInfo file, string? part = null)
     {
         using var log = new ProgramLog();
         var failed = false;
@@ -17,8 +18,13 @@ static class Bench
 
         var figures = new Dictionary<string, double>();
         // First, while this process has no window of its own to draw. Each starts processes of its own to measure.
-        StartBench.Measure(figures);
-        RelayBench.Measure(figures);
+        if (part is null or "start")
+            StartBench.Measure(figures);
+        if (part is null)
+            RelayBench.Measure(figures);
+        if (part is "start")
+            return Finish(file, figures, failed, part);
+
         var profile = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {
@@ -36,17 +42,28 @@ static class Bench
         {
             profile.Delete(recursive: true);
         }
-        figures["peak_memory_mb"] = Math.Max(figures["menu_peak_memory_mb"], figures["play_peak_memory_mb"]);
+        return Finish(file, figures, failed, part);
+    }
+
+    static int Finish(FileInfo file, Dictionary<string, double> figures, bool failed, string? part)
+    {
         if (failed)
             return 1;
+
+        figures["peak_memory_mb"] = Math.Max(figures.GetValueOrDefault("menu_peak_memory_mb"),
+            figures.GetValueOrDefault("play_peak_memory_mb"));
+        if (part != null)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Rounded(figures), Readable));
+            return 0;
+        }
 
         figures["reference_frame_ms"] = figures["island_reference_frame_ms"];
         var limits = Limits(figures);
         foreach (var (key, limit) in limits)
             figures[key + "_limit"] = limit;
 
-        var rounded = figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2));
-        var json = JsonSerializer.Serialize(rounded, Readable);
+        var json = JsonSerializer.Serialize(Rounded(figures), Readable);
         file.Directory?.Create();
         File.WriteAllText(file.FullName, json + '\n');
         Console.WriteLine(json);
@@ -57,6 +74,9 @@ static class Bench
         }
         return 0;
     }
+
+    static Dictionary<string, double> Rounded(Dictionary<string, double> figures) =>
+        figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2));
 
     /// <summary>The most that each figure may be, most of them in terms of yardsticks taken in the same run.</summary>
     static Dictionary<string, double> Limits(Dictionary<string, double> figures)
