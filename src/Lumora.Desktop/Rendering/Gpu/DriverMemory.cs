@@ -5,7 +5,8 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// A software renderer takes megabytes for each frame and frees them after it. Left alone, glibc hands them back to the
 /// system every time, and having them mapped again can cost more than the drawing. What a load frees instead lies
-/// scattered through the heap, where glibc never trims, and is handed back once the old scene's copies are gone.
+/// scattered through the heap, where glibc never trims, and is handed back once the old scene's copies are gone; so is
+/// what the managed heap kept for growth during the load.
 /// </summary>
 static unsafe class DriverMemory
 {
@@ -36,6 +37,8 @@ static unsafe class DriverMemory
     /// <summary>
     /// Once a frame. In the first frame of a new scene, collects the old one at once, so that the sweeps free the
     /// copies of its meshes and pictures; a little later, hands back the memory that they and the load left free.
+    /// The collection is the thorough kind that also compacts and gives back the managed heap's spare room: it costs
+    /// a little more, in a frame that the load has made long anyway.
     /// </summary>
     public static void HandBackAfterLoads()
     {
@@ -45,7 +48,7 @@ static unsafe class DriverMemory
             Shown.SetTarget(scene);
             _framesToTrim = FramesAfterLoad;
             if (scene != null)
-                GC.Collect();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (_framesToTrim > 0 && --_framesToTrim == 0 && _trim != null)
             _trim(0);
