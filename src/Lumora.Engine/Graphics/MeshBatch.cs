@@ -11,10 +11,13 @@ sealed class MeshBatch
     readonly Mesh _mesh;
     readonly Color _tint;
     readonly Dictionary<int, Mesh> _steps = [];
+    bool _tintsDiffer;
 
     MeshBatch(List<MeshIndex.Entry> members)
     {
         _members = members;
+        foreach (var member in members)
+            member.Batch = this;
         var first = members[0].Renderer;
         (_mesh, _tint) = (first.Mesh!, first.Tint);
         Bounds = members.Aggregate(Bounds.Empty, (bounds, member) => bounds.Including(member.Bounds));
@@ -54,28 +57,55 @@ sealed class MeshBatch
         var alike = view.StepForAll(_look, _mesh, Bounds, out var step);
         if (alike == Viewpoint.Alike.None)
             return;
-        if (alike == Viewpoint.Alike.All && AreUnchanged() && Step(step, ref joins) is { } joined)
+        if (alike == Viewpoint.Alike.Mixed)
+        {
+            foreach (var member in _members)
+                member.Collect(view, found);
+            return;
+        }
+
+        var allActive = AllActive();
+        if (allActive && !_tintsDiffer && Step(step, ref joins) is { } joined)
         {
             found.Add(new VisibleMesh(_look, joined, Bounds));
             return;
         }
 
+        // All of the box is in view and at one step, so each member is drawn at that step.
+        var stepped = StepOf(_mesh, step);
         foreach (var member in _members)
         {
-            if (member.Renderer.IsActiveAndEnabled && view.Sees(member.Renderer, member.Bounds, out var visible))
-                found.Add(visible);
+            if (allActive || member.Renderer.IsActiveAndEnabled)
+                found.Add(new VisibleMesh(member.Renderer, stepped, member.Bounds));
         }
     }
 
-    // Fading changes a tint without filing the renderer again; while one is faded, all are drawn on their own.
-    bool AreUnchanged()
+    /// <summary>
+    /// Fading changes a tint without filing the renderer again, and tells its batch: while one is faded, all are drawn
+    /// on their own.
+    /// </summary>
+    public void TintChanged()
+    {
+        _tintsDiffer = false;
+        foreach (var member in _members)
+            _tintsDiffer |= member.Renderer.Tint != _tint;
+    }
+
+    bool AllActive()
     {
         foreach (var member in _members)
         {
-            if (!member.Renderer.IsActiveAndEnabled || member.Renderer.Tint != _tint)
+            if (!member.Renderer.IsActiveAndEnabled)
                 return false;
         }
         return true;
+    }
+
+    static Mesh StepOf(Mesh mesh, int step)
+    {
+        for (var i = 0; i < step && mesh.Far != null; i++)
+            mesh = mesh.Far;
+        return mesh;
     }
 
     static object? Key(MeshIndex.Entry entry, float size)
@@ -101,12 +131,7 @@ sealed class MeshBatch
 
         var join = new MeshJoin();
         foreach (var member in _members)
-        {
-            var mesh = member.Renderer.Mesh!;
-            for (var i = 0; i < step && mesh.Far != null; i++)
-                mesh = mesh.Far;
-            join.Add(mesh, member.Renderer.Node.LocalToWorld);
-        }
+            join.Add(StepOf(member.Renderer.Mesh!, step), member.Renderer.Node.LocalToWorld);
         return _steps[step] = join.ToMesh(_look.Node.Name);
     }
 }

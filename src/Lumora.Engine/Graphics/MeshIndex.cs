@@ -51,18 +51,12 @@ public sealed class MeshIndex
                 foreach (var batch in batches)
                     batch.Collect(view, found, ref joins);
                 foreach (var entry in alone)
-                {
-                    if (entry.Renderer.IsActiveAndEnabled && view.Sees(entry.Renderer, entry.Bounds, out var visible))
-                        found.Add(visible);
-                }
+                    entry.Collect(view, found);
                 continue;
             }
 
             foreach (var entry in cell.Entries)
-            {
-                if (entry.Renderer.IsActiveAndEnabled && view.Sees(entry.Renderer, entry.Bounds, out var visible))
-                    found.Add(visible);
-            }
+                entry.Collect(view, found);
         }
     }
 
@@ -81,6 +75,7 @@ public sealed class MeshIndex
     void Move(Entry entry, Cell? cell)
     {
         Version++;
+        entry.Batch = null;
         entry.Cell?.Remove(entry);
         entry.Cell = cell;
         cell?.Add(entry);
@@ -100,6 +95,16 @@ public sealed class MeshIndex
         public LinkedListNode<Entry> Link { get; }
         public Bounds Bounds { get; set; }
         public Cell? Cell { get; set; }
+
+        /// <summary>The batch that draws it with others, told when its tint changes.</summary>
+        public MeshBatch? Batch { get; set; }
+
+        /// <summary>Adds the renderer alone to what a view sees, if it sees it.</summary>
+        public void Collect(in Viewpoint view, List<VisibleMesh> found)
+        {
+            if (Renderer.IsActiveAndEnabled && view.Sees(Renderer, Bounds, out var visible))
+                found.Add(visible);
+        }
     }
 
     internal sealed class Cell

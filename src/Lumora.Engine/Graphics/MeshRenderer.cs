@@ -18,7 +18,18 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
     } = material ?? Material.Lit;
 
     /// <summary>Multiplies the material's tint for this renderer alone. An alpha below 1 fades it.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Entry?.Batch?.TintChanged();
+        }
+    } = Color.White;
 
     /// <summary>Only opaque materials cast one. A faded renderer keeps its shadow.</summary>
     public bool CastsShadow

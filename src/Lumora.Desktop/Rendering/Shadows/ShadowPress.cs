@@ -12,6 +12,7 @@ sealed unsafe class ShadowPress : IDisposable
     readonly int _rows;
     readonly int _windows;
     RenderTarget? _heights;
+    (bool? Culled, bool? Mirrored) _state;
 
     /// <param name="kind">The variant of the blur, which decides what the map holds.</param>
     public ShadowPress(GpuResources gpu, int texels, string kind)
@@ -33,6 +34,7 @@ sealed unsafe class ShadowPress : IDisposable
         Heights.Bind();
         Gl.Viewport(0, 0, 2 * window.Columns, 2 * window.Rows);
         DrawState.Set(testDepth: true, writeDepth: true);
+        _state = default;
         _caster.Use();
         if (clear)
             Gl.Clear(Gl.DepthBufferBit);
@@ -41,8 +43,13 @@ sealed unsafe class ShadowPress : IDisposable
     public void Cast(in VisibleMesh caster, in ShadowWindow window)
     {
         var pose = Matrix4x4.Transpose(caster.Renderer.Node.LocalToWorld);
-        Gl.Switch(Gl.CullFace, !caster.Renderer.Material.DoubleSided);
-        Gl.FrontFace(pose.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
+        // Only changes are passed on, since the driver checks its whole state again at the next draw after each.
+        var (culled, mirrored) = (!caster.Renderer.Material.DoubleSided, pose.GetDeterminant() < 0);
+        if (culled != _state.Culled)
+            Gl.Switch(Gl.CullFace, culled);
+        if (mirrored != _state.Mirrored)
+            Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
+        _state = (culled, mirrored);
         ShaderProgram.Set(_rows, Vector4.Transform(window.Across, pose), Vector4.Transform(window.Along, pose), pose.Y);
         _gpu.Meshes[caster.Mesh].DrawIndexed();
     }

@@ -15,10 +15,10 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
     public int Triangles { get; private set; }
 
-    /// <param name="lamps">Whether any lamp lights the view; by day the corners are spared their sums.</param>
-    public void Sort(List<VisibleMesh> meshes, Vector3 eye, MovingShadows? moving, bool lamps)
+    /// <param name="uniforms">The view's lamps: the corners of a mesh that none reaches are spared their sums.</param>
+    public void Sort(List<VisibleMesh> meshes, Vector3 eye, MovingShadows? moving, in ViewUniforms uniforms)
     {
-        var variants = lamps ? _lamplit : _unlamped;
+        var lamps = uniforms.HasLamps;
         _opaque.Clear();
         _seeThrough.Clear();
         Triangles = 0;
@@ -30,6 +30,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
             Triangles += mesh.TriangleCount;
             var distance = Vector3.Distance(eye, bounds.Center);
+            var variants = lamps && uniforms.LampsReach(bounds) ? _lamplit : _unlamped;
             var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive } ? variants.Special
                 : moving?.FallOn(bounds) == true ? variants.UnderMovers
                 : variants.Plain;

@@ -50,6 +50,25 @@ struct ViewUniforms
         }
     }
 
+    /// <summary>
+    /// Whether any lamp that <see cref="AddLamps"/> took lights some of a box. Beyond its range a lamp adds exactly
+    /// nothing, so what none reaches is drawn the same without the lamps' sums.
+    /// </summary>
+    public readonly bool LampsReach(in Bounds box)
+    {
+        for (var slot = 0; slot < MostLamps; slot++)
+        {
+            var place = LampPlaces[slot];
+            if (LampColors[slot] == Vector4.Zero)
+                continue;
+
+            var centre = place.AsVector3();
+            if (Vector3.DistanceSquared(box.ClosestPoint(centre), centre) * place.W < 1)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Takes the nearest lights that reach into the view.</summary>
     public void AddLamps(in View view)
     {

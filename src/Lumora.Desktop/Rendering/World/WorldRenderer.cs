@@ -47,7 +47,7 @@ sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
         Gl.BindBufferBase(Gl.UniformBuffer, 0, _uniforms);
 
         DrawState.Clear(view.Backdrop ?? view.Light.Colors.Horizon);
-        _meshes.Sort(meshes, view.Eye, view.IsOfScene ? _shadows.Moving : null, uniforms.HasLamps);
+        _meshes.Sort(meshes, view.Eye, view.IsOfScene ? _shadows.Moving : null, uniforms);
         _meshes.DrawOpaque();
 
         // Sky and sea come after what stands in front of them, so that no hidden pixel of theirs is shaded.
