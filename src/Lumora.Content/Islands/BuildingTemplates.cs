@@ -74,11 +74,15 @@ static class BuildingTemplates
         if (record.Station is { } station && Enum.TryParse<RefinementStation>(station, out var type))
             body.With(StationWork.Station(body, type, BuildingCatalog.Hammer));
         else if (record.Title.Contains("Storage", StringComparison.Ordinal))
-            body.With(new InteractableStorageScript());
+            body.With(StorageDisplay(body));
         var node = Placed(asset, new Node("Building").With(body, levels), (levels, visuals));
         body.Get<InteractableStorageScript>()?.gridObjectInfo = node.Get<GridObjectInfo>();
         return node;
     }
+
+    /// <summary>The storage hut shows its shelves in crates on the porch, under the window beside the door.</summary>
+    static InteractableStorageScript StorageDisplay(Node hut) =>
+        Items.WarehouseDisplay.Build(hut.Add(new Node("Display")).At(new Vector3(0.7f, 0.8f, 2.15f)));
 
     /// <summary>
     /// The cottage stands behind its one cell, which is the step before its door: the cells of its floor stay free for

@@ -34,14 +34,6 @@ public static class FurnishingModels
         RoundedBox(0.6f, 0.12f, 0.3f, 0.06f).At(0, 0.55f, -0.7f).Painted(Palette.Cream),
         Timber.Plank(1.16f, 0.7f, 0.08f, Palette.Wood, 4).At(0, 0.55f, -0.98f)).DarkCreases(0.15f));
 
-    public static Model HutKit { get; } = new("Hut Kit", () => Group(
-        Box(0.9f, 0.5f, 0.7f, 0.04f).At(0, 0.25f, 0).Painted(Palette.PaleWood).Mottled(),
-        Many(3, i => Timber.Plank(0.94f, 0.05f, 0.08f, Palette.Wood, i).At(0, 0.1f + 0.15f * i, 0.36f)),
-        Many(3, i => Timber.Post(0.045f, 0, 1.1f, i).Turned(roll: 80).At(-0.5f, 0.56f + 0.09f * i, -0.15f + 0.15f * i)),
-        Lathe([(0.34f, 0), (0.3f, 0.04f), (0, 0.28f)], sides: 6).At(0, 0.5f, 0).Painted(Palette.Straw, Palette.Sunlight)
-            .Mottled(0.08f),
-        Timber.Rope(new(-0.45f, 0.5f, 0.2f), new(0.45f, 0.5f, 0.2f), 0.02f)).DarkCreases(0.12f));
-
     public static Model PlankFloor { get; } = new("Plank Floor", () =>
         Timber.Decking(1, 1, 0.05f).At(0, 0.1f, -0.5f) + Box(0.08f, 0.08f, 1).At(0.4f, 0.01f, 0).Painted(Palette.DarkWood)
             .Mirrored());

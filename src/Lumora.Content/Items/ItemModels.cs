@@ -37,7 +37,7 @@ public static class ItemModels
         Held(CreatureModels.Moonfin, yaw: 80), Held(CreatureModels.HermitCrab, yaw: 20),
         Held(WearModels.StrawHat, pitch: 35), Held(WearModels.FlowerShirt, yaw: 0, pitch: 20),
         Held(FurnishingModels.DriftwoodChair), Held(FurnishingModels.DriftwoodTable),
-        Held(FurnishingModels.DriftwoodBed, yaw: 45), Held(FurnishingModels.HutKit), Held(FurnishingModels.PlankFloor),
+        Held(FurnishingModels.DriftwoodBed, yaw: 45), Held(FurnishingModels.PlankFloor),
         Held(FurnishingModels.Raft, yaw: 60),
         Placed("Tiki Torch", Lights.Torch), Placed("Lantern Post", Lights.LanternPost),
         Placed("Rowing Boat", Boats.RowingBoat, yaw: 55, pitch: 35), Placed(ItemCatalog.ErrorModel, Cargo.Crate),

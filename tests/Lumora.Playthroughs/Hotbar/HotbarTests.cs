@@ -119,7 +119,7 @@ public class HotbarTests
         await player.Until(() => Bag(GoldenAxeBlueprint) == 0, within: 5);
     }
 
-    [Fact(Skip = "The board's panel does not open a second time: E at the board answers only once")]
+    [Fact]
     public async Task Two_driftwood_pieces_light_the_first_tier_and_the_tier_switched_off_stays_off_after_a_restart()
     {
         await using var player = await Islander("nils", (BeachCottage, 1), (DriftwoodChair, 1), (DriftwoodTable, 1));
@@ -156,6 +156,12 @@ public class HotbarTests
         await StillWalks(player);
 
         await OpenPanel(player);
+        await player.Click("Close");
+        await player.Until(() => !HousePanelMenu.Instance.Exists(), within: 2);
+        // E again a moment later, without a step away: the board answers every time, not only the first.
+        await player.Wait(1);
+        await player.Press(Key.E);
+        await player.Until(PanelOpen, within: 2);
         await player.Click("Close");
         await player.Until(() => !HousePanelMenu.Instance.Exists(), within: 2);
         await StillWalks(player);
@@ -251,11 +257,16 @@ public class HotbarTests
     /// <summary>In at the cottage's door, whose front faces the way the grid does not turn it, and up to the board.</summary>
     static async Task WalkToBoard(Playtester player)
     {
-        var door = await player.Read(() => SceneDirector.FindAll<GridObjectInfo>()
-            .Single(info => info.GridObjectAsset?.Title == "Beach Cottage").Node.Position + new Vector3(0, 0, 2));
-        // From inside, a few steps back from the board, the way out by the door would only lead round the furniture.
-        var board = await player.Read(() => Steering.Nearest(HouseBonusBoard.Name));
-        if (Vector3.Distance(await player.Position(), board) > 3)
+        // From inside, a few steps back from the board, the way out by the door would only lead round the furniture;
+        // from outside, even right behind the back wall, the way in is by the door.
+        var (door, inside) = await player.Read(() =>
+        {
+            var house = SceneDirector.FindAll<GridObjectInfo>()
+                .Single(info => info.GridObjectAsset?.Title == "Beach Cottage").Node;
+            var at = house.InverseTransformPoint(SceneDirector.FindByTag("Player")!.Position);
+            return (house.Position + new Vector3(0, 0, 2), MathF.Abs(at.X) < 2.3f && at.Z is < -0.9f and > -4.9f);
+        });
+        if (!inside)
             await player.WalkTo(door, within: 0.6f);
         await player.WalkTo(HouseBonusBoard.Name, within: 1.4f);
     }
@@ -265,27 +276,22 @@ public class HotbarTests
     static async Task OpenPanel(Playtester player)
     {
         await WalkToBoard(player);
-        // As a player does when nothing answers: a step back and up to the board again, and E once more.
-        for (var tries = 0; tries < 3 && !await player.Read(PanelOpen); tries++)
-        {
-            if (tries > 0)
-            {
-                await player.Hold(0.8f, Key.S);
-                await player.WalkTo(HouseBonusBoard.Name, within: 1.4f);
-            }
-            await player.Press(Key.E);
-            await player.Wait(1.5f);
-        }
-        await player.Until(PanelOpen, within: 3);
+        await player.Press(Key.E);
+        await player.Until(PanelOpen, within: 2);
     }
 
-    /// <summary>The keys move the player again once the panel is gone.</summary>
+    /// <summary>The keys move the player again once the panel is gone: back, or forward where furniture stands behind.</summary>
     static async Task StillWalks(Playtester player)
     {
         Assert.True(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled == true));
-        var before = await player.Position();
-        await player.Hold(0.6f, Key.S);
-        Assert.True(Vector3.Distance(before, await player.Position()) > 0.3f);
+        foreach (var key in new[] { Key.S, Key.W })
+        {
+            var before = await player.Position();
+            await player.Hold(0.6f, key);
+            if (Vector3.Distance(before, await player.Position()) > 0.3f)
+                return;
+        }
+        Assert.Fail("Neither S nor W moved the player once the panel was gone.");
     }
 
     /// <summary>A toast from a step before covers the top of what comes next; pictures wait until none is left.</summary>

@@ -92,6 +92,20 @@ public class InventoryTests
         await player.DoesNotSee(InventoryMenu.InfoText);
         await player.Click("Close");
 
+        // The hut's porch shows its own shelves: wood fills most of its row, stone part, and a little fibre one crate.
+        Assert.Equal(new[] { 3, 2, 1 }, await player.Read(() => Warehouse().firstBoxRow.Concat(Warehouse().secondBoxRow)
+            .Concat(Warehouse().thirdBoxRow).Chunk(3).Select(row => row.Count(box => box.Node.Active)).ToArray()));
+        Assert.Equal(new[] { "Wood", "Stone", "Fibre" }, await player.Read(() => Warehouse().SingularItems.Select(item => item.Title)));
+        await player.Arrange(() =>
+        {
+            var display = Warehouse().firstBoxRow[0].Node.Parent!;
+            var middle = display.Position + display.Right * 0.4f + display.Forward * 0.4f + Vector3.Up * 0.3f;
+            IslandTests.LookFrom(middle + display.Forward * 2.6f + display.Right * 1.2f + Vector3.Up * 1.4f, middle);
+        });
+        await player.Wait(1);
+        await player.Picture("warehouse-display");
+        await player.Arrange(IslandTests.LookAsThePlayer);
+
         var door = await OpenTheHut(player, hut);
         Assert.Equal("1", await player.Read(() => InventoryMenu.Instance!.StorageHandler.buildingLevelText.Text.PlainText));
         Assert.Equal(12, await player.Read(() => InventoryMenu.Instance!.StorageHandler.Slots.Count));
@@ -107,6 +121,12 @@ public class InventoryTests
         await player.Picture("trash-dialog");
         await player.Click("Yes");
         await player.Until(() => Page(0).Slots.All(slot => slot.Item?.Title != "Wood"));
+        await player.Click("Close");
+        await player.Until(() => !IsOpen());
+        // E a moment later opens the chest again: closing it ended its use.
+        await player.Wait(1);
+        await player.Press(Key.E);
+        await player.Until(() => IsOpen() && InventoryMenu.Instance!.StorageParent.Active, within: 2);
         await player.Click("Close");
 
         // Walking off ends the hut's use; the bag then opens on its own.
@@ -166,6 +186,8 @@ public class InventoryTests
         await IslandSteps.OntoOwnIsland(player);
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
     }
+
+    static InteractableWarehouseScript Warehouse() => SceneDirector.FindAll<InteractableWarehouseScript>().Single();
 
     static bool IsOpen() => InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.Node.Active;
 

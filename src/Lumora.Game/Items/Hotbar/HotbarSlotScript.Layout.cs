@@ -16,8 +16,10 @@ public sealed partial class HotbarSlotScript
         slot.durabilityBar = DurabilityBar.Build();
         square.With(
             slot.itemImage = new Image().Padded(new(9, 7, 9, 13)),
-            slot.cooldownImage = new CooldownShade
+            // The shade is what is left of the cooldown: it wipes away clockwise from the top.
+            slot.cooldownImage = new ProgressBar
             {
+                ShowsRest = true,
                 Track = new BoxStyle(Color.Clear, 14),
                 Filling = new BoxStyle(Palette.Ink.WithAlpha(0.6f), 14),
                 FillDirection = FillDirection.Anticlockwise,
@@ -34,18 +36,5 @@ public sealed partial class HotbarSlotScript
                 .Floating(Anchor.Center).Inactive());
         square.With(slot);
         return slot;
-    }
-
-    /// <summary>
-    /// A dark shade over the slot that the cooldown wipes away clockwise from the top: the filled share is the time
-    /// gone, so the shade is what is left of it, and a slot still cooling reads at a glance. It has no children.
-    /// </summary>
-    sealed class CooldownShade : ProgressBar
-    {
-        protected override void Paint(Painter painter)
-        {
-            if (FillAmount < 1)
-                painter.Box(LocalArea.Grown(-Inset), Filling, new Fill(FillDirection, 1 - FillAmount));
-        }
     }
 }

@@ -29,11 +29,15 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
         ActionMapChanger.DisableActiveActionMap();
     }
 
+    /// <summary>A chest's panel also ends the chest's use, or the next E at the chest would only end that.</summary>
     public static void Hide()
     {
+        var chest = Instance.Exists() && Instance!.storageParent.Active;
         Close();
         EventManager.TriggerEvent(Events.InventoryOpened, true);
         ActionMapChanger.EnableActiveActionMap();
+        if (chest)
+            EventManager.TriggerEvent(Events.StopInteracting);
     }
 
     /// <summary>A copy for another menu to hold; it opens on its first frame, without a storage or the hotbar.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Engine.Text;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 
@@ -51,12 +52,17 @@ public sealed partial class HousePanelMenu : Menu<HousePanelMenu>
         }
     }
 
+    /// <summary>
+    /// Also ends the board's use: left running, the next E at the board would only end it and open nothing, so the
+    /// panel would answer once.
+    /// </summary>
     public void Terminate()
     {
         setBonusView.Hide();
         closeButton.Clicked.Clear();
         ActionMapChanger.EnableActiveActionMap();
         Close();
+        EventManager.TriggerEvent(Events.StopInteracting);
     }
 
     public void BonusSetSlotCallback(SetBonusWithGuid set, int tierIndex, bool isOn)

@@ -66,12 +66,17 @@ public sealed partial class CraftingTableMenu
             workshop ? (int)GetBlueprintCategory(blueprint) : (int)blueprint.Rarity;
 
         ClearBlueprints();
+        var filling = new List<(Widget Page, List<ItemCraftingBlueprint> Learned, List<ItemCraftingBlueprint> Locked)>();
         for (var page = 0; page < pages; page++)
         {
             var (onPage, lockedOnPage) = (learned.FindAll(b => PageOf(b) == page), locked.FindAll(b => PageOf(b) == page));
             if (onPage.Count + lockedOnPage.Count > 0)
-                AddPage(page, workshop, setup, onPage, lockedOnPage);
+                filling.Add((AddPage(page, workshop, setup), onPage, lockedOnPage));
         }
+        // Only the first page is seen as the menu opens: the others, behind their tabs, get their entries one a frame
+        // after it, so that the opening frames do not lay out every entry of the fullest station at once.
+        if (filling.Count > 0)
+            FillPage(filling[0]);
 
         await Wait.Frames(1);
         if (!IsAlive)
@@ -83,10 +88,16 @@ public sealed partial class CraftingTableMenu
             return;
         _blueprintUiSlots.FirstOrDefault()?.Toggle(true);
         RefreshButtons();
+        foreach (var rest in filling.Skip(1))
+        {
+            await Wait.Frames(1);
+            if (!IsAlive || !rest.Page.IsAlive)
+                return;
+            FillPage(rest);
+        }
     }
 
-    void AddPage(int index, bool workshop, RefinementStationMenuSetup setup, List<ItemCraftingBlueprint> learned,
-        List<ItemCraftingBlueprint> locked)
+    Widget AddPage(int index, bool workshop, RefinementStationMenuSetup setup)
     {
         var page = pagesParent.Add(Kit.Grid(columns: 2));
         page.Active = false;
@@ -97,8 +108,13 @@ public sealed partial class CraftingTableMenu
             workshop ? null : SupportClass.Color((Rarity)index));
         _pageParents.Add(page);
         tabs.Add(tab);
-        SetupPage(learned, page, learned: true);
-        SetupPage(locked, page, learned: false);
+        return page;
+    }
+
+    void FillPage((Widget Page, List<ItemCraftingBlueprint> Learned, List<ItemCraftingBlueprint> Locked) page)
+    {
+        SetupPage(page.Learned, page.Page, learned: true);
+        SetupPage(page.Locked, page.Page, learned: false);
     }
 
     /// <summary>One entry for each blueprint, after those that the page already has.</summary>

@@ -31,12 +31,13 @@ public sealed partial class CraftingTableMenu
                     IconButton("How to craft", Icons.Quest, OnInfoButtonPressed),
                     destroyButton = IconButton("Remove station", Icons.Trash, OnDestroyButtonPressed, Theme.Danger))
                     .Aligning(Anchor.Left),
+                // The recipes stand on the right, as the how-to dialog tells the player.
                 Row(
+                    selectedItemViewHandler = new SelectedItemViewHandler().Tall(BodyHeight).Growing(),
                     Column(
                         Well(tabsParent = Row().Spaced(4)),
                         scrollRect = Scroll(pagesParent = Stack()).Growing())
-                        .Sized(560, BodyHeight),
-                    selectedItemViewHandler = new SelectedItemViewHandler().Tall(BodyHeight).Growing())
+                        .Sized(560, BodyHeight))
                     .Spaced(Theme.WideGap).Aligning(Anchor.TopLeft),
                 Row(
                     Text("Queue", Theme.Strong with { Wrap = false }),

@@ -101,8 +101,7 @@ public sealed partial class CraftingTableMenu
 
     /// <summary>
     /// Lets the station check its queue, and closes the menu once work starts. A check that sent a finished entry
-    /// has taken it from the queue, so the slots are shown afresh from the crafting manager: saving them as they
-    /// stood would put that entry back, to be crafted and paid for again.
+    /// has already shown the slots afresh through <see cref="OnQueueChanged"/>; only the choice's counts are left.
     /// </summary>
     public async Task<bool> CheckAndHide()
     {
@@ -114,7 +113,6 @@ public sealed partial class CraftingTableMenu
             Hide();
             return true;
         }
-        RebuildQueue();
         selectedItemViewHandler.Refresh();
         return false;
     }
@@ -155,7 +153,6 @@ public sealed partial class CraftingTableMenu
     {
         _queueSlots.ForEach(slot => slot.ClearSlot());
         InitQueue();
-        _queueSlots.ForEach(slot => slot.UpdateElement());
     }
 
     QueueSlotScript? FreeSlot() => _queueSlots.FirstOrDefault(slot => slot.CraftingBlueprint == null);
