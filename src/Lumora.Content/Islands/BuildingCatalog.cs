@@ -25,6 +25,9 @@ public static class BuildingCatalog
         ("Cooking Station", BuildingType.CookingStation, BuildingCategory.Craft),
     ];
 
+    /// <summary>What the building still to come will take, shown in the catalogue before it can be built.</summary>
+    static readonly (string Title, uint Amount)[] LighthouseNeeds = [("Stone", 30), ("Plank", 20), ("Glass Pane", 6)];
+
     static readonly Dictionary<string, BuildingScriptableObject> ByFoundation = [];
 
     public static IReadOnlyList<BuildingScriptableObject> Entries => field ??= Make();
@@ -87,6 +90,10 @@ public static class BuildingCatalog
             description = "A light to guide boats home. Coming in a later season.",
             phaseCount = PhaseCount,
             isAvailableFromStart = false,
+            materialRequirements = [.. LighthouseNeeds
+                .Select(need => (Item: ItemCatalog.Data.items.FirstOrDefault(item => item.Title == need.Title), need.Amount))
+                .Where(need => need.Item != null)
+                .Select(need => new Requirement(need.Item!, need.Amount))],
         });
         return entries;
     }

@@ -49,7 +49,8 @@ public static class CraftingContent
         Label text;
         Widget visual;
         var canvas = new Node("Crafting Status").With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 120 } },
+            // Drawn over the station's roof and posts, as the bar over a building site is, so that no eave cuts it.
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 120, OnTop = true } },
             visual = Plate(Row(
                     icon = Icon(size: 40),
                     Column(text = Text(style: Theme.Caption), bar = Bar(0, Palette.Teal).Wide(200)).Spaced(4))

@@ -24,14 +24,17 @@ public static class PlayerCameraRig
             FieldOfView = 45,
             LensShift = new(0, 0.08f),
             // Walls and trees that fade are looked through, and so are posts, boards and stones; in front of anything
-            // else the camera steps, but no nearer than an arm's span from the head before it rises instead.
+            // else the camera steps, but no nearer than an arm's span from the head before it rises instead. A wall
+            // right by the player, such as a station's back worked from its front, turns it round to the open side.
             Clearance = new()
             {
                 Floor = 0.45f,
                 Nearest = 2,
                 Slender = 0.8f,
+                Eye = 1.4f,
                 SeesThrough = collider => collider.Node.Get<FadingObject>() != null,
             },
+            TurnsFromWalls = true,
         };
         return new Node("Player Follow Camera").With(
             new Node("Free Look").With(orbit),

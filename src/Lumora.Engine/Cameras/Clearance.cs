@@ -37,21 +37,40 @@ public sealed class Clearance
     /// <summary>What the camera may look through rather than leap in front of, such as walls that fade.</summary>
     public Predicate<Collider>? SeesThrough { get; init; }
 
+    /// <summary>
+    /// How high over its subject's origin the view is kept clear: a character's head, so that a step, a bench or a low
+    /// footing between the camera and its feet hides nothing that matters.
+    /// </summary>
+    public float Eye { get; init; }
+
     internal void Reset() => _share = 1;
+
+    /// <summary>Whether a wall would press a camera at that place nearer to its subject than it may come.</summary>
+    internal bool Presses(Node subject, Vector3 wanted)
+    {
+        var (eye, reach) = Sight(subject, wanted);
+        return FreeShare(eye, reach) * reach.Length() < Nearest;
+    }
 
     internal Vector3 Apply(Node subject, Vector3 wanted, float delta)
     {
-        var reach = wanted with { Y = MathF.Max(wanted.Y, Floor) } - subject.Position;
-        var free = FreeShare(subject.Position, reach);
+        var (eye, reach) = Sight(subject, wanted);
+        var free = FreeShare(eye, reach);
         _share = MathF.Min(free, float.Lerp(_share, free, Scalar.Damping(ReturnHalfLife, delta)));
 
         var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
         var offset = reach * MathF.Max(_share, least);
         var room = MathF.Min(Elbowroom, reach.Length());
         var height = MathF.Sqrt(MathF.Max(room * room - offset.Level.LengthSquared(), 0));
-        var cleared = subject.Position + offset;
+        var cleared = eye + offset;
         var lift = Vector3.Up * MathF.Max(MathF.Max(height - MathF.Abs(offset.Y), Floor - cleared.Y), 0);
         return AboveGround(cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f));
+    }
+
+    (Vector3 Eye, Vector3 Reach) Sight(Node subject, Vector3 wanted)
+    {
+        var eye = subject.Position + Vector3.Up * Eye;
+        return (eye, wanted with { Y = MathF.Max(wanted.Y, Floor) } - eye);
     }
 
     // Brought in to the least distance on a slope, the camera could sit under the grass.

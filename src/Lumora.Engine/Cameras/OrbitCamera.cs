@@ -13,6 +13,17 @@ public interface IAxisProvider
 /// <summary>A free-look camera, which circles what it follows on a surface through three rings.</summary>
 public sealed class OrbitCamera : VirtualCamera
 {
+    /// <summary>How often a camera pressed against a wall looks round for a clear side.</summary>
+    const float LookRoundEvery = 0.2f;
+
+    /// <summary>The steps of heading, to either side, that it tries.</summary>
+    const float LookRoundStep = 30;
+
+    const float TurnHalfLife = 0.15f;
+
+    float? _turningTo;
+    float _sinceLookedRound = LookRoundEvery;
+
     public Orbit Bottom { get; set; } = new(0.2f, 3);
     public Orbit Middle { get; set; } = new(2.5f, 6);
     public Orbit Top { get; set; } = new(7, 4);
@@ -39,6 +50,15 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>How much the provider's full deflection changes each axis in a second.</summary>
     public Vector2 AxisSpeed { get; set; } = new(150, 0.8f);
 
+    /// <summary>
+    /// Whether it turns round its target, when a wall close by would press it nearer than its clearance lets it come,
+    /// to the nearest heading from which the view is open. Steering it by the axes stops the turn.
+    /// </summary>
+    public bool TurnsFromWalls { get; set; }
+
+    /// <summary>Turns, over a moment, to look along a heading, as over a worker's shoulder. Steering it stops the turn.</summary>
+    public void TurnTo(float heading) => _turningTo = Scalar.DeltaAngle(0, heading);
+
     /// <summary>Jumps to the place on its rings that lies from its target towards a world point.</summary>
     public void ForcePosition(Vector3 position)
     {
@@ -49,18 +69,60 @@ public sealed class OrbitCamera : VirtualCamera
             var middle = (low + high) / 2;
             (low, high) = Behind(middle).Normalized.Y < offset.Normalized.Y ? (middle, high) : (low, middle);
         }
-        (Horizontal, Vertical) = ((-offset).Yaw, low);
+        (Horizontal, Vertical, _turningTo) = ((-offset).Yaw, low, null);
         Snap();
     }
 
     private protected override Vector3 Place(float delta)
     {
+        var steered = false;
         if (AxisProvider != null)
         {
-            Horizontal += AxisProvider.GetAxisValue(0) * AxisSpeed.X * delta;
-            Vertical += AxisProvider.GetAxisValue(1) * AxisSpeed.Y * delta;
+            var (across, up) = (AxisProvider.GetAxisValue(0), AxisProvider.GetAxisValue(1));
+            Horizontal += across * AxisSpeed.X * delta;
+            Vertical += up * AxisSpeed.Y * delta;
+            steered = across != 0 || up != 0;
         }
-        return FollowOffset + Quaternion.Euler(0, Horizontal, 0) * Behind(Vertical) * Zoom;
+        if (steered)
+            _turningTo = null;
+        else if (_turningTo is { } heading)
+            Turn(heading, delta);
+        else if (TurnsFromWalls)
+            TurnFromWalls(delta);
+        return At(Horizontal);
+    }
+
+    Vector3 At(float heading) => FollowOffset + Quaternion.Euler(0, heading, 0) * Behind(Vertical) * Zoom;
+
+    void Turn(float heading, float delta)
+    {
+        Horizontal += Scalar.DeltaAngle(Horizontal, heading) * Scalar.Damping(TurnHalfLife, delta);
+        if (MathF.Abs(Scalar.DeltaAngle(Horizontal, heading)) < 1)
+            (Horizontal, _turningTo) = (heading, null);
+    }
+
+    void TurnFromWalls(float delta)
+    {
+        _sinceLookedRound += delta;
+        if (_sinceLookedRound < LookRoundEvery || Clearance == null || (LookAt.IfAlive() ?? Follow.IfAlive()) is not { } subject)
+            return;
+        _sinceLookedRound = 0;
+        var from = Follow.IfAlive()?.Position ?? Node.Position;
+        if (!Clearance.Presses(subject, from + At(Horizontal)))
+            return;
+        // The nearest open heading, with a step to spare, so that the view does not graze the wall's corner.
+        for (var step = LookRoundStep; step <= 180; step += LookRoundStep)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+            {
+                var open = Horizontal + side * step;
+                if (Clearance.Presses(subject, from + At(open)))
+                    continue;
+                var spare = open + side * LookRoundStep / 2;
+                _turningTo = Scalar.DeltaAngle(0, Clearance.Presses(subject, from + At(spare)) ? open : spare);
+                return;
+            }
+        }
     }
 
     // The parabola through the three rings.

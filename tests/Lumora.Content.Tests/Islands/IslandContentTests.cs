@@ -33,6 +33,16 @@ public class IslandContentTests : LoopTest
         Assert.Null(GridObjects.ReservedSpace.Build().Require<GridObjectInfo>().GridObjectAsset);
     }
 
+    // The catalogue shows what each entry needs, the one still to come as well, and only the six may be built.
+    [Fact]
+    public void Every_catalogue_entry_names_what_it_needs_and_only_the_foundation_buildings_can_be_built()
+    {
+        ItemCatalog.Build();
+        Assert.All(BuildingCatalog.Entries, entry => Assert.NotEmpty(entry.MaterialRequirements));
+        Assert.Equal(6, BuildingCatalog.Entries.Count(entry => entry.IsAvailableOnStart && entry.ConstructableItem != null));
+        Assert.Single(BuildingCatalog.Entries, entry => !entry.IsAvailableOnStart);
+    }
+
     [Fact]
     public void Every_layout_has_a_buildable_meadow_of_real_cells_and_template_entries_that_return_unharmed()
     {

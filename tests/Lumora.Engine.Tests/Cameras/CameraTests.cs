@@ -80,15 +80,17 @@ public class CameraTests : LoopTest
         Assert.Equal(-6, View.Position.Z, 0.05f);
     }
 
-    // The orbit's middle ring puts the camera at (0, 2.5, -6), and the line of sight crosses z = -3 at a height of 1.25.
+    // The orbit's middle ring puts the camera at (0, 2.5, -6), and the line of sight from the eye crosses z = -3 at a
+    // height of 1.95; a footing right by the feet stays under it.
     [Theory]
-    [InlineData("post", 0, 1.25f, -3, 0.4f, 9, 0.4f, -6)]
-    [InlineData("stone", 0, 1.25f, -3, 1.2f, 1.2f, 1.2f, -6)]
+    [InlineData("post", 0, 1.95f, -3, 0.4f, 9, 0.4f, -6)]
+    [InlineData("stone", 0, 1.95f, -3, 1.2f, 1.2f, 1.2f, -6)]
+    [InlineData("footing", 0, 0.6f, -2.5f, 4, 1.2f, 4, -6)]
     [InlineData("wall", 0, 0, -3, 9, 9, 1, -2.25f)]
-    public void Clearance_looks_past_posts_and_stones_but_not_walls(
+    public void Clearance_looks_past_posts_stones_and_footings_but_not_walls(
         string _, float x, float y, float z, float width, float height, float depth, float seen)
     {
-        Orbit().Clearance = new() { Nearest = 2, Slender = 0.8f };
+        Orbit().Clearance = new() { Nearest = 2, Slender = 0.8f, Eye = 1.4f };
         Spawn(new Node().At(x, y, z).With(new BoxCollider(width, height, depth)));
         Step();
         Assert.Equal(seen, View.Position.Z, 0.05f);
@@ -110,6 +112,28 @@ public class CameraTests : LoopTest
         Assert.True(View.Position.Y >= Slope(0, View.Position.Z) + 0.2f, $"under the slope at {View.Position}");
     }
 
+    // A wall 4 m wide just behind the target: the open view nearest to the heading is from the side, past its end.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_orbit_pressed_against_a_wall_turns_round_to_the_open_side_unless_it_is_steered(bool steered)
+    {
+        var orbit = Orbit();
+        (orbit.Clearance, orbit.TurnsFromWalls) = (new() { Nearest = 2 }, true);
+        orbit.AxisProvider = new Steady(steered ? 0.001f : 0);
+        Spawn(new Node().At(0, 0, -1).With(new BoxCollider(4, 9, 1)));
+        Run(2);
+
+        if (steered)
+        {
+            Assert.Equal(0, orbit.Horizontal, 0.5f);
+            Assert.InRange(View.Position.Length(), 1.99f, 2.6f);
+            return;
+        }
+        Assert.InRange(MathF.Abs(orbit.Horizontal), 90, 120);
+        Assert.Equal(6.5f, View.Position.Length(), 0.1f);
+    }
+
     [Fact]
     public void After_a_time_without_cameras_the_next_is_cut_to()
     {
@@ -124,4 +148,9 @@ public class CameraTests : LoopTest
     }
 
     OrbitCamera Orbit() => Spawn(new Node()).Add(new OrbitCamera { Follow = _target, LookAt = _target });
+
+    sealed class Steady(float value) : IAxisProvider
+    {
+        public float GetAxisValue(int axis) => value;
+    }
 }

@@ -75,7 +75,7 @@ public class FirstWorkshopTests
         await player.Wait(1);
         await player.Picture("the-workshops-foundation");
         await player.Click("Build");
-        await player.Until(() => SceneDirector.FindAll<InteractableConstructionScript>().Any(work => work.Constructing), within: 3);
+        await player.Sees("Building");
         await player.Wait(8);
         await player.Picture("the-workshop-half-built");
         await player.Until(() => Standing("Workshop"), within: 12);
@@ -96,8 +96,9 @@ public class FirstWorkshopTests
         await player.Click("Tools");
         await player.Click("Copper Axe Blueprint");
         await player.Click("CRAFT");
-        await player.Until(() => Workshop().IsWorking, within: 3);
+        await player.Sees("Crafting: Copper Axe Blueprint");
         await player.Wait(0.5f);
+        await player.Picture("at-the-bench-as-the-islander-sees-it");
         Assert.True(await player.Read(() => Workshop().IsWorking && Workshop().animators.All(look => look.GetBool("isWorking"))));
         Assert.True(await player.Read(WorkSounds));
         var (standing, facing) = await player.Read(() => (Steering.Character.Position, Facing()));
@@ -176,20 +177,21 @@ public class FirstWorkshopTests
             .Select(stacks => (stacks.Key, (uint)stacks.Sum(stack => stack.amount))).OrderBy(entry => entry.Key).ToList());
 
     // Steps aside until the ghost in front of the islander is allowed, on a spot whose footprint from its corner cell
-    // is free as well, as the server takes the cells from there.
+    // is free as well, as the server takes the cells from there, and so is the row before its open side, where the
+    // worker will stand: a player puts no bench against a boulder.
     static async Task FaceWhereItMayGo(Playtester player)
     {
         for (var tries = 0; tries < 16; tries++)
         {
             await player.Wait(0.4f);
-            if (await player.Read(() => BuildingSteps.GhostAllowed && CornerFootprintFree()))
+            if (await player.Read(() => BuildingSteps.GhostAllowed && FootprintAndFrontFree()))
                 return;
             await player.Hold(0.3f, tries % 4 == 3 ? Key.A : Key.S);
         }
-        await player.Until(() => BuildingSteps.GhostAllowed && CornerFootprintFree(), within: 1);
+        await player.Until(() => BuildingSteps.GhostAllowed && FootprintAndFrontFree(), within: 1);
     }
 
-    static bool CornerFootprintFree()
+    static bool FootprintAndFrontFree()
     {
         var handler = BuildingSteps.Handler!;
         var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
@@ -199,7 +201,7 @@ public class FirstWorkshopTests
         {
             for (var y = 0; y < size.y; y++)
             {
-                for (var z = 0; z < size.z; z++)
+                for (var z = 0; z <= size.z; z++)
                 {
                     if (grid.IsCoordinateReserved(new Vector3Int(corner.X + x, corner.Y + y, corner.Z + z)))
                         return false;

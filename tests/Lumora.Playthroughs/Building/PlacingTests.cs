@@ -1,6 +1,7 @@
 using Lumora.Content.Islands;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
+using Lumora.Game.UI;
 using static Lumora.Playthroughs.Building.BuildingSteps;
 
 namespace Lumora.Playthroughs.Building;
@@ -52,6 +53,23 @@ public class PlacingTests
     {
         await using var player = await ConstructionSteps.OnTheIsland("kit-placer");
         var foundation = GridObjects.All.Single(kind => kind.Title == "Storage Hut Foundation").GUID;
+        await player.Click("Building");
+        await player.Click("Storage Hut");
+        await player.Click("Build");
+        Assert.True(await player.Read(() => BuildingManager.Instance!.Placing));
+
+        // Escape gives the placing up, as the cancel button does, and opens nothing; a second one opens the settings.
+        await player.Wait(0.5f);
+        await player.Press(Key.Escape);
+        await player.Until(() => !BuildingManager.Instance!.Placing && Handler!.Ghost == null, within: 2);
+        await player.Wait(0.5f);
+        Assert.False(await player.Read(() => SettingsMenu.Instance.Exists() && SettingsMenu.Instance!.Node.Active));
+        Assert.Equal(0, await player.Read(() => Standing(foundation)));
+        await player.Press(Key.Escape);
+        await player.Until(() => SettingsMenu.Instance.Exists() && SettingsMenu.Instance!.Node.Active, within: 2);
+        await player.Press(Key.Escape);
+        await player.Until(() => !(SettingsMenu.Instance.Exists() && SettingsMenu.Instance!.Node.Active), within: 2);
+
         await player.Click("Building");
         await player.Click("Storage Hut");
         await player.Click("Build");

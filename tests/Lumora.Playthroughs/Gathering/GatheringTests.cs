@@ -56,6 +56,15 @@ public class GatheringTests
         await player.Wait(1);
         Assert.Equal(State.Growing, await player.Read(() => Point(tree).State));
         Assert.Equal(wood, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood)));
+
+        // The tree grows back on the same spot, in its minute and a half, and the axe fells it again.
+        await player.Until(() => Point(tree).State == State.Collectable, within: 120);
+        await player.Press(Key.Digit1);
+        await player.Wait(1.5f);
+        await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
+        await player.Press(Key.F);
+        await player.Until(() => Point(tree).State == State.Growing, within: 10);
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= wood + 2, within: 5);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed partial class PlayerSimpleKCC
             return;
 
         _interactionPosition = spot;
+        // The view comes round behind the worker, where the station's open side, the work and its bar all show.
+        _playerAvatarFollowCamera?.TurnTo(spot.Forward.Yaw);
         if (Vector3.DistanceSquared(Node.Position, spot.Position) < 1e-10f)
             return;
         StartAutoMove(spot, onlyMoveToPosition: true);

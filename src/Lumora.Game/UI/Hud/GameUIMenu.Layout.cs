@@ -34,22 +34,22 @@ public sealed partial class GameUIMenu
         TextButton rotate, cancel;
         var screen = Screen(
             TouchControls.Field(),
+            // What came in is listed under the clock, where the right side stays free down to the building and bag
+            // buttons, so that a long run of pickups covers no button.
             Column(
                     TouchControls.PivotSlider(),
                     Plate(Row(Icon(Icons.Clock, 22), clockText = Text(style: Theme.Strong with { Wrap = false }))
                             .Spaced(Theme.TightGap).Aligning(Anchor.Center))
-                        .With(new World.TimeOfDayUI { clock = clockText }))
+                        .With(new World.TimeOfDayUI { clock = clockText }),
+                    CollectedItems())
                 .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),
-            // What came in is listed under the drawer, so that a long run of pickups never covers its buttons.
-            Column(
-                    leftDrawer = Column(
-                        lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
-                        harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
-                        vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
-                        guidebookButton = HudButton("Guidebook", Icons.Book).LeadingTo("GuidebookMenu"),
-                        signupRewardButton = HudButton("Sign-up Reward", Icons.Gift)),
-                    CollectedItems())
+            leftDrawer = Column(
+                    lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
+                    harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
+                    vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
+                    guidebookButton = HudButton("Guidebook", Icons.Book).LeadingTo("GuidebookMenu"),
+                    signupRewardButton = HudButton("Sign-up Reward", Icons.Gift))
                 .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Anchored(Anchor.TopLeft),
             minimapAndButtons = Row(
                 eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
@@ -103,10 +103,10 @@ public sealed partial class GameUIMenu
         return screen;
     }
 
-    /// <summary>The lines of what came in, down the left side under the drawer.</summary>
+    /// <summary>The lines of what came in, down the right side under the clock.</summary>
     static Widget CollectedItems()
     {
-        var container = Column().Spaced(Theme.TightGap).Aligning(Anchor.Left);
+        var container = Column().Spaced(Theme.TightGap).Aligning(Anchor.Right);
         return container.With(new CollectedItemUIController { container = container });
     }
 
