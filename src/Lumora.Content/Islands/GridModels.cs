@@ -17,15 +17,17 @@ static class GridModels
     static readonly Dictionary<string, Func<Node>> Looks = new()
     {
         ["Land"] = () => new Node(),
+        // What gives wood, stone or fibre wears the marks of the work, which the scenery of the same kinds lacks.
         ["Island Tree"] = () => new Node().With(
             ForBiome(BiomeType.TropicalJungle, FadingTall.Build().Scaled(0.85f)),
-            ForBiome(BiomeType.WildWoods, FadingBroadleaf.Build().Scaled(0.8f))),
+            ForBiome(BiomeType.WildWoods, FadingBroadleaf.Build().Scaled(0.8f)),
+            Resources.FellingChips.Still()),
         ["Island Boulder"] = () => new Node().With(
-            ForBiome(BiomeType.TropicalJungle, Rocks.Boulder.Build().Scaled(1.05f)),
-            ForBiome(BiomeType.WildWoods, Rocks.MossyBoulder.Build().Scaled(1.1f))),
+            ForBiome(BiomeType.TropicalJungle, Rocks.QuarryBoulder.Build().Scaled(1.05f)),
+            ForBiome(BiomeType.WildWoods, Rocks.MossyQuarryBoulder.Build().Scaled(1.1f))),
         ["Island Bush"] = () => new Node().With(
-            ForBiome(BiomeType.TropicalJungle, Trees.Hibiscus.Build().Scaled(0.6f)),
-            ForBiome(BiomeType.WildWoods, Trees.Bush.Build().Scaled(0.6f))),
+            Resources.Scrub.Still(),
+            Plants.Sedge.Still().At(0.2f, 0, 0.1f), Plants.Sedge.Still().At(-0.3f, 0, -0.15f).Turned(140)),
         ["Island Flowers"] = () => new Node().With(
             Plants.Daisies.Still().At(-0.2f, 0, 0.15f), Plants.Poppies.Still().At(0.22f, 0, -0.1f),
             Plants.Tuft.Still().At(0.05f, 0, -0.3f), Plants.Buttercups.Still().At(0.1f, 0, 0.3f)),

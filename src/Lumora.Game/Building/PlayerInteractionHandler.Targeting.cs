@@ -42,9 +42,21 @@ public sealed partial class PlayerInteractionHandler
         return height == 0 ? 0.025f : 0.025f * (2f / height);
     }
 
-    List<GridObjectInfo?> ReadCandidates(bool vertical)
+    /// <summary>
+    /// The cell half a step ahead: the one the player stands in when pressed against a trunk or a rock, which the
+    /// cell a whole step ahead has already passed.
+    /// </summary>
+    Vector3Int CellUnderfoot()
+    {
+        var near = player!.Position + 0.5f * player.Forward.Normalized;
+        return new((int)MathF.Round(near.X), (int)MathF.Round(near.Y), (int)MathF.Round(near.Z));
+    }
+
+    List<GridObjectInfo?> ReadCandidates(bool vertical, bool underfoot = false)
     {
         _adjacentPositions = CandidateCells(currentPosInFrontOfPlayer, player!.Forward, vertical);
+        if (underfoot && CellUnderfoot() is var near && !_adjacentPositions.Contains(near))
+            _adjacentPositions = [.. _adjacentPositions, near];
         _gridObjectInfos = Grid?.GetThreeAdjacentGridObjectInfos(_adjacentPositions, ActiveIsland, ObjectCategory.None)
             ?? [];
         return _gridObjectInfos;
@@ -53,10 +65,12 @@ public sealed partial class PlayerInteractionHandler
     void ToolBranch(ItemTool tool)
     {
         var removal = tool.ToolType == ItemTool.Type.ItemRemovalTool;
-        var infos = ReadCandidates(removal && player!.Position.Y > RemovalReachHeight);
+        var vertical = removal && player!.Position.Y > RemovalReachHeight;
+        var infos = ReadCandidates(vertical, underfoot: !removal);
         EventManager.TriggerEvent(Events.HideRotateButton);
         RemoveGhost();
 
+        var wanted = false;
         for (var i = 0; i < infos.Count && i < _adjacentPositions.Length; i++)
         {
             if (infos[i] is not { } found)
@@ -90,10 +104,14 @@ public sealed partial class PlayerInteractionHandler
                 _indicatorShouldShow = true;
             }
             EventManager.TriggerEvent(Events.RequiresTool, new List<object> { requirement.requiredToolType, true });
+            wanted = true;
             Punch(info);
             if (harvest)
                 break;
         }
+        // Walked away onto bare ground, or up to a spot for another tool: the key hint on the tool goes.
+        if (!wanted)
+            EventManager.TriggerEvent(Events.NoToolRequirementInRange);
         UpdateInteractionIndicatorLocation();
     }
 

@@ -33,6 +33,8 @@ public sealed partial class PlayerInteractionHandler
         var info = Grid?.GetGridObjectInfoAt(CurrentPos, ActiveIsland);
         if (info is { GridObjectAsset: null })
             return;
+        if (info == null)
+            TellToolNeededAhead(item);
 
         switch (info?.GridObjectAsset?.Category)
         {
@@ -52,6 +54,41 @@ public sealed partial class PlayerInteractionHandler
         }
         if (item != null)
             HandleItemUse(item, used);
+    }
+
+    /// <summary>The words with which a spot turns down a tool that is not its own.</summary>
+    public static string ToolNeeded(ItemTool.Type tool) => "You need to use " + tool + " instead";
+
+    /// <summary>
+    /// Tells the player which tool the rock, tree or bush just ahead asks for when the item in hand, or the empty
+    /// hand, is not it. The targeting passes such a spot by, so without this the use would go unanswered.
+    /// </summary>
+    public void TellToolNeededAhead(Item? held)
+    {
+        if (player.Exists() && WantedAhead(held as ItemTool) is { } wanted)
+            Toast(ToolNeeded(wanted));
+    }
+
+    ItemTool.Type? WantedAhead(ItemTool? held)
+    {
+        var front = CellInFront(player!.Position, player.Forward);
+        foreach (var cell in CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot()))
+        {
+            if (Workable(cell)?.Node.Get<ToolRequirementScript>() is not { requiredToolType: var wanted }
+                || wanted == ItemTool.Type.None)
+                continue;
+            return held?.ToolType == wanted ? null : wanted;
+        }
+        return null;
+    }
+
+    // A tree, a rock or a bush, found also through a reserved cell of its footprint; plots and buildings are not.
+    GridObjectInfo? Workable(Vector3Int cell)
+    {
+        var info = Grid?.GetGridObjectInfoAt(cell, ActiveIsland);
+        if (info is { GridObjectAsset: null })
+            info = Grid?.GetGridObjectInfoAt(info.OriginCoordinates, ActiveIsland);
+        return info?.GridObjectAsset?.Category is ObjectCategory.Foliage or ObjectCategory.ResourceSpawnPoint ? info : null;
     }
 
     /// <summary>Reads the spot's state from the backend and acts on it; false when the item was not used up in it.</summary>

@@ -224,7 +224,9 @@ public class FirstWorkshopTests
         for (var slot = 0; slot < tools.Length; slot++)
         {
             await player.Click(tools[slot]);
-            await player.Click("+", near: $"{slot + 1}");
+            var row = slot;
+            await player.Click(await player.Read(() =>
+                InventoryMenu.Instance!.Node.GetInChildren<HotbarHandler>()!.Slots[row].addButton.ScreenCenter));
         }
         await player.Press(Key.Escape);
         await player.Until(() => !(InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.Node.Active), within: 3);

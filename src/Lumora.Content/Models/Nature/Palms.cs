@@ -29,7 +29,7 @@ public static class Palms
         var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 16 };
         var spine = Spine(height, lean);
         return new Template(name, () => model.Still().With(
-            Solid.Pole(spine.At(0), spine.At(0.4f), 0.3f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.22f)));
+            Solid.Pole(spine.At(0), spine.At(0.4f), 0.36f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.24f)));
     }
 
     static Spline Spine(float height, float lean) =>

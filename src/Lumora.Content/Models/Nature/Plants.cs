@@ -14,6 +14,10 @@ public static class Plants
     public static Model DuneGrass { get; } =
         Plant("Dune Grass", () => Blades(8, 0.6f, 0.09f, Roots, Palette.Lime));
 
+    /// <summary>Tall grass gone to straw at the tips, the kind that a scythe is for.</summary>
+    public static Model Sedge { get; } =
+        Plant("Sedge", () => Blades(9, 0.95f, 0.1f, Roots, Palette.Straw));
+
     public static Model Fern { get; } = Plant("Fern", () => Many(6, i =>
         Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, leaflets: 4)
             .Turned(i * Foliage.GoldenAngle))

@@ -24,6 +24,28 @@ public static class Resources
         .DarkFoot(0.2f))
     { Material = Model.DoubleSided, FarDistance = 14 };
 
+    /// <summary>
+    /// Pale chips and a patch of sawdust about the foot of a tree that gives wood, so that it stands apart from the
+    /// palms that only stand there.
+    /// </summary>
+    public static Model FellingChips { get; } = new("Felling Chips", () => Group(
+        Ellipsoid(0.8f, 0.03f, 0.7f, sides: 9).At(0, 0.01f, 0).Painted(Palette.Honey, Palette.PaleWood),
+        Many(7, i => RoundedBox(0.2f - 0.02f * (i % 3), 0.05f, 0.1f, 0.02f, steps: 1)
+            .Turned(41 * i + 15, roll: 12 * (i % 2))
+            .At(Quaternion.Euler(0, 53 * i + 10, 0) * new Vector3(0, 0.05f, 0.5f + 0.13f * (i % 3)))
+            .Painted(Palette.PaleWood, Palette.Straw)).NearOnly(),
+        Timber.Post(0.09f, 0, 0.5f, 2).Turned(roll: 90).Turned(35).At(0.75f, 0.07f, -0.45f)
+            .Painted(Palette.Wood, Palette.PaleWood).NearOnly()))
+    { FarDistance = 14 };
+
+    /// <summary>A low bush grown through with straw-tipped sedge: the scrub that a scythe clears.</summary>
+    public static Model Scrub { get; } = new("Scrub", () => Group(
+        Blob(0.5f, seed: 8, lumps: 0.22f, detail: 2).Faceted().Scaled(1.1f, 0.7f, 1).At(0, 0.3f, 0)
+            .Painted(Palette.Fern, Palette.Grass),
+        Blob(0.32f, seed: 9, lumps: 0.22f, detail: 1).Faceted().At(-0.42f, 0.2f, 0.2f).Painted(Palette.Fern, Palette.Lime))
+        .DarkFoot(0.3f))
+    { FarDistance = 12 };
+
     public static Model CopperVein { get; } = Vein("Copper Vein", Palette.Mango, Palette.Teal, 1, glow: 0);
     public static Model IronVein { get; } = Vein("Iron Vein", Palette.Terracotta, Palette.Cocoa, 2, glow: 0);
     public static Model GoldVein { get; } = Vein("Gold Vein", Palette.Gold, Palette.Honey, 3, glow: 0.25f);

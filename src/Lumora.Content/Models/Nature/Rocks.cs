@@ -14,6 +14,16 @@ public static class Rocks
     public static Template MossyBoulder { get; } = Rock("Mossy Boulder", new(1.3f, 1.2f, 1.15f), seed: 7, mossy: true);
     public static Template Slab { get; } = Rock("Slab", new(1, 0.55f, 0.8f), seed: 11, mossy: false);
 
+    /// <summary>
+    /// The boulders that give stone: the same rock split by pale seams of flint, with its chips lying about its foot,
+    /// so that it reads as one to quarry beside the plain boulders that only lie there.
+    /// </summary>
+    public static Template QuarryBoulder { get; } =
+        Rock("Quarry Boulder", new(1.55f, 1.25f, 1.2f), seed: 4, mossy: false, quarried: true);
+
+    public static Template MossyQuarryBoulder { get; } =
+        Rock("Mossy Quarry Boulder", new(1.3f, 1.2f, 1.15f), seed: 7, mossy: true, quarried: true);
+
     public static Template SeaStack { get; } =
         Climbable(new Model("Sea Stack", () => Group(
             Crag(radius: 2.3f, height: 7, seed: 3),
@@ -52,15 +62,34 @@ public static class Rocks
         return new Template(model.Name, () => model.Still().With(drape.Collider()));
     }
 
-    static Template Rock(string name, Vector3 radii, int seed, bool mossy)
+    static Template Rock(string name, Vector3 radii, int seed, bool mossy, bool quarried = false)
     {
         var model = new Model(name, () =>
         {
             var stone = new HewnStone(seed);
-            return (stone.Body.Painted(Damp, Bleached) + (mossy ? stone.Moss : Shape.Empty))
+            return (stone.Body.Painted(Damp, Bleached) + (mossy ? stone.Moss : Shape.Empty)
+                    + (quarried ? Seams(seed) + Chips(seed) : Shape.Empty))
                 .At(0, 0.3f, 0)
                 .Scaled(radii.X, radii.Y, radii.Z);
         });
         return Climbable(model);
     }
+
+    // Nodules of flint set into the rock's flanks, in the stone's own measures, where the moss does not reach.
+    static Shape Seams(int seed) => Many(7, i =>
+    {
+        var chance = Noise.Offset(new Vector3(i, 3, 0), seed);
+        var towards = Quaternion.Euler(-8 - 16 * (i % 3) + 6 * chance.X, 51 * i + 9 * chance.Y, 0) * Vector3.Forward;
+        return Blob(0.17f + 0.04f * chance.Z, seed + i, lumps: 0.3f, detail: 1).Faceted()
+            .Scaled(1, 0.7f, 1)
+            .At(towards * 0.86f)
+            .Painted(Palette.PaleStone, Palette.Milk);
+    });
+
+    // What the last blows knocked off, on the ground about the foot.
+    static Shape Chips(int seed) => Many(6, i =>
+        Blob(0.1f + 0.02f * (i % 3), seed + 30 + i, lumps: 0.35f, detail: 1).Faceted()
+            .Scaled(1.3f, 0.45f, 1)
+            .At(Quaternion.Euler(0, 62 * i + 17, 0) * new Vector3(0, -0.27f, 1.12f + 0.1f * (i % 2)))
+            .Painted(Bleached, Palette.PaleStone)).NearOnly();
 }

@@ -32,9 +32,21 @@ public sealed partial class HotbarSlotScript
                 .Floating(Anchor.BottomRight, new(0, 0, 8, 9)),
             slot.durabilityBar.durabilityBar.Floating(Anchor.Bottom, new(8, 0, 8, 4)),
             slot.buttonIcon = KeyCap("F").Floating(Anchor.Top, new(0, -18, 0, 0)).Inactive(),
-            slot.addParent = (slot.addButton = Button("+", kind: Theme.Coloured(Palette.Teal)))
-                .Floating(Anchor.Center).Inactive());
+            slot.addParent = (slot.addButton = AddBadge()).Floating(Anchor.TopRight, new(0, -12, -12, 0)).Inactive());
         square.With(slot);
         return slot;
+    }
+
+    // The "+" sits on the slot's corner like the bag's information badge, so that a tool already in the slot stays
+    // in sight while another stack is put there.
+    const float AddSize = 30;
+
+    static TextButton AddBadge()
+    {
+        var kind = Theme.Coloured(Palette.Teal);
+        var round = kind.Style with { Box = kind.Style.Box with { Radius = BoxStyle.Round } };
+        var add = Button("+", kind: kind with { Style = round });
+        (add.MinSize, add.Padding) = (new(AddSize), new(0, 0, 0, 3));
+        return add.Sized(AddSize, AddSize + 3);
     }
 }

@@ -1,3 +1,4 @@
+using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
@@ -20,8 +21,10 @@ public sealed partial class ItemInfoMenu
 
     public Color defaultItemBackgroundColor { get; set; } = Palette.Parchment;
 
-    // The rarity colours are pale enough to vanish on cream; rimmed in ink, even the commonest reads.
-    static readonly TextStyle RarityLettering = Theme.Lettering(Palette.Ink, 19) with { Alignment = TextAlignment.Left };
+    // The rarity colours are pale enough to vanish on cream, so the name stands on a chip of ink, where even
+    // the commonest grey reads.
+    static readonly TextStyle RarityLettering = Theme.Strong with { Alignment = TextAlignment.Left, Wrap = false };
+    static readonly BoxStyle RarityChip = new(Palette.Ink, BoxStyle.Round);
 
     protected override Widget Layout() => Window("Item Information", onClose: null,
         Column(
@@ -41,7 +44,7 @@ public sealed partial class ItemInfoMenu
                     setIconImage = Icon(null, 36).Floating(Anchor.TopLeft, new(6, 6, 0, 0))),
                 Column(
                     titleText = Text(style: Theme.Heading),
-                    Row(rarityText = Text(style: RarityLettering), typeText = Text(style: Theme.Caption))
+                    Row(new Box(RarityChip) { Padding = new(12, 3, 12, 4) }.With(rarityText = Text(style: RarityLettering)), typeText = Text(style: Theme.Caption))
                         .Spaced(Theme.Gap),
                     attributesText = Text(style: Theme.Hint),
                     descriptionText = Text(),

@@ -148,6 +148,8 @@ public sealed partial class PlayerSimpleKCC
             building.TryToPlaceBuilding();
         else if (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() is { } item)
             item.UseAction.Raise(item);
+        else
+            PlayerInteractionHandler.Instance.IfAlive()?.TellToolNeededAhead(null);
         _useTimeout = UseCooldown;
     }
 

@@ -1,0 +1,70 @@
+using Lumora.Game.Building;
+using Lumora.Game.Items;
+using Lumora.Game.Tests.Islands;
+using Lumora.Game.World;
+using static Lumora.Game.Building.GridObjectAsset;
+
+namespace Lumora.Game.Tests.Building;
+
+/// <summary>
+/// What a use says before a workable spot that it does not reach: on "isle-7" a boulder of 2 x 2 cells from
+/// (2, 1, 2) asks for a pickaxe, a bush at (6, 1, 2) for a scythe and a tree at (9, 1, 2) for an axe.
+/// </summary>
+public class ToolHintTests : SpawnPointTest
+{
+    PlayerInteractionHandler _handler = null!;
+    Node _player = null!;
+
+    public ToolHintTests()
+    {
+        Loop.Invoke(() =>
+        {
+            var loader = IslandFixture.Loader();
+            loader.IslandGrids["isle-7"] = new IslandGrid { Id = "isle-7" };
+            Put(loader, Kind("boulder", ObjectCategory.ResourceSpawnPoint, 2, ItemTool.Type.Pickaxe), new(2, 1, 2));
+            Put(loader, Kind("bush", ObjectCategory.Foliage, 1, ItemTool.Type.Scythe), new(6, 1, 2));
+            Put(loader, Kind("tree", ObjectCategory.ResourceSpawnPoint, 1, ItemTool.Type.Axe), new(9, 1, 2));
+            _player = Spawn(new Node("Avatar"));
+            _handler = Spawn(new Node("Aim")).With(new PlayerInteractionHandler()).Require<PlayerInteractionHandler>();
+            _handler.Initialize(_player);
+        });
+    }
+
+    [Theory]
+    [InlineData(ItemTool.Type.Axe, 2, 0.6f, "You need to use Pickaxe instead")]
+    [InlineData(ItemTool.Type.None, 2, 0.6f, "You need to use Pickaxe instead")]
+    [InlineData(ItemTool.Type.Axe, 3, 0.6f, "You need to use Pickaxe instead")]
+    [InlineData(ItemTool.Type.Pickaxe, 2, 0.6f, null)]
+    [InlineData(ItemTool.Type.Axe, 6, 0.6f, "You need to use Scythe instead")]
+    [InlineData(ItemTool.Type.Pickaxe, 9, 1.55f, "You need to use Axe instead")]
+    [InlineData(ItemTool.Type.Axe, 9, 1.55f, null)]
+    [InlineData(ItemTool.Type.Axe, 14, 0.6f, null)]
+    public void A_spot_for_another_tool_names_its_tool_and_bare_ground_says_nothing(ItemTool.Type held, float x,
+        float z, string? toast)
+    {
+        Loop.Invoke(() =>
+        {
+            _player.Position = new Vector3(x, 1, z);
+            _handler.TellToolNeededAhead(held == ItemTool.Type.None ? null : new ItemTool { ToolType = held });
+        });
+        Assert.Equal(toast, ToastShown());
+    }
+
+    static void Put(WorldLoaderController loader, GridObjectAsset asset, Vector3Int cell) =>
+        loader.ActivateAsset(asset.Title + cell, asset, "isle-7", cell, "p1", 0, cell, 0);
+
+    static GridObjectAsset Kind(string title, ObjectCategory category, int size, ItemTool.Type tool)
+    {
+        var asset = new GridObjectAsset
+        {
+            GUID = Guid.NewGuid().ToString(),
+            Title = title,
+            Category = category,
+            SizeOnGridPD = new(new Vector3Int(size, 1, size)),
+        };
+        asset.Validate();
+        asset.Prefab = new Template(title, () => new Node().With(new GridObjectInfo { GridObjectAsset = asset },
+            new ToolRequirementScript { requiredToolType = tool }));
+        return asset;
+    }
+}
