@@ -33,11 +33,11 @@ public sealed partial class WorldMapMenu
                     addressPopupContainer = Card(Column(
                             Text("Visit an island", Theme.Heading),
                             Text("Type the number on its welcome sign.", Theme.Hint),
-                            address = Field("Island address", limit: 10).Wide(300),
+                            address = Field("Island address", limit: 10).Wide(260),
                             Row(teleportButton = PrimaryButton("Travel", icon: Icons.Ship),
                                 addressPopupCloseButton = Button("Cancel"))).Aligning(Anchor.Center))
-                        // In the open water between the places, where it covers none of their names.
-                        .Floating(new Anchor(0.53f, 0.6f))),
+                        // In the chart's corner, over the compass, clear of the places' names and of the way home.
+                        .Floating(new Anchor(0.02f, 0.03f))),
                 Row(addressPopupButton = Button("Visit by Address", icon: Icons.Search),
                     leaderboardButton = Button("Island Likes", icon: Icons.Heart).GatedOn("IslandLeaderboardMenu")))
                 .Aligning(Anchor.Center));
