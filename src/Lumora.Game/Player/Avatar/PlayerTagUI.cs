@@ -41,8 +41,14 @@ public sealed class PlayerTagUI : Component
         // No nearer than the camera's usual distance from its player does a tag grow: a passer-by close to the camera
         // has a tag no larger than the player's own, which leaves the display clear.
         var shrink = new ShrinksUpClose { fullSizeWithin = 8 };
-        var tag = new PlayerTagUI { playerTag = name, playerLevel = level, parentObject = plate, _plate = plate,
-            _shrink = shrink };
+        var tag = new PlayerTagUI
+        {
+            playerTag = name,
+            playerLevel = level,
+            parentObject = plate,
+            _plate = plate,
+            _shrink = shrink
+        };
         plate.Active = false;
         return new Node("Player Tag") { Layer = GameLayers.UI }.At(0, Height, 0).With(
             new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = UnitsPerMetre, OnTop = true } },
