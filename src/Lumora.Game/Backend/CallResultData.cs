@@ -49,7 +49,11 @@ public sealed class CallResult(Endpoint endpoint, Core.APIMethod method, Diction
 }
 
 /// <summary>Thrown when a backend call cannot give its caller what it needs. The message says why, for people.</summary>
-public sealed class BackendException(string message, Exception? inner = null) : Exception(message, inner);
+public sealed class BackendException(string message, Exception? inner = null) : Exception(message, inner)
+{
+    /// <summary>No reply came at all: the server is down or out of reach, rather than refusing.</summary>
+    public bool Unanswered { get; init; }
+}
 
 /// <summary>Decoding of backend texts with the wire's JSON options.</summary>
 static class Wire

@@ -94,7 +94,7 @@ public static partial class Player
     }
 
     internal static BackendException Unanswered(Endpoint endpoint) =>
-        new($"No answer came from the server for {EndpointPaths.Of(endpoint)}.");
+        new($"No answer came from the server for {EndpointPaths.Of(endpoint)}.") { Unanswered = true };
 
     static void Info(string line) => Lumora.Engine.Log.Info(line);
 }

@@ -93,10 +93,15 @@ public sealed partial class PlayerManager : Manager<PlayerManager>
 
         Player = refreshed;
         if (Player == null)
+        {
             Expire();
-        else if (!string.IsNullOrEmpty(Player.Modifiers))
+            return null;
+        }
+
+        if (!string.IsNullOrEmpty(Player.Modifiers))
             Items.ModifierManager.Instance.IfAlive()?.RefreshModifiers();
-        else if (World.TimeOfDayHandler.MayResync)
+        // Every accepted refresh resyncs the sky, with active boosters too, or its clock would wander from the others'.
+        if (World.TimeOfDayHandler.MayResync)
             World.TimeOfDayHandler.Instance.IfAlive()?.ResetTimeOfDay();
         return Player;
     }

@@ -70,6 +70,8 @@ static partial class PlayerEndpoints
             UPDATE players SET name = COALESCE(@name, name), outfit_hash = COALESCE(@outfit, outfit_hash),
                 updated_at = @now WHERE id = @id
             """, new { name, outfit, now = call.Now.UtcTicks, id = call.CallerId });
+        if (name is not null)
+            call.Islands.NameAfterOwner(call.CallerId, name);
         return Reply.Record(PlayerRecords.Own(call.Accounts.Caller, call.Now));
     }
 

@@ -69,6 +69,21 @@ public class PlayerManagerTests : BackendTest
         Assert.Equal(asked, Server.Requests.Count);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(",\"modifiers\":\"[]\"")]
+    public void An_accepted_refresh_puts_the_sky_back_on_the_servers_hour_with_boosters_running_or_not(string modifiers)
+    {
+        SignIn();
+        var sky = Spawn(new Node("Sky").With(new Sky(), new World.TimeOfDayHandler())).Require<Sky>();
+        Step();
+        sky.DateTime = new DateTime(2030, 1, 1, 3, 0, 0);
+        Server.Answer("user/login", Generic(true, data: Record.Replace("12:00:00Z", "12:10:30Z").TrimEnd('}') + modifiers + "}"));
+        Await(Manager.RefreshSession);
+
+        Assert.Equal(new DateTime(2030, 6, 3, 20, 24, 0), sky.DateTime);
+    }
+
     [Fact]
     public async Task A_reply_asked_for_before_a_restart_does_not_bring_back_the_old_player()
     {

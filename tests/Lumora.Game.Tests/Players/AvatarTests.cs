@@ -77,18 +77,20 @@ public class AvatarTests : AvatarTest
         Assert.Equal($"{DisconnectCheck.Header} | {DisconnectCheck.Message} | {DisconnectCheck.Button}", DialogText);
     }
 
+    /// <summary>A tag grows no larger than at the camera's usual distance from its player, 8 m.</summary>
     [Theory]
-    [InlineData(1.5f, 0.3f)]
-    [InlineData(5, 1)]
-    [InlineData(12, 1)]
-    public void Tag_and_bubble_shrink_as_the_camera_comes_close_and_keep_their_size_from_afar(float away, float scale)
+    [InlineData(1.5f, 0.19f, 0.3f)]
+    [InlineData(5, 0.63f, 1)]
+    [InlineData(12, 1, 1)]
+    public void Tag_and_bubble_shrink_as_the_camera_comes_close_and_keep_their_size_from_afar(
+        float away, float tag, float bubble)
     {
         var avatar = SpawnAvatar();
         Spawn(new Node("Camera").With(new Camera()).At(0, PlayerTagUI.Height, -away));
         Step();
 
-        Assert.Equal(scale, avatar.Node.GetInChildren<PlayerTagUI>()!.Node.LocalScale.X, 0.02f);
-        Assert.Equal(scale, avatar.Node.GetInChildren<ChatBubble>()!.Node.LocalScale.X, 0.1f);
+        Assert.Equal(tag, avatar.Node.GetInChildren<PlayerTagUI>()!.Node.LocalScale.X, 0.02f);
+        Assert.Equal(bubble, avatar.Node.GetInChildren<ChatBubble>()!.Node.LocalScale.X, 0.1f);
     }
 
     [Fact]

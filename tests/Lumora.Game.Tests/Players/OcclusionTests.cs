@@ -52,6 +52,24 @@ public class OcclusionTests : LoopTest
         Assert.Equal(fades ? 1 : 0, wall.IsFaded ? 1 : 0);
     }
 
+    [Theory]
+    [InlineData(2.5f, 1.2f, true)]
+    [InlineData(2.5f, -1.2f, true)]
+    [InlineData(6, 2.5f, false)]
+    public void A_crown_close_to_the_camera_fades_off_the_line_to_the_player_too(float ahead, float aside, bool fades)
+    {
+        Look(-9, 1);
+        _camera.LookAt(_player.Position + new Vector3(0, 1, 0));
+        var crown = new Node("Crown").At(_camera.Position + _camera.Forward * ahead + _camera.Right * aside)
+            .With(new MeshRenderer(null), new SphereCollider(0.8f), new FadingObject());
+        Spawn(crown);
+        Spawn(new Node("Occlusion").With(new TransparencyController())).Require<TransparencyController>()
+            .Initialize(null);
+        Run(0.4f);
+
+        Assert.Equal(fades, crown.Require<FadingObject>().IsFaded);
+    }
+
     [Fact]
     public void A_crown_that_the_camera_stands_inside_fades()
     {

@@ -17,13 +17,15 @@ public class TimeOfDayTests : LoopTest
     }
 
     [Theory]
-    [InlineData("2030-06-03 10:00:59", "2030-06-03 12:00:00")]
+    [InlineData("2030-06-03 10:00:00", "2030-06-03 12:00:00")]
+    [InlineData("2030-06-03 10:00:59", "2030-06-03 12:47:12")]
+    [InlineData("2030-06-03 10:00:00.5", "2030-06-03 12:00:24")]
     [InlineData("2030-06-03 10:07:00", "2030-06-03 17:36:00")]
     [InlineData("2030-06-03 10:15:00", "2030-06-04 00:00:00")]
-    [InlineData("2030-06-03 10:23:30", "2030-06-04 06:24:00")]
+    [InlineData("2030-06-03 10:23:30", "2030-06-04 06:48:00")]
     [InlineData("2030-06-03 10:37:00", "2030-06-04 17:36:00")]
     [InlineData("2030-06-03 10:59:00", "2030-06-05 11:12:00")]
-    public void The_hour_comes_from_the_servers_minute_to_the_second(string server, string shown) =>
+    public void The_hour_follows_the_servers_minute_and_second_to_the_fraction(string server, string shown) =>
         Assert.Equal(DateTime.Parse(shown), TimeOfDayHandler.SyncedTime(DateTime.Parse(server)));
 
     [Fact]
@@ -37,7 +39,8 @@ public class TimeOfDayTests : LoopTest
     }
 
     [Theory]
-    [InlineData("2030-01-01 17:15:00", "18:00")]
+    [InlineData("2030-01-01 17:57:00", "18:00")]
+    [InlineData("2030-01-01 17:50:00", "17:50")]
     [InlineData("2030-01-01 17:00:00", "17:00")]
     [InlineData("2030-01-01 17:59:00", "18:00")]
     [InlineData("2030-01-01 18:50:00", "18:50")]

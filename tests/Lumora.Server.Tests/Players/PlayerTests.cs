@@ -131,6 +131,41 @@ public class PlayerTests
         Assert.Equal(outfit, seen.GetProperty("outfitHash").GetString());
     }
 
+    /// <summary>A newcomer's island is made before they have a name, and takes it once they give one.</summary>
+    [Fact]
+    public async Task A_new_island_takes_its_owners_first_name_and_keeps_it_and_one_stored_nameless_is_mended_on_reading()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        using var older = await world.Join();
+        Assert.Equal("", await IslandName(player));
+
+        await player.Call(Endpoint.PlayerSave, [("playerId", player.Id), ("name", "Koa Reef")]);
+        Assert.Equal("Koa Reef's Island", await IslandName(player));
+        await player.Call(Endpoint.PlayerSave, [("playerId", player.Id), ("name", "Koa")]);
+        Assert.Equal("Koa Reef's Island", await IslandName(player));
+
+        // A world of an older server stored the owner's empty name in front.
+        await older.Call(Endpoint.PlayerSave, [("playerId", older.Id), ("name", "Alba")]);
+        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={world.DataFolder}/world.db"))
+        {
+            await connection.OpenAsync();
+            var command = connection.CreateCommand();
+            command.CommandText = $"UPDATE islands SET name = '''s Island' WHERE owner_id = '{older.Id}'";
+            await command.ExecuteNonQueryAsync();
+        }
+        Assert.Equal("Alba's Island", await IslandName(player, await IslandOf(older)));
+        Assert.Equal("Alba's Island", await IslandName(older));
+    }
+
+    static async Task<string> IslandOf(Client player) =>
+        (await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)])).Payload.GetProperty("activeIsland")
+        .GetString()!;
+
+    static async Task<string?> IslandName(Client player, string? island = null) =>
+        (await player.Call(Endpoint.IslandLoad, [("islandId", island ?? await IslandOf(player)), ("islandIndex", -1)]))
+        .Payload.GetProperty("name").GetString();
+
     [Theory]
     [InlineData("Head1-Hair9", true)]
     [InlineData("Head1-Hair1-Face1-Torso1-Accessory1-Legs1-Feet1-Skin1-Eyebrow1-Eyes1-Mouth1-Extra1", false)]

@@ -12,14 +12,14 @@ public sealed partial class LostAndFoundMenu
     public const string MoreHint = "More of your things are waiting. Recover some to see the rest.";
 
     Button closeButton = null!;
-    Widget slotParent = null!, loadingGameObject = null!, hintText = null!, maxSlotsText = null!;
+    Widget slotParent = null!, loadingGameObject = null!, hintText = null!, maxSlotsText = null!, introText = null!;
     MenuTweenController menuTweenController = null!;
 
     protected override Widget Layout()
     {
         var window = Window("Lost & Found", onClose: null,
             Column(
-                Text("Items your bag had no room for wait here. Recover one stack at a time.", Theme.Hint),
+                introText = Text("Items your bag had no room for wait here. Recover one stack at a time.", Theme.Hint),
                 hintText = Text(EmptyHint, Theme.Body).Inactive(),
                 Scroll(slotParent = Column().Spaced(Theme.TightGap)).AtMost(height: 380),
                 maxSlotsText = Text(MoreHint, Theme.Hint).Inactive(),

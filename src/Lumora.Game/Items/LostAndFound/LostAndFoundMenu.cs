@@ -55,6 +55,8 @@ public sealed partial class LostAndFoundMenu : SimpleMenu<LostAndFoundMenu>
         _tempInventory = stacks;
         ReturnRows();
         hintText.Active = stacks.Count == 0;
+        // An empty chest says it once, in the longer words that also tell what it is for.
+        introText.Active = !hintText.Active;
         foreach (var stack in stacks.Take(maxSlots))
         {
             var row = ReceivableItemSlot.Create("Recover");

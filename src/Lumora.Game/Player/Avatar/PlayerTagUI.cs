@@ -12,9 +12,17 @@ public sealed class PlayerTagUI : Component
     /// <summary>How high over the avatar's feet the tag stands: clear of the tallest hair and hat, even shrunk.</summary>
     public const float Height = 1.75f;
 
+    const float UnitsPerMetre = 170;
+
     public Label? playerTag;
     public Label? playerLevel;
     public Node? parentObject;
+
+    Widget? _plate;
+    ShrinksUpClose? _shrink;
+    long _spacedInFrame = -1;
+
+    static Enabled<PlayerTagUI> Tags => GameLoop.Current.Get<Enabled<PlayerTagUI>>();
 
     /// <summary>
     /// A world canvas with the name on a cream plate and the level on a gold badge, hidden until set. Close to the camera
@@ -30,12 +38,57 @@ public sealed class PlayerTagUI : Component
                 name = Text(style: Theme.Strong with { Size = 24, Wrap = false, Ellipsis = true }).AtMost(width: 300))
             .Spaced(8).Aligning(Anchor.Center))
             .Padded(new(10, 6, 16, 9)).Named("Name Tag");
-        var tag = new PlayerTagUI { playerTag = name, playerLevel = level, parentObject = plate };
+        // No nearer than the camera's usual distance from its player does a tag grow: a passer-by close to the camera
+        // has a tag no larger than the player's own, which leaves the display clear.
+        var shrink = new ShrinksUpClose { fullSizeWithin = 8 };
+        var tag = new PlayerTagUI
+        {
+            playerTag = name,
+            playerLevel = level,
+            parentObject = plate,
+            _plate = plate,
+            _shrink = shrink
+        };
         plate.Active = false;
         return new Node("Player Tag") { Layer = GameLayers.UI }.At(0, Height, 0).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 170, OnTop = true } },
-            plate, tag,
-            new ShrinksUpClose());
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = UnitsPerMetre, OnTop = true } },
+            plate, tag, shrink);
+    }
+
+    protected override void OnEnable() => Tags.All.Add(this);
+
+    protected override void OnDisable() => Tags.All.Remove(this);
+
+    /// <summary>Once a frame, whichever tag comes first lifts each tag that would cover a nearer one.</summary>
+    protected override void LateUpdate()
+    {
+        if (_spacedInFrame == Time.Frame || Camera.Main is not { } camera)
+            return;
+
+        var shown = new List<(PlayerTagUI Tag, float Distance, NameTagSpacing.Footprint Footprint, float RowMetres)>();
+        var (eye, turn) = (camera.Node.Position, camera.Node.Rotation);
+        foreach (var tag in Tags.All)
+        {
+            tag._spacedInFrame = Time.Frame;
+            var standing = tag.Node.Position - Vector3.Up * (tag.Node.LocalPosition.Y - Height);
+            var offset = standing - eye;
+            var depth = Vector3.Dot(offset, turn * Vector3.Forward);
+            if (tag._plate is not { Active: true } plate || !tag.IsActiveAndEnabled || depth < 0.1f)
+            {
+                tag.Node.LocalPosition = new Vector3(0, Height, 0);
+                continue;
+            }
+
+            var distance = offset.Length();
+            var metres = plate.Size / UnitsPerMetre * (tag._shrink?.ScaleAt(distance) ?? 1);
+            var middle = new Vector2(Vector3.Dot(offset, turn * Vector3.Right), Vector3.Dot(offset, turn * Vector3.Up));
+            shown.Add((tag, distance, new(middle / depth, metres / 2 / depth), metres.Y));
+        }
+
+        shown.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var rows = NameTagSpacing.Rows([.. shown.Select(entry => entry.Footprint)]);
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].Tag.Node.LocalPosition = new Vector3(0, Height + rows[i] * shown[i].RowMetres, 0);
     }
 
     public void Initialize(string playerName, string level)

@@ -31,13 +31,15 @@ public sealed class ChatBubble : Component
     /// <summary>Seconds left before the fade; nothing while no countdown runs.</summary>
     public float? TimeLeft => _hiding ? _timer : null;
 
-    /// <summary>A world canvas over the avatar's head with a cream bubble in it.</summary>
+    /// <summary>A world canvas over the avatar's head with a cream bubble in it, drawn over the world.</summary>
     public static Node Build(PlayerAvatar avatar)
     {
         var text = Text(style: Game.UI.Theme.Body with { Size = 26, Alignment = Engine.Text.TextAlignment.Center });
         var bubble = Plate(text).AtMost(width: 420).Named("Bubble");
         return new Node("Chat Bubble").At(0, Height, 0).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 150 } },
+            // Like the name tag under it, the bubble shows through what stands before it: a notice board or a
+            // palm between the camera and the speaker would otherwise hide most of what they said.
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 150, OnTop = true } },
             bubble,
             new ChatBubble { messageText = text, canvasGroup = bubble, bubbleTransform = bubble, playerAvatar = avatar },
             new ShrinksUpClose());

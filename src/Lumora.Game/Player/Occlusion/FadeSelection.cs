@@ -9,6 +9,7 @@ namespace Lumora.Game.Players;
 sealed class FadeSelection
 {
     readonly List<RayHit> _hits = [];
+    readonly List<RayHit> _asideHits = [];
     readonly List<Collider> _inside = [];
     readonly HashSet<FadingObject> _blocking = [];
 
@@ -19,13 +20,21 @@ sealed class FadeSelection
     /// Casts from the camera towards a point; a length of 0 or less meets nothing. What the camera stands inside, such
     /// as a crown of leaves, is met too, since a ray never meets a collider that it starts in.
     /// </summary>
-    public void Cast(Vector3 from, Vector3 toward, float length)
+    public void Cast(Vector3 from, Vector3 toward, float length) => Cast(from, toward, length, [], 0);
+
+    /// <summary>
+    /// Casts as above, and also along each of the other directions, over their own shorter length: what stands that
+    /// close to the camera covers much of the view wherever it stands in it.
+    /// </summary>
+    public void Cast(Vector3 from, Vector3 toward, float length, IReadOnlyList<Vector3> aside, float asideLength)
     {
         Colliders.RaycastAll(new Ray(from, toward - from), length, into: _hits);
         if (length > 0)
         {
             foreach (var around in Colliders.OverlapSphere(from, 0, into: _inside))
                 _hits.Add(new RayHit(around, from, Vector3.Zero, 0));
+            foreach (var direction in aside)
+                _hits.AddRange(Colliders.RaycastAll(new Ray(from, direction), asideLength, into: _asideHits));
         }
         Apply(_hits);
     }

@@ -1,3 +1,4 @@
+using Lumora.Engine.Hosting;
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;
@@ -11,6 +12,22 @@ public sealed class TransparencyController : Component
     const float NearRoom = 5;
 
     const float LookupInterval = 0.5f;
+
+    /// <summary>
+    /// How near the camera something that stands off the line to the player still fades: a crown of leaves or a trunk
+    /// that close fills a third of the screen or more, wherever it stands in the view.
+    /// </summary>
+    const float NearCover = 3.5f;
+
+    /// <summary>Where across the view, as shares of its half width and half height, the rays beside the middle one go.</summary>
+    static readonly Vector2[] AcrossTheView =
+    [
+        new(-0.6f, 0.5f), new(0, 0.5f), new(0.6f, 0.5f),
+        new(-0.6f, 0), new(0.6f, 0),
+        new(-0.6f, -0.5f), new(0, -0.5f), new(0.6f, -0.5f),
+    ];
+
+    readonly List<Vector3> _aside = [];
 
     readonly FadeSelection _selection = new();
 
@@ -60,7 +77,24 @@ public sealed class TransparencyController : Component
             return;
 
         var (from, player) = (_cameraTransform.Position, _playerTransform.Position);
-        _selection.Cast(from, player + targetPositionOffset, Vector3.Distance(from, player) - NearRoom);
+        var length = Vector3.Distance(from, player) - NearRoom;
+        _selection.Cast(from, player + targetPositionOffset, length, AsideRays(), MathF.Min(length, NearCover));
+    }
+
+    /// <summary>The directions from the camera through points spread across its view.</summary>
+    List<Vector3> AsideRays()
+    {
+        _aside.Clear();
+        if (_cameraTransform?.Get<Camera>() is not { } camera)
+            return _aside;
+
+        var screen = Host.Current.ScreenSize;
+        var up = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var across = up * (screen.Y > 0 ? screen.X / screen.Y : 16f / 9);
+        var turn = camera.Node.Rotation;
+        foreach (var point in AcrossTheView)
+            _aside.Add(turn * Vector3.Normalize(new Vector3(point.X * across, point.Y * up, 1)));
+        return _aside;
     }
 
     protected override void OnCreate() => EventManager.StartListening(Events.PhotonFusionPlayerSpawned, Initialize);

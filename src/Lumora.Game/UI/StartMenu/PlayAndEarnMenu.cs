@@ -1,3 +1,4 @@
+using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using static Lumora.Game.UI.Kit;
 
@@ -25,13 +26,21 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
             .Aligning(Anchor.Center).Spaced(Theme.WideGap), Palette.Gold)
             .Anchored(Anchor.Center));
 
+    /// <summary>Whether the notice has come into view and stands in the way of what lies under it.</summary>
+    public bool IsInView => dimmer.BlocksPointer;
+
     protected override void OnStart()
     {
         contentGameObject.Alpha = 0;
         continueButton.Clicked.Listen(WhileAlive, OnContinuePressed);
         dimmer.Clicked.Listen(WhileAlive, Hide);
         moreInfoButton.Clicked.Listen(WhileAlive, OnMoreInfoPressed);
-        contentGameObject.TweenAlpha(1, FadeSeconds);
+        // The notice comes up by itself, maybe just as the player clicks play: until it can be seen, that click goes
+        // where it was aimed, instead of closing a notice that the player never saw.
+        dimmer.Alpha = 0;
+        dimmer.BlocksPointer = false;
+        dimmer.TweenAlpha(1, FadeSeconds);
+        contentGameObject.TweenAlpha(1, FadeSeconds).OnComplete(() => dimmer.BlocksPointer = true);
     }
 
     public void OnContinuePressed()

@@ -2,6 +2,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
+using Lumora.Game.Backend;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -139,6 +140,8 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
             return;
 
         Log.Info("Logging in");
+        // A notice that came up as play was pressed would otherwise lie over the way in.
+        PlayAndEarnMenu.Hide();
         AnalyticsManager.Instance.IfAlive()?.SendEvent("StartGameOnlinePressed", "", "");
         try
         {
@@ -154,11 +157,21 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
             else
                 game.StartLoadingCharacterCreationScene(Hide);
         }
-        catch
+        catch (Exception error)
         {
             EntryFailed();
+            TellEntryFailed(error);
             throw;
         }
+    }
+
+    /// <summary>A press of play that comes to nothing says why, so that the player knows to try again later.</summary>
+    static void TellEntryFailed(Exception error)
+    {
+        if (error is BackendException { Unanswered: true })
+            GenericDialogMenu.Show(DisconnectCheck.Message, "Ok", DisconnectCheck.Header);
+        else if (error is BackendException refusal)
+            GenericDialogMenu.Show(refusal.Message, "Ok", "");
     }
 
     /// <summary>The spotlight's visit is a way in like play, and the same guard holds for both.</summary>

@@ -25,7 +25,7 @@ public sealed partial class WorldMapMenu
                     Place(0.16f, 0.6f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
                     Place(0.52f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
                         verodMarker = HereMarker()),
-                    Place(0.9f, 0.16f, rurezoButton = Button("Rurezo", icon: Icons.Ship), rurezoMarker = HereMarker()),
+                    Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship), rurezoMarker = HereMarker()),
                     Place(0.78f, 0.82f, Plate(Row(Icon(Icons.Sword, 28), Text("The Arena", Theme.Strong))),
                         Arena(HereMarker())),
                     Place(0.4f, 0.86f, Plate(Row(Icon(Icons.Island, 28), Text("Islands of others", Theme.Strong))),
@@ -33,10 +33,11 @@ public sealed partial class WorldMapMenu
                     addressPopupContainer = Card(Column(
                             Text("Visit an island", Theme.Heading),
                             Text("Type the number on its welcome sign.", Theme.Hint),
-                            address = Field("Island address", limit: 10).Wide(300),
+                            address = Field("Island address", limit: 10).Wide(260),
                             Row(teleportButton = PrimaryButton("Travel", icon: Icons.Ship),
                                 addressPopupCloseButton = Button("Cancel"))).Aligning(Anchor.Center))
-                        .Floating(Anchor.Center)),
+                        // In the chart's corner, over the compass, clear of the places' names and of the way home.
+                        .Floating(new Anchor(0.02f, 0.03f))),
                 Row(addressPopupButton = Button("Visit by Address", icon: Icons.Search),
                     leaderboardButton = Button("Island Likes", icon: Icons.Heart).GatedOn("IslandLeaderboardMenu")))
                 .Aligning(Anchor.Center));

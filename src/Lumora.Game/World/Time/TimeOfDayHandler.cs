@@ -10,16 +10,22 @@ namespace Lumora.Game.World;
 /// </summary>
 public sealed class TimeOfDayHandler : Singleton<TimeOfDayHandler>
 {
-    const int SecondsEachServerMinute = 48 * 60;
+    const int GameSecondsEachServerSecond = 48;
 
     Sky? sky;
 
     /// <summary>False leaves the clock to run on from wherever it was set.</summary>
     public bool sync { get; set; } = true;
 
-    /// <summary>The hour of the server's time: seconds are ignored, and minute 15 is midnight of the next day.</summary>
-    public static DateTime SyncedTime(DateTime serverTime) =>
-        serverTime.Date.AddHours(12).AddSeconds(serverTime.Minute * SecondsEachServerMinute);
+    /// <summary>
+    /// The hour of the server's time, to the fraction of a second: minute 15 is midnight of the next day. The seconds
+    /// count too, or two players who synced in the same minute would stand up to 48 in-game minutes apart.
+    /// </summary>
+    public static DateTime SyncedTime(DateTime serverTime)
+    {
+        var intoHour = serverTime.TimeOfDay - TimeSpan.FromHours(serverTime.Hour);
+        return serverTime.Date.AddHours(12).AddTicks(intoHour.Ticks * GameSecondsEachServerSecond);
+    }
 
     /// <summary>Whether the session's refresh and photo mode may set the clock again: a scene may say no.</summary>
     public static bool MayResync => InitializationManager.Instance.IfAlive()?.syncTimeOfDay ?? true;

@@ -7,10 +7,10 @@ namespace Lumora.Game.World;
 public sealed class TimeOfDayUI : Component
 {
     /// <summary>
-    /// A resync takes the server's minute without its seconds, so it can set the clock back by up to one server
-    /// minute's worth of game time; a step back that small keeps the time already shown until the clock passes it.
+    /// A resync can set the clock back by the little that this sky ran ahead of the server's since the last one; a step
+    /// back that small keeps the time already shown until the clock passes it, while a clock set back by hand shows.
     /// </summary>
-    static readonly TimeSpan ResyncSlack = TimeSpan.FromMinutes(48);
+    static readonly TimeSpan ResyncSlack = TimeSpan.FromMinutes(5);
 
     string _tempTimeString = "";
     DateTime? _shownTime;

@@ -8,6 +8,9 @@ sealed class Archipelago(Call call)
 {
     const int Biomes = 2;
 
+    // What island creation stored for an owner without a name, before the island waited for one.
+    const string NamedForNobody = "'s Island";
+
     public IslandRow? Find(string id) =>
         call.Sql.One<IslandRow>("SELECT * FROM islands WHERE id = @id", new { id });
 
@@ -27,7 +30,7 @@ sealed class Archipelago(Call call)
         {
             Id = call.NewId(),
             OwnerId = owner.Id,
-            Name = $"{owner.Name}'s Island",
+            Name = NameAfter(owner.Name),
             IslandIndex = call.Sql.Scalar<int>("SELECT COALESCE(MAX(island_index), 0) + 1 FROM islands"),
             Biome = call.Server.Chance.Next(Biomes),
             Template = layout?.Id ?? "",
@@ -41,6 +44,22 @@ sealed class Archipelago(Call call)
             """, island);
         new Grids(call).Furnish(island, layout?.StartingEntries ?? []);
         return island;
+    }
+
+    /// <summary>The name that an island takes from its owner's: none while the owner has none.</summary>
+    public static string NameAfter(string? ownerName) => string.IsNullOrEmpty(ownerName) ? "" : $"{ownerName}'s Island";
+
+    /// <summary>
+    /// Names the owner's islands that still wait for a name after the owner's. An island named otherwise keeps its
+    /// name: a later change of the owner's name leaves it.
+    /// </summary>
+    public void NameAfterOwner(string ownerId, string ownerName)
+    {
+        if (ownerName.Length == 0)
+            return;
+        call.Sql.Run(
+            "UPDATE islands SET name = @name WHERE owner_id = @ownerId AND name IN ('', @nobody)",
+            new { name = NameAfter(ownerName), ownerId, nobody = NamedForNobody });
     }
 
     /// <summary>Gives an island another layout and biome, and a number of its own when that one is still free.</summary>
@@ -60,7 +79,18 @@ sealed class Archipelago(Call call)
     /// The island grid document: the stored cells (the layout's own come with the game), who owns it, its number as
     /// text, its biome and layout, and the record's other fields for readers of the island alone.
     /// </summary>
-    public object Document(IslandRow island) => new
+    public object Document(IslandRow island)
+    {
+        // An island made before its owner had a name gets it here, once there is one to give.
+        if (island.Name is "" or NamedForNobody && call.Accounts.Find(island.OwnerId)?.Name is { Length: > 0 } owner)
+        {
+            NameAfterOwner(island.OwnerId, owner);
+            island.Name = NameAfter(owner);
+        }
+        return Record(island);
+    }
+
+    object Record(IslandRow island) => new
     {
         json = new Grids(call).Cells(island.Id).Select(row => row.Record()).ToList(),
         userId = island.OwnerId,

@@ -1,0 +1,45 @@
+namespace Lumora.Game.Players;
+
+/// <summary>
+/// Keeps the name tags of avatars that stand together apart on the screen: the tag nearest the camera keeps its place,
+/// and each farther one that would cover a nearer one rises above it, so that every name reads in full.
+/// </summary>
+public static class NameTagSpacing
+{
+    /// <summary>How many tags' heights one tag may rise at most, in a crowd.</summary>
+    const int HighestRow = 6;
+
+    // A thin gap between stacked tags, as a share of a tag's height.
+    const float Gap = 0.08f;
+
+    /// <summary>A tag on the screen: its middle and half its size, in units of the distance from the camera.</summary>
+    public readonly record struct Footprint(Vector2 Middle, Vector2 Half)
+    {
+        public bool Overlaps(Footprint other) =>
+            MathF.Abs(Middle.X - other.Middle.X) < Half.X + other.Half.X
+            && MathF.Abs(Middle.Y - other.Middle.Y) < Half.Y + other.Half.Y;
+    }
+
+    /// <summary>
+    /// How many metres each tag rises, given each one's footprint where it stands and the rise in footprint units that
+    /// one row takes. The first tag is the nearest and stays; each later one rises row by row until it is clear.
+    /// </summary>
+    public static float[] Rows(IReadOnlyList<Footprint> nearestFirst)
+    {
+        var rows = new float[nearestFirst.Count];
+        var placed = new List<Footprint>(nearestFirst.Count);
+        for (var i = 0; i < nearestFirst.Count; i++)
+        {
+            var footprint = nearestFirst[i];
+            var row = 0;
+            while (row < HighestRow && placed.Exists(footprint.Overlaps))
+            {
+                row++;
+                footprint = footprint with { Middle = footprint.Middle + new Vector2(0, 2 * footprint.Half.Y * (1 + Gap)) };
+            }
+            rows[i] = row * (1 + Gap);
+            placed.Add(footprint);
+        }
+        return rows;
+    }
+}
