@@ -53,8 +53,8 @@ public static class WarehouseDisplay
     // The picture floats just over the crate's lid and turns to the camera, so it reads from the path below.
     static Node Crate() => new Node("Crate").With(
         CrateModel.Still(),
-        new Node("Picture").At(new Vector3(0, 0.5f, 0)).With(
-            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 160 } },
+        new Node("Picture").At(new Vector3(0, 0.46f, 0)).With(
+            new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 240 } },
             Plate(Icon(size: 30))),
         new StorageHutBoxScript());
 

@@ -96,11 +96,15 @@ public class InventoryTests
         Assert.Equal(new[] { 3, 2, 1 }, await player.Read(() => Warehouse().firstBoxRow.Concat(Warehouse().secondBoxRow)
             .Concat(Warehouse().thirdBoxRow).Chunk(3).Select(row => row.Count(box => box.Node.Active)).ToArray()));
         Assert.Equal(new[] { "Wood", "Stone", "Fibre" }, await player.Read(() => Warehouse().SingularItems.Select(item => item.Title)));
+        // Every lit crate wears its item's picture, over its lid.
+        Assert.True(await player.Read(() => Warehouse().firstBoxRow.Where(box => box.Node.Active).All(box =>
+            box.Node.GetInChildren<Engine.UI.Image>() is { Texture: not null } picture
+            && picture.GetInParents<Engine.UI.Canvas>() is { IsActiveAndEnabled: true })));
         await player.Arrange(() =>
         {
             var display = Warehouse().firstBoxRow[0].Node.Parent!;
-            var middle = display.Position + display.Right * 0.4f + display.Forward * 0.4f + Vector3.Up * 0.3f;
-            IslandTests.LookFrom(middle + display.Forward * 2.6f + display.Right * 1.2f + Vector3.Up * 1.4f, middle);
+            var middle = display.Position + display.Right * 0.4f + display.Forward * 0.4f + Vector3.Up * 0.35f;
+            IslandTests.LookFrom(middle + display.Forward * 4.6f + display.Right * 0.8f + Vector3.Up * 2.6f, middle);
         });
         await player.Wait(1);
         await player.Picture("warehouse-display");
@@ -159,6 +163,13 @@ public class InventoryTests
         await player.Picture("lost-and-found-recovered");
         Assert.Equal(10u, await player.Read(() => InventoryManager.Instance!.GetItemCountInTemporaryInventory()));
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Clay) == 5);
+
+        // Closed, the lost and found opens again at the next E, where the player stands.
+        await player.Press(Key.Escape);
+        await player.Until(() => !LostAndFoundMenu.Instance.Exists(), within: 2);
+        await player.Wait(1);
+        await player.Press(Key.E);
+        await player.Until(() => LostAndFoundMenu.Instance.Exists() && LostAndFoundMenu.Instance!.Rows.Count == 2, within: 3);
     }
 
     static uint ChestHolds(string title) => Total(InventoryMenu.Instance!.StorageHandler.Slots, title);
