@@ -80,9 +80,9 @@ public static class Rocks
     {
         var chance = Noise.Offset(new Vector3(i, 3, 0), seed);
         var towards = Quaternion.Euler(-8 - 16 * (i % 3) + 6 * chance.X, 51 * i + 9 * chance.Y, 0) * Vector3.Forward;
-        return Blob(0.17f + 0.04f * chance.Z, seed + i, lumps: 0.3f, detail: 1).Faceted()
+        return Blob(0.2f + 0.04f * chance.Z, seed + i, lumps: 0.3f, detail: 1).Faceted()
             .Scaled(1, 0.7f, 1)
-            .At(towards * 0.86f)
+            .At(towards * 1.02f)
             .Painted(Palette.PaleStone, Palette.Milk);
     });
 
