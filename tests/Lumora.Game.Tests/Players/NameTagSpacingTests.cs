@@ -12,7 +12,7 @@ public class NameTagSpacingTests
     [InlineData("0 0.05", "0 1.08")]
     [InlineData("0 0.05 0.1", "0 1.08 2.16")]
     [InlineData("0 0.3 0.05", "0 0 1.08")]
-    public void A_tag_that_would_cover_a_nearer_one_rises_above_it_by_rows_and_a_clear_one_stays(string across, string rows)
+    public void A_tag_that_would_cover_a_nearer_one_rises_row_by_row_and_a_clear_one_stays(string across, string rows)
     {
         var footprints = across.Split(' ').Select(x => new Footprint(new(float.Parse(x), 0), Half)).ToList();
         Assert.Equal(rows, string.Join(' ', NameTagSpacing.Rows(footprints)

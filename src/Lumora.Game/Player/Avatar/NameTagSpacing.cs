@@ -35,7 +35,8 @@ public static class NameTagSpacing
             while (row < HighestRow && placed.Exists(footprint.Overlaps))
             {
                 row++;
-                footprint = footprint with { Middle = footprint.Middle + new Vector2(0, 2 * footprint.Half.Y * (1 + Gap)) };
+                var rise = new Vector2(0, 2 * footprint.Half.Y * (1 + Gap));
+                footprint = footprint with { Middle = footprint.Middle + rise };
             }
             rows[i] = row * (1 + Gap);
             placed.Add(footprint);
