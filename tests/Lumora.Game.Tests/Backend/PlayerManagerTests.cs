@@ -78,7 +78,8 @@ public class PlayerManagerTests : BackendTest
         var sky = Spawn(new Node("Sky").With(new Sky(), new World.TimeOfDayHandler())).Require<Sky>();
         Step();
         sky.DateTime = new DateTime(2030, 1, 1, 3, 0, 0);
-        Server.Answer("user/login", Generic(true, data: Record.Replace("12:00:00Z", "12:10:30Z").TrimEnd('}') + modifiers + "}"));
+        var record = Record.Replace("12:00:00Z", "12:10:30Z").TrimEnd('}') + modifiers + "}";
+        Server.Answer("user/login", Generic(true, data: record));
         Await(Manager.RefreshSession);
 
         Assert.Equal(new DateTime(2030, 6, 3, 20, 24, 0), sky.DateTime);

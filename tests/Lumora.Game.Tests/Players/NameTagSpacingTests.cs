@@ -12,17 +12,22 @@ public class NameTagSpacingTests
     [InlineData("0 0.05", "0 1.08")]
     [InlineData("0 0.05 0.1", "0 1.08 2.16")]
     [InlineData("0 0.3 0.05", "0 0 1.08")]
-    public void A_tag_that_would_cover_a_nearer_one_rises_above_it_by_rows_and_a_clear_one_stays(string across, string rows)
+    public void A_tag_that_would_cover_a_nearer_one_rises_row_by_row_and_a_clear_one_stays(string across, string rows)
     {
         var footprints = across.Split(' ').Select(x => new Footprint(new(float.Parse(x), 0), Half)).ToList();
-        Assert.Equal(rows, string.Join(' ', NameTagSpacing.Rows(footprints)
-            .Select(row => row.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture))));
+        var risen = new List<float>();
+        NameTagSpacing.Rows(footprints, risen);
+        Assert.Equal(rows, string.Join(' ',
+            risen.Select(row => row.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture))));
     }
 
     [Fact]
     public void In_a_crowd_a_tag_rises_no_higher_than_six_rows()
     {
         var crowd = Enumerable.Repeat(new Footprint(Vector2.Zero, Half), 10).ToList();
-        Assert.All(NameTagSpacing.Rows(crowd), row => Assert.True(row <= 6 * 1.08f + 0.001f));
+        var risen = new List<float>();
+        NameTagSpacing.Rows(crowd, risen);
+        Assert.Equal(10, risen.Count);
+        Assert.All(risen, row => Assert.True(row <= 6 * 1.08f + 0.001f));
     }
 }

@@ -21,7 +21,8 @@ public class StartMenuTests : BackendTest
         node.Add(new QuestManager());
         node.Add(new WorldManager());
         Spawn(UIManager.Create([MenuTemplate.Of<StartMenu>(), MenuTemplate.Of<PlayAndEarnMenu>(),
-            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<IngameEventMenu>()]));
+            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<IngameEventMenu>(),
+            MenuTemplate.Of<GenericDialogMenu>()]));
         UIManager.Instance!.LoadingOverlayHide = _ => _overlayHides++;
         Server.Answer("user/initialize", Generic(true, data: $$"""{"sessionToken":"t","player":{{Record}}}"""));
         Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
@@ -88,6 +89,42 @@ public class StartMenuTests : BackendTest
         Loop.Invoke(SettingsMenu.Show);
         Settle(1.2f);
         Assert.False(PlayAndEarnMenu.Instance.Exists());
+    }
+
+    [Fact]
+    public void A_click_beside_the_notice_as_it_comes_up_leaves_it_to_be_read_and_one_after_closes_it()
+    {
+        Open();
+        Settle(1.1f);
+        var notice = PlayAndEarnMenu.Instance!;
+        Assert.False(notice.IsInView);
+        Loop.Invoke(() => notice.dimmer.Clicked.Raise());
+        Step();
+        Assert.True(PlayAndEarnMenu.Instance.Exists());
+
+        Settle(0.6f);
+        Loop.Invoke(() => notice.dimmer.Clicked.Raise());
+        Step();
+        Assert.False(PlayAndEarnMenu.Instance.Exists());
+    }
+
+    [Theory]
+    [InlineData("", HttpStatusCode.ServiceUnavailable, "Disconnected | Lost connection to the server. | Ok")]
+    [InlineData("<html>Bad gateway</html>", HttpStatusCode.BadGateway, "The server's answer to datapoints/fetch")]
+    public void Play_that_cannot_reach_the_server_or_is_refused_says_so_and_may_be_pressed_again(
+        string reply, HttpStatusCode status, string told)
+    {
+        Open();
+        Settle(1.1f);
+        Loop.Invoke(() => PlayAndEarnMenu.Instance!.OnContinuePressed());
+        Server.Answer("datapoints/fetch", reply, status);
+        Loop.Invoke(() => Menu.OnPlayOnlinePressed().Forget("Playing"));
+        Settle(0.5f);
+
+        Assert.StartsWith(told, string.Join(" | ", GenericDialogMenu.Instance!.Node.GetAllInChildren<Label>()
+            .Where(label => label.IsActiveInHierarchy).Select(label => label.Text.PlainText)));
+        Assert.Contains("Playing failed.", TakeErrors().Last());
+        Assert.True(Menu.TryBeginEntry());
     }
 
     [Fact]

@@ -63,15 +63,6 @@ public class CharacterCreationTests
         await player.Until(() => SceneDirector.GetLoaded("StartMenu") != null
             && SceneDirector.GetLoaded("CharacterCreation") == null, within: 20);
         await player.Sees("Play", within: 10);
-
-        // The notice that comes up by itself does not take a click on play made as it appears.
-        await player.Wait(1);
-        Assert.Equal("True False 0", await player.Read(() => $"{UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!)} {SettingsMenu.Instance.Exists()} {UIManager.Instance!.GetMenuStackSize()}"));
-        await player.Until(() => PlayAndEarnMenu.Instance.Exists(), within: 5);
-        Assert.False(await player.Read(() => PlayAndEarnMenu.Instance!.IsInView));
-        await player.Click("Play");
-        await player.Sees("Your Islander", within: 20);
-        await player.DoesNotSee("Play and earn");
     }
 
     [Fact]

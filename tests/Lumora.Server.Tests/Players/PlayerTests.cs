@@ -133,7 +133,7 @@ public class PlayerTests
 
     /// <summary>A newcomer's island is made before they have a name, and takes it once they give one.</summary>
     [Fact]
-    public async Task A_new_island_takes_its_owners_first_name_and_keeps_it_and_one_stored_nameless_is_mended_on_reading()
+    public async Task A_new_island_takes_its_owners_first_name_and_one_stored_without_a_name_is_mended_on_reading()
     {
         await using var world = await TestWorld.Open();
         using var player = await world.Join();
@@ -147,7 +147,8 @@ public class PlayerTests
 
         // A world of an older server stored the owner's empty name in front.
         await older.Call(Endpoint.PlayerSave, [("playerId", older.Id), ("name", "Alba")]);
-        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={world.DataFolder}/world.db"))
+        var database = $"Data Source={world.DataFolder}/world.db";
+        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection(database))
         {
             await connection.OpenAsync();
             var command = connection.CreateCommand();

@@ -21,25 +21,38 @@ public static class NameTagSpacing
     }
 
     /// <summary>
-    /// How many metres each tag rises, given each one's footprint where it stands and the rise in footprint units that
-    /// one row takes. The first tag is the nearest and stays; each later one rises row by row until it is clear.
+    /// How many rows each tag rises, given each one's footprint where it stands. The first tag is the nearest and
+    /// stays; each later one rises row by row until it is clear. Fills <paramref name="rows"/>, reusing its room.
     /// </summary>
-    public static float[] Rows(IReadOnlyList<Footprint> nearestFirst)
+    public static void Rows(IReadOnlyList<Footprint> nearestFirst, List<float> rows)
     {
-        var rows = new float[nearestFirst.Count];
-        var placed = new List<Footprint>(nearestFirst.Count);
+        rows.Clear();
+        Placed.Clear();
         for (var i = 0; i < nearestFirst.Count; i++)
         {
             var footprint = nearestFirst[i];
             var row = 0;
-            while (row < HighestRow && placed.Exists(footprint.Overlaps))
+            while (row < HighestRow && Covers(footprint))
             {
                 row++;
-                footprint = footprint with { Middle = footprint.Middle + new Vector2(0, 2 * footprint.Half.Y * (1 + Gap)) };
+                var rise = new Vector2(0, 2 * footprint.Half.Y * (1 + Gap));
+                footprint = footprint with { Middle = footprint.Middle + rise };
             }
-            rows[i] = row * (1 + Gap);
-            placed.Add(footprint);
+            rows.Add(row * (1 + Gap));
+            Placed.Add(footprint);
         }
-        return rows;
+    }
+
+    // Scratch room, refilled by every call on the main loop.
+    static readonly List<Footprint> Placed = [];
+
+    static bool Covers(Footprint footprint)
+    {
+        foreach (var placed in Placed)
+        {
+            if (placed.Overlaps(footprint))
+                return true;
+        }
+        return false;
     }
 }

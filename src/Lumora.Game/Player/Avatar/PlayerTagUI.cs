@@ -21,6 +21,15 @@ public sealed class PlayerTagUI : Component
     Widget? _plate;
     ShrinksUpClose? _shrink;
     long _spacedInFrame = -1;
+    NameTagSpacing.Footprint _footprint;
+
+    // Scratch room for the frame's spacing, on the main loop.
+    static readonly List<(PlayerTagUI Tag, float Distance, float RowMetres)> Shown = [];
+    static readonly List<NameTagSpacing.Footprint> Footprints = [];
+    static readonly List<float> Rows = [];
+    static readonly Comparer<(PlayerTagUI Tag, float Distance, float RowMetres)> NearestFirst =
+        Comparer<(PlayerTagUI Tag, float Distance, float RowMetres)>.Create(
+            static (a, b) => a.Distance.CompareTo(b.Distance));
 
     static Enabled<PlayerTagUI> Tags => GameLoop.Current.Get<Enabled<PlayerTagUI>>();
 
@@ -65,7 +74,7 @@ public sealed class PlayerTagUI : Component
         if (_spacedInFrame == Time.Frame || Camera.Main is not { } camera)
             return;
 
-        var shown = new List<(PlayerTagUI Tag, float Distance, NameTagSpacing.Footprint Footprint, float RowMetres)>();
+        Shown.Clear();
         var (eye, turn) = (camera.Node.Position, camera.Node.Rotation);
         foreach (var tag in Tags.All)
         {
@@ -82,13 +91,17 @@ public sealed class PlayerTagUI : Component
             var distance = offset.Length();
             var metres = plate.Size / UnitsPerMetre * (tag._shrink?.ScaleAt(distance) ?? 1);
             var middle = new Vector2(Vector3.Dot(offset, turn * Vector3.Right), Vector3.Dot(offset, turn * Vector3.Up));
-            shown.Add((tag, distance, new(middle / depth, metres / 2 / depth), metres.Y));
+            Shown.Add((tag, distance, metres.Y));
+            tag._footprint = new(middle / depth, metres / 2 / depth);
         }
 
-        shown.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var rows = NameTagSpacing.Rows([.. shown.Select(entry => entry.Footprint)]);
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].Tag.Node.LocalPosition = new Vector3(0, Height + rows[i] * shown[i].RowMetres, 0);
+        Shown.Sort(NearestFirst);
+        Footprints.Clear();
+        foreach (var (tag, _, _) in Shown)
+            Footprints.Add(tag._footprint);
+        NameTagSpacing.Rows(Footprints, Rows);
+        for (var i = 0; i < Shown.Count; i++)
+            Shown[i].Tag.Node.LocalPosition = new Vector3(0, Height + Rows[i] * Shown[i].RowMetres, 0);
     }
 
     public void Initialize(string playerName, string level)

@@ -19,7 +19,7 @@ public sealed class TransparencyController : Component
     /// </summary>
     const float NearCover = 3.5f;
 
-    /// <summary>Where across the view, as shares of its half width and half height, the rays beside the middle one go.</summary>
+    /// <summary>Where the rays beside the middle one cross the view, as shares of its half width and height.</summary>
     static readonly Vector2[] AcrossTheView =
     [
         new(-0.6f, 0.5f), new(0, 0.5f), new(0.6f, 0.5f),

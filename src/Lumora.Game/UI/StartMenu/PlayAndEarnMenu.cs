@@ -1,4 +1,3 @@
-using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using static Lumora.Game.UI.Kit;
 
@@ -9,7 +8,10 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
 {
     const float FadeSeconds = 0.5f;
 
-    Button continueButton = null!, dimmer = null!, moreInfoButton = null!;
+    Button continueButton = null!, moreInfoButton = null!;
+
+    /// <summary>The full-screen button behind the notice: a click beside the notice closes it.</summary>
+    public Button dimmer = null!;
     Widget contentGameObject = null!;
 
     protected override Widget Layout() => Stack(
@@ -26,22 +28,23 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
             .Aligning(Anchor.Center).Spaced(Theme.WideGap), Palette.Gold)
             .Anchored(Anchor.Center));
 
-    /// <summary>Whether the notice has come into view and stands in the way of what lies under it.</summary>
-    public bool IsInView => dimmer.BlocksPointer;
-
     protected override void OnStart()
     {
         contentGameObject.Alpha = 0;
         continueButton.Clicked.Listen(WhileAlive, OnContinuePressed);
-        dimmer.Clicked.Listen(WhileAlive, Hide);
+        // The notice comes up by itself, maybe just as the player clicks: a click before it has come into view
+        // leaves it up, so that it is read rather than closed unseen, and the click seen to come to nothing.
+        dimmer.Clicked.Listen(WhileAlive, () =>
+        {
+            if (IsInView)
+                Hide();
+        });
         moreInfoButton.Clicked.Listen(WhileAlive, OnMoreInfoPressed);
-        // The notice comes up by itself, maybe just as the player clicks play: until it can be seen, that click goes
-        // where it was aimed, instead of closing a notice that the player never saw.
-        dimmer.Alpha = 0;
-        dimmer.BlocksPointer = false;
-        dimmer.TweenAlpha(1, FadeSeconds);
-        contentGameObject.TweenAlpha(1, FadeSeconds).OnComplete(() => dimmer.BlocksPointer = true);
+        contentGameObject.TweenAlpha(1, FadeSeconds);
     }
+
+    /// <summary>Whether the notice has faded fully into view, from when a click beside it closes it.</summary>
+    public bool IsInView => contentGameObject.Alpha >= 1;
 
     public void OnContinuePressed()
     {

@@ -140,8 +140,6 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
             return;
 
         Log.Info("Logging in");
-        // A notice that came up as play was pressed would otherwise lie over the way in.
-        PlayAndEarnMenu.Hide();
         AnalyticsManager.Instance.IfAlive()?.SendEvent("StartGameOnlinePressed", "", "");
         try
         {
