@@ -11,10 +11,7 @@ namespace Lumora.Content.Characters;
 /// </summary>
 public static class Closet
 {
-    // A figure past a few metres is small enough on the screen for its simpler twin, and a crowd of figures at their
-    // finest would cost more than all the rest of the view. The coarse one stays for the far side of a square.
-    const float FarDistance = 8;
-    const float CoarseDistance = 24;
+    const float FarDistance = 12;
 
     static readonly Color HairBrown = Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f);
     static readonly Color HairBlack = Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f);
@@ -123,6 +120,5 @@ public static class Closet
     static IReadOnlyDictionary<string, Mesh> Meshes(string id, IEnumerable<Part> parts) => parts
         .GroupBy(part => part.Joint, part => part.Shape)
         .ToDictionary(joint => joint.Key, joint =>
-            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh($"{id} {joint.Key}", FarDistance,
-                coarseDistance: CoarseDistance));
+            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh($"{id} {joint.Key}", FarDistance));
 }

@@ -67,14 +67,12 @@ public sealed partial class Shape
     /// False for a tile that must meet its neighbours edge to edge, such as a patch of ground: a coarse version moves
     /// its rim.
     /// </param>
-    /// <param name="coarseDistance">Where the coarse one takes over, when that is not twice the distance.</param>
-    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true, float? coarseDistance = null)
+    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true)
     {
         var simpler = _far.Length > 0 && _far.Length < _near.Length;
         var distant = coarse ? Coarse(simpler ? _far : _near, name) : null;
-        var coarseFrom = coarseDistance ?? 2 * farDistance;
-        var far = simpler ? Welded($"{name} (far)", _far, distant, coarseFrom) : distant;
-        return Welded(name, _near, far, simpler || distant == null ? farDistance : coarseFrom);
+        var far = simpler ? Welded($"{name} (far)", _far, distant, 2 * farDistance) : distant;
+        return Welded(name, _near, far, simpler || distant == null ? farDistance : 2 * farDistance);
     }
 
     static Mesh Welded(string name, Vertex[] corners, Mesh? far, float farDistance)
