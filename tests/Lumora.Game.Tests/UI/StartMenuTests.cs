@@ -91,23 +91,6 @@ public class StartMenuTests : BackendTest
         Assert.False(PlayAndEarnMenu.Instance.Exists());
     }
 
-    [Fact]
-    public void A_click_beside_the_notice_as_it_comes_up_leaves_it_to_be_read_and_one_after_closes_it()
-    {
-        Open();
-        Settle(1.1f);
-        var notice = PlayAndEarnMenu.Instance!;
-        Assert.False(notice.IsInView);
-        Loop.Invoke(() => notice.dimmer.Clicked.Raise());
-        Step();
-        Assert.True(PlayAndEarnMenu.Instance.Exists());
-
-        Settle(0.6f);
-        Loop.Invoke(() => notice.dimmer.Clicked.Raise());
-        Step();
-        Assert.False(PlayAndEarnMenu.Instance.Exists());
-    }
-
     [Theory]
     [InlineData("", HttpStatusCode.ServiceUnavailable, "Disconnected | Lost connection to the server. | Ok")]
     [InlineData("<html>Bad gateway</html>", HttpStatusCode.BadGateway, "The server's answer to datapoints/fetch")]

@@ -10,6 +10,9 @@ static class Screen
 {
     public static bool Shows(string words) => Texts().Any(text => Has(text, words));
 
+    /// <summary>Whether a whole text on the screen fits a pattern, for texts that move on while they are read.</summary>
+    public static bool ShowsLike(string pattern) => Texts().Any(text => Regex.IsMatch(OneLine(text), $"^(?:{pattern})$"));
+
     public static string OneLine(string text) => Regex.Replace(text, @"\s+", " ").Trim();
 
     public static bool Contains(Vector2 point) => new Rect(Vector2.Zero, Host.Current.ScreenSize).Contains(point);

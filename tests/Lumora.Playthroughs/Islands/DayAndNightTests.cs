@@ -13,7 +13,8 @@ public class DayAndNightTests
         await using var player = await StartMenuSteps.Returning(startingAt: new(2030, 6, 3, 10, 15, 0, TimeSpan.Zero));
         await IslandSteps.EnterFromStartMenu(player);
         await player.Until(() => Find<WeatherAndTimeSystem>() != null, within: 2);
-        await player.Sees("00:00", within: 1.2f);
+        // The island keeps the server's second as well, so the few seconds of the way there are minutes past midnight.
+        await player.Until(() => Screen.ShowsLike(@"00:0\d"), within: 1.2f);
         Assert.True(await player.Read(() => Weather().FadingToNight));
 
         Assert.True(await player.Read(() => Weather().FadeSeconds < 1.9f));
@@ -34,7 +35,7 @@ public class DayAndNightTests
     {
         await using var player = await StartMenuSteps.Returning();
         await IslandSteps.EnterFromStartMenu(player);
-        await player.Sees("12:00", within: 2);
+        await player.Until(() => Screen.ShowsLike(@"12:0\d"), within: 2);
         await player.Wait(2);
         Assert.False(await player.Read(() => Weather().FadingToNight));
         await player.Picture("island-by-day");

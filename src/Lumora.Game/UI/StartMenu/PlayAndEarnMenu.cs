@@ -8,10 +8,7 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
 {
     const float FadeSeconds = 0.5f;
 
-    Button continueButton = null!, moreInfoButton = null!;
-
-    /// <summary>The full-screen button behind the notice: a click beside the notice closes it.</summary>
-    public Button dimmer = null!;
+    Button continueButton = null!, dimmer = null!, moreInfoButton = null!;
     Widget contentGameObject = null!;
 
     protected override Widget Layout() => Stack(
@@ -32,19 +29,10 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
     {
         contentGameObject.Alpha = 0;
         continueButton.Clicked.Listen(WhileAlive, OnContinuePressed);
-        // The notice comes up by itself, maybe just as the player clicks: a click before it has come into view
-        // leaves it up, so that it is read rather than closed unseen, and the click seen to come to nothing.
-        dimmer.Clicked.Listen(WhileAlive, () =>
-        {
-            if (IsInView)
-                Hide();
-        });
+        dimmer.Clicked.Listen(WhileAlive, Hide);
         moreInfoButton.Clicked.Listen(WhileAlive, OnMoreInfoPressed);
         contentGameObject.TweenAlpha(1, FadeSeconds);
     }
-
-    /// <summary>Whether the notice has faded fully into view, from when a click beside it closes it.</summary>
-    public bool IsInView => contentGameObject.Alpha >= 1;
 
     public void OnContinuePressed()
     {
