@@ -122,10 +122,15 @@ public class IslandTests
         Camera.Main!.Node.Require<CameraBrain>().Enabled = true;
     }
 
-    internal static void LookFrom(Vector3 from, Vector3 at)
+    /// <summary>
+    /// Puts the camera at a spot of its own with the screen's menus put away; the labels that stand in the world go too,
+    /// unless <paramref name="keepWorldLabels"/> asks for the scene as a player sees it.
+    /// </summary>
+    internal static void LookFrom(Vector3 from, Vector3 at, bool keepWorldLabels = false)
     {
         foreach (var canvas in SceneDirector.FindAll<Canvas>())
-            canvas.Enabled = false;
+            if (canvas.World == null || !keepWorldLabels)
+                canvas.Enabled = false;
         var camera = Camera.Main!;
         camera.Node.Require<CameraBrain>().Enabled = false;
         (camera.Node.Position, camera.Node.Rotation, camera.LensShift) =
