@@ -12,7 +12,7 @@ namespace Lumora.Content.Islands;
 /// </summary>
 static class BuildingTemplates
 {
-    // Low over the front of the site, where the camera behind a working player keeps it in view.
+    // Low over the middle of the site, where the camera behind a working player keeps it well inside the view.
     const float StatusHeight = 2.3f;
 
     /// <summary>The template's object, or none for a kind that is not one of these.</summary>
@@ -51,7 +51,7 @@ static class BuildingTemplates
             finishedBuildingGridObjectAsset = GridObjects.All.FirstOrDefault(kind => kind.GUID == record.Builds),
             buildingStatusScript = null,
         };
-        var status = BuildingStatusScript.Build().At(0, StatusHeight, size.z / 2f);
+        var status = BuildingStatusScript.Build().At(0, StatusHeight, 0);
         site.buildingStatusScript = status.Get<BuildingStatusScript>();
         var look = new Node("Site").With(stages).With(effect, status).With(
             new Identifiable(),

@@ -126,8 +126,8 @@ public class FirstWorkshopTests
         await player.Arrange(() =>
         {
             var spot = Workshop().workPosition!;
-            Islands.IslandTests.LookFrom(spot.Position - spot.Forward * 6 + spot.Right * 4 + new Vector3(0, 4, 0),
-                spot.Position + spot.Forward * 2 + new Vector3(0, 1, 0));
+            var bench = spot.Position + spot.Forward * 2 + new Vector3(0, 1, 0);
+            Islands.IslandTests.LookFrom(AroundTheFront(spot, away: 6, aside: 4, up: 4, bench), bench);
         });
         await player.Wait(1);
         await player.Picture("the-workshop-after-a-restart");
@@ -163,12 +163,28 @@ public class FirstWorkshopTests
         await player.Arrange(() =>
         {
             var spot = Workshop().workPosition!;
-            Islands.IslandTests.LookFrom(spot.Position - spot.Forward * 2.5f + spot.Right * 2.2f + new Vector3(0, 2.2f, 0),
-                spot.Position + spot.Forward * 1.2f + new Vector3(0, 1, 0));
+            var bench = spot.Position + spot.Forward * 1.2f + new Vector3(0, 1, 0);
+            Islands.IslandTests.LookFrom(AroundTheFront(spot, away: 2.5f, aside: 2.2f, up: 2.2f, bench, AvatarRig.Avatar.Node),
+                bench);
         });
         await player.Wait(1.2f);
         await player.Picture("at-work-in-the-workshop");
         await player.Arrange(Islands.IslandTests.LookAsThePlayer);
+    }
+
+    /// <summary>
+    /// A spot before the workshop, on either side and nearer or further, from which no tree or boulder stands in the
+    /// way of the bench and the one working there: where the workshop lands varies, and so does what grows around it.
+    /// </summary>
+    static Vector3 AroundTheFront(Node spot, float away, float aside, float up, Vector3 bench, params Node[] others)
+    {
+        var building = spot;
+        while (building.Get<GridObjectInfo>() == null && building.Parent is { } parent)
+            building = parent;
+        var spots = from reach in new[] { 1, 0.7f, 1.4f }
+                    from side in new[] { 1, -1, 0.4f, -0.4f }
+                    select spot.Position - spot.Forward * away * reach + spot.Right * aside * side + new Vector3(0, up, 0);
+        return Islands.IslandTests.ClearestOf(spots, [bench, spot.Position + new Vector3(0, 1, 0)], [building, .. others]);
     }
 
     /// <summary>What the bag holds, by item, leaving out what wears as it is used.</summary>

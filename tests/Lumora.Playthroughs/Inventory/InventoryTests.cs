@@ -104,7 +104,8 @@ public class InventoryTests
         {
             var display = Warehouse().firstBoxRow[0].Node.Parent!;
             var middle = display.Position + display.Right * 0.4f + display.Forward * 0.4f + Vector3.Up * 0.35f;
-            IslandTests.LookFrom(middle + display.Forward * 4.6f + display.Right * 0.8f + Vector3.Up * 2.6f, middle);
+            IslandTests.LookFrom(middle + display.Forward * 4.6f + display.Right * 0.8f + Vector3.Up * 2.6f, middle,
+                keepWorldLabels: true);
         });
         await player.Wait(1);
         await player.Picture("warehouse-display");

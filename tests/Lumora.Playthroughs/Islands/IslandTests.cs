@@ -122,10 +122,48 @@ public class IslandTests
         Camera.Main!.Node.Require<CameraBrain>().Enabled = true;
     }
 
-    internal static void LookFrom(Vector3 from, Vector3 at)
+    /// <summary>
+    /// The first of the spots from which the sight lines to the points cross the fewest renderers, leaving out those
+    /// of the subjects and whatever holds a point itself, such as the ground. A crown of leaves may have no collider,
+    /// so the boxes of what is drawn are what counts.
+    /// </summary>
+    internal static Vector3 ClearestOf(IEnumerable<Vector3> spots, IReadOnlyList<Vector3> points, params Node[] subjects)
+    {
+        var scenery = SceneDirector.FindAll<MeshRenderer>().Where(renderer => renderer.Enabled
+            && !subjects.Any(renderer.Node.IsWithin)).Select(renderer => renderer.WorldBounds)
+            .Where(box => box.Min.X <= box.Max.X && !points.Any(box.Contains)).ToList();
+        return spots.MinBy(spot => points.Sum(point => scenery.Count(box => Crosses(box, spot, point))));
+    }
+
+    /// <summary>Whether the line between two points passes through the box.</summary>
+    static bool Crosses(Bounds box, Vector3 from, Vector3 to)
+    {
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, pace) = (from[axis], to[axis] - from[axis]);
+            if (pace == 0)
+            {
+                if (start < box.Min[axis] || start > box.Max[axis])
+                    return false;
+                continue;
+            }
+            var (near, far) = ((box.Min[axis] - start) / pace, (box.Max[axis] - start) / pace);
+            enter = MathF.Max(enter, MathF.Min(near, far));
+            leave = MathF.Min(leave, MathF.Max(near, far));
+        }
+        return enter <= leave;
+    }
+
+    /// <summary>
+    /// Puts the camera at a spot of its own with the screen's menus put away; the labels that stand in the world go too,
+    /// unless <paramref name="keepWorldLabels"/> asks for the scene as a player sees it.
+    /// </summary>
+    internal static void LookFrom(Vector3 from, Vector3 at, bool keepWorldLabels = false)
     {
         foreach (var canvas in SceneDirector.FindAll<Canvas>())
-            canvas.Enabled = false;
+            if (canvas.World == null || !keepWorldLabels)
+                canvas.Enabled = false;
         var camera = Camera.Main!;
         camera.Node.Require<CameraBrain>().Enabled = false;
         (camera.Node.Position, camera.Node.Rotation, camera.LensShift) =

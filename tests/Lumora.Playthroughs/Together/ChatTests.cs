@@ -12,6 +12,9 @@ public class ChatTests
     {
         await using var player = await AvatarRig.OnTheirIsland();
         await AvatarRig.AfterTheWelcome(player);
+        // Looking north from the spawn, the crown of a tree to the left stands too far from the camera to fade and covers
+        // a third of the view; looking south-west, the trees stand beyond the islander.
+        await IslandSteps.TurnCameraTo(player, -135);
 
         await player.Click("Chat");
         await player.Click("Say something…");
