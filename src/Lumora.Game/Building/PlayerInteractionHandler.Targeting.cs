@@ -52,6 +52,10 @@ public sealed partial class PlayerInteractionHandler
         return new((int)MathF.Round(near.X), (int)MathF.Round(near.Y), (int)MathF.Round(near.Z));
     }
 
+    /// <summary>What a cell holds: its own object, or for a reserved cell of a larger footprint, the cell holding it.</summary>
+    GridObjectInfo? Holder(GridObjectInfo? found) =>
+        found is { GridObjectAsset: null } ? Grid?.GetGridObjectInfoAt(found.OriginCoordinates, ActiveIsland) : found;
+
     List<GridObjectInfo?> ReadCandidates(bool vertical, bool underfoot = false)
     {
         _adjacentPositions = CandidateCells(currentPosInFrontOfPlayer, player!.Forward, vertical);
@@ -78,8 +82,7 @@ public sealed partial class PlayerInteractionHandler
             if (removal && AimRemoval(found, _adjacentPositions[i]))
                 break;
             // A rock or bush over several cells is worked from any of them, through the cell that holds it.
-            var (info, cell) = found is { GridObjectAsset: null }
-                && Grid?.GetGridObjectInfoAt(found.OriginCoordinates, ActiveIsland) is { GridObjectAsset: not null } origin
+            var (info, cell) = found is { GridObjectAsset: null } && Holder(found) is { GridObjectAsset: not null } origin
                     ? (origin, found.OriginCoordinates)
                     : (found, _adjacentPositions[i]);
 

@@ -85,9 +85,7 @@ public sealed partial class PlayerInteractionHandler
     // A tree, a rock or a bush, found also through a reserved cell of its footprint; plots and buildings are not.
     GridObjectInfo? Workable(Vector3Int cell)
     {
-        var info = Grid?.GetGridObjectInfoAt(cell, ActiveIsland);
-        if (info is { GridObjectAsset: null })
-            info = Grid?.GetGridObjectInfoAt(info.OriginCoordinates, ActiveIsland);
+        var info = Holder(Grid?.GetGridObjectInfoAt(cell, ActiveIsland));
         return info?.GridObjectAsset?.Category is ObjectCategory.Foliage or ObjectCategory.ResourceSpawnPoint ? info : null;
     }
 
