@@ -35,6 +35,22 @@ public sealed partial class PlayerInteractionHandler
         return new((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y), (int)MathF.Floor(at.Z));
     }
 
+    /// <summary>
+    /// The corner from which a footprint runs (towards +x and +z, as the grid fills it) so that it lies ahead of the
+    /// player: its near edge on the cell ahead and its middle across the way the player faces. Run from the cell
+    /// ahead itself, a building turned away from +x or +z would stand over the player and between them and the camera.
+    /// </summary>
+    public static Vector3Int FootprintAhead(Vector3Int ahead, Vector3 forward, Vector3Int size)
+    {
+        if (MathF.Abs(forward.X) > MathF.Abs(forward.Z))
+            return new(forward.X > 0 ? ahead.X : ahead.X - (size.X - 1), ahead.Y, ahead.Z - (size.Z - 1) / 2);
+        return new(ahead.X - (size.X - 1) / 2, ahead.Y, forward.Z > 0 ? ahead.Z : ahead.Z - (size.Z - 1));
+    }
+
+    /// <summary>The cell that a footprint of the size is placed from, ahead of the player.</summary>
+    Vector3Int PlacingCorner(Vector3Int size) =>
+        FootprintAhead(CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size), player.Forward, size);
+
     /// <summary>How far a targeted object bobs up: the same for every tree, and less for taller things.</summary>
     public static float PunchAmount(GridObjectAsset asset)
     {
@@ -85,6 +101,9 @@ public sealed partial class PlayerInteractionHandler
             var (info, cell) = found is { GridObjectAsset: null } && Holder(found) is { GridObjectAsset: not null } origin
                     ? (origin, found.OriginCoordinates)
                     : (found, _adjacentPositions[i]);
+            // The holder's cell stands in for the reserved one, or the marker would drop it as no candidate and a
+            // use there would find nothing, with the hint still lit.
+            _adjacentPositions[i] = cell;
 
             ResizeGhost(new(1, 1, 1));
             SetGhostColor(ghostOkColor);
@@ -172,7 +191,7 @@ public sealed partial class PlayerInteractionHandler
         }
         else
         {
-            var target = CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size);
+            var target = PlacingCorner(size);
             var building = item.PlaceableType == ItemPlaceable.Type.Constructable || asset.Category == ObjectCategory.Buildings;
             var allowed = building
                 ? IsPositionBuildable(target, size, ActiveIsland, ObjectCategory.None)
@@ -189,7 +208,7 @@ public sealed partial class PlayerInteractionHandler
         if (building.LastInitializedItem?.PlaceableObjectAsset is not { } foundation)
             return;
         var size = foundation.SizeOnGrid.ToVector3Int();
-        var target = CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size);
+        var target = PlacingCorner(size);
         EventManager.TriggerEvent(Events.ShowRotateButton, (Action)Rotate);
         SetGhostMaterial(IsPositionBuildable(target, size, ActiveIsland, ObjectCategory.None)
             ? ghostOkMaterial

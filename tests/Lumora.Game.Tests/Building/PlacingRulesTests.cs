@@ -67,6 +67,18 @@ public class PlacingRulesTests : SignedInTest
         Assert.Equal(new Vector3Int(cx, cy, cz), PlayerInteractionHandler.CalculatePlacingPosition(
             new(5, 2, 5), Vector3.Forward, new(sx, sy, sz)));
 
+    // A 5 x 6 hut runs from its corner towards +x and +z: whichever way the player faces, it starts at the cell ahead
+    // (10, 2, 10) and stands across their way, never over them.
+    [Theory]
+    [InlineData(0, 1, 8, 10)]
+    [InlineData(0, -1, 8, 5)]
+    [InlineData(1, 0, 10, 8)]
+    [InlineData(-1, 0, 6, 8)]
+    [InlineData(0.7071f, 0.7071f, 8, 10)]   // a tie goes along z
+    public void A_wide_footprint_lies_ahead_of_the_player_whichever_way_they_face(float fx, float fz, int cx, int cz) =>
+        Assert.Equal(new Vector3Int(cx, 2, cz), PlayerInteractionHandler.FootprintAhead(new(10, 2, 10), new(fx, 0, fz),
+            new(5, 3, 6)));
+
     [Fact]
     public void A_decoration_needs_a_free_cell_within_the_bounds_beside_something()
     {

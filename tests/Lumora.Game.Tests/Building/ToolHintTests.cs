@@ -1,3 +1,4 @@
+using Lumora.Engine.Assets;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Tests.Islands;
@@ -48,6 +49,32 @@ public class ToolHintTests : SpawnPointTest
             _handler.TellToolNeededAhead(held == ItemTool.Type.None ? null : new ItemTool { ToolType = held });
         });
         Assert.Equal(toast, ToastShown());
+    }
+
+    // Facing the boulder's far side, whose cells are all reserved ones, the pickaxe aims at the cell that holds it,
+    // and a use there finds the boulder.
+    [Fact]
+    public void A_pickaxe_at_the_reserved_side_of_a_boulder_aims_at_the_cell_that_holds_it()
+    {
+        var pickaxe = new ItemTool { GUID = Guid.NewGuid().ToString(), Title = "Pickaxe", ToolType = ItemTool.Type.Pickaxe };
+        AssetLibrary.Current.Register("Items/" + pickaxe.GUID, () => pickaxe);
+        Loop.Invoke(() =>
+        {
+            MasterCatalogManager.Instance!.MasterCatalog.AddressablePaths.Add(new(pickaxe.GUID, "Items/" + pickaxe.GUID));
+            Spawn(new Node("Saves").With(new SaveManager()));
+            var inventory = Spawn(new Node("Inventory").With(new InventoryManager())).Require<InventoryManager>();
+            inventory.SetHotbarItemToIndex(0, new InventoryItem { id = "s1", assetId = pickaxe.GUID, amount = 1 });
+            inventory.SetHotbarSelectedIndex(0);
+            var loader = WorldLoaderController.Instance!;
+            loader.ReservedSpacePrefab = new Template("Reserved", () => new Node().With(new GridObjectInfo()));
+            var boulder = loader.GetGridObjectInfoAt(new(2, 1, 2), "isle-7")!;
+            foreach (var cell in new Vector3Int[] { new(3, 1, 2), new(2, 1, 3), new(3, 1, 3) })
+                loader.ActivateAsset("reserved" + cell, boulder.GridObjectAsset!, "isle-7", cell, "p1", 0, new(2, 1, 2), 0);
+            (_player.Position, _player.Rotation) = (new Vector3(4.4f, 1, 3), Quaternion.Euler(0, -90, 0));
+        });
+        Step(30);
+
+        Assert.Equal(new Vector3Int(2, 1, 2), _handler.CurrentPos);
     }
 
     static void Put(WorldLoaderController loader, GridObjectAsset asset, Vector3Int cell) =>
