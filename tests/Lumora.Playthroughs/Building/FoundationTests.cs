@@ -24,6 +24,7 @@ public class FoundationTests
         await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.ShownItem!.Title == "Fibre", within: 3);
         await player.Press(Key.Escape);
         await player.Until(() => !(ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.Active), within: 3);
+        Assert.Equal("Sawmill", await player.Read(() => BuildingUIMenu.Instance!.Selected?.Title));
         await player.Click("Lighthouse");
         Assert.False(await player.Read(() => BuildingUIMenu.Instance!.Tiles.Count == 0));
         await player.Click("Storage Hut");

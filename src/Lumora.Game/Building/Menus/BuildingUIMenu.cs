@@ -29,8 +29,13 @@ public sealed partial class BuildingUIMenu : Menu<BuildingUIMenu>
         Close();
     }
 
-    // The HUD opens it by name, so what Show does happens here.
-    protected override void OnEnable() => Initialize();
+    // The HUD opens it by name, so what Show does happens here. Shown again from under a menu that closes (a
+    // material's own page), it is still open and keeps the building that the player chose.
+    protected override void OnEnable()
+    {
+        if (!UIManager.Current.IsMenuOnTop(this))
+            Initialize();
+    }
 
     public void Initialize()
     {
