@@ -9,6 +9,34 @@ public class PlacingByHandTests
 {
     const string StorageHutKit = "58416be3-a21f-4aaf-8d9b-6e39666493c7";
 
+    // A newcomer who chooses the hut in the catalogue and walks straight up from the landing finds open meadow for it
+    // within a few steps, with the ghost standing ahead of them rather than over them.
+    [Fact]
+    public async Task A_newcomer_walking_up_from_the_landing_finds_room_for_the_storage_hut_ahead()
+    {
+        await using var player = await ConstructionSteps.OnTheIsland("newcomer");
+        await player.Click("Building");
+        await player.Click("Storage Hut");
+        await player.Click("Build");
+        for (var step = 0; step < 6 && !await player.Read(() => GhostAllowed); step++)
+        {
+            await player.Hold(0.3f, Key.W);
+            await player.Wait(0.4f);
+        }
+        Assert.True(await player.Read(() => GhostAllowed));
+
+        var ahead = await player.Read(() =>
+        {
+            var islander = Handler!.Player!;
+            var middle = Handler.CurrentPos.ToVector3() + new Vector3(2, 0, 2.5f);
+            return Vector3.Dot((middle - islander.Position).Level, islander.Forward.Level.Normalized);
+        });
+        Assert.True(ahead > 2, $"The hut's middle stands {ahead} m ahead of the islander.");
+        await player.Picture("a-storage-hut-ahead-on-the-meadow");
+        await player.Press(Key.F);
+        await player.Until(() => Standing(KindOf("Storage Hut Kit")) == 1, within: 5);
+    }
+
     // The hut's kit from the hotbar, F on open meadow: the foundation takes the cells from the targeted one on, so an
     // umbrella just behind that corner, by the player, is no reason to refuse it.
     [Fact]

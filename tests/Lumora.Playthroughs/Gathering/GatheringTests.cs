@@ -16,6 +16,8 @@ public class GatheringTests
 {
     const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
     const string FlintScythe = "5bd8d771-1217-4051-b754-936421a009b5";
+    const string StonePickaxe = "0ae90f4e-ae85-4ad2-babf-d7a7940d6d2f";
+    const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
     const string TomatoSeeds = "9d9761f9-9a0e-759e-dec2-1f91a9d08e8f";
     const string CornSeeds = "bb8ff3b9-25eb-4d38-a160-13e18a24e9e9";
     const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
@@ -65,6 +67,61 @@ public class GatheringTests
         await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= wood + 2, within: 5);
+    }
+
+    // Walked up to from its far side, where only the cells that the boulder reserves are ahead, the pickaxe still
+    // aims at the boulder and breaks it; it grows back and breaks again from there.
+    [Fact]
+    public async Task A_pickaxe_breaks_a_boulder_from_its_far_side_and_again_once_it_grows_back()
+    {
+        await using var player = await Play.From(() => Lumora.Content.GameContent.Start(), account: server =>
+        {
+            server.PrepareAccount("quarrier", name: "Marisol", items: [(StonePickaxe, 1)],
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return "quarrier";
+        });
+        await StartMenuSteps.AtStartMenu(player);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        await Together.AvatarRig.AfterTheWelcome(player);
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(StonePickaxe) > 0, within: 10);
+        await player.Arrange(() => PutOnHotbar((0, StonePickaxe)));
+        await player.Press(Key.Digit1);
+
+        var boulder = await OpenToTheEast(player);
+        var origin = await player.Read(() => Point(boulder).gridObjectInfo!.OriginCoordinates);
+        await player.WalkTo(origin.ToVector3() + new Vector3(4, 0, 1), within: 0.6f);
+        await player.WalkTo(origin.ToVector3() + new Vector3(1, 0, 1), within: 1.4f);
+        await player.Until(() => Point(boulder).State == State.Collectable, within: 10);
+        for (var round = 0; round < 2; round++)
+        {
+            var stone = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Stone));
+            await player.Until(() => Aim!.CurrentPos == origin && Aim.IndicatorVisible, within: 3);
+            await player.Press(Key.F);
+            await player.Until(() => Point(boulder).State == State.Growing, within: 10);
+            await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Stone) > stone, within: 5);
+            if (round == 0)
+                await player.Until(() => Point(boulder).State == State.Collectable, within: 200);
+        }
+    }
+
+    // The boulder nearest the player with two free cells of land beyond its east side, to walk up from.
+    static async Task<string> OpenToTheEast(Playtester player)
+    {
+        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
+        var at = await player.Position();
+        return await player.Read(() =>
+        {
+            var grid = Lumora.Game.World.WorldLoaderController.Instance!.IslandGrids.Values.Single();
+            bool Open(Vector3Int origin) => Enumerable.Range(2, 4).All(dx => Enumerable.Range(0, 2).All(dz =>
+                grid.Coordinates.ContainsKey(origin + new Vector3Int(dx, -1, dz))
+                && !grid.Coordinates.ContainsKey(origin + new Vector3Int(dx, 0, dz))));
+            return SceneDirector.FindAll<ResourceSpawnPointHandler>()
+                .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == "Boulder"
+                    && Open(point.gridObjectInfo.OriginCoordinates))
+                .MinBy(point => Vector3.Distance(point.Node.Position, at))!.gridObjectInfo!.GUID;
+        });
     }
 
     [Fact]
