@@ -14,6 +14,11 @@ static class BuildingLooks
 {
     static readonly Vector3 ShedBlock = new(Workshops.Width, 2.9f, Workshops.Depth);
 
+    // The roof over the walls' block, eaves and all. It stands over every head, but it hides a player beside the shed
+    // from a camera behind it, which must therefore meet it as it meets the walls.
+    static readonly Vector3 RoofBlock = new(Workshops.Width + 2 * Workshops.Overhang,
+        Workshops.RidgeHeight - Workshops.EaveHeight, Workshops.Depth + 2 * Workshops.Overhang);
+
     static readonly Dictionary<string, BuildingLook> Looks = new()
     {
         // The porch faces the footprint's front and reaches further than the back, so the hut sits back in its cells.
@@ -31,7 +36,9 @@ static class BuildingLooks
     public static IEnumerable<string> Names => Looks.Keys;
 
     static BuildingLook Station(Model model) =>
-        new(() => model.Still().With(Solid.Block(ShedBlock, new(0, ShedBlock.Y / 2, 0))), StationExtras);
+        new(() => model.Still().With(
+            Solid.Block(ShedBlock, new(0, ShedBlock.Y / 2, 0)),
+            Solid.Block(RoofBlock, new(0, Workshops.EaveHeight + RoofBlock.Y / 2, 0))), StationExtras);
 
     static Node StationExtras(int level)
     {

@@ -21,8 +21,16 @@ public sealed class OrbitCamera : VirtualCamera
 
     const float TurnHalfLife = 0.15f;
 
+    /// <summary>How far its target goes from where the player steered it before it turns from walls again.</summary>
+    const float SteeredRoom = 1;
+
+    /// <summary>Less than any drag turns it: a heading written back unchanged may round by this much.</summary>
+    const float Unmoved = 1e-3f;
+
     float? _turningTo;
     float _sinceLookedRound = LookRoundEvery;
+    (float Horizontal, float Vertical)? _placed;
+    Vector3? _steeredAt;
 
     public Orbit Bottom { get; set; } = new(0.2f, 3);
     public Orbit Middle { get; set; } = new(2.5f, 6);
@@ -52,7 +60,8 @@ public sealed class OrbitCamera : VirtualCamera
 
     /// <summary>
     /// Whether it turns round its target, when a wall close by would press it nearer than its clearance lets it come,
-    /// to the nearest heading from which the view is open. Steering it by the axes stops the turn.
+    /// to the nearest heading from which the view is open. Steering it, by the axes or by setting its heading as a
+    /// drag does, stops the turn, and it looks round again only once its target has moved on from where it was steered.
     /// </summary>
     public bool TurnsFromWalls { get; set; }
 
@@ -70,25 +79,30 @@ public sealed class OrbitCamera : VirtualCamera
             (low, high) = Behind(middle).Normalized.Y < offset.Normalized.Y ? (middle, high) : (low, middle);
         }
         (Horizontal, Vertical, _turningTo) = ((-offset).Yaw, low, null);
+        _placed = (Horizontal, Vertical);
         Snap();
     }
 
     private protected override Vector3 Place(float delta)
     {
-        var steered = false;
+        // A drag sets the heading itself, between one placing and the next.
+        var steered = _placed is { } placed
+            && (MathF.Abs(Scalar.DeltaAngle(placed.Horizontal, Horizontal)) > Unmoved
+                || MathF.Abs(placed.Vertical - Vertical) > Unmoved);
         if (AxisProvider != null)
         {
             var (across, up) = (AxisProvider.GetAxisValue(0), AxisProvider.GetAxisValue(1));
             Horizontal += across * AxisSpeed.X * delta;
             Vertical += up * AxisSpeed.Y * delta;
-            steered = across != 0 || up != 0;
+            steered |= across != 0 || up != 0;
         }
         if (steered)
-            _turningTo = null;
+            (_turningTo, _steeredAt) = (null, (Follow.IfAlive() ?? Node).Position);
         else if (_turningTo is { } heading)
             Turn(heading, delta);
         else if (TurnsFromWalls)
             TurnFromWalls(delta);
+        _placed = (Horizontal, Vertical);
         return At(Horizontal);
     }
 
@@ -108,6 +122,10 @@ public sealed class OrbitCamera : VirtualCamera
             return;
         _sinceLookedRound = 0;
         var from = Follow.IfAlive()?.Position ?? Node.Position;
+        // The view that the player chose stays while they stand where they chose it.
+        if (_steeredAt is { } steeredAt && Vector3.Distance(steeredAt, from) < SteeredRoom)
+            return;
+        _steeredAt = null;
         if (!Clearance.Presses(subject, from + At(Horizontal)))
             return;
         // The nearest open heading, with a step to spare, so that the view does not graze the wall's corner.

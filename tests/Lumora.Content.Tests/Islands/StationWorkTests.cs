@@ -1,5 +1,6 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
+using Lumora.Content.Models;
 using Lumora.Engine.Physics;
 using Lumora.Game.Items;
 
@@ -39,6 +40,40 @@ public class StationWorkTests : LoopTest
             animator.SetBool("isWorking", false);
             Run(0.5f);
             Assert.Equal(still, parts.Select(Pose));
+            building.Destroy();
+            Step();
+        }
+    }
+
+    // A player beside a shed is hidden from a camera behind it by the roof as much as by the walls, so the camera must
+    // meet the roof out to its eaves, and above the walls up to its ridge.
+    [Fact]
+    public void Every_shed_roof_stands_in_the_way_of_the_camera_out_to_its_eaves()
+    {
+        ItemCatalog.Build();
+        var sheds = GridObjects.All.Select(asset => asset.Prefab!.Build())
+            .Select(node => (Node: node, Station: node.GetAllInChildren<InteractableCraftingStation>().FirstOrDefault()))
+            .Where(built => built.Station?.StationType is not (null or RefinementStation.TotemCraftingStation
+                or RefinementStation.Furnace))
+            .ToList();
+        Assert.Equal(4, sheds.Count);
+
+        var (x, z) = (Workshops.Width / 2 + Workshops.Overhang - 0.1f, Workshops.Depth / 2 + Workshops.Overhang - 0.1f);
+        foreach (var (building, station) in sheds)
+        {
+            Spawn(building);
+            Step();
+            var middle = station!.Node.Position;
+            foreach (var eave in (Vector3[])[new(x, 0, 0), new(-x, 0, 0), new(0, 0, z), new(0, 0, -z)])
+            {
+                var down = new Ray(middle + eave + Vector3.Up * 8, Vector3.Down);
+                var met = Colliders.Raycast(down, 8, out var hit, triggers: Triggers.Ignore);
+                Assert.True(met, $"{building.Name} at {eave}");
+                Assert.InRange(hit.Point.Y - middle.Y, Workshops.EaveHeight - 0.01f, Workshops.RidgeHeight + 0.01f);
+            }
+            var overWalls = new Ray(middle + new Vector3(Workshops.Width / 2 + 1, Workshops.RidgeHeight - 0.3f, 0),
+                Vector3.Left);
+            Assert.True(Colliders.Raycast(overWalls, 1.5f, out _, triggers: Triggers.Ignore), building.Name);
             building.Destroy();
             Step();
         }

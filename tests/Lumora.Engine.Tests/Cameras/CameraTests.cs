@@ -113,25 +113,51 @@ public class CameraTests : LoopTest
     }
 
     // A wall 4 m wide just behind the target: the open view nearest to the heading is from the side, past its end.
+    // The player's drag writes the heading itself, as the touch field's rig does; it holds the turn off until the
+    // target walks on, so that a view the player chose is not taken away the moment they let go.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_orbit_pressed_against_a_wall_turns_round_to_the_open_side_unless_it_is_steered(bool steered)
+    [InlineData("alone", false)]
+    [InlineData("steered by axes", false)]
+    [InlineData("dragged", false)]
+    [InlineData("dragged, then walked on", true)]
+    public void An_orbit_pressed_against_a_wall_turns_round_to_the_open_side_unless_the_player_steers_it(
+        string how, bool turns)
     {
         var orbit = Orbit();
         (orbit.Clearance, orbit.TurnsFromWalls) = (new() { Nearest = 2 }, true);
-        orbit.AxisProvider = new Steady(steered ? 0.001f : 0);
-        Spawn(new Node().At(0, 0, -1).With(new BoxCollider(4, 9, 1)));
+        if (how == "steered by axes")
+            orbit.AxisProvider = new Steady(0.001f);
+        var drag = how.StartsWith("dragged") ? Spawn(new Node()).Add(new Drag(orbit)) : null;
+        var wall = Spawn(new Node().At(0, 0, -1).With(new BoxCollider(4, 9, 1)));
         Run(2);
-
-        if (steered)
+        drag?.Enabled = false;
+        Run(1);
+        if (how.EndsWith("walked on"))
         {
-            Assert.Equal(0, orbit.Horizontal, 0.5f);
-            Assert.InRange(View.Position.Length(), 1.99f, 2.6f);
+            (_target.Position, wall.Position) = (new(0, 0, 3), new(0, 0, 2));
+            Run(3);
+        }
+
+        if (!turns && how != "alone")
+        {
+            Assert.Equal(0, orbit.Horizontal, 1f);
+            Assert.InRange(Vector3.Distance(_target.Position, View.Position), 1.99f, 2.6f);
             return;
         }
         Assert.InRange(MathF.Abs(orbit.Horizontal), 90, 120);
-        Assert.Equal(6.5f, View.Position.Length(), 0.1f);
+        Assert.Equal(6.5f, Vector3.Distance(_target.Position, View.Position), 0.1f);
+    }
+
+    // A turn that the game starts, as towards a work spot, gives way to the player's drag at once.
+    [Fact]
+    public void A_turn_to_a_heading_gives_way_to_a_drag()
+    {
+        var orbit = Orbit();
+        Step();
+        orbit.TurnTo(120);
+        Spawn(new Node()).Add(new Drag(orbit, degreesAFrame: -1));
+        Run(1);
+        Assert.InRange(orbit.Horizontal, -61, -59);
     }
 
     [Fact]
@@ -152,5 +178,11 @@ public class CameraTests : LoopTest
     sealed class Steady(float value) : IAxisProvider
     {
         public float GetAxisValue(int axis) => value;
+    }
+
+    /// <summary>Turns the orbit as a player's drag does: by writing its heading before the cameras move.</summary>
+    sealed class Drag(OrbitCamera orbit, float degreesAFrame = 0.001f) : Component
+    {
+        protected override void Update() => orbit.Horizontal += degreesAFrame;
     }
 }

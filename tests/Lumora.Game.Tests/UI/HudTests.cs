@@ -1,4 +1,6 @@
 using Lumora.Engine.Input;
+using Lumora.Game.Building;
+using Lumora.Game.Items;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.UI;
@@ -78,6 +80,31 @@ public class HudTests : MenuTest
         Assert.False(SettingsMenu.Instance.Exists());
         Assert.True(Manager.IsMenuOnTop(GameUIMenu.Instance!));
         Assert.Equal(1, Manager.GetMenuStackSize());
+    }
+
+    // A decoration held in the hand keeps the rotate button up after a foundation is placed, and the cancel button with
+    // it; Escape then is the settings' again, not a press of a button that has nothing left to give up.
+    [Fact]
+    public void Escape_gives_up_the_placing_of_a_foundation_and_once_placing_is_over_opens_the_settings()
+    {
+        var buildings = Spawn(new Node("Buildings").With(new BuildingManager())).Require<BuildingManager>();
+        GameUIMenu.Show();
+        Step();
+        var hud = GameUIMenu.Instance!;
+        var foundation = new ItemPlaceableConstructable();
+
+        buildings.StartBuildingPlacing(foundation, null);
+        Step();
+        Press(Key.Escape);
+        Assert.False(buildings.Placing);
+        Assert.False(hud.cancelPlacingScript.Node.Active);
+        Assert.True(Manager.IsMenuOnTop(hud));
+
+        buildings.StartBuildingPlacing(foundation, null);
+        EventManager.TriggerEvent(Events.FoundationPlaced);
+        Assert.True(hud.cancelPlacingScript.Node.Active);
+        Press(Key.Escape);
+        Assert.True(Manager.IsMenuOnTop(SettingsMenu.Instance!));
     }
 
     [Fact]

@@ -14,8 +14,11 @@ public static class Workshops
     public const float Depth = 3.4f;
     public const float PostHeight = 2.5f;
     const float Floor = 0.3f;
-    const float Overhang = 0.45f;
+    public const float Overhang = 0.45f;
     const float Rise = 1.1f;
+
+    /// <summary>How high the roof's eaves and its ridge stand.</summary>
+    public const float EaveHeight = Floor + PostHeight + 0.1f - 0.36f, RidgeHeight = Floor + PostHeight + 0.1f + Rise;
 
     /// <summary>The footing and the floor: what a foundation shows before anything stands on it.</summary>
     public static Shape Footing() => Group(

@@ -97,8 +97,9 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     }
 
     /// <summary>
-    /// The back key first shuts what the HUD has open over itself, the emote wheel and then the chat window, and gives up
-    /// the placing of a foundation; with none of them open it opens the settings. The HUD never closes itself this way, and hears nothing during the intro.
+    /// The back key first shuts what the HUD has open over itself, the emote wheel and then the chat window, and gives
+    /// up the placing of a foundation; with none of them open it opens the settings. The HUD never closes itself this
+    /// way, and hears nothing during the intro.
     /// </summary>
     public override void OnBackPressed()
     {
@@ -109,7 +110,8 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             emoteWheelVisualParent.Active = false;
         else if (Node.GetInChildren<ChatWindow>() is { IsOpen: true } chat)
             chat.ToggleChatWindow();
-        else if (cancelPlacingScript.Node.Active)
+        // The placing itself, not its button: a held decoration's rotate button keeps the cancel button up after it.
+        else if (Building.BuildingManager.Instance.IfAlive() is { Placing: true })
             cancelPlacingScript.CancelButtonPressed();
         else
             SettingsMenu.Show();
