@@ -33,10 +33,11 @@ public static class Islander
             effectAssets = Effects,
         });
         model.FindDescendant(Rig.ShutEyes)!.Active = false;
+        var figure = model.Add(new OutfitFigure { Unshadowed = Painted });
         foreach (var slot in OutfitHash.Slots)
         {
             model.Add(new Node($"{slot} Slot").With(
-                new SkinnedPieceRenderer { Model = model, Unshadowed = Painted },
+                new SkinnedPieceRenderer { Model = model },
                 new CustomizationPieceChanger(slot)));
         }
         var manager = new CharacterCustomizationManager
@@ -47,6 +48,8 @@ public static class Islander
         };
         model.With(manager);
         manager.Initialize(false, outfit, "", "");
+        // A model that never joins a scene, such as that of an icon, is drawn as it stands.
+        figure.Refresh();
         return model;
     }
 

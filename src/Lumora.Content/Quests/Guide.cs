@@ -1,4 +1,5 @@
 using Lumora.Content.Characters;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Quests;
 
@@ -13,10 +14,9 @@ static class Guide
     static Node Bust()
     {
         var model = Template.Build();
-        HashSet<string> shown = [Rig.Chest, .. Rig.From(Rig.Head)];
-        // An outfit piece draws from a node of its own under the joint that it sits on.
-        foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
-            renderer.Enabled = renderer.Node.Parent is { } joint && shown.Contains(joint.Name);
+        var figure = model.Require<OutfitFigure>();
+        figure.Drawn = new HashSet<string>([Rig.Chest, .. Rig.From(Rig.Head)]);
+        figure.Refresh();
         return model;
     }
 }

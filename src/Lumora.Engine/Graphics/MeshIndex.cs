@@ -3,7 +3,8 @@ namespace Lumora.Engine.Graphics;
 /// <summary>
 /// Enabled mesh renderers, filed by place, so that those out of view cost a frame next to nothing. Scenery that has
 /// stayed put for a while is drawn in batches, one a place for each mesh and look, since every draw has a cost of its
-/// own; a change to a place sorts that place again, and no other.
+/// own; a change to a place sorts that place again, and no other. Jointed renderers stand apart, since their joints
+/// move them without a word: their bounds are found again at every look.
 /// </summary>
 public sealed class MeshIndex
 {
@@ -24,6 +25,7 @@ public sealed class MeshIndex
 
     readonly Cell[] _cells = [.. Enumerable.Range(0, CellsPerSide * CellsPerSide).Select(_ => new Cell())];
     readonly Cell _unfiled = new();
+    readonly Cell _jointed = new();
     readonly bool _batches;
 
     MeshIndex(bool batches) => _batches = batches;
@@ -39,6 +41,11 @@ public sealed class MeshIndex
     {
         while (_unfiled.Entries.First is { } moved)
             File(moved.Value);
+        foreach (var entry in _jointed.Entries)
+        {
+            entry.Bounds = entry.Renderer.WorldBounds;
+            entry.Collect(view, found);
+        }
 
         var (sorts, joins) = (SortsPerLook, JoinsPerLook);
         foreach (var cell in _cells)
@@ -67,6 +74,12 @@ public sealed class MeshIndex
     void File(Entry entry)
     {
         entry.Bounds = entry.Renderer.WorldBounds;
+        if (entry.Renderer.IsJointed)
+        {
+            Move(entry, _jointed);
+            return;
+        }
+
         var place = entry.Bounds.Center / CellSize;
         var (column, row) = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z));
         Move(entry, _cells[(row & CellsPerSide - 1) * CellsPerSide + (column & CellsPerSide - 1)]);

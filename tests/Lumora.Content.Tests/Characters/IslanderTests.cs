@@ -38,7 +38,7 @@ public class IslanderTests : LoopTest
         const float tick = 0.004f;
         var foot = _model.FindDescendant(Rig.Foot(Side.Left))!;
         var sole = -Rig.PlaceOf(foot.Name).Y * Vector3.Up;
-        var boot = foot.GetInChildren<MeshRenderer>()!.Mesh!.Vertices.ToArray();
+        var boot = _model.FindDescendant("Feet Slot")!.Require<SkinnedPieceRenderer>().Shown[foot.Name].Vertices.ToArray();
         var steps = 0;
         _body.On(_body.WhileAlive, GaitClips.Footstep, () => steps++);
         _body.SetFloat("Speed", speed);
@@ -88,15 +88,43 @@ public class IslanderTests : LoopTest
         foreach (var outfit in LineUp.Outfits)
         {
             manager.ParseHash(outfit);
+            Step();
             var meshes = MeshesOf(_model);
 
             Assert.Equal(MeshesOf(Islander.Build(outfit)), meshes);
             Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3600);
-            Assert.InRange(meshes.Sum(mesh => (mesh.Far ?? mesh).TriangleCount), 1, 1200);
+            Assert.InRange(meshes.Sum(mesh => Coarsest(mesh).TriangleCount), 1, 1200);
         }
 
-        static Mesh[] MeshesOf(Node model) =>
-            [.. model.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(part => part.Mesh).OfType<Mesh>()
-                .OrderBy(mesh => mesh.Name, StringComparer.Ordinal)];
+        static Mesh[] MeshesOf(Node model) => [.. model.Require<OutfitFigure>().Renderers.Select(part => part.Mesh!)
+            .OrderBy(mesh => mesh.Name, StringComparer.Ordinal)];
+
+        static Mesh Coarsest(Mesh mesh) => mesh.Far == null ? mesh : Coarsest(mesh.Far);
+    }
+
+    [Fact]
+    public void The_figure_draws_every_piece_where_its_joint_holds_it_in_two_draws_and_the_painted_face_casts_nothing()
+    {
+        _model.Require<CharacterCustomizationManager>().ParseHash(LineUp.Outfits[^1]);
+        Run(0.5f);
+
+        var drawn = _model.Require<OutfitFigure>().Renderers.ToList();
+        Assert.Equal(2, drawn.Count);
+        var expected = _model.GetAllInChildren<SkinnedPieceRenderer>().SelectMany(piece => piece.Shown)
+            .Where(part => part.Value.TriangleCount > 0)
+            .SelectMany(part => part.Value.Vertices.ToArray().Select(corner => (
+                Shadowed: !Rig.From(Rig.Face).Contains(part.Key),
+                At: _model.FindDescendant(part.Key)!.TransformPoint(corner.Position))))
+            .ToLookup(corner => corner.Shadowed, corner => corner.At);
+        foreach (var renderer in drawn)
+        {
+            var mesh = renderer.Mesh!;
+            var corners = mesh.Vertices.ToArray()
+                .Select((corner, i) => renderer.NodeOf(mesh, i).TransformPoint(corner.Position));
+            Assert.Equal(Keys(expected[renderer.CastsShadow]), Keys(corners));
+        }
+
+        static string[] Keys(IEnumerable<Vector3> points) =>
+            [.. points.Select(point => $"{point.X:F4} {point.Y:F4} {point.Z:F4}").Order()];
     }
 }

@@ -37,8 +37,7 @@ static class Wardrobe
 
     /// <summary>The meshes that a slot shows, by name.</summary>
     public static string[] Shown(Node model, CustomizationPieceType slot) =>
-        [.. model.FindDescendant(Joint)!.Children.Where(node => node.Name.StartsWith($"{slot} Slot", StringComparison.Ordinal))
-            .Select(node => node.Require<MeshRenderer>().Mesh?.Name).OfType<string>()];
+        [.. model.FindDescendant($"{slot} Slot")!.Require<SkinnedPieceRenderer>().Shown.Values.Select(mesh => mesh.Name)];
 
     static Dictionary<string, Mesh> Joints(string name) =>
         new() { [Joint] = new Mesh(name, [new(Vector3.Zero, Vector3.Up, Color.White)], [0, 0, 0]) };

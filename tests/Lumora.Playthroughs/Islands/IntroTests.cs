@@ -48,7 +48,7 @@ public class IntroTests
         // The guide's portrait pictures at least the head, rather than an empty frame.
         var pictured = await player.Read(() => NpcDialogMenu.Instance!.Node.SelfAndDescendants()
             .OfType<Image>().Select(image => image.Texture).OfType<ModelIcon>().Single()
-            .Parts().Select(part => part.Node.Parent!.Name).ToArray());
+            .Parts().SelectMany(part => part.Joints ?? []).Select(joint => joint.Name).ToArray());
         Assert.Contains("Head", pictured);
 
         foreach (var _ in IntroSentences)

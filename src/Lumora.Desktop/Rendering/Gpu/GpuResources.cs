@@ -40,9 +40,15 @@ sealed class GpuResources : IDisposable
             resource.Dispose();
     }
 
+    /// <summary>Where a shader finds the joint of a corner of a jointed mesh: after the fields of a vertex.</summary>
+    public const uint JointLocation = 5;
+
     // Sway and glow lie side by side, and are read as one pair.
-    static VertexArray<Vertex> Upload(Mesh mesh) =>
-        new VertexArray<Vertex>(
+    static VertexArray<Vertex> Upload(Mesh mesh)
+    {
+        var array = new VertexArray<Vertex>(
                 VertexField.Vector3, VertexField.Vector3, VertexField.Vector4, VertexField.Vector2, VertexField.Vector2)
             .Fill(mesh.Vertices, mesh.Indices);
+        return mesh.Joints.IsEmpty ? array : array.WithJoints(JointLocation, mesh.Joints);
+    }
 }

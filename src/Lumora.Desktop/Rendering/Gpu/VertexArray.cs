@@ -6,6 +6,7 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
     readonly uint _id = Gl.Create(Gl.GenVertexArrays);
     readonly uint _vertices = Gl.Create(Gl.GenBuffers);
     readonly uint _indices = Gl.Create(Gl.GenBuffers);
+    uint _joints;
     int _indexCount;
 
     /// <param name="fields">The fields of a vertex in order, which a shader finds at locations 0, 1, 2 and so on.</param>
@@ -34,6 +35,16 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
         return this;
     }
 
+    /// <summary>Adds a number a corner, read as a float at the location after the vertex's fields.</summary>
+    public VertexArray<T> WithJoints(uint location, ReadOnlySpan<byte> joints)
+    {
+        Gl.BindVertexArray(_id);
+        Gl.Upload(Gl.ArrayBuffer, _joints = Gl.Create(Gl.GenBuffers), joints, Gl.StaticDraw);
+        Gl.EnableVertexAttribArray(location);
+        Gl.VertexAttribPointer(location, 1, Gl.UnsignedByte, 0, sizeof(byte), 0);
+        return this;
+    }
+
     /// <summary>Takes this frame's vertices, three to a triangle, for <see cref="Draw"/>.</summary>
     public void Stream(ReadOnlySpan<T> vertices) => Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, Gl.StreamDraw);
 
@@ -54,6 +65,8 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
         Gl.Free(Gl.DeleteVertexArrays, _id);
         Gl.Free(Gl.DeleteBuffers, _vertices);
         Gl.Free(Gl.DeleteBuffers, _indices);
+        if (_joints != 0)
+            Gl.Free(Gl.DeleteBuffers, _joints);
     }
 }
 

@@ -1,6 +1,7 @@
 // Meshes, lit at their corners so that a pixel has only its shadow to look up. MOVING_SHADOWS looks up those too.
 // SPECIAL adds what few meshes need: a texture, and adding light in place of covering. NO_LAMPS leaves out the lamps,
-// for a view that none lights.
+// for a view that none lights. JOINTED places each corner by the pose of its own joint, so that a whole figure is one
+// draw.
 #include "View"
 #include "Heights"
 #include "Lighting"
@@ -27,6 +28,13 @@ layout(location = 4) in vec2 place;
 // whether the tint stands in for the paint's colours.
 uniform vec4 instance[5];
 
+#ifdef JOINTED
+layout(location = 5) in float joint;
+
+// The three rows of each joint's pose, which stand in for those of the instance.
+uniform vec4 joints[3 * MOST_JOINTS];
+#endif
+
 invariant gl_Position;
 
 // A smooth wave from -1 to 1 with a period of 1.
@@ -38,8 +46,14 @@ vec3 wave(vec3 x)
 
 void main()
 {
+#ifdef JOINTED
+    int row = 3 * int(joint);
+    vec4 pose[3] = vec4[3](joints[row], joints[row + 1], joints[row + 2]);
+#else
+    vec4 pose[3] = vec4[3](instance[0], instance[1], instance[2]);
+#endif
     vec4 local = vec4(position, 1.0);
-    vec3 point = vec3(dot(instance[0], local), dot(instance[1], local), dot(instance[2], local));
+    vec3 point = vec3(dot(pose[0], local), dot(pose[1], local), dot(pose[2], local));
 
     // Gusts travel across the island. Shadows are looked up at the point at rest, where they were cast.
     vec3 wind = wave(time * vec3(0.23, 0.41, 0.67) - (point.x + point.z * 0.6) * vec3(0.04, 0.11, 0.3));
@@ -47,7 +61,7 @@ void main()
     gl_Position = toClip * vec4(swayed, 1.0);
 
     // The cofactors keep normals true under an uneven scale.
-    vec3 x = instance[0].xyz, y = instance[1].xyz, z = instance[2].xyz;
+    vec3 x = pose[0].xyz, y = pose[1].xyz, z = pose[2].xyz;
     vec3 turned = vec3(dot(cross(y, z), normal), dot(cross(z, x), normal), dot(cross(x, y), normal));
     turned *= inversesqrt(dot(turned, turned) + 1e-30) * instance[4].y;
 

@@ -7,12 +7,15 @@ sealed unsafe class ShadowPress : IDisposable
 
     readonly GpuResources _gpu;
     readonly ShaderProgram _caster = ShaderProgram.Load("ShadowCaster");
+    readonly JointRows _joints = new();
     readonly ShaderProgram _blur;
     readonly int _texels;
     readonly int _rows;
     readonly int _windows;
+    ShaderProgram? _jointedCaster;
+    int _jointRows;
     RenderTarget? _heights;
-    (bool? Culled, bool? Mirrored) _state;
+    (bool? Culled, bool? Mirrored, bool? Jointed) _state;
 
     /// <param name="kind">The variant of the blur, which decides what the map holds.</param>
     public ShadowPress(GpuResources gpu, int texels, string kind)
@@ -22,6 +25,20 @@ sealed unsafe class ShadowPress : IDisposable
         _windows = _blur.Locate("windows");
         _texels = texels;
         _rows = _caster.Locate("rows");
+    }
+
+    /// <summary>Built at the first jointed caster, since most maps have none.</summary>
+    ShaderProgram JointedCaster
+    {
+        get
+        {
+            if (_jointedCaster == null)
+            {
+                _jointedCaster = ShaderProgram.Load("ShadowCaster", JointRows.Symbols);
+                _jointRows = _jointedCaster.Locate("joints");
+            }
+            return _jointedCaster;
+        }
     }
 
     /// <summary>What was cast, at twice the map's size. After <see cref="Free"/> it is made again for the next map.</summary>
@@ -34,7 +51,7 @@ sealed unsafe class ShadowPress : IDisposable
         Heights.Bind();
         Gl.Viewport(0, 0, 2 * window.Columns, 2 * window.Rows);
         DrawState.Set(testDepth: true, writeDepth: true);
-        _state = default;
+        _state = (null, null, false);
         _caster.Use();
         if (clear)
             Gl.Clear(Gl.DepthBufferBit);
@@ -45,12 +62,18 @@ sealed unsafe class ShadowPress : IDisposable
         var pose = Matrix4x4.Transpose(caster.Renderer.Node.LocalToWorld);
         // Only changes are passed on, since the driver checks its whole state again at the next draw after each.
         var (culled, mirrored) = (!caster.Renderer.Material.DoubleSided, pose.GetDeterminant() < 0);
+        var jointed = caster.Renderer.IsJointed;
         if (culled != _state.Culled)
             Gl.Switch(Gl.CullFace, culled);
         if (mirrored != _state.Mirrored)
             Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
-        _state = (culled, mirrored);
-        ShaderProgram.Set(_rows, Vector4.Transform(window.Across, pose), Vector4.Transform(window.Along, pose), pose.Y);
+        if (jointed != _state.Jointed)
+            (jointed ? JointedCaster : _caster).Use();
+        _state = (culled, mirrored, jointed);
+        if (jointed)
+            ShaderProgram.Set(_jointRows, _joints.Of(caster.Renderer, window.Across, window.Along, Vector4.UnitY));
+        else
+            ShaderProgram.Set(_rows, Vector4.Transform(window.Across, pose), Vector4.Transform(window.Along, pose), pose.Y);
         _gpu.Meshes[caster.Mesh].DrawIndexed();
     }
 
@@ -81,6 +104,7 @@ sealed unsafe class ShadowPress : IDisposable
     public void Dispose()
     {
         _caster.Dispose();
+        _jointedCaster?.Dispose();
         _blur.Dispose();
         Free();
     }

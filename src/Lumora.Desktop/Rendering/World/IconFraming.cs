@@ -21,9 +21,10 @@ static class IconFraming
         var outline = Bounds.Empty;
         foreach (var (part, mesh, _) in meshes)
         {
-            foreach (var vertex in mesh.Vertices)
+            var vertices = mesh.Vertices;
+            for (var corner = 0; corner < vertices.Length; corner++)
             {
-                var seen = Vector3.Transform(part.Node.TransformPoint(vertex.Position), fromWorld);
+                var seen = Vector3.Transform(part.NodeOf(mesh, corner).TransformPoint(vertices[corner].Position), fromWorld);
                 outline = outline.Including(seen / seen.Z);
             }
         }

@@ -9,6 +9,9 @@ sealed unsafe class MeshPass(GpuResources gpu)
     // Those with lamps are built at once, so that a driver that cannot build the shader says so as the window opens.
     readonly Variants _lamplit = new Variants(gpu).Built();
     readonly Variants _unlamped = new(gpu, "NO_LAMPS");
+    readonly Variants _jointedLamplit = new(gpu, JointRows.Symbols);
+    readonly Variants _jointedUnlamped = new(gpu, [.. JointRows.Symbols, "NO_LAMPS"]);
+    readonly JointRows _joints = new();
     readonly List<Item> _opaque = [];
     readonly List<Item> _seeThrough = [];
     (Variant? Shader, bool? DoubleSided, bool? Mirrored) _state;
@@ -30,7 +33,8 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
             Triangles += mesh.TriangleCount;
             var distance = Vector3.Distance(eye, bounds.Center);
-            var variants = lamps && uniforms.LampsReach(bounds) ? _lamplit : _unlamped;
+            var lit = lamps && uniforms.LampsReach(bounds);
+            var variants = renderer.IsJointed ? lit ? _jointedLamplit : _jointedUnlamped : lit ? _lamplit : _unlamped;
             var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive } ? variants.Special
                 : moving?.FallOn(bounds) == true ? variants.UnderMovers
                 : variants.Plain;
@@ -115,6 +119,8 @@ sealed unsafe class MeshPass(GpuResources gpu)
         var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, material.DoubleSided ? 1 : 0,
             material.Washed ? 1 : 0);
         ShaderProgram.Set(shader.Instance, pose.X, pose.Y, pose.Z, (material.Tint * item.Renderer.Tint).Vector, switches);
+        if (shader.IsJointed)
+            ShaderProgram.Set(shader.Joints, _joints.Of(item.Renderer, Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ));
         gpu.Meshes[item.Mesh].DrawIndexed();
     }
 
@@ -137,6 +143,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
     sealed class Variant(GpuResources gpu, params string[] symbols)
     {
         public bool IsSpecial { get; } = symbols.Contains("SPECIAL");
+        public bool IsJointed { get; } = symbols.Contains("JOINTED");
 
         public ShaderProgram Program
         {
@@ -146,6 +153,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
                 {
                     field = Shadows.ReadBy(gpu.Own(ShaderProgram.Load("Mesh", symbols)));
                     (Instance, Surface) = (field.Locate("instance"), field.Locate("surface"));
+                    Joints = field.Locate("joints");
                 }
                 return field;
             }
@@ -153,5 +161,6 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
         public int Instance { get; private set; }
         public int Surface { get; private set; }
+        public int Joints { get; private set; }
     }
 }

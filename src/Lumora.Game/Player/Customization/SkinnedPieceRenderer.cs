@@ -1,21 +1,23 @@
 namespace Lumora.Game.Players;
 
 /// <summary>
-/// Draws a piece's meshes on the joints of the model that it sits in, and shows a blend shape in place of the
-/// plain meshes while that shape's weight is more than half.
+/// The meshes of one slot's piece on the joints of the model that it sits in, with a blend shape shown in place of the
+/// plain meshes while that shape's weight is more than half. The model's <see cref="OutfitFigure"/> draws them.
 /// </summary>
 public sealed class SkinnedPieceRenderer : Component
 {
     const float FullWeight = 100;
 
-    readonly Dictionary<string, MeshRenderer> _drawn = [];
+    static readonly IReadOnlyDictionary<string, Mesh> Nothing = new Dictionary<string, Mesh>();
+
     readonly float[] _weights = new float[2];
+    OutfitFigure? _figure;
 
     /// <summary>The joints under which the meshes go; by default the model holding this one.</summary>
     public Node? Model { get; set; }
 
-    /// <summary>Joints whose meshes cast no shadow: those of a face painted on the head.</summary>
-    public IReadOnlySet<string> Unshadowed { get; init; } = new HashSet<string>();
+    /// <summary>The mesh shown on each joint, by the joint's name.</summary>
+    public IReadOnlyDictionary<string, Mesh> Shown { get; private set; } = Nothing;
 
     public PieceMesh? sharedMesh
     {
@@ -51,31 +53,16 @@ public sealed class SkinnedPieceRenderer : Component
 
     void Redraw()
     {
+        Shown = Shape();
         var model = Model ?? Node.Parent ?? Node;
-        var shown = Shape();
-        foreach (var (joint, mesh) in shown)
-        {
-            if (!_drawn.ContainsKey(joint) && model.FindDescendant(joint) is { } node)
-            {
-                var renderer = new MeshRenderer(null) { CastsShadow = !Unshadowed.Contains(joint) };
-                node.Add(new Node($"{Node.Name} on {joint}").With(renderer));
-                _drawn[joint] = renderer;
-            }
-        }
-        foreach (var (joint, renderer) in _drawn)
-        {
-            if (!renderer.IsAlive)
-                continue;
-            renderer.Mesh = shown.GetValueOrDefault(joint);
-            if (sharedMaterial != null)
-                renderer.Material = sharedMaterial;
-        }
+        _figure ??= model.Get<OutfitFigure>() ?? model.Add(new OutfitFigure());
+        _figure.PieceChanged(this);
     }
 
     IReadOnlyDictionary<string, Mesh> Shape()
     {
         if (sharedMesh is not { } mesh)
-            return new Dictionary<string, Mesh>();
+            return Nothing;
 
         var plain = mesh.Joints;
         for (var index = Math.Min(mesh.BlendShapeCount, _weights.Length) - 1; index >= 0; index--)
