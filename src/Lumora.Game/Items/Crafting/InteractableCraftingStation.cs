@@ -1,4 +1,5 @@
 using Lumora.Engine.Animation;
+using Lumora.Engine.Hosting;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -50,6 +51,14 @@ public sealed class InteractableCraftingStation : Interactable
     public void DelayInteraction()
     {
         base.OnInteract(null);
+        StartRoutine(ShowMenu());
+    }
+
+    // The islander's pose changes in one frame and the menu, the fullest screen that the game opens, is made in the
+    // next, so that no frame has to do both.
+    IEnumerable<Wait> ShowMenu()
+    {
+        yield return Wait.NextFrame;
         CraftingTableMenu.Show(this, GetGridObjectInfo());
     }
 
@@ -134,7 +143,39 @@ public sealed class InteractableCraftingStation : Interactable
         effects?.Active = false;
     }
 
+    static bool _rehearsed;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        DrawPicturesAhead();
+        // The first station of a run shows the menu's details once unseen, mostly while the island comes up.
+        if (!_rehearsed && CraftingManager.Instance.IfAlive() != null
+            && MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) is [var first, ..])
+        {
+            _rehearsed = true;
+            SelectedItemViewHandler.Rehearse(first);
+        }
+    }
+
     protected override void Update() => Work();
+
+    // The menu of a station shows the pictures of every blueprint of its kind, and of what they take and make. Drawn
+    // ahead, in frames with time to spare, they are ready before the menu first opens.
+    void DrawPicturesAhead()
+    {
+        var host = Host.Current;
+        foreach (var blueprint in MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) ?? [])
+        {
+            var pictures = blueprint.Items.Select(item => item.Icon).Concat(blueprint.Cost.Select(cost => cost.Item.Icon))
+                .Prepend(blueprint.LargeSprite).Prepend(blueprint.Icon);
+            foreach (var picture in pictures)
+            {
+                if (picture != null)
+                    host.DrawAhead(picture);
+            }
+        }
+    }
 
     // Travel in the middle of work leaves no sound looping and no listener of a station that is gone.
     protected override void OnDisable() => StopWorking(null);
