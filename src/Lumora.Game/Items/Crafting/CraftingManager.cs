@@ -1,4 +1,5 @@
 using Lumora.Engine.Net.Rooms;
+using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.Backend;
@@ -42,7 +43,7 @@ public sealed partial class CraftingManager : Manager<CraftingManager>
                 typeof(Kit), typeof(ScrollView), typeof(ScrollBar), typeof(Toggle), typeof(Interactable),
                 typeof(PlayerSimpleKCC), typeof(PlayerNetworkAnimatorHandler), typeof(NetworkAnimator), typeof(RpcBase),
                 typeof(GameUIMenu), typeof(GUiHotbarHandler), typeof(ChatWindow), typeof(LostAndFoundNotificationEnabler),
-                typeof(CinemachineTouchField), typeof(CameraPivotSliderHandler),
+                typeof(CinemachineTouchField), typeof(CameraPivotSliderHandler), typeof(Painter),
             ],
             then: () => _ = (Icons.Quest, Icons.Trash, Icons.Warning, Icons.Plus, Icons.Search, Icons.Hammer));
     }
