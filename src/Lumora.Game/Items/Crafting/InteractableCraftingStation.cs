@@ -160,12 +160,15 @@ public sealed class InteractableCraftingStation : Interactable
 
     protected override void Update() => Work();
 
-    // The menu of a station shows the pictures of every blueprint of its kind, and of what they take and make. Drawn
-    // ahead, in frames with time to spare, they are ready before the menu first opens.
+    // The menu opens on its first page, with one of its blueprints in the details: the pictures of those blueprints, and
+    // of what they take and make, are drawn ahead in frames with time to spare, so that they are ready as it opens.
+    // The other pages' pictures wait until a player turns to them.
     void DrawPicturesAhead()
     {
         var host = Host.Current;
-        foreach (var blueprint in MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) ?? [])
+        var blueprints = MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) ?? [];
+        var first = blueprints.Count == 0 ? 0 : blueprints.Min(blueprint => CraftingTableMenu.GetPage(blueprint, stationType));
+        foreach (var blueprint in blueprints.Where(blueprint => CraftingTableMenu.GetPage(blueprint, stationType) == first))
         {
             var pictures = blueprint.Items.Select(item => item.Icon).Concat(blueprint.Cost.Select(cost => cost.Item.Icon))
                 .Prepend(blueprint.LargeSprite).Prepend(blueprint.Icon);
