@@ -34,7 +34,8 @@ sealed class FrameRenderer : IDisposable
         var (width, height) = Host.Current.Resolution;
         if (_shownOnce && !_iconsWarm)
             WarmUpIcons();
-        DrawWantedIcons(IconTimePerFrame);
+        if (!DrawWantedIcons(IconTimePerFrame) && _gpu.Textures.TakeIconAhead() is { } ahead)
+            Draw(ahead);
         Draw(null, width, height);
         _shownOnce = true;
     }
@@ -120,14 +121,27 @@ sealed class FrameRenderer : IDisposable
         }
     }
 
-    void DrawWantedIcons(TimeSpan allowance)
+    /// <summary>Has the renderer draw an icon in a frame that draws no other, before anything shows it.</summary>
+    public void DrawAhead(Texture texture)
     {
+        if (texture is ModelIcon icon)
+            _gpu.Textures.DrawAhead(icon);
+    }
+
+    /// <summary>Whether it drew any.</summary>
+    bool DrawWantedIcons(TimeSpan allowance)
+    {
+        var drew = false;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < allowance && _gpu.Textures.WantedIcons.TryDequeue(out var icon))
         {
             if (!icon.IsDisposed)
+            {
                 Draw(icon);
+                drew = true;
+            }
         }
+        return drew;
     }
 
     // The driver sets up multisampled pictures and their smaller copies at the first icon, which takes several frames'

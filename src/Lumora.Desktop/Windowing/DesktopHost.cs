@@ -39,6 +39,8 @@ public class DesktopHost(string dataFolder) : Host(dataFolder)
 
     public override Bitmap ReadTexture(Texture texture) => Renderer!.Read(texture);
 
+    public override void DrawAhead(Texture texture) => Renderer?.DrawAhead(texture);
+
     protected override bool OpenInBrowser(Uri page)
     {
         // The address is handed over as one argument, or to the system's URL handler: no command line is ever parsed.

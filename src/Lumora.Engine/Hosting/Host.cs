@@ -72,6 +72,14 @@ public class Host(string dataFolder)
     public virtual Bitmap CaptureScreen(int scale = 1) =>
         new("Screen", Resolution.Width * scale, Resolution.Height * scale);
 
+    /// <summary>
+    /// Has the renderer draw a texture that it makes, such as an icon, in a frame with time to spare, so that the
+    /// first screen to show it need not. One that is shown first is drawn then, as always.
+    /// </summary>
+    public virtual void DrawAhead(Texture texture)
+    {
+    }
+
     /// <summary>The pixels of a texture that the renderer draws.</summary>
     public virtual Bitmap ReadTexture(Texture texture) => new(texture.Name, texture.Width, texture.Height);
 

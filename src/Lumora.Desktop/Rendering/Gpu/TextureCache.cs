@@ -9,6 +9,8 @@ sealed class TextureCache : IDisposable
     /// <summary>The icons that were asked for and are still blank. They are drawn between passes, never inside one.</summary>
     public Queue<ModelIcon> WantedIcons { get; } = [];
 
+    readonly Queue<ModelIcon> _iconsAhead = [];
+
     /// <summary>An up-to-date copy, or a clear one for a disposed texture. It may change what texture unit 0 holds.</summary>
     public GpuTexture this[Texture texture]
     {
@@ -23,13 +25,38 @@ sealed class TextureCache : IDisposable
                 copy.Texture.FillWithSmallerCopies(Array.ConvertAll(bitmap.Pixels, Premultiplied));
                 copy.Version = bitmap.Version;
             }
-            else if (texture is ModelIcon icon && copy.Version == null)
+            else if (texture is ModelIcon icon && (copy.Version == null || copy.IsAhead))
             {
                 WantedIcons.Enqueue(icon);
-                copy.Version = 0;
+                (copy.Version, copy.IsAhead) = (0, false);
             }
             return texture is Bitmap || copy.Target != null ? copy.Texture : _nothing;
         }
+    }
+
+    /// <summary>Queues an icon that nothing has shown yet, to be drawn when a frame has time for it.</summary>
+    public void DrawAhead(ModelIcon icon)
+    {
+        if (icon.IsDisposed)
+            return;
+        var copy = _copies[icon];
+        if (copy.Version != null)
+            return;
+        (copy.Version, copy.IsAhead) = (0, true);
+        _iconsAhead.Enqueue(icon);
+    }
+
+    /// <summary>The next icon queued ahead that is still blank and not wanted by now.</summary>
+    public ModelIcon? TakeIconAhead()
+    {
+        while (_iconsAhead.TryDequeue(out var icon))
+        {
+            if (icon.IsDisposed || _copies[icon] is not { IsAhead: true } copy)
+                continue;
+            copy.IsAhead = false;
+            return icon;
+        }
+        return null;
     }
 
     /// <summary>Where to draw a texture that the renderer makes.</summary>
@@ -70,6 +97,9 @@ sealed class TextureCache : IDisposable
 
         public RenderTarget? Target { get; set; }
         public int? Version { get; set; }
+
+        /// <summary>Queued to be drawn ahead and not drawn yet.</summary>
+        public bool IsAhead { get; set; }
 
         public void Dispose() => (Target ?? (IDisposable)Texture).Dispose();
     }

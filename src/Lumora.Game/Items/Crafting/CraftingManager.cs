@@ -1,9 +1,12 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
+using Lumora.Game.World;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Items;
@@ -29,14 +32,18 @@ public sealed partial class CraftingManager : Manager<CraftingManager>
     {
         _refinementQueues = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.RefinementQueue,
             new Dictionary<RefinementStation, List<QueueData>>()) ?? [];
-        // The station's menu is the fullest that the game opens: compiled ahead, it opens without a stall.
+        // The station's menu is the fullest that the game opens: compiled ahead, it opens without a stall. So is what
+        // runs with it: the islander's work pose and its message to the room, and the screen parts that it hides.
         CodeWarmUp.Start(
             [
                 typeof(CraftingTableMenu), typeof(SelectedItemViewHandler), typeof(CraftingBlueprintUiSlot),
                 typeof(RefinementStationTabScript), typeof(QueueSlotScript), typeof(RequirementSlotScript),
                 typeof(CraftableItemScript), typeof(InteractableCraftingStation), typeof(CraftingManager),
-                typeof(MasterCatalogManager), typeof(Window), typeof(Panel), typeof(Kit), typeof(ScrollView),
-                typeof(Toggle),
+                typeof(MasterCatalogManager), typeof(RefinementStationMenuSetup), typeof(Window), typeof(Panel),
+                typeof(Kit), typeof(ScrollView), typeof(ScrollBar), typeof(Toggle), typeof(Interactable),
+                typeof(PlayerSimpleKCC), typeof(PlayerNetworkAnimatorHandler), typeof(NetworkAnimator), typeof(RpcBase),
+                typeof(GameUIMenu), typeof(GUiHotbarHandler), typeof(ChatWindow), typeof(LostAndFoundNotificationEnabler),
+                typeof(CinemachineTouchField), typeof(CameraPivotSliderHandler), typeof(Painter),
             ],
             then: () => _ = (Icons.Quest, Icons.Trash, Icons.Warning, Icons.Plus, Icons.Search, Icons.Hammer));
     }

@@ -1,4 +1,5 @@
 using Lumora.Engine.Animation;
+using Lumora.Engine.Hosting;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -50,6 +51,14 @@ public sealed class InteractableCraftingStation : Interactable
     public void DelayInteraction()
     {
         base.OnInteract(null);
+        StartRoutine(ShowMenu());
+    }
+
+    // The islander's pose changes in one frame and the menu, the fullest screen that the game opens, is made in the
+    // next, so that no frame has to do both.
+    IEnumerable<Wait> ShowMenu()
+    {
+        yield return Wait.NextFrame;
         CraftingTableMenu.Show(this, GetGridObjectInfo());
     }
 
@@ -134,7 +143,42 @@ public sealed class InteractableCraftingStation : Interactable
         effects?.Active = false;
     }
 
+    static bool _rehearsed;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        DrawPicturesAhead();
+        // The first station of a run shows the menu's details once unseen, mostly while the island comes up.
+        if (!_rehearsed && CraftingManager.Instance.IfAlive() != null
+            && MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) is [var first, ..])
+        {
+            _rehearsed = true;
+            SelectedItemViewHandler.Rehearse(first);
+        }
+    }
+
     protected override void Update() => Work();
+
+    // The menu opens on its first page, with one of its blueprints in the details: the pictures of those blueprints, and
+    // of what they take and make, are drawn ahead in frames with time to spare, so that they are ready as it opens.
+    // The other pages' pictures wait until a player turns to them.
+    void DrawPicturesAhead()
+    {
+        var host = Host.Current;
+        var blueprints = MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) ?? [];
+        var first = blueprints.Count == 0 ? 0 : blueprints.Min(blueprint => CraftingTableMenu.GetPage(blueprint, stationType));
+        foreach (var blueprint in blueprints.Where(blueprint => CraftingTableMenu.GetPage(blueprint, stationType) == first))
+        {
+            var pictures = blueprint.Items.Select(item => item.Icon).Concat(blueprint.Cost.Select(cost => cost.Item.Icon))
+                .Prepend(blueprint.LargeSprite).Prepend(blueprint.Icon);
+            foreach (var picture in pictures)
+            {
+                if (picture != null)
+                    host.DrawAhead(picture);
+            }
+        }
+    }
 
     // Travel in the middle of work leaves no sound looping and no listener of a station that is gone.
     protected override void OnDisable() => StopWorking(null);

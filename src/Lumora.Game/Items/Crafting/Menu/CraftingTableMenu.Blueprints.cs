@@ -38,6 +38,10 @@ public sealed partial class CraftingTableMenu
         };
     }
 
+    /// <summary>The page of a station's menu that lists a blueprint: by category at the workshop, else by rarity.</summary>
+    public static int GetPage(ItemCraftingBlueprint blueprint, RefinementStation station) =>
+        station == RefinementStation.Workshop ? (int)GetBlueprintCategory(blueprint) : (int)blueprint.Rarity;
+
     /// <summary>Learned first, then locked, each by tier and title; a learned one above the station's level is locked.</summary>
     public static (List<ItemCraftingBlueprint> Learned, List<ItemCraftingBlueprint> Locked) SortBlueprints(
         IEnumerable<ItemCraftingBlueprint> known, IEnumerable<ItemCraftingBlueprint> all, RefinementStation station,
@@ -62,8 +66,7 @@ public sealed partial class CraftingTableMenu
         var (learned, locked) = SortBlueprints(known, catalog.GetAllBlueprintsByStation(station), station, level);
         var workshop = station == RefinementStation.Workshop;
         var pages = workshop ? Math.Min(setup.PageSprites.Count, CategoryNames.Length) : Enum.GetValues<Rarity>().Length;
-        int PageOf(ItemCraftingBlueprint blueprint) =>
-            workshop ? (int)GetBlueprintCategory(blueprint) : (int)blueprint.Rarity;
+        int PageOf(ItemCraftingBlueprint blueprint) => GetPage(blueprint, station);
 
         ClearBlueprints();
         var filling = new List<(Widget Page, List<ItemCraftingBlueprint> Learned, List<ItemCraftingBlueprint> Locked)>();

@@ -67,7 +67,7 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
     {
         (_closing, _terminated) = (false, false);
         panel.Alpha = 0;
-        _ = panel.TweenAlpha(1, 0.2f);
+        FadeIn().Forget("Showing a crafting station");
         loadingParent.Active = true;
         (gridObjectInfo, stationScript) = (info, station);
         ActionMapChanger.DisableActiveActionMap();
@@ -88,6 +88,14 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
         await SetupBlueprints(station.StationType, setup);
         if (IsAlive)
             loadingParent.Active = false;
+    }
+
+    // The frame that makes the menu does not also paint it for the first time: the fade starts in the next one.
+    async Task FadeIn()
+    {
+        await Wait.Frames(1);
+        if (IsAlive && !_closing)
+            _ = panel.TweenAlpha(1, 0.2f);
     }
 
     void ShowLevel(GridObjectInfo? info)

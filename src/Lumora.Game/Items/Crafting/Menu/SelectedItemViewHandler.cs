@@ -65,6 +65,22 @@ public sealed partial class SelectedItemViewHandler : Box
         itemViewParent.Active = true;
     }
 
+    /// <summary>
+    /// Shows a blueprint in a panel that nobody sees, measures it and lets it go: the code of a first showing is then
+    /// compiled before any menu needs it, in a frame that no player watches.
+    /// </summary>
+    public static void Rehearse(ItemCraftingBlueprint blueprint)
+    {
+        var panel = new SelectedItemViewHandler();
+        panel.ShowView(blueprint, _ => { }, learned: true);
+        _ = panel.PreferredHeight(panel.PreferredWidth);
+        var slot = new CraftingBlueprintUiSlot();
+        slot.Setup(blueprint, new ToggleGroup(), (_, _, _) => { }, learned: true);
+        _ = slot.PreferredHeight(slot.PreferredWidth);
+        panel.Destroy();
+        slot.Destroy();
+    }
+
     public bool HasRequiredItems()
     {
         if (Blueprint is not { } blueprint)
