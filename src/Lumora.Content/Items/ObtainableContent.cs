@@ -100,6 +100,9 @@ public sealed record GatheringSource
     public Rarity Rarity { get; init; }
     public IReadOnlyList<GatheringDrop> Drops { get; init; } = [];
 
+    /// <summary>The kinds of grid object that are this source where they stand on an island.</summary>
+    public IReadOnlyList<string> GridObjects { get; init; } = [];
+
     /// <summary>A farm plot, where any seed grows into its crop.</summary>
     public bool IsFarm => Kind == "Farm";
 }

@@ -21,6 +21,9 @@ sealed class TestWorld : IAsyncDisposable
 
     public string DataFolder => Path.Combine(_folder, "world");
 
+    /// <summary>The content that the server reads: its files may be changed before a <see cref="Restart"/>.</summary>
+    public string ContentFolder => Path.Combine(_folder, "content");
+
     public static Task<TestWorld> Open(params (string Key, string Value)[] settings) => Open(_ => { }, settings);
 
     /// <summary>A world whose items are the test items and those of one more file.</summary>
@@ -30,6 +33,20 @@ sealed class TestWorld : IAsyncDisposable
             if (moreItems != null)
                 File.WriteAllText(Path.Combine(content, "items", "more.json"), moreItems);
         }, settings);
+
+    /// <summary>A world of the game's own content, which <paramref name="change"/> may alter first.</summary>
+    public static Task<TestWorld> OfTheGame(Action<string>? change = null) => Open(content =>
+    {
+        Directory.Delete(content, recursive: true);
+        var data = Path.Combine(AppContext.BaseDirectory, "data");
+        foreach (var file in Directory.GetFiles(data, "*.json", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(data, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        change?.Invoke(content);
+    });
 
     /// <param name="addContent">Writes more files into the content folder, which holds the test items and islands.</param>
     public static async Task<TestWorld> Open(Action<string> addContent, params (string Key, string Value)[] settings)
