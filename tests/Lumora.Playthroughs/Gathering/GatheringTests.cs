@@ -89,10 +89,10 @@ public class GatheringTests
         await player.Arrange(() => PutOnHotbar((0, StonePickaxe)));
         await player.Press(Key.Digit1);
 
-        var boulder = await OpenToTheEast(player);
+        var (boulder, away) = await OpenOnItsFarSide(player);
         var origin = await player.Read(() => Point(boulder).gridObjectInfo!.OriginCoordinates);
-        await player.WalkTo(origin.ToVector3() + new Vector3(4, 0, 1), within: 0.6f);
-        await player.WalkTo(origin.ToVector3() + new Vector3(1, 0, 1), within: 1.4f);
+        await player.WalkTo(origin.ToVector3() + new Vector3(4 * away.X, 0, away.Z), within: 0.6f);
+        await player.WalkTo(origin.ToVector3() + new Vector3(away.X, 0, away.Z), within: 1.4f);
         await player.Until(() => Point(boulder).State == State.Collectable, within: 10);
         for (var round = 0; round < 2; round++)
         {
@@ -106,21 +106,25 @@ public class GatheringTests
         }
     }
 
-    // The boulder nearest the player with two free cells of land beyond its east side, to walk up from.
-    static async Task<string> OpenToTheEast(Playtester player)
+    // The boulder nearest the player with two free cells of land beyond the side away from its own cell, to walk up
+    // from, and which way its other cells lie from its own: only those are ahead when the player comes from there.
+    static async Task<(string Boulder, Vector3Int Away)> OpenOnItsFarSide(Playtester player)
     {
         await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Count > 10, within: 10);
         var at = await player.Position();
         return await player.Read(() =>
         {
             var grid = Lumora.Game.World.WorldLoaderController.Instance!.IslandGrids.Values.Single();
-            bool Open(Vector3Int origin) => Enumerable.Range(2, 4).All(dx => Enumerable.Range(0, 2).All(dz =>
-                grid.Coordinates.ContainsKey(origin + new Vector3Int(dx, -1, dz))
-                && !grid.Coordinates.ContainsKey(origin + new Vector3Int(dx, 0, dz))));
-            return SceneDirector.FindAll<ResourceSpawnPointHandler>()
+            Vector3Int Away(Vector3Int origin) => new(grid.Coordinates.ContainsKey(origin + new Vector3Int(1, 0, 0)) ? 1 : -1, 0,
+                grid.Coordinates.ContainsKey(origin + new Vector3Int(0, 0, 1)) ? 1 : -1);
+            bool Open(Vector3Int origin, Vector3Int away) => Enumerable.Range(2, 4).All(dx => Enumerable.Range(0, 2).All(dz =>
+                grid.Coordinates.ContainsKey(origin + new Vector3Int(dx * away.X, -1, dz * away.Z))
+                && !grid.Coordinates.ContainsKey(origin + new Vector3Int(dx * away.X, 0, dz * away.Z))));
+            var point = SceneDirector.FindAll<ResourceSpawnPointHandler>()
                 .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == "Boulder"
-                    && Open(point.gridObjectInfo.OriginCoordinates))
-                .MinBy(point => Vector3.Distance(point.Node.Position, at))!.gridObjectInfo!.GUID;
+                    && Open(point.gridObjectInfo.OriginCoordinates, Away(point.gridObjectInfo.OriginCoordinates)))
+                .MinBy(point => Vector3.Distance(point.Node.Position, at))!;
+            return (point.gridObjectInfo!.GUID, Away(point.gridObjectInfo.OriginCoordinates));
         });
     }
 
