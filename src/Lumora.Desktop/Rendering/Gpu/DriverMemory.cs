@@ -5,9 +5,8 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// A software renderer takes megabytes for each frame and frees them after it. Left alone, glibc hands them back to the
 /// system every time, and having them mapped again can cost more than the drawing. What a load frees instead lies
-/// scattered through the heap, where glibc never trims, and so does what the frames leave free there as they wander
-/// through it: both are handed back every two seconds or so. A load also collects the scene that it replaced, so that
-/// the managed heap gives back its spare room and the renderer's sweeps free that scene's copies.
+/// scattered through the heap, where glibc never trims, and is handed back once the old scene's copies are gone; so is
+/// what the managed heap kept for growth during the load.
 /// </summary>
 static unsafe class DriverMemory
 {
@@ -15,15 +14,13 @@ static unsafe class DriverMemory
     const int TopPad = -2;
     const int Megabyte = 1 << 20;
 
-    // Often enough that the free room left by the frames never builds up, and seldom enough that the trim, which walks
-    // the whole heap in well under a millisecond here, and mapping again what the frames take back cost little. On the
-    // loop, between frames: a trim from another thread holds the heap's lock while the driver allocates.
-    const int FramesBetweenTrims = 120;
+    // Long enough for the sweeps, 64 copies a frame, to have freed a large scene's meshes and pictures.
+    const int FramesAfterLoad = 90;
 
     // Weak, so that the collection at the next load can take the scene that it replaces.
     static readonly WeakReference<Scene?> Shown = new(null);
     static delegate* unmanaged<nuint, int> _trim;
-    static int _framesToTrim = FramesBetweenTrims;
+    static int _framesToTrim;
 
     public static void KeepBetweenFrames()
     {
@@ -38,24 +35,22 @@ static unsafe class DriverMemory
     }
 
     /// <summary>
-    /// Once a frame, between frames. In the first frame of a new scene, collects the old one at once, so that the
-    /// sweeps free the copies of its meshes and pictures. The collection is the thorough kind that also compacts and
-    /// gives back the managed heap's spare room: it costs a little more, in a frame that the load has made long anyway.
+    /// Once a frame. In the first frame of a new scene, collects the old one at once, so that the sweeps free the
+    /// copies of its meshes and pictures; a little later, hands back the memory that they and the load left free.
+    /// The collection is the thorough kind that also compacts and gives back the managed heap's spare room: it costs
+    /// a little more, in a frame that the load has made long anyway.
     /// </summary>
-    public static void HandBack()
+    public static void HandBackAfterLoads()
     {
-        if (--_framesToTrim == 0 && _trim != null)
-        {
-            _framesToTrim = FramesBetweenTrims;
-            _trim(0);
-        }
-
         var scene = SceneDirector.Loaded.Count > 0 ? SceneDirector.Loaded[0] : null;
-        if (Shown.TryGetTarget(out var shown) && shown == scene)
-            return;
-
-        Shown.SetTarget(scene);
-        if (scene != null)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!Shown.TryGetTarget(out var shown) || shown != scene)
+        {
+            Shown.SetTarget(scene);
+            _framesToTrim = FramesAfterLoad;
+            if (scene != null)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        if (_framesToTrim > 0 && --_framesToTrim == 0 && _trim != null)
+            _trim(0);
     }
 }

@@ -31,7 +31,7 @@ sealed class GpuResources : IDisposable
     {
         Textures.Sweep();
         Meshes.Sweep();
-        DriverMemory.HandBack();
+        DriverMemory.HandBackAfterLoads();
     }
 
     public void Dispose()
