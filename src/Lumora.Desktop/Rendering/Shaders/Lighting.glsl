@@ -33,16 +33,10 @@ float pastStatic(vec3 at)
     return saturate(1.0 - gap * gap / (spread + gap * gap) * 1.3);
 }
 
-// The same for moving things. Their map holds, at twice the fineness of its window, whether a texel is covered and the
-// height of the cover. Four filtered looks around the point blur it as it is read, with no pass of its own: the share
-// covered, and that times the height of the cover.
+// The same for moving things. Their map holds how much of a texel is covered, and that times the height of the cover.
 float pastMoving(vec3 at)
 {
-    vec2 middle = min(at.xy, movingWindow.limit);
-    vec2 apart = 1.2 / vec2(textureSize(movingMap, 0));
-    vec2 texel = (textureLod(movingMap, middle - apart, 0.0).xy + textureLod(movingMap, middle + apart, 0.0).xy
-        + textureLod(movingMap, middle + vec2(apart.x, -apart.y), 0.0).xy
-        + textureLod(movingMap, middle + vec2(-apart.x, apart.y), 0.0).xy) * 0.25;
+    vec2 texel = textureLod(movingMap, min(at.xy, movingWindow.limit), 0.0).xy;
     return 1.0 - clamp((texel.y * CEILING - texel.x * at.z) * 16.0, 0.0, texel.x);
 }
 #endif

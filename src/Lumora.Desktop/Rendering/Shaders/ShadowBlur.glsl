@@ -1,4 +1,4 @@
-// Blurs the heights of casters into a static shadow map of half the size, as moments of their warped heights.
+// Blurs the heights of casters into a shadow map of half the size: MOMENTS for a static map, COVER for the moving one.
 #include "Heights"
 
 #ifdef VERTEX
@@ -17,8 +17,12 @@ out vec4 pixel;
 vec2 tap(ivec2 at)
 {
     float height = (1.0 - texelFetch(heights, clamp(at, ivec2(0), textureSize(heights, 0) - 1), 0).r) * CEILING;
+#ifdef MOMENTS
     float depth = warp(height);
     return vec2(depth, depth * depth);
+#else
+    return vec2(step(0.001, height), height / CEILING);
+#endif
 }
 
 vec2 row(ivec2 at)
@@ -34,9 +38,13 @@ void main()
     // The rim is left unshaded, because all that lies outside the window reads it.
     vec2 fromRim = min(gl_FragCoord.xy, windows[0].xy - gl_FragCoord.xy);
     float inside = clamp((min(fromRim.x, fromRim.y) - 2.0) / 7.0, 0.0, 1.0);
+#ifdef MOMENTS
     sum = mix(vec2(warp(0.0), warp(0.0) * warp(0.0)), sum, inside);
     vec2 before = gl_FragCoord.xy * windows[1].xy + windows[1].zw;
     bool known = all(greaterThan(before, vec2(0.0))) && all(lessThan(before, windows[2].xy));
     pixel = vec4(known ? textureLod(former, before, 0.0).zw : sum, sum);
+#else
+    pixel = vec4(sum * inside, 0.0, 1.0);
+#endif
 }
 #endif

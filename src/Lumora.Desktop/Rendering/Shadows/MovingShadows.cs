@@ -1,9 +1,6 @@
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>
-/// The shadows of all that is not static, drawn every frame into as little of a map as they need. The map is read
-/// straight from what was cast: a blur of its own would be one more picture that the view waits for.
-/// </summary>
+/// <summary>The shadows of all that is not static, drawn every frame into as little of a map as they need.</summary>
 sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
     const float FinestTexel = 0.03f;
@@ -18,9 +15,7 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     const float Margin = 0.5f;
 
-    readonly ShadowPress _press = new(gpu, quality.Texels, covers: true);
-
-    // Only the window and how to read it: the pixels are the press's.
+    readonly ShadowPress _press = new(gpu, quality.Texels, "COVER");
     readonly ShadowMap _map = new(quality.Texels, Gl.Rg16);
     readonly List<VisibleMesh> _casters = new(256);
     readonly List<Rect> _shadows = new(256);
@@ -45,7 +40,7 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             Triangles += caster.Mesh.TriangleCount;
             Note(ShadowWindow.Footprint(caster.Bounds, slant));
         }
-        _press.End();
+        _press.Blur(_map, 0, _map.Window.Rows);
     }
 
     /// <summary>Whether any of them may fall on something in a box. What they miss is drawn with a cheaper shader.</summary>
@@ -62,7 +57,7 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     public ShadowUniforms Bind(int unit)
     {
-        _press.Cover.Bind(unit);
+        _map.Target.Color!.Bind(unit);
         return _map.Reading(_map.Window.Slant);
     }
 

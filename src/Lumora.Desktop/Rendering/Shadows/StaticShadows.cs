@@ -19,7 +19,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float SlowFade = 1.2f;
     const float QuickFade = 0.2f;
 
-    readonly ShadowPress _press = new(gpu, quality.Texels);
+    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
     readonly List<VisibleMesh> _casters = new(1024);
     ShadowMap _shown = new(quality.Texels, Gl.Rgba32F);
     ShadowMap _next = new(quality.Texels, Gl.Rgba32F);
