@@ -3,7 +3,7 @@ namespace Lumora.Game.World;
 /// <summary>Marks a trigger volume as a special place, which the avatar reports while it stands there.</summary>
 public sealed class SpecialLocation : Component
 {
-    /// <summary>Stored and sent as numbers: a new place takes a new number, and no place's number changes.</summary>
+    /// <summary>Stored and sent as numbers, so each place keeps its own number for good and no two share one.</summary>
     public enum Modifier { IceFishing = 0, RurezoLagoon = 1, RurezoEye = 2 }
 
     public Modifier specialLocationModifier;
