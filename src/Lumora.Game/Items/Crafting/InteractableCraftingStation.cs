@@ -148,7 +148,9 @@ public sealed class InteractableCraftingStation : Interactable
     protected override void OnStart()
     {
         base.OnStart();
-        DrawPicturesAhead();
+        // Only the owner opens the menu: the stations of an island visited draw nothing ahead for it.
+        if (PlayerIsGridObjectOwner())
+            DrawPicturesAhead();
         // The first station of a run shows the menu's details once unseen, mostly while the island comes up.
         if (!_rehearsed && CraftingManager.Instance.IfAlive() != null
             && MasterCatalogManager.Instance.IfAlive()?.GetAllBlueprintsByStation(stationType) is [var first, ..])
