@@ -1,6 +1,8 @@
 using Lumora.Content;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Players;
+using Lumora.Game.World;
+using Lumora.Playthroughs.Islands;
 
 namespace Lumora.Playthroughs.Together;
 
@@ -45,6 +47,62 @@ public class MeetingTests
         await marisol.Wait(1);
         Assert.Equal("[Tomas]: hello", await marisol.Read(() => ChatManager.Instance!.GetMessages().History.PlainText));
     }
+
+    [Fact]
+    public async Task A_visitor_by_the_address_meets_the_owner_in_their_outfits_and_is_seen_speaking()
+    {
+        await using var marisol = await Islander("marisol", "Marisol");
+        await using var tomas = await Islander("tomas", "Tomas", beside: marisol);
+        foreach (var player in new[] { marisol, tomas })
+        {
+            await player.Sees("Play and earn", within: 30);
+            await player.Click("Continue");
+            await player.Until(() => Lumora.Game.UI.StartMenu.Instance.Exists() &&
+                Lumora.Game.UI.UIManager.Instance!.IsMenuOnTop(Lumora.Game.UI.StartMenu.Instance!));
+            if (player == tomas)
+            {
+                // The wardrobe comes later, so the visitor's outfit is saved as it would save it.
+                await tomas.Arrange(() => PlayerManager.Instance!.SaveOutfit(VisitorOutfit));
+                await tomas.Until(() => PlayerManager.Instance!.Player!.OutfitHash == VisitorOutfit);
+            }
+            await player.Click("Play");
+            await player.Sees(WorldLoaderController.OwnIslandText, within: 20);
+            await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        }
+        await AvatarRig.AfterTheWelcome(marisol);
+
+        var address = await marisol.Read(() => WorldLoaderController.Instance!.Island.IslandIndex.ToString());
+        await tomas.Click("Map");
+        await tomas.Click("Visit by Address");
+        await tomas.Click("Island address");
+        await tomas.Type(address);
+        await tomas.Click("Travel");
+        await tomas.Sees("You have discovered Marisol's island", within: 20);
+        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == "Tomas"), within: 20);
+        await tomas.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == "Marisol"));
+        await marisol.Sees("Tomas");
+        Assert.Equal(OutfitHash.Split(VisitorOutfit), await marisol.Read(() => Other()));
+        Assert.Equal(OutfitHash.Split(await marisol.Read(() => PlayerManager.Instance!.Player!.OutfitHash!)),
+            await tomas.Read(() => Other()));
+        await marisol.Wait(1);
+        await marisol.Picture("a-visitor-on-the-island");
+
+        await tomas.Click("Chat");
+        await tomas.Click("Say something…");
+        await tomas.Type("Aloha, Marisol!");
+        await tomas.Press(Key.Enter);
+        await marisol.Sees("[Tomas]: Aloha, Marisol!");
+        Assert.Equal("Aloha, Marisol!", await marisol.Read(() =>
+            OtherAvatar().Node.GetInChildren<ChatBubble>()!.messageText.Text.PlainText));
+        await marisol.Wait(0.3f);
+        await marisol.Picture("the-visitor-speaks");
+    }
+
+    const string VisitorOutfit = "Head4-Hair3-Face2-Torso3-Accessory3-Legs3-Feet2-Skin3-Eyebrow2-Eyes2-Mouth2";
+
+    static PlayerAvatar OtherAvatar() => SceneDirector.FindAll<PlayerAvatar>().Single(avatar => !avatar.IsLocalPlayer);
+
+    static string[] Other() => [.. OtherAvatar().Node.GetInChildren<CharacterCustomizationManager>()!.WornPieceIds];
 
     static PlayerAvatar OwnAvatar() => PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerAvatar>();
 
