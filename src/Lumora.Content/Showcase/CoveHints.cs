@@ -72,10 +72,14 @@ public static class CoveHints
             var wanted = keyboard && !building ? PlayerInteractionHandler.Instance.IfAlive()?.ToolWantedAhead() : null;
             tool.Active = wanted != null;
             if (wanted != null)
-                toolWanted.Text = Markup.Plain($"Take a {ToolName(wanted.Value)} from your bag to work this");
+                toolWanted.Text = Markup.Plain($"Take {WithArticle(wanted.Value)} from your bag to work this");
         }
 
-        static string ToolName(ItemTool.Type tool) => tool == ItemTool.Type.FishingRod ? "Fishing Rod" : tool.ToString();
+        static string WithArticle(ItemTool.Type tool)
+        {
+            var name = tool == ItemTool.Type.FishingRod ? "Fishing Rod" : tool.ToString();
+            return ("AEIOU".Contains(name[0]) ? "an " : "a ") + name;
+        }
     }
 
     /// <summary>
