@@ -45,13 +45,14 @@ public static class CoveHints
             new GivingWay(hints, keys, touch), new Prompts(keys, tool, toolWanted, new(placing, placeHere, refused, refusal)));
     }
 
-    /// <summary>
-    /// The keys of the moment, on a keyboard: the bag to open for the tool that a tree or rock ahead asks for when the
-    /// hand holds another, and the keys that set a building down while one is being placed.
-    /// </summary>
     /// <summary>The placing strip: the key where the ghost may go, and why not where it may not.</summary>
     sealed record PlacingStrip(Widget Strip, Widget PlaceHere, Widget Refused, Label Refusal);
 
+    /// <summary>
+    /// The keys of the moment: on a keyboard, the bag to open for the tool that a tree or rock ahead asks for when the
+    /// hand holds another, and the key that sets a building down while one is being placed; anywhere, why a spot for
+    /// a building is refused.
+    /// </summary>
     sealed class Prompts(Widget keys, Widget tool, Label toolWanted, PlacingStrip placing) : Component
     {
         const float Period = 0.2f;
@@ -63,13 +64,14 @@ public static class CoveHints
                 return;
             _wait = Period;
             var keyboard = keys.IsActiveInHierarchy || !Host.Current.IsMobile;
+            var aim = PlayerInteractionHandler.Instance.IfAlive();
             var building = BuildingManager.Instance.IfAlive() is { Placing: true };
-            placing.Strip.Active = building && (keyboard || PlayerInteractionHandler.Instance.IfAlive()?.PlacingRefusal != null);
-            var why = PlayerInteractionHandler.Instance.IfAlive()?.PlacingRefusal;
+            var why = building ? aim?.PlacingRefusal : null;
+            placing.Strip.Active = building && (keyboard || why != null);
             (placing.PlaceHere.Active, placing.Refused.Active) = (keyboard && why == null, why != null);
             if (why != null)
                 placing.Refusal.Text = Markup.Plain("Not here: " + why);
-            var wanted = keyboard && !building ? PlayerInteractionHandler.Instance.IfAlive()?.ToolWantedAhead() : null;
+            var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
             tool.Active = wanted != null;
             if (wanted != null)
                 toolWanted.Text = Markup.Plain($"Take {WithArticle(wanted.Value)} from your bag to work this");
