@@ -44,8 +44,19 @@ static class Targeting
                 ghostBox = box,
                 ghostOkColor = Palette.Lime.WithAlpha(0.35f),
                 ghostNotOkColor = Palette.Coral.WithAlpha(0.35f),
-                ghostOkMaterial = new("GhostMaterialAllowed") { Tint = Palette.Lime.WithAlpha(0.6f), Washed = true },
-                ghostNotOkMaterial = new("GhostMaterialRefused") { Tint = Palette.Coral.WithAlpha(0.7f), Washed = true },
+                // Unlit, so that green and coral tell allowed from refused at night as by day.
+                ghostOkMaterial = new("GhostMaterialAllowed")
+                {
+                    Tint = Palette.Lime.WithAlpha(0.6f),
+                    Washed = true,
+                    Unlit = true,
+                },
+                ghostNotOkMaterial = new("GhostMaterialRefused")
+                {
+                    Tint = Palette.Coral.WithAlpha(0.7f),
+                    Washed = true,
+                    Unlit = true,
+                },
                 ghostPlaceableMaterial = new("RemovalHighlight") { Tint = Palette.Gold.Shaded(1.15f) },
             },
             probe);
