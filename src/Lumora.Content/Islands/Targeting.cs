@@ -6,8 +6,8 @@ using static Lumora.Content.Modelling.Shapes;
 namespace Lumora.Content.Islands;
 
 /// <summary>
-/// What shows the player where their item acts: a pulsing ring on the targeted cell with the footprint box under it,
-/// a see-through mint ghost where a thing may go, a coral one where it may not, and a warm glow on what the shovel
+/// What shows the player where their item acts: a pulsing ring on the targeted cell with the footprint mat under it,
+/// a see-through green ghost where a thing may go, a coral one where it may not, and a warm glow on what the shovel
 /// would dig up.
 /// </summary>
 static class Targeting
@@ -20,7 +20,12 @@ static class Targeting
         Material = Material.Lit with { Name = "Target Ring", Unlit = true },
     };
 
-    static readonly Model Box = new("Footprint Box", () => Shapes.Box(1, 1, 1).At(0, 0.5f, 0).Painted(Palette.Milk))
+    // A mat with rounded corner marks, flat on the ground, in place of a see-through crate standing over the spot.
+    static readonly Model Box = new("Footprint Box", () => Group(
+        Shapes.Box(0.9f, 0.015f, 0.9f, bevel: 0.005f).At(0, 0.02f, 0),
+        Many(4, i => Group(
+            Shapes.Box(0.34f, 0.05f, 0.08f, bevel: 0.02f).At(-0.29f, 0.03f, -0.46f),
+            Shapes.Box(0.08f, 0.05f, 0.34f, bevel: 0.02f).At(-0.46f, 0.03f, -0.29f)).Turned(90 * i))).Painted(Palette.Milk))
     {
         Material = Material.Lit with { Name = "Footprint Box", Unlit = true },
     };
@@ -39,8 +44,19 @@ static class Targeting
                 ghostBox = box,
                 ghostOkColor = Palette.Lime.WithAlpha(0.35f),
                 ghostNotOkColor = Palette.Coral.WithAlpha(0.35f),
-                ghostOkMaterial = new("GhostMaterialAllowed") { Tint = Palette.Shallows.WithAlpha(0.6f), Washed = true },
-                ghostNotOkMaterial = new("GhostMaterialRefused") { Tint = Palette.Coral.WithAlpha(0.7f), Washed = true },
+                // Unlit, so that green and coral tell allowed from refused at night as by day.
+                ghostOkMaterial = new("GhostMaterialAllowed")
+                {
+                    Tint = Palette.Lime.WithAlpha(0.6f),
+                    Washed = true,
+                    Unlit = true,
+                },
+                ghostNotOkMaterial = new("GhostMaterialRefused")
+                {
+                    Tint = Palette.Coral.WithAlpha(0.7f),
+                    Washed = true,
+                    Unlit = true,
+                },
                 ghostPlaceableMaterial = new("RemovalHighlight") { Tint = Palette.Gold.Shaded(1.15f) },
             },
             probe);

@@ -1,4 +1,9 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.Text;
 using Lumora.Engine.UI;
+using Lumora.Game;
+using Lumora.Game.Building;
+using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
@@ -19,14 +24,64 @@ public static class CoveHints
             KeyHint("Space", "Jump"),
             KeyHint("Shift", "Walk"),
             KeyHint("Drag", "Look"),
-            KeyHint("Wheel", "Zoom")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
+            KeyHint("Wheel", "Zoom"),
+            KeyHint("F", "Use"),
+            KeyHint("I", "Bag")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
         var touch = HintStrip(
             KeyHint("Stick", "Move"),
             KeyHint("Drag", "Look"),
             KeyHint("Pinch", "Zoom")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
-        var hints = Screen(keys, touch).Named("Hints");
+        Label toolWanted;
+        var tool = HintStrip(Row(KeyCap("I"), toolWanted = Text(style: Theme.Caption)).Spaced(8))
+            .Anchored(Anchor.Bottom, new(0, 0, 0, 144)).Named("Tool Wanted").Inactive();
+        Widget placeHere, refused;
+        Label refusal;
+        var placing = HintStrip(
+                placeHere = KeyHint("F", "Place here"),
+                refused = Row(Icon(Icons.Close, 22, Palette.Coral), refusal = Text(style: Theme.Caption)).Spaced(8))
+            .Anchored(Anchor.Bottom, new(0, 0, 0, 184)).Named("Placing Keys").Inactive();
+        var hints = Screen(keys, touch, tool, placing).Named("Hints");
         return hints.With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch },
-            new GivingWay(hints, keys, touch));
+            new GivingWay(hints, keys, touch), new Prompts(keys, tool, toolWanted, new(placing, placeHere, refused, refusal)));
+    }
+
+    /// <summary>The placing strip: the key where the ghost may go, and why not where it may not.</summary>
+    sealed record PlacingStrip(Widget Strip, Widget PlaceHere, Widget Refused, Label Refusal);
+
+    /// <summary>
+    /// The keys of the moment: on a keyboard, the bag to open for the tool that a tree or rock ahead asks for when the
+    /// hand holds another, and the key that sets a building down while one is being placed; anywhere, why a spot for
+    /// a building is refused.
+    /// </summary>
+    sealed class Prompts(Widget keys, Widget tool, Label toolWanted, PlacingStrip placing) : Component
+    {
+        const float Period = 0.2f;
+        float _wait;
+
+        protected override void LateUpdate()
+        {
+            if ((_wait -= Time.Delta) > 0)
+                return;
+            _wait = Period;
+            var keyboard = keys.IsActiveInHierarchy || !Host.Current.IsMobile;
+            var aim = PlayerInteractionHandler.Instance.IfAlive();
+            var building = BuildingManager.Instance.IfAlive() is { Placing: true };
+            var why = building ? aim?.PlacingRefusal : null;
+            placing.Strip.Active = building && (keyboard || why != null);
+            (placing.PlaceHere.Active, placing.Refused.Active) = (keyboard && why == null, why != null);
+            if (why != null)
+                placing.Refusal.Text = Markup.Plain("Not here: " + why);
+            var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
+            tool.Active = wanted != null;
+            if (wanted != null)
+                toolWanted.Text = Markup.Plain($"Take {WithArticle(wanted.Value)} from your bag to work this");
+        }
+
+        static string WithArticle(ItemTool.Type tool)
+        {
+            var name = tool == ItemTool.Type.FishingRod ? "Fishing Rod" : tool.ToString();
+            return ("AEIOU".Contains(name[0]) ? "an " : "a ") + name;
+        }
     }
 
     /// <summary>
@@ -45,9 +100,9 @@ public static class CoveHints
             if (shown > 0 && touch.IsActiveInHierarchy && hud?.Node.GetInChildren<PlayerMobileUIController>() is
                 { mainContainer: { } controls } && Covers(touch, controls))
                 shown = 0;
-            if (shown > 0 && keys.IsActiveInHierarchy && hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row
-                && Covers(keys, row))
-                shown = 0;
+            // Placing's own key stands clear of its buttons, so only the strip that would cover them goes.
+            keys.Alpha = keys.IsActiveInHierarchy && hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row
+                && Covers(keys, row) ? 0 : 1;
             hints.Alpha = shown;
         }
 

@@ -39,13 +39,19 @@ public sealed partial class PlayerInteractionHandler
     /// backend fills it and as the support is tested; a box about the cell would refuse for things behind the player
     /// and let through the far side of the building.
     /// </summary>
-    public bool IsPositionBuildable(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required)
+    public bool IsPositionBuildable(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required) =>
+        BuildingRefusal(cell, size, islandId, required) == null;
+
+    /// <summary>Why a building may not stand on the cell, in the player's words; none where it may.</summary>
+    public string? BuildingRefusal(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required)
     {
-        if (!InBounds(cell) || Grid is not { } grid || grid.GetGridObjectsIn(cell, size, islandId).Count > 0)
-            return false;
+        if (!InBounds(cell) || Grid is not { } grid)
+            return "Too far out: build nearer the middle of your island";
+        if (grid.GetGridObjectsIn(cell, size, islandId).Count > 0)
+            return "Something is in the way";
         if (_tempGridObjectAsset is { } ghost && !GridObjectBelowCheck(ghost, cell))
-            return false;
-        return HasNeighbour(cell, required);
+            return "The ground under it is not firm and level";
+        return HasNeighbour(cell, required) ? null : "It must stand beside something";
     }
 
     /// <summary>Only the cell itself is held to the island's bounds, not the far corner of its footprint.</summary>

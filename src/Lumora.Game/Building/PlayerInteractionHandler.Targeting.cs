@@ -203,6 +203,9 @@ public sealed partial class PlayerInteractionHandler
         UpdateInteractionIndicatorLocation();
     }
 
+    /// <summary>While a building is placed: why the spot under its ghost is refused, or none when it may go there.</summary>
+    public string? PlacingRefusal { get; private set; }
+
     void PlacingBranch(BuildingManager building)
     {
         if (building.LastInitializedItem?.PlaceableObjectAsset is not { } foundation)
@@ -210,9 +213,8 @@ public sealed partial class PlayerInteractionHandler
         var size = foundation.SizeOnGrid.ToVector3Int();
         var target = PlacingCorner(size);
         EventManager.TriggerEvent(Events.ShowRotateButton, (Action)Rotate);
-        SetGhostMaterial(IsPositionBuildable(target, size, ActiveIsland, ObjectCategory.None)
-            ? ghostOkMaterial
-            : ghostNotOkMaterial);
+        PlacingRefusal = BuildingRefusal(target, size, ActiveIsland, ObjectCategory.None);
+        SetGhostMaterial(PlacingRefusal == null ? ghostOkMaterial : ghostNotOkMaterial);
         _bestSuitableSpot = target;
     }
 

@@ -69,6 +69,10 @@ public sealed partial class PlayerInteractionHandler
             Toast(ToolNeeded(wanted));
     }
 
+    /// <summary>The tool that the tree, rock or bush just ahead asks for, when the item in hand is not it.</summary>
+    public ItemTool.Type? ToolWantedAhead() =>
+        player.Exists() ? WantedAhead(InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool) : null;
+
     ItemTool.Type? WantedAhead(ItemTool? held)
     {
         var front = CellInFront(player!.Position, player.Forward);

@@ -1,3 +1,4 @@
+using Lumora.Engine.UI;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
 
@@ -70,7 +71,7 @@ public class HotbarTests : ItemTest
     {
         Hold((0, Axe, false), (1, Scythe, true));
         var editor = HotbarHandler.Build(new HotbarHandler());
-        Spawn(new Node("Menu")).Add(editor.gridLayoutGroup);
+        Spawn(new Widget().With(new Canvas()).With(editor.gridLayoutGroup));
         Step();
         editor.SetupHotbar();
 
@@ -84,8 +85,22 @@ public class HotbarTests : ItemTest
         EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { chest, "chest-1" });
         Assert.False(editor.Slots[4].addParent.Active);
         EventManager.TriggerEvent(Events.InventorySlotSelected, new List<object?> { bag, null });
+        Step();
+        // Every slot shows its "+", clear of the number of the slot beside it by a few pixels.
+        for (var slot = 0; slot + 1 < editor.Slots.Count; slot++)
+        {
+            var (badge, number) = (OnScreen(editor.Slots[slot].addParent), OnScreen(editor.Slots[slot + 1].slotIndexText));
+            Assert.True(editor.Slots[slot].addParent.IsActiveInHierarchy);
+            Assert.True(badge.Intersection(new Rect(number.Position - new Vector2(4), number.Size + new Vector2(8))).IsEmpty);
+        }
         editor.SelectSlot(4);
         Assert.Equal("bag", InventoryManager.Instance.GetHotbarItemIdAtIndex(4)?.id);
         Assert.Equal("bag", Saves.LoadData(SaveManager.Keys.Hotbar, new Dictionary<int, InventoryItem>())[4].id);
+    }
+
+    static Rect OnScreen(Widget widget)
+    {
+        var (corner, far) = (widget.LocalToScreen(Vector2.Zero), widget.LocalToScreen(widget.Size));
+        return new Rect(Vector2.Min(corner, far), Vector2.Abs(far - corner));
     }
 }

@@ -78,6 +78,24 @@ public class ChatWindowTests : AvatarTest
     }
 
     [Fact]
+    public void Escape_ends_the_typing_and_puts_the_chat_away_with_what_was_typed_kept()
+    {
+        Press(Key.Enter);
+        Loop.Invoke(() => Devices.Keyboard.ReportText("hel"));
+        Step();
+        Press(Key.Backspace);
+        Press(Key.Escape);
+        Step(30);
+        Assert.False(_window.IsOpen);
+        Assert.False(_window.TextInput.IsEditing);
+        Assert.True(ActionMapChanger.ActiveActionMap!.Enabled);
+        Assert.Equal("he", _window.TextInput.Text);
+
+        Press(Key.Enter);
+        Assert.True(_window.IsOpen && _window.TextInput.IsEditing);
+    }
+
+    [Fact]
     public void A_long_message_in_letters_of_two_bytes_stops_at_what_one_call_carries_and_still_reaches_the_room()
     {
         Press(Key.Enter);

@@ -21,6 +21,22 @@ public class InputGatheringTests : MovementTest
     }
 
     [Fact]
+    public void A_tap_of_one_frame_reaches_a_tick_whichever_frame_it_falls_in()
+    {
+        SpawnPlayer(OnLand);
+        Hear(Events.HotbarInput);
+        // Fifty ticks to sixty frames: among six frames in a row one has no tick of its own.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Report([Key.Digit3], true);
+            Step();
+            Report([Key.Digit3], false);
+            Step(3 + frame % 2);
+        }
+        Assert.Equal(Enumerable.Repeat("HotbarInput 2", 6), Heard);
+    }
+
+    [Fact]
     public void The_fishing_map_drives_only_jump_and_use_and_stops_the_walk()
     {
         var input = SpawnPlayer(OnLand).input;

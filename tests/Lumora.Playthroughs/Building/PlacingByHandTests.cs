@@ -24,6 +24,9 @@ public class PlacingByHandTests
             await player.Wait(0.4f);
         }
         Assert.True(await player.Read(() => GhostAllowed));
+        // The key that sets it down is named beside the ghost's buttons, and no refusal stands there.
+        await player.Sees("Place here", within: 1);
+        await player.DoesNotSee("Not here:", within: 1);
 
         var ahead = await player.Read(() =>
         {

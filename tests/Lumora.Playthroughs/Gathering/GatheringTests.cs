@@ -27,13 +27,17 @@ public class GatheringTests
     public async Task An_axe_fells_a_ripe_tree_once_and_the_stump_stands_until_it_grows_back()
     {
         await using var player = await Farmer();
-        await player.Arrange(() => PutOnHotbar((0, StoneAxe), (1, FlintScythe)));
-        await player.Press(Key.Digit1);
         var tree = await Nearest(player, "Island Tree");
         var cell = await player.Read(() => Point(tree).gridObjectInfo!.OriginCoordinates);
         await player.WalkTo(cell.ToVector3(), within: 1.3f);
         await player.Until(() => Point(tree).State == State.Collectable, within: 10);
         await Together.AvatarRig.AfterTheWelcome(player);
+        // With nothing in hand the tree says what it asks for, and with the axe in hand the hint goes.
+        await player.Sees("Take an Axe from your bag to work this", within: 3);
+        await player.Picture("a-tree-asks-for-an-axe");
+        await player.Arrange(() => PutOnHotbar((0, StoneAxe), (1, FlintScythe)));
+        await player.Press(Key.Digit1);
+        await player.DoesNotSee("from your bag to work this", within: 3);
         await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
 
         await player.Press(Key.F);

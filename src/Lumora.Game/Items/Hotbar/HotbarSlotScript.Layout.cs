@@ -32,13 +32,13 @@ public sealed partial class HotbarSlotScript
                 .Floating(Anchor.BottomRight, new(0, 0, 8, 9)),
             slot.durabilityBar.durabilityBar.Floating(Anchor.Bottom, new(8, 0, 8, 4)),
             slot.buttonIcon = KeyCap("F").Floating(Anchor.Top, new(0, -18, 0, 0)).Inactive(),
-            slot.addParent = (slot.addButton = AddBadge()).Floating(Anchor.TopRight, new(0, -12, -12, 0)).Inactive());
+            slot.addParent = (slot.addButton = AddBadge()).Floating(Anchor.Top, new(0, -14, 0, 0)).Inactive());
         square.With(slot);
         return slot;
     }
 
-    // The "+" sits on the slot's corner like the bag's information badge, so that a tool already in the slot stays
-    // in sight while another stack is put there.
+    // The "+" sits on the slot's top edge, where the key hint goes, so that a tool already in the slot stays in sight
+    // while another stack is put there; on a corner it would lie over the next slot's number.
     const float AddSize = 30;
 
     static TextButton AddBadge()

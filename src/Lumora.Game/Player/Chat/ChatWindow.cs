@@ -1,4 +1,5 @@
 using System.Text;
+using Lumora.Engine.Input;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
@@ -168,9 +169,12 @@ public sealed partial class ChatWindow : Component
             .OnComplete(() => (visualParent.LocalScale, visualParent.Active) = (Vector3.Zero, false));
     }
 
-    // Escape ends the typing but leaves the field selected; the controls must come back all the same.
+    // Escape ends the typing but leaves the field selected; the controls must come back all the same. The back key
+    // puts the chat away as well, as it does any other panel.
     void LeaveFieldAfterEditing()
     {
+        if (!_sending && _chatWindowOpen && BackPressed)
+            CloseWindow(animated: true);
         if (!_sending)
             After(0, () =>
             {
@@ -178,6 +182,8 @@ public sealed partial class ChatWindow : Component
                     Ui.Selected = null;
             });
     }
+
+    static bool BackPressed => Devices.Keyboard.WasPressed(Key.Escape) || Devices.Gamepad.WasPressed(GamepadButton.East);
 
     partial void ListenToOpenChat();
 

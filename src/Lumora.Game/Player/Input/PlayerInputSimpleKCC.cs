@@ -15,7 +15,9 @@ public sealed class PlayerInputSimpleKCC : NetworkBehaviour
     const float LongestMove = 2;
 
     NetworkedInput _accumulatedInput;
+    NetworkButtons _heldSincePoll;
     long _gatheredFrame = -1;
+    long _polledFrame = -1;
     bool _isSpawned;
     bool _playerActionMap;
     bool _fishingActionMap;
@@ -54,11 +56,28 @@ public sealed class PlayerInputSimpleKCC : NetworkBehaviour
             input = default;
             return false;
         }
-        if (_gatheredFrame != Time.Frame)
-            Gather();
+        Latch();
         input = _accumulatedInput;
+        input.Buttons = _heldSincePoll;
+        _heldSincePoll = default;
+        _polledFrame = Time.Frame;
         _accumulatedInput.LookRotationDelta = Vector2.Zero;
         return true;
+    }
+
+    // There are fewer ticks than frames, so a tap held for one frame may fall between two of them: each frame's
+    // buttons are kept until a tick takes them, or the tap would be lost.
+    protected override void Update()
+    {
+        if (_isSpawned && _polledFrame != Time.Frame)
+            Latch();
+    }
+
+    void Latch()
+    {
+        if (_gatheredFrame != Time.Frame)
+            Gather();
+        _heldSincePoll = new(_heldSincePoll.Bits | _accumulatedInput.Buttons.Bits);
     }
 
     public void ActionMapCheck(object? change)
