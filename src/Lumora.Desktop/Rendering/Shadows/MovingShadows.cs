@@ -48,7 +48,7 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         if (quality.ReadStraight)
             _press.End();
         else
-            _press.Blur(_map, 0, _map.Window.Rows);
+            _press.Blur(_map, _shadows);
     }
 
     /// <summary>Whether any of them may fall on something in a box. What they miss is drawn with a cheaper shader.</summary>

@@ -129,6 +129,31 @@ sealed unsafe class ShadowPress : IDisposable
         _gpu.CoverViewport();
     }
 
+    /// <summary>
+    /// Blurs what was cast into a map where it may have fallen, and clears the rest, where the blur would find
+    /// nothing: a few shadows are a small part of their window.
+    /// </summary>
+    /// <param name="within">Rectangles of x and z on the ground that hold all that was cast.</param>
+    public void Blur(ShadowMap map, List<Rect> within)
+    {
+        map.Target.Bind();
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(Gl.ColorBufferBit);
+        Gl.Enable(Gl.ScissorTest);
+        var window = map.Window;
+        foreach (var part in within)
+        {
+            // A texel more on each side, for the reach of the blur.
+            var low = Vector2.Round((part.Position - window.Corner) / window.Texel, MidpointRounding.ToNegativeInfinity)
+                - Vector2.One;
+            var high = Vector2.Round((part.Position + part.Size - window.Corner) / window.Texel,
+                MidpointRounding.ToPositiveInfinity) + Vector2.One;
+            Gl.Scissor((int)low.X, (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
+            Blur(map, 0, window.Rows);
+        }
+        Gl.Disable(Gl.ScissorTest);
+    }
+
     /// <summary>Lets the heights go until the next map is cast: a map that waits for its next making needs none.</summary>
     public void Free()
     {
