@@ -21,8 +21,10 @@ static class BuildingLooks
 
     static readonly Dictionary<string, BuildingLook> Looks = new()
     {
-        // The porch faces the footprint's front and reaches further than the back, so the hut sits back in its cells.
-        ["Storage Hut"] = new(() => Hut.Template.Build().At(0, 0, 0.85f).Turned(180), HutExtras, 1.35f),
+        // The porch faces the footprint's front. The hut, steps and all, is longer than its cells, so it stands in the
+        // middle of them: its steps reach no further over the front, where the player stands to place it, than its
+        // back over the back.
+        ["Storage Hut"] = new(() => Hut.Template.Build().At(0, 0, 1.42f).Turned(180), HutExtras, 1.35f),
         ["Workshop"] = Station(Stations.Workshop),
         ["Juice Bar"] = Station(Stations.JuiceBar),
         ["Sawmill"] = Station(Stations.Sawmill),
@@ -54,11 +56,11 @@ static class BuildingLooks
     {
         var extras = new Node();
         if (level >= 1)
-            extras.With(Cargo.Barrel.Build().At(2.1f, 0, -1.75f), Cargo.Crate.Build().At(-2.1f, 0, -1.55f).Turned(20));
+            extras.With(Cargo.Barrel.Build().At(2.1f, 0, -1.18f), Cargo.Crate.Build().At(-2.1f, 0, -0.98f).Turned(20));
         if (level >= 2)
         {
-            extras.With(Lights.Torch.Build().At(1.2f, 0, -3.35f), Lights.Torch.Build().At(-1.2f, 0, -3.35f),
-                Trees.Hibiscus.Build().At(-2.3f, 0, 2.45f).Scaled(0.7f));
+            extras.With(Lights.Torch.Build().At(1.2f, 0, -2.78f), Lights.Torch.Build().At(-1.2f, 0, -2.78f),
+                Trees.Hibiscus.Build().At(-2.3f, 0, 3.02f).Scaled(0.7f));
         }
         return extras;
     }

@@ -13,6 +13,9 @@ public sealed class Clearance
     float _share = 1;
     Predicate<Collider>? _hides;
 
+    // Level and square to the line of the cast under way, along which an obstacle's width is measured.
+    Vector3 _across;
+
     /// <summary>The layers that block the view. Triggers, bodies and capsules never do.</summary>
     public LayerMask Obstacles { get; init; } = LayerMask.All;
 
@@ -29,8 +32,9 @@ public sealed class Clearance
     public float Nearest { get; init; }
 
     /// <summary>
-    /// Things narrower than this, such as posts, trunks and boards, or no bigger than twice it, such as stones and crates,
-    /// are looked past: they hide the subject only for a step or two.
+    /// Things narrower than this across the view, such as posts, trunks and boards seen edge on, or no bigger than twice
+    /// it, such as stones and crates, are looked past: they hide the subject only for a step or two. A board seen face
+    /// on, such as a sign, hides it for as long as it stands behind.
     /// </summary>
     public float Slender { get; init; }
 
@@ -98,12 +102,20 @@ public sealed class Clearance
             return false;
 
         var size = collider.Bounds.Size;
-        return MathF.Min(size.X, size.Z) < Slender || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < 2 * Slender;
+        var width = _across == Vector3.Zero
+            ? MathF.Min(size.X, size.Z)
+            : MathF.Abs(size.X * _across.X) + MathF.Abs(size.Z * _across.Z);
+        return width < Slender || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < 2 * Slender;
     }
 
     // A second cast starts where the first one touched, so it must be a little thinner to get away.
-    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) => Colliders.SphereCast(
-        new Ray(from, reach), Radius * radiusShare, reach.Length(), out var hit, Obstacles, Triggers.Ignore, _hides ??= Hides)
+    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1)
+    {
+        var across = new Vector3(reach.Z, 0, -reach.X);
+        _across = across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.Zero;
+        return Colliders.SphereCast(new Ray(from, reach), Radius * radiusShare, reach.Length(), out var hit, Obstacles,
+            Triggers.Ignore, _hides ??= Hides)
             ? hit.Distance / reach.Length()
             : 1;
+    }
 }

@@ -19,13 +19,13 @@ public sealed partial class PlayerInteractionHandler
     /// <summary>Decorations, furniture and blocks: a free footprint, the house rule, and a neighbour.</summary>
     public bool IsPositionPlaceable(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required)
     {
-        if (!InBounds(cell) || Grid is not { } grid || grid.GetGridObjectsIn(cell, size, islandId).Count > 0)
+        if (!InBounds(cell) || !IsFree(cell, size, islandId))
             return false;
 
         var inHouse = PlayerManager.Instance.IfAlive()?.PlayerIsInHouse == true;
         if (_tempGridObjectAsset?.itemPlaceable?.PlaceableType == ItemPlaceable.Type.Furniture)
         {
-            if (!inHouse || cell.Y > HighestFurnitureCell || !GridObjectBelowCheck(_tempGridObjectAsset, cell))
+            if (!inHouse || cell.Y > HighestFurnitureCell || !GridObjectBelowCheck(_tempGridObjectAsset, cell, rotation))
                 return false;
         }
         else if (inHouse)
@@ -45,13 +45,20 @@ public sealed partial class PlayerInteractionHandler
     /// <summary>Why a building may not stand on the cell, in the player's words; none where it may.</summary>
     public string? BuildingRefusal(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required)
     {
-        if (!InBounds(cell) || Grid is not { } grid)
+        if (!InBounds(cell) || Grid is null)
             return "Too far out: build nearer the middle of your island";
-        if (grid.GetGridObjectsIn(cell, size, islandId).Count > 0)
+        if (!IsFree(cell, size, islandId))
             return "Something is in the way";
-        if (_tempGridObjectAsset is { } ghost && !GridObjectBelowCheck(ghost, cell))
+        if (_tempGridObjectAsset is { } ghost && !GridObjectBelowCheck(ghost, cell, rotation))
             return "The ground under it is not firm and level";
         return HasNeighbour(cell, required) ? null : "It must stand beside something";
+    }
+
+    // The footprint as it will be filled: turned with the object, about its origin cell.
+    bool IsFree(Vector3Int cell, Vector3Int size, string islandId)
+    {
+        var (corner, turned) = TurnedFootprint(cell, size, rotation);
+        return Grid is { } grid && grid.GetGridObjectsIn(corner, turned, islandId).Count == 0;
     }
 
     /// <summary>Only the cell itself is held to the island's bounds, not the far corner of its footprint.</summary>
@@ -60,18 +67,22 @@ public sealed partial class PlayerInteractionHandler
         && cell.Y >= islandBoundsStart.Y && cell.Y <= islandBoundsEnd.Y
         && cell.Z >= islandBoundsStart.Z && cell.Z <= islandBoundsEnd.Z;
 
-    /// <summary>Whether every cell under the footprint holds something to build on; wall pieces hang instead.</summary>
-    public static bool GridObjectBelowCheck(GridObjectAsset asset, Vector3Int cell)
+    /// <summary>
+    /// Whether every cell under the footprint, turned about the cell, holds something to build on; wall pieces hang
+    /// instead.
+    /// </summary>
+    public static bool GridObjectBelowCheck(GridObjectAsset asset, Vector3Int cell, int rotation = 0)
     {
         if (asset.Category == ObjectCategory.WallMounted)
             return true;
         if (Grid is not { } grid)
             return false;
-        for (var i = 0; i < asset.SizeOnGrid.x; i++)
+        var (corner, size) = TurnedFootprint(cell, asset.SizeOnGrid.ToVector3Int(), rotation);
+        for (var i = 0; i < size.X; i++)
         {
-            for (var j = 0; j < asset.SizeOnGrid.z; j++)
+            for (var j = 0; j < size.Z; j++)
             {
-                var below = grid.GetGridObjectsIn(new(cell.X + i, cell.Y - 1, cell.Z + j), new(1, 1, 1), ActiveIsland);
+                var below = grid.GetGridObjectsIn(new(corner.X + i, cell.Y - 1, corner.Z + j), new(1, 1, 1), ActiveIsland);
                 if (!below.Any(info => info.GridObjectAsset is { CanBeBuiltOn: true }))
                     return false;
             }

@@ -47,9 +47,50 @@ public sealed partial class PlayerInteractionHandler
         return new(ahead.X - (size.X - 1) / 2, ahead.Y, forward.Z > 0 ? ahead.Z : ahead.Z - (size.Z - 1));
     }
 
-    /// <summary>The cell that a footprint of the size is placed from, ahead of the player.</summary>
-    Vector3Int PlacingCorner(Vector3Int size) =>
-        FootprintAhead(CalculatePlacingPosition(currentPosInFrontOfPlayer, player!.Forward, size), player.Forward, size);
+    /// <summary>
+    /// The box that a footprint fills from its origin cell once turned by whole quarter turns, as the backend fills
+    /// it and as the object's look turns about that cell: a positive turn takes forward (z) to the right (x).
+    /// </summary>
+    public static (Vector3Int Corner, Vector3Int Size) TurnedFootprint(Vector3Int origin, Vector3Int size, int rotation)
+    {
+        var (alongX, alongZ) = (Math.Max(1, size.X) - 1, Math.Max(1, size.Z) - 1);
+        var across = new Vector3Int(size.Z, size.Y, size.X);
+        return Quarter(rotation) switch
+        {
+            1 => (origin with { Z = origin.Z - alongX }, across),
+            2 => (new(origin.X - alongX, origin.Y, origin.Z - alongZ), size),
+            3 => (origin with { X = origin.X - alongZ }, across),
+            _ => (origin, size),
+        };
+    }
+
+    /// <summary>The origin cell from which a footprint, turned so, fills the box that starts at the corner.</summary>
+    public static Vector3Int TurnedOrigin(Vector3Int corner, Vector3Int size, int rotation)
+    {
+        var (alongX, alongZ) = (Math.Max(1, size.X) - 1, Math.Max(1, size.Z) - 1);
+        return Quarter(rotation) switch
+        {
+            1 => corner with { Z = corner.Z + alongX },
+            2 => new(corner.X + alongX, corner.Y, corner.Z + alongZ),
+            3 => corner with { X = corner.X + alongZ },
+            _ => corner,
+        };
+    }
+
+    static int Quarter(int rotation) => ((rotation % 360) + 360) % 360 / 90;
+
+    /// <summary>
+    /// The cell that a footprint of the size is placed from: the origin from which, turned as the player turned it,
+    /// it lies ahead of them.
+    /// </summary>
+    public static Vector3Int PlacingOrigin(Vector3Int front, Vector3 forward, Vector3Int size, int rotation)
+    {
+        var ahead = CalculatePlacingPosition(front, forward, size);
+        var turned = TurnedFootprint(ahead, size, rotation).Size;
+        return TurnedOrigin(FootprintAhead(ahead, forward, turned), size, rotation);
+    }
+
+    Vector3Int PlacingCorner(Vector3Int size) => PlacingOrigin(currentPosInFrontOfPlayer, player!.Forward, size, rotation);
 
     /// <summary>How far a targeted object bobs up: the same for every tree, and less for taller things.</summary>
     public static float PunchAmount(GridObjectAsset asset)

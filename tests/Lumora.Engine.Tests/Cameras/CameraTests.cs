@@ -87,6 +87,8 @@ public class CameraTests : LoopTest
     [InlineData("stone", 0, 1.95f, -3, 1.2f, 1.2f, 1.2f, -6)]
     [InlineData("footing", 0, 0.6f, -2.5f, 4, 1.2f, 4, -6)]
     [InlineData("wall", 0, 0, -3, 9, 9, 1, -2.25f)]
+    [InlineData("board edge on", 0, 0, -3, 0.3f, 5, 3, -6)]
+    [InlineData("board face on", 0, 0, -3, 3, 5, 0.3f, -2.6f)]
     public void Clearance_looks_past_posts_stones_and_footings_but_not_walls(
         string _, float x, float y, float z, float width, float height, float depth, float seen)
     {

@@ -79,6 +79,58 @@ public class PlacingRulesTests : SignedInTest
         Assert.Equal(new Vector3Int(cx, 2, cz), PlayerInteractionHandler.FootprintAhead(new(10, 2, 10), new(fx, 0, fz),
             new(5, 3, 6)));
 
+    // Turned any way, the hut's cells lie ahead of the player, centred across their way, and its look, turned about
+    // the origin cell, stands over those same cells.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    public void A_turned_footprint_lies_ahead_of_the_player_under_its_turned_look(float fx, float fz)
+    {
+        var (front, forward, size) = (new Vector3Int(10, 2, 10), new Vector3(fx, 0, fz), new Vector3Int(5, 3, 6));
+        foreach (var rotation in new[] { 0, 90, 180, 270, 450 })
+        {
+            var origin = PlayerInteractionHandler.PlacingOrigin(front, forward, size, rotation);
+            var (corner, turned) = PlayerInteractionHandler.TurnedFootprint(origin, size, rotation);
+            var far = corner + turned - new Vector3Int(1, 1, 1);
+            Assert.All(new[] { corner, far }, cell => Assert.True(Vector3.Dot((cell - front).ToVector3(), forward) > 0,
+                $"{cell} at {rotation} is not ahead"));
+            var middle = (corner.ToVector3() + far.ToVector3()) / 2;
+            var across = new Vector3(forward.Z, 0, -forward.X);
+            Assert.True(MathF.Abs(Vector3.Dot(middle - front.ToVector3(), across)) <= 0.5f, $"off to a side at {rotation}");
+
+            var look = Quaternion.Euler(0, rotation, 0) * new Vector3((size.X - 1) / 2f, 0, (size.Z - 1) / 2f);
+            Assert.True(Vector3.Distance(origin.ToVector3() + look, middle with { Y = origin.Y }) < 1e-3f,
+                $"the look stands elsewhere at {rotation}");
+            Assert.Equal(origin, PlayerInteractionHandler.TurnedOrigin(corner, size, rotation));
+        }
+    }
+
+    [Fact]
+    public void The_rules_test_the_footprint_turned_as_it_will_stand()
+    {
+        var bench = Kind("bench", ObjectCategory.Other);
+        var wide = Kind("wide", ObjectCategory.Other, size: 2);
+        bool Below(Vector3Int cell, int rotation) =>
+            Read(() => PlayerInteractionHandler.GridObjectBelowCheck(wide, cell, rotation));
+
+        Assert.True(Placeable(new(3, 2, 1), new(3, 1, 1)));
+        Loop.Invoke(() =>
+        {
+            _handler.SetupGhost(bench);
+            _handler.Rotate();
+            _handler.Rotate();
+        });
+        Assert.False(Placeable(new(3, 2, 1), new(3, 1, 1)));         // turned back over the lamp
+        Assert.True(Below(new(3, 2, 3), 180));
+        Assert.False(Below(new(3, 2, 3), 0));                       // half over the edge
+        Assert.False(Below(new(0, 2, 0), 180));
+        Assert.True(Below(new(2, 2, 0), 0));
+        Assert.False(Below(new(2, 2, 0), 90));                      // turned off the floor's near side
+        Assert.True(Below(new(2, 2, 1), 90));
+    }
+
     [Fact]
     public void A_decoration_needs_a_free_cell_within_the_bounds_beside_something()
     {
