@@ -79,7 +79,7 @@ public class PlacingTests
         await player.Hold(1.6f, Key.W);
         await FaceFreeLand(player);
         Assert.Equal("Storage Hut", await player.Read(() => Handler!.GhostAsset?.Title));
-        await PictureFromBeside(player, "placing-a-foundation", away: 2.4f);
+        await PictureFromBeside(player, "placing-a-foundation", away: 2.4f, fromLeft: true);
         await player.Press(Key.F);
         await player.Until(() => Standing(foundation) == 1, within: 5);
         await player.Until(() => !BuildingManager.Instance!.Placing && Handler!.Ghost == null, within: 2);
@@ -103,13 +103,13 @@ public class PlacingTests
     }
 
     // From the islander's side, so that the ghost in front of them is in plain sight; then back behind them.
-    static async Task PictureFromBeside(Playtester player, string name, float away = 1)
+    static async Task PictureFromBeside(Playtester player, string name, float away = 1, bool fromLeft = false)
     {
         await player.Arrange(() =>
         {
             var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player");
             var ghost = islander.Position + islander.Forward * away;
-            var side = (islander.Right * 3.5f - islander.Forward * 1.5f + new Vector3(0, 2.2f, 0)) * away;
+            var side = (islander.Right * (fromLeft ? -3.5f : 3.5f) - islander.Forward * 1.5f + new Vector3(0, 2.2f, 0)) * away;
             Islands.IslandTests.LookFrom(ghost + side, ghost + new Vector3(0, 0.6f, 0));
         });
         await player.Wait(0.3f);
