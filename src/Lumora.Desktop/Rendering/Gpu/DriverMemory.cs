@@ -7,7 +7,7 @@ namespace Lumora.Desktop.Rendering;
 /// A software renderer takes megabytes for each frame and frees them after it. Left alone, glibc hands them back to the
 /// system every time, and having them mapped again can cost more than the drawing. What a load frees instead lies
 /// scattered through the heap, where glibc never trims, and is handed back once the load is over; so is what the
-/// managed heap kept for growth during it. A load is a new scene, a batch of new
+/// managed heap kept for growth during it, and the shader compiler's code. A load is a new scene, a batch of new
 /// meshes, such as an island's objects arriving after its scene, or a new quality level, which replaces the largest
 /// pictures that the renderer keeps and has other meshes shown.
 /// </summary>
@@ -16,6 +16,7 @@ static unsafe class DriverMemory
     const int TrimThreshold = -1;
     const int TopPad = -2;
     const int Megabyte = 1 << 20;
+    const int DontNeed = 4;
 
     // Long enough for the sweeps, 64 copies a frame, to have freed a large scene's meshes and pictures.
     const int FramesAfterLoad = 90;
@@ -26,6 +27,7 @@ static unsafe class DriverMemory
     // Weak, so that the collection at the next load can take the scene that it replaces.
     static readonly WeakReference<Scene?> Shown = new(null);
     static delegate* unmanaged<nuint, int> _trim;
+    static delegate* unmanaged<nint, nuint, int, int> _advise;
     static int _framesToTrim;
     static int _copiesAtLoad;
     static int _quality = -1;
@@ -40,6 +42,8 @@ static unsafe class DriverMemory
         setOption(TopPad, 16 * Megabyte);
         if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
             _trim = (delegate* unmanaged<nuint, int>)trim;
+        if (NativeLibrary.TryGetExport(libc, "madvise", out var advise))
+            _advise = (delegate* unmanaged<nint, nuint, int, int>)advise;
     }
 
     /// <summary>
@@ -67,5 +71,31 @@ static unsafe class DriverMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (_trim != null)
             _trim(0);
+        LetCompilerCodeGo();
+    }
+
+    /// <summary>
+    /// The software renderer's shader compiler is read from its library file, and once a load's shaders are built the
+    /// frames seldom run any of it. Its pages are let go, and come back from the file when a later shader needs them.
+    /// </summary>
+    static void LetCompilerCodeGo()
+    {
+        if (_advise == null || !File.Exists("/proc/self/maps"))
+            return;
+
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            // Only code, which is never written: other parts of a library may have been changed as it was loaded.
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 6 || fields[1] != "r-xp"
+                || !Path.GetFileName(fields[5]).StartsWith("libLLVM", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var range = fields[0].Split('-');
+            var (start, end) = (Convert.ToInt64(range[0], 16), Convert.ToInt64(range[1], 16));
+            _advise((nint)start, (nuint)(end - start), DontNeed);
+        }
     }
 }
