@@ -31,7 +31,7 @@ sealed class GpuResources : IDisposable
     {
         Textures.Sweep();
         Meshes.Sweep();
-        DriverMemory.HandBackAfterLoads(Meshes.Made);
+        DriverMemory.HandBackAfterLoads();
     }
 
     public void Dispose()
