@@ -45,24 +45,6 @@ public class LoadingOverlayTests : LoopTest
     }
 
     [Fact]
-    public void While_a_place_is_built_the_scene_and_the_avatar_do_not_uncover_it_and_the_hide_waits_for_the_end()
-    {
-        _overlay.ShowLoadingOverlay(null);
-        _overlay.HoldWhileBuilding(true);
-        _overlay.HideLoadingOverlay(() => _called.Add("scene"));
-        EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned);
-        Run(1);
-        Assert.True(_overlay.IsShowing);
-        Assert.Empty(_called);
-
-        _overlay.HoldWhileBuilding(false);
-        Assert.False(_overlay.IsShowing);
-        Assert.Equal(["scene"], _called);
-        _overlay.HoldWhileBuilding(false);
-        Assert.Equal(["scene"], _called);
-    }
-
-    [Fact]
     public void The_loading_line_changes_every_three_seconds_among_the_34_messages()
     {
         var line = _overlay.Node.GetAllInChildren<LoadingMessageRandomizer>(includeInactive: true).Single();

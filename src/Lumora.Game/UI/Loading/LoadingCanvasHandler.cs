@@ -13,10 +13,7 @@ public sealed partial class LoadingCanvasHandler : Component
     const float FadeSeconds = 0.25f;
 
     readonly List<Action> _animationCompleteDelegate = [];
-    readonly List<Action> _hideCallbacks = [];
     bool _listening;
-    bool _held;
-    bool _hideWaiting;
 
     public float keepOverlayDuration = 2;
 
@@ -41,36 +38,11 @@ public sealed partial class LoadingCanvasHandler : Component
         After(keepOverlayDuration, RunCallbacks);
     }
 
-    /// <summary>
-    /// While a place is being built, a hide waits until it is done, so that neither the scene's arrival nor the
-    /// avatar's shows a bare floor under a camera that has not found its player yet. Letting go makes a waiting hide.
-    /// </summary>
-    public void HoldWhileBuilding(bool hold)
-    {
-        _held = hold;
-        if (hold || !_hideWaiting)
-            return;
-
-        _hideWaiting = false;
-        Action[] waiting = [.. _hideCallbacks];
-        _hideCallbacks.Clear();
-        HideLoadingOverlay(null);
-        foreach (var callback in waiting)
-            callback();
-    }
-
     /// <summary>Hides a showing overlay and then calls back; a hidden one stays so and drops the callback.</summary>
     public void HideLoadingOverlay(Action? animationCompleteCallback)
     {
         if (!IsShowing)
             return;
-        if (_held)
-        {
-            _hideWaiting = true;
-            if (animationCompleteCallback != null)
-                _hideCallbacks.Add(animationCompleteCallback);
-            return;
-        }
 
         parent.KillTweens();
         parent.Active = false;
@@ -88,8 +60,7 @@ public sealed partial class LoadingCanvasHandler : Component
     protected override void OnStart()
     {
         if (UIManager.Instance.IfAlive() is { } menus)
-            (menus.LoadingOverlayShow, menus.LoadingOverlayHide, menus.LoadingOverlayHold) =
-                (ShowLoadingOverlay, HideLoadingOverlay, HoldWhileBuilding);
+            (menus.LoadingOverlayShow, menus.LoadingOverlayHide) = (ShowLoadingOverlay, HideLoadingOverlay);
     }
 
     protected override void OnDisable()

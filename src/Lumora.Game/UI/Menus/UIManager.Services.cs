@@ -14,9 +14,6 @@ public sealed partial class UIManager
 
     public Action<Action?>? LoadingOverlayHide { get; set; }
 
-    /// <summary>Keeps the overlay up through any hide while a place is built; letting go makes a hide that waited.</summary>
-    public Action<bool>? LoadingOverlayHold { get; set; }
-
     public void QueueToast(Markup message) => ToastHandler.IfAlive()?.QueueToast(message);
 
     public void QueueToast(Toast toast) => ToastHandler.IfAlive()?.QueueToast(toast);

@@ -54,19 +54,13 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         worldContainer.IfAlive()?.DestroyChildren();
         IslandGrids.Clear();
         string? fault;
-        var menus = UIManager.Instance.IfAlive();
         try
         {
-            menus?.LoadingOverlayHold?.Invoke(true);
             fault = await InitializeLand(islandId, islandIndex);
         }
         catch (BackendException error)
         {
             fault = error.Message;
-        }
-        finally
-        {
-            menus?.LoadingOverlayHold?.Invoke(false);
         }
 
         if (fault != null)
@@ -118,7 +112,6 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
             return null;
         Welcome(introDone);
         WelcomeSign.Instance.IfAlive()?.UpdateWelcomeSign();
-        UIManager.Instance.IfAlive()?.LoadingOverlayHold?.Invoke(false);
         UIManager.Instance.IfAlive()?.HideLoadingOverlay();
 
         // The island stands whatever becomes of this report, so a reply that cannot be read costs only the report.
