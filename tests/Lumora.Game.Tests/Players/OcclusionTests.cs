@@ -70,25 +70,6 @@ public class OcclusionTests : LoopTest
         Assert.Equal(fades, crown.Require<FadingObject>().IsFaded);
     }
 
-    // Under a tree the camera looks down on the player through its crown, which stands within the room that the
-    // camera's own ray leaves out; a wall there still stays, as the player may be working beside it.
-    [Fact]
-    public void A_crown_over_the_player_fades_but_a_wall_beside_them_stays()
-    {
-        var crown = new Node("Crown").At(0, 3.2f, 0)
-            .With(new MeshRenderer(null), new SphereCollider(2) { IsTrigger = true }, new FadingObject());
-        Spawn(crown);
-        var wall = Wall(-1.5f);
-        Look(-7, 1);
-        _camera.Position = new(-7, 5, 0);
-        Spawn(new Node("Occlusion").With(new TransparencyController())).Require<TransparencyController>()
-            .Initialize(null);
-        Run(0.4f);
-
-        Assert.True(crown.Require<FadingObject>().IsFaded);
-        Assert.False(wall.IsFaded);
-    }
-
     [Fact]
     public void A_crown_that_the_camera_stands_inside_fades()
     {

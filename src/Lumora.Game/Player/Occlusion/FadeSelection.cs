@@ -26,41 +26,17 @@ sealed class FadeSelection
     /// Casts as above, and also along each of the other directions, over their own shorter length: what stands that
     /// close to the camera covers much of the view wherever it stands in it.
     /// </summary>
-    public void Cast(Vector3 from, Vector3 toward, float length, IReadOnlyList<Vector3> aside, float asideLength,
-        Vector3 overhead = default, float overheadLength = 0)
+    public void Cast(Vector3 from, Vector3 toward, float length, IReadOnlyList<Vector3> aside, float asideLength)
     {
         Colliders.RaycastAll(new Ray(from, toward - from), length, into: _hits);
         if (length > 0)
         {
-            AddInside(from, _hits);
+            foreach (var around in Colliders.OverlapSphere(from, 0, into: _inside))
+                _hits.Add(new RayHit(around, from, Vector3.Zero, 0));
             foreach (var direction in aside)
                 _hits.AddRange(Colliders.RaycastAll(new Ray(from, direction), asideLength, into: _asideHits));
-            AddOverhead(overhead, from, overheadLength);
         }
         Apply(_hits);
-    }
-
-    // Crowns over the player's head, near the stretch of the line to the camera that the camera's own ray leaves out:
-    // leaves hang wider than the ball that stands for them. Only what stops no one counts, so that a wall or a trunk
-    // that the player stands by stays as it is.
-    void AddOverhead(Vector3 head, Vector3 camera, float length)
-    {
-        const float Step = 1, Reach = 0.6f;
-        var direction = Vector3.Normalize(camera - head);
-        for (var along = 0f; along < length; along += Step)
-        {
-            foreach (var near in Colliders.OverlapSphere(head + along * direction, Reach, into: _inside))
-            {
-                if (near.IsTrigger)
-                    _hits.Add(new RayHit(near, head, Vector3.Zero, along));
-            }
-        }
-    }
-
-    void AddInside(Vector3 at, List<RayHit> hits)
-    {
-        foreach (var around in Colliders.OverlapSphere(at, 0, into: _inside))
-            hits.Add(new RayHit(around, at, Vector3.Zero, 0));
     }
 
     public void Apply(List<RayHit> hits)

@@ -13,9 +13,6 @@ public sealed class TransparencyController : Component
 
     const float LookupInterval = 0.5f;
 
-    /// <summary>About the top of the islander's head, which a crown hangs over when they stand under a tree.</summary>
-    const float HeadTop = 1.7f;
-
     /// <summary>
     /// How near the camera something that stands off the line to the player still fades: a crown of leaves or a trunk
     /// that close fills a third of the screen or more, wherever it stands in the view.
@@ -81,8 +78,7 @@ public sealed class TransparencyController : Component
 
         var (from, player) = (_cameraTransform.Position, _playerTransform.Position);
         var length = Vector3.Distance(from, player) - NearRoom;
-        _selection.Cast(from, player + targetPositionOffset, length, AsideRays(), MathF.Min(length, NearCover),
-            player + Vector3.Up * HeadTop, NearRoom);
+        _selection.Cast(from, player + targetPositionOffset, length, AsideRays(), MathF.Min(length, NearCover));
     }
 
     /// <summary>The directions from the camera through points spread across its view.</summary>
