@@ -65,17 +65,8 @@ public sealed partial class PlayerInteractionHandler
     }
 
     /// <summary>The origin cell from which a footprint, turned so, fills the box that starts at the corner.</summary>
-    public static Vector3Int TurnedOrigin(Vector3Int corner, Vector3Int size, int rotation)
-    {
-        var (alongX, alongZ) = (Math.Max(1, size.X) - 1, Math.Max(1, size.Z) - 1);
-        return Quarter(rotation) switch
-        {
-            1 => corner with { Z = corner.Z + alongX },
-            2 => new(corner.X + alongX, corner.Y, corner.Z + alongZ),
-            3 => corner with { X = corner.X + alongZ },
-            _ => corner,
-        };
-    }
+    public static Vector3Int TurnedOrigin(Vector3Int corner, Vector3Int size, int rotation) =>
+        corner - TurnedFootprint(default, size, rotation).Corner;
 
     static int Quarter(int rotation) => ((rotation % 360) + 360) % 360 / 90;
 
