@@ -3,7 +3,7 @@ using Lumora.Engine.Input;
 namespace Lumora.Engine.UI;
 
 /// <summary>Reads the keys and gamepad buttons that steer the interface.</summary>
-sealed class NavigationInput
+public sealed class NavigationInput
 {
     const float StickThreshold = 0.6f;
 

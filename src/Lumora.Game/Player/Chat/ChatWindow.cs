@@ -1,5 +1,4 @@
 using System.Text;
-using Lumora.Engine.Input;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
@@ -173,7 +172,7 @@ public sealed partial class ChatWindow : Component
     // puts the chat away as well, as it does any other panel.
     void LeaveFieldAfterEditing()
     {
-        if (!_sending && _chatWindowOpen && BackPressed)
+        if (!_sending && _chatWindowOpen && NavigationInput.BackPressed)
             CloseWindow(animated: true);
         if (!_sending)
             After(0, () =>
@@ -182,8 +181,6 @@ public sealed partial class ChatWindow : Component
                     Ui.Selected = null;
             });
     }
-
-    static bool BackPressed => Devices.Keyboard.WasPressed(Key.Escape) || Devices.Gamepad.WasPressed(GamepadButton.East);
 
     partial void ListenToOpenChat();
 
