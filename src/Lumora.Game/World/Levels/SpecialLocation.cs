@@ -3,7 +3,7 @@ namespace Lumora.Game.World;
 /// <summary>Marks a trigger volume as a special place, which the avatar reports while it stands there.</summary>
 public sealed class SpecialLocation : Component
 {
-    /// <summary>Stored and sent as numbers, so each place keeps its own number for good and no two share one.</summary>
+    /// <summary>Stored and sent as numbers: each number names one place, and no two places share one.</summary>
     public enum Modifier { IceFishing = 0, RurezoLagoon = 1, RurezoEye = 2 }
 
     public Modifier specialLocationModifier;
