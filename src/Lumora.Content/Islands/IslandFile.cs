@@ -20,12 +20,18 @@ public sealed record IslandFile
         Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
     };
 
-    public static IslandFile Data => field ??= Read();
+    // Read on first use, or ahead on another core while the splash plays: only one reading is ever made.
+    static readonly Lazy<IslandFile> Reading = new(Read);
+
+    public static IslandFile Data => Reading.Value;
 
     public string LandAssetId { get; init; } = "";
     public string ReservedSpaceAssetId { get; init; } = "";
     public List<GridObjectRecord> GridObjects { get; init; } = [];
     public List<LayoutRecord> Layouts { get; init; } = [];
+
+    /// <summary>Has another core read the files, which takes a frame's worth of time, before the game needs them.</summary>
+    public static void ReadAhead() => Task.Run(() => Reading.Value);
 
     static IslandFile Read()
     {

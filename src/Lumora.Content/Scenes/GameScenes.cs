@@ -57,6 +57,8 @@ public static class GameScenes
     /// <summary>At the splash's end its handler lets the first scene take over, the one after it in the build.</summary>
     static IEnumerable<Node> Splash()
     {
+        // The main scene that follows the splash needs the islands for its catalogue.
+        IslandFile.ReadAhead();
         var splash = SplashAnimation.Build();
         splash.With(new SplashVideoHandler { videoPlayer = splash.Require<SplashAnimation>().Ended });
         return [splash];

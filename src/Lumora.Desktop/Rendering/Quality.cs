@@ -18,8 +18,8 @@ sealed record Quality(Smoothing Smoothing, float Detail, ShadowQuality StaticSha
     /// </summary>
     static readonly Quality[] Levels =
     [
-        new(Smoothing.None, Detail: 0.6f, new(Texels: 768, Reach: 45), new(Texels: 256, Reach: 16)),
-        new(Smoothing.Filter, Detail: 1, new(Texels: 1024, Reach: 60), new(Texels: 384, Reach: 28)),
+        new(Smoothing.None, Detail: 0.6f, new(Texels: 768, Reach: 45), new(Texels: 256, Reach: 16, ReadStraight: true)),
+        new(Smoothing.Filter, Detail: 1, new(Texels: 1024, Reach: 60), new(Texels: 384, Reach: 28, ReadStraight: true)),
         new(Smoothing.Multisample, Detail: 1, new(Texels: 1024, Reach: 60), new(Texels: 384, Reach: 28)),
         new(Smoothing.Multisample, Detail: 1.1f, new(Texels: 1152, Reach: 64), new(Texels: 448, Reach: 30)),
         new(Smoothing.Multisample, Detail: 1.2f, new(Texels: 1280, Reach: 68), new(Texels: 512, Reach: 32)),
@@ -30,4 +30,9 @@ sealed record Quality(Smoothing Smoothing, float Detail, ShadowQuality StaticSha
 }
 
 /// <summary>The side of a shadow map, and how many metres from the camera things still cast into it.</summary>
-readonly record struct ShadowQuality(int Texels, float Reach);
+/// <param name="ReadStraight">
+/// Has the view read the moving shadows straight from what was cast, blurring them as it reads, rather than after a
+/// blur pass of their own: that pass is one more picture that the view must wait for. The four looks a pixel that
+/// this takes cost more than the pass at the larger maps of the higher levels.
+/// </param>
+readonly record struct ShadowQuality(int Texels, float Reach, bool ReadStraight = false);

@@ -10,7 +10,7 @@ static unsafe partial class Gl
     public const uint One = 1, OneMinusSourceAlpha = 0x303;
     public const uint LessOrEqual = 0x203;
     public const uint Clockwise = 0x900, CounterClockwise = 0x901;
-    public const uint CullFace = 0xB44, DepthTest = 0xB71, Blend = 0xBE2;
+    public const uint CullFace = 0xB44, DepthTest = 0xB71, Blend = 0xBE2, ScissorTest = 0xC11;
     public const uint ClipDistance = 0x3000;
     public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
 

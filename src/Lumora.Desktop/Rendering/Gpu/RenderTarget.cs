@@ -52,6 +52,21 @@ sealed unsafe class RenderTarget : IDisposable
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBufferBit, Gl.Nearest);
     }
 
+    /// <summary>
+    /// Averages its samples straight onto a screen of its own size. A driver may refuse when the screen's pixels are
+    /// of another format, and then nothing is drawn.
+    /// </summary>
+    /// <returns>Whether the driver did it.</returns>
+    public bool ResolveOntoScreen()
+    {
+        Bind(null, Width, Height);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, _id);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBufferBit, Gl.Nearest);
+        var refused = Gl.GetError() != 0;
+        Bind(null, Width, Height);
+        return !refused;
+    }
+
     /// <summary>Its pixels as they are stored, row 0 first.</summary>
     public Bitmap Read(string name)
     {

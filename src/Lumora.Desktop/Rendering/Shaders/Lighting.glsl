@@ -34,9 +34,19 @@ float pastStatic(vec3 at)
 }
 
 // The same for moving things. Their map holds how much of a texel is covered, and that times the height of the cover.
+// MOVING_COVER reads a map of whether each texel is covered and how high, at twice the fineness of its window, and
+// blurs it as it reads with four filtered looks around the point.
 float pastMoving(vec3 at)
 {
-    vec2 texel = textureLod(movingMap, min(at.xy, movingWindow.limit), 0.0).xy;
+    vec2 middle = min(at.xy, movingWindow.limit);
+#ifdef MOVING_COVER
+    vec2 apart = 1.2 / vec2(textureSize(movingMap, 0));
+    vec2 texel = (textureLod(movingMap, middle - apart, 0.0).xy + textureLod(movingMap, middle + apart, 0.0).xy
+        + textureLod(movingMap, middle + vec2(apart.x, -apart.y), 0.0).xy
+        + textureLod(movingMap, middle + vec2(-apart.x, apart.y), 0.0).xy) * 0.25;
+#else
+    vec2 texel = textureLod(movingMap, middle, 0.0).xy;
+#endif
     return 1.0 - clamp((texel.y * CEILING - texel.x * at.z) * 16.0, 0.0, texel.x);
 }
 #endif

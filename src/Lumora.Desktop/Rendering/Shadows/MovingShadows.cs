@@ -15,13 +15,18 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     const float Margin = 0.5f;
 
-    readonly ShadowPress _press = new(gpu, quality.Texels, "COVER");
+    readonly ShadowPress _press = new(gpu, quality.Texels, quality.ReadStraight ? null : "COVER");
+
+    // When the map is read straight, only its window and how to read it: the pixels are the press's.
     readonly ShadowMap _map = new(quality.Texels, Gl.Rg16);
     readonly List<VisibleMesh> _casters = new(256);
     readonly List<Rect> _shadows = new(256);
 
     /// <summary>The triangles cast into the map in the last frame.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>Whether shaders read the map straight from what was cast, and blur it as they read.</summary>
+    public bool IsReadStraight => quality.ReadStraight;
 
     public void Update(in View view)
     {
@@ -40,7 +45,10 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             Triangles += caster.Mesh.TriangleCount;
             Note(ShadowWindow.Footprint(caster.Bounds, slant));
         }
-        _press.Blur(_map, 0, _map.Window.Rows);
+        if (quality.ReadStraight)
+            _press.End();
+        else
+            _press.Blur(_map, _shadows);
     }
 
     /// <summary>Whether any of them may fall on something in a box. What they miss is drawn with a cheaper shader.</summary>
@@ -57,7 +65,7 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     public ShadowUniforms Bind(int unit)
     {
-        _map.Target.Color!.Bind(unit);
+        (quality.ReadStraight ? _press.Cover : _map.Target.Color!).Bind(unit);
         return _map.Reading(_map.Window.Slant);
     }
 

@@ -1,14 +1,22 @@
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>Makes a shadow map in two steps: the heights of what casts, at twice the map's size, then a blur of them.</summary>
+/// <summary>
+/// Makes a shadow map in two steps: the heights of what casts, at twice the map's size, then a blur of them. Or, for a
+/// map that is read straight from what was cast, also where they cover, which its reader blurs as it reads.
+/// </summary>
 sealed unsafe class ShadowPress : IDisposable
 {
     const int FormerUnit = 1;
 
+    // Texels of the map left bare along the window's edge when it is read straight, since all that lies beyond the
+    // window reads them. Only a shadow that the window cuts short reaches so far.
+    const int BareRim = 4;
+
     readonly GpuResources _gpu;
-    readonly ShaderProgram _caster = ShaderProgram.Load("ShadowCaster");
+    readonly ShaderProgram _caster;
     readonly JointRows _joints = new();
-    readonly ShaderProgram _blur;
+    readonly ShaderProgram? _blur;
+    readonly string[] _casterSymbols;
     readonly int _texels;
     readonly int _rows;
     readonly int _windows;
@@ -17,15 +25,26 @@ sealed unsafe class ShadowPress : IDisposable
     RenderTarget? _heights;
     (bool? Culled, bool? Mirrored, bool? Jointed) _state;
 
-    /// <param name="kind">The variant of the blur, which decides what the map holds.</param>
-    public ShadowPress(GpuResources gpu, int texels, string kind)
+    /// <param name="kind">
+    /// The variant of the blur, which decides what the map holds; or null to cast for <see cref="Cover"/>, which is read
+    /// with no blur of its own.
+    /// </param>
+    public ShadowPress(GpuResources gpu, int texels, string? kind)
     {
         _gpu = gpu;
-        _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
-        _windows = _blur.Locate("windows");
+        _casterSymbols = kind == null ? ["COVER"] : [];
+        _caster = ShaderProgram.Load("ShadowCaster", _casterSymbols);
+        if (kind != null)
+        {
+            _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
+            _windows = _blur.Locate("windows");
+        }
         _texels = texels;
         _rows = _caster.Locate("rows");
     }
+
+    /// <summary>Whether each texel is covered and how high, at twice the map's size, for a press that has no blur.</summary>
+    public GpuTexture Cover => Heights.Color!;
 
     /// <summary>Built at the first jointed caster, since most maps have none.</summary>
     ShaderProgram JointedCaster
@@ -34,7 +53,7 @@ sealed unsafe class ShadowPress : IDisposable
         {
             if (_jointedCaster == null)
             {
-                _jointedCaster = ShaderProgram.Load("ShadowCaster", JointRows.Symbols);
+                _jointedCaster = ShaderProgram.Load("ShadowCaster", [.. JointRows.Symbols, .. _casterSymbols]);
                 _jointRows = _jointedCaster.Locate("joints");
             }
             return _jointedCaster;
@@ -42,10 +61,11 @@ sealed unsafe class ShadowPress : IDisposable
     }
 
     /// <summary>What was cast, at twice the map's size. After <see cref="Free"/> it is made again for the next map.</summary>
-    RenderTarget Heights =>
-        _heights ??= new RenderTarget(null, new GpuTexture(2 * _texels, 2 * _texels, Gl.Depth16, Gl.Nearest));
+    RenderTarget Heights => _heights ??= new RenderTarget(
+        _blur == null ? new GpuTexture(2 * _texels, 2 * _texels, Gl.Rg16) : null,
+        new GpuTexture(2 * _texels, 2 * _texels, Gl.Depth16, Gl.Nearest));
 
-    /// <summary>Gets ready for <see cref="Cast"/>.</summary>
+    /// <summary>Gets ready for <see cref="Cast"/>. For a press with no blur, casting lasts until <see cref="End"/>.</summary>
     public void Begin(in ShadowWindow window, bool clear)
     {
         Heights.Bind();
@@ -54,7 +74,22 @@ sealed unsafe class ShadowPress : IDisposable
         _state = (null, null, false);
         _caster.Use();
         if (clear)
-            Gl.Clear(Gl.DepthBufferBit);
+        {
+            Gl.ClearColor(0, 0, 0, 0);
+            Gl.Clear(_blur == null ? Gl.ColorBufferBit | Gl.DepthBufferBit : Gl.DepthBufferBit);
+        }
+        if (_blur == null)
+        {
+            Gl.Enable(Gl.ScissorTest);
+            Gl.Scissor(2 * BareRim, 2 * BareRim, 2 * (window.Columns - 2 * BareRim), 2 * (window.Rows - 2 * BareRim));
+        }
+    }
+
+    public void End()
+    {
+        Gl.Disable(Gl.ScissorTest);
+        // Handed over now, what was cast is drawn by the driver's own threads while the view is gathered.
+        Gl.Flush();
     }
 
     public void Cast(in VisibleMesh caster, in ShadowWindow window)
@@ -83,7 +118,7 @@ sealed unsafe class ShadowPress : IDisposable
         map.Target.Bind();
         Gl.Viewport(0, firstRow, map.Window.Columns, Math.Min(rows, map.Window.Rows - firstRow));
         DrawState.Set();
-        _blur.Use();
+        _blur!.Use();
         ShaderProgram.Set(
             _windows,
             map.Window.Size.AsVector4(),
@@ -92,6 +127,31 @@ sealed unsafe class ShadowPress : IDisposable
         (former?.Target.Color ?? Heights.Depth!).Bind(FormerUnit);
         Heights.Depth!.Bind();
         _gpu.CoverViewport();
+    }
+
+    /// <summary>
+    /// Blurs what was cast into a map where it may have fallen, and clears the rest, where the blur would find
+    /// nothing: a few shadows are a small part of their window.
+    /// </summary>
+    /// <param name="within">Rectangles of x and z on the ground that hold all that was cast.</param>
+    public void Blur(ShadowMap map, List<Rect> within)
+    {
+        map.Target.Bind();
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(Gl.ColorBufferBit);
+        Gl.Enable(Gl.ScissorTest);
+        var window = map.Window;
+        foreach (var part in within)
+        {
+            // A texel more on each side, for the reach of the blur.
+            var low = Vector2.Round((part.Position - window.Corner) / window.Texel, MidpointRounding.ToNegativeInfinity)
+                - Vector2.One;
+            var high = Vector2.Round((part.Position + part.Size - window.Corner) / window.Texel,
+                MidpointRounding.ToPositiveInfinity) + Vector2.One;
+            Gl.Scissor((int)low.X, (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
+            Blur(map, 0, window.Rows);
+        }
+        Gl.Disable(Gl.ScissorTest);
     }
 
     /// <summary>Lets the heights go until the next map is cast: a map that waits for its next making needs none.</summary>
@@ -105,7 +165,7 @@ sealed unsafe class ShadowPress : IDisposable
     {
         _caster.Dispose();
         _jointedCaster?.Dispose();
-        _blur.Dispose();
+        _blur?.Dispose();
         Free();
     }
 }

@@ -12,6 +12,7 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     readonly ShaderProgram _filter = gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES"));
     readonly List<Sheet> _sheets = [];
     int? _copyFrame, _filterFrame;
+    bool _screenRefusesSamples;
 
     /// <summary>Binds a target with depth to draw the view into.</summary>
     public void Begin(in View view, Smoothing smoothing)
@@ -40,6 +41,13 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     public void Finish(RenderTarget? destination, bool topRowFirst = false)
     {
         var sheet = _sheets[0];
+        // Samples averaged straight onto the screen spare a pass that copies them there, and the wait for it.
+        if (sheet.Multisampled != null && destination == null && !topRowFirst && !_screenRefusesSamples)
+        {
+            if (sheet.Multisampled.ResolveOntoScreen())
+                return;
+            _screenRefusesSamples = true;
+        }
         sheet.Multisampled?.ResolveInto(sheet.Plain);
         RenderTarget.Bind(destination, sheet.Plain.Width, sheet.Plain.Height);
 

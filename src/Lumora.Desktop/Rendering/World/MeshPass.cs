@@ -22,6 +22,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
     public void Sort(List<VisibleMesh> meshes, Vector3 eye, MovingShadows? moving, in ViewUniforms uniforms)
     {
         var lamps = uniforms.HasLamps;
+        var straight = moving?.IsReadStraight == true;
         _opaque.Clear();
         _seeThrough.Clear();
         Triangles = 0;
@@ -35,8 +36,9 @@ sealed unsafe class MeshPass(GpuResources gpu)
             var distance = Vector3.Distance(eye, bounds.Center);
             var lit = lamps && uniforms.LampsReach(bounds);
             var variants = renderer.IsJointed ? lit ? _jointedLamplit : _jointedUnlamped : lit ? _lamplit : _unlamped;
-            var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive } ? variants.Special
-                : moving?.FallOn(bounds) == true ? variants.UnderMovers
+            var shader = renderer.Material is { Texture: not null } or { Blending: Blending.Additive }
+                ? variants.Special(straight)
+                : moving?.FallOn(bounds) == true ? variants.UnderMovers(straight)
                 : variants.Plain;
             // Counting size as distance puts the ground after what stands on it, which saves shading it there.
             if (alpha >= 1 && renderer.Material.Blending == Blending.Opaque)
@@ -126,15 +128,25 @@ sealed unsafe class MeshPass(GpuResources gpu)
 
     readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh, Variant Shader);
 
+    /// <summary>The builds for one kind of mesh; those that read the moving shadows come for either kind of map.</summary>
     sealed class Variants(GpuResources gpu, params string[] symbols)
     {
+        readonly Variant _underMovers = new(gpu, [.. symbols, "MOVING_SHADOWS"]);
+        readonly Variant _underCover = new(gpu, [.. symbols, "MOVING_SHADOWS", "MOVING_COVER"]);
+        readonly Variant _special = new(gpu, [.. symbols, "MOVING_SHADOWS", "SPECIAL"]);
+        readonly Variant _specialUnderCover = new(gpu, [.. symbols, "MOVING_SHADOWS", "MOVING_COVER", "SPECIAL"]);
+
         public Variant Plain { get; } = new(gpu, symbols);
-        public Variant UnderMovers { get; } = new(gpu, [.. symbols, "MOVING_SHADOWS"]);
-        public Variant Special { get; } = new(gpu, [.. symbols, "MOVING_SHADOWS", "SPECIAL"]);
+
+        /// <param name="straight">Whether the map of moving shadows is read straight from what was cast.</param>
+        public Variant UnderMovers(bool straight) => straight ? _underCover : _underMovers;
+
+        public Variant Special(bool straight) => straight ? _specialUnderCover : _special;
 
         public Variants Built()
         {
-            _ = (Plain.Program, UnderMovers.Program, Special.Program);
+            _ = (Plain.Program, UnderMovers(Quality.Current.MovingShadows.ReadStraight).Program,
+                Special(Quality.Current.MovingShadows.ReadStraight).Program);
             return this;
         }
     }
