@@ -12,6 +12,9 @@ sealed class GpuCache<TOriginal, TCopy>(Func<TOriginal, TCopy> copy, Predicate<T
     readonly List<(WeakReference<TOriginal> Original, TCopy Copy)> _all = [];
     int _next;
 
+    /// <summary>How many copies have been made so far.</summary>
+    public int Made { get; private set; }
+
     public TCopy this[TOriginal original]
     {
         get
@@ -20,6 +23,7 @@ sealed class GpuCache<TOriginal, TCopy>(Func<TOriginal, TCopy> copy, Predicate<T
                 return made;
 
             _copies.Add(original, made = copy(original));
+            Made++;
             _all.Add((new(original), made));
             return made;
         }

@@ -31,7 +31,7 @@ sealed class GpuResources : IDisposable
     {
         Textures.Sweep();
         Meshes.Sweep();
-        DriverMemory.HandBackAfterLoads();
+        DriverMemory.HandBackAfterLoads(Meshes.Made);
     }
 
     public void Dispose()
