@@ -32,7 +32,8 @@ public static class CoveHints
             KeyHint("Drag", "Look"),
             KeyHint("Pinch", "Zoom")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
         Label toolWanted;
-        var tool = HintStrip(Row(KeyCap("I"), toolWanted = Text(style: Theme.Caption)).Spaced(8))
+        Widget bagKey;
+        var tool = HintStrip(Row(bagKey = KeyCap("I"), toolWanted = Text(style: Theme.Caption)).Spaced(8))
             .Anchored(Anchor.Bottom, new(0, 0, 0, 144)).Named("Tool Wanted").Inactive();
         Widget placeHere, refused;
         Label refusal;
@@ -42,18 +43,21 @@ public static class CoveHints
             .Anchored(Anchor.Bottom, new(0, 0, 0, 184)).Named("Placing Keys").Inactive();
         var hints = Screen(keys, touch, tool, placing).Named("Hints");
         return hints.With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch },
-            new GivingWay(hints, keys, touch), new Prompts(keys, tool, toolWanted, new(placing, placeHere, refused, refusal)));
+            new GivingWay(hints, keys, touch), new Prompts(keys, new(tool, bagKey, toolWanted), new(placing, placeHere, refused, refusal)));
     }
+
+    /// <summary>The tool strip: the bag's key, when the tool is in the bag, and what the work ahead asks for.</summary>
+    sealed record ToolStrip(Widget Strip, Widget BagKey, Label Wanted);
 
     /// <summary>The placing strip: the key where the ghost may go, and why not where it may not.</summary>
     sealed record PlacingStrip(Widget Strip, Widget PlaceHere, Widget Refused, Label Refusal);
 
     /// <summary>
-    /// The keys of the moment: on a keyboard, the bag to open for the tool that a tree or rock ahead asks for when the
-    /// hand holds another, and the key that sets a building down while one is being placed; anywhere, why a spot for
-    /// a building is refused.
+    /// The keys of the moment: on a keyboard, the tool that a tree or rock ahead asks for when the hand holds another
+    /// (with the bag's key when the bag holds one), and the key that sets a building down while one is being placed;
+    /// anywhere, why a spot for a building is refused.
     /// </summary>
-    sealed class Prompts(Widget keys, Widget tool, Label toolWanted, PlacingStrip placing) : Component
+    sealed class Prompts(Widget keys, ToolStrip tool, PlacingStrip placing) : Component
     {
         const float Period = 0.2f;
         float _wait;
@@ -72,10 +76,20 @@ public static class CoveHints
             if (why != null)
                 placing.Refusal.Text = Markup.Plain("Not here: " + why);
             var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
-            tool.Active = wanted != null;
-            if (wanted != null)
-                toolWanted.Text = Markup.Plain($"Take {WithArticle(wanted.Value)} from your bag to work this");
+            tool.Strip.Active = wanted != null;
+            if (wanted is not { } type)
+                return;
+            var inBag = InBag(type);
+            tool.BagKey.Active = inBag;
+            tool.Wanted.Text = Markup.Plain(inBag
+                ? $"Take {WithArticle(type)} from your bag to work this"
+                : $"You need {WithArticle(type)} to work this");
         }
+
+        static bool InBag(ItemTool.Type type) =>
+            InventoryManager.Instance.IfAlive()?.FilterPlayerInventory().Any(stack =>
+                MasterCatalogManager.Instance.IfAlive() is { } catalog && catalog.GetItemAsset(out var item, stack.assetId)
+                && item is ItemTool { ToolType: var held } && held == type) == true;
 
         static string WithArticle(ItemTool.Type tool)
         {

@@ -156,6 +156,21 @@ public class GatheringTests
             .Sum(stack => stack.amount) > before, within: 5);
     }
 
+    // A newcomer's bag holds an axe and a pickaxe but no scythe, so a bush does not send them to the bag for one.
+    [Fact]
+    public async Task A_bush_tells_a_newcomer_without_a_scythe_that_one_is_needed()
+    {
+        await using var player = await Building.ConstructionSteps.OnTheIsland("scytheless");
+        await Together.AvatarRig.AfterTheWelcome(player);
+        var bush = await player.Read(() => SceneDirector.FindAll<ToolRequirementScript>()
+            .Where(need => need.requiredToolType == ItemTool.Type.Scythe)
+            .Select(need => need.Node.Position)
+            .MinBy(place => Vector3.Distance(place, Steering.Character.Position)));
+        await player.WalkTo(bush, within: 1.3f);
+        await player.Sees("You need a Scythe to work this", within: 3);
+        await player.DoesNotSee("from your bag to work this");
+    }
+
     [Fact]
     public async Task A_scythed_plot_takes_seeds_and_its_crop_grows_by_the_crops_own_time()
     {
