@@ -63,6 +63,8 @@ static class AheadOfMain
         _ = FaceController.Shared;
         foreach (var part in Outfits.Wanderer.PartInfos)
             _ = Closet.Catalog.GetAssetById(part.Id)?.Mesh?.Joints;
+        // A copy of the placeholder that sits there, never shown: it has its building compiled for the main scene's.
+        _ = StartMenuBackdrop.Sitter.Build();
     }
 
     static void ReadRepliesAhead()
