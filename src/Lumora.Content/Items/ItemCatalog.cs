@@ -24,12 +24,12 @@ public static class ItemCatalog
 
     static readonly Color[] Grades = [.. Theme.Grades];
 
-    // Read once, by whichever thread asks first: as a rule the reading begun while the splash plays, which the main
-    // scene then waits for rather than reading the file again.
-    static readonly Lazy<ItemData> Unlinked = new(() => ItemData.Read(ReadFiles()));
+    // Read and linked once, by whichever thread asks first: as a rule the work begun while the splash plays, which
+    // the main scene then waits for rather than doing it again.
+    static readonly Lazy<ItemData> Read = new(() => Linked(ItemData.Read(ReadFiles())));
 
     /// <summary>The item data as the build carries it, read and linked once.</summary>
-    public static ItemData Data => field ??= Linked(Unlinked.Value);
+    public static ItemData Data => Read.Value;
 
     public static Item ErrorItem => field ??= Linked(new Item
     {
@@ -53,8 +53,8 @@ public static class ItemCatalog
             })];
     }
 
-    /// <summary>Reads the data file off the main loop, for <see cref="Data"/> to link on it.</summary>
-    internal static void ReadAhead() => _ = Unlinked.Value;
+    /// <summary>Reads and links the data files off the main loop, models and icons included, for <see cref="Data"/>.</summary>
+    internal static void ReadAhead() => _ = Read.Value;
 
     /// <summary>Makes every item loadable in the running loop, teaches the text its pictures, and gives the catalogue.</summary>
     public static CatalogAsset Build()

@@ -1,7 +1,20 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
+using Lumora.Engine.Animation;
+using Lumora.Engine.Input;
+using Lumora.Engine.Net;
+using Lumora.Engine.Particles;
+using Lumora.Engine.Storage;
+using Lumora.Engine.UI;
+using Lumora.Game.Backend;
+using Lumora.Game.Building;
+using Lumora.Game.GameCore;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Game.UI;
 
 namespace Lumora.Content.Scenes;
 
@@ -16,6 +29,29 @@ static class AheadOfMain
         Task.Run(ItemCatalog.ReadAhead).Forget("Reading the items ahead");
         Task.Run(BuildBackdrop).Forget("Building the start menu's stage ahead");
         Task.Run(ScoreSounds).Forget("Scoring the music and sounds ahead");
+        Task.Run(ReadRepliesAhead).Forget("Making the readers of the server's first replies ahead");
+        CompileOnceShown().Forget("Compiling the first scenes' code ahead");
+    }
+
+    /// <summary>
+    /// Compiles the code that runs first once the splash ends, from its first frame on, so as not to hold that frame
+    /// back: the main scene's parts and input, start-up's calls and the start menu.
+    /// </summary>
+    static async Task CompileOnceShown()
+    {
+        await Wait.NextFrame;
+        CodeWarmUp.Start(typeof(Node), typeof(Widget), typeof(ControlStyle), typeof(ProgressBar), typeof(Camera),
+            typeof(Sky), typeof(MeshRenderer), typeof(MeshIndex), typeof(Animator), typeof(ParticleEffect),
+            typeof(CatalogAsset), typeof(Item), typeof(GridObjectAsset), typeof(GridObjectRecord),
+            typeof(BuildingScriptableObject), typeof(BuildingCatalog), typeof(CharacterCustomizationManager),
+            typeof(OutfitFigure), typeof(SkinnedPieceRenderer), typeof(CharacterAnimEventController), typeof(Theme),
+            typeof(Kit), typeof(ToastHandler), typeof(LoadingCanvasInitializationHandler));
+        InputActionAsset.CompileAhead();
+        CodeWarmUp.Start(typeof(ActionMapChanger), typeof(LumoraVantorInputs), typeof(GameManager),
+            typeof(SceneLoaderManager), typeof(SaveManager), typeof(ValueStore), typeof(AudioManager),
+            typeof(AnalyticsManager), typeof(PlayerManager), typeof(Player), typeof(Core), typeof(Web),
+            typeof(InventoryManager), typeof(ResourceSpawnPoint), typeof(UIManager), typeof(Game.UI.StartMenu),
+            typeof(StartMenuInitializer), typeof(Icons));
     }
 
     // Models and controllers are made once and shared; whoever needs one while it is being made waits for it.
@@ -27,6 +63,14 @@ static class AheadOfMain
         _ = FaceController.Shared;
         foreach (var part in Outfits.Wanderer.PartInfos)
             _ = Closet.Catalog.GetAssetById(part.Id)?.Mesh?.Joints;
+        // A copy of the placeholder that sits there, never shown: it has its building compiled for the main scene's.
+        _ = StartMenuBackdrop.Sitter.Build();
+    }
+
+    static void ReadRepliesAhead()
+    {
+        Wire.ReadAhead();
+        GameSettings.ReadAhead();
     }
 
     // Only the scores: the clips play them into sound on threads of their own once asked to.

@@ -1,5 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Lumora.Game.Building;
+using Lumora.Game.Economy;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Game.World;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Backend;
@@ -56,8 +61,41 @@ public sealed class BackendException(string message, Exception? inner = null) : 
 }
 
 /// <summary>Decoding of backend texts with the wire's JSON options.</summary>
-static class Wire
+public static class Wire
 {
+    /// <summary>What start-up sends and reads on its way to the start menu, from the session to the spawn points.</summary>
+    static readonly Type[] StartUpTexts =
+    [
+        typeof(CallResultData), typeof(GenericResponse), typeof(Dictionary<string, object?>), typeof(PlayerResponse),
+        typeof(List<LinkedAccountModel>), typeof(IslandModel), typeof(List<NFTData>), typeof(InventoryFetchData),
+        typeof(PlayerModel), typeof(List<ResourceSpawnPointModel>),
+    ];
+
+    /// <summary>
+    /// Makes the readers and writers of start-up's texts, and of whatever they hold, ahead of the first reply and off
+    /// the main loop: making one costs far more than reading a reply with it, and the options keep what they made.
+    /// </summary>
+    public static void ReadAhead() => Prepare(WireJson.Options, StartUpTexts);
+
+    /// <inheritdoc cref="ReadAhead"/>
+    internal static void Prepare(JsonSerializerOptions options, params Type[] types)
+    {
+        var made = new HashSet<Type>();
+        foreach (var type in types)
+            Prepare(options, type, made);
+    }
+
+    static void Prepare(JsonSerializerOptions options, Type type, HashSet<Type> made)
+    {
+        if (!made.Add(type))
+            return;
+
+        var info = options.GetTypeInfo(type);
+        foreach (var inner in info.Properties.Select(property => property.PropertyType)
+            .Append(info.ElementType).Append(info.KeyType).OfType<Type>())
+            Prepare(options, inner, made);
+    }
+
     public static T Decode<T>(string? json, string whenEmpty)
     {
         if (string.IsNullOrWhiteSpace(json))

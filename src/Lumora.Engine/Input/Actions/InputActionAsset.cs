@@ -52,6 +52,11 @@ public sealed class InputActionAsset : IDisposable
         Maps.FirstOrDefault(candidate => candidate.Name == map)
         ?? throw new KeyNotFoundException($"\"{Name}\" has no action map \"{map}\".");
 
+    /// <summary>Compiles the reading and binding of actions on another core, ahead of the first asset.</summary>
+    public static void CompileAhead() => CodeWarmUp.Start(typeof(InputActionAsset), typeof(InputActionMap),
+        typeof(InputAction), typeof(InputBinding), typeof(BoundControl), typeof(ControlPaths), typeof(Composites),
+        typeof(Processors), typeof(Interaction), typeof(InputSetting));
+
     /// <summary>An unknown control, composite, processor or interaction fails here, by name.</summary>
     public static InputActionAsset FromJson(string json) =>
         new(JsonSerializer.Deserialize<AssetData>(json, Format) ?? throw new JsonException("The actions are null."));

@@ -13,13 +13,7 @@ namespace Lumora.Game.GameCore;
 /// </summary>
 public sealed class GameSettings
 {
-    static readonly JsonSerializerOptions Reading = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        // A null where text or a list belongs is refused with its key, rather than left to fail where it is read.
-        RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter(), new BigIntegerConverter() },
-    };
+    static readonly JsonSerializerOptions Reading = MakeReading();
 
     public string Version { get; set; } = "0.70.0";
 
@@ -93,6 +87,23 @@ public sealed class GameSettings
     } = [];
 
     public int PlayerMaxHealth { get; set; } = 50;
+
+    static JsonSerializerOptions MakeReading()
+    {
+        var options = new JsonSerializerOptions
+        {
+            PropertyNameCaseInsensitive = true,
+            // A null where text or a list belongs is refused with its key, rather than left to fail where it is read.
+            RespectNullableAnnotations = true,
+            Converters = { new JsonStringEnumConverter(), new BigIntegerConverter() },
+        };
+        // Fixed now, so that the reader can be made ahead on another thread.
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
+
+    /// <summary>Makes the reader of the server's document ahead of it, off the main loop.</summary>
+    public static void ReadAhead() => Backend.Wire.Prepare(Reading, typeof(GameSettings));
 
     /// <summary>Reads the server's document. One that is empty or not a settings object is refused with the reason.</summary>
     public static GameSettings Parse(string? document)
