@@ -1,11 +1,5 @@
-using System.Collections;
 using System.Collections.Concurrent;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
-using Lumora.Protocol;
 
 namespace Lumora.Playthroughs.Driver;
 
@@ -29,9 +23,6 @@ sealed class Client : IDisposable
     }
 
     public bool HasOutsideWork => _hasOutsideWork();
-
-    /// <summary>The client's copy of the game, which is gone once the client is disposed and nothing holds it.</summary>
-    public WeakReference Copy => new(_context);
 
     public void Step()
     {
@@ -57,57 +48,7 @@ sealed class Client : IDisposable
     {
         Inside(RunningGame.Close)();
         _context.Unload();
-        ForgetClientTypes();
         FailOnErrors();
-    }
-
-    /// <summary>
-    /// The JSON serialiser remembers the shape of every type that it has met and the accessors that it made for them,
-    /// such as for the client's own records on the wire, and so would keep every client's copy of the game alive to
-    /// the end of the run. Its own reset is not safe beside other clients at work, so only the entries of types that
-    /// can unload are taken out.
-    /// </summary>
-    static void ForgetClientTypes()
-    {
-        var contexts = Hidden(typeof(JsonSerializerOptions).GetNestedType("TrackedCachingContexts", Unlisted),
-            "s_trackedContexts", null) as Array;
-        foreach (var weak in contexts ?? Array.Empty<object>())
-        {
-            object?[] target = [null];
-            if (weak?.GetType().GetMethod("TryGetTarget")?.Invoke(weak, target) is not true)
-                continue;
-
-            var context = target[0]!;
-            Forget(Hidden(context.GetType(), "_cache", context) as IDictionary, type => ((Type)type).IsCollectible);
-            ForgetLast(context.GetType().GetProperty("Options", Unlisted)?.GetValue(context));
-        }
-        ForgetLast(WireJson.Options);
-        ForgetLast(JsonSerializerOptions.Default);
-        ForgetLast(JsonSerializerOptions.Web);
-
-        var accessor = Hidden(typeof(DefaultJsonTypeInfoResolver), "s_memberAccessor", null);
-        var accessors = accessor == null ? null : Hidden(accessor.GetType(), "_cache", accessor);
-        Forget(accessors == null ? null : Hidden(accessors.GetType(), "_cache", accessors) as IDictionary,
-            key => ((ITuple)key)[1] is Type { IsCollectible: true }
-                || ((ITuple)key)[2] is MemberInfo { DeclaringType.IsCollectible: true });
-    }
-
-    // Each set of options also keeps the last shape that it used.
-    static void ForgetLast(object? options)
-    {
-        var last = typeof(JsonSerializerOptions).GetField("_lastTypeInfo", Unlisted);
-        if (options != null && last?.GetValue(options) is JsonTypeInfo { Type.IsCollectible: true })
-            last.SetValue(options, null);
-    }
-
-    const BindingFlags Unlisted = BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic;
-
-    static object? Hidden(Type? type, string field, object? owner) => type?.GetField(field, Unlisted)?.GetValue(owner);
-
-    static void Forget(IDictionary? cache, Func<object, bool> isClients)
-    {
-        foreach (var key in cache?.Keys.Cast<object>().Where(isClients).ToList() ?? [])
-            cache!.Remove(key);
     }
 
     T Inside<T>(T lambda) where T : Delegate => (T)_in.Carry(lambda)!;

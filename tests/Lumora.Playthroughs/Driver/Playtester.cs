@@ -32,9 +32,6 @@ public sealed partial class Playtester : IAsyncDisposable
 
     Client Game => _client ?? throw new InvalidOperationException("This player's game is not running.");
 
-    /// <summary>This run of the game's copy of its assemblies and statics, which quitting lets go.</summary>
-    internal WeakReference GameCopy => Game.Copy;
-
     /// <summary>
     /// Runs a lambda inside the client, where the game's statics are this player's. It works on copies of what it
     /// captures, and its result is copied out: values, records, tuples and lists of them, but no node or component.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Lumora.Engine.Hosting;
 using Xunit.Sdk;
@@ -59,23 +58,6 @@ public class DriverTests
         Assert.Equal((0, luck), await player.Read(() => (_presses, Chance.Value)));
         Assert.Equal("1.5", await player.Read(() => File.ReadAllText(Path.Combine(Host.Current.DataFolder, "note"))));
         Assert.Same(CultureInfo.InvariantCulture, await player.Read(() => CultureInfo.CurrentCulture));
-    }
-
-    [Fact]
-    public async Task A_game_that_has_quit_leaves_nothing_of_itself_behind()
-    {
-        await using var player = await Play.From(() => Lumora.Content.GameContent.Start());
-        await player.Wait(8);
-        var first = player.GameCopy;
-        await player.Restart();
-        // Work that the first run left in flight, such as sounds being made, holds it until that work is done.
-        for (var waited = Stopwatch.StartNew(); first.IsAlive && waited.Elapsed < TimeSpan.FromSeconds(30);)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            await Task.Delay(100);
-        }
-        Assert.False(first.IsAlive, "The first run's copy of the game outlived it.");
     }
 
     [Fact]
