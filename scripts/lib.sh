@@ -78,11 +78,23 @@ on_virtual_screen() {
 run_tests() {
     local log status=0
     log=$(mktemp)
-    on_virtual_screen dotnet test --no-build -c Release --disable-build-servers --blame-hang-timeout 10m \
-        --blame-hang-dump-type none --results-directory "$root/artifacts/test-results" "$@" </dev/null 2>&1 |
-        tee "$log" || status=1
-    awk -F '[:,]' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }
-        END { printf "%d passed, %d failed\n", passed, failed; exit passed == 0 }' "$log" || status=1
+    run_tests_into "$log" "$@" || status=1
+    test_totals "$log" || status=1
     rm "$log"
     return $status
+}
+
+# run_tests_into LOG ARGUMENT...: runs built tests and adds what they print to LOG.
+run_tests_into() {
+    local log=$1
+    shift
+    on_virtual_screen dotnet test --no-build -c Release --disable-build-servers --blame-hang-timeout 10m \
+        --blame-hang-dump-type none --results-directory "$root/artifacts/test-results" "$@" </dev/null 2>&1 |
+        tee -a "$log"
+}
+
+# test_totals LOG: prints the totals of the runs in LOG, and fails if any test failed or none ran.
+test_totals() {
+    awk -F '[:,]' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }
+        END { printf "%d passed, %d failed\n", passed, failed; exit passed == 0 || failed > 0 }' "$1"
 }
