@@ -27,7 +27,7 @@ static unsafe partial class Gl
 
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, FramebufferComplete = 0x8CD5;
-    public const uint FramebufferBinding = 0x8CA6, ViewportBox = 0xBA2;
+    public const uint FramebufferBinding = 0x8CA6;
 
     public static void Switch(uint feature, bool on)
     {

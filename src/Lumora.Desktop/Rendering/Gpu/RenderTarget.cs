@@ -10,8 +10,8 @@ sealed unsafe class RenderTarget : IDisposable
     {
         (Color, Depth) = (color, depth);
         (Width, Height) = ((color ?? depth)!.Width, (color ?? depth)!.Height);
-        var drawing = Drawing.Now();
-        Bind();
+        var drawing = BoundFramebuffer();
+        Gl.BindFramebuffer(Gl.Framebuffer, _id);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color?.Id ?? 0, 0);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth?.Id ?? 0, 0);
         if (color == null)
@@ -20,18 +20,18 @@ sealed unsafe class RenderTarget : IDisposable
             Gl.ReadBuffer(0);
         }
         Verify();
-        drawing.GoOn();
+        Gl.BindFramebuffer(Gl.Framebuffer, drawing);
     }
 
     public RenderTarget(int width, int height, int samples)
     {
         (Width, Height) = (width, height);
-        var drawing = Drawing.Now();
-        Bind();
+        var drawing = BoundFramebuffer();
+        Gl.BindFramebuffer(Gl.Framebuffer, _id);
         AttachBuffer(Gl.ColorAttachment, Gl.Rgba8, samples);
         AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
         Verify();
-        drawing.GoOn();
+        Gl.BindFramebuffer(Gl.Framebuffer, drawing);
     }
 
     public GpuTexture? Color { get; }
@@ -106,29 +106,13 @@ sealed unsafe class RenderTarget : IDisposable
     }
 
     /// <summary>
-    /// Where drawing goes while a target is set up, which binds it, and where it goes on going afterwards: a target
-    /// may be made in the middle of drawing into another, as is the shadow map that a view first reads while drawn.
+    /// Where drawing goes now. Setting a target up binds it, and drawing goes back there afterwards: a target may be
+    /// made in the middle of drawing into another, as is the shadow map that a view first reads while drawn.
     /// </summary>
-    readonly struct Drawing
+    static uint BoundFramebuffer()
     {
-        readonly int _framebuffer;
-        readonly (int X, int Y, int Width, int Height) _viewport;
-
-        Drawing(int framebuffer, (int, int, int, int) viewport) => (_framebuffer, _viewport) = (framebuffer, viewport);
-
-        public static Drawing Now()
-        {
-            int framebuffer;
-            var viewport = stackalloc int[4];
-            Gl.GetIntegerv(Gl.FramebufferBinding, &framebuffer);
-            Gl.GetIntegerv(Gl.ViewportBox, viewport);
-            return new(framebuffer, (viewport[0], viewport[1], viewport[2], viewport[3]));
-        }
-
-        public void GoOn()
-        {
-            Gl.BindFramebuffer(Gl.Framebuffer, (uint)_framebuffer);
-            Gl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
-        }
+        int framebuffer;
+        Gl.GetIntegerv(Gl.FramebufferBinding, &framebuffer);
+        return (uint)framebuffer;
     }
 }
