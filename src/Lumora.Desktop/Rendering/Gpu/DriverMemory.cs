@@ -57,15 +57,18 @@ static unsafe class DriverMemory
             Shown.SetTarget(scene);
             _framesToTrim = FramesAfterLoad;
             if (scene != null)
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                CollectThoroughly();
         }
         if (copiesMade - _copiesAtLoad > CopiesOfALoad || _quality != Host.Current.QualityLevel)
             (_copiesAtLoad, _quality, _framesToTrim) = (copiesMade, Host.Current.QualityLevel, FramesAfterLoad);
         if (_framesToTrim == 0 || --_framesToTrim > 0)
             return;
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectThoroughly();
         if (_trim != null)
             _trim(0);
     }
+
+    static void CollectThoroughly() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
