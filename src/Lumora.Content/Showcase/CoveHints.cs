@@ -87,9 +87,9 @@ public static class CoveHints
         }
 
         static bool InBag(ItemTool.Type type) =>
-            InventoryManager.Instance.IfAlive()?.FilterPlayerInventory().Any(stack =>
-                MasterCatalogManager.Instance.IfAlive() is { } catalog && catalog.GetItemAsset(out var item, stack.assetId)
-                && item is ItemTool { ToolType: var held } && held == type) == true;
+            InventoryManager.Instance.IfAlive() is { } bag && MasterCatalogManager.Instance.IfAlive() is { } catalog
+            && bag.FilterPlayerInventory().Any(stack =>
+                catalog.GetItemAsset(out var item, stack.assetId) && item is ItemTool tool && tool.ToolType == type);
 
         static string WithArticle(ItemTool.Type tool)
         {
