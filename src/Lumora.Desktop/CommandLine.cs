@@ -27,9 +27,10 @@ static class CommandLine
             HelpName = "FILE",
         };
 
-        // The bench starts the program again to time its start and to load the relay; a player has no use for this.
+        // The bench starts the program again to time its start, to load the relay and to measure the memory of play;
+        // a player has no use for this.
         var arrive = new Option<string>("--bench-arrive") { Hidden = true };
-        arrive.AcceptOnlyFromAmong("window", "game", "relay");
+        arrive.AcceptOnlyFromAmong("window", "game", "relay", "play");
         var part = new Option<string>("--bench-part")
         {
             Description = "With --bench, measure only the starts or only play, and judge nothing.",
@@ -43,6 +44,7 @@ static class CommandLine
         };
         command.SetAction(given => given.GetValue(bench) is { } figures ? Bench.Run(figures, given.GetValue(part))
             : given.GetValue(arrive) is "relay" ? RelayBench.Arrive()
+            : given.GetValue(arrive) is "play" ? Bench.PlayForMemory()
             : given.GetValue(arrive) is { } what ? StartBench.Arrive(what)
             : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch),
                 given.GetValue(server)).Play());

@@ -1,3 +1,6 @@
 using Lumora.Desktop;
+using Lumora.Desktop.Rendering;
+
+DriverMemory.ShareArenas();
 
 return CommandLine.Create().Parse(args).Invoke();

@@ -13,8 +13,7 @@ static class Bench
     public static int Run(FileInfo file, string? part = null)
     {
         using var log = new ProgramLog();
-        var failed = false;
-        Log.Written.Listen(entry => failed |= entry.Severity == Severity.Error);
+        var failed = ErrorsLogged();
 
         var figures = new Dictionary<string, double>();
         // First, while this process has no window of its own to draw. Each starts processes of its own to measure.
@@ -25,6 +24,28 @@ static class Bench
         if (part is "start")
             return Finish(file, figures, failed, part);
 
+        Play(figures, withReference: true);
+        figures["play_peak_memory_mb"] = StartBench.PeakOfPlay() / (1024.0 * 1024);
+        return Finish(file, figures, failed, part);
+    }
+
+    /// <summary>
+    /// The play part in a process of its own, with none of the reference frames, which are no part of the game and
+    /// hold memory of their own in the driver: what it writes last is the most memory that play held.
+    /// </summary>
+    public static int PlayForMemory()
+    {
+        using var log = new ProgramLog();
+        var failed = ErrorsLogged();
+        var times = Play([], withReference: false);
+        Console.WriteLine(StartBench.Arrived);
+        Console.WriteLine(StartBench.Peak + times.MostMemory);
+        return failed() ? 1 : 0;
+    }
+
+    /// <summary>The cove, the island and the port town, one after the other, in a throw-away profile.</summary>
+    static FrameTimes Play(Dictionary<string, double> figures, bool withReference)
+    {
         var profile = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {
@@ -32,22 +53,29 @@ static class Bench
             using var window = new GameWindow(host, (1280, 720));
             host.VerticalSync = false;
             var times = new FrameTimes(window);
-            using var reference = new ReferenceFrame();
+            using var reference = withReference ? new ReferenceFrame() : null;
             new FrameBench(window, host, times, reference).Measure(figures);
             new IslandBench(window, host, times, reference).Measure(figures);
             new CrowdBench(window, times, reference).Measure(figures);
-            figures["play_peak_memory_mb"] = times.MostMemory / (1024.0 * 1024);
+            return times;
         }
         finally
         {
             profile.Delete(recursive: true);
         }
-        return Finish(file, figures, failed, part);
     }
 
-    static int Finish(FileInfo file, Dictionary<string, double> figures, bool failed, string? part)
+    /// <summary>Whether an error has been logged since.</summary>
+    static Func<bool> ErrorsLogged()
     {
-        if (failed)
+        var failed = false;
+        Log.Written.Listen(entry => failed |= entry.Severity == Severity.Error);
+        return () => failed;
+    }
+
+    static int Finish(FileInfo file, Dictionary<string, double> figures, Func<bool> failed, string? part)
+    {
+        if (failed())
             return 1;
 
         figures["peak_memory_mb"] = Math.Max(figures.GetValueOrDefault("menu_peak_memory_mb"),

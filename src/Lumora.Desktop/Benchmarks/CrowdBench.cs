@@ -6,7 +6,7 @@ using Lumora.Game.World;
 namespace Lumora.Desktop.Benchmarks;
 
 /// <summary>Times frames of the port town with fifty other players walking about its square.</summary>
-sealed class CrowdBench(GameWindow window, FrameTimes times, ReferenceFrame reference)
+sealed class CrowdBench(GameWindow window, FrameTimes times, ReferenceFrame? reference)
 {
     const float FrameTime = 1f / 60;
     const int Frames = 300;

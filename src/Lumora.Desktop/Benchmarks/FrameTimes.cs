@@ -26,8 +26,11 @@ sealed class FrameTimes
     /// <summary>Off while the bench loads the game with more than play would.</summary>
     public bool CountsMemory { get; set; } = true;
 
-    /// <summary>As many frames go first, uncounted, to settle. <paramref name="between"/> runs before each frame.</summary>
-    public FrameFigures Compare(ReferenceFrame reference, int frames, Action? between = null)
+    /// <summary>
+    /// As many frames go first, uncounted, to settle. <paramref name="between"/> runs before each frame. With no
+    /// reference frame, only the game's frames are drawn, and the reference's times are 0.
+    /// </summary>
+    public FrameFigures Compare(ReferenceFrame? reference, int frames, Action? between = null)
     {
         // Joined anew each time, after every listener that the place has added since: the last pair writes last, so
         // that the whole of the window's drawing, and nothing of the layout, falls between the two marks.
@@ -40,7 +43,7 @@ sealed class FrameTimes
             if (between != null)
                 _window.Loop.Invoke(between);
             var start = Stopwatch.GetTimestamp();
-            reference.Draw();
+            reference?.Draw();
             var (middle, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             _window.Loop.Step(FrameTime);
             if (i < 0)

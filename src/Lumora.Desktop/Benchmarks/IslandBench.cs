@@ -17,7 +17,7 @@ namespace Lumora.Desktop.Benchmarks;
 /// on the way, and then its frames as the islander stands ashore among other players, at the default and the top
 /// quality, and again with ten times the objects, the extra ones out of view.
 /// </summary>
-sealed class IslandBench(GameWindow window, DesktopHost host, FrameTimes times, ReferenceFrame reference)
+sealed class IslandBench(GameWindow window, DesktopHost host, FrameTimes times, ReferenceFrame? reference)
 {
     const int Objects = 1000;
     const float FrameTime = 1f / 60;

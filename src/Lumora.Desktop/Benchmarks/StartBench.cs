@@ -15,7 +15,7 @@ static class StartBench
     public const string Arrived = "Bench: arrived";
 
     /// <summary>What the game writes last: the most memory that it and its own server held, in bytes.</summary>
-    const string Peak = "Bench: peak ";
+    public const string Peak = "Bench: peak ";
 
     const int Runs = 5;
 
@@ -75,6 +75,14 @@ static class StartBench
         }
     }
 
+    /// <summary>The most memory that play held, in a process of its own, in bytes.</summary>
+    public static double PeakOfPlay()
+    {
+        var peaks = new List<double>();
+        TimeToArrive("play", peaks, Patience * 5);
+        return peaks.Single();
+    }
+
     static List<double> Repeat(string what, List<double>? peaks = null)
     {
         var times = new List<double>();
@@ -84,8 +92,9 @@ static class StartBench
         return times;
     }
 
-    static double TimeToArrive(string what, List<double>? peaks)
+    static double TimeToArrive(string what, List<double>? peaks, TimeSpan? patience = null)
     {
+        var waited = patience ?? Patience;
         var start = Again(what);
         start.RedirectStandardError = true;
         var arrived = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -103,14 +112,14 @@ static class StartBench
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        var finished = arrived.Task.Wait(Patience) && process.WaitForExit(Patience);
+        var finished = arrived.Task.Wait(waited) && process.WaitForExit(waited);
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         else
             process.WaitForExit();   // so that its last lines have been read
         if (!finished || process.ExitCode != 0)
         {
-            var how = finished ? $"it ended with code {process.ExitCode}" : $"{Patience.TotalSeconds:0} s were not enough";
+            var how = finished ? $"it ended with code {process.ExitCode}" : $"{waited.TotalSeconds:0} s were not enough";
             throw new InvalidOperationException($"The {what} did not start as it should: {how}.");
         }
         return arrived.Task.Result;

@@ -80,14 +80,20 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
         public RenderTarget? Multisampled { get; } =
             format.Smoothing == Smoothing.Multisample ? new(format.Width, format.Height, Samples) : null;
 
-        public RenderTarget Plain { get; } = new(
+        RenderTarget? _plain;
+
+        /// <summary>
+        /// Where the view is drawn, or where its samples are averaged into. Samples averaged straight onto the screen
+        /// need none, so it is made when first needed.
+        /// </summary>
+        public RenderTarget Plain => _plain ??= new(
             new GpuTexture(format.Width, format.Height),
             format.Smoothing == Smoothing.Multisample ? null : new(format.Width, format.Height, Gl.Depth24, Gl.Nearest));
 
         public void Dispose()
         {
             Multisampled?.Dispose();
-            Plain.Dispose();
+            _plain?.Dispose();
         }
     }
 }

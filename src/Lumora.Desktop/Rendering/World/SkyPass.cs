@@ -6,10 +6,11 @@ sealed class SkyPass(GpuResources gpu)
     readonly ShaderProgram _whole = gpu.Own(ShaderProgram.Load("Sky"));
     readonly ShaderProgram _upperHalf = gpu.Own(ShaderProgram.Load("Sky", "ABOVE_SEA"));
 
-    // Painting the clouds takes the processor most of a second, so it begins with the window, beside the splash.
-    readonly Task<uint[]> _clouds = Task.Run(CloudPicture.Paint);
+    // Painting the clouds takes the processor most of a second, so it begins with the window, beside the splash. Once
+    // in the driver, the painted texels are let go.
+    Task<uint[]>? _clouds = Task.Run(CloudPicture.Paint);
 
-    GpuTexture Clouds => field ??= gpu.Own(CloudPicture.Make(_clouds.GetAwaiter().GetResult()));
+    GpuTexture Clouds => field ??= MakeClouds();
 
     public unsafe void Draw(bool aboveSeaOnly)
     {
@@ -19,5 +20,12 @@ sealed class SkyPass(GpuResources gpu)
         Gl.Switch(Gl.ClipDistance, aboveSeaOnly);
         gpu.CoverViewport();
         Gl.Disable(Gl.ClipDistance);
+    }
+
+    GpuTexture MakeClouds()
+    {
+        var texels = _clouds!.GetAwaiter().GetResult();
+        _clouds = null;
+        return gpu.Own(CloudPicture.Make(texels));
     }
 }
