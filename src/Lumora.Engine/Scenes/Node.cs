@@ -140,6 +140,14 @@ public partial class Node(string name = "") : SceneItem
 
     internal void Detach(Component component) => _components.Remove(component);
 
+    /// <summary>For a destroyed node: its children stand alone from now on.</summary>
+    private protected void LetGoOfChildren()
+    {
+        foreach (var child in _children)
+            child._parent = null;
+        _children.Clear();
+    }
+
     void Attach(Component component)
     {
         component.AttachTo(this);

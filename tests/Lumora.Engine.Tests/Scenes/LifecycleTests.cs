@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lumora.Engine.Tests.Scenes;
 
 public class LifecycleTests : LoopTest
@@ -170,5 +172,31 @@ public class LifecycleTests : LoopTest
         probe.Enabled = false;
 
         Assert.Equal(["create", "hear", "enable", "disable", "enable"], _calls);
+    }
+
+    [Fact]
+    public void A_node_held_after_its_scene_closes_keeps_only_its_own_branch()
+    {
+        var (held, grove) = OpenAndCloseAnIsland();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(grove.TryGetTarget(out _));
+        Assert.False(held.Exists());
+        Assert.Null(held.Scene);
+        Assert.Equal("Ledger", Assert.Single(held.Children).Name);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    (Node Held, WeakReference<Node> Grove) OpenAndCloseAnIsland()
+    {
+        var held = new Node("Harbourmaster").With(new Node("Ledger"));
+        SceneDirector.Register(
+            new SceneDefinition("Main", () => []),
+            new SceneDefinition("Island", () => [held, new Node("Grove").With(new Node("Palm"))]));
+        SceneDirector.Load("Island");
+        var grove = new WeakReference<Node>(SceneDirector.FindByName("Grove")!);
+        SceneDirector.Load("Main");
+        return (held, grove);
     }
 }

@@ -22,11 +22,11 @@ vec3 lamplight(vec4 place, vec4 color, vec3 point, vec3 normal)
 uniform sampler2D staticMap, movingMap;
 
 // The share of the direct light that scenery lets through. The map holds the mean and the mean square of the warped
-// heights, which together bound that share: first as they were, then as they are now.
+// heights, which together bound that share: first as they are now, then, while they fade in, as they were.
 float pastStatic(vec3 at)
 {
     vec4 texel = textureLod(staticMap, min(at.xy, staticWindow.limit), 0.0);
-    vec2 moments = mix(texel.xy, texel.zw, staticWindow.fade);
+    vec2 moments = mix(texel.zw, texel.xy, staticWindow.fade);
     float depth = warp(max(at.z, 0.0));
     float spread = max(moments.y - moments.x * moments.x, depth * depth * 0.0002 + 1e-12);
     float gap = max(depth - moments.x, 0.0);

@@ -42,7 +42,7 @@ void main()
     sum = mix(vec2(warp(0.0), warp(0.0) * warp(0.0)), sum, inside);
     vec2 before = gl_FragCoord.xy * windows[1].xy + windows[1].zw;
     bool known = all(greaterThan(before, vec2(0.0))) && all(lessThan(before, windows[2].xy));
-    pixel = vec4(known ? textureLod(former, before, 0.0).zw : sum, sum);
+    pixel = vec4(sum, known ? textureLod(former, before, 0.0).xy : sum);
 #else
     pixel = vec4(sum * inside, 0.0, 1.0);
 #endif

@@ -3,7 +3,8 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
 /// frame and then faded in, so that no frame stalls and no edge jumps. Between makings the second map and the heights
-/// cast for it are let go, since they are the largest pictures that the renderer keeps.
+/// cast for it are let go, since they are the largest pictures that the renderer keeps, and the map shown keeps only
+/// its own shadows, not those it faded from.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -21,8 +22,8 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
     readonly List<VisibleMesh> _casters = new(1024);
-    ShadowMap _shown = new(quality.Texels, Gl.Rgba32F);
-    ShadowMap _next = new(quality.Texels, Gl.Rgba32F);
+    ShadowMap _shown = Fading(quality.Texels);
+    ShadowMap _next = Fading(quality.Texels);
     (Vector3 ToLight, Vector3 Eye, int Version, Camera? Camera) _madeFor;
     Stage _stage;
     int _done;
@@ -89,17 +90,34 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                 _done += rows;
                 if (_done >= _next.Window.Rows)
                 {
-                    (_shown, _next, _stage, _fade) = (_next, _shown, Stage.Fading, 0);
-                    // The new map holds the former one to fade from, so until the next making only it is kept.
-                    _next.Dispose();
+                    // The new map holds the former one to fade from, so until the next making only it is kept, and
+                    // the former's window, which the fade still reads.
+                    var former = _shown;
+                    (_shown, _next, _stage, _fade) = (_next, Fading(quality.Texels, former.Window), Stage.Fading, 0);
+                    former.Dispose();
                     _press.Free();
                 }
                 break;
             case Stage.Fading:
                 _fade = atOnce ? 1 : Scalar.MoveTowards(_fade, 1, Time.RealDelta / (_hurried ? QuickFade : SlowFade));
                 if (_fade == 1)
-                    _stage = Stage.Resting;
+                    (_shown, _stage) = (Settled(_shown), Stage.Resting);
                 break;
         }
+    }
+
+    /// <summary>A map of the shadows now, and of those faded from, each a mean and a mean square.</summary>
+    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F) { Window = window };
+
+    /// <summary>
+    /// A map that has faded in, copied without the shadows it faded from, which are read no more: half the memory
+    /// until the next making. The copy keeps the first two channels, which hold the shadows now.
+    /// </summary>
+    ShadowMap Settled(ShadowMap faded)
+    {
+        var settled = new ShadowMap(quality.Texels, Gl.Rg32F) { Window = faded.Window };
+        faded.Target.ResolveInto(settled.Target);
+        faded.Dispose();
+        return settled;
     }
 }
