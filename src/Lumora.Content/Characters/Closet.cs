@@ -13,6 +13,13 @@ public static class Closet
 {
     const float FarDistance = 12;
 
+    // Bare arms and legs are plain and thin, so their simpler versions pass for them from nearer on; cuffs, hems and
+    // faces keep theirs to the usual distance.
+    const float BareLimbFarDistance = 7;
+
+    static readonly HashSet<string> Limbs =
+        [.. new[] { Side.Left, Side.Right }.SelectMany(side => Rig.From(Rig.Arm(side)).Concat(Rig.From(Rig.Thigh(side))))];
+
     static readonly Color HairBrown = Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f);
     static readonly Color HairBlack = Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f);
 
@@ -112,13 +119,13 @@ public static class Closet
         CustomizationPieceType = Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
         Hidden = entry.Hidden,
         Mesh = entry.Piece is { } piece
-            ? new PieceMesh(id, () => Meshes(id, piece.Parts), [.. piece.BlendShapes.Select(shape =>
-                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, shape())))])
+            ? new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
+                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))])
             : null,
     };
 
-    static IReadOnlyDictionary<string, Mesh> Meshes(string id, IEnumerable<Part> parts) => parts
-        .GroupBy(part => part.Joint, part => part.Shape)
-        .ToDictionary(joint => joint.Key, joint =>
-            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh($"{id} {joint.Key}", FarDistance));
+    static IReadOnlyDictionary<string, Mesh> Meshes(string id, CustomizationPieceType slot, IEnumerable<Part> parts) =>
+        parts.GroupBy(part => part.Joint, part => part.Shape).ToDictionary(joint => joint.Key, joint =>
+            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh($"{id} {joint.Key}",
+                slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance));
 }

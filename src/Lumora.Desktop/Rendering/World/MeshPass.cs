@@ -6,6 +6,10 @@ sealed unsafe class MeshPass(GpuResources gpu)
     // A software renderer shades on other threads, but only what it has been handed: keep it fed.
     const int TrianglesPerHandover = 11_000;
 
+    // Within each band of this many metres the opaque meshes go by shader and sidedness, for fewer changes of state:
+    // near to far still holds from band to band, which is what spares most hidden shading.
+    const float OrderBand = 3;
+
     // Those with lamps are built at once, so that a driver that cannot build the shader says so as the window opens.
     readonly Variants _lamplit = new Variants(gpu).Built();
     readonly Variants _unlamped = new(gpu, "NO_LAMPS");
@@ -46,7 +50,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
             else
                 _seeThrough.Add(new Item(-distance, renderer, mesh, shader));
         }
-        _opaque.Sort(ByOrder);
+        _opaque.Sort(ByBandAndState);
         _seeThrough.Sort(ByOrder);
     }
 
@@ -85,6 +89,15 @@ sealed unsafe class MeshPass(GpuResources gpu)
     }
 
     static int ByOrder(Item a, Item b) => a.Order.CompareTo(b.Order);
+
+    static int ByBandAndState(Item a, Item b)
+    {
+        var band = MathF.Floor(a.Order / OrderBand).CompareTo(MathF.Floor(b.Order / OrderBand));
+        if (band != 0)
+            return band;
+        var state = a.State.CompareTo(b.State);
+        return state != 0 ? state : a.Order.CompareTo(b.Order);
+    }
 
     static void Write(bool color)
     {
@@ -126,7 +139,10 @@ sealed unsafe class MeshPass(GpuResources gpu)
         gpu.Meshes[item.Mesh].DrawIndexed();
     }
 
-    readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh, Variant Shader);
+    readonly record struct Item(float Order, MeshRenderer Renderer, Mesh Mesh, Variant Shader)
+    {
+        public int State => 2 * Shader.Number + (Renderer.Material.DoubleSided ? 1 : 0);
+    }
 
     /// <summary>The builds for one kind of mesh; those that read the moving shadows come for either kind of map.</summary>
     sealed class Variants(GpuResources gpu, params string[] symbols)
@@ -154,6 +170,11 @@ sealed unsafe class MeshPass(GpuResources gpu)
     /// <summary>One build of the mesh shader. It is compiled when first drawn with, so a start pays only for those it uses.</summary>
     sealed class Variant(GpuResources gpu, params string[] symbols)
     {
+        static int _made;
+
+        /// <summary>Tells the builds apart in an order of drawing.</summary>
+        public int Number { get; } = _made++;
+
         public bool IsSpecial { get; } = symbols.Contains("SPECIAL");
         public bool IsJointed { get; } = symbols.Contains("JOINTED");
 
