@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lumora.Server.Tests.Support;
@@ -69,7 +70,7 @@ sealed class TestWorld : IAsyncDisposable
     public async Task Restart()
     {
         await Server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        ClearPool(_folder);
         Server = await Start(_folder, Clock, []);
     }
 
@@ -95,7 +96,22 @@ sealed class TestWorld : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        ClearPool(_folder);
         Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>
+    /// Closes the pooled connections to this world's file alone: clearing every pool would also close a connection that
+    /// a world of another test, running beside this one, has just taken.
+    /// </summary>
+    static void ClearPool(string folder)
+    {
+        var file = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, "world", "world.db"),
+            Pooling = true,
+        };
+        using var connection = new SqliteConnection(file.ToString());
+        SqliteConnection.ClearPool(connection);
     }
 }
