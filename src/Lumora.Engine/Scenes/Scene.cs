@@ -41,8 +41,8 @@ sealed class SceneRoot : Node
 
     public Scene Owner { get; }
 
-    // Whatever still holds a node of a closed scene, as a static reference to a manager of it may, then keeps only that
-    // node's branch, not the whole scene through this root.
+    // Whatever still holds a node of a closed scene, as a static reference to a manager of it may, then keeps only the
+    // top node's branch that the node is in, not the whole scene through this root.
     internal override void FinishDestroying()
     {
         base.FinishDestroying();

@@ -101,17 +101,18 @@ sealed class TestWorld : IAsyncDisposable
     }
 
     /// <summary>
-    /// Closes the pooled connections to this world's file alone: clearing every pool would also close a connection that
-    /// a world of another test, running beside this one, has just taken.
+    /// Closes the pooled connections to this world's file alone, the server's and those that tests open to look in it:
+    /// clearing every pool would also close a connection that a world of another test, running beside this one, has
+    /// just taken.
     /// </summary>
     static void ClearPool(string folder)
     {
-        var file = new SqliteConnectionStringBuilder
+        var file = Path.Combine(folder, "world", "world.db");
+        var server = new SqliteConnectionStringBuilder { DataSource = file, Pooling = true }.ToString();
+        foreach (var connectionString in new[] { server, $"Data Source={file}" })
         {
-            DataSource = Path.Combine(folder, "world", "world.db"),
-            Pooling = true,
-        };
-        using var connection = new SqliteConnection(file.ToString());
-        SqliteConnection.ClearPool(connection);
+            using var connection = new SqliteConnection(connectionString);
+            SqliteConnection.ClearPool(connection);
+        }
     }
 }

@@ -49,11 +49,14 @@ sealed unsafe class RenderTarget : IDisposable
     public void Bind() => Bind(this, Width, Height);
 
     /// <summary>Averages its samples into a target of the same size.</summary>
-    public void ResolveInto(RenderTarget other)
+    public void ResolveInto(RenderTarget other) => CopyInto(other, Width, Height);
+
+    /// <summary>Copies the corner of its colour that starts at row and column 0, of the given size, into another.</summary>
+    public void CopyInto(RenderTarget other, int width, int height)
     {
         other.Bind();
         Gl.BindFramebuffer(Gl.ReadFramebuffer, _id);
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBufferBit, Gl.Nearest);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBufferBit, Gl.Nearest);
     }
 
     /// <summary>

@@ -111,12 +111,13 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
 
     /// <summary>
     /// A map that has faded in, copied without the shadows it faded from, which are read no more: half the memory
-    /// until the next making. The copy keeps the first two channels, which hold the shadows now.
+    /// until the next making. The copy keeps the first two channels, which hold the shadows now, and only the window's
+    /// texels, since nothing reads beyond them.
     /// </summary>
     ShadowMap Settled(ShadowMap faded)
     {
         var settled = new ShadowMap(quality.Texels, Gl.Rg32F) { Window = faded.Window };
-        faded.Target.ResolveInto(settled.Target);
+        faded.Target.CopyInto(settled.Target, faded.Window.Columns, faded.Window.Rows);
         faded.Dispose();
         return settled;
     }

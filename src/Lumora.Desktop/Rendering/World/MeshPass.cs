@@ -1,6 +1,8 @@
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>Draws meshes: the opaque ones from near to far, the see-through ones from far to near.</summary>
+/// <summary>
+/// Draws meshes: the opaque ones from near to far in bands a few metres deep, the see-through ones from far to near.
+/// </summary>
 sealed unsafe class MeshPass(GpuResources gpu)
 {
     // A software renderer shades on other threads, but only what it has been handed: keep it fed.
@@ -173,7 +175,7 @@ sealed unsafe class MeshPass(GpuResources gpu)
         static int _made;
 
         /// <summary>Tells the builds apart in an order of drawing.</summary>
-        public int Number { get; } = _made++;
+        public int Number { get; } = Interlocked.Increment(ref _made);
 
         public bool IsSpecial { get; } = symbols.Contains("SPECIAL");
         public bool IsJointed { get; } = symbols.Contains("JOINTED");
