@@ -40,7 +40,6 @@ static unsafe class DriverMemory
     static int _framesToTrim;
     static int _copiesAtLoad;
     static int _quality = -1;
-    static RenderTarget? _pixel;
 
     /// <summary>
     /// Before the program starts its threads. glibc gives each thread that finds the heap busy an arena of its own, up
@@ -88,16 +87,15 @@ static unsafe class DriverMemory
     /// <summary>Has the driver reuse every batch that it may still keep, each for clearing one pixel.</summary>
     static void ReuseBatches()
     {
-        int framebuffer;
-        Gl.GetIntegerv(Gl.FramebufferBinding, &framebuffer);
-        _pixel ??= new RenderTarget(new GpuTexture(1, 1));
-        _pixel.Bind();
+        var drawing = RenderTarget.BoundFramebuffer();
+        using var pixel = new RenderTarget(new GpuTexture(1, 1));
+        pixel.Bind();
         for (var batch = 0; batch < Batches; batch++)
         {
             Gl.Clear(Gl.ColorBufferBit);
             Gl.Flush();
         }
-        Gl.BindFramebuffer(Gl.Framebuffer, (uint)framebuffer);
+        Gl.BindFramebuffer(Gl.Framebuffer, drawing);
     }
 
     static void SetOption(int option, int value)

@@ -20,7 +20,8 @@ static unsafe partial class Gl
 
     public const uint Texture2D = 0xDE1, Texture0 = 0x84C0;
     public const uint DepthComponent = 0x1902, Red = 0x1903, Rgba = 0x1908;
-    public const uint R8 = 0x8229, Rgba8 = 0x8058, Rg16 = 0x822C, Rgba32F = 0x8814, Rg32F = 0x8230, Depth16 = 0x81A5, Depth24 = 0x81A6;
+    public const uint R8 = 0x8229, Rgba8 = 0x8058, Rg16 = 0x822C, Rgba32F = 0x8814, Rg32F = 0x8230;
+    public const uint Depth16 = 0x81A5, Depth24 = 0x81A6;
     public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
     public const uint Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703;
     public const uint Repeat = 0x2901, ClampToEdge = 0x812F;

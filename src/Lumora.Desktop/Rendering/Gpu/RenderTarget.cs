@@ -112,7 +112,7 @@ sealed unsafe class RenderTarget : IDisposable
     /// Where drawing goes now. Setting a target up binds it, and drawing goes back there afterwards: a target may be
     /// made in the middle of drawing into another, as is the shadow map that a view first reads while drawn.
     /// </summary>
-    static uint BoundFramebuffer()
+    public static uint BoundFramebuffer()
     {
         int framebuffer;
         Gl.GetIntegerv(Gl.FramebufferBinding, &framebuffer);
