@@ -10,8 +10,15 @@ public sealed class Clearance
     /// <summary>Pressed nearer to its subject than this, the camera rises to look down on it.</summary>
     const float Elbowroom = 2.4f;
 
+    /// <summary>A view stopped by the underside of a roof drops to pass beneath it, by this much below its edge.</summary>
+    const float Headroom = 0.1f;
+
     float _share = 1;
+
+    // The share of its height over the eye that the view keeps, less than all while it looks in under a roof.
+    float _stoop = 1;
     Predicate<Collider>? _hides;
+    readonly List<Collider> _inside = [];
 
     // Level and square to the line of the cast under way, along which an obstacle's width is measured.
     Vector3 _across;
@@ -47,28 +54,74 @@ public sealed class Clearance
     /// </summary>
     public float Eye { get; init; }
 
-    internal void Reset() => _share = 1;
+    internal void Reset() => (_share, _stoop) = (1, 1);
 
     /// <summary>Whether a wall would press a camera at that place nearer to its subject than it may come.</summary>
     internal bool Presses(Node subject, Vector3 wanted)
     {
         var (eye, reach) = Sight(subject, wanted);
+        reach.Y *= Stoop(eye, reach);
         return FreeShare(eye, reach) * reach.Length() < Nearest;
     }
 
     internal Vector3 Apply(Node subject, Vector3 wanted, float delta)
     {
         var (eye, reach) = Sight(subject, wanted);
+        var easing = Scalar.Damping(ReturnHalfLife, delta);
+        var rising = float.Lerp(_stoop, 1, easing);
+        _stoop = rising * Stoop(eye, reach with { Y = reach.Y * rising });
+        if (reach.Y > 0)
+            reach.Y *= _stoop;
         var free = FreeShare(eye, reach);
-        _share = MathF.Min(free, float.Lerp(_share, free, Scalar.Damping(ReturnHalfLife, delta)));
+        _share = MathF.Min(free, float.Lerp(_share, free, easing));
 
         var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
-        var offset = reach * MathF.Max(_share, least);
-        var room = MathF.Min(Elbowroom, reach.Length());
+        var place = Lifted(eye, reach * MathF.Max(_share, least), reach.Length());
+        // Kept its least distance off a wall right behind, the camera would stand inside a cabin or a cliff; there it
+        // comes in front of the wall after all, and rises over the head.
+        if (_share < least && Inside(place))
+            place = Lifted(eye, reach * _share, reach.Length());
+        return AboveGround(place);
+    }
+
+    Vector3 Lifted(Vector3 eye, Vector3 offset, float reach)
+    {
+        var room = MathF.Min(Elbowroom, reach);
         var height = MathF.Sqrt(MathF.Max(room * room - offset.Level.LengthSquared(), 0));
         var cleared = eye + offset;
         var lift = Vector3.Up * MathF.Max(MathF.Max(height - MathF.Abs(offset.Y), Floor - cleared.Y), 0);
-        return AboveGround(cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f));
+        return cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f);
+    }
+
+    bool Inside(Vector3 place)
+    {
+        foreach (var collider in Colliders.OverlapSphere(place, Radius, Obstacles, Triggers.Ignore, _inside))
+        {
+            if (Hides(collider))
+                return true;
+        }
+        return false;
+    }
+
+    // Seen from above, a porch's awning or a roof's eaves would stop the view at their edge, from where it could only rise
+    // onto them and look down on the cloth or the thatch; the view drops instead, to look in under them at the subject.
+    // A sloping underside such as an awning's is met again further out, so that it takes a few drops to pass under.
+    float Stoop(Vector3 eye, Vector3 reach)
+    {
+        const int Drops = 3;
+        var level = reach.Level.Length();
+        if (reach.Y <= 0 || level < 1e-4f)
+            return 1;
+        var height = reach.Y;
+        for (var drop = 0; drop < Drops && height > 0; drop++)
+        {
+            if (!Cast(eye, reach with { Y = height }, 1, out var hit) || hit.Normal.Y > -0.3f)
+                break;
+            var across = Vector3.Dot((hit.Point - eye).Level, reach.Level / level);
+            var under = hit.Point.Y - Radius - Headroom - eye.Y;
+            height = across <= 1e-4f ? 0 : MathF.Min(height, MathF.Max(under / across * level, 0));
+        }
+        return height / reach.Y;
     }
 
     (Vector3 Eye, Vector3 Reach) Sight(Node subject, Vector3 wanted)
@@ -109,13 +162,14 @@ public sealed class Clearance
     }
 
     // A second cast starts where the first one touched, so it must be a little thinner to get away.
-    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1)
+    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) =>
+        Cast(from, reach, radiusShare, out var hit) ? hit.Distance / reach.Length() : 1;
+
+    bool Cast(Vector3 from, Vector3 reach, float radiusShare, out RayHit hit)
     {
         var across = new Vector3(reach.Z, 0, -reach.X);
         _across = across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.Zero;
-        return Colliders.SphereCast(new Ray(from, reach), Radius * radiusShare, reach.Length(), out var hit, Obstacles,
-            Triggers.Ignore, _hides ??= Hides)
-            ? hit.Distance / reach.Length()
-            : 1;
+        return Colliders.SphereCast(new Ray(from, reach), Radius * radiusShare, reach.Length(), out hit, Obstacles,
+            Triggers.Ignore, _hides ??= Hides);
     }
 }

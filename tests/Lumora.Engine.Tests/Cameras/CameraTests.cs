@@ -114,6 +114,34 @@ public class CameraTests : LoopTest
         Assert.True(View.Position.Y >= Slope(0, View.Position.Z) + 0.2f, $"under the slope at {View.Position}");
     }
 
+    // The line of sight rises from the eye at 1.4 to the middle ring's 2.5; an awning's underside at 1.9 reaches out
+    // over it to z = -2.5. The view drops to pass under its edge, at its full distance, and rises again once it is gone.
+    [Fact]
+    public void Clearance_drops_in_under_an_awning_rather_than_rising_onto_it()
+    {
+        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f };
+        var awning = Spawn(new Node().At(0, 2, -1.5f).With(new BoxCollider(9, 0.2f, 2)));
+        Step();
+        Assert.Equal(-6, View.Position.Z, 0.05f);
+        Assert.InRange(View.Position.Y, 1.55f, 1.9f);
+
+        awning.Active = false;
+        Run(2);
+        AssertNear(new(0, 2.5f, -6), View.Position, 0.02f);
+    }
+
+    // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target; it comes in front of the
+    // wall after all, over the head.
+    [Fact]
+    public void Clearance_never_keeps_its_least_distance_inside_a_wall()
+    {
+        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f };
+        Spawn(new Node().At(0, 0, -3.6f).With(new BoxCollider(9, 9, 6)));
+        Step();
+        Assert.InRange(View.Position.Z, -0.6f, 0);
+        Assert.True(View.Position.Y > 2.5f, $"not over the head at {View.Position}");
+    }
+
     // A wall 4 m wide just behind the target: the open view nearest to the heading is from the side, past its end.
     // The player's drag writes the heading itself, as the touch field's rig does; it holds the turn off until the
     // target walks on, so that a view the player chose is not taken away the moment they let go.

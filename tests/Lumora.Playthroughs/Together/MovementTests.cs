@@ -68,6 +68,10 @@ public class MovementTests
         var (hut, front) = await player.Read(() => Pose("Hut"));
         await player.WalkTo(hut + front * 7, within: 0.2f);
         await player.WalkTo(hut + front * 2.3f, within: 0.2f);
+        // Seen from in front of the porch, the view drops in under the awning rather than onto it. The cove has no
+        // field to drag on, so the heading is set as a drag would.
+        await player.Arrange(() => IslandSteps.FollowCamera.Horizontal = (-front).Yaw - 25);
+        await player.Wait(1);
         await player.Picture("on-the-porch");
         var onPorch = await player.Position() - hut;
         Assert.InRange(Vector3.Dot(onPorch, front), 2, 2.6f);

@@ -45,8 +45,10 @@ public static partial class Hut
         new Node().Turned(0, roll: -45).With(Solid.Block(new(3, 3, Depth), new(1.5f, -1.5f, 0))),
         new Node().Turned(0, roll: -Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(1.95f, 0.15f, 0))),
         new Node().Turned(0, roll: Pitch).With(Solid.Block(new(3.9f, 0.5f, RoofDepth), new(-1.95f, 0.15f, 0))),
-        new Node().At(0, -1.85f, Front).Turned(0, pitch: 14)
-            .With(Solid.Block(new(Width, 0.1f, 1.8f), new(0, 0, 0.9f))));
+        new Node().At(0, -1.85f, Front).Turned(0, pitch: 14).With(
+            Solid.Block(new(Width, 0.1f, 1.8f), new(0, 0, 0.9f)),
+            // The scallops that hang from its edge.
+            Solid.Block(new(Width, 0.3f, 0.08f), new(0, -0.15f, 1.76f))));
 
     static Vector3 StepTop(int step) => new(0, -FloorHeight * step / (Steps + 1), PorchEdge + Tread * (step - 0.5f));
 
