@@ -136,7 +136,7 @@ public class AvatarTests
         await player.Arrange(() =>
         {
             var skiff = SceneDirector.Find<ShipController>()!.Node;
-            var from = skiff.Position + new Vector3(5, 2.8f, -3.5f);
+            var from = skiff.Position + new Vector3(4, 4.5f, 4);
             Camera.Main!.Node.Require<CameraBrain>().Enabled = false;
             (Camera.Main.Node.Position, Camera.Main.Node.Rotation) = (from, Quaternion.LookRotation(skiff.Position - from));
         });
