@@ -35,12 +35,12 @@ public sealed class QuestDisplay : Component
             Column(
                 line = Text(style: Theme.Caption with { Size = 15, Color = Palette.Cocoa }),
                 task = Text(style: Theme.Strong with { Size = 17 }),
-                barHolder = bar.Wide(190).Tall(20)).Spaced(Theme.TightGap).Growing(),
+                barHolder = bar.Wide(230).Tall(20)).Spaced(Theme.TightGap).Growing(),
             Stack(
                 help = IconButton("Quest help", Icons.Info),
                 tick = Icon(Icons.Check, 30, Palette.Fern).Floating(Anchor.Center).Inactive()))
             .Spaced(Theme.Gap).Aligning(Anchor.Left);
-        var area = Tile(content).Wide(330);
+        var area = Tile(content).Wide(380);
         return area.Add(new QuestDisplay
         {
             Widget = area, questTitle = line, taskTitle = task, checkmark = tick, helpButton = help, helpArea = area,
