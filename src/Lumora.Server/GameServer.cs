@@ -164,6 +164,29 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>
+    /// Brings a prepared player's quest lines to where a playthrough begins: the lines named finished, and one line
+    /// begun and standing at one of its tasks, counting from now, as if the player had played that far.
+    /// </summary>
+    public void PrepareQuests(string playerId, IEnumerable<string> finished, (string LineId, string TaskId)? at = null)
+    {
+        InTransaction(_server, call =>
+        {
+            var lines = new Quests.QuestLines(call);
+            foreach (var lineId in finished)
+            {
+                lines.Begin(playerId, call.Server.Quests.Find(lineId) ?? throw new ArgumentException($"No line {lineId}."));
+                lines.Finish(playerId, lineId);
+            }
+            if (at is not { } place)
+                return;
+            var line = call.Server.Quests.Find(place.LineId) ?? throw new ArgumentException($"No line {place.LineId}.");
+            lines.Begin(playerId, line);
+            var quest = line.Quests.Single(each => each.Tasks.Any(task => task.Guid == place.TaskId));
+            lines.MoveTo(playerId, line.Guid, quest, quest.Tasks.Single(task => task.Guid == place.TaskId));
+        });
+    }
+
+    /// <summary>
     /// Puts a building on a prepared player's island as if it had been built there, at the first of the spots offered
     /// whose cells are free, from the spots that the island's layout offers.
     /// </summary>

@@ -6,7 +6,7 @@ namespace Lumora.Playthroughs.StartMenu;
 /// <summary>Steps to the start menu, for the playthroughs of this chapter and of others.</summary>
 public static class StartMenuSteps
 {
-    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+    public const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
     /// <param name="startingAt">The server's time when the program starts.</param>
