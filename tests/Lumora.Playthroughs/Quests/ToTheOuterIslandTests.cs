@@ -11,7 +11,7 @@ namespace Lumora.Playthroughs.Quests;
 /// claims the charm, hears the captain's farewell, and sails to the outer island with it.
 /// </summary>
 [Chapter("quests")]
-public class BeyondTheReefTests
+public class ToTheOuterIslandTests
 {
     [Fact]
     public async Task The_last_line_pays_the_charm_that_opens_the_way_to_the_outer_island()
