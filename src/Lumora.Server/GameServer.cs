@@ -92,6 +92,7 @@ public sealed class GameServer : IAsyncDisposable
             StartingKit = StartingKit.Load(content),
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
+            Quests = Quests.QuestContent.Load(content),
         };
         Settle(server);
 
@@ -114,6 +115,7 @@ public sealed class GameServer : IAsyncDisposable
         World.Loot.LootEndpoints.Map(routes);
         Economy.TransactionLogEndpoints.Map(routes);
         CraftingEndpoints.Map(routes);
+        Quests.QuestEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
@@ -159,6 +161,29 @@ public sealed class GameServer : IAsyncDisposable
             id = player.Id;
         });
         return id;
+    }
+
+    /// <summary>
+    /// Brings a prepared player's quest lines to where a playthrough begins: the lines named finished, and one line
+    /// begun and standing at one of its tasks, counting from now, as if the player had played that far.
+    /// </summary>
+    public void PrepareQuests(string playerId, IEnumerable<string> finished, (string LineId, string TaskId)? at = null)
+    {
+        InTransaction(_server, call =>
+        {
+            var lines = new Quests.QuestLines(call);
+            foreach (var lineId in finished)
+            {
+                lines.Begin(playerId, call.Server.Quests.Find(lineId) ?? throw new ArgumentException($"No line {lineId}."));
+                lines.Finish(playerId, lineId);
+            }
+            if (at is not { } place)
+                return;
+            var line = call.Server.Quests.Find(place.LineId) ?? throw new ArgumentException($"No line {place.LineId}.");
+            lines.Begin(playerId, line);
+            var quest = line.Quests.Single(each => each.Tasks.Any(task => task.Guid == place.TaskId));
+            lines.MoveTo(playerId, line.Guid, quest, quest.Tasks.Single(task => task.Guid == place.TaskId));
+        });
     }
 
     /// <summary>

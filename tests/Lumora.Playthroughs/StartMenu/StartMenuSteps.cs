@@ -6,14 +6,16 @@ namespace Lumora.Playthroughs.StartMenu;
 /// <summary>Steps to the start menu, for the playthroughs of this chapter and of others.</summary>
 public static class StartMenuSteps
 {
-    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+    public const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
     /// <param name="startingAt">The server's time when the program starts.</param>
-    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null) => Play.From(
+    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null,
+        IEnumerable<(string AssetId, int Amount)>? items = null) => Play.From(
         () => GameContent.Start(), startingAt: startingAt, account: server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            server.PrepareAccount("marisol", name: "Marisol", items: items,
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";
         });
 
