@@ -21,6 +21,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The blueprints among the items, with what they make and cost.</summary>
     public Crafting.Blueprints Blueprints { get; init; } = Crafting.Blueprints.Empty;
+
+    /// <summary>The vendors' shelves, from data/vendors.json.</summary>
+    public Economy.Vendors.VendorContent Vendors { get; init; } = Economy.Vendors.VendorContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -1,0 +1,182 @@
+using Lumora.Content;
+using Lumora.Engine.Cameras;
+using Lumora.Game.Economy;
+using Lumora.Game.Items;
+using Lumora.Game.Quests;
+using Lumora.Game.UI;
+using Lumora.Playthroughs.Islands;
+
+namespace Lumora.Playthroughs.Quests;
+
+/// <summary>
+/// The port town as a visitor finds it: townsfolk who chat, a vendor who sells, a desk that opens, the marks over
+/// heads, and the compass that points back to the quay.
+/// </summary>
+[Chapter("quests")]
+public class TownsfolkTests
+{
+    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+    const string Compass = "be7721fd-7e5f-bbf7-1174-96a094df6715";
+    const string TomatoSeeds = "9d9761f9-9a0e-759e-dec2-1f91a9d08e8f";
+
+    [Fact]
+    public async Task Townsfolk_chat_a_vendor_sells_for_zelli_and_a_desk_opens_after_a_yes()
+    {
+        await using var player = await InPortVerod("tomas");
+        await player.Arrange(() =>
+        {
+            var camera = Camera.Main!;
+            camera.Node.Require<CameraBrain>().Enabled = false;
+            (camera.Node.Position, camera.Node.Rotation) = (new(-15, 11, -3), Quaternion.LookRotation(new Vector3(15, -9.5f, 21)));
+        });
+        await player.Wait(0.5f);
+        await player.Picture("port-town-square");
+        await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);
+
+        // Small talk: Jolly says one of two things, leaves on "Ok", and nothing else opens.
+        await TalkTo(player, "Jolly");
+        await player.Sees("Jolly");
+        await player.Until(() => Playing()?.NPCType == NPCType.Jolly, within: 1);
+        await player.Wait(2.5f);
+        await player.Picture("small-talk");
+        await ClickUntilClosed(player, "Ok");
+        Assert.False(await player.Read(() => TraderMenu.Instance.Exists()));
+
+        // A vendor asks first; "Yes" opens her shelf, and one pack of seeds costs four Zelli.
+        await TalkTo(player, "Marta");
+        await player.Until(() => Playing()?.NPCType == NPCType.Trader, within: 1);
+        await AnswerLast(player, "Yes");
+        await player.Until(() => TraderMenu.Instance.Exists() && TraderMenu.Instance!.Offers.Count > 0, within: 5);
+        await player.Sees("Tomato Seeds");
+        await player.Sees("New stock in:");
+        await player.Wait(0.5f);
+        await player.Picture("vendor-shelf");
+        await player.Click("Buy", near: "Tomato Seeds");
+        await player.Sees("Buy Tomato Seeds x3 for 4 Zelli?");
+        await player.Click("Yes");
+        await player.Sees("You bought Tomato Seeds x3.", within: 5);
+        await player.Until(() => Held(TomatoSeeds) == 3 && Zellis() == 96, within: 5);
+        await player.Sees("9 left today");
+        await player.Press(Key.Escape);
+        await player.Until(() => !TraderMenu.Instance.Exists(), within: 2);
+
+        // The auctioneer's desk opens on "Yes" too, and closes back to the town.
+        await TalkTo(player, "Larry");
+        await AnswerLast(player, "Yes");
+        await player.Sees("Auction House", within: 2);
+        await player.Wait(0.4f);
+        await player.Picture("auction-desk");
+        await player.Click("Close");
+        await player.Until(() => !AuctionHouseMenu.Instance.Exists(), within: 2);
+    }
+
+    [Fact]
+    public async Task Marks_float_over_heads_and_the_compass_points_back_to_the_quay()
+    {
+        await using var player = await InPortVerod("ines", (Compass, 1));
+
+        // Until the town's quest lines are written, the marks are raised as the quest manager would raise them.
+        await player.Arrange(() =>
+        {
+            Npc(NPCType.Dodiz).SetQuestAvailability(true);
+            Npc(NPCType.Trader).SetQuestReturnability(true);
+        });
+        await player.WalkTo("Jolly", within: 1.6f);
+        await player.Arrange(() =>
+        {
+            var camera = Camera.Main!;
+            camera.Node.Require<CameraBrain>().Enabled = false;
+            (camera.Node.Position, camera.Node.Rotation) = (new(4, 4.2f, 4.5f), Quaternion.LookRotation(new Vector3(-4, -1.6f, 8)));
+        });
+        await player.Wait(0.3f);
+        Assert.True(await player.Read(() => Mark(NPCType.Dodiz, QuestIndicatorController.AvailablePath)));
+        Assert.True(await player.Read(() => Mark(NPCType.Trader, QuestIndicatorController.ReturnPath)));
+        Assert.False(await player.Read(() => Mark(NPCType.Jolly, QuestIndicatorController.AvailablePath)));
+        await player.Picture("quest-marks");
+        await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);
+
+        await player.WalkTo(new Vector3(0, 1.1f, 20.5f), within: 0.8f);
+        await player.Press(Key.I);
+        await player.Click("Got it");
+        await player.Click("Tools");
+        await player.Click("Brass Compass");
+        await player.Click(await player.Read(() =>
+            InventoryMenu.Instance!.Node.GetInChildren<HotbarHandler>()!.Slots[1].addButton.ScreenCenter));
+        await player.Press(Key.Escape);
+        await player.Until(() => !InventoryMenu.Instance.Exists() || !InventoryMenu.Instance!.Node.Active, within: 2);
+
+        await player.Press(Key.Digit2);
+        await player.Until(() => Pointer() is { Active: true }, within: 2);
+        await player.Wait(0.5f);
+        var (avatar, pointer, spawn) = await player.Read(() => (Steering.Character.Position, Pointer()!.Position,
+            Game.World.LevelSettings.Instance!.playerDefaultSpawnPoint!.Node.Position));
+        // Ahead of the avatar, towards the landing, never past it.
+        Assert.True(Vector3.Distance(pointer.Level, spawn.Level) < Vector3.Distance(avatar.Level, spawn.Level));
+        Assert.True(Vector3.Dot((spawn - avatar).Level, (pointer - avatar).Level) > 0);
+        await player.Picture("compass-pointing-home");
+
+        await player.Press(Key.Digit1);
+        await player.Until(() => Pointer() == null, within: 2);
+    }
+
+    static async Task<Playtester> InPortVerod(string device, params (string AssetId, int Amount)[] items)
+    {
+        var player = await Play.From(() => GameContent.Start(), account: server =>
+        {
+            server.PrepareAccount(device, name: "Tomas", items: items, achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return device;
+        });
+        await StartMenu.StartMenuSteps.AtStartMenu(player);
+        await IslandSteps.OntoOwnIsland(player);
+        await player.Click("Map");
+        await player.Click("Port Verod");
+        await TravelSteps.ArrivedIn(player, "PortVerod");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        return player;
+    }
+
+    /// <summary>Up to the islander, facing them, and the interact key.</summary>
+    static async Task TalkTo(Playtester player, string name)
+    {
+        await player.WalkTo(name, within: 1.4f);
+        await player.Press(Key.E);
+        await player.Until(() => NpcDialogMenu.ConversationRunning, within: 2);
+    }
+
+    static Conversation? Playing() => NpcDialogMenu.Instance.IfAlive()?.Playing;
+
+    /// <summary>"Ok" through the sentences, then the answer that the last one offers.</summary>
+    static async Task AnswerLast(Playtester player, string answer)
+    {
+        while (await player.Read(() => NpcDialogMenu.Instance.IfAlive()?.SentencesLeft > 0))
+        {
+            await player.Wait(3);
+            await player.Click("Ok");
+        }
+        await player.Wait(3);
+        await player.Click(answer);
+        await player.Until(() => !NpcDialogMenu.ConversationRunning, within: 2);
+    }
+
+    static async Task ClickUntilClosed(Playtester player, string button)
+    {
+        while (await player.Read(() => NpcDialogMenu.ConversationRunning))
+        {
+            await player.Wait(3);
+            await player.Click(button);
+            await player.Wait(0.4f);
+        }
+    }
+
+    static InteractableNpcScript Npc(NPCType type) =>
+        SceneDirector.FindAll<InteractableNpcScript>().Single(npc => npc.NpcType == type);
+
+    static bool Mark(NPCType type, string path) => Npc(type).Node.Find(path)?.Active == true;
+
+    static Node? Pointer() => ActionCompass.Current?.CompassObject?.GetInChildren<CompassController>()?.compassPointer
+        is { Active: true } pointer ? pointer : null;
+
+    static uint Held(string assetId) => InventoryManager.Instance!.GetItemQuantityInInventory(assetId);
+
+    static decimal Zellis() => Game.Players.PlayerManager.Instance!.Player!.GetDecimalZelli();
+}
