@@ -75,27 +75,28 @@ public class TownsfolkTests
     {
         await using var player = await InPortVerod("ines", (Compass, 1));
 
-        // Until the town's quest lines are written, the marks are raised as the quest manager would raise them.
+        // Until the town's quest lines are written, the marks are raised as the refresh would raise them, with the
+        // refresh held meanwhile.
+        await player.WalkTo("Holly", within: 1.6f);
         await player.Arrange(() =>
         {
+            NPCManager.Instance!.Enabled = false;
             Npc(NPCType.Dodiz).SetQuestAvailability(true);
-            Npc(NPCType.Trader).SetQuestReturnability(true);
-        });
-        await player.WalkTo("Jolly", within: 1.6f);
-        await player.Arrange(() =>
-        {
+            Npc(NPCType.Jolly).SetQuestReturnability(true);
             var camera = Camera.Main!;
             camera.Node.Require<CameraBrain>().Enabled = false;
-            (camera.Node.Position, camera.Node.Rotation) = (new(4, 4.2f, 4.5f), Quaternion.LookRotation(new Vector3(-4, -1.6f, 8)));
+            (camera.Node.Position, camera.Node.Rotation) = (new(2.4f, 5.2f, 4.6f), Quaternion.LookRotation(new Vector3(-2.6f, -3.4f, 8.2f)));
         });
         await player.Wait(0.3f);
         Assert.True(await player.Read(() => Mark(NPCType.Dodiz, QuestIndicatorController.AvailablePath)));
-        Assert.True(await player.Read(() => Mark(NPCType.Trader, QuestIndicatorController.ReturnPath)));
-        Assert.False(await player.Read(() => Mark(NPCType.Jolly, QuestIndicatorController.AvailablePath)));
+        Assert.True(await player.Read(() => Mark(NPCType.Jolly, QuestIndicatorController.ReturnPath)));
+        Assert.False(await player.Read(() => Mark(NPCType.Trader, QuestIndicatorController.AvailablePath)));
         await player.Picture("quest-marks");
-        await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);
+        await player.Arrange(() => (Camera.Main!.Node.Require<CameraBrain>().Enabled, NPCManager.Instance!.Enabled) = (true, true));
 
-        await player.WalkTo(new Vector3(0, 1.1f, 20.5f), within: 0.8f);
+        // From the top of the square towards the quay, so that the camera looks the way the compass points.
+        await player.WalkTo(new Vector3(0.5f, 1.1f, 27), within: 0.8f);
+        await player.WalkTo(new Vector3(0.5f, 1.1f, 22.5f), within: 0.6f);
         await player.Press(Key.I);
         await player.Click("Got it");
         await player.Click("Tools");
@@ -123,7 +124,7 @@ public class TownsfolkTests
     {
         var player = await Play.From(() => GameContent.Start(), account: server =>
         {
-            server.PrepareAccount(device, name: "Tomas", items: items, achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            server.PrepareAccount(device, name: "Marisol", items: items, achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return device;
         });
         await StartMenu.StartMenuSteps.AtStartMenu(player);

@@ -16,7 +16,7 @@ public sealed class CompassController : Component
     public Node? compassPointer { get; init; }
     public float pointerYPos { get; init; } = 1.1f;
     public float minDistValue { get; init; } = 1;
-    public float distanceAdd { get; init; } = 1.2f;
+    public float distanceAdd { get; init; } = 3;
 
     float _shortestDistance = float.PositiveInfinity;
     CompassState _compassState = CompassState.Tracking;

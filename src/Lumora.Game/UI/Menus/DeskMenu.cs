@@ -12,19 +12,17 @@ namespace Lumora.Game.UI;
 public abstract class DeskMenu<T>(string title, Texture picture, string description, string opening) : SimpleMenu<T>
     where T : DeskMenu<T>
 {
-    Button _close = null!;
+    TextButton _close = null!;
 
     protected override Widget Layout()
     {
         var window = Window(title, onClose: null,
             Column(
-                Icon(picture, 72, Palette.Denim),
+                Icon(picture, 72),
                 Text(description, DialogText.Message),
                 Well(Text(opening, Theme.Hint)),
-                Button("Close", OnBackPressed, Icons.Close))
+                _close = Button("Close", icon: Icons.Close))
             .Aligning(Anchor.Center).Spaced(Theme.WideGap)).PanelSized(DialogText.Width);
-        _close = window.CloseButton;
-        _close.Active = true;
         return window;
     }
 
