@@ -93,6 +93,7 @@ public sealed class GameServer : IAsyncDisposable
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
             Vendors = Economy.Vendors.VendorContent.Load(content),
+            Quests = Quests.QuestContent.Load(content),
         };
         Settle(server);
 
@@ -117,6 +118,7 @@ public sealed class GameServer : IAsyncDisposable
         CraftingEndpoints.Map(routes);
         Economy.Vendors.VendorEndpoints.Map(routes);
         Quests.DeliveryEndpoints.Map(routes);
+        Quests.QuestEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

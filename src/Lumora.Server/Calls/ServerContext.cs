@@ -24,6 +24,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The vendors' shelves, from data/vendors.json.</summary>
     public Economy.Vendors.VendorContent Vendors { get; init; } = Economy.Vendors.VendorContent.Empty;
+
+    /// <summary>The quest lines of data/quests.</summary>
+    public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;
