@@ -16,7 +16,7 @@ public static class PortVerodTownsfolk
     static readonly (Townsperson Who, float X, float Z, float Yaw)[] Posts =
     [
         (Roster.Dodiz, 1.6f, 10.4f, 200),
-        (Roster.Marta, -3.1f, 11.9f, 165),
+        (Roster.Tova, -3.1f, 11.9f, 165),
         (Roster.Nalu, -6.6f, 13.8f, 120),
         (Roster.Holly, 4.1f, 22.1f, 210),
         (Roster.Bram, -4.4f, 21.6f, 150),
@@ -28,9 +28,13 @@ public static class PortVerodTownsfolk
         (Roster.Ava, 14.6f, 16.9f, 265),
         (Roster.Yusha, -3.8f, 5.4f, 150),
         (Roster.Harry, -7.6f, 5.1f, 200),
-        (Roster.Rhea, 8.6f, 5.3f, 210),
+        (Roster.Brine, 8.6f, 5.3f, 210),
         (Roster.Maxine, 12.8f, 7.6f, 200),
         (Roster.Pim, -12.4f, 7.8f, 165),
+        (Roster.Angus, 6.4f, 12.1f, 210),
+        (Roster.Amuru, -7.4f, 23.6f, 130),
+        (Roster.Scarlett, 20.5f, 14.2f, 250),
+        (Roster.Jenny, -4.5f, 33.5f, 160),
     ];
 
     /// <summary>Each islander's post, by name, for those who need to find them.</summary>

@@ -9,7 +9,7 @@ namespace Lumora.Content.Townsfolk;
 /// Everyone the port town knows by name, with their outfits and small talk, and the shops behind the vendors. A
 /// vendor's stock on the backend goes by the GUID of its stall.
 /// </summary>
-static class Roster
+public static class Roster
 {
     public static GridObjectAsset MarketStall { get; } = Stall("3f6c2a9e-8d41-4b7a-9e15-6a0d2c7b4e81", "Market Stall");
     public static GridObjectAsset TackleStall { get; } = Stall("8a2e5d17-c3b9-4f60-a7d4-1e9b6c3f0a52", "Bait and Tackle");
@@ -17,7 +17,7 @@ static class Roster
     public static GridObjectAsset BuildersBoard { get; } = Stall("e7d40a2b-96c1-4f3e-8b5a-0c2f7e9d1a63", "Builder's Board");
     public static GridObjectAsset JungleBarrow { get; } = Stall("1b9f6e3d-74a2-4c58-9d0e-5a3c8b2f7e96", "Jungle Barrow");
 
-    public static Townsperson Marta { get; } = new Townsperson(NPCType.Trader, "Marta", Trader)
+    public static Townsperson Tova { get; } = new Townsperson(NPCType.Trader, "Tova", Trader)
         .Says("Fresh seeds, straight off the morning boat!", "Tomatoes, carrots, corn... Care to have a look?")
         .Says("Plant them in good soil, water them, and they'll feed you all week.", "Shall I show you the shelf?");
 
@@ -65,8 +65,8 @@ static class Roster
             Of("Sol", 4, 1, 1, 1, 1, 3, 2, 3, 3, 1, 2))
         .Says("Beyond the reef lie the Vudadir islands: wild, green and waiting.", "Want to see the plots?");
 
-    public static Townsperson Rhea { get; } = new Townsperson(NPCType.SeaCaptain, "Captain Rhea",
-            Of("Rhea", 6, 2, 2, 2, 2, 3, 3, 2, 4, 4, 1))
+    public static Townsperson Brine { get; } = new Townsperson(NPCType.SeaCaptain, "Captain Brine",
+            Of("Brine", 6, 2, 2, 2, 2, 3, 3, 2, 4, 4, 1))
         .Says("The festival ship sails when the town has filled her hold.", "Will you chip in?");
 
     public static Townsperson Jolly { get; } = new Townsperson(NPCType.Jolly, "Jolly",
@@ -89,12 +89,36 @@ static class Roster
         .Says("Forty years I've fished this bay. The fish have gotten smarter.")
         .Says("Tide's turning. You can smell it.");
 
+    public static Townsperson Angus { get; } = new Townsperson(NPCType.AngusChef, "Chef Angus",
+            Of("Angus", 1, 1, 2, 1, 5, 3, 1, 3, 1, 1, 2))
+        .Says("Coconut, lime and a pinch of sea salt. That's the whole secret.", "Don't tell anyone.");
+
+    public static Townsperson Amuru { get; } = new Townsperson(NPCType.Amuru, "Amuru",
+            Of("Amuru", 5, 3, 3, 3, 3, 4, 4, 4, 2, 4, 1))
+        .Says("Seeds want three things: good soil, water, and someone patient.");
+
+    public static Townsperson Scarlett { get; } = new Townsperson(NPCType.ScarlettSmith, "Scarlett",
+            Of("Scarlett", 3, 2, 1, 3, 4, 3, 3, 1, 4, 1, 4))
+        .Says("Copper first, then iron. Nobody starts with gold.");
+
+    public static Townsperson Jenny { get; } = new Townsperson(NPCType.JennyExplorer, "Jenny",
+            Of("Jenny", 2, 4, 2, 2, 1, 3, 2, 5, 1, 3, 2))
+        .Says("I've mapped every cove on this side of the reef. The far side is next.");
+
     /// <summary>The ones who stand in the port town.</summary>
     public static IReadOnlyList<Townsperson> InTown { get; } =
-        [Marta, Dodiz, Yusha, Nalu, Holly, Bram, Maxine, Pim, Larry, Orin, Sol, Rhea, Jolly, Chip, Ava, Harry];
+        [
+            Tova, Dodiz, Yusha, Nalu, Holly, Bram, Maxine, Pim, Larry, Orin, Sol, Brine, Jolly, Chip, Ava, Harry, Angus,
+            Amuru, Scarlett, Jenny,
+        ];
 
     /// <summary>A set-up for every kind of islander; those who are away from town have nothing to say yet.</summary>
     public static IReadOnlyList<NpcSetup> Setups { get; } = [.. Enum.GetValues<NPCType>().Select(Setup)];
+
+    /// <summary>The face of whoever speaks a sentence, by the name it gives; none for a stranger.</summary>
+    public static Texture? PortraitOf(string speaker) => speaker == Dodiz.Name
+        ? Quests.Guide.Portrait
+        : InTown.FirstOrDefault(someone => someone.Name == speaker)?.Portrait;
 
     static NpcSetup Setup(NPCType type)
     {

@@ -8,7 +8,7 @@ using static Lumora.Game.Quests.Conversation;
 namespace Lumora.Content.Townsfolk;
 
 /// <summary>One islander of the town: who they are, what they wear, their face for the dialogue, and what they say.</summary>
-sealed class Townsperson(NPCType type, string name, CharacterCustomizationAsset outfit)
+public sealed class Townsperson(NPCType type, string name, CharacterCustomizationAsset outfit)
 {
     Texture? _portrait;
 

@@ -43,7 +43,7 @@ public class TownsfolkTests
         Assert.False(await player.Read(() => TraderMenu.Instance.Exists()));
 
         // A vendor asks first; "Yes" opens her shelf, and one pack of seeds costs four Zelli.
-        await TalkTo(player, "Marta");
+        await TalkTo(player, "Tova");
         await player.Until(() => Playing()?.NPCType == NPCType.Trader, within: 1);
         await AnswerLast(player, "Yes");
         await player.Until(() => TraderMenu.Instance.Exists() && TraderMenu.Instance!.Offers.Count > 0, within: 5);

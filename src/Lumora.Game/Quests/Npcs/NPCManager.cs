@@ -32,7 +32,7 @@ public sealed partial class NPCManager : Manager<NPCManager>
         var setup = npcSetups.FirstOrDefault(entry => entry.NpcType == npcType);
         if (setup == null)
         {
-            Log.Error($"No islander of the kind {npcType} is set up; the interaction ends.");
+            Log.Warning($"No islander of the kind {npcType} is set up; the interaction ends.");
             EventManager.TriggerEvent(Events.StopInteracting);
             return;
         }
