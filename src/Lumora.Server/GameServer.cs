@@ -166,6 +166,19 @@ public sealed class GameServer : IAsyncDisposable
         return id;
     }
 
+    /// <summary>Marks quest lines of a prepared player as played to their end, so that the lines after them are offered.</summary>
+    public void PrepareFinishedQuestLines(string playerId, params string[] lineIds) => InTransaction(_server, call =>
+    {
+        foreach (var lineId in lineIds)
+        {
+            call.Sql.Run(
+                """
+                INSERT INTO quest_lines (player_id, line_id, quest_id, task_id, baseline, line_baselines, finished, started_at)
+                VALUES (@playerId, @lineId, '', '', 0, '{}', 1, @at)
+                """, new { playerId, lineId, at = call.Now.UtcTicks });
+        }
+    });
+
     /// <summary>
     /// Puts a building on a prepared player's island as if it had been built there, at the first of the spots offered
     /// whose cells are free, from the spots that the island's layout offers.

@@ -1,10 +1,9 @@
-using Lumora.Content;
 using Lumora.Engine.Cameras;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
-using Lumora.Playthroughs.Islands;
+using static Lumora.Playthroughs.Quests.TownSteps;
 
 namespace Lumora.Playthroughs.Quests;
 
@@ -15,7 +14,6 @@ namespace Lumora.Playthroughs.Quests;
 [Chapter("quests")]
 public class TownsfolkTests
 {
-    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
     const string Compass = "be7721fd-7e5f-bbf7-1174-96a094df6715";
     const string TomatoSeeds = "9d9761f9-9a0e-759e-dec2-1f91a9d08e8f";
 
@@ -39,13 +37,13 @@ public class TownsfolkTests
         await player.Until(() => Playing()?.NPCType == NPCType.Jolly, within: 1);
         await player.Wait(2.5f);
         await player.Picture("small-talk");
-        await ClickUntilClosed(player, "Ok");
+        await ReadAll(player);
         Assert.False(await player.Read(() => TraderMenu.Instance.Exists()));
 
         // A vendor asks first; "Yes" opens her shelf, and one pack of seeds costs four Zelli.
         await TalkTo(player, "Tova");
         await player.Until(() => Playing()?.NPCType == NPCType.Trader, within: 1);
-        await AnswerLast(player, "Yes");
+        await Answer(player, "Yes");
         await player.Until(() => TraderMenu.Instance.Exists() && TraderMenu.Instance!.Offers.Count > 0, within: 5);
         await player.Sees("Tomato Seeds");
         await player.Sees("New stock in:");
@@ -62,7 +60,7 @@ public class TownsfolkTests
 
         // The auctioneer's desk opens on "Yes" too, and closes back to the town.
         await TalkTo(player, "Larry");
-        await AnswerLast(player, "Yes");
+        await Answer(player, "Yes");
         await player.Sees("Auction House", within: 2);
         await player.Wait(0.4f);
         await player.Picture("auction-desk");
@@ -88,9 +86,9 @@ public class TownsfolkTests
             (camera.Node.Position, camera.Node.Rotation) = (new(2.4f, 5.2f, 4.6f), Quaternion.LookRotation(new Vector3(-2.6f, -3.4f, 8.2f)));
         });
         await player.Wait(0.3f);
-        Assert.True(await player.Read(() => Mark(NPCType.Dodiz, QuestIndicatorController.AvailablePath)));
-        Assert.True(await player.Read(() => Mark(NPCType.Jolly, QuestIndicatorController.ReturnPath)));
-        Assert.False(await player.Read(() => Mark(NPCType.Trader, QuestIndicatorController.AvailablePath)));
+        Assert.True(await player.Read(() => Marked(NPCType.Dodiz, QuestIndicatorController.AvailablePath)));
+        Assert.True(await player.Read(() => Marked(NPCType.Jolly, QuestIndicatorController.ReturnPath)));
+        Assert.False(await player.Read(() => Marked(NPCType.Trader, QuestIndicatorController.AvailablePath)));
         await player.Picture("quest-marks");
         await player.Arrange(() => (Camera.Main!.Node.Require<CameraBrain>().Enabled, NPCManager.Instance!.Enabled) = (true, true));
 
@@ -120,64 +118,10 @@ public class TownsfolkTests
         await player.Until(() => Pointer() == null, within: 2);
     }
 
-    static async Task<Playtester> InPortVerod(string device, params (string AssetId, int Amount)[] items)
-    {
-        var player = await Play.From(() => GameContent.Start(), account: server =>
-        {
-            server.PrepareAccount(device, name: "Marisol", items: items, achievements: [CreationTask, "IntroCutSceneCompleted"]);
-            return device;
-        });
-        await StartMenu.StartMenuSteps.AtStartMenu(player);
-        await IslandSteps.OntoOwnIsland(player);
-        await player.Click("Map");
-        await player.Click("Port Verod");
-        await TravelSteps.ArrivedIn(player, "PortVerod");
-        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
-        return player;
-    }
-
-    /// <summary>Up to the islander, facing them, and the interact key.</summary>
-    static async Task TalkTo(Playtester player, string name)
-    {
-        await player.WalkTo(name, within: 1.4f);
-        await player.Press(Key.E);
-        await player.Until(() => NpcDialogMenu.ConversationRunning, within: 2);
-    }
-
     static Conversation? Playing() => NpcDialogMenu.Instance.IfAlive()?.Playing;
-
-    /// <summary>"Ok" through the sentences, then the answer that the last one offers.</summary>
-    static async Task AnswerLast(Playtester player, string answer)
-    {
-        while (await player.Read(() => NpcDialogMenu.Instance.IfAlive()?.SentencesLeft > 0))
-        {
-            await player.Wait(3);
-            await player.Click("Ok");
-        }
-        await player.Wait(3);
-        await player.Click(answer);
-        await player.Until(() => !NpcDialogMenu.ConversationRunning, within: 2);
-    }
-
-    static async Task ClickUntilClosed(Playtester player, string button)
-    {
-        while (await player.Read(() => NpcDialogMenu.ConversationRunning))
-        {
-            await player.Wait(3);
-            await player.Click(button);
-            await player.Wait(0.4f);
-        }
-    }
-
-    static InteractableNpcScript Npc(NPCType type) =>
-        SceneDirector.FindAll<InteractableNpcScript>().Single(npc => npc.NpcType == type);
-
-    static bool Mark(NPCType type, string path) => Npc(type).Node.Find(path)?.Active == true;
 
     static Node? Pointer() => ActionCompass.Current?.CompassObject?.GetInChildren<CompassController>()?.compassPointer
         is { Active: true } pointer ? pointer : null;
-
-    static uint Held(string assetId) => InventoryManager.Instance!.GetItemQuantityInInventory(assetId);
 
     static decimal Zellis() => Game.Players.PlayerManager.Instance!.Player!.GetDecimalZelli();
 }
