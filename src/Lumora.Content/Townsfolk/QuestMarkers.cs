@@ -9,7 +9,7 @@ namespace Lumora.Content.Townsfolk;
 /// hand in. Both turn slowly and bob, so they catch the eye across the square.</summary>
 static class QuestMarkers
 {
-    public const float Height = 1.72f;
+    public const float Height = 1.62f;
 
     static readonly Model Exclamation = new("Exclamation Mark", () => Group(
         Lathe([(0, -0.02f), (0.055f, 0), (0.075f, 0.2f), (0.1f, 0.42f), (0.09f, 0.46f), (0, 0.47f)], sides: 8)

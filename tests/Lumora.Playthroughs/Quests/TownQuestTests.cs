@@ -29,6 +29,7 @@ public class TownQuestTests
 
         // The guide has a line to offer: a gold mark, and "Yes" starts it.
         await player.Until(() => Marked(NPCType.Dodiz, QuestIndicatorController.AvailablePath), within: 5);
+        await player.Picture("the-guide-has-a-line-to-offer");
         await ReadAll(player);
         await TalkTo(player, "Dodiz");
         await player.Sees("Port Verod is full of friendly folk");
