@@ -92,6 +92,7 @@ public sealed class GameServer : IAsyncDisposable
             StartingKit = StartingKit.Load(content),
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
+            Vendors = Economy.Vendors.VendorContent.Load(content),
             Quests = Quests.QuestContent.Load(content),
         };
         Settle(server);
@@ -115,6 +116,8 @@ public sealed class GameServer : IAsyncDisposable
         World.Loot.LootEndpoints.Map(routes);
         Economy.TransactionLogEndpoints.Map(routes);
         CraftingEndpoints.Map(routes);
+        Economy.Vendors.VendorEndpoints.Map(routes);
+        Quests.DeliveryEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
@@ -162,6 +165,19 @@ public sealed class GameServer : IAsyncDisposable
         });
         return id;
     }
+
+    /// <summary>Marks quest lines of a prepared player as played to their end, so that the lines after them are offered.</summary>
+    public void PrepareFinishedQuestLines(string playerId, params string[] lineIds) => InTransaction(_server, call =>
+    {
+        foreach (var lineId in lineIds)
+        {
+            call.Sql.Run(
+                """
+                INSERT INTO quest_lines (player_id, line_id, quest_id, task_id, baseline, line_baselines, finished, started_at)
+                VALUES (@playerId, @lineId, '', '', 0, '{}', 1, @at)
+                """, new { playerId, lineId, at = call.Now.UtcTicks });
+        }
+    });
 
     /// <summary>
     /// Brings a prepared player's quest lines to where a playthrough begins: the lines named finished, and one line

@@ -20,7 +20,7 @@ public static class Outfits
     public static IReadOnlyList<CharacterCustomizationAsset> Townsfolk { get; } = [Gardener, Guide, Trader, Fisher];
 
     /// <summary>An outfit from the number of the piece in each slot, in slot order.</summary>
-    static CharacterCustomizationAsset Of(string name, params int[] numbers)
+    internal static CharacterCustomizationAsset Of(string name, params int[] numbers)
     {
         var outfit = new CharacterCustomizationAsset { Name = name, Catalog = Closet.Catalog };
         outfit.SetPartInfosFromHash(string.Join(OutfitHash.Separator,

@@ -35,6 +35,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
+        .. Townsfolk.TownMenus.Screens,
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -102,7 +102,7 @@ public static class QuestBook
         return new Conversation([.. talk.Sentences.Select(sentence =>
             new Conversation.Sentence(sentence.Speaker, sentence.Text, sentence.Side)
             {
-                SpeakerSprite = npc == NPCType.Dodiz ? Guide.Portrait : null,
+                SpeakerSprite = Townsfolk.Roster.PortraitOf(sentence.Speaker),
             })])
         {
             GUID = talk.Guid,

@@ -103,6 +103,9 @@ public static class GameScenes
             Manager(new LeaderboardManager()),
             Manager(new DodizAIManager()),
             Manager(new ConversationManager()),
+            Manager(new NPCManager { npcSetups = Townsfolk.Roster.Setups }),
+            Manager(new VendorManager()),
+            Manager(new ActionCompass { compassPrefab = Townsfolk.CompassPointer.Template }),
             Manager(new ChatManager { playerColor = Palette.DeepSea, othersColor = Palette.DarkWood })),
         new Node("World Loader").With(new WorldLoaderController
         {

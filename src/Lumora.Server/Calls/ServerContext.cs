@@ -22,6 +22,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The blueprints among the items, with what they make and cost.</summary>
     public Crafting.Blueprints Blueprints { get; init; } = Crafting.Blueprints.Empty;
 
+    /// <summary>The vendors' shelves, from data/vendors.json.</summary>
+    public Economy.Vendors.VendorContent Vendors { get; init; } = Economy.Vendors.VendorContent.Empty;
+
     /// <summary>The quest lines of data/quests.</summary>
     public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
     public Database Database => database;

@@ -8,7 +8,7 @@ namespace Lumora.Server.General;
 /// </summary>
 static class GameSettingsDocument
 {
-    const string ZelliGuid = "2710f3ac-68ca-4997-8805-6f95eb005d84";
+    public const string ZelliGuid = "2710f3ac-68ca-4997-8805-6f95eb005d84";
     const string RaftGuid = "1e777d64-c340-4f94-9805-eaa2ea80f2f0";
 
     /// <summary>Every window counts from this Monday.</summary>

@@ -27,8 +27,9 @@ public static class PortVerodScene
         yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         // The totem station stands in the town for everyone: no island builds one.
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
+        yield return Townsfolk.PortVerodTownsfolk.Build(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
-            yield return node;
+            yield return Townsfolk.PortVerodTownsfolk.WithCompass(node);
     }
 
     /// <summary>Where the things kept for islanders whose bags were full wait, by the quay.</summary>

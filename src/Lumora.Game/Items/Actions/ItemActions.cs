@@ -16,7 +16,7 @@ public static class ItemActions
     public static ActionEquipItem Equip { get; } = new();
     public static ActionToolAxe ToolAxe { get; } = new();
 
-    /// <summary>Names of other subsystems (the rod, the compass, pets, fish) are bound by their own code.</summary>
+    /// <summary>Names of other subsystems (the rod, pets, fish) are bound by their own code.</summary>
     public static void Bind(Item item)
     {
         foreach (var name in item.Actions)
@@ -45,6 +45,10 @@ public static class ItemActions
                 case "ActionToolAxe":
                     item.UseAction.Listen(ToolAxe.RemovePlaceable);
                     item.ActiveAction.Listen(held => ToolAxe.ShowTargetHighlight(held.Item, held.Selected));
+                    break;
+                case "ActionCompass":
+                    item.ActiveAction.Listen(held =>
+                        Quests.ActionCompass.Current.IfAlive()?.ActivateCompass(held.Item, held.Selected));
                     break;
             }
         }

@@ -33,6 +33,9 @@ public sealed partial class NpcDialogMenu : Menu<NpcDialogMenu>
     /// <summary>The one that plays, while it plays.</summary>
     public Conversation? Playing => _conversation;
 
+    /// <summary>Sentences still to come after the one in its bubble.</summary>
+    public int SentencesLeft => _sentenceQueue.Count;
+
     public static void Show(Conversation conversation) => Show(conversation, null, null, null, null, null, null);
 
     public static void Show(Conversation conversation, Action? approveCallback) =>

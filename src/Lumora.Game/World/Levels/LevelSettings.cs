@@ -40,6 +40,17 @@ public sealed class LevelSettings : Singleton<LevelSettings>
         if (showWelcomeMessage)
             UIManager.Instance.IfAlive()?.ShowFullScreenNotification(levelTitle, "Welcome to");
         UpdateProximitySpawnPoints();
+        HandOverCompassTargets();
+    }
+
+    /// <summary>The compass reads the level's targets, and where the player arrived, from its task-icon holder.</summary>
+    void HandOverCompassTargets()
+    {
+        if (taskParent == null)
+            return;
+        var targets = taskParent.GetAllInChildren<Quests.CompassTarget>(includeInactive: true).ToArray();
+        Node.GetInChildren<Quests.TaskMapIconController>()
+            ?.Initialize(targets, playerDefaultSpawnPoint?.Node.Position ?? Node.Position);
     }
 
     protected override void Update()

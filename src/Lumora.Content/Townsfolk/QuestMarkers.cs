@@ -1,0 +1,49 @@
+using Lumora.Content.Modelling;
+using Lumora.Game;
+using Lumora.Game.Quests;
+using static Lumora.Content.Modelling.Shapes;
+
+namespace Lumora.Content.Townsfolk;
+
+/// <summary>The two marks that float over an islander: a gold "!" for a quest on offer, a teal "?" for a task to
+/// hand in. Both turn slowly and bob, so they catch the eye across the square.</summary>
+static class QuestMarkers
+{
+    public const float Height = 1.62f;
+
+    static readonly Model Exclamation = new("Exclamation Mark", () => Group(
+        Lathe([(0, -0.02f), (0.055f, 0), (0.075f, 0.2f), (0.1f, 0.42f), (0.09f, 0.46f), (0, 0.47f)], sides: 8)
+            .At(0, 0.16f, 0).Painted(Palette.Gold, Palette.Mango),
+        Ball(0.075f, sides: 8).At(0, 0.04f, 0).Painted(Palette.Gold)))
+    { FarDistance = 60 };
+
+    static readonly Model Question = new("Question Mark", () => Group(
+        Tube(new Spline(new(0.02f, 0.2f, 0), new(0.02f, 0.28f, 0), new(0.12f, 0.4f, 0), new(0.06f, 0.56f, 0),
+            new(-0.1f, 0.52f, 0)), 0.05f, sides: 7, segments: 10).Painted(Palette.Teal, Palette.Lagoon),
+        Ball(0.07f, sides: 8).At(0.02f, 0.04f, 0).Painted(Palette.Teal)))
+    { FarDistance = 60 };
+
+    /// <summary>Both marks, hidden, where the indicator controller looks for them by name.</summary>
+    public static Node Build() => new Node("QuestIndicators").At(0, Height, 0).With(
+        Mark("ExclamationMark", Exclamation),
+        Mark("QuestionMark", Question));
+
+    static Node Mark(string name, Model model)
+    {
+        var mark = new Node(name).With(new Hover());
+        mark.Add(model.Moving().Scaled(1.4f));
+        mark.Active = false;
+        return mark;
+    }
+
+    /// <summary>Turns and bobs the mark above its place.</summary>
+    sealed class Hover : Component
+    {
+        protected override void Update()
+        {
+            var t = Time.Now;
+            Node.LocalPosition = Vector3.Up * 0.06f * (float)Math.Sin(t * 2.2);
+            Node.LocalRotation = Quaternion.Euler(0, (float)(t * 70 % 360), 0);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Lumora.Content.Items;
+using Lumora.Content.Townsfolk;
+using Lumora.Game.Quests;
+
+namespace Lumora.Content.Tests.World;
+
+/// <summary>The town's people and shops as authored: nobody without a set-up, no stall without stock.</summary>
+public class TownsfolkContentTests
+{
+    [Fact]
+    public void Every_kind_of_islander_has_one_set_up_and_everyone_in_town_has_something_to_say()
+    {
+        Assert.Equal(Enum.GetValues<NPCType>(), Roster.Setups.Select(setup => setup.NpcType));
+        Assert.All(Roster.InTown, person => Assert.NotEmpty(person.SmallTalk));
+        Assert.True(Roster.InTown.Count >= 12);
+        Assert.Equal(Roster.InTown.Count, Roster.InTown.Select(person => person.Outfit.Name).Distinct().Count());
+        Assert.All(Roster.InTown.SelectMany(person => person.SmallTalk),
+            talk => Assert.All(talk.Sentences, sentence => Assert.NotNull(sentence.SpeakerSprite)));
+    }
+
+    [Fact]
+    public void Each_vendor_names_a_stall_whose_offers_are_real_items()
+    {
+        using var stream = typeof(Roster).Assembly.GetManifestResourceStream("data/vendors.json")!;
+        var vendors = JsonDocument.Parse(stream).RootElement.GetProperty("vendors").EnumerateArray()
+            .ToDictionary(vendor => vendor.GetProperty("gridObjectId").GetString()!);
+        var items = ItemCatalog.Data.items.Select(item => item.GUID).ToHashSet();
+
+        var stalls = Roster.Setups.Where(setup => setup.gridObjectAsset != null).ToList();
+        Assert.Equal(5, stalls.Count);
+        foreach (var setup in stalls)
+        {
+            Assert.Equal(setup.gridObjectAsset!.GUID, setup.gridObjectId);
+            var offers = vendors[setup.gridObjectId].GetProperty("offers").EnumerateArray().ToList();
+            Assert.NotEmpty(offers);
+            Assert.All(offers, offer => Assert.Contains(offer.GetProperty("assetId").GetString()!, items));
+            Assert.All(offers, offer => Assert.Contains(offer.GetProperty("priceAssetId").GetString()!, items));
+        }
+    }
+}

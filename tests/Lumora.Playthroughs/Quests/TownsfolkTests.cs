@@ -1,0 +1,127 @@
+using Lumora.Engine.Cameras;
+using Lumora.Game.Economy;
+using Lumora.Game.Items;
+using Lumora.Game.Quests;
+using Lumora.Game.UI;
+using static Lumora.Playthroughs.Quests.TownSteps;
+
+namespace Lumora.Playthroughs.Quests;
+
+/// <summary>
+/// The port town as a visitor finds it: townsfolk who chat, a vendor who sells, a desk that opens, the marks over
+/// heads, and the compass that points back to the quay.
+/// </summary>
+[Chapter("quests")]
+public class TownsfolkTests
+{
+    const string Compass = "be7721fd-7e5f-bbf7-1174-96a094df6715";
+    const string TomatoSeeds = "9d9761f9-9a0e-759e-dec2-1f91a9d08e8f";
+
+    [Fact]
+    public async Task Townsfolk_chat_a_vendor_sells_for_zelli_and_a_desk_opens_after_a_yes()
+    {
+        await using var player = await InPortVerod("tomas");
+        await player.Arrange(() =>
+        {
+            var camera = Camera.Main!;
+            camera.Node.Require<CameraBrain>().Enabled = false;
+            (camera.Node.Position, camera.Node.Rotation) = (new(-15, 11, -3), Quaternion.LookRotation(new Vector3(15, -9.5f, 21)));
+        });
+        await player.Wait(0.5f);
+        await player.Picture("port-town-square");
+        await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);
+
+        // Small talk: Jolly says one of two things, leaves on "Ok", and nothing else opens.
+        await TalkTo(player, "Jolly");
+        await player.Sees("Jolly");
+        await player.Until(() => Playing()?.NPCType == NPCType.Jolly, within: 1);
+        await player.Wait(2.5f);
+        await player.Picture("small-talk");
+        await ReadAll(player);
+        Assert.False(await player.Read(() => TraderMenu.Instance.Exists()));
+
+        // A vendor asks first; "Yes" opens her shelf, and one pack of seeds costs four Zelli.
+        await TalkTo(player, "Tova");
+        await player.Until(() => Playing()?.NPCType == NPCType.Trader, within: 1);
+        await Answer(player, "Yes");
+        await player.Until(() => TraderMenu.Instance.Exists() && TraderMenu.Instance!.Offers.Count > 0, within: 5);
+        await player.Sees("Tomato Seeds");
+        await player.Sees("New stock in:");
+        await player.Wait(0.5f);
+        await player.Picture("vendor-shelf");
+        await player.Click("Buy", near: "Tomato Seeds");
+        await player.Sees("Buy Tomato Seeds x3 for 4 Zelli?");
+        await player.Click("Yes");
+        await player.Sees("You bought Tomato Seeds x3.", within: 5);
+        await player.Until(() => Held(TomatoSeeds) == 3 && Zellis() == 96, within: 5);
+        await player.Sees("9 left today");
+        await player.Press(Key.Escape);
+        await player.Until(() => !TraderMenu.Instance.Exists(), within: 2);
+
+        // The auctioneer's desk opens on "Yes" too, and closes back to the town.
+        await TalkTo(player, "Larry");
+        await Answer(player, "Yes");
+        await player.Sees("Auction House", within: 2);
+        await player.Wait(0.4f);
+        await player.Picture("auction-desk");
+        await player.Click("Close");
+        await player.Until(() => !AuctionHouseMenu.Instance.Exists(), within: 2);
+    }
+
+    [Fact]
+    public async Task Marks_float_over_heads_and_the_compass_points_back_to_the_quay()
+    {
+        await using var player = await InPortVerod("ines", (Compass, 1));
+
+        // Until the town's quest lines are written, the marks are raised as the refresh would raise them, with the
+        // refresh held meanwhile.
+        await player.WalkTo("Holly", within: 1.6f);
+        await player.Arrange(() =>
+        {
+            NPCManager.Instance!.Enabled = false;
+            Npc(NPCType.Dodiz).SetQuestAvailability(true);
+            Npc(NPCType.Jolly).SetQuestReturnability(true);
+            var camera = Camera.Main!;
+            camera.Node.Require<CameraBrain>().Enabled = false;
+            (camera.Node.Position, camera.Node.Rotation) = (new(2.4f, 5.2f, 4.6f), Quaternion.LookRotation(new Vector3(-2.6f, -3.4f, 8.2f)));
+        });
+        await player.Wait(0.3f);
+        Assert.True(await player.Read(() => Marked(NPCType.Dodiz, QuestIndicatorController.AvailablePath)));
+        Assert.True(await player.Read(() => Marked(NPCType.Jolly, QuestIndicatorController.ReturnPath)));
+        Assert.False(await player.Read(() => Marked(NPCType.Trader, QuestIndicatorController.AvailablePath)));
+        await player.Picture("quest-marks");
+        await player.Arrange(() => (Camera.Main!.Node.Require<CameraBrain>().Enabled, NPCManager.Instance!.Enabled) = (true, true));
+
+        // From the top of the square towards the quay, so that the camera looks the way the compass points.
+        await player.WalkTo(new Vector3(0.5f, 1.1f, 27), within: 0.8f);
+        await player.WalkTo(new Vector3(0.5f, 1.1f, 22.5f), within: 0.6f);
+        await player.Press(Key.I);
+        await player.Click("Got it");
+        await player.Click("Tools");
+        await player.Click("Brass Compass");
+        await player.Click(await player.Read(() =>
+            InventoryMenu.Instance!.Node.GetInChildren<HotbarHandler>()!.Slots[1].addButton.ScreenCenter));
+        await player.Press(Key.Escape);
+        await player.Until(() => !InventoryMenu.Instance.Exists() || !InventoryMenu.Instance!.Node.Active, within: 2);
+
+        await player.Press(Key.Digit2);
+        await player.Until(() => Pointer() is { Active: true }, within: 2);
+        await player.Wait(0.5f);
+        var (avatar, pointer, spawn) = await player.Read(() => (Steering.Character.Position, Pointer()!.Position,
+            Game.World.LevelSettings.Instance!.playerDefaultSpawnPoint!.Node.Position));
+        // Ahead of the avatar, towards the landing, never past it.
+        Assert.True(Vector3.Distance(pointer.Level, spawn.Level) < Vector3.Distance(avatar.Level, spawn.Level));
+        Assert.True(Vector3.Dot((spawn - avatar).Level, (pointer - avatar).Level) > 0);
+        await player.Picture("compass-pointing-home");
+
+        await player.Press(Key.Digit1);
+        await player.Until(() => Pointer() == null, within: 2);
+    }
+
+    static Conversation? Playing() => NpcDialogMenu.Instance.IfAlive()?.Playing;
+
+    static Node? Pointer() => ActionCompass.Current?.CompassObject?.GetInChildren<CompassController>()?.compassPointer
+        is { Active: true } pointer ? pointer : null;
+
+    static decimal Zellis() => Game.Players.PlayerManager.Instance!.Player!.GetDecimalZelli();
+}
