@@ -92,6 +92,7 @@ public sealed class GameServer : IAsyncDisposable
             StartingKit = StartingKit.Load(content),
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
+            GuideAnswers = Guide.GuideAnswers.Load(content),
         };
         Settle(server);
 
@@ -114,6 +115,7 @@ public sealed class GameServer : IAsyncDisposable
         World.Loot.LootEndpoints.Map(routes);
         Economy.TransactionLogEndpoints.Map(routes);
         CraftingEndpoints.Map(routes);
+        Guide.GuideEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

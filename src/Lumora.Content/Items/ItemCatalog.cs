@@ -108,7 +108,7 @@ public static class ItemCatalog
                     new("Totem Station", RefinementStation.TotemCraftingStation, ItemModels.IconOf("Coral Idol")),
                 ],
             },
-            Guidebook = Guidebook,
+            Guidebook = Quests.GuidebookPages.Content,
             Emotes = [.. Enum.GetValues<Emote.EmoteId>().Select(id => new Emote
             {
                 EmoteName = id.ToString(),
@@ -119,6 +119,7 @@ public static class ItemCatalog
             VendorItems = [],
         };
         TeachSprites(data, catalog);
+        Quests.GuidebookPages.TeachFilms();
         Islands.GridObjects.Register(catalog, data);
         return catalog;
     }
@@ -128,22 +129,6 @@ public static class ItemCatalog
 
     static QuestLineAsset FirstSteps { get; } =
         new() { GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e10", Title = "First Steps" };
-
-    static GuidebookContent Guidebook { get; } = new()
-    {
-        GuidebookCategories =
-        [
-            new("Getting started",
-            [
-                new GuidebookTopic
-                {
-                    GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20",
-                    title = "Tools",
-                    pages = ["Pick a tool on the hotbar and press Use in front of a tree or a rock."],
-                },
-            ]),
-        ],
-    };
 
     static string AddressOf(Item item) => item switch
     {

@@ -21,6 +21,12 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The blueprints among the items, with what they make and cost.</summary>
     public Crafting.Blueprints Blueprints { get; init; } = Crafting.Blueprints.Empty;
+
+    /// <summary>What the guide answers in its chat, from data/guide.json.</summary>
+    public Guide.GuideAnswers GuideAnswers { get; init; } = Guide.GuideAnswers.Empty;
+
+    /// <summary>The chats with the guide that are running.</summary>
+    public Guide.GuideChats GuideChats { get; } = new();
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;
