@@ -12,6 +12,7 @@ public static class MenuContent
         MenuTemplate.Of<GameUIMenu>(),
         MenuTemplate.Of<GenericDialogMenu>(),
         MenuTemplate.Of<ClaimRewardMenu>(),
+        MenuTemplate.Of<Game.Quests.TaskCompleteMenu>(),
         MenuTemplate.Of<UpdateGameMenu>(),
         MenuTemplate.Of<WaitingForRewardsMenu>(),
         MenuTemplate.Of<CharacterMenu>(),
