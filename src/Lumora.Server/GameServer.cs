@@ -93,6 +93,7 @@ public sealed class GameServer : IAsyncDisposable
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
             GuideAnswers = Guide.GuideAnswers.Load(content),
+            Quests = Quests.QuestContent.Load(content),
         };
         Settle(server);
 
@@ -116,6 +117,7 @@ public sealed class GameServer : IAsyncDisposable
         Economy.TransactionLogEndpoints.Map(routes);
         CraftingEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
+        Quests.QuestEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

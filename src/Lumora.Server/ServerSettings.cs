@@ -17,6 +17,7 @@ sealed class ServerSettings
         ClockDrift = TimeSpan.FromMinutes(server.GetValue("ClockDriftMinutes", 10.0));
         SessionLength = TimeSpan.FromHours(server.GetValue("SessionHours", 12.0));
         Links = server.GetSection("Links").GetChildren().ToDictionary(link => link.Key, link => link.Value ?? "");
+        QuestsOffered = configuration.GetSection("Quests").GetValue("Offered", true);
         LootCodes = server.GetSection("LootCodes").GetChildren()
             .ToDictionary(code => code.Key.Trim().ToUpperInvariant(), code => LootCode.Parse(code.Value ?? ""));
     }
@@ -31,6 +32,9 @@ sealed class ServerSettings
     public TimeSpan SessionLength { get; }
     public IReadOnlyDictionary<string, string> Links { get; }
     public IReadOnlyDictionary<string, LootCode> LootCodes { get; }
+
+    /// <summary>Whether players are offered quest lines; a world for trying one feature alone may go without.</summary>
+    public bool QuestsOffered { get; }
 
     static string Required(IConfiguration configuration, string key) =>
         configuration[key] is { Length: > 0 } value

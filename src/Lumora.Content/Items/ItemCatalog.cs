@@ -92,8 +92,8 @@ public static class ItemCatalog
             DarkerLegendaryColor = Dark(4),
             DarkerMythicalColor = Dark(5),
             BiomeSetups = Islands.Biomes.Setups,
-            FTUEQuestLine = FirstSteps,
-            AvailableQuestLines = [FirstSteps],
+            FTUEQuestLine = Quests.QuestBook.FirstRun,
+            AvailableQuestLines = Quests.QuestBook.Lines,
             tipDataAssets = Loading.LoadingTips.All,
             MintingItemGuid = data.items.FirstOrDefault(item => item.Title == "Minting Ticket")?.GUID,
             RefinementStationSetups = new RefinementStationSetups
@@ -126,9 +126,6 @@ public static class ItemCatalog
 
     /// <summary>A manager holding the catalogue, to place where the managers live.</summary>
     public static MasterCatalogManager Manager() => new() { MasterCatalog = Build() };
-
-    static QuestLineAsset FirstSteps { get; } =
-        new() { GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e10", Title = "First Steps" };
 
     static string AddressOf(Item item) => item switch
     {

@@ -142,6 +142,10 @@ public sealed partial class QuestManager
         if (generation != _generation)
             return false;
 
+        // The backend pays a quest's rewards and hands over the next quest's items as it moves on.
+        if (reply.completedSuccessfully && (string.IsNullOrEmpty(reply.data) || EntersAnotherQuest(shown, reply)))
+            await RefreshInventories();
+
         if (!string.IsNullOrEmpty(reply.data))
         {
             if (UpdateQuestProgress(reply)?.GetTaskAsset() is { } next)
@@ -157,6 +161,23 @@ public sealed partial class QuestManager
         EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.QuestComplete);
         EventManager.TriggerEvent(Events.DatapointUpdated, DataPoint.QuestLineComplete);
         return reply.completedSuccessfully;
+    }
+
+    static bool EntersAnotherQuest(QuestProgress shown, GenericResponse reply) =>
+        reply.DeserializeData<QuestProgress>().QuestId != shown.QuestId;
+
+    static async Task RefreshInventories()
+    {
+        if (Items.InventoryManager.Instance.IfAlive() is not { } inventories)
+            return;
+        try
+        {
+            await inventories.RefreshPlayerInventories(false);
+        }
+        catch (BackendException error)
+        {
+            Log.Error("The bag could not be read after a quest paid out.", error);
+        }
     }
 
     async Task FinishLine(string questLineId)

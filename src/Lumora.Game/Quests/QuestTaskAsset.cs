@@ -86,7 +86,7 @@ public class QuestTaskAsset : ScriptableObjectWithGuid
         }
     }
 
-    /// <summary>The content check's run of the authoring validation: the errors it finds, with a count mended.</summary>
+    /// <summary>The authoring validation: the errors it finds, by the name given, after mending a count below one.</summary>
     public IReadOnlyList<string> Validate(string name)
     {
         var errors = new List<string>();
@@ -162,10 +162,13 @@ public class QuestTaskAsset : ScriptableObjectWithGuid
                 errors.Add("QUEST TASK ASSET Datapoint validation parameters not set for " + point + "!");
                 break;
         }
-        foreach (var error in errors)
-            Lumora.Engine.Log.Error(error);
         return errors;
     }
 
-    protected override void OnValidate() => Validate(GUID);
+    /// <summary>The authoring tool's check: the errors go to the log.</summary>
+    protected override void OnValidate()
+    {
+        foreach (var error in Validate(GUID))
+            Lumora.Engine.Log.Error(error);
+    }
 }

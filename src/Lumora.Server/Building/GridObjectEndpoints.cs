@@ -46,8 +46,8 @@ static class GridObjectEndpoints
         var rows = grids.Place(island, kind, cell, rotation, paid);
         if (kind.IsSpawnPoint)
             new SpawnPoints(call).Add(island, rows[0].Id, kind.Guid);
-        call.Achievements.Record(call.CallerId,
-            kind.Category == "Furniture" ? DataPoint.FurniturePlaced : DataPoint.DecorationPlaced);
+        call.Achievements.Record(call.CallerId, kind.Builds is not null ? DataPoint.FoundationPlaced
+            : kind.Category == "Furniture" ? DataPoint.FurniturePlaced : DataPoint.DecorationPlaced, kind.Guid);
         return Reply.Done("Placed", Cells(island, rows));
     }
 

@@ -31,7 +31,10 @@ static class SpawnPointActions
         if (source.IsFarm && rolled.Count > 0)
             rolled = [(point.AssetId, rolled[0].Amount)];
         foreach (var (item, amount) in rolled)
+        {
             call.Inventories.Grant(call.CallerId, item, amount);
+            call.Achievements.Record(call.CallerId, DataPoint.ResourcesCollectedById, item, amount);
+        }
         if (tool != null)
             call.Inventories.Wear(tool, WearPerUse);
 

@@ -27,6 +27,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The chats with the guide that are running.</summary>
     public Guide.GuideChats GuideChats { get; } = new();
+
+    /// <summary>The quest lines of data/quests.</summary>
+    public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -23,7 +23,6 @@ static class DataPointEndpoints
         if (point == DataPoint.IslandVisited)
             param1 = World.Travel.Visits.IslandOf(call, param1);
         call.Achievements.Record(call.CallerId, point, param1);
-        World.Travel.HarbourGift.OnArrival(call, point);
         return Reply.Done("Data point added");
     }
 

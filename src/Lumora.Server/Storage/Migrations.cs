@@ -201,6 +201,21 @@ static class Migrations
             PRIMARY KEY (island_id, grid_object_id, asset_id)
         );
         """,
+
+        // 9: each player's quest lines: the current quest and task of each, and the counts its tasks start from.
+        """
+        CREATE TABLE quest_lines (
+            player_id TEXT NOT NULL REFERENCES players(id),
+            line_id TEXT NOT NULL,
+            quest_id TEXT NOT NULL,
+            task_id TEXT NOT NULL,
+            baseline INTEGER NOT NULL,
+            line_baselines TEXT NOT NULL,
+            finished INTEGER NOT NULL,
+            started_at INTEGER NOT NULL,
+            PRIMARY KEY (player_id, line_id)
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -86,6 +86,10 @@ public abstract class StartUpTest : BackendTest
         Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
         Server.Answer("world/island", Envelope("""{"id":"isle-1","name":"Sunny","biome":1,"islandIndex":"12"}"""));
         Server.Answer("inventory/fetch", Envelope("""{"completedSuccessfully":true,"message":"","Inventories":[]}"""));
+        // A player with no quest lines, none offered and none done.
+        Server.Answer("quests/fetch", Generic(true, data: "[]"));
+        Server.Answer("quests/find", Generic(true, data: """{"data":[]}"""));
+        Server.Answer("quests/fetchCompleted", Generic(true, data: """{"CompletedQuests":[]}"""));
     }
 
     /// <summary>Steps until the requests in flight have come back and the waits have passed.</summary>

@@ -231,7 +231,7 @@ public class FirstWorkshopTests
         .Any(kind => kind.Title == title);
 
     /// <summary>Puts the tools on the hotbar as the bag does: a stack picked in the bag, then a slot of the row.</summary>
-    static async Task OnTheHotbar(Playtester player, params string[] tools)
+    internal static async Task OnTheHotbar(Playtester player, params string[] tools)
     {
         await player.Press(Key.I);
         await player.Sees(InventoryMenu.InfoText);
@@ -249,7 +249,7 @@ public class FirstWorkshopTests
     }
 
     /// <summary>Works the nearest ripe points of a kind with the tool in hand until the bag holds enough.</summary>
-    static async Task Gather(Playtester player, string kind, string item, uint enough)
+    internal static async Task Gather(Playtester player, string kind, string item, uint enough)
     {
         while (await Held(player, item) < enough)
         {
@@ -286,6 +286,6 @@ public class FirstWorkshopTests
     static bool Aimed(string gridObjectId) =>
         PlayerInteractionHandler.Instance!.CurrentPos == Point(gridObjectId).gridObjectInfo!.OriginCoordinates;
 
-    static Task<uint> Held(Playtester player, string item) =>
+    internal static Task<uint> Held(Playtester player, string item) =>
         player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(item));
 }

@@ -72,6 +72,12 @@ sealed class Lockstep
         _server = await Started(address, ProgramSettings.Read(server: null));
     }
 
+    /// <summary>
+    /// What a playthrough's world leaves out unless it asks: the quest lines, whose conversations and task-complete
+    /// menus would cover what another playthrough looks at. <see cref="ServerSwitches.Quests"/> brings them.
+    /// </summary>
+    static readonly KeyValuePair<string, string?>[] Quiet = [KeyValuePair.Create("Quests:Offered", (string?)"false")];
+
     Task<GameServer> Started(string urls, Dictionary<string, string> settings) =>
         GameServer.StartAsync(new ServerOptions
         {
@@ -81,6 +87,7 @@ sealed class Lockstep
             Clock = Clock,
             Seed = 1,
             Settings = new Dictionary<string, string?>(ProgramSettings.ForServer(settings)
+                .Concat(Quiet.Where(pair => _switches?.ContainsKey(pair.Key) != true))
                 .Concat(_switches?.Select(pair => KeyValuePair.Create(pair.Key, (string?)pair.Value)) ?? [])),
             Log = (level, message) =>
             {

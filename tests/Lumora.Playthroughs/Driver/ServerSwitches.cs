@@ -22,6 +22,10 @@ public static class ServerSwitches
         ["Relay:BytesPerSecond"] = "268435456",
     };
 
+    /// <summary>The quest lines are offered, as in the game itself: a playthrough's world goes without them otherwise.</summary>
+    public static IReadOnlyDictionary<string, string> Quests { get; } =
+        new Dictionary<string, string> { ["Quests:Offered"] = "true" };
+
     /// <summary>For the program: the server's address is one where nothing listens.</summary>
     public static IReadOnlyDictionary<string, string> Unreachable { get; } =
         new Dictionary<string, string> { ["ServerUrl"] = "http://127.0.0.1:9/" };

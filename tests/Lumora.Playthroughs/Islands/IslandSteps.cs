@@ -72,9 +72,10 @@ public static class IslandSteps
         GridObjects.All.Single(asset => asset.GUID == assetId);
 
     /// <summary>A stranger from the program's start: Play, naming their islander, Continue, and the island.</summary>
-    public static async Task<Playtester> NewPlayerOnTheirIsland()
+    /// <param name="server">The server's switches, such as <see cref="ServerSwitches.Quests"/>.</param>
+    public static async Task<Playtester> NewPlayerOnTheirIsland(IReadOnlyDictionary<string, string>? server = null)
     {
-        var player = await Play.From(() => GameContent.Start());
+        var player = await Play.From(() => GameContent.Start(), server: server);
         await AtTheStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");

@@ -53,7 +53,7 @@ public class PlacesTests
             return visitor;
         }
 
-        var player = await TravelSteps.OnOwnIsland();
+        var player = await TravelSteps.OnOwnIsland(holdingCharm: place == "Rurezo");
         foreach (var (stop, button) in Stops)
         {
             await player.Click("Map");

@@ -7,10 +7,14 @@ namespace Lumora.Playthroughs.Islands;
 /// <summary>Steps from the program's start to the player's own island, and between places.</summary>
 public static class TravelSteps
 {
+    /// <summary>The charm that opens the way to the outer island, which the last quest line pays.</summary>
+    public const string Charm = "7d1f3a9e-52c4-4b8e-9f6a-2e0c5b7d4a13";
+
     /// <summary>A returning player, through the start menu to their island, greeted and free to move.</summary>
-    public static async Task<Playtester> OnOwnIsland()
+    /// <param name="holdingCharm">The player has finished the quest lines and holds the outer island's charm.</param>
+    public static async Task<Playtester> OnOwnIsland(bool holdingCharm = false)
     {
-        var player = await StartMenuSteps.Returning();
+        var player = await StartMenuSteps.Returning(items: holdingCharm ? [(Charm, 1)] : null);
         await StartMenuSteps.AtStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");

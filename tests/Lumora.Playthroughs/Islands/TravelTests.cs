@@ -48,15 +48,20 @@ public class TravelTests
     }
 
     [Fact]
-    public async Task The_outer_island_takes_the_charm_that_the_port_town_gives()
+    public async Task The_outer_island_takes_the_charm_that_the_last_quest_line_gives()
     {
-        await using var player = await OnOwnIsland();
+        await using (var newcomer = await OnOwnIsland())
+        {
+            await newcomer.Click("Map");
+            await newcomer.Click("Rurezo");
+            await newcomer.Sees(WorldManager.TravelItemMissing);
+            await newcomer.Wait(0.5f);
+            await newcomer.Picture("the-charm-missing");
+            Assert.True(await newcomer.Read(() => ToastClearOfTitles(WorldManager.TravelItemMissing)));
+        }
+
+        await using var player = await OnOwnIsland(holdingCharm: true);
         await player.Click("Map");
-        await player.Click("Rurezo");
-        await player.Sees(WorldManager.TravelItemMissing);
-        await player.Wait(0.5f);
-        await player.Picture("the-charm-missing");
-        Assert.True(await player.Read(() => ToastClearOfTitles(WorldManager.TravelItemMissing)));
         await player.Click("Port Verod");
         await player.Sees("Welcome to", within: 20);
         await ArrivedIn(player, "PortVerod");

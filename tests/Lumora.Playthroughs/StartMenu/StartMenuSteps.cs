@@ -10,10 +10,12 @@ public static class StartMenuSteps
 
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
     /// <param name="startingAt">The server's time when the program starts.</param>
-    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null) => Play.From(
+    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null,
+        IEnumerable<(string AssetId, int Amount)>? items = null) => Play.From(
         () => GameContent.Start(), startingAt: startingAt, account: server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            server.PrepareAccount("marisol", name: "Marisol", items: items,
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";
         });
 

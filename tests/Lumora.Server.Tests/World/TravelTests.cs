@@ -2,24 +2,9 @@ using Lumora.Protocol;
 
 namespace Lumora.Server.Tests.World;
 
-/// <summary>What travel asks of the server: the charm for the outer island, visits, and likes of islands.</summary>
+/// <summary>What travel asks of the server: visits, and likes of islands.</summary>
 public class TravelTests
 {
-    [Fact]
-    public async Task The_first_arrival_in_the_port_town_hands_over_the_charm_once()
-    {
-        await using var world = await TestWorld.Open();
-        using var player = await world.Join();
-
-        for (var arrival = 0; arrival < 2; arrival++)
-            Assert.True((await Report(player, "VerodLoaded")).Succeeded);
-        Assert.True((await Report(player, "RurezoLoaded")).Succeeded);
-
-        var bags = await player.Call(Endpoint.InventoryFetch, [("playerId", player.Id), ("inventoryTypes", "default,temporary")]);
-        Assert.Equal([(Kit.Zavezivivi, 1)], bags.Stacks("default"));
-        Assert.Empty(bags.Stacks("temporary"));
-    }
-
     [Fact]
     public async Task A_visit_counts_under_the_island_whether_told_by_address_or_by_id()
     {

@@ -5,7 +5,7 @@ namespace Lumora.Game.Quests;
 
 /// <summary>
 /// Holds the conversations that the game starts by itself until the player is free for them: in a place of play,
-/// with no menu over the HUD and no finished task waiting to be shown.
+/// with no menu over the HUD, no finished task waiting to be shown and no intro playing.
 /// </summary>
 public sealed class ConversationManager : Manager<ConversationManager>
 {
@@ -45,7 +45,8 @@ public sealed class ConversationManager : Manager<ConversationManager>
     {
         var isFree = SceneLoaderManager.Instance.IfAlive()?.GameplaySceneLoaded == true
             && UIManager.Instance.IfAlive()?.GetMenuStackSize() == 1
-            && QuestManager.Instance.IfAlive()?.TaskCompletionQueueEmpty != false;
+            && QuestManager.Instance.IfAlive()?.TaskCompletionQueueEmpty != false
+            && !IntroCutSceneController.IsPlaying;
         if (isFree && _conversationQueue.TryDequeue(out var next))
             NpcDialogMenu.Show(next);
     }

@@ -51,6 +51,7 @@ public sealed partial class GameUIMenu
                     guidebookButton = HudButton("Guidebook", Icons.Book).GatedOn("GuidebookMenu"),
                     signupRewardButton = HudButton("Sign-up Reward", Icons.Gift))
                 .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Anchored(Anchor.TopLeft),
+            QuestRows(),
             minimapAndButtons = Row(
                 eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
                     .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2).Inactive()),
@@ -101,6 +102,14 @@ public sealed partial class GameUIMenu
         rotate.With(rotateButtonScript);
         cancel.With(cancelPlacingScript);
         return screen;
+    }
+
+    /// <summary>The rows of the active quest lines, at the top left beside the drawer of buttons.</summary>
+    static Widget QuestRows()
+    {
+        var container = Column().Spaced(Theme.TightGap).Aligning(Anchor.TopLeft).Named("Quests");
+        return container.With(new Quests.QuestDisplayController { Container = container })
+            .Anchored(Anchor.TopLeft, new(74, 0, 0, 0));
     }
 
     /// <summary>The lines of what came in, down the right side under the clock.</summary>

@@ -75,6 +75,11 @@ sealed class Inventories(Call call)
     public bool Holds(string ownerId, string assetId) =>
         PlayerInventories.Any(type => Stacks(ownerId, type).Any(stack => stack.AssetId == assetId));
 
+    /// <summary>How many of the item the player's own inventories hold together.</summary>
+    public int Count(string ownerId, string assetId) =>
+        PlayerInventories.SelectMany(type => Stacks(ownerId, type)).Where(stack => stack.AssetId == assetId)
+            .Sum(stack => stack.Amount);
+
     /// <summary>Takes items from the player's own inventories, the last stacks first.</summary>
     public void Take(string ownerId, string assetId, int amount)
     {

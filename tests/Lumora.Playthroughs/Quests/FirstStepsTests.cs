@@ -1,0 +1,80 @@
+using Lumora.Game.Items;
+using Lumora.Game.Quests;
+using Lumora.Playthroughs.Building;
+using Lumora.Playthroughs.Islands;
+using static Lumora.Playthroughs.Quests.QuestSteps;
+
+namespace Lumora.Playthroughs.Quests;
+
+/// <summary>
+/// A newcomer's first line of quests, started by itself after the welcome: walking, looking round, talking, then the
+/// hotbar and gathering, with the task-complete menu after each task, and the place kept across a restart.
+/// </summary>
+[Chapter("quests")]
+public class FirstStepsTests
+{
+    const string Line = "First Steps";
+    const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
+    const string Coconut = "cb380cf4-b06a-4bcd-96d8-e3c480849311";
+
+    [Fact]
+    public async Task A_newcomer_is_taught_to_walk_look_talk_and_gather_and_keeps_the_task_across_a_restart()
+    {
+        await using var player = await IslandSteps.NewPlayerOnTheirIsland(ServerSwitches.Quests);
+        await Hears(player, "Oh, you're awake!");
+        await player.Until(() => !IntroCutSceneController.IsPlaying, within: 10);
+
+        await Hears(player, "Right then, let's get you settled in.", "the-guide-starts-the-first-line");
+        await Hears(player, "First, stretch those legs!");
+        await player.Sees(Line);
+        await player.Sees("Walk about with W A S D");
+        Assert.Equal("0/1", await Bar(player, Line));
+        await player.Picture("the-first-task-on-the-hud");
+
+        await player.Hold(2, Key.W);
+        await player.Sees("Task complete!", within: 6);
+        await player.Wait(0.2f);
+        Assert.False(await player.Read(() => TaskCompleteMenu.Instance!.TaskRows[0].IsTicked));
+        await player.Wait(0.5f);
+        Assert.True(await player.Read(() => TaskCompleteMenu.Instance!.TaskRows[0].IsTicked));
+        Assert.False(await player.Read(() => TaskCompleteMenu.Instance!.TaskRows[1].IsTicked));
+        Assert.True(await player.Read(() => TaskCompleteMenu.Instance!.RewardSlots.All(slot => slot.IsLocked)));
+        await Acknowledges(player, "Continue", "a-task-ticked-off");
+
+        await Hears(player, "Now have a look round.");
+        await player.Sees("Drag the mouse to look round");
+        await player.Drag(new(520, 420), new(900, 400), seconds: 3);
+        await Acknowledges(player, "Continue");
+
+        await Hears(player, "When you want a word with someone");
+        await player.Sees("Walk up to Dodiz and press E");
+        await TalksTo(player, Line);
+        await player.Sees("Claim", within: 6);
+        await player.Wait(0.9f);
+        Assert.True(await player.Read(() => TaskCompleteMenu.Instance!.RewardSlots.All(slot => slot.IsLocked)));
+        await player.Wait(1.8f);
+        Assert.False(await player.Read(() => TaskCompleteMenu.Instance!.RewardSlots.Any(slot => slot.IsLocked)));
+        var coconuts = await FirstWorkshopTests.Held(player, Coconut);
+        await player.Picture("the-first-quest-claimed");
+        await player.Click("Claim");
+        await player.Sees("Coconut", within: 3);
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Coconut) == coconuts + 3, within: 5);
+
+        await Hears(player, "An island wants building");
+        await Hears(player, "Your tools are in your bag.");
+        await FirstWorkshopTests.OnTheHotbar(player, "Stone Axe");
+        await player.Press(Key.Digit1);
+        await player.Wait(1.5f);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 1);
+        await player.Until(() => BarOf(Line) != "0/10", within: 5);
+        var chopped = await Bar(player, Line);
+        await player.Picture("wood-counted-on-the-hud");
+
+        await player.Restart();
+        await IslandSteps.EnterFromStartMenu(player);
+        await player.Sees("Chop 10 Wood from trees", within: 10);
+        Assert.Equal(chopped, await Bar(player, Line));
+        await player.Wait(4);
+        await player.Picture("the-task-kept-after-a-restart");
+    }
+}
