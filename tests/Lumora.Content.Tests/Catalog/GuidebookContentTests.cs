@@ -36,3 +36,23 @@ public class GuidebookContentTests
         Assert.Equal(Topics.Select(topic => topic.Title).Order(), answered.Order());
     }
 }
+
+/// <summary>The guidance that the scenes hold names the quest tasks that there are, and each hint names its menu.</summary>
+public class GuidanceContentTests
+{
+    [Fact]
+    public void Every_task_of_the_guidance_is_a_task_of_the_quest_lines_and_every_hint_has_a_menu()
+    {
+        var tasks = QuestBook.Lines.SelectMany(line => line.Quests).SelectMany(quest => quest.TaskAssets)
+            .Select(task => task.GUID).ToHashSet();
+
+        Assert.All(Guidance.Tasks, task => Assert.Contains(task, tasks));
+        Assert.All(Guidance.Hints, set => Assert.Contains(set.QuestTaskGuid, tasks));
+        Assert.All(Guidance.Hints.SelectMany(set => set.PointOutDatas), hint =>
+        {
+            Assert.NotNull(hint.OpenedFromMenu);
+            Assert.NotNull(hint.TargetTransform);
+            Assert.NotEmpty(hint.TextToShow);
+        });
+    }
+}

@@ -9,6 +9,7 @@ namespace Lumora.Game.Quests;
 public sealed partial class GuidebookMenu : Menu<GuidebookMenu>
 {
     readonly List<Node> _categories = [];
+    bool _initialized;
 
     /// <summary>Opens on the topic of that id; an empty id, or one that names no topic, opens the first topic.</summary>
     public static void Show(string? topicAssetId) => Open().Initialize(topicAssetId);
@@ -26,8 +27,16 @@ public sealed partial class GuidebookMenu : Menu<GuidebookMenu>
     public static GuidebookTopic? Fallback(GuidebookContent? content) =>
         content?.GuidebookCategories is [var first, ..] && first.Topics.Count > 0 ? first.Topics[0] : null;
 
+    /// <summary>Opened by its template alone, as a menu that a scene opens by name, it shows the first topic.</summary>
+    protected override void OnStart()
+    {
+        if (!_initialized)
+            Initialize("");
+    }
+
     void Initialize(string? topicAssetId)
     {
+        _initialized = true;
         ActionMapChanger.DisableActiveActionMap();
         bigView.Hide();
         closeButton.Clicked.Clear();
