@@ -41,7 +41,7 @@ public class GuidebookFrames
         await player.Until(() => SceneDirector.GetLoaded("PortVerod") != null, within: 20);
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Wait(4);
-        await LookFrom(player, new(-3, 3.5f, 12), new(0, 0.5f, -2));
+        await LookFrom(player, new(-15, 6.5f, 9), new(0, 0, -3));
         await Still(player, "harbour");
         await LookFrom(player, new(8, 2.2f, 2), new(3.5f, 0.2f, -6));
         await Still(player, "fishing");
