@@ -93,6 +93,7 @@ public sealed class GameServer : IAsyncDisposable
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
             Vendors = Economy.Vendors.VendorContent.Load(content),
+            GuideAnswers = Guide.GuideAnswers.Load(content),
             Quests = Quests.QuestContent.Load(content),
         };
         Settle(server);
@@ -118,6 +119,7 @@ public sealed class GameServer : IAsyncDisposable
         CraftingEndpoints.Map(routes);
         Economy.Vendors.VendorEndpoints.Map(routes);
         Quests.DeliveryEndpoints.Map(routes);
+        Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);

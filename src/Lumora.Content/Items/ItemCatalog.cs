@@ -3,7 +3,6 @@ using Lumora.Engine.Text;
 using Lumora.Game;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
-using Lumora.Game.Quests;
 using Lumora.Game.UI;
 
 namespace Lumora.Content.Items;
@@ -108,7 +107,7 @@ public static class ItemCatalog
                     new("Totem Station", RefinementStation.TotemCraftingStation, ItemModels.IconOf("Coral Idol")),
                 ],
             },
-            Guidebook = Guidebook,
+            Guidebook = Quests.GuidebookPages.Content,
             Emotes = [.. Enum.GetValues<Emote.EmoteId>().Select(id => new Emote
             {
                 EmoteName = id.ToString(),
@@ -119,28 +118,13 @@ public static class ItemCatalog
             VendorItems = [],
         };
         TeachSprites(data, catalog);
+        Quests.GuidebookPages.TeachFilms();
         Islands.GridObjects.Register(catalog, data);
         return catalog;
     }
 
     /// <summary>A manager holding the catalogue, to place where the managers live.</summary>
     public static MasterCatalogManager Manager() => new() { MasterCatalog = Build() };
-
-    static GuidebookContent Guidebook { get; } = new()
-    {
-        GuidebookCategories =
-        [
-            new("Getting started",
-            [
-                new GuidebookTopic
-                {
-                    GUID = "a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20",
-                    title = "Tools",
-                    pages = ["Pick a tool on the hotbar and press Use in front of a tree or a rock."],
-                },
-            ]),
-        ],
-    };
 
     static string AddressOf(Item item) => item switch
     {

@@ -36,6 +36,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
         .. Townsfolk.TownMenus.Screens,
+        MenuTemplate.Of<Game.Quests.GuidebookMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

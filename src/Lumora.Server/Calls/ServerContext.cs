@@ -25,6 +25,12 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The vendors' shelves, from data/vendors.json.</summary>
     public Economy.Vendors.VendorContent Vendors { get; init; } = Economy.Vendors.VendorContent.Empty;
 
+    /// <summary>What the guide answers in its chat, from data/guide.json.</summary>
+    public Guide.GuideAnswers GuideAnswers { get; init; } = Guide.GuideAnswers.Empty;
+
+    /// <summary>The chats with the guide that are running.</summary>
+    public Guide.GuideChats GuideChats { get; } = new();
+
     /// <summary>The quest lines of data/quests.</summary>
     public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
     public Database Database => database;

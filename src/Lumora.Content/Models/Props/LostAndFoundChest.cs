@@ -9,7 +9,8 @@ namespace Lumora.Content.Models;
 /// <summary>The port's lost and found: a banded sea chest with a painted board on a post behind it.</summary>
 public static class LostAndFoundChest
 {
-    static readonly TextStyle Painted = new()
+    /// <summary>Light lettering painted on a board, as the port's boards have.</summary>
+    internal static readonly TextStyle Painted = new()
     {
         Size = 26,
         Weight = FontWeight.Heavy,

@@ -45,6 +45,7 @@ public static class RurezoScene
             Boats.RowingBoat.Build().At(-1.5f, 0, -22).Turned(160),
             Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(2, 0.62f, -26.8f), yaw: 180));
         yield return Landmarks.MapSign(land, 5.5f, -10.5f, yaw: 215);
+        yield return Quests.Guidance.OnTheOuterIsland();
         yield return new Node("Horizon").With(
             Islets.Peak.Build().At(-160, 0, 140).Turned(20).Scaled(1.4f),
             Islets.Mesa.Build().At(150, 0, -120).Turned(160),

@@ -20,6 +20,9 @@ public sealed class Conversation(IReadOnlyList<Conversation.Sentence> sentences)
     {
         public Texture? SpeakerSprite { get; init; }
 
+        /// <summary>Shows the words letter for letter, as for what a player typed or a server sent.</summary>
+        public bool IsPlainText { get; init; }
+
         /// <summary>Shorter words for a phone's screen, when there are any.</summary>
         public string? TextMobileOverride { get; init; }
 

@@ -39,7 +39,7 @@ public sealed partial class SpeechBubbleScript : Component
         _voiceStop = After(seconds, StopGibberishSFX);
 
         text.Text = Markup.Empty;
-        _myTween = text.TweenTyping(Markup.Trusted(words), seconds).Kept();
+        _myTween = text.TweenTyping(sentence.IsPlainText ? Markup.Plain(words) : Markup.Trusted(words), seconds).Kept();
         speakerName.Text = sentence.SpeakerName;
         if (sentence.SpeakerSide is 0 or 1)
             flippable.horizontal = sentence.SpeakerSide == 0;

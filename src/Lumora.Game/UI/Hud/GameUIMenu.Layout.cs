@@ -48,7 +48,7 @@ public sealed partial class GameUIMenu
                     lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
                     harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
                     vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
-                    guidebookButton = HudButton("Guidebook", Icons.Book).LeadingTo("GuidebookMenu"),
+                    guidebookButton = HudButton("Guidebook", Icons.Book).GatedOn("GuidebookMenu"),
                     signupRewardButton = HudButton("Sign-up Reward", Icons.Gift))
                 .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Anchored(Anchor.TopLeft),
             QuestRows(),

@@ -62,6 +62,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         eventsButton.Clicked.Listen(WhileEnabled, OnEventsButtonPressed);
         friendsButton.Clicked.Listen(WhileEnabled, OnFriendsButtonPressed);
         mapButton.Clicked.Listen(WhileEnabled, OnMapButtonPressed);
+        guidebookButton.Clicked.Listen(WhileEnabled, OnGuidebookButtonPressed);
         foreach (var (id, listener) in WhileShown)
             EventManager.StartListening(id, listener);
         SetupHotbar();
@@ -110,6 +111,8 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             emoteWheelVisualParent.Active = false;
         else if (Node.GetInChildren<ChatWindow>() is { IsOpen: true } chat)
             chat.ToggleChatWindow();
+        else if (DodizAIManager.Instance.IfAlive() is { IsOpen: true } guide)
+            guide.Close();
         // The placing itself, not its button: a held decoration's rotate button keeps the cancel button up after it.
         else if (Building.BuildingManager.Instance.IfAlive() is { Placing: true })
             cancelPlacingScript.CancelButtonPressed();
@@ -147,6 +150,9 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     public void OnCharacterViewButtonPressed() => CharacterMenu.Show();
 
     public void OnMapButtonPressed() => World.WorldMapMenu.Show();
+
+    /// <summary>The guidebook opens on its first topic.</summary>
+    public void OnGuidebookButtonPressed() => GuidebookMenu.Show("");
 
     public void OnStorageViewButtonPressed() => HandleOpenInventoryEvent();
 

@@ -15,11 +15,13 @@ public sealed partial class UIManager
         var notification = new FullScreenNotificationMessage();
         var toasts = new ToastHandler();
         (manager.FullScreenNotificationMessage, manager.ToastHandler) = (notification, toasts);
+        manager.PointOutMenu = new Quests.PointOutMenu();
         return new Node("UI").With(
             manager,
             Layer("Full-Screen Notification", UiOrder.Notices, notification),
             Layer("Full-Screen Message", UiOrder.Dialogs + 1, new FullScreenMessage()),
-            Layer("Toasts", UiOrder.Toasts, toasts));
+            Layer("Toasts", UiOrder.Toasts, toasts),
+            Layer("Point Out", UiOrder.Hints, manager.PointOutMenu));
     }
 
     static Widget Layer(string name, int order, Component component) =>

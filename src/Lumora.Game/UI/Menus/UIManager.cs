@@ -23,7 +23,11 @@ public sealed partial class UIManager : Manager<UIManager>
     internal static UIManager Current =>
         Instance.IfAlive() ?? throw new InvalidOperationException("No menu manager is running.");
 
-    public override void Initialize() => FullScreenNotificationMessage.IfAlive()?.Initialize();
+    public override void Initialize()
+    {
+        FullScreenNotificationMessage.IfAlive()?.Initialize();
+        PointOutMenu.IfAlive()?.Hide();
+    }
 
     /// <summary>Makes the named menu under this manager, leaving it as Active as its template is.</summary>
     public Node CreateInstance(string menuName) => GetPrefab(menuName).Instantiate(Node);

@@ -5,6 +5,9 @@ public static class UiOrder
 {
     public const int Hud = 10;
     public const int Menus = 100;
+
+    /// <summary>The hints that point into the menus, over every menu that the stack can hold.</summary>
+    public const int Hints = 2900;
     public const int Notices = 3000;
     public const int Loading = 5000;
 

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using Lumora.Game.Quests;
+
+namespace Lumora.Content.Quests;
+
+/// <summary>
+/// The guidebook as authored: a topic for each thing that a player does, each page with a picture taken in the game
+/// itself. The moving pictures are short runs of frames, filmed the same way and played by the guidebook's player.
+/// </summary>
+public static class GuidebookPages
+{
+    const string Folder = "guidebook/";
+    const float FramesPerSecond = 8;
+
+    static readonly ConcurrentDictionary<string, FrameSequence?> Films = new();
+
+    /// <summary>The address of a moving picture among the content's own.</summary>
+    public static string Film(string name) => "film:" + name;
+
+    /// <summary>Teaches the guidebook's player where the content's moving pictures are.</summary>
+    public static void TeachFilms() => FramePlayer.Library = url =>
+        url.StartsWith("film:", StringComparison.Ordinal) ? Films.GetOrAdd(url[5..], Frames) : null;
+
+    public static GuidebookContent Content { get; } = new()
+    {
+        GuidebookCategories =
+        [
+            new("Getting started",
+            [
+                Topic("b64e1c0a-2f5d-4c86-9a71-3d2e8f4b6a01", "Moving around",
+                    Page("Walking and running",
+                        "Run with W, A, S and D or the arrow keys, and hold Left Shift to slow down to a walk. On a " +
+                        "phone, drag the stick in the lower left corner.",
+                        video: Film("walking")),
+                    Page("Jumping and swimming",
+                        "Press Space to jump over a fence or a stone. Walk into the sea to swim: you float on the " +
+                        "waves and can swim to the next beach.",
+                        "jumping"),
+                    Page("Looking around",
+                        "Drag across the island with the mouse to turn the camera, and turn the wheel to come " +
+                        "closer or go further away. Press H to hide the buttons and enjoy the view.",
+                        "looking")),
+                Topic("a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20", "Tools and the hotbar",
+                    Page("Your hotbar",
+                        "The row of slots at the bottom is your hotbar. Press 1 to 6 to take what is in a slot into " +
+                        "your hand. Open your bag with I and put tools, seeds and food on the slots.",
+                        "hotbar"),
+                    Page("Boosters and food",
+                        "Use a booster or a meal from the hotbar with F. Its picture shows above the hotbar for as " +
+                        "long as it runs.",
+                        "booster")),
+                Topic("c2a97e55-8b1f-4e0d-a6c3-5f14d9b07e02", "Gathering",
+                    Page("Felling and mining",
+                        "Stand in front of a tree with an axe in hand and press F: wood flies out. A pickaxe breaks " +
+                        "stone and ore, and a scythe cuts grass and crops. What you fell grows back after a while.",
+                        "gathering"),
+                    Page("The right tool",
+                        "A tree or a rock tells you which tool it needs. Take it from your bag onto the hotbar and " +
+                        "try again.",
+                        "tool-needed")),
+                Topic("d8f03b6e-71c4-4a2b-b5e9-0c6a2d8f1e03", "Crafting",
+                    Page("Stations",
+                        "Walk up to a workshop, a sawmill, a furnace or a kitchen and press E. Choose what to make, " +
+                        "and the station shows what it needs from your bag.",
+                        "crafting"),
+                    Page("Waiting for the work",
+                        "Work takes a little time. The bar above the hotbar fills while you wait, and what is made " +
+                        "goes into your bag.",
+                        "crafting-work")),
+                Topic("e4b16d29-0a7f-4c3e-8d52-7b9e1f3a6c04", "Building",
+                    Page("Placing things",
+                        "Take a decoration or a block onto your hotbar and look at your island: a ghost shows where " +
+                        "it goes, green where it fits. Press F to place it and R to turn it.",
+                        "building-ghost"),
+                    Page("Houses and workshops",
+                        "Open the Building menu from its button on the lower right, pick a building and place its " +
+                        "foundation. Bring it materials and work on it with E until it stands.",
+                        "building-foundation"),
+                    Page("Making it yours",
+                        "Fences, lamps, chairs and tables turn a corner of the island into a home. The hammer " +
+                        "button in your bag picks placed things up again.",
+                        "building-corner")),
+            ]),
+            new("Out and about",
+            [
+                Topic("f1c85a3d-2e6b-4f90-9c17-4a8d0b5e2f05", "Travel and sailing",
+                    Page("The world map",
+                        "The chart by your landing, or the Map button at the top, shows the places you can sail " +
+                        "to: your island, Port Verod and the islands of others by their address.",
+                        "travel-map"),
+                    Page("The outer island",
+                        "Rurezo lies far out at sea. Only a boat that carries the right charm finds the way there.",
+                        "travel-rurezo")),
+                Topic("0a9e4c71-5d2b-4e8f-b3a6-9c1f7d2e4b06", "The port town",
+                    Page("Port Verod",
+                        "The port town is where islanders meet: shops, stalls and the harbour. Sail there from the " +
+                        "map and say hello to the townsfolk with E.",
+                        "port-town"),
+                    Page("Around the harbour",
+                        "Boats come and go at the harbour, and the lamps light up when evening falls.",
+                        "harbour")),
+                Topic("1b7d5f82-6e3c-4a91-8d04-2e5a9c3f7b07", "Fishing",
+                    Page("Fishing",
+                        "With a fishing rod in hand, stand by the water and press F to cast. When a fish bites, " +
+                        "reel it in before the line snaps.",
+                        "fishing")),
+                Topic("2c8e6a93-7f4d-4b02-9e15-3f6b0d4a8c08", "Asking Dodiz",
+                    Page("Your guide",
+                        "Dodiz knows the islands well. Ask a question at the guide's post, and Dodiz answers with " +
+                        "the topic of this book that fits it.",
+                        "dodiz")),
+            ]),
+        ],
+    };
+
+    static GuidebookTopic Topic(string guid, string title, params GuidebookPage[] pages) =>
+        new() { GUID = guid, title = title, pages = pages };
+
+    static GuidebookPage Page(string title, string description, string? picture = null, string video = "") => new()
+    {
+        title = title,
+        description = description,
+        videoUrl = video,
+        stillImage = picture == null ? null : Picture(picture),
+    };
+
+    // A picture not yet taken leaves its page without one; the content check insists on each.
+    static Bitmap? Picture(string name) => Read(Folder + name + ".jpg") is { } file ? Bitmap.Decode(name, file) : null;
+
+    static FrameSequence? Frames(string name)
+    {
+        var frames = new List<Texture>();
+        for (var index = 0; Read($"{Folder}{name}/{index:00}.jpg") is { } file; index++)
+            frames.Add(Bitmap.Decode($"{name} {index}", file));
+        return frames.Count == 0 ? null : new FrameSequence(frames, FramesPerSecond);
+    }
+
+    static byte[]? Read(string resource)
+    {
+        using var stream = typeof(GuidebookPages).Assembly.GetManifestResourceStream(resource);
+        if (stream == null)
+            return null;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+}
