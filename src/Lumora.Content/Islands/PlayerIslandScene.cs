@@ -42,6 +42,7 @@ public static class PlayerIslandScene
             Horizon(),
             CoveHints.Build(),
             GatheringSpots.Build(),
+            HomeCamp.Build(),
         ];
     }
 

@@ -26,6 +26,7 @@ public static class PortVerodScene
         yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
         yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         // The totem station stands in the town for everyone: no island builds one.
+        yield return PortVerodProps.Build();
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
             yield return node;

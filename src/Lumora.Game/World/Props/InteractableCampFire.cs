@@ -30,20 +30,20 @@ public sealed class InteractableCampFire : Interactable
             base.OnInteract(data);
             return;
         }
-        GenericDialogMenu.Show(PaidUse.Question("Light the campfire for ", fuelItem, fuelPrice),
-            () => TryLitFire().Forget("Lighting a camp fire"));
+        PaidUse.Ask(PaidUse.Question("Light the campfire for ", fuelItem, fuelPrice), TryLitFire, usedWhilePaid: false);
     }
 
-    public async Task TryLitFire()
+    public async Task<bool> TryLitFire()
     {
         if (!await PaidUse.Pay(fuelItem, fuelPrice, "Sorry, not enough wood: ") || !IsAlive)
-            return;
+            return false;
         isLit = true;
         Show(closedCoolerBox, false);
         Show(openCoolerBox, true);
         Show(fireEffect, true);
         AllowInteraction = false;
         StartCooldown();
+        return true;
     }
 
     public void StartCooldown()

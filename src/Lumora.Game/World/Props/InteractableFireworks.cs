@@ -29,19 +29,20 @@ public sealed class InteractableFireworks : Interactable
             base.OnInteract(data);
             return;
         }
-        GenericDialogMenu.Show(PaidUse.Question("Shoot fireworks for ", fuelItem, fuelPrice),
-            () => TryShootFireworks().Forget("Shooting fireworks"));
+        PaidUse.Ask(PaidUse.Question("Shoot fireworks for ", fuelItem, fuelPrice), TryShootFireworks,
+            usedWhilePaid: true);
     }
 
-    public async Task TryShootFireworks()
+    public async Task<bool> TryShootFireworks()
     {
         if (!await PaidUse.Pay(fuelItem, fuelPrice, "Sorry, not enough fireworks: ") || !IsAlive)
-            return;
+            return false;
         isLit = true;
         _anim?.SetBool(Shoot, true);
         _anim?.SetBool(Ready, false);
         AllowInteraction = false;
         EventManager.TriggerEvent(Events.FireworksWatching);
+        return true;
     }
 
     /// <summary>The show's last frame.</summary>

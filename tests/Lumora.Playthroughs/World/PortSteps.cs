@@ -1,0 +1,38 @@
+using Lumora.Game.Players;
+using Lumora.Playthroughs.Islands;
+
+namespace Lumora.Playthroughs.World;
+
+/// <summary>Steps about the port town's props.</summary>
+public static class PortSteps
+{
+    /// <summary>A returning player, from their island by ferry to the port, standing on the quay.</summary>
+    public static async Task<Playtester> InThePort(Playtester? player = null)
+    {
+        player ??= await TravelSteps.OnOwnIsland();
+        await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
+        await TravelSteps.ArrivedIn(player, "PortVerod");
+        await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
+        await player.Wait(2);
+        return player;
+    }
+
+    /// <summary>Walks up to a prop and turns to face it, as a player lines up before pressing E.</summary>
+    public static async Task Approach(Playtester player, string prop, float within = 1.6f)
+    {
+        await player.WalkTo(prop, within);
+        await player.Until(() => Target() is { } target && Names(target.Node).Contains(prop), within: 3);
+    }
+
+    /// <summary>What the E key would use now.</summary>
+    public static Game.World.Interactable? Target() =>
+        SceneDirector.FindAll<InteractableSearchRay>().FirstOrDefault(ray => ray.HasActiveTarget)?.LastHitInteractable;
+
+    static IEnumerable<string> Names(Node? node)
+    {
+        for (; node != null; node = node.Parent)
+            yield return node.Name;
+    }
+
+    public static bool IsInteracting => SceneDirector.FindAll<PlayerSimpleKCC>().Any(kcc => kcc.HasInputAuthority && kcc.isInteracting);
+}
