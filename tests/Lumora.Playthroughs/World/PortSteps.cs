@@ -1,3 +1,4 @@
+using Lumora.Engine.Cameras;
 using Lumora.Game.Players;
 using Lumora.Playthroughs.Islands;
 
@@ -21,8 +22,18 @@ public static class PortSteps
     public static async Task Approach(Playtester player, string prop, float within = 1.6f)
     {
         await player.WalkTo(prop, within);
-        await player.Until(() => Target() is { } target && Names(target.Node).Contains(prop), within: 3);
+        // A step or two straight at it turns the player to face it, as a player lines up.
+        for (var step = 0; step < 4 && !await player.Read(() => Aimed(prop)); step++)
+        {
+            var keys = await player.Read(() => new Steering().KeysFor(
+                Steering.Character.Position, Steering.Nearest(prop), Camera.Main!.Node.Right));
+            await player.Hold(0.06f, [.. keys]);
+            await player.Wait(0.25f);
+        }
+        await player.Until(() => Aimed(prop), within: 3);
     }
+
+    static bool Aimed(string prop) => Target() is { } target && Names(target.Node).Contains(prop);
 
     /// <summary>What the E key would use now.</summary>
     public static Game.World.Interactable? Target() =>

@@ -162,7 +162,7 @@ public static class Fixtures
     {
         var fire = new Node("Fire").At(0, 1.62f, 0).With(TorchFlame.Moving(),
             new Node("Light").At(0, 0.3f, 0).With(new PointLight(Firelight, range: 7, intensity: 1)));
-        return TorchPole.Still().With(fire, Solid.Pole(Vector3.Zero, new Vector3(0, 1.6f, 0), 0.12f),
+        return TorchPole.Still().With(fire, Solid.Block(new Vector3(0.4f, 1.7f, 0.4f), new Vector3(0, 0.85f, 0)),
             new InteractableTorch { fireEffect = fire, interactionAnimationType = Lumora.Game.Players.AnimationSheet.AnimationEnum.LightFire });
     });
 
@@ -172,7 +172,7 @@ public static class Fixtures
         var post = LampPost.Still();
         var shade = LampShade.Moving();
         var light = new Node("Light").At(0, 2.55f, 0).With(new PointLight(Firelight, range: 8, intensity: 1)).Inactive();
-        return new Node("Street Lamp").With(post, shade, light, Solid.Pole(Vector3.Zero, new Vector3(0, 2.6f, 0), 0.15f),
+        return new Node("Street Lamp").With(post, shade, light, Solid.Block(new Vector3(0.4f, 2.6f, 0.4f), new Vector3(0, 1.3f, 0)),
             new InteractableLamp
             {
                 unLitMaterial = ShadeOff,
@@ -189,7 +189,7 @@ public static class Fixtures
         var flicker = new PointLightFlickerScript { intensityTarget = 1.6f, flickerDuration = new MinMax(0.12f, 0.45f) };
         var light = new Node("Light").At(0, 1.5f, 0).With(new PointLight(Firelight, range: 7, intensity: 0.8f), flicker);
         var flame = new Node("Flame").At(0, 1, 0).With(BrazierFlame.Moving());
-        return BrazierModel.Still().With(light, flame, Solid.Pole(Vector3.Zero, new Vector3(0, 1.05f, 0), 0.38f),
+        return BrazierModel.Still().With(light, flame, Solid.Block(new Vector3(0.8f, 1.1f, 0.8f), new Vector3(0, 0.55f, 0)),
             new InteractableLightSource { lightEffect = flicker, lightVfx = flame });
     });
 
@@ -213,7 +213,7 @@ public static class Fixtures
     public static Template WindChime { get; } = new("Wind Chime", () =>
     {
         var chimes = new Node("Chimes").At(0.62f, 2.15f, 0).With(Chimes.Moving());
-        return ChimeFrame.Still().With(chimes, Solid.Pole(Vector3.Zero, new Vector3(0, 2.3f, 0), 0.12f),
+        return ChimeFrame.Still().With(chimes, Solid.Block(new Vector3(0.35f, 2.3f, 0.35f), new Vector3(0, 1.15f, 0)),
             new InteractableShakeObject
             {
                 tween = () => chimes.PunchRotation(new Vector3(18, 0, 24), 1.6f, vibrato: 6, elasticity: 0.6f),
@@ -236,7 +236,7 @@ public static class Fixtures
 
     /// <summary>A bottle washed up on the sand, whose note reads out as a toast.</summary>
     public static Node Bottle(string message) => BottleModel.Still().Named("Message in a Bottle").With(
-        Solid.Block(new Vector3(0.5f, 0.3f, 0.5f), new Vector3(0, 0.15f, 0)),
+        Solid.Block(new Vector3(0.6f, 0.7f, 0.6f), new Vector3(0, 0.35f, 0)),
         new InteractableGeneric { ToastMessage = message, interactionAnimationType = Lumora.Game.Players.AnimationSheet.AnimationEnum.PickUp });
 
     /// <summary>A builder's board of plans; using it opens the building catalogue.</summary>
@@ -246,7 +246,7 @@ public static class Fixtures
 
     /// <summary>A signpost whose arrow points the way to a place, and asks whether to go.</summary>
     public static Node Signpost(string scene, string label) => SignpostModel.Still().Named("Signpost").With(
-        Solid.Pole(Vector3.Zero, new Vector3(0, 2, 0), 0.15f),
+        Solid.Block(new Vector3(0.35f, 2, 0.35f), new Vector3(0, 1, 0)),
         new Node("Label").At(0.45f, 1.75f, 0.04f).Turned(180)
             .With(new WorldText(label, Lettering with { Size = 18 }) { World = new WorldPlacement { Billboard = false } }),
         new InteractableSceneChanger { sceneName = scene });

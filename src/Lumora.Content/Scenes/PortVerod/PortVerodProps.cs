@@ -13,7 +13,7 @@ namespace Lumora.Content.Scenes;
 /// the DJ table between two shared torches on the eastern one, a diving board and a cliff jump into the bay, and the
 /// small things that answer a press. The square's middle stays open for the town's own life.
 /// </summary>
-static class PortVerodProps
+public static class PortVerodProps
 {
     /// <summary>The two torches by the DJ table, whose flames every visitor shares.</summary>
     public const string WestTorch = "Party Torch West";
@@ -29,7 +29,7 @@ static class PortVerodProps
         analyticsEventKey = "PortNotices",
     };
 
-    public static Node Build()
+    internal static Node Build()
     {
         var land = PortVerodGround.Land;
         Node At(Node node, float x, float z, float yaw, float lift = 0) =>
