@@ -35,6 +35,17 @@ public static class PortSteps
 
     static bool Aimed(string prop) => Target() is { } target && Names(target.Node).Contains(prop);
 
+    /// <summary>
+    /// The relay counts a sender's messages against the wall clock, and a playthrough's frames may run faster than
+    /// that; a long stay in a room would spend its allowance, so these playthroughs give it more.
+    /// </summary>
+    public static readonly Dictionary<string, string> RoomyRelay = new()
+    {
+        ["Relay:PacketsPerSecond"] = "100000",
+        ["Relay:Burst"] = "1000000",
+        ["Relay:BytesPerSecond"] = "100000000",
+    };
+
     /// <summary>What the E key would use now.</summary>
     public static Game.World.Interactable? Target() =>
         SceneDirector.FindAll<InteractableSearchRay>().FirstOrDefault(ray => ray.HasActiveTarget)?.LastHitInteractable;

@@ -62,23 +62,13 @@ public class SharedPropTests
         Assert.True(await marisol.Read(() => SceneDirector.Find<InteractableAnimated>()!.AllowInteraction));
     }
 
-    // The relay's allowance refills with the server's clock, which a playthrough holds still between its steps; a
-    // long visit by two players would spend it, so this one has more.
     static Task<Playtester> Islander(string device, string name, Playtester? beside = null) =>
         Play.From(() => Content.GameContent.Start(), beside: beside, account: server =>
         {
-            server.PrepareAccount(device, name: name, achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            server.PrepareAccount(device, name: name,
+                achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return device;
-        }, server: beside == null ? Roomy : null);
-
-    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
-
-    static readonly Dictionary<string, string> Roomy = new()
-    {
-        ["Relay:PacketsPerSecond"] = "100000",
-        ["Relay:Burst"] = "1000000",
-        ["Relay:BytesPerSecond"] = "100000000",
-    };
+        }, server: beside == null ? PortSteps.RoomyRelay : null);
 
     static async Task Home(Playtester player)
     {

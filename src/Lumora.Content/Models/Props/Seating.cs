@@ -97,7 +97,7 @@ public static class Seating
         var ropes = Enumerable.Range(0, 2).Select(_ => HammockRope.Moving().Named("Rope")).ToArray();
         return HammockFrame.Still().With(ropes).With(
             seat,
-            Solid.Block(new Vector3(HammockSpan, 0.5f, 1), new Vector3(0, HammockHeight, 0)),
+            Solid.Block(new Vector3(HammockSpan, 1, 1), new Vector3(0, 0.6f, 0)),
             new HammockRopes { seat = seat, ropes = ropes, rest = HammockHeight },
             new InteractableBenchScript
             {

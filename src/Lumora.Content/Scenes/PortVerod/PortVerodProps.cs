@@ -59,7 +59,7 @@ public static class PortVerodProps
             At(Fixtures.HarbourBell("Ring the harbour bell to call everyone down to the beach?"), -4.2f, 3.5f, 180),
             At(Fixtures.SupplyCrate(Items("Coconut", "Banana", "Coconut"), Tossed), 13.4f, 4.9f, 20),
             Put(PartyProps.DivingBoard, 27.5f, -3.6f, 180),
-            Put(PartyProps.CliffJump, -27.2f, -5.8f, 200, lift: 1.35f),
+            Put(PartyProps.CliffJump, -24.6f, -3.2f, 200),
 
             // Up on the green.
             Put(Seating.Swing, 19, 28, 200),
