@@ -1,7 +1,6 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
-using Lumora.Game.Players;
 using Lumora.Game.Tests.Players;
 using Lumora.Game.World;
 
@@ -66,7 +65,12 @@ public class PropTests : LoopTest
     {
         var coconut = new Item { Title = "Coconut" };
         var tossed = new Template("Tossed", () => new Node().With(new VendedItemScript()));
-        var crate = new InteractableItemDispenser { items = [coconut, coconut, coconut, coconut], tossablePrefab = tossed, tossPower = 2 };
+        var crate = new InteractableItemDispenser
+        {
+            items = [coconut, coconut, coconut, coconut],
+            tossablePrefab = tossed,
+            tossPower = 2,
+        };
         var basket = new InteractableItemDispenser { items = [coconut], tossablePrefab = tossed };
         Spawn(new Node("Crate").With(crate));
         Spawn(new Node("Farm Basket").At(10, 0, 0).With(basket));
@@ -176,7 +180,12 @@ public class PropTests : LoopTest
     public void A_bench_lets_its_seat_sink_at_a_fifth_of_a_metre_a_second_and_rise_again()
     {
         var seat = new Node("Seat").At(0, 0.8f, 0);
-        var bench = new InteractableBenchScript { sittingPosition = seat, posNeedsAdd = true, positionAdd = new(0, -0.3f, 0) };
+        var bench = new InteractableBenchScript
+        {
+            sittingPosition = seat,
+            posNeedsAdd = true,
+            positionAdd = new(0, -0.3f, 0),
+        };
         Spawn(new Node("Hammock").With(bench, seat));
         Step();
         bench.Interact(null);

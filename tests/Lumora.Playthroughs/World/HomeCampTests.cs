@@ -1,8 +1,6 @@
 using Lumora.Engine.Cameras;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
-using Lumora.Game.Players;
-using Lumora.Game.UI;
 using Lumora.Game.World;
 using Lumora.Playthroughs.Islands;
 
@@ -113,7 +111,8 @@ public class HomeCampTests
     {
         var player = await Play.From(() => Content.GameContent.Start(), account: server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol", items: new[] { (Wood, wood), (Fireworks, fireworks) }.Where(item => item.Item2 > 0),
+            var items = new[] { (Wood, wood), (Fireworks, fireworks) }.Where(item => item.Item2 > 0);
+            server.PrepareAccount("marisol", name: "Marisol", items: items,
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";
         }, startingAt: new(2030, 6, 3, 10, 12, 0, TimeSpan.Zero));

@@ -1,4 +1,3 @@
-using Lumora.Engine.Cameras;
 using Lumora.Game.Players;
 using Lumora.Playthroughs.Islands;
 
@@ -56,5 +55,6 @@ public static class PortSteps
             yield return node.Name;
     }
 
-    public static bool IsInteracting => SceneDirector.FindAll<PlayerSimpleKCC>().Any(kcc => kcc.HasInputAuthority && kcc.isInteracting);
+    public static bool IsInteracting =>
+        SceneDirector.FindAll<PlayerSimpleKCC>().Any(kcc => kcc.HasInputAuthority && kcc.isInteracting);
 }

@@ -126,7 +126,8 @@ public class PortTourTests
 
     static async Task GoHome(Playtester player)
     {
-        await player.Arrange(() => WorldManager.Instance!.LoadWorld(Game.Players.PlayerManager.Instance!.Player!.ActiveIsland, -1)
+        var home = await player.Read(() => Game.Players.PlayerManager.Instance!.Player!.ActiveIsland);
+        await player.Arrange(() => WorldManager.Instance!.LoadWorld(home, -1)
             .Forget("Going home"));
         await TravelSteps.ArrivedIn(player, "PlayerIsland");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);

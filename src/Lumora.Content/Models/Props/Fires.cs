@@ -1,6 +1,5 @@
 using Lumora.Content.Modelling;
 using Lumora.Engine.Animation;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Particles;
 using Lumora.Game;
 using Lumora.Game.Items;
@@ -152,9 +151,11 @@ public static class Fires
     {
         var unlit = new Node("Unlit").With(Logs.Still());
         var lit = new Node("Lit").With(Logs.Still(), Embers.Moving());
-        var flames = new Node("Flames").With(Flames.Moving(), new Node("Sparks").At(0, 0.4f, 0).With(new ParticleEmitter(Sparks)),
+        var flames = new Node("Flames").With(Flames.Moving(),
+            new Node("Sparks").At(0, 0.4f, 0).With(new ParticleEmitter(Sparks)),
             new Node("Light").At(0, 0.8f, 0).With(new PointLight(Firelight, range: 8, intensity: 1.3f)));
-        var end = new Node("Going Out").At(0, 0.2f, 0).With(new ParticleEmitter(Smoke) { StopAction = StopAction.Deactivate });
+        var end = new Node("Going Out").At(0, 0.2f, 0)
+            .With(new ParticleEmitter(Smoke) { StopAction = StopAction.Deactivate });
         return Hearth.Still().Named("Camp Fire").With(unlit, lit, flames, end,
             Solid.Block(new Vector3(1.2f, 1, 1.2f), new Vector3(0, 0.5f, 0)),
             new InteractableCampFire
@@ -181,7 +182,8 @@ public static class Fires
         var burnedEffect = new Node("Smoke").At(0, 1, 0)
             .With(new ParticleEmitter(Smoke) { StopAction = StopAction.Deactivate }).Inactive();
         return GrillBody.Still().Named("Grill").With(raw, done, burned, doneEffect, burnedEffect,
-            new Node("Light").At(0, 1, 0).With(new PointLight(Firelight, range: 4, intensity: 0.6f) { OnlyAfterDark = true }),
+            new Node("Light").At(0, 1, 0)
+                .With(new PointLight(Firelight, range: 4, intensity: 0.6f) { OnlyAfterDark = true }),
             Solid.Block(new Vector3(1, 0.9f, 0.9f), new Vector3(0.1f, 0.45f, 0)),
             new InteractableCoolerBox
             {
@@ -236,7 +238,10 @@ public static class Fires
             ],
         };
         return new AnimatorController(
-            [new(InteractableFireworks.Shoot, ParameterKind.Bool, 0), new(InteractableFireworks.Ready, ParameterKind.Bool, 1)],
+            [
+                new(InteractableFireworks.Shoot, ParameterKind.Bool, 0),
+                new(InteractableFireworks.Ready, ParameterKind.Bool, 1),
+            ],
             new AnimatorLayer("Launcher",
                 new AnimatorState("Ready").To("Show", 0.05f, When.On(InteractableFireworks.Shoot)),
                 new AnimatorState(show).Then("Spent", 0.05f),
@@ -244,7 +249,7 @@ public static class Fires
     }
 }
 
-/// <summary>Shows each rocket as it leaves the crate and bursts it at the top of its climb, on the show clip's cue.</summary>
+/// <summary>Shows each rocket as it leaves the crate and bursts it at the top of its climb, on the clip's cue.</summary>
 sealed class FireworkShow : Component
 {
     public const string Launch = "Launch";

@@ -1,5 +1,4 @@
 using Lumora.Content.Modelling;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
@@ -8,6 +7,7 @@ using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.World;
 using static Lumora.Content.Modelling.Shapes;
+using static Lumora.Game.Players.AnimationSheet;
 
 namespace Lumora.Content.Models;
 
@@ -58,7 +58,8 @@ public static class Fixtures
         Many(2, i => Timber.Post(0.09f, -0.3f, 2.35f, i).At((i - 0.5f) * 1.3f, 0, 0)),
         Timber.Plank(1.6f, 0.16f, 0.18f, Palette.DarkWood, 3).At(0, 2.35f, 0),
         Cone(0.95f, 0.45f, 4).Turned(45).Scaled(1, 1, 0.3f).At(0, 2.42f, 0).Painted(Palette.Terracotta),
-        Many(2, i => Box(1.6f * 0.4f, 0.5f, 0.08f).At((i - 0.5f) * 2.1f, 0.25f, 0).Painted(Palette.PaleStone).Jittered(0.02f, i)))
+        Many(2, i => Box(0.64f, 0.5f, 0.08f).At((i - 0.5f) * 2.1f, 0.25f, 0).Painted(Palette.PaleStone)
+            .Jittered(0.02f, i)))
         .DarkFoot(0.3f));
 
     static readonly Model DoorLeaf = new("Garden Door", () => Group(
@@ -163,7 +164,7 @@ public static class Fixtures
         var fire = new Node("Fire").At(0, 1.62f, 0).With(TorchFlame.Moving(),
             new Node("Light").At(0, 0.3f, 0).With(new PointLight(Firelight, range: 7, intensity: 1)));
         return TorchPole.Still().With(fire, Solid.Block(new Vector3(0.4f, 1.7f, 0.4f), new Vector3(0, 0.85f, 0)),
-            new InteractableTorch { fireEffect = fire, interactionAnimationType = Lumora.Game.Players.AnimationSheet.AnimationEnum.LightFire });
+            new InteractableTorch { fireEffect = fire, interactionAnimationType = AnimationEnum.LightFire });
     });
 
     /// <summary>A street lamp whose glass glows and whose light shines once it is switched on.</summary>
@@ -172,7 +173,8 @@ public static class Fixtures
         var post = LampPost.Still();
         var shade = LampShade.Moving();
         var light = new Node("Light").At(0, 2.55f, 0).With(new PointLight(Firelight, range: 8, intensity: 1)).Inactive();
-        return new Node("Street Lamp").With(post, shade, light, Solid.Block(new Vector3(0.4f, 2.6f, 0.4f), new Vector3(0, 1.3f, 0)),
+        return new Node("Street Lamp").With(post, shade, light,
+            Solid.Block(new Vector3(0.4f, 2.6f, 0.4f), new Vector3(0, 1.3f, 0)),
             new InteractableLamp
             {
                 unLitMaterial = ShadeOff,
@@ -218,7 +220,7 @@ public static class Fixtures
             {
                 tween = () => chimes.PunchRotation(new Vector3(18, 0, 24), 1.6f, vibrato: 6, elasticity: 0.6f),
                 interactSfx = AudioManager.Sfx.ChestReward,
-                interactionAnimationType = Lumora.Game.Players.AnimationSheet.AnimationEnum.Touch,
+                interactionAnimationType = AnimationEnum.Touch,
             });
     });
 
@@ -226,8 +228,16 @@ public static class Fixtures
     public static Node NoticeBoard(InfoSignDataAsset notice) => NoticeBoardModel.Still().Named("Notice Board").With(
         Solid.Block(new Vector3(1.5f, 2, 0.3f), new Vector3(0, 1, 0)),
         new Node("Title").At(0, 1.88f, 0.16f).Turned(180)
-            .With(new WorldText("Notices", Lettering with { Size = 22, Color = Palette.Milk }) { World = new WorldPlacement { Billboard = false } }),
-        new InteractableInfoSign { type = InteractableInfoSign.InfoType.Asset, asset = notice, analyticsEventId = "NoticeBoard" });
+            .With(new WorldText("Notices", Lettering with { Size = 22, Color = Palette.Milk })
+            {
+                World = new WorldPlacement { Billboard = false },
+            }),
+        new InteractableInfoSign
+        {
+            type = InteractableInfoSign.InfoType.Asset,
+            asset = notice,
+            analyticsEventId = "NoticeBoard",
+        });
 
     /// <summary>The harbour bell, which asks before it rings out.</summary>
     public static Node HarbourBell(string question) => BellModel.Still().Named("Harbour Bell").With(
@@ -237,7 +247,7 @@ public static class Fixtures
     /// <summary>A bottle washed up on the sand, whose note reads out as a toast.</summary>
     public static Node Bottle(string message) => BottleModel.Still().Named("Message in a Bottle").With(
         Solid.Block(new Vector3(0.6f, 0.7f, 0.6f), new Vector3(0, 0.35f, 0)),
-        new InteractableGeneric { ToastMessage = message, interactionAnimationType = Lumora.Game.Players.AnimationSheet.AnimationEnum.PickUp });
+        new InteractableGeneric { ToastMessage = message, interactionAnimationType = AnimationEnum.PickUp });
 
     /// <summary>A builder's board of plans; using it opens the building catalogue.</summary>
     public static Node BuilderBoard() => BuilderBoardModel.Still().Named("Builder's Board").With(
@@ -254,10 +264,21 @@ public static class Fixtures
     /// <summary>A crate of supplies that bursts open once and is gone.</summary>
     public static Node SupplyCrate(List<Item> items, Template tossed) => SupplyCrateModel.Still().Named("Supply Crate")
         .With(Solid.Block(new Vector3(0.72f, 0.64f, 0.72f), new Vector3(0, 0.32f, 0)),
-            new InteractableItemDispenser { items = items, tossablePrefab = tossed, tossPower = 1.2f, interactSfx = AudioManager.Sfx.ChestOpen });
+            new InteractableItemDispenser
+            {
+                items = items,
+                tossablePrefab = tossed,
+                tossPower = 1.2f,
+                interactSfx = AudioManager.Sfx.ChestOpen,
+            });
 
     /// <summary>A farm's basket of fruit, which hands out some every time and stays.</summary>
     public static Node FarmBasket(List<Item> items, Template tossed) => BasketModel.Still().Named("Farm Basket").With(
         Solid.Block(new Vector3(0.72f, 0.5f, 0.72f), new Vector3(0, 0.25f, 0)),
-        new InteractableItemDispenser { items = items, tossablePrefab = tossed, tossPower = 1, interactSfx = AudioManager.Sfx.ExtraResourceReceived });
+        new InteractableItemDispenser
+        {
+            items = items,
+            tossablePrefab = tossed,
+            interactSfx = AudioManager.Sfx.ExtraResourceReceived,
+        });
 }

@@ -8,7 +8,7 @@ using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Models;
 
-/// <summary>The fun of the waterfront: the DJ table with its speakers, a springy diving board and a cliff-jump ledge.</summary>
+/// <summary>The waterfront's fun: the DJ table with its speakers, a springy diving board and a cliff-jump ledge.</summary>
 public static class PartyProps
 {
     const float DeckHeight = 0.95f;
@@ -102,7 +102,11 @@ public static class PartyProps
             Solid.Block(new Vector3(0.9f, 1.2f, 1.3f), new Vector3(0, 0.6f, -0.3f)),
             Solid.Block(new Vector3(0.6f, 0.2f, 2.4f), new Vector3(0, 1.12f, 1.3f)),
             new Animator(BoardController()),
-            new InteractableDivingboard { sittingPosition = spot, interactionAnimationType = AnimationSheet.AnimationEnum.DivingBoard_Jump2 });
+            new InteractableDivingboard
+            {
+                sittingPosition = spot,
+                interactionAnimationType = AnimationSheet.AnimationEnum.DivingBoard_Jump2,
+            });
     });
 
     /// <summary>A plank ledge over the sea with a pennant, from which the brave leap into the water below.</summary>

@@ -78,7 +78,9 @@ public static class Seating
         var leftUse = new InteractableBenchScript { sittingPosition = leftSeat, interactionAnimationType = Sitting };
         var rightUse = new InteractableBenchScript
         {
-            sittingPosition = rightSeat, otherInteractable = leftUse, interactionAnimationType = Sitting,
+            sittingPosition = rightSeat,
+            otherInteractable = leftUse,
+            interactionAnimationType = Sitting,
         };
         leftUse.otherInteractable = rightUse;
         left.With(Solid.Block(new Vector3(1.55f, 0.9f, 0.6f), new Vector3(0, 0.45f, -0.05f)), leftSeat, leftUse);

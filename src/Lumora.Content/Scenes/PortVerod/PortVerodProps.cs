@@ -1,10 +1,8 @@
 using Lumora.Content.Items;
 using Lumora.Content.Models;
-using Lumora.Game;
 using Lumora.Game.Building;
-using Lumora.Game.Items;
 using Lumora.Game.GameCore;
-using Lumora.Game.World;
+using Lumora.Game.Items;
 
 namespace Lumora.Content.Scenes;
 

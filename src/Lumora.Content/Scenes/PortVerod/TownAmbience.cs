@@ -1,7 +1,6 @@
 using Lumora.Content.Modelling;
 using Lumora.Content.Sound;
 using Lumora.Engine.Audio;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
 using Lumora.Game;
@@ -18,7 +17,8 @@ namespace Lumora.Content.Scenes;
 static class TownAmbience
 {
     static readonly Model LighthouseModel = new("Lighthouse", () => Group(
-        Blob(2.2f, seed: 4, lumps: 0.25f, detail: 2).Scaled(1.3f, 0.6f, 1.2f).Painted(Palette.Stone, Palette.PaleStone).Faceted(),
+        Blob(2.2f, seed: 4, lumps: 0.25f, detail: 2).Scaled(1.3f, 0.6f, 1.2f).Painted(Palette.Stone, Palette.PaleStone)
+            .Faceted(),
         Many(4, i => Cylinder(0.95f - 0.1f * i, 1.6f, 10).At(0, 0.8f + 1.6f * i, 0)
             .Painted(i % 2 == 0 ? Palette.Milk : Palette.Coral)),
         Cylinder(0.95f, 0.15f, 10).At(0, 7.2f, 0).Painted(Palette.Slate),
@@ -27,7 +27,8 @@ static class TownAmbience
         .DarkFoot(1.2f));
 
     static readonly Model Stone = new("Standing Stone", () =>
-        Blob(0.5f, seed: 8, lumps: 0.2f, detail: 1).Scaled(0.7f, 2.2f, 0.5f).Standing().Painted(Palette.Stone, Palette.PaleStone)
+        Blob(0.5f, seed: 8, lumps: 0.2f, detail: 1).Scaled(0.7f, 2.2f, 0.5f).Standing()
+            .Painted(Palette.Stone, Palette.PaleStone)
             .Faceted().DarkFoot(0.4f));
 
     static readonly Model Plank = new("Creaky Plank", () => Group(
@@ -57,40 +58,79 @@ static class TownAmbience
         Many(9, i => Shapes.Ball(0.12f, 5).At(0.8f * MathF.Cos(i * 0.7f), 0.1f, 0.8f * MathF.Sin(i * 0.7f))
             .Painted(i % 2 == 0 ? Palette.Blossom : Palette.Gold))));
 
-    static readonly Model GlowDisc = new("Flowerbed Glow", () => Cylinder(1.2f, 0.01f, 8).Painted(Palette.Lime).Glowing(0.3f));
+    static readonly Model GlowDisc =
+        new("Flowerbed Glow", () => Cylinder(1.2f, 0.01f, 8).Painted(Palette.Lime).Glowing(0.3f));
 
     static readonly ParticleEffect Glints = new()
     {
-        Loop = true, Rate = 8, Shape = EmitterShape.Sphere(1), Life = (1, 2), Speed = (0.1f, 0.3f),
-        Size = (0.15f, 0.3f), Look = ParticleLook.Sparkle, Additive = true, Lit = false,
+        Loop = true,
+        Rate = 8,
+        Shape = EmitterShape.Sphere(1),
+        Life = (1, 2),
+        Speed = (0.1f, 0.3f),
+        Size = (0.15f, 0.3f),
+        Look = ParticleLook.Sparkle,
+        Additive = true,
+        Lit = false,
         ColorOverLife = new((0, Palette.Sunlight.WithAlpha(0)), (0.3f, Palette.Sunlight), (1, Palette.Gold.WithAlpha(0))),
     };
 
     static readonly ParticleEffect Fireflies = new()
     {
-        Loop = true, Rate = 6, Shape = EmitterShape.Sphere(1.4f), Life = (2, 3.5f), Speed = (0.05f, 0.25f),
-        Gravity = -0.05f, Size = (0.05f, 0.09f), Look = ParticleLook.SoftDot, Additive = true, Lit = false,
+        Loop = true,
+        Rate = 6,
+        Shape = EmitterShape.Sphere(1.4f),
+        Life = (2, 3.5f),
+        Speed = (0.05f, 0.25f),
+        Gravity = -0.05f,
+        Size = (0.05f, 0.09f),
+        Look = ParticleLook.SoftDot,
+        Additive = true,
+        Lit = false,
         ColorOverLife = new((0, Palette.Lime.WithAlpha(0)), (0.4f, Palette.Sunlight), (1, Palette.Lime.WithAlpha(0))),
     };
 
     static readonly ParticleEffect Flare = new()
     {
-        Duration = 1, Bursts = [new Burst(40)], Shape = EmitterShape.Ring(1.6f), Life = (0.8f, 1.4f), Speed = (0.5f, 1.5f),
-        Gravity = -1, Size = (0.1f, 0.2f), Look = ParticleLook.Sparkle, Additive = true, Lit = false,
+        Duration = 1,
+        Bursts = [new Burst(40)],
+        Shape = EmitterShape.Ring(1.6f),
+        Life = (0.8f, 1.4f),
+        Speed = (0.5f, 1.5f),
+        Gravity = -1,
+        Size = (0.1f, 0.2f),
+        Look = ParticleLook.Sparkle,
+        Additive = true,
+        Lit = false,
         ColorOverLife = new((0, Palette.Milk), (0.5f, Palette.Shallows), (1, Palette.Orchid.WithAlpha(0))),
     };
 
     static readonly ParticleEffect Swirl = new()
     {
-        Loop = true, Rate = 18, Shape = EmitterShape.Ring(1.4f, rise: 0.2f), Life = (1.2f, 2), Speed = (0.2f, 0.5f),
-        Gravity = -0.6f, Size = (0.06f, 0.12f), Look = ParticleLook.SoftDot, Additive = true, Lit = false,
+        Loop = true,
+        Rate = 18,
+        Shape = EmitterShape.Ring(1.4f, rise: 0.2f),
+        Life = (1.2f, 2),
+        Speed = (0.2f, 0.5f),
+        Gravity = -0.6f,
+        Size = (0.06f, 0.12f),
+        Look = ParticleLook.SoftDot,
+        Additive = true,
+        Lit = false,
         ColorOverLife = new((0, Palette.Shallows.WithAlpha(0)), (0.4f, Palette.Foam), (1, Palette.Orchid.WithAlpha(0))),
     };
 
     static readonly ParticleEffect Confetti = new()
     {
-        Duration = 1.5f, Bursts = [new Burst(50)], Shape = EmitterShape.Cone(35, radius: 0.5f), Life = (1, 1.6f),
-        Speed = (3, 5), Gravity = 3, Drag = 1, Size = (0.06f, 0.1f), Look = ParticleLook.Chip,
+        Duration = 1.5f,
+        Bursts = [new Burst(50)],
+        Shape = EmitterShape.Cone(35, radius: 0.5f),
+        Life = (1, 1.6f),
+        Speed = (3, 5),
+        Gravity = 3,
+        Drag = 1,
+        Size = (0.06f, 0.1f),
+        Look = ParticleLook.Chip,
         ColorOverLife = new((0, Palette.Coral), (0.5f, Palette.Gold), (1, Palette.Teal)),
     };
 
@@ -113,7 +153,7 @@ static class TownAmbience
             new Node("Minimap Camera").At(0, 50, 0).Turned(0, pitch: 90).With(new MinimapCamera()),
             LighthouseModel.Still().Named("Lighthouse").At(34, -1.2f, -24).With(new Lighthouse(),
                 new Node("Beacon").At(0, 7.6f, 0).With(glints, new PointLight(Palette.Sunlight, range: 14, intensity: 1.2f)
-                    { OnlyAfterDark = true }),
+                { OnlyAfterDark = true }),
                 new DisableParticleEffectWhenNearPlayer { disableDistance = 30, particleSystems = [glints] }),
             new Node("Flowerbed").At(Ground(-24, 31)).With(FlowerPatch.Still(), sparks, standIn,
                 new SphereCollider(3.5f) { IsTrigger = true },

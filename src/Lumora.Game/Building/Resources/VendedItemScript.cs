@@ -55,7 +55,8 @@ public sealed class VendedItemScript : Component
         if (item.Model3D is { } model)
             model.Instantiate(visualParent ?? Node).At(Vector3.Zero);
         var landing = Node.Position + new Vector3(impulse.X, 0, impulse.Z) * 0.6f;
-        var ground = Colliders.Raycast(new Ray(landing + Vector3.Up * 3, Vector3.Down), 8, out var hit, triggers: Triggers.Ignore)
+        var down = new Ray(landing + Vector3.Up * 3, Vector3.Down);
+        var ground = Colliders.Raycast(down, 8, out var hit, triggers: Triggers.Ignore)
             ? hit.Point.Y : Node.Position.Y;
         Node.TweenJump(landing with { Y = ground }, 0.3f + 0.25f * MathF.Max(impulse.Y, 0), FlightSeconds);
         After(FlightSeconds + StaySeconds, () => Node.TweenScale(0, 0.3f).Eased(Ease.InBack));

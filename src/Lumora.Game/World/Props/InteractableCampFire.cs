@@ -1,6 +1,4 @@
-using Lumora.Engine.Text;
 using Lumora.Game.Items;
-using Lumora.Game.UI;
 
 namespace Lumora.Game.World;
 

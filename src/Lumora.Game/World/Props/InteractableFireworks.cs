@@ -1,7 +1,6 @@
 using Lumora.Engine.Animation;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
-using Lumora.Game.UI;
 
 namespace Lumora.Game.World;
 

@@ -1,5 +1,3 @@
-using Lumora.Engine.Graphics;
-
 namespace Lumora.Game.World;
 
 /// <summary>A lamp whose shade, its renderers' second slot, glows and whose light shines while it is switched on.</summary>

@@ -1,4 +1,3 @@
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Tweening;
 
 namespace Lumora.Game.World;
