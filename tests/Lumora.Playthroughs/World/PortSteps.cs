@@ -9,11 +9,29 @@ public static class PortSteps
     /// <summary>A returning player, from their island by ferry to the port, standing on the quay.</summary>
     public static async Task<Playtester> InThePort(Playtester? player = null)
     {
-        player ??= await TravelSteps.OnOwnIsland();
+        player ??= await HomeFirst();
         await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
         await player.Wait(2);
+        return player;
+    }
+
+    /// <summary>A returning player on their island, with a relay that lets a long stay be.</summary>
+    static async Task<Playtester> HomeFirst()
+    {
+        var player = await Play.From(() => Content.GameContent.Start(), account: server =>
+        {
+            server.PrepareAccount("marisol", name: "Marisol",
+                achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
+            return "marisol";
+        }, server: RoomyRelay);
+        await StartMenu.StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await player.Sees("This is your own island", within: 20);
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
         return player;
     }
 

@@ -115,7 +115,7 @@ public static class PartyProps
         var spot = new Node("Leap Spot").At(0, 0.05f, 0.5f);
         var landing = new Node("Landing").At(0, -3, 4.5f);
         return Ledge.Still().With(spot, landing,
-            Solid.Block(new Vector3(0.8f, 0.3f, 0.8f), new Vector3(0, 0, 0.25f)),
+            Solid.Block(new Vector3(0.8f, 1.2f, 0.8f), new Vector3(0, 0.5f, 0.25f)),
             new InteractableLeapOfFaith
             {
                 sittingPosition = spot,

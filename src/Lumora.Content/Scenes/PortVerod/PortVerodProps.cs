@@ -57,7 +57,7 @@ public static class PortVerodProps
             At(Fixtures.HarbourBell("Ring the harbour bell to call everyone down to the beach?"), -4.2f, 3.5f, 180),
             At(Fixtures.SupplyCrate(Items("Coconut", "Banana", "Coconut"), Tossed), 13.4f, 4.9f, 20),
             Put(PartyProps.DivingBoard, 27.5f, -3.6f, 180),
-            Put(PartyProps.CliffJump, -24.6f, -3.2f, 200),
+            Put(PartyProps.CliffJump, -24.2f, -6.4f, 195),
 
             // Up on the green.
             Put(Seating.Swing, 19, 28, 200),

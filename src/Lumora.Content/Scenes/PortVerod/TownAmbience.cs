@@ -138,14 +138,14 @@ static class TownAmbience
     {
         Vector3 Ground(float x, float z) => land.Ground(new Vector3(x, 0, z));
         var glints = new ParticleEmitter(Glints);
-        var sparks = new Node("Fireflies").At(0, 0.8f, 0).With(new ParticleEmitter(Fireflies));
+        var sparks = new Node("Flowerbed Fireflies").At(0, 0.8f, 0).With(new ParticleEmitter(Fireflies));
         var standIn = new Node("Flowerbed Glow").At(0, 0.06f, 0).With(
             GlowDisc.Still()).Inactive();
         var start = new Node("Portal Flare").At(0, 0.3f, 0).With(new ParticleEmitter(Flare));
         var loop = new Node("Portal Swirl").At(0, 0.3f, 0).With(new ParticleEmitter(Swirl));
         var plate = Plank.Moving().Named("Plank");
         var click = new SoundPlayer(InterfaceSounds.Tick);
-        var cheer = new Node("Goal Confetti").At(0, 1.4f, 0.2f).With(new ParticleEmitter(Confetti) { Loop = false });
+        var cheer = new Node("Goal Confetti").At(0, 1.4f, 0.2f).With(new ParticleEmitter(Confetti) { Loop = false }).Inactive();
 
         return new Node("Town Ambience").With(
             new TerrainQualityHandler(),
@@ -171,6 +171,6 @@ static class TownAmbience
                 new BoxCollider(2.3f, 1.2f, 0.6f) { IsTrigger = true, Center = new Vector3(0, 0.6f, -0.35f) },
                 new SoccerGoalController { goalEffects = [cheer] }),
             new Node("Beach Ball") { Tag = "Kickable" }.At(Ground(30.5f, 3.2f) + Vector3.Up * 0.22f)
-                .With(Ball.Moving(), new SphereCollider(0.22f)));
+                .With(Ball.Moving(), new SphereCollider(0.22f), new Rigidbody { Mass = 0.3f }));
     }
 }
