@@ -43,6 +43,7 @@ public static class PlayerIslandScene
             CoveHints.Build(),
             GatheringSpots.Build(),
             Quests.Guidance.OnIsland(map, arrival),
+            HomeCamp.Build(),
         ];
     }
 

@@ -27,6 +27,7 @@ public static class PortVerodScene
         yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         yield return GuidePost.Template.Build().At(land.Ground(new Vector3(0, 0, 12.2f))).Turned(180);
         // The totem station stands in the town for everyone: no island builds one.
+        yield return PortVerodProps.Build();
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))

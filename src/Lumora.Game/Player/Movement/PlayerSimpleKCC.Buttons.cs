@@ -112,11 +112,12 @@ public sealed partial class PlayerSimpleKCC
         if (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar()?.ItemType == Item.Type.Placeable)
             return;
 
+        // All set first, so that a use that ends at once, as a torch's does, ends the interaction here too.
         isInteracting = true;
-        target.Interact(this);
         EventManager.StartListening(Events.StopInteracting, OnInteractionEnd);
         _interactTimeoutDelta = InteractTimeout;
         EventManager.TriggerEvent(Events.MobileInteractionLockToggle, true);
+        target.Interact(this);
     }
 
     /// <summary>Whoever raises the stop, the interaction ends here.</summary>

@@ -1,0 +1,165 @@
+using Lumora.Game.GameCore;
+using Lumora.Game.UI;
+using Lumora.Game.World;
+using Lumora.Playthroughs.Islands;
+
+namespace Lumora.Playthroughs.World;
+
+/// <summary>An evening round the port: each prop answers the E key as it should, and travelling mid-use frees all.</summary>
+[Chapter("world")]
+public class PortTourTests
+{
+    [Fact]
+    public async Task After_dark_the_lamp_brazier_bell_bottle_and_crate_of_the_waterfront_answer_the_E_key()
+    {
+        await using var player = await InThePortAtDusk();
+
+        await PortSteps.Approach(player, "Harbour Bell");
+        await player.Press(Key.E);
+        await player.Sees("Ring the harbour bell to call everyone down to the beach?");
+        await player.Picture("the-harbour-bell-asks");
+        await player.Click("Yes");
+        await player.Until(() => !PortSteps.IsInteracting, within: 2);
+
+        await PortSteps.Approach(player, "Beach Lamp");
+        await player.Press(Key.E);
+        await player.Until(() => Find<InteractableLamp>("Beach Lamp").IsLit, within: 2);
+        await player.Wait(1);
+        await player.Picture("a-street-lamp-switched-on");
+
+        await PortSteps.Approach(player, "Brazier");
+        await player.Press(Key.E);
+        await player.Until(() => Find<InteractableLightSource>("Brazier").lightEffect!.IsOn == false, within: 2);
+        await player.Wait(1.2f);
+        await player.Press(Key.E);
+        await player.Until(() => Find<InteractableLightSource>("Brazier").lightEffect!.IsOn, within: 2);
+        await player.Wait(1.2f);
+        await player.Picture("the-brazier-flickering-again");
+
+        await PortSteps.Approach(player, "Message in a Bottle");
+        await player.Press(Key.E);
+        await player.Sees("best sunsets are from the hammock");
+        await player.Wait(0.8f);
+        await player.Picture("a-message-in-a-bottle");
+
+        await player.WalkTo(new Vector3(8, 1.1f, 6.5f), within: 1);
+        await PortSteps.Approach(player, "Supply Crate");
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.FindAll<Game.Building.VendedItemScript>().Count == 3, within: 2);
+        await player.Wait(0.4f);
+        await player.Picture("the-supply-crate-bursts");
+        Assert.False(await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
+            .Single(crate => crate.Node.Name == "Supply Crate").Node.Active));
+    }
+
+    [Fact]
+    public async Task On_the_square_and_the_green_the_signs_the_chimes_the_door_and_the_double_bench_answer()
+    {
+        await using var player = await PortSteps.InThePort();
+        await player.DoesNotSee("Port Verod", within: 10);
+
+        await PortSteps.Approach(player, "Notice Board");
+        await player.Press(Key.E);
+        await player.Sees("Dance night on the east beach!");
+        await player.Picture("the-notice-board");
+        await player.Press(Key.Escape);
+        await player.Until(() => !InfoSignMenu.Instance.Exists() || !InfoSignMenu.Instance!.Node.Active, within: 3);
+
+        await PortSteps.Approach(player, "Double Bench", within: 2);
+        await player.Press(Key.E);
+        await player.Until(() => PortSteps.IsInteracting, within: 2);
+        await player.Wait(1.2f);
+        // The taken seat and its neighbour are both closed while someone sits.
+        Assert.Equal(2, await player.Read(() => SceneDirector.FindAll<InteractableBenchScript>()
+            .Count(seat => seat.Node.Parent?.Name == "Double Bench" && !seat.AllowInteraction)));
+        await player.Picture("on-the-double-bench");
+        await player.Press(Key.E);
+        await player.Until(() => !PortSteps.IsInteracting, within: 3);
+
+        await PortSteps.Approach(player, "Wind Chime");
+        await player.Press(Key.E);
+        await player.Wait(0.3f);
+        await player.Picture("the-wind-chime-rings");
+
+        await player.WalkTo(new Vector3(-3, 1.5f, 31), within: 1);
+        await PortSteps.Approach(player, "Signpost");
+        await player.Press(Key.E);
+        await player.Sees("Do you want to go to the Ancient Ruins?");
+        await player.Picture("the-signpost-to-the-ruins");
+        await player.Click("No");
+        Assert.Equal("PortVerod", await player.Read(() => SceneDirector.Active.Name));
+
+        await player.WalkTo(new Vector3(-16.5f, 2, 30), within: 1);
+        await PortSteps.Approach(player, "Garden Door");
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.Find<InteractableDoorScript>()!.IsOpen, within: 2);
+        await player.Wait(1.2f);
+        await player.Picture("the-garden-door-swung-open");
+    }
+
+    [Fact]
+    public async Task Travelling_home_while_playing_the_DJ_table_leaves_no_music_playing_and_no_control_locked()
+    {
+        await using var player = await PortSteps.InThePort();
+
+        await PortSteps.Approach(player, "DJ Table", within: 2.2f);
+        await player.Press(Key.E);
+        await player.Until(() => AudioManager.Instance!.DjCounter == 1 && PortSteps.IsInteracting, within: 3);
+        await player.Wait(1);
+        await player.Picture("playing-the-dj-table");
+        await GoHome(player);
+        Assert.Equal(0u, await player.Read(() => AudioManager.Instance!.DjCounter));
+        await CanWalk(player);
+    }
+
+    [Fact]
+    public async Task Travelling_home_while_lying_in_the_hammock_leaves_the_player_free_to_walk()
+    {
+        await using var player = await PortSteps.InThePort();
+        await PortSteps.Approach(player, "Hammock", within: 2);
+        await player.Press(Key.E);
+        await player.Until(() => PortSteps.IsInteracting, within: 2);
+        await player.Wait(0.8f);
+        await GoHome(player);
+        await CanWalk(player);
+    }
+
+    static async Task GoHome(Playtester player)
+    {
+        var home = await player.Read(() => Game.Players.PlayerManager.Instance!.Player!.ActiveIsland);
+        await player.Arrange(() => WorldManager.Instance!.LoadWorld(home, -1)
+            .Forget("Going home"));
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
+        await player.Wait(2);
+    }
+
+    static async Task CanWalk(Playtester player)
+    {
+        Assert.False(await player.Read(() => PortSteps.IsInteracting));
+        var at = await player.Position();
+        await player.Hold(0.8f, Key.W);
+        Assert.True(Vector3.Distance(at, await player.Position()) > 0.5f);
+    }
+
+    static async Task<Playtester> InThePortAtDusk()
+    {
+        var player = await Play.From(() => Content.GameContent.Start(), account: server =>
+        {
+            server.PrepareAccount("marisol", name: "Marisol",
+                achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
+            return "marisol";
+        }, startingAt: new(2030, 6, 3, 10, 8, 0, TimeSpan.Zero), server: PortSteps.RoomyRelay);
+        await StartMenu.StartMenuSteps.AtStartMenu(player);
+        await player.Sees("Play and earn", within: 3);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        await PortSteps.InThePort(player);
+        await player.DoesNotSee("Port Verod", within: 10);
+        return player;
+    }
+
+    static T Find<T>(string name) where T : Interactable =>
+        SceneDirector.FindAll<T>().First(found => found.Node.Name == name);
+}

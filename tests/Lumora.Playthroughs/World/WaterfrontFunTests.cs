@@ -1,0 +1,80 @@
+using Lumora.Engine.Graphics;
+using Lumora.Engine.Particles;
+using Lumora.Game.World;
+
+namespace Lumora.Playthroughs.World;
+
+/// <summary>The swing, the diving board and the cliff jump, and the port's own life: fireflies, stones and a goal.</summary>
+[Chapter("world")]
+public class WaterfrontFunTests
+{
+    [Fact]
+    public async Task The_swing_the_diving_board_and_the_cliff_jump_each_take_their_turn()
+    {
+        await using var player = await PortSteps.InThePort();
+        await player.DoesNotSee("Port Verod", within: 10);
+
+        await player.WalkTo(new Vector3(-19, 1.1f, 6.5f), within: 1);
+        await PortSteps.Approach(player, "Cliff Jump", within: 1.8f);
+        await player.Press(Key.E);
+        await player.Until(() => !SceneDirector.Find<InteractableLeapOfFaith>()!.AllowInteraction, within: 2);
+        await player.Wait(1.2f);
+        await player.Picture("at-the-cliff-jump");
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.Find<InteractableLeapOfFaith>()!.AllowInteraction, within: 3);
+
+        await player.WalkTo(new Vector3(24, 1, 4.5f), within: 1);
+        await player.WalkTo(new Vector3(27.5f, 0.8f, -1.6f), within: 0.8f);
+        await PortSteps.Approach(player, "Diving Board", within: 1.8f);
+        await player.Press(Key.E);
+        await player.Until(() => !SceneDirector.Find<InteractableDivingboard>()!.AllowInteraction, within: 2);
+        await player.Wait(1.4f);
+        await player.Picture("the-diving-board-bows");
+
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.Find<InteractableDivingboard>()!.AllowInteraction, within: 3);
+        await player.WalkTo(new Vector3(20, 1.5f, 14.5f), within: 1);
+        await PortSteps.Approach(player, "Swing", within: 2);
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.Find<InteractableRide>()!.Node.Get<Lumora.Engine.Physics.Collider>()!
+            .Enabled == false, within: 2);
+        await player.Wait(0.5f);
+        await player.Picture("on-the-swing");
+    }
+
+    [Fact]
+    public async Task Fireflies_wake_over_the_flowerbed_the_stones_flare_and_the_lighthouse_glints_from_afar()
+    {
+        await using var player = await PortSteps.InThePort();
+        await player.DoesNotSee("Port Verod", within: 10);
+
+        Assert.False(await player.Read(() => Named("Flowerbed Fireflies").Active));
+        await player.WalkTo(new Vector3(-8, 1.1f, 17), within: 1.5f);
+        await player.WalkTo(new Vector3(-21.5f, 2, 30), within: 1);
+        await player.Until(() => Named("Flowerbed Fireflies").Active, within: 3);
+        await player.Wait(1.5f);
+        await player.Picture("fireflies-over-the-flowerbed");
+
+        await player.WalkTo(new Vector3(-6, 3, 38), within: 1.2f);
+        await player.WalkTo("Standing Stones", within: 0.8f);
+        await player.Until(() => Named("Portal Swirl").Active, within: 3);
+        await player.Wait(0.6f);
+        await player.Picture("the-standing-stones-flare");
+
+        // A ball put in the beach goal sets off the confetti.
+        await player.Arrange(() => Named("Beach Ball").Position = Named("Beach Goal").Position + new Vector3(0, 0.3f, 0));
+        await player.Until(() => Named("Goal Confetti").Active, within: 2);
+
+        await player.Arrange(() =>
+        {
+            var camera = Camera.Main!;
+            camera.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = false;
+            var from = new Vector3(8, 9, 14);
+            (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(new Vector3(34, 5, -24) - from));
+        });
+        await player.Wait(0.5f);
+        await player.Picture("the-lighthouse-across-the-bay");
+    }
+
+    static Node Named(string name) => SceneDirector.AllNodes(includeInactive: true).First(node => node.Name == name);
+}
