@@ -75,6 +75,7 @@ public class SharedThingsTests
 
         // The heir may now put the block down, and a newcomer sees it as the heir left it.
         b.Send(new ChangeFields(IdOf(a), Lit(false)));
+        b.Drain(200);
         using var carla = await room.World.Join();
         using var c = await RelayClient.Join(room.World, carla);
         var seen = c.Next<ObjectSpawned>();
