@@ -34,6 +34,13 @@ public sealed class ActionPet : Component
 
     public void SpawnPet(ItemPet pet)
     {
+        if (pet.Pet3D is { } template)
+            SpawnPet(template);
+    }
+
+    /// <summary>Calls out a pet of this template, or asks whether to send away the one that is out.</summary>
+    public void SpawnPet(Template template)
+    {
         if (Pet != null)
         {
             GenericDialogMenu.Show(DismissQuestion, DismissPet);
@@ -41,7 +48,7 @@ public sealed class ActionPet : Component
         }
 
         _player = CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform;
-        if (_player == null || pet.Pet3D is not { } template || ObjectPoolManager.Instance.IfAlive() is not { } pool)
+        if (_player == null || ObjectPoolManager.Instance.IfAlive() is not { } pool)
             return;
         _playerPetWaypoint = _player.GetInChildren<PetWaypointController>(includeInactive: true);
         var height = _player.Position.Y;
