@@ -67,6 +67,8 @@ public class CarryableObject : NetworkBehaviour
         IsCarrying = true;
         rigidbody?.IsKinematic = true;
         _playerSimpleKcc = player;
+        // Held in front of its carrier, its solid parts would stop the carrier walking on.
+        SetSolid(false);
         player.StartCarrying(this);
     }
 
@@ -75,6 +77,7 @@ public class CarryableObject : NetworkBehaviour
     {
         FollowTransform = null;
         _playerSimpleKcc = null;
+        SetSolid(true);
         if (!_spawned)
             return;
         if (HasStateAuthority)
@@ -105,6 +108,15 @@ public class CarryableObject : NetworkBehaviour
     {
         if (IsCarrying && FollowTransform is { IsAlive: true } point)
             (Node.Position, Node.Rotation) = (point.Position, point.Rotation);
+    }
+
+    void SetSolid(bool solid)
+    {
+        foreach (var part in Node.GetAllInChildren<Collider>(includeInactive: true))
+        {
+            if (!part.IsTrigger)
+                part.Enabled = solid;
+        }
     }
 
     void OnStateAuthorityChanged(PlayerRef holder)

@@ -25,6 +25,13 @@ public sealed class NetworkedGridObjectPrefabSpawner : Component
     public bool IsRespawning => _isRespawning;
     public bool AllowRespawn => _allowRespawn;
 
+    /// <summary>Every client learns the template, so that a copy spawned by another can be built here.</summary>
+    protected override void OnCreate()
+    {
+        if (prefab?.Template is { } template)
+            Rooms.Current.Register(template);
+    }
+
     public void SpawnObject()
     {
         if (gridObjectInfo.IsGhost || PhotonFusionManager.Instance.IfAlive() is not { Runner: not null } rooms)
