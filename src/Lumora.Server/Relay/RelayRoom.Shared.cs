@@ -51,6 +51,7 @@ sealed partial class RelayRoom
         var heir = _members.Count > 0 ? _members.MinBy(member => member.PlayerId)!.PlayerId : 0;
         held.StateAuthority = heir;
         held.ClaimedAt = null;
+        ForgetPoseTicks(held);
         ToOthers(null, new AuthorityChanged(held.Id, heir));
     }
 
@@ -58,7 +59,15 @@ sealed partial class RelayRoom
     {
         held.StateAuthority = player;
         held.ClaimedAt = Now;
+        ForgetPoseTicks(held);
         ToOthers(null, new AuthorityChanged(held.Id, player));
+    }
+
+    /// <summary>A new owner counts its ticks from its own start: its first pose is news, however low its tick.</summary>
+    static void ForgetPoseTicks(RelayObject held)
+    {
+        if (held.Pose is { } last)
+            held.Pose = last with { Tick = int.MinValue };
     }
 
     bool IsFreshlyClaimed(RelayObject held) =>

@@ -54,6 +54,8 @@ public class SharedBlocksTests
         await marisol.WalkTo(Shrine + new Vector3(0, 0, -1.5f), within: 0.6f);
         await tomas.WalkTo(Shrine + new Vector3(0, 0, -9), within: 1);
         await marisol.Until(() => Block().IsCarrying, within: 3);
+        // On her screen too the block goes where he goes.
+        await marisol.Until(() => Vector3.Distance(Block().Node.Position, Other().Position) < 1.5f, within: 3);
         await marisol.Arrange(() => Block().RequestCarry(Own()));
         await marisol.Wait(1);
         Assert.False(await marisol.Read(() => Block().Carrier != null));
@@ -89,6 +91,8 @@ public class SharedBlocksTests
     static bool GateIsUp() => SceneDirector.FindAll<GateBlockScript>()
         .Single(gate => gate.OpenTriggerEvent == Game.GameCore.Events.GateTriggeredBlue)
         .Node.FindDescendant("Bars")!.LocalPosition.Y > 1.8f;
+
+    static Node Other() => SceneDirector.FindAll<PlayerAvatar>().Single(avatar => !avatar.IsLocalPlayer).Node;
 
     static PlayerSimpleKCC Own() => PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerSimpleKCC>();
 }

@@ -62,7 +62,9 @@ public class SharedThingsTests
         room.Show(a, Lantern(a) with { Id = IdOf(a, 2) });
         a.Send(new KeyObject(IdOf(a), "carried-block"));
         a.Send(new ChangeFields(IdOf(a), Lit(true)));
+        a.SendPose(new PoseSample(IdOf(a), 400, new Vector3(1, 0, 1), Quaternion.Identity));
         b.Next<ChangeFields>();
+        Assert.True(b.WaitForPose(pose => pose.Id == IdOf(a)));
 
         a.Dispose();
         var heard = new List<IRelayMessage>();
@@ -73,14 +75,17 @@ public class SharedThingsTests
         Assert.Contains(new DespawnObject(IdOf(a, 2)), heard);
         Assert.DoesNotContain(new DespawnObject(IdOf(a)), heard);
 
-        // The heir may now put the block down, and a newcomer sees it as the heir left it.
+        // The heir may now put the block down, counting its ticks from its own start, and a newcomer sees it as the
+        // heir left it.
         b.Send(new ChangeFields(IdOf(a), Lit(false)));
+        b.SendPose(new PoseSample(IdOf(a), 3, new Vector3(5, 0, 2), Quaternion.Identity));
         b.Drain(200);
         using var carla = await room.World.Join();
         using var c = await RelayClient.Join(room.World, carla);
         var seen = c.Next<ObjectSpawned>();
         Assert.Equal((IdOf(a), b.PlayerId), (seen.Id, seen.StateAuthority));
         Assert.Equal(State(false, "off"), seen.State);
+        Assert.Equal(new Vector3(5, 0, 2), seen.Position);
     }
 
     [Fact]
