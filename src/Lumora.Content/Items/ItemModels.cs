@@ -36,6 +36,7 @@ public static class ItemModels
         Held(CreatureModels.Sardine, yaw: 80), Held(CreatureModels.Clownfish, yaw: 80),
         Held(CreatureModels.Pufferfish, yaw: 60), Held(CreatureModels.GoldenKoi, yaw: 80),
         Held(CreatureModels.Moonfin, yaw: 80), Held(CreatureModels.HermitCrab, yaw: 20),
+        Held(Quests.Pets.PupBody, yaw: 35), Held(Quests.Pets.ParrotBody, yaw: 35),
         Held(WearModels.StrawHat, pitch: 35), Held(WearModels.FlowerShirt, yaw: 0, pitch: 20),
         Held(FurnishingModels.DriftwoodChair), Held(FurnishingModels.DriftwoodTable),
         Held(FurnishingModels.DriftwoodBed, yaw: 45), Held(FurnishingModels.PlankFloor),
@@ -46,7 +47,11 @@ public static class ItemModels
 
     public static IEnumerable<string> Names => Looks.Keys;
 
-    public static Template? Find(string name) => Looks.GetValueOrDefault(name)?.Template;
+    /// <summary>Templates that items call out rather than show, such as pets; they have no icon of their own.</summary>
+    static readonly Dictionary<string, Template> Companions = new[] { Quests.Pets.Pup, Quests.Pets.Parrot }
+        .ToDictionary(template => template.Name);
+
+    public static Template? Find(string name) => Looks.GetValueOrDefault(name)?.Template ?? Companions.GetValueOrDefault(name);
 
     public static ModelIcon? IconOf(string name) => Looks.GetValueOrDefault(name)?.Icon;
 

@@ -36,6 +36,8 @@ public static class PlayerMovement
             playerNetworkAnimatorHandler = animation,
             InteractionOrigin = InteractionOrigin,
             playerAvatarFollowCamera3rdPersonPrefab = PlayerCameraRig.Template,
+            // A carried block is held before the chest, clear of the body.
+            carryTransform = avatar.Add(new Node("Carry Point").At(0, 0.55f, 0.72f)),
         };
         animation.controller = movement;
         player.With(input, movement, animation);

@@ -75,6 +75,7 @@ public static class GameScenes
             Manager(new ObjectPoolManager()),
             Manager(new SceneLoaderManager { sceneMappings = Places }),
             Manager(new GameManager()),
+            new ActionPet { spawnEffect = Content.Quests.Pets.Arrival },
             GameAudio.Build(),
             Manager(new AnalyticsManager()),
             Manager(new AndroidManager()),

@@ -17,10 +17,20 @@ public sealed class NetworkedGridObjectPrefabId : NetworkBehaviour
 
     public NetworkedGridObjectPrefabId() => _spawnedId = NetworkedString(IdCapacity);
 
+    /// <summary>
+    /// Written by the spawning client just after the spawn: it lists the id here at once and names it to the room,
+    /// which keeps one object an id and lets it outlive its spawner.
+    /// </summary>
     public string SpawnedId
     {
         get => _spawnedId.Value;
-        set => _spawnedId.Value = value;
+        set
+        {
+            _spawnedId.Value = value;
+            if (HasStateAuthority)
+                Runner.KeyObject(Object, value);
+            List();
+        }
     }
 
     public bool IsSpawned => _spawned;

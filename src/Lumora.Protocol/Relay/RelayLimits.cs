@@ -19,6 +19,7 @@ public static class RelayLimits
     public const int MostObjectsInRoom = 20000;
 
     public const int MostTemplateName = 64;
+    public const int MostObjectKey = 64;
     public const int MostRoomName = 128;
     public const int MostFields = 256;
     public const int MostStateBytes = 8192;

@@ -20,6 +20,7 @@ namespace Lumora.Protocol.Relay;
 [MemoryPackUnion(10, typeof(RequestAuthority))]
 [MemoryPackUnion(11, typeof(ReleaseAuthority))]
 [MemoryPackUnion(12, typeof(AuthorityChanged))]
+[MemoryPackUnion(16, typeof(KeyObject))]
 public partial interface IRelayMessage;
 
 /// <summary>A player in a room: its number there and the account that the relay admitted it as.</summary>
@@ -80,3 +81,10 @@ public sealed partial record ReleaseAuthority(uint Id) : IRelayMessage;
 /// <summary>Who has an object's state authority now; also the answer to a refused request.</summary>
 [MemoryPackable]
 public sealed partial record AuthorityChanged(uint Id, int Player) : IRelayMessage;
+
+/// <summary>
+/// A client's word that its object stands for one thing of the place, named by a key: the room keeps one object a
+/// key, outlives its spawner with it, and despawns a later copy under a key that another object holds.
+/// </summary>
+[MemoryPackable]
+public sealed partial record KeyObject(uint Id, string Key) : IRelayMessage;

@@ -43,6 +43,12 @@ sealed class RelayObject(SpawnObject spawn, int stateAuthority)
     public PoseSample? Pose { get; set; }
     public AnimateObject? Animator { get; set; }
 
+    /// <summary>The thing of the place that it stands for, or empty; a keyed object outlives its spawner.</summary>
+    public string Key { get; set; } = "";
+
+    /// <summary>When a request last gave it a new state authority, in milliseconds of the relay's run.</summary>
+    public long? ClaimedAt { get; set; }
+
     public ObjectSpawned Spawned() => new(Id, Template, InputAuthority, StateAuthority, AllowAuthorityOverride,
         Pose?.Position ?? spawn.Position, Pose?.Rotation ?? spawn.Rotation, State);
 

@@ -8,7 +8,7 @@ namespace Lumora.Server.Relay;
 /// without authority is only dropped, since honest clients send those across a hand-over; anything a client could
 /// not honestly have sent is a <see cref="RelayFault"/>.
 /// </summary>
-sealed class RelayRoom(string name)
+sealed partial class RelayRoom(string name)
 {
     readonly List<RelayMember> _members = [];
     readonly Dictionary<uint, RelayObject> _objects = [];
@@ -44,8 +44,10 @@ sealed class RelayRoom(string name)
 
         foreach (var held in _objects.Values.Where(held => held.StateAuthority == member.PlayerId).ToArray())
         {
+            if (held.Key.Length > 0)
+                HandOn(held);
             // What the leaver spawned and still holds goes with it; what it took over from others stays, free.
-            if (RelayLimits.PlayerOf(held.Id) == member.PlayerId || !held.AllowAuthorityOverride)
+            else if (RelayLimits.PlayerOf(held.Id) == member.PlayerId || !held.AllowAuthorityOverride)
             {
                 _objects.Remove(held.Id);
                 ToOthers(null, new DespawnObject(held.Id));
@@ -67,7 +69,7 @@ sealed class RelayRoom(string name)
                 Spawn(sender, spawn);
                 break;
             case DespawnObject despawn when Owned(sender, despawn.Id) is { } held:
-                _objects.Remove(held.Id);
+                Forget(held);
                 ToOthers(sender, despawn);
                 break;
             case ChangeFields changes when Owned(sender, changes.Id) is { } held:
@@ -93,6 +95,9 @@ sealed class RelayRoom(string name)
             case ReleaseAuthority release when Owned(sender, release.Id) is { } held:
                 held.StateAuthority = 0;
                 ToOthers(sender, new AuthorityChanged(held.Id, 0));
+                break;
+            case KeyObject key:
+                Key(sender, key);
                 break;
             case DespawnObject or ChangeFields or ReleaseAuthority:
                 break;
@@ -198,13 +203,13 @@ sealed class RelayRoom(string name)
         if (!_objects.TryGetValue(id, out var held))
             return;
 
-        if (held.StateAuthority == sender.PlayerId || (!held.AllowAuthorityOverride && held.StateAuthority != 0))
+        if (held.StateAuthority == sender.PlayerId || (!held.AllowAuthorityOverride && held.StateAuthority != 0) ||
+            IsFreshlyClaimed(held))
         {
             sender.Send(RelayPacket.Write(new AuthorityChanged(id, held.StateAuthority)));
             return;
         }
-        held.StateAuthority = sender.PlayerId;
-        ToOthers(null, new AuthorityChanged(id, sender.PlayerId));
+        Grant(held, sender.PlayerId);
     }
 
     RelayObject? Owned(RelayMember sender, uint id) =>

@@ -14,8 +14,11 @@ sealed class Steering
     int _detourUntil;
     float _lastDistance = float.MaxValue;
 
+    /// <summary>The local player's character: every avatar of a room is tagged alike, but only one is steered here.</summary>
     public static Node Character =>
-        SceneDirector.FindByTag("Player") ?? throw new InvalidOperationException("No node is tagged \"Player\".");
+        SceneDirector.AllNodes().Where(node => node.Tag == "Player")
+            .OrderByDescending(node => node.Get<Lumora.Game.Players.PlayerAvatar>()?.IsLocalPlayer == true).FirstOrDefault()
+        ?? throw new InvalidOperationException("No node is tagged \"Player\".");
 
     public static Vector3 Nearest(string name) =>
         SceneDirector.AllNodes().Where(node => node.Name == name)

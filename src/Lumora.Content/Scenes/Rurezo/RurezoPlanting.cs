@@ -10,6 +10,7 @@ static class RurezoPlanting
     public static Node Build()
     {
         var planting = new Planting(RurezoGround.Land, seed: 33);
+        planting.Reserve(RurezoShrine.Centre.X, RurezoShrine.Centre.Z, RurezoShrine.Reach);
         Ruins(planting);
         Cold(planting);
         Wood(planting);

@@ -80,7 +80,10 @@ public sealed class NetworkObject : Component
         var changed = StateAuthority != player;
         StateAuthority = player;
         if (changed)
+        {
             Array.Clear(_dirty);
+            Transform?.OwnerChanged();
+        }
         StateAuthorityChanged.Raise(player);
     }
 

@@ -115,6 +115,16 @@ public sealed partial class NetworkRunner : Component
         Remove(networkObject);
     }
 
+    /// <summary>
+    /// Tells the room that an object of this client's stands for one thing of the place, so that the room keeps it
+    /// when this client leaves and keeps no second copy of it. Only the object's state authority may say so.
+    /// </summary>
+    public void KeyObject(NetworkObject networkObject, string key)
+    {
+        if (networkObject.IsValid && networkObject.Runner == this && networkObject.HasStateAuthority && key.Length > 0)
+            _link?.Key(networkObject.Id, key);
+    }
+
     public bool TryFindObject(NetworkId id, out NetworkObject networkObject) =>
         _objects.TryGetValue(id, out networkObject!);
 

@@ -34,6 +34,18 @@ public sealed class NetworkTransform : NetworkBehaviour
         _sentTick = int.MinValue;
     }
 
+    /// <summary>
+    /// Another client's poses count their ticks from its own start, so what arrived from the last owner is dropped,
+    /// and a new owner here sends its first pose as news.
+    /// </summary>
+    internal void OwnerChanged()
+    {
+        _count = 0;
+        _newest = -1;
+        _offset = _target = _lastShown = double.NaN;
+        _sentTick = int.MinValue;
+    }
+
     internal override void Publish()
     {
         var tick = Runner.Tick;

@@ -21,6 +21,9 @@ abstract class RoomLink
     public abstract void RequestAuthority(NetworkId id);
     public abstract void ReleaseAuthority(NetworkId id);
 
+    /// <summary>Names the thing of the place that an object stands for; a link without a relay keeps nothing.</summary>
+    public virtual void Key(NetworkId id, string key) { }
+
     /// <summary>Sends what this tick queued.</summary>
     public abstract void Flush();
 

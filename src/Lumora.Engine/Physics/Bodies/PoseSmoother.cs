@@ -42,6 +42,13 @@ sealed class PoseSmoother
 
     public void Show(Node node, float fraction)
     {
+        // Put elsewhere since the step, as a copy that a room moves to its owner's pose: it is there now, and the
+        // next step starts from there rather than from where physics last left it.
+        if (node.LocalPosition != _position.Exact)
+            ResetPosition(node);
+        if (node.LocalRotation != _rotation.Exact)
+            ResetRotation(node);
+
         if (_position.Before != _position.Exact)
             node.LocalPosition = Vector3.Lerp(_position.Before, _position.Exact, fraction);
         if (_rotation.Before != _rotation.Exact)

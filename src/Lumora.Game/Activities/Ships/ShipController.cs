@@ -20,6 +20,9 @@ public sealed class ShipController : Component, ITriggerListener
 
     public Node exitPoint = null!;
 
+    /// <summary>Where a pet rides along on deck; the seat when the ship has no place of its own for one.</summary>
+    public Node? petTransformParent;
+
     /// <summary>The figure shown on the seat while the player's own avatar is hidden.</summary>
     public Template? seatedFigure;
 

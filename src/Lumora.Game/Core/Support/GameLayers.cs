@@ -25,4 +25,10 @@ public static class GameLayers
 
     /// <summary>Creatures that a swing strikes.</summary>
     public static Layer Enemy { get; } = new(9);
+
+    /// <summary>Animals and pets, which walk over the ground but are no ground themselves.</summary>
+    public static Layer Animals { get; } = new(10);
+
+    /// <summary>What animals' walk grids stand on: everything solid but avatars, animals, the sea and marks.</summary>
+    public static LayerMask AnimalGround => LayerMask.All.Without(Player | Water | UI | Animals);
 }

@@ -42,6 +42,10 @@ public static class ItemActions
                 case "ActionEquipItem":
                     item.ActiveAction.Listen(held => Equip.ActiveItem(held.Item, held.Selected));
                     break;
+                case "ActionPet" when item is ItemPet:
+                    item.UseAction.Listen(used =>
+                        GameCore.GameManager.Instance.IfAlive()?.actionPet.IfAlive()?.SpawnPet((ItemPet)used));
+                    break;
                 case "ActionToolAxe":
                     item.UseAction.Listen(ToolAxe.RemovePlaceable);
                     item.ActiveAction.Listen(held => ToolAxe.ShowTargetHighlight(held.Item, held.Selected));

@@ -116,6 +116,8 @@ sealed class RelayLink : RoomLink, ILiteNetEventListener
 
     public override void ReleaseAuthority(NetworkId id) => Send(new ReleaseAuthority(id.Raw));
 
+    public override void Key(NetworkId id, string key) => Send(new KeyObject(id.Raw, key));
+
     /// <summary>Sends the tick's poses, and everything queued with them, now rather than at the socket's next turn.</summary>
     public override void Flush()
     {

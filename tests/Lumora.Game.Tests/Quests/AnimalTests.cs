@@ -1,0 +1,94 @@
+using Lumora.Engine.Physics;
+using Lumora.Game.Activities;
+using Lumora.Game.Building;
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+using Lumora.Game.Quests;
+
+namespace Lumora.Game.Tests.Quests;
+
+public class AnimalTests : LoopTest
+{
+    static readonly Template Puppy = new("Test Puppy", () => new Node().With(
+        new NavMeshAgent(), new CharacterController(), new PetLogic()));
+
+    readonly Node _player;
+
+    public AnimalTests()
+    {
+        Spawn(new Node("Ground").With(new BoxCollider(40, 1, 40)).At(0, 1.5f, 0));
+        _player = Spawn(new Node("Player").At(0, 2.1f, 0).With(new Node("Follow").With(new PetWaypointController())));
+        Spawn(new Node("Managers").With(new CharacterManager(), new ObjectPoolManager(), new ActionPet()))
+            .Require<CharacterManager>().SpawnLocalPlayerUtilities(_player);
+    }
+
+    static Node Perch(Vector3 at) => new Node("Perch").At(at).With(
+        new GridObjectInfo { GUID = at.ToString() }, new Node("Point").With(new Waypoint()));
+
+    [Fact]
+    public void A_seagull_with_one_perch_under_it_keeps_sitting_and_one_with_two_flies_between_them()
+    {
+        var island = Spawn(new Node("Island").With(new IslandSettings(), Perch(new Vector3(4, 2, 0)),
+            new Node("Gull").With(new NpcFlightMovement { idleTimeMin = 0.2f, idleTimeMax = 0.3f })));
+        var gull = island.GetInChildren<NpcFlightMovement>()!;
+        Run(3);
+        Assert.True(gull.IsReady);
+        AssertNear(new Vector3(4, 2, 0), gull.Node.Position);
+        Run(2);
+        Assert.Equal(NpcFlightMovement.NpcState.Idle, gull.State);
+
+        island.Add(Perch(new Vector3(-4, 2, 0)));
+        Run(1.1f);
+        gull.waypointsChanged = true;
+        Run(3);
+        Assert.NotNull(gull.NextWaypoint);
+        Assert.True(gull.Node.Position.X < 3.9f);
+    }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(2.5f, false)]
+    [InlineData(2.1f, true)]
+    public void A_pet_comes_only_to_a_player_strictly_between_two_and_two_and_a_half_up(float height, bool comes)
+    {
+        _player.Position = _player.Position with { Y = height };
+        var action = SceneDirector.Find<ActionPet>()!;
+        action.SpawnPet(Puppy);
+        Step();
+
+        Assert.Equal(comes, action.Pet != null);
+        if (comes)
+            Assert.Equal(2.5f, Vector3.Distance(action.Pet!.Position, _player.Position), 2);
+    }
+
+    [Fact]
+    public void A_pet_off_a_ship_walks_again_and_a_dismissed_one_no_longer_boards()
+    {
+        var action = SceneDirector.Find<ActionPet>()!;
+        action.SpawnPet(Puppy);
+        Run(1.2f);
+        var pet = action.Pet!;
+        var (agent, logic) = (pet.Require<NavMeshAgent>(), pet.Require<PetLogic>());
+        Assert.True(agent.Enabled);
+
+        var ship = new ShipController { playerTransformParent = Spawn(new Node("Seat").At(5, 0.5f, 5)) };
+        EventManager.TriggerEvent(Events.ShipEntered, ship);
+        Assert.True(logic.OnBoat);
+        Assert.False(agent.Enabled || pet.Require<CharacterController>().Enabled);
+        EventManager.TriggerEvent(Events.ShipExited, ship);
+        Assert.False(logic.OnBoat);
+        Assert.True(agent.Enabled);
+
+        action.DismissPet();
+        Assert.Null(action.Pet);
+        EventManager.TriggerEvent(Events.ShipEntered, ship);
+        Assert.False(logic.OnBoat);
+    }
+
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(5.5f, true)]
+    [InlineData(6f, false)]
+    public void A_dolphin_plays_only_for_a_pause_strictly_between_five_and_six_seconds(float pause, bool plays) =>
+        Assert.Equal(plays, dolphinWaypointNavigation.IsPlayPause(pause));
+}

@@ -1,0 +1,54 @@
+using Lumora.Content;
+using Lumora.Engine.Cameras;
+using Lumora.Game.Players;
+using Lumora.Playthroughs.Islands;
+using Lumora.Playthroughs.StartMenu;
+
+namespace Lumora.Playthroughs.World;
+
+/// <summary>Steps from the start menu to the outer island, alone or beside another player, and ways to look about.</summary>
+public static class OuterIslandSteps
+{
+    const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
+
+    /// <summary>A returning player who sails by the port town to the outer island and stands at its landing.</summary>
+    public static async Task<Playtester> OnTheOuterIsland(string device = "marisol", string name = "Marisol",
+        Playtester? beside = null, IEnumerable<(string AssetId, int Amount)>? items = null)
+    {
+        var player = await Play.From(() => GameContent.Start(), beside: beside, server: beside == null ? ServerSwitches.SteppedRelay : null,
+            account: server =>
+        {
+            server.PrepareAccount(device, name: name, items: items, achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return device;
+        });
+        await player.Until(() => Game.UI.StartMenu.Instance.Exists() &&
+            Game.UI.UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
+        await player.Sees(name);
+        await player.Wait(1.2f);
+        await player.Click("Continue");
+        await player.Click("Play");
+        await player.Sees("This is your own island", within: 20);
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        foreach (var (stop, button) in new[] { ("PortVerod", "Port Verod"), ("Rurezo", "Rurezo") })
+        {
+            await player.Click("Map");
+            await player.Click(button);
+            await player.Until(() => SceneDirector.GetLoaded(stop) != null, within: 20);
+            await TravelSteps.ArrivedIn(player, stop);
+        }
+        await player.Until(() => PhotonFusionManager.Instance!.NetworkPlayer != null, within: 20);
+        return player;
+    }
+
+    /// <summary>Holds the view still at a place, looking at a point, for a picture of what stands there.</summary>
+    public static Task LookAt(Playtester player, Vector3 from, Vector3 at) => player.Arrange(() =>
+    {
+        var camera = Camera.Main!;
+        camera.Node.Require<CameraBrain>().Enabled = false;
+        (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
+    });
+
+    /// <summary>Gives the view back to the player's follow camera.</summary>
+    public static Task LookBack(Playtester player) =>
+        player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);
+}

@@ -1,0 +1,65 @@
+using Lumora.Engine.Physics;
+using Lumora.Game.Quests;
+using static Lumora.Playthroughs.World.OuterIslandSteps;
+
+namespace Lumora.Playthroughs.World;
+
+/// <summary>The outer island: its shrine in the ruins east of the landing, and the animals that live about it.</summary>
+[Chapter("world")]
+public class OuterIslandTests
+{
+    static readonly Vector3 Shrine = new(20, 0, 4);
+
+    [Fact]
+    public async Task The_animals_of_the_outer_island_go_about_their_day()
+    {
+        await using var player = await OnTheOuterIsland();
+        await player.Picture("outer-island-landing");
+
+        // The gull sits on the first perch within two seconds of its first frame, and soon flies to another.
+        await player.Until(() => Gull() is { IsReady: true } || Gull()?.State == NpcFlightMovement.NpcState.Fly, within: 5);
+        var perched = await player.Read(() => Gull()!.Node.Position);
+        await player.Until(() => Vector3.Distance(Gull()!.Node.Position, perched) > 1, within: 30);
+
+        var dolphinStart = await player.Read(() => Dolphins().Select(dolphin => dolphin.Node.Position).ToArray());
+        await player.Wait(4);
+        Assert.True(await player.Read(() => Dolphins().Zip(dolphinStart).Any(pair =>
+            Vector3.Distance(pair.First.Node.Position, pair.Second) > 1)));
+        Assert.True(await player.Read(() => Dolphins().All(dolphin => dolphin.Node.Position.Y is > -0.5f and < 0.5f)));
+
+        var dolphin = await player.Read(() => Dolphins()[0].Node.Position);
+        await LookAt(player, dolphin + new Vector3(-3, 2.2f, -4), dolphin);
+        await player.Wait(0.3f);
+        await player.Picture("dolphin-off-the-landing");
+
+        await player.Until(() => SceneDirector.FindAll<NpcWaypointNavigation>().All(animal => animal.Initialized), within: 3);
+        var crab = await player.Read(() => SceneDirector.FindByName("Sand Crab")!.Position);
+        await LookAt(player, crab + new Vector3(1.2f, 1, -1.6f), crab);
+        await player.Wait(0.3f);
+        await player.Picture("crab-on-the-beach");
+
+        var tortoise = await player.Read(() => SceneDirector.FindByName("Tortoise")!.Position);
+        await LookAt(player, tortoise + new Vector3(2, 1.6f, -2.4f), tortoise);
+        await player.Wait(0.3f);
+        await player.Picture("tortoise-in-its-pasture");
+
+        var gull = await player.Read(() => Gull()!.Node.Position);
+        await LookAt(player, gull + new Vector3(2, 0.8f, -2.5f), gull);
+        await player.Wait(0.3f);
+        await player.Picture("gull");
+
+        var goat = await player.Read(() => SceneDirector.FindByName("Mountain Goat")!.Position);
+        await LookAt(player, goat + new Vector3(2.5f, 1.6f, -3), goat + Vector3.UnitY * 0.5f);
+        await player.Wait(0.3f);
+        await player.Picture("goat-and-lizard");
+
+        await LookAt(player, Shrine + new Vector3(-9, 11, -16), Shrine + new Vector3(0, 1, 0));
+        await player.Wait(0.5f);
+        await player.Picture("shrine-in-the-ruins");
+        await LookBack(player);
+    }
+
+    static NpcFlightMovement? Gull() => SceneDirector.Find<NpcFlightMovement>();
+
+    static List<dolphinWaypointNavigation> Dolphins() => SceneDirector.FindAll<dolphinWaypointNavigation>();
+}
