@@ -34,6 +34,11 @@ public static class MenuContent
         MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
+        MenuTemplate.Of<AccountMenu>(),
+        MenuTemplate.Of<SignInMenu>(),
+        MenuTemplate.Of<WalletMenu>(),
+        MenuTemplate.Of<WalletSelectionMenu>(),
+        MenuTemplate.Of<VudadirRewardMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

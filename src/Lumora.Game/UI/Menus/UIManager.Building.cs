@@ -19,7 +19,8 @@ public sealed partial class UIManager
             manager,
             Layer("Full-Screen Notification", UiOrder.Notices, notification),
             Layer("Full-Screen Message", UiOrder.Dialogs + 1, new FullScreenMessage()),
-            Layer("Toasts", UiOrder.Toasts, toasts));
+            Layer("Toasts", UiOrder.Toasts, toasts),
+            Layer("Wallet", UiOrder.Dialogs + 2, new WalletConfirmScreen()));
     }
 
     static Widget Layer(string name, int order, Component component) =>
