@@ -98,6 +98,7 @@ public sealed class GameServer : IAsyncDisposable
             Gathering = GatheringContent.Load(content),
             Blueprints = Blueprints.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
+            LootCodes = LootCode.Load(content, settings.LootCodes),
         };
         Settle(server);
 

@@ -22,6 +22,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The blueprints among the items, with what they make and cost.</summary>
     public Crafting.Blueprints Blueprints { get; init; } = Crafting.Blueprints.Empty;
 
+    /// <summary>The loot codes of data/ and of the settings.</summary>
+    public IReadOnlyDictionary<string, LootCode> LootCodes { get; init; } = new Dictionary<string, LootCode>();
+
     /// <summary>Reads the tokens of the sign-in service that this server hosts.</summary>
     public Identity.IdentityTokens IdentityTokens { get; init; } = Identity.IdentityTokens.None;
     public Database Database => database;

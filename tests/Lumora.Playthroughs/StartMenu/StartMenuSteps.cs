@@ -10,8 +10,9 @@ public static class StartMenuSteps
 
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
     /// <param name="startingAt">The server's time when the program starts.</param>
-    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null) => Play.From(
-        () => GameContent.Start(), startingAt: startingAt, account: server =>
+    /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
+    public static Task<Playtester> Returning(DateTimeOffset? startingAt = null, IReadOnlyList<string>? tolerating = null) =>
+        Play.From(() => GameContent.Start(), startingAt: startingAt, tolerating: tolerating, account: server =>
         {
             server.PrepareAccount("marisol", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";

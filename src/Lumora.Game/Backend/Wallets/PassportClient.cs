@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Duende.IdentityModel.OidcClient;
-using Duende.IdentityModel.OidcClient.Browser;
 using Lumora.Engine.Hosting;
 
 namespace Lumora.Game.Backend.Wallets;
@@ -15,6 +14,7 @@ public sealed class PassportClient
 {
     const string CredentialsFile = "identity.credentials";
     const string Scopes = "openid email profile offline_access";
+    static readonly TimeSpan BrowserPatience = TimeSpan.FromMinutes(5);
 
     Credentials? signedIn;
 
@@ -43,7 +43,7 @@ public sealed class PassportClient
         if (Credentials.Load(CredentialsPath) is not { } saved)
             return false;
 
-        var renewed = await Oidc(RedirectUri).RefreshTokenAsync(saved.RefreshToken).Outside();
+        var renewed = await OffLoop(() => Oidc(RedirectUri).RefreshTokenAsync(saved.RefreshToken));
         if (renewed.IsError)
         {
             Log.Warning($"The saved sign-in was refused ({renewed.Error}); signing in again.");
@@ -63,8 +63,19 @@ public sealed class PassportClient
     public async Task LoginPKCE()
     {
         using var loopback = Host.Current.ListenForReturn(RedirectUri);
-        var oidc = Oidc(loopback.Address.AbsoluteUri, new LoopbackBrowser(loopback));
-        var result = await oidc.LoginAsync(new LoginRequest()).Outside();
+        var oidc = Oidc(loopback.Address.AbsoluteUri);
+        var request = await OffLoop(() => oidc.PrepareLoginAsync());
+        if (request.IsError)
+            throw new SignInRefused(request.Error, request.ErrorDescription);
+        if (!Host.Current.OpenUrl(request.StartUrl))
+            throw new SignInRefused("no_browser", "No browser could be opened.");
+
+        // Not outside work: the player takes their time on the page, and a stepped clock must go on meanwhile.
+        var timeout = Task.Delay(BrowserPatience, Host.Current.Clock);
+        if (await Task.WhenAny(loopback.Returned, timeout) != loopback.Returned || !loopback.Returned.IsCompletedSuccessfully)
+            throw new SignInRefused("timeout", "The sign-in page did not come back.");
+
+        var result = await OffLoop(() => oidc.ProcessResponseAsync(loopback.Returned.Result.AbsoluteUri, request));
         if (result.IsError)
             throw new SignInRefused(result.Error, result.ErrorDescription);
         Keep(new Credentials(result.IdentityToken, result.AccessToken, result.RefreshToken ?? ""));
@@ -111,40 +122,33 @@ public sealed class PassportClient
         return claims.RootElement.TryGetProperty(name, out var value) ? value.GetString() ?? "" : "";
     }
 
-    OidcClient Oidc(string redirect, IBrowser? browser = null) => new(new OidcClientOptions
+    OidcClient Oidc(string redirect)
     {
-        Authority = Authority.TrimEnd('/'),
-        ClientId = ClientId,
-        RedirectUri = redirect,
-        Scope = Scopes,
-        Browser = browser,
-        LoadProfile = false,
-        DisablePushedAuthorization = true,
-        // The game server checks the service's signature on every token that it is given.
-        IdentityTokenValidator = new NoValidationIdentityTokenValidator(),
-        HttpClientFactory = _ => new HttpClient(Host.Current.WebHandler()) { Timeout = Host.Current.WebTimeout },
-        // A sign-in service on this machine or the local network speaks plain http.
-        Policy = { Discovery = { RequireHttps = !IsLocal(Authority) } },
-    });
+        var host = Host.Current;
+        return new(new OidcClientOptions
+        {
+            Authority = Authority,
+            ClientId = ClientId,
+            RedirectUri = redirect,
+            Scope = Scopes,
+            LoadProfile = false,
+            DisablePushedAuthorization = true,
+            // The game server checks the service's signature on every token that it is given.
+            IdentityTokenValidator = new NoValidationIdentityTokenValidator(),
+            HttpClientFactory = _ => new HttpClient(host.WebHandler()) { Timeout = host.WebTimeout },
+            // A sign-in service on this machine or the local network speaks plain http.
+            Policy = { Discovery = { RequireHttps = !IsLocal(Authority) } },
+        });
+    }
+
+    /// <summary>
+    /// Runs the client's requests off the main loop, whose awaits would otherwise wait for a frame that is itself
+    /// waiting for them, and marks them so that a stepped clock waits too.
+    /// </summary>
+    static Task<T> OffLoop<T>(Func<Task<T>> work) => Task.Run(work).Outside();
 
     static bool IsLocal(string authority) => Uri.TryCreate(authority, UriKind.Absolute, out var uri)
         && (uri.IsLoopback || uri.Host.EndsWith(".local", StringComparison.Ordinal));
-
-    /// <summary>Opens the sign-in page and waits for its return to the loopback address.</summary>
-    sealed class LoopbackBrowser(LoopbackReturn loopback) : IBrowser
-    {
-        public async Task<BrowserResult> InvokeAsync(BrowserOptions options, CancellationToken cancel = default)
-        {
-            if (!Host.Current.OpenUrl(options.StartUrl))
-                return new BrowserResult { ResultType = BrowserResultType.UnknownError, Error = "No browser could be opened." };
-
-            var timeout = Task.Delay(options.Timeout, Host.Current.Clock, cancel);
-            var done = await Task.WhenAny(loopback.Returned, timeout);
-            if (done != loopback.Returned || !loopback.Returned.IsCompletedSuccessfully)
-                return new BrowserResult { ResultType = BrowserResultType.Timeout, Error = "The sign-in page did not come back." };
-            return new BrowserResult { ResultType = BrowserResultType.Success, Response = loopback.Returned.Result.AbsoluteUri };
-        }
-    }
 
     /// <summary>The tokens of a sign-in, kept in a file that only the profile's user can read.</summary>
     sealed record Credentials(string IdToken, string AccessToken, string RefreshToken)
