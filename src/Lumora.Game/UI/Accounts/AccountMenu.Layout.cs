@@ -36,7 +36,7 @@ public sealed partial class AccountMenu
                     LinkedAccountUI.Row(AccountProvider.WALLET, "Wallet", Icons.Token),
                     Divider(),
                     Text("Loot code", Theme.Strong),
-                    Row(Input(Field("Type a code", limit: 32), out lootInput).Growing(),
+                    Row(Input(Field("Type a code", limit: 32).Named("Loot code field"), out lootInput).Growing(),
                         claimLootButton = PrimaryButton("Claim", icon: Icons.Ticket)).Spaced(Theme.Gap),
                     Divider(),
                     Row(signIn = PrimaryButton("Sign in", icon: Icons.Person),
