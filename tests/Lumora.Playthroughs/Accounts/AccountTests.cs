@@ -151,6 +151,7 @@ public class AccountTests
         await guest.Click("Wallet app");
         await guest.Sees("Please sign the message to connect your wallet");
         await guest.Sees("Signature request");
+        await guest.Wait(0.6f);
         await guest.Picture("wallet-sign-in");
         await guest.Click("Reject");
         await guest.DoesNotSee("Please sign the message to connect your wallet", within: 2);

@@ -6,8 +6,8 @@ using static Lumora.Game.UI.Kit;
 namespace Lumora.Game.UI;
 
 /// <summary>
-/// The wallet's own screen, over the full-screen message that asks the player to sign: it shows the text to sign and
-/// the address that signs it, and signs only when the player says so.
+/// The wallet's own screen, in the corner over the full-screen message that asks the player to sign, so that both can
+/// be read: it shows the text to sign and the address that signs it, and signs only when the player says so.
 /// </summary>
 public sealed class WalletConfirmScreen : Singleton<WalletConfirmScreen>
 {
@@ -33,16 +33,15 @@ public sealed class WalletConfirmScreen : Singleton<WalletConfirmScreen>
             return;
 
         Node.Add(Stack(
-            new Box(Theme.Backdrop).Floating(Anchor.Fill),
+            new Box(Theme.Backdrop with { Fill = Theme.Backdrop.Fill.WithAlpha(0.3f) }).Floating(Anchor.Fill),
             Panel("Signature request", Column(
                     Row(Icon(Icons.Token, tint: Palette.Teal), addressText = Text("", Theme.Strong)).Spaced(Theme.Gap),
-                    Text("Lumora Vantor asks your wallet to sign:", Theme.Hint),
-                    Well(messageText = Text(style: Theme.Body)).AtMost(width: 460),
+                    Well(messageText = Text(style: Theme.Body)),
                     Text("Signing proves that this wallet is yours. It sends nothing and costs nothing.", Theme.Hint),
                     Row(rejectButton = Button("Reject", icon: Icons.Close),
                         signButton = PrimaryButton("Sign", icon: Icons.Check)).Aligning(Anchor.Center))
                 .Spaced(Theme.Gap), Palette.Teal)
-                .AtMost(width: 520).Anchored(Anchor.Center))
+                .AtMost(width: 420).Anchored(Anchor.TopRight, new(0, 44, Theme.ScreenMargin, 0)))
             .Set(layer => layer.IsModal = true));
         signButton.Clicked.Listen(WhileAlive, () => Answer(true));
         rejectButton.Clicked.Listen(WhileAlive, () => Answer(false));
