@@ -1,10 +1,11 @@
 using System.Security.Claims;
 using Lumora.Server.Calls;
+using Microsoft.AspNetCore;
 using Microsoft.AspNetCore.Authentication;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using OpenIddict.Abstractions;
 using OpenIddict.Server.AspNetCore;
 using static OpenIddict.Abstractions.OpenIddictConstants;
@@ -27,6 +28,8 @@ static class IdentityProvider
         TimeProvider clock)
     {
         services.AddAuthentication();
+        // The service logs each request's parameters at the lower levels, and the page's form carries the password.
+        services.AddLogging(logging => logging.AddFilter("OpenIddict", LogLevel.Warning));
         services.AddOpenIddict().AddServer(server =>
         {
             server.SetAuthorizationEndpointUris(AuthorizePath).SetTokenEndpointUris(TokenPath);

@@ -35,7 +35,10 @@ public sealed class SignInTests : LoopTest, IAsyncLifetime
             DataFolder = Path.Combine(folder, "world"),
             Settings = new Dictionary<string, string?>
             {
-                ["ApiKey"] = "k", ["SignatureSalt"] = "s", ["AccessToken"] = "a", ["PassportClientId"] = ClientId,
+                ["ApiKey"] = "k",
+                ["SignatureSalt"] = "s",
+                ["AccessToken"] = "a",
+                ["PassportClientId"] = ClientId,
             },
         })).GetAwaiter().GetResult();
         return (started, Directory.CreateDirectory(Path.Combine(folder, "profile")).FullName);

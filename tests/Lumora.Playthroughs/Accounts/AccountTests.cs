@@ -1,9 +1,9 @@
 using Lumora.Content;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Game.World;
 using Lumora.Playthroughs.StartMenu;
-using Lumora.Game.GameCore;
 
 namespace Lumora.Playthroughs.Accounts;
 

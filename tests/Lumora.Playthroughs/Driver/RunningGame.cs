@@ -38,7 +38,11 @@ static class RunningGame
         {
             _game = new GameLoop(new Host(profile)
             {
-                Clock = clock, Seed = seed, IsMobile = touch, Settings = settings, Browser = Opened,
+                Clock = clock,
+                Seed = seed,
+                IsMobile = touch,
+                Settings = settings,
+                Browser = Opened,
             });
         }
     }

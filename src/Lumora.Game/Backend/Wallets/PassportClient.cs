@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Duende.IdentityModel.OidcClient;
 using Lumora.Engine.Hosting;
+using Lumora.Engine.Storage;
 
 namespace Lumora.Game.Backend.Wallets;
 
@@ -165,15 +166,7 @@ public sealed class PassportClient
             }
         }
 
-        public void Save(string path)
-        {
-            File.Delete(path);
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using var file = new FileStream(path, options);
-            JsonSerializer.Serialize(file, this);
-        }
+        public void Save(string path) => PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(this));
     }
 }
 

@@ -13,7 +13,10 @@ public sealed partial class AccountMenu
     Button signInButton = null!, signOutButton = null!, claimLootButton = null!;
     TextInputObject nameInput = null!, lootInput = null!;
     Widget mainPanel = null!, confirmPanel = null!;
-    Label signInButtonText = null!, confirmPanelText = null!, passportConnectedText = null!;
+    Label confirmPanelText = null!, passportConnectedText = null!;
+
+    /// <summary>The sign-in button's label, which no operation changes.</summary>
+    public Label signInButtonText = null!;
     MenuTweenController menuTweenController = null!;
 
     /// <summary>The colour of every value in the summary.</summary>
