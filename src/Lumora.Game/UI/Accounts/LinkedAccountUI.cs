@@ -30,11 +30,13 @@ public sealed class LinkedAccountUI : Component
     {
         Label address;
         Box background;
-        var button = Tile(background = Card(Kit.Row(
+        // The tint is the tile's face, so that the whole row shows whether it is linked.
+        var button = Tile(background = new Box(Theme.Card with { Lip = 0 }) { Padding = Theme.Gap }.With(Kit.Row(
                 Icon(picture, tint: Palette.Teal),
                 Column(Text(title, Theme.Strong), address = Text("Unlinked", Theme.Hint)).Spaced(2).Growing(),
                 Icon(Icons.Link, 28, Palette.Taupe))
             .Spaced(Theme.Gap)));
+        button.Padding = 0;
         button.Named(title);
         return button.With(new LinkedAccountUI
         {
