@@ -3,6 +3,7 @@ using Lumora.Server.Calls;
 using Lumora.Server.Crafting;
 using Lumora.Server.DataPoints;
 using Lumora.Server.General;
+using Lumora.Server.Identity;
 using Lumora.Server.Items;
 using Lumora.Server.Items.Inventory;
 using Lumora.Server.Players;
@@ -77,6 +78,10 @@ public sealed class GameServer : IAsyncDisposable
         else
             builder.Logging.AddSimpleConsole();
 
+        var clientId = builder.Configuration["PassportClientId"] ?? "";
+        var identityKeys = IdentityKeys.Open(options.DataFolder);
+        builder.Services.AddIdentityProvider(clientId, identityKeys, options.Clock);
+
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Lumora.Server");
         var settings = new ServerSettings(app.Configuration);
@@ -95,9 +100,12 @@ public sealed class GameServer : IAsyncDisposable
             Vendors = Economy.Vendors.VendorContent.Load(content),
             GuideAnswers = Guide.GuideAnswers.Load(content),
             Quests = Quests.QuestContent.Load(content),
+            IdentityTokens = new IdentityTokens(identityKeys, clientId),
+            LootCodes = LootCode.Load(content, settings.LootCodes),
         };
         Settle(server);
 
+        app.MapIdentityProvider(server);
         var gateway = new Gateway(server);
         var routes = new Routes(app, gateway);
         PlayerEndpoints.Map(routes);
@@ -245,7 +253,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>A new world gets its resident islanders before the first player comes.</summary>
     static void Settle(ServerContext server) => InTransaction(server, Residents.Settle);
 
-    static void InTransaction(ServerContext server, Action<Call> work)
+    internal static void InTransaction(ServerContext server, Action<Call> work)
     {
         server.Turn.Wait();
         try

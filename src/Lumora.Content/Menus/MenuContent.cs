@@ -37,6 +37,11 @@ public static class MenuContent
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
         .. Townsfolk.TownMenus.Screens,
         MenuTemplate.Of<Game.Quests.GuidebookMenu>(),
+        MenuTemplate.Of<AccountMenu>(),
+        MenuTemplate.Of<SignInMenu>(),
+        MenuTemplate.Of<WalletMenu>(),
+        MenuTemplate.Of<WalletSelectionMenu>(),
+        MenuTemplate.Of<VudadirRewardMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -51,6 +51,12 @@ public class Host(string dataFolder)
 
     public virtual string Clipboard { get; set; } = "";
 
+    /// <summary>Takes the place of the system browser, as a test's own; null for the system's.</summary>
+    public Func<Uri, bool>? Browser { get; init; }
+
+    /// <summary>Serves an app address such as "zemrik://callback" on a loopback port, for a page to return to.</summary>
+    public virtual LoopbackReturn ListenForReturn(string appAddress) => new(appAddress);
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Ends the program after this frame.</summary>
@@ -62,7 +68,7 @@ public class Host(string dataFolder)
     public bool OpenUrl(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-            return OpenInBrowser(uri);
+            return Browser?.Invoke(uri) ?? OpenInBrowser(uri);
 
         Log.Warning($"Refused to open \"{address}\": it is not a web address.");
         return false;

@@ -77,22 +77,6 @@ sealed class StoreFile(string path)
         }
     }
 
-    static void Replace(string target, byte[] contents)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        var draft = target + ".new";
-        File.Delete(draft);
-        using (var stream = new FileStream(draft, options))
-        {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(draft, target, overwrite: true);
-    }
-
     void WriteUnwritten()
     {
         if (Interlocked.Exchange(ref _unwritten, null) is not { } contents)
@@ -102,8 +86,8 @@ sealed class StoreFile(string path)
         {
             var bytes = contents();
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            Replace(path, bytes);
-            Replace(_backup, bytes);
+            PrivateFile.Replace(path, bytes);
+            PrivateFile.Replace(_backup, bytes);
         });
         if (_failure != null)
             Interlocked.CompareExchange(ref _unwritten, contents, null);

@@ -28,6 +28,24 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>
+    /// Signs in with the identity service and links that account to this player, so the guest keeps what they made.
+    /// True only when the backend linked it; an account that another player holds offers to switch to that player.
+    /// </summary>
+    public async Task<bool> LinkPassport()
+    {
+        var user = await Login();
+        if (string.IsNullOrEmpty(user.idToken) || string.IsNullOrEmpty(user.accessToken))
+            return false;
+        if (!await Backend.Player.LinkPassport(CurrentId, user.idToken, user.accessToken))
+            return false;
+
+        QueueToast("Immutable Passport linked successfully");
+        await UpdateLoginStatus();
+        EventManager.TriggerEvent(Events.PlayerStatusChanged);
+        return true;
+    }
+
+    /// <summary>
     /// Connects the external wallet by its signature of the connect text. False when it is another wallet than the
     /// player's; a wallet that another player holds switches the device to that player and starts the game again.
     /// </summary>
@@ -67,7 +85,8 @@ public sealed partial class PlayerManager
         var walletAddress = await wallet.GetAddress();
         var before = CurrentId;
         Player = await Backend.Player.ConnectEVMWallet(before, message, signature, walletAddress);
-        UpdateLoginStatus().Forget("Reading the linked accounts");
+        // The sign-in menu closes on the status change, so the status must be known before it is raised.
+        await UpdateLoginStatus();
         EventManager.TriggerEvent(Events.PlayerStatusChanged);
         await CallClaimSignupReward();
         RestartIfSwitched(before);

@@ -33,6 +33,12 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The quest lines of data/quests.</summary>
     public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
+
+    /// <summary>The loot codes of data/ and of the settings.</summary>
+    public IReadOnlyDictionary<string, LootCode> LootCodes { get; init; } = new Dictionary<string, LootCode>();
+
+    /// <summary>Reads the tokens of the sign-in service that this server hosts.</summary>
+    public Identity.IdentityTokens IdentityTokens { get; init; } = Identity.IdentityTokens.None;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -28,12 +28,12 @@ static class LinkEndpoints
     /// <summary>The identity's access token proves the account; the ids sent beside it must be the token's.</summary>
     static Reply ConnectPassport(Call call)
     {
-        var (claim, fault) = Proofs.Identity(call, call.Args.Text("accessToken", 4096), "access");
+        var (claim, fault) = Proofs.Identity(call, call.Args.Text("accessToken", 8192), identityToken: false);
         if (claim is null)
             return Reply.Refused(fault!);
-        if (!string.Equals(call.Args.Text("passportId"), claim.Subject, StringComparison.OrdinalIgnoreCase))
+        if (call.Args.Text("passportId") != claim.Subject)
             return Reply.Refused("That sign-in token is for another account.");
-        return Connect(call, Links.Passport, claim.Subject, claim.Subject, claim.Email);
+        return Connect(call, Links.Passport, claim.Subject, claim.Wallet, claim.Email);
     }
 
     static Reply DisconnectPassport(Call call) =>
@@ -45,17 +45,23 @@ static class LinkEndpoints
         ? Reply.Refused(fault)
         : Connect(call, Links.Wallet, address, address);
 
+    /// <summary>The ID token names the account; the access token issued with it must be for the same one.</summary>
     static Reply LinkPassport(Call call)
     {
-        var (claim, fault) = Proofs.Identity(call, call.Args.Text("idToken", 4096), "id");
+        var (claim, fault) = Proofs.Identity(call, call.Args.Text("idToken", 8192), identityToken: true);
         if (claim is null)
             return Reply.Refused(fault!);
-        return Link(call, Links.Passport, claim.Subject, claim.Subject, claim.Email);
+        var (access, accessFault) = Proofs.Identity(call, call.Args.Text("accessToken", 8192), identityToken: false);
+        if (access is null)
+            return Reply.Refused(accessFault!);
+        if (access.Subject != claim.Subject)
+            return Reply.Refused("Those sign-in tokens are for two accounts.");
+        return Link(call, Links.Passport, claim.Subject, claim.Wallet, claim.Email);
     }
 
     static Reply UnlinkPassport(Call call)
     {
-        var (claim, fault) = Proofs.Identity(call, call.Args.Text("idToken", 4096), "id");
+        var (claim, fault) = Proofs.Identity(call, call.Args.Text("idToken", 8192), identityToken: true);
         if (claim is null)
             return Reply.Refused(fault!);
         return call.Links.Unbind(Links.Passport, claim.Subject)

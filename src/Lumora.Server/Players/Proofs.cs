@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Lumora.Protocol;
 using Lumora.Server.Calls;
+using Lumora.Server.Identity;
 using Nethereum.Signer;
 
 namespace Lumora.Server.Players;
@@ -22,14 +23,15 @@ static class Proofs
         return Spend(call, signature) ? null : "That signature has been used before.";
     }
 
-    /// <summary>The claim of an identity token made for this use, or why it is refused.</summary>
-    public static (IdentityClaim? Claim, string? Fault) Identity(Call call, string token, string use)
+    /// <summary>
+    /// The account of a sign-in service token, or why it is refused: an ID token (made for the game's client) or an
+    /// access token, signed by the service, unexpired, and not seen before.
+    /// </summary>
+    public static (IdentityClaims? Claim, string? Fault) Identity(Call call, string token, bool identityToken)
     {
-        if (AccountProofs.ReadToken(token) is not var (text, claim, signature) || claim.Use != use)
-            return (null, "That sign-in token is not valid.");
-        if (!SignedBy(text, signature, claim.Subject))
-            return (null, "That sign-in token is not valid.");
-        return Spend(call, signature) ? (claim, null) : (null, "That sign-in token has been used before.");
+        if (call.Server.IdentityTokens.Read(token, identityToken, call.Now) is not { } claim)
+            return (null, "That sign-in token is not valid or has expired.");
+        return Spend(call, claim.Signature) ? (claim, null) : (null, "That sign-in token has been used before.");
     }
 
     static bool SignedBy(string text, string signature, string address)

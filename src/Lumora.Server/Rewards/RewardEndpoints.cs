@@ -19,7 +19,7 @@ static class RewardEndpoints
     static Reply ClaimLoot(Call call)
     {
         var code = call.Args.Text("code", 64).Trim().ToUpperInvariant();
-        if (!call.Settings.LootCodes.TryGetValue(code, out var loot))
+        if (!call.Server.LootCodes.TryGetValue(code, out var loot))
             return Reply.Refused("That code is not valid.");
         var reward = "loot:" + code;
         if (IsClaimed(call, reward))

@@ -216,6 +216,19 @@ static class Migrations
             PRIMARY KEY (player_id, line_id)
         );
         """,
+
+        // 10: the sign-in service's own accounts, apart from the players that they are linked to.
+        """
+        CREATE TABLE identity_accounts (
+            id TEXT PRIMARY KEY,
+            email TEXT NOT NULL UNIQUE,
+            password_hash TEXT NOT NULL,
+            wallet TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            failures INTEGER NOT NULL,
+            locked_until INTEGER NOT NULL
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -11,6 +11,7 @@ public class AccountTests : BackendTest
 
     void SignIn(string record = Record)
     {
+        ExternalWallet.Confirm = static (_, _) => Task.FromResult(true);
         Server.Answer("user/initialize", Generic(true, data: $$"""{"sessionToken":"tok-1","player":{{record}}}"""));
         Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
         Server.Answer("world/island", Envelope("""{"id":"isle-1"}"""));
@@ -45,6 +46,18 @@ public class AccountTests : BackendTest
         var sent = Server.Requests.Single(request => request.Path == "user/connectEvmWallet");
         Assert.Contains($"\"walletAddress\":\"{address}\"", sent.Body);
         Assert.Contains("\"message\":\"Connect your wallet to Lumora Vantor | Time: ", sent.Body);
+    }
+
+    [Fact]
+    public void A_signature_turned_down_in_the_wallet_connects_nothing_and_closes_the_message()
+    {
+        SignIn(Record.Replace(",\"wallet\":\"WALLET\"", ""));
+        ExternalWallet.Confirm = static (_, _) => Task.FromResult(false);
+
+        Assert.Throws<WalletRefused>(() => Await(() => Manager.LoginwithEVMWallet(metamask: true)));
+
+        Assert.DoesNotContain(Server.Requests, request => request.Path == "user/connectEvmWallet");
+        Assert.False(Manager.LoggedIn);
     }
 
     [Theory]

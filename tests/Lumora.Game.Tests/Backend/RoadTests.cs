@@ -77,6 +77,7 @@ public sealed class RoadTests : BackendTest, IAsyncLifetime
     {
         Await(Manager.StartSession);
         var other = server.PrepareAccount("other-device");
+        Lumora.Game.Backend.Wallets.ExternalWallet.Confirm = static (_, _) => Task.FromResult(true);
 
         Assert.True(Await(() => Manager.LoginwithEVMWallet(metamask: false)));
         Await(Manager.UpdateLoginStatus);

@@ -78,6 +78,7 @@ public sealed partial class Playtester : IAsyncDisposable
         }
         finally
         {
+            _browser.Dispose();
             Lockstep.StopIfEmpty();
             Directory.Delete(_setup.Profile, recursive: true);
         }

@@ -13,6 +13,9 @@ static class RunningGame
 {
     static IDisposable? _game;
 
+    /// <summary>The pages that the game opened in the browser, which the playtester then uses as the player would.</summary>
+    public static ConcurrentQueue<string> OpenedPages { get; } = new();
+
     /// <summary>The client's window on a tour, and none otherwise.</summary>
     public static GameWindow? Window => _game as GameWindow;
 
@@ -28,13 +31,26 @@ static class RunningGame
 
         if (Tour.IsOn)
         {
-            var host = new TourHost(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings };
+            var host = new TourHost(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings, Browser = Opened };
             _game = new GameWindow(host, host.Resolution) { IsAttended = false };
         }
         else
         {
-            _game = new GameLoop(new Host(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings });
+            _game = new GameLoop(new Host(profile)
+            {
+                Clock = clock,
+                Seed = seed,
+                IsMobile = touch,
+                Settings = settings,
+                Browser = Opened,
+            });
         }
+    }
+
+    static bool Opened(Uri page)
+    {
+        OpenedPages.Enqueue(page.AbsoluteUri);
+        return true;
     }
 
     public static object? OnLoop<T>(Func<T> lambda)

@@ -57,27 +57,63 @@ public class LinkTests
     }
 
     [Fact]
-    public async Task An_identity_links_by_its_signed_token_and_unlinks_again()
+    public async Task An_identity_links_by_the_services_tokens_once_and_another_player_learns_only_its_owner()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join("first-device");
+        using var other = await world.Join();
+        var service = new SignInService(world.Server);
+        var (idToken, accessToken) = await service.Tokens("ana@example.com");
+
+        var linked = await player.Call(Endpoint.LinkPassport, [("userId", player.Id), ("idToken", idToken), ("accessToken", accessToken)]);
+        Assert.True(linked.Succeeded, linked.Message);
+        var own = (await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)])).Payload;
+        Assert.True(own.GetProperty("passportConnected").GetBoolean());
+        var account = Assert.Single((await player.Call(Endpoint.GetLinkedAccounts, [("userId", player.Id)])).Inner.EnumerateArray());
+        Assert.Matches("^0x[0-9a-fA-F]{40}$", account.GetProperty("walletAddress").GetString());
+
+        var replayed = await other.Call(Endpoint.LinkPassport, [("userId", other.Id), ("idToken", idToken), ("accessToken", accessToken)]);
+        Assert.Equal((false, "That sign-in token has been used before."), (replayed.Succeeded, replayed.Message));
+
+        var again = await service.Tokens("ana@example.com", action: "signin");
+        var switched = await other.Call(Endpoint.LinkPassport, [("userId", other.Id), ("idToken", again.IdToken), ("accessToken", again.AccessToken)]);
+        Assert.Equal((false, "alreadyConnected"), (switched.Succeeded, switched.Message));
+        Assert.Equal("first-device", switched.Inner.GetProperty("playerId").GetString());
+
+        var fresh = await service.Tokens("ana@example.com", action: "signin");
+        var unlinked = await player.Call(Endpoint.UnlinkPassport, [("userId", player.Id), ("idToken", fresh.IdToken)]);
+        Assert.True(unlinked.Succeeded, unlinked.Message);
+        Assert.Empty((await player.Call(Endpoint.GetLinkedAccounts, [("userId", player.Id)])).Inner.EnumerateArray());
+    }
+
+    [Fact]
+    public async Task Forged_swapped_mixed_and_expired_tokens_link_nothing()
     {
         await using var world = await TestWorld.Open();
         using var player = await world.Join();
-        var identity = new Signer();
+        var service = new SignInService(world.Server);
+        var ana = await service.Tokens("ana@example.com");
+        var bo = await service.Tokens("bo@example.com");
+        var forged = ana.IdToken[..^6] + (ana.IdToken.EndsWith("AAAAAA") ? "BBBBBB" : "AAAAAA");
+        var cases = new[]
+        {
+            (forged, ana.AccessToken, "That sign-in token is not valid or has expired."),
+            (ana.AccessToken, ana.AccessToken, "That sign-in token is not valid or has expired."),
+            (ana.IdToken, bo.AccessToken, "Those sign-in tokens are for two accounts."),
+            ("eyJhbGciOiJub25lIn0.eyJzdWIiOiJhbmEifQ.", ana.AccessToken, "That sign-in token is not valid or has expired."),
+        };
+        foreach (var (id, access, reason) in cases)
+        {
+            var refused = await player.Call(Endpoint.LinkPassport, [("userId", player.Id), ("idToken", id), ("accessToken", access)]);
+            Assert.Equal((false, reason), (refused.Succeeded, refused.Message));
+        }
 
-        var wrongUse = await player.Call(Endpoint.LinkPassport,
-            [("userId", player.Id), ("idToken", identity.Token("access")), ("accessToken", "a")]);
-        var notTheirs = await player.Call(Endpoint.LinkPassport,
-            [("userId", player.Id), ("idToken", identity.Token("id", subject: new Signer().Address)), ("accessToken", "a")]);
-        var social = await player.Call(Endpoint.LinkSocial, [("userId", player.Id), ("provider", "GOOGLE"), ("token", "t")]);
-        Assert.All(new[] { wrongUse, notTheirs, social }, reply => Assert.False(reply.Succeeded));
-
-        var linked = await player.Call(Endpoint.LinkPassport,
-            [("userId", player.Id), ("idToken", identity.Token("id")), ("accessToken", "a")]);
-        Assert.True(linked.Succeeded, linked.Message);
-        var own = (await player.Call(Endpoint.PlayerLoadPersonal, [("id", player.Id)])).Payload;
-        Assert.Equal((identity.Address, true), (own.GetProperty("passportId").GetString(), own.GetProperty("passportConnected").GetBoolean()));
-
-        var unlinked = await player.Call(Endpoint.UnlinkPassport, [("userId", player.Id), ("idToken", identity.Token("id"))]);
-        Assert.True(unlinked.Succeeded, unlinked.Message);
+        var late = await service.Tokens("cy@example.com");
+        world.Clock.Advance(TimeSpan.FromHours(2));
+        var expired = await player.Call(Endpoint.LinkPassport, [("userId", player.Id), ("idToken", late.IdToken), ("accessToken", late.AccessToken)]);
+        Assert.Equal((false, "That sign-in token is not valid or has expired."), (expired.Succeeded, expired.Message));
         Assert.Empty((await player.Call(Endpoint.GetLinkedAccounts, [("userId", player.Id)])).Inner.EnumerateArray());
+        var social = await player.Call(Endpoint.LinkSocial, [("userId", player.Id), ("provider", "GOOGLE"), ("token", "t")]);
+        Assert.False(social.Succeeded);
     }
 }

@@ -3,7 +3,7 @@ using Nethereum.Signer;
 
 namespace Lumora.Server.Tests.Support;
 
-/// <summary>A wallet or identity of a test: a fresh key that signs connect texts and identity tokens.</summary>
+/// <summary>A wallet of a test: a fresh key that signs connect texts.</summary>
 sealed class Signer
 {
     readonly EthECKey _key = EthECKey.GenerateKey();
@@ -17,12 +17,5 @@ sealed class Signer
     {
         var message = AccountProofs.ConnectText(new DateTime(2031, 3, 14, 10, 0, second));
         return (message, Sign(message));
-    }
-
-    public string Token(string use, string? subject = null)
-    {
-        var claim = AccountProofs.TokenClaim(new IdentityClaim(subject ?? Address, "ana@example.com", use, 1,
-            Guid.NewGuid().ToString()));
-        return AccountProofs.Token(claim, Sign(claim));
     }
 }

@@ -32,7 +32,20 @@ public sealed class ExternalWallet
 
     public Task<string> GetAddress() => Task.FromResult(key.Address);
 
-    public Task<string> PersonalSign(string message) => Task.FromResult(key.PersonalSign(message));
+    /// <summary>
+    /// Asks the player whether to sign a text for this address, as a wallet app does: on the wallet's screen, and
+    /// without one nothing is signed. Tests may answer in the player's place.
+    /// </summary>
+    public static Func<string, string, Task<bool>> Confirm { get; set; } = static (message, address) =>
+        UI.WalletConfirmScreen.Instance.IfAlive()?.Ask(message, address) ?? Task.FromResult(false);
+
+    /// <summary>The personal signature (EIP-191) of a text, once the player has agreed to it.</summary>
+    public async Task<string> PersonalSign(string message)
+    {
+        if (!await Confirm(message, key.Address))
+            throw new WalletRefused("The signature was rejected in the wallet.");
+        return key.PersonalSign(message);
+    }
 
     public Task Disconnect()
     {
@@ -41,3 +54,6 @@ public sealed class ExternalWallet
         return Task.CompletedTask;
     }
 }
+
+/// <summary>The player turned the wallet's request down.</summary>
+public sealed class WalletRefused(string message) : Exception(message);

@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Engine.Storage;
 using Nethereum.Signer;
 
 namespace Lumora.Game.Backend.Wallets;
@@ -24,11 +25,7 @@ public sealed class ProfileKey
 
         var made = EthECKey.GenerateKey();
         Directory.CreateDirectory(Host.Current.DataFolder);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new StreamWriter(path, options))
-            file.Write(made.GetPrivateKey());
+        PrivateFile.Replace(path, System.Text.Encoding.ASCII.GetBytes(made.GetPrivateKey()));
         return new ProfileKey(made);
     }
 

@@ -21,7 +21,8 @@ public sealed partial class UIManager
             Layer("Full-Screen Notification", UiOrder.Notices, notification),
             Layer("Full-Screen Message", UiOrder.Dialogs + 1, new FullScreenMessage()),
             Layer("Toasts", UiOrder.Toasts, toasts),
-            Layer("Point Out", UiOrder.Hints, manager.PointOutMenu));
+            Layer("Point Out", UiOrder.Hints, manager.PointOutMenu),
+            Layer("Wallet", UiOrder.Dialogs + 2, new WalletConfirmScreen()));
     }
 
     static Widget Layer(string name, int order, Component component) =>
