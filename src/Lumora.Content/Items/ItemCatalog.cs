@@ -109,13 +109,7 @@ public static class ItemCatalog
                 ],
             },
             Guidebook = Guidebook,
-            Emotes = [.. Enum.GetValues<Emote.EmoteId>().Select(id => new Emote
-            {
-                EmoteName = id.ToString(),
-                AnimationName = id.ToString(),
-                myEmoteId = id,
-                EmoteIcon = Icons.Emote,
-            })],
+            Emotes = Characters.EmoteSet.Emotes,
             VendorItems = [],
         };
         TeachSprites(data, catalog);

@@ -9,7 +9,7 @@ public static class MenuContent
     public static IEnumerable<Template> MenuScreens =>
     [
         MenuTemplate.Of<Game.UI.StartMenu>(),
-        MenuTemplate.Of<GameUIMenu>(),
+        MenuTemplate.Of<GameUIMenu>(menu => menu.wheelEmotes = Characters.EmoteSet.Emotes),
         MenuTemplate.Of<GenericDialogMenu>(),
         MenuTemplate.Of<ClaimRewardMenu>(),
         MenuTemplate.Of<UpdateGameMenu>(),
@@ -34,6 +34,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
+        MenuTemplate.Of<Game.Players.EmoteMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -1,6 +1,7 @@
 using Lumora.Engine.UI;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
+using Lumora.Game.Players;
 using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Game.UI;
@@ -22,6 +23,10 @@ public sealed partial class GameUIMenu
     public Widget modifiersContainer = null!, healthBar = null!;
     public Items.GUiHotbarHandler hotbarHandler = null!;
     public Widget emoteWheelVisualParent = null!;
+    public EmoteWheelScript emoteWheelScript = null!;
+
+    /// <summary>Authored: the emotes that the wheel offers.</summary>
+    public IReadOnlyList<Emote> wheelEmotes { get; set; } = [];
     public Label versionText = null!, clockText = null!;
     public UiRotateButtonScript rotateButtonScript = null!;
     public CancelPlacingScript cancelPlacingScript = null!;
@@ -71,7 +76,6 @@ public sealed partial class GameUIMenu
                 .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
             Column(
                 Players.ChatWindow.Build(),
-                emoteWheelVisualParent = Plate(Text("Emotes", Theme.Strong)).Inactive(),
                 Row(
                     emoteWheelButton = HudButton("Emote Wheel", Icons.Emote),
                     photoModeButton = HudButton("Photo Mode", Icons.Camera).LeadingTo("PhotoModeMenu"),
@@ -86,7 +90,9 @@ public sealed partial class GameUIMenu
                 buildingButton = HudButton("Building", Icons.Hammer).LeadingTo("BuildingUIMenu"),
                 inventoryViewButton = HudButton("Inventory", Icons.Bag).GatedOn("InventoryMenu")
                     .With(inventoryBadge = Dot().Floating(Anchor.TopRight, -2).Inactive()))
-                .Anchored(Anchor.BottomRight));
+                .Anchored(Anchor.BottomRight),
+            emoteWheelVisualParent = EmoteWheelScript.Build(wheelEmotes).Floating(Anchor.Center));
+        emoteWheelScript = emoteWheelVisualParent.Require<EmoteWheelScript>();
         inventoryViewButton.With(new Items.InventoryUIButton { notificationIcon = inventoryBadge });
         // On the holder, which stays active, so that it still hears the inventory while the button is hidden.
         lostAndFoundParent.With(new Items.LostAndFoundNotificationEnabler

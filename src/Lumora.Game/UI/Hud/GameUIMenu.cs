@@ -64,6 +64,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         mapButton.Clicked.Listen(WhileEnabled, OnMapButtonPressed);
         foreach (var (id, listener) in WhileShown)
             EventManager.StartListening(id, listener);
+        emoteWheelScript.Initialize();
         SetupHotbar();
     }
 
@@ -107,7 +108,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         if (IntroCutSceneController.IsPlaying)
             return;
         if (emoteWheelVisualParent.IsActiveInHierarchy)
-            emoteWheelVisualParent.Active = false;
+            emoteWheelScript.HideEmoteWheel();
         else if (Node.GetInChildren<ChatWindow>() is { IsOpen: true } chat)
             chat.ToggleChatWindow();
         // The placing itself, not its button: a held decoration's rotate button keeps the cancel button up after it.
@@ -150,7 +151,13 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
 
     public void OnStorageViewButtonPressed() => HandleOpenInventoryEvent();
 
-    public void ToggleEmoteWheel() => emoteWheelVisualParent.Active = !emoteWheelVisualParent.IsActiveInHierarchy;
+    public void ToggleEmoteWheel()
+    {
+        if (emoteWheelVisualParent.IsActiveInHierarchy)
+            emoteWheelScript.CloseEmoteWheel();
+        else
+            emoteWheelScript.OpenEmoteWheel();
+    }
 
     public void ToggleInventoryButton(bool visible) => inventoryViewButton.Active = visible;
 
