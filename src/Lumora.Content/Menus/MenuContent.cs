@@ -35,6 +35,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
         MenuTemplate.Of<Game.Players.EmoteMenu>(),
+        MenuTemplate.Of<Game.Players.WardrobeMenu>(menu => menu.clothesCatalog = Characters.Closet.Catalog),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

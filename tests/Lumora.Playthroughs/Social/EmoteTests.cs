@@ -68,6 +68,17 @@ public class EmoteTests
         await marisol.Hold(0.6f, Key.W);
         await marisol.Until(() => !Body(AvatarRig.Avatar).GetState().Name.StartsWith("Emote_"), within: 1);
         await tomas.Until(() => !Body(Marisol()).GetState().Name.StartsWith("Emote_"), within: 2);
+
+        // The emote menu of the settings lists the catalogue beside the wheel and saves the wheel as it shows it.
+        await marisol.Press(Key.Escape);
+        await marisol.Click("Emotes");
+        await marisol.Sees("Your wheel");
+        await marisol.Wait(0.4f);
+        await marisol.Picture("the-emote-menu");
+        await marisol.Click("Done");
+        Assert.Equal(["Wave", "Shimmy", "Hooray", "Backflip", "Kiss", "Shrug", "Hero", "Dab"], await marisol.Read(() =>
+            SaveManager.Instance!.LoadData(SaveManager.Keys.EmoteWheel, new List<string>()).ToArray()));
+        await marisol.Until(() => !EmoteMenu.Instance.Exists());
     }
 
     static PlayerAvatar Marisol() => SceneDirector.FindAll<PlayerAvatar>().Single(avatar => avatar.UserName == "Marisol");

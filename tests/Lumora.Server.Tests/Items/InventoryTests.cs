@@ -122,6 +122,27 @@ public class InventoryTests
         var after = await Fetch(player, "default,wardrobe");
         Assert.Equal([(Kit.Fibre, 99), (Kit.Fibre, 51)], after.Stacks("default"));
         Assert.Equal([(Kit.StrawHat, 1)], after.Stacks("wardrobe"));
+
+        // A second hat stays in the bag: the wardrobe holds each piece once.
+        await player.Call(Endpoint.ClaimLoot, [("playerId", player.Id), ("code", "GIFT")]);
+        var again = await player.Call(Endpoint.InventoryConsume,
+            [("playerId", player.Id), ("assetId", Kit.StrawHat), ("itemAmount", 1)]);
+        Assert.False(again.Succeeded);
+        Assert.Equal("Straw Hat is already in your wardrobe.", again.Message);
+        var kept = await Fetch(player, "default,wardrobe");
+        Assert.Equal([(Kit.StrawHat, 1)], kept.Stacks("wardrobe"));
+        Assert.Contains((Kit.StrawHat, 1), kept.Stacks("default"));
+    }
+
+    [Fact]
+    public async Task A_fetch_answers_in_the_order_asked_with_the_empty_inventories_too()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        var reply = await Fetch(player, "wardrobe,temporary,ships");
+        Assert.Equal(["wardrobe", "temporary", "ships"], reply.Payload.GetProperty("Inventories").EnumerateArray()
+            .Select(inventory => inventory.GetProperty("type").GetString()).ToArray());
+        Assert.Empty(reply.Stacks("wardrobe"));
     }
 
     static Task<Reply> Fetch(Client player, string types) =>

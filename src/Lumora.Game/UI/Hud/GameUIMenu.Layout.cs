@@ -81,7 +81,7 @@ public sealed partial class GameUIMenu
                     photoModeButton = HudButton("Photo Mode", Icons.Camera).LeadingTo("PhotoModeMenu"),
                     screenshotButton = HudButton("Screenshot", Icons.Snapshot).Disabled(),
                     photoGalleryButton = HudButton("Photo Gallery", Icons.Gallery).LeadingTo("PhotoGalleryMenu"),
-                    wardrobeButton = HudButton("Wardrobe", Icons.Wardrobe).LeadingTo("WardrobeMenu")),
+                    wardrobeButton = HudButton("Wardrobe", Icons.Wardrobe).GatedOn(nameof(WardrobeMenu))),
                 versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }))
                 .Aligning(Anchor.BottomLeft).Anchored(Anchor.BottomLeft),
             Row(

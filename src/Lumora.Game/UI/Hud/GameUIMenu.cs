@@ -62,6 +62,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         eventsButton.Clicked.Listen(WhileEnabled, OnEventsButtonPressed);
         friendsButton.Clicked.Listen(WhileEnabled, OnFriendsButtonPressed);
         mapButton.Clicked.Listen(WhileEnabled, OnMapButtonPressed);
+        wardrobeButton.Clicked.Listen(WhileEnabled, WardrobeMenu.Show);
         foreach (var (id, listener) in WhileShown)
             EventManager.StartListening(id, listener);
         emoteWheelScript.Initialize();
