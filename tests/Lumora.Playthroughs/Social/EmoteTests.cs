@@ -38,6 +38,8 @@ public class EmoteTests
         await marisol.Wait(1);
         await Together.IslandSteps.TurnCameraTo(marisol, 180);
         await Together.IslandSteps.TurnCameraTo(tomas, 180);
+        await tomas.Scroll(20);
+        await tomas.Wait(1);
         var reported = new List<object?>();
         await marisol.Arrange(() => EventManager.StartListening(Events.DatapointUpdated, reported.Add));
 
@@ -55,7 +57,7 @@ public class EmoteTests
         Assert.Equal("Emote_Wave", await marisol.Read(() => Body(AvatarRig.Avatar).GetState().Name));
 
         await tomas.Until(() => Body(Marisol()).GetState().Name == "Emote_Wave", within: 2);
-        await tomas.Wait(0.5f);
+        await tomas.Wait(0.7f);
         await tomas.Picture("a-wave-seen-by-a-visitor");
         await marisol.Until(() => reported.Contains(DataPoint.EmotedInVerod), within: 3);
 

@@ -24,7 +24,7 @@ public sealed class WardrobeFilterScript : Component
             return;
         }
         _myItem = piece;
-        itemIcon.Texture = piece.Icon;
+        WardrobeMenu.ShowIcon(itemIcon, piece);
         name.Text = Markup.Plain(piece.DisplayName);
         _controller = menu;
         Node.Active = true;

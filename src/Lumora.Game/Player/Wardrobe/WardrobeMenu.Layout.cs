@@ -23,13 +23,20 @@ public sealed partial class WardrobeMenu
                 Column(Text("Show only", Theme.Strong),
                     filterParent = Grid(columns: 2, OutfitHash.Slots.Select(Filter)).Spaced(Theme.TightGap)),
                 Column(
-                    Scroll(scrollerContentParent = Column().Spaced(Theme.Gap)).Wide(4 * PieceSize + 60).Tall(430),
+                    Scroll(scrollerContentParent = Column().Spaced(Theme.Gap)).Wide(3 * PieceSize + 40).Tall(430),
                     resetButton = Button("Reset Outfit", icon: Icons.Rotate)).Aligning(Anchor.Center))
             .Spaced(Theme.WideGap));
         window.Backdrop.Active = false;
-        window.Panel.Anchored(Anchor.Right, window.Panel.Margin);
+        window.Panel.Anchored(Anchor.Left, window.Panel.Margin);
         exitButton = window.CloseButton;
         return window;
+    }
+
+    /// <summary>A piece that is nothing at all, such as a bare head, shows a faint dash for its picture.</summary>
+    internal static void ShowIcon(Image image, CustomizationPieceAsset piece)
+    {
+        image.Texture = piece.Icon ?? Icons.Minus;
+        image.Color = piece.Icon == null ? Palette.Taupe.WithAlpha(0.6f) : Color.White;
     }
 
     /// <summary>The slot's name over the piece of it worn at the opening.</summary>
@@ -39,9 +46,9 @@ public sealed partial class WardrobeMenu
         Engine.UI.Label name;
         var tile = Tile(Row(picture = Icon(null, 34),
                 Column(Text(slot.ToString(), Theme.Hint with { Size = 16 }),
-                    name = Text(style: Theme.Caption with { Size = 16 }).Wide(96)).Spaced(0))
+                    name = Text(style: Theme.Caption with { Size = 16 }).Wide(84)).Spaced(0))
             .Spaced(Theme.TightGap).Aligning(Anchor.Left))
-            .Named($"{slot} Filter").Wide(168);
+            .Named($"{slot} Filter").Wide(148);
         return tile.With(new WardrobeFilterScript { itemIcon = picture, button = tile, name = name, PieceType = slot });
     }
 

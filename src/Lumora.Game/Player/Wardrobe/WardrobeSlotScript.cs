@@ -26,7 +26,7 @@ public sealed class WardrobeSlotScript : Component
             return;
         }
         (_controller, _myItem) = (row, piece);
-        itemIcon.Texture = piece.Icon;
+        WardrobeMenu.ShowIcon(itemIcon, piece);
         apparelNameText.Text = Markup.Plain(piece.DisplayName);
         itemParent.Active = true;
         button.Clicked.Clear();
