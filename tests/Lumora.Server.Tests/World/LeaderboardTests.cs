@@ -15,8 +15,8 @@ public class LeaderboardTests
         var general = await Board(player, "general");
         Assert.Equal([("Mango", 4), ("Nalu", 3), ("Pim", 2)], general.Take(3).Select(Row).ToArray());
         var mango = general[0].GetProperty("island");
-        Assert.Equal(42, mango.GetProperty("IslandIndex").GetInt32());
-        Assert.Equal(general[0].GetProperty("targetId").GetString(), mango.GetProperty("Id").GetString());
+        Assert.Equal(42, mango.GetProperty("islandIndex").GetInt32());
+        Assert.Equal(general[0].GetProperty("targetId").GetString(), mango.GetProperty("id").GetString());
         Assert.Equal(general.Select(Row), (await Board(player, "tidewhirl")).Select(Row));
 
         // A like brings Sefa level with Pim, who got there first.
@@ -28,10 +28,11 @@ public class LeaderboardTests
 
         // A month on, only the likes given since count for the contest, until the residents like again.
         world.Clock.Advance(TimeSpan.FromDays(31));
-        Assert.Empty(await Board(player, "tidewhirl"));
-        Assert.Equal(("Mango", 4), Row((await Board(player, "general"))[0]));
+        using var later = await world.Join("later");
+        Assert.Empty(await Board(later, "tidewhirl"));
+        Assert.Equal(("Mango", 4), Row((await Board(later, "general"))[0]));
         await world.Restart();
-        using var again = await world.Join();
+        using var again = await world.Join("later");
         var contest = await Board(again, "tidewhirl");
         Assert.Equal(("Mango", 4), Row(contest[0]));
         Assert.Contains(("Sefa", 1), contest.Select(Row));
@@ -50,5 +51,5 @@ public class LeaderboardTests
     }
 
     static (string Name, int Likes) Row(JsonElement entry) =>
-        (entry.GetProperty("island").GetProperty("UserName").GetString()!, entry.GetProperty("count").GetInt32());
+        (entry.GetProperty("island").GetProperty("userName").GetString()!, entry.GetProperty("count").GetInt32());
 }
