@@ -57,7 +57,7 @@ public class EmoteTests
         Assert.Equal("Emote_Wave", await marisol.Read(() => Body(AvatarRig.Avatar).GetState().Name));
 
         await tomas.Until(() => Body(Marisol()).GetState().Name == "Emote_Wave", within: 2);
-        await tomas.Wait(0.7f);
+        await tomas.Wait(0.4f);
         await tomas.Picture("a-wave-seen-by-a-visitor");
         await marisol.Until(() => reported.Contains(DataPoint.EmotedInVerod), within: 3);
 
