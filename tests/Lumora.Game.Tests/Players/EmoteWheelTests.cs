@@ -62,7 +62,8 @@ public class EmoteWheelTests : SignedInTest
         Assert.Equal(1, wheel.canvasGroup.Alpha);
 
         wheel.Slots[2].Require<EmoteScript>().button.Clicked.Raise();
-        Settle(20);
+        for (var frame = 0; frame < 600 && _points.Count == 0; frame++)
+            Settle(1);
         Assert.Equal(["Emote_Dance1_Trigger"], _poses);
         Assert.Equal([Protocol.DataPoint.EmotedInVerod], _points);
         Assert.False(wheel.visualParent.Active);

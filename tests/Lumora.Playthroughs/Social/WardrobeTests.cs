@@ -70,6 +70,24 @@ public class WardrobeTests
         await player.Until(() => PlayerManager.Instance!.Player!.OutfitHash!.StartsWith("StrawHat-"), within: 3);
         await player.Press(Key.Escape);
         await player.Until(() => !WardrobeMenu.IsOpen);
+
+        // The port's wardrobe opens the same menu, and closing it gives the player the controls back.
+        await player.Click("Map");
+        await player.Click("Port Verod");
+        await TravelSteps.ArrivedIn(player, "PortVerod");
+        await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
+        await player.Wait(2);
+        await player.WalkTo("Wardrobe");
+        await player.Press(Key.E);
+        await player.Until(() => WardrobeMenu.IsOpen, within: 2);
+        await player.Sees("Straw Hat");
+        await player.Wait(1);
+        await player.Picture("the-port-wardrobe");
+        await player.Click("Close");
+        await player.Until(() => !WardrobeMenu.IsOpen);
+        var before = await player.Position();
+        await player.Hold(0.6f, Key.S);
+        Assert.True(Vector3.Distance(before, await player.Position()) > 0.5f);
     }
 
     static string[] RowTitles() => [.. WardrobeMenu.Instance!.Rows.Select(row => row.title.Text.PlainText)];

@@ -22,8 +22,7 @@ public static class WardrobeStand
         Box(1.3f, 1.9f, 0.7f, bevel: 0.05f).At(0, 1.08f, 0).Painted(Palette.Teal.Shaded(0.85f), Palette.Teal),
         Box(1.42f, 0.14f, 0.8f, bevel: 0.04f).At(0, 2.08f, 0).Painted(Palette.Wood),
         Box(1.36f, 0.1f, 0.76f, bevel: 0.03f).At(0, 0.1f, 0).Painted(Palette.DarkWood),
-        Ball(0.07f, sides: 6).Row(2, Vector3.UnitX * 1.1f).At(0, 0.04f, 0.25f).Painted(Palette.DarkWood),
-        Ball(0.07f, sides: 6).Row(2, Vector3.UnitX * 1.1f).At(0, 0.04f, -0.25f).Painted(Palette.DarkWood),
+        Box(0.12f, 0.08f, 0.6f).Row(2, Vector3.UnitX * 1.1f).At(0, 0.04f, 0).Painted(Palette.DarkWood),
         // The inside, dark, with a rail of shirts that shows through the open doors.
         Box(1.16f, 1.7f, 0.04f).At(0, 1.08f, 0.33f).Painted(Palette.DarkWood.Shaded(0.7f)),
         Cylinder(0.02f, 1.1f, sides: 6).Turned(roll: 90).At(0, 1.78f, 0.2f).Painted(Palette.Gold),
@@ -43,8 +42,8 @@ public static class WardrobeStand
     // Hinged at its outer edge, so it swings open from there.
     static Shape Door() => Group(
         Box(0.6f, 1.72f, 0.05f, bevel: 0.02f).At(0.3f, 0, 0).Painted(Palette.Teal),
-        Box(0.44f, 0.6f, 0.02f, bevel: 0.01f).Row(2, Vector3.UnitY * 0.78f).At(0.3f, 0, 0.03f).Painted(Palette.Cream),
-        Ball(0.035f, sides: 6).At(0.52f, 0, 0.05f).Painted(Palette.Gold));
+        Box(0.44f, 0.6f, 0.02f).Row(2, Vector3.UnitY * 0.78f).At(0.3f, 0, 0.03f).Painted(Palette.Cream),
+        Box(0.05f, 0.08f, 0.04f).At(0.52f, 0, 0.05f).Painted(Palette.Gold));
 
     static Shape Shirt(Color cloth) => Group(
         Extrusion([(-0.13f, 0), (0.13f, 0), (0.13f, -0.36f), (-0.13f, -0.36f)], 0.05f, 0.02f).Painted(cloth),
