@@ -77,7 +77,7 @@ public class WardrobeTests
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
         await player.Wait(2);
-        await player.WalkTo("Wardrobe");
+        await player.WalkTo("Wardrobe Stand");
         await player.Press(Key.E);
         await player.Until(() => WardrobeMenu.IsOpen, within: 2);
         await player.Sees("Straw Hat");
