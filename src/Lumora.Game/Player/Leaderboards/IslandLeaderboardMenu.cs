@@ -23,6 +23,9 @@ public sealed partial class IslandLeaderboardMenu : SimpleMenu<IslandLeaderboard
     public Color position2StarColor { get; set; }
     public Color position3StarColor { get; set; }
 
+    /// <summary>The map stays up beneath, so that the player's controls stay off until both have closed.</summary>
+    public IslandLeaderboardMenu() => DisableMenusUnderneath = false;
+
     public List<LeaderboardEntry>? leaderboard;
     public readonly List<Node> leaderboardEntries = [];
 
