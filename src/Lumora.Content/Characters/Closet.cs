@@ -120,22 +120,26 @@ public static class Closet
         [.. pieces.Index().Select(entry => Asset($"{slot}{entry.Index + 1}", (entry.Item.Name, entry.Item.Piece, false)))];
 
     static CustomizationPieceAsset Asset(
-        string id, (string Name, Piece? Piece, bool Hidden) entry, CustomizationPieceType? slot = null) => new()
+        string id, (string Name, Piece? Piece, bool Hidden) entry, CustomizationPieceType? slot = null)
     {
-        Id = id,
-        DisplayName = entry.Name,
-        CustomizationPieceType = slot ?? Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
-        Hidden = entry.Hidden,
-        Icon = entry.Piece is null ? null : new ModelIcon(new Template($"{id} Icon", () => Figure(id, entry.Piece)))
+        var piece = entry.Piece;
+        return new()
         {
-            Yaw = 20,
-            Pitch = 8,
-        },
-        Mesh = entry.Piece is { } piece
-            ? new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
-                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))])
-            : null,
-    };
+            Id = id,
+            DisplayName = entry.Name,
+            CustomizationPieceType = slot ?? Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
+            Hidden = entry.Hidden,
+            Icon = piece is null ? null : new ModelIcon(new Template($"{id} Icon", () => Figure(id, piece)))
+            {
+                Yaw = 20,
+                Pitch = 8,
+            },
+            Mesh = piece is null
+                ? null
+                : new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
+                    (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))]),
+        };
+    }
 
     /// <summary>The piece alone, each joint's mesh back where the joint is, for its picture in the wardrobe.</summary>
     static Node Figure(string id, Piece piece) => new Node(id).With(

@@ -1,4 +1,3 @@
-using Lumora.Engine.Assets;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using static Lumora.Game.Players.Emote.EmoteId;

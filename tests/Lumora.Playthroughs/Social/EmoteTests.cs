@@ -27,14 +27,7 @@ public class EmoteTests
         }
         await AvatarRig.AfterTheWelcome(marisol);
 
-        var address = await marisol.Read(() => WorldLoaderController.Instance!.Island.IslandIndex.ToString());
-        await tomas.Click("Map");
-        await tomas.Click("Visit by Address");
-        await tomas.Click("Island address");
-        await tomas.Type(address);
-        await tomas.Click("Travel");
-        await tomas.Sees("You have discovered Marisol's island", within: 20);
-        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == "Tomas"), within: 20);
+        await MeetingTests.Visit(marisol, "Marisol", tomas, "Tomas");
         await marisol.Wait(1);
         await Together.IslandSteps.TurnCameraTo(marisol, 180);
         await Together.IslandSteps.TurnCameraTo(tomas, 180);

@@ -9,15 +9,6 @@ namespace Lumora.Content.Models;
 /// <summary>A tall painted wardrobe on stubby feet, its doors ajar on a rail of shirts, with a board over its crown.</summary>
 public static class WardrobeStand
 {
-    static readonly TextStyle Painted = new()
-    {
-        Size = 26,
-        Weight = FontWeight.Heavy,
-        Color = Palette.Milk,
-        Alignment = TextAlignment.Center,
-        Wrap = false,
-    };
-
     static readonly Model CabinetModel = new("Wardrobe Cabinet", () => Group(
         Box(1.3f, 1.9f, 0.7f, bevel: 0.05f).At(0, 1.08f, 0).Painted(Palette.Teal.Shaded(0.85f), Palette.Teal),
         Box(1.42f, 0.14f, 0.8f, bevel: 0.04f).At(0, 2.08f, 0).Painted(Palette.Wood),
@@ -37,7 +28,7 @@ public static class WardrobeStand
     public static Template Template { get; } = new("Wardrobe Stand", () => CabinetModel.Still().With(
         Solid.Block(new Vector3(1.4f, 2.2f, 0.8f), new Vector3(0, 1.1f, 0)),
         new Node("Board").At(0, 2.42f, 0.14f).Turned(180)
-            .With(new WorldText("Wardrobe", Painted) { World = new WorldPlacement { Billboard = false } })));
+            .With(new WorldText("Wardrobe", LostAndFoundChest.Painted) { World = new WorldPlacement { Billboard = false } })));
 
     // Hinged at its outer edge, so it swings open from there.
     static Shape Door() => Group(

@@ -1,22 +1,17 @@
 using Lumora.Engine.Text;
-using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 
 namespace Lumora.Game.Players;
 
-/// <summary>One slot of the emote wheel: the emote's icon and name, growing a little under the pointer.</summary>
-public sealed class EmoteScript : Component
+/// <summary>One slot of the emote wheel: the emote's icon and name.</summary>
+public sealed class EmoteScript : HoverGrowing
 {
-    public float hoverEnterScale { get; init; } = 1.2f;
-    public float hoverEnterTime { get; init; } = 0.1f;
-    public float hoverExitTime { get; init; } = 0.1f;
     public Label text = null!;
     public Image icon = null!;
-    public Widget rectTransform = null!;
     public Button button = null!;
     public Emote? emote { get; private set; }
 
-    bool _shown;
+    public EmoteScript() => hoverEnterScale = 1.2f;
 
     public void Setup(Emote chosen, Action<Emote> callback, EmoteWheelScript wheel)
     {
@@ -30,26 +25,6 @@ public sealed class EmoteScript : Component
             ButtonHoverExit();
         });
     }
-
-    public void ButtonHoverEnter() => rectTransform.TweenScale(hoverEnterScale, hoverEnterTime);
-
-    public void ButtonHoverExit() => rectTransform.TweenScale(1, hoverExitTime);
-
-    protected override void OnCreate()
-    {
-        button.Pointer.Entered.Listen(WhileAlive, _ => ButtonHoverEnter());
-        button.Pointer.Exited.Listen(WhileAlive, _ => ButtonHoverExit());
-    }
-
-    protected override void OnEnable()
-    {
-        if (_shown)
-            return;
-        _shown = true;
-        ButtonHoverExit();
-    }
-
-    protected override void OnDisable() => rectTransform.LocalScale = Vector3.One;
 
     protected override void OnDestroy() => button.Clicked.Clear();
 }

@@ -1,4 +1,3 @@
-using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;

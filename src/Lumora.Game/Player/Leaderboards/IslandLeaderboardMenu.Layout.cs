@@ -1,4 +1,3 @@
-using Lumora.Engine.Painting;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
@@ -11,6 +10,7 @@ public sealed partial class IslandLeaderboardMenu
     public Widget leaderboardContainer = null!;
     public Template leaderboardEntryPrefab = null!;
 
+    /// <summary>As large as the map's own window, which it covers, title and all.</summary>
     protected override Widget Layout()
     {
         leaderboardEntryPrefab = new Template("Island Leaderboard Row", EntryRow);
@@ -19,8 +19,8 @@ public sealed partial class IslandLeaderboardMenu
                 Row(tidewhirlLeaderboardButton = Button("Tidewhirl Contest", icon: Icons.Trophy),
                     generalLeaderboardButton = Button("All Islands", icon: Icons.Island)).Aligning(Anchor.Center),
                 Text("Islands rise by the likes of their visitors.", Theme.Hint),
-                Scroll(leaderboardContainer = Column().Spaced(Theme.TightGap)).Tall(380))
-            .Spaced(Theme.Gap)).PanelSized(620);
+                Scroll(leaderboardContainer = Column().Spaced(Theme.TightGap)).Tall(430))
+            .Spaced(Theme.Gap)).PanelSized(860, 600);
         exitButton = window.CloseButton;
         return window;
     }

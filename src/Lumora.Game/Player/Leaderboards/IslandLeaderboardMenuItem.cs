@@ -19,8 +19,6 @@ public sealed class IslandLeaderboardMenuItem : Component
     public Image star = null!;
     public Color uncolouredBackground, uncolouredStar;
 
-    int _islandIndex;
-
     protected override void OnCreate() => button.Clicked.Listen(WhileAlive, OnButtonPressed);
 
     protected override void OnDestroy() => button.Clicked.Clear();
@@ -29,7 +27,6 @@ public sealed class IslandLeaderboardMenuItem : Component
     public void SetEntry(LeaderboardEntry entry)
     {
         var island = entry.island ?? new Tamrisk.Island();
-        _islandIndex = island.IslandIndex;
         playerNameText.Text = Markup.Plain(island.UserName) + Markup.Of(
             $"\n<size=70%>Address: <color=#50BAAC>{island.IslandIndex.ToString(CultureInfo.InvariantCulture)}</color>");
         rankText.Text = Markup.Plain(entry.count.ToString(CultureInfo.InvariantCulture));
