@@ -35,7 +35,7 @@ public sealed partial class IslandLeaderboardMenu
             star = Icon(Icons.Star, 38).Floating(Anchor.Left, new Insets(Theme.Gap, 0, 0, 0)),
             new Row { Gap = Theme.Gap, ChildAnchor = Anchor.Center }.With(
                     new Widget().Wide(44),
-                    name = Text(style: Theme.Strong).Growing(),
+                    name = Text(style: Theme.Strong with { Size = 23 }).Growing(),
                     Row(Icon(Icons.Heart, 24), likes = Text(style: Theme.Heading)).Spaced(Theme.TightGap)
                         .Aligning(Anchor.Center),
                     visit = PrimaryButton("Visit", icon: Icons.Ship))
