@@ -38,6 +38,27 @@ public class DataPointTests
         Assert.False((await Fetch(player, name)).Succeeded);
     }
 
+    [Fact]
+    public async Task Turning_emoting_photos_and_visits_count_and_a_visit_counts_by_island_whether_named_by_id_or_address()
+    {
+        await using var world = await TestWorld.Open();
+        using var host = await world.Join();
+        using var player = await world.Join();
+        var island = (await host.Call(Endpoint.PlayerLoadPersonal, [("id", host.Id)])).Payload
+            .GetProperty("activeIsland").GetString()!;
+        var address = (await host.Call(Endpoint.IslandLoad, [("islandId", island), ("islandIndex", -1)])).Payload
+            .GetProperty("islandIndex").ToString();
+
+        foreach (var name in new[] { "CameraMoved", "CameraMoved", "EmotedInVerod", "PhotoTaken" })
+            Assert.True((await Add(player, name)).Succeeded);
+        Assert.True((await Add(player, "IslandVisited", island)).Succeeded);
+        Assert.True((await Add(player, "IslandVisited", address)).Succeeded);
+
+        foreach (var (name, count) in new[] { ("CameraMoved", 2), ("EmotedInVerod", 1), ("PhotoTaken", 1) })
+            Assert.Equal(count, (await Fetch(player, name)).Inner.GetProperty("count").GetInt32());
+        Assert.Equal(2, (await Fetch(player, "IslandVisited", island)).Inner.GetProperty("count").GetInt32());
+    }
+
     static Task<Reply> Add(Client player, string name, string? param1 = null) => player.Call(Endpoint.SendDataPoint,
         param1 is null ? [("name", name), ("playerId", player.Id)] : [("name", name), ("param1", param1), ("playerId", player.Id)]);
 

@@ -36,6 +36,9 @@ public static class Closet
 
             // The guide's own, which players do not come across.
             Asset("Head6", ("Captain's Hat", Headwear.CaptainsHat(), true)),
+
+            // Clothing items' pieces, which reach the wardrobe with the item and are not offered at creation.
+            Asset("StrawHat", ("Straw Hat", Accessories.SunHat(Palette.Berry), true), Head),
         ],
         HairSlotItems = Slot(CustomizationPieceType.Hair,
             ("Tousled", Hairstyles.Tousled(HairBrown)),
@@ -48,11 +51,15 @@ public static class Closet
             ("War Paint", Markings.Stripes(Palette.Teal)),
             ("Round Glasses", Markings.Glasses(Palette.DarkWood)),
             ("Star", Markings.Star(Palette.Gold))),
-        TorsoSlotItems = Slot(Torso,
-            ("Camp Shirt", Tops.CampShirt(Palette.Coral, Palette.Milk)),
-            ("Striped Top", Tops.StripedTop(Palette.Milk, Palette.Teal)),
-            ("Sweater", Tops.Sweater(Palette.Fern, Palette.Cream)),
-            ("Tunic", Tops.Tunic(Palette.Sky, Palette.Gold))),
+        TorsoSlotItems =
+        [
+            .. Slot(Torso,
+                ("Camp Shirt", Tops.CampShirt(Palette.Coral, Palette.Milk)),
+                ("Striped Top", Tops.StripedTop(Palette.Milk, Palette.Teal)),
+                ("Sweater", Tops.Sweater(Palette.Fern, Palette.Cream)),
+                ("Tunic", Tops.Tunic(Palette.Sky, Palette.Gold))),
+            Asset("FlowerShirt", ("Flower Shirt", Tops.FlowerShirt(), true), Torso),
+        ],
         AccessorySlotItems = Slot(Accessory,
             ("Knapsack", Accessories.Knapsack(Palette.Straw, Palette.Teal)),
             ("Scarf", Accessories.Scarf(Palette.Gold, Palette.Coral)),
@@ -112,17 +119,32 @@ public static class Closet
     static List<CustomizationPieceAsset?> Slot(CustomizationPieceType slot, params (string Name, Piece? Piece)[] pieces) =>
         [.. pieces.Index().Select(entry => Asset($"{slot}{entry.Index + 1}", (entry.Item.Name, entry.Item.Piece, false)))];
 
-    static CustomizationPieceAsset Asset(string id, (string Name, Piece? Piece, bool Hidden) entry) => new()
+    static CustomizationPieceAsset Asset(
+        string id, (string Name, Piece? Piece, bool Hidden) entry, CustomizationPieceType? slot = null)
     {
-        Id = id,
-        DisplayName = entry.Name,
-        CustomizationPieceType = Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
-        Hidden = entry.Hidden,
-        Mesh = entry.Piece is { } piece
-            ? new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
-                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))])
-            : null,
-    };
+        var piece = entry.Piece;
+        return new()
+        {
+            Id = id,
+            DisplayName = entry.Name,
+            CustomizationPieceType = slot ?? Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
+            Hidden = entry.Hidden,
+            Icon = piece is null ? null : new ModelIcon(new Template($"{id} Icon", () => Figure(id, piece)))
+            {
+                Yaw = 20,
+                Pitch = 8,
+            },
+            Mesh = piece is null
+                ? null
+                : new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
+                    (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))]),
+        };
+    }
+
+    /// <summary>The piece alone, each joint's mesh back where the joint is, for its picture in the wardrobe.</summary>
+    static Node Figure(string id, Piece piece) => new Node(id).With(
+        Meshes(id, piece.Slot, piece.Parts).Select(joint => new Node(joint.Key).At(Rig.PlaceOf(joint.Key))
+            .With(new MeshRenderer(joint.Value))));
 
     static IReadOnlyDictionary<string, Mesh> Meshes(string id, CustomizationPieceType slot, IEnumerable<Part> parts) =>
         parts.GroupBy(part => part.Joint, part => part.Shape).ToDictionary(joint => joint.Key, joint =>

@@ -3,6 +3,7 @@ using Lumora.Engine.Text;
 using Lumora.Game;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
+using Lumora.Game.Quests;
 using Lumora.Game.UI;
 
 namespace Lumora.Content.Items;
@@ -108,13 +109,7 @@ public static class ItemCatalog
                 ],
             },
             Guidebook = Quests.GuidebookPages.Content,
-            Emotes = [.. Enum.GetValues<Emote.EmoteId>().Select(id => new Emote
-            {
-                EmoteName = id.ToString(),
-                AnimationName = id.ToString(),
-                myEmoteId = id,
-                EmoteIcon = Icons.Emote,
-            })],
+            Emotes = Characters.EmoteSet.Emotes,
             VendorItems = [],
         };
         TeachSprites(data, catalog);

@@ -9,7 +9,7 @@ public static class MenuContent
     public static IEnumerable<Template> MenuScreens =>
     [
         MenuTemplate.Of<Game.UI.StartMenu>(),
-        MenuTemplate.Of<GameUIMenu>(),
+        MenuTemplate.Of<GameUIMenu>(menu => menu.wheelEmotes = Characters.EmoteSet.Emotes),
         MenuTemplate.Of<GenericDialogMenu>(),
         MenuTemplate.Of<ClaimRewardMenu>(),
         MenuTemplate.Of<Game.Quests.TaskCompleteMenu>(),
@@ -42,6 +42,15 @@ public static class MenuContent
         MenuTemplate.Of<WalletMenu>(),
         MenuTemplate.Of<WalletSelectionMenu>(),
         MenuTemplate.Of<VudadirRewardMenu>(),
+        MenuTemplate.Of<Game.Players.EmoteMenu>(),
+        MenuTemplate.Of<Game.Players.WardrobeMenu>(menu => menu.clothesCatalog = Characters.Closet.Catalog),
+        MenuTemplate.Of<Game.Players.IslandLeaderboardMenu>(menu =>
+        {
+            (menu.position1BGColor, menu.position1StarColor) = (Color.Lerp(Game.Palette.Gold, Game.Palette.Milk, 0.55f), Game.Palette.Milk);
+            (menu.position2BGColor, menu.position2StarColor) = (Color.Lerp(Game.Palette.Sky, Game.Palette.Milk, 0.6f), Game.Palette.Cream);
+            (menu.position3BGColor, menu.position3StarColor) = (Color.Lerp(Game.Palette.Terracotta, Game.Palette.Milk, 0.6f), Game.Palette.Peach);
+            (menu.defaultBGColor, menu.defaultStarColor) = (Game.Palette.Milk, Game.Palette.Sand);
+        }),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -3,9 +3,11 @@ namespace Lumora.Game.Players;
 /// <summary>A reaction as the backend records it: who reacted to what, how, and how often.</summary>
 public sealed class Reaction
 {
-    public enum Type { Like }
+    /// <summary>On the wire by member name. The game sends only likes.</summary>
+    public enum Type { Like, Dislike, Love, Haha, Wow, Sad, Angry }
 
-    public enum TargetType { Island }
+    /// <summary>On the wire by member name. The game reacts only to islands.</summary>
+    public enum TargetType { Island, Building, Decoration, Animal, Plant, Player }
 
     public string? id;
     public DateTime createdAt;

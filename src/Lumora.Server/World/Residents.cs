@@ -32,5 +32,6 @@ static class Residents
             grids.Furnish(call.Islands.Reshape(island, resident.Template, resident.Biome, resident.Address),
                 resident.Entries);
         }
+        Reactions.ResidentLikes.Give(call);
     }
 }

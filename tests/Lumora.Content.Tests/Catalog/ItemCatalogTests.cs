@@ -115,7 +115,8 @@ public class ItemCatalogTests : LoopTest
         Assert.True(_catalog.TryGetGuidebookTopicById("a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20", out var topic));
         Assert.Equal("Tools and the hotbar", topic!.title);
         Assert.Equal(13, _catalog.GetAllEmotes().Count);
-        Assert.Equal("Emote_Wave_Trigger", _catalog.GetEmoteById("Wave").EmoteTrigger);
+        Assert.Equal("Emote_Wave_Trigger", _catalog.GetEmoteById("Wave")!.EmoteTrigger);
+        Assert.Null(_catalog.GetEmoteById("Moonwalk"));
         Assert.True(_catalog.GetBiomeByType(out _, Lumora.Game.World.BiomeType.WildWoods));
     }
 

@@ -36,11 +36,12 @@ public class TravelTests
         await Use<WelcomeSignInteractable>(player);
         await player.Sees("Mango's Island");
         await player.Sees("#42");
-        await player.Sees("Likes: 0");
+        // The residents' likes come first: four of them like Mango's island.
+        await player.Sees("Likes: 4");
         await UntilQuiet(player);
         await player.Picture("mangos-island-menu");
         await player.Click("Like this island");
-        await player.Sees("Likes: 1");
+        await player.Sees("Likes: 5");
         await player.Click("Close", near: "Mango's Island");
         await player.Until(() => SceneDirector.FindByName("Heart") is { IsActiveInHierarchy: true });
         await player.Arrange(() => LookAtWelcomeSign());

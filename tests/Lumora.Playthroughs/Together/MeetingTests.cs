@@ -71,15 +71,7 @@ public class MeetingTests
         }
         await AvatarRig.AfterTheWelcome(marisol);
 
-        var address = await marisol.Read(() => WorldLoaderController.Instance!.Island.IslandIndex.ToString());
-        await tomas.Click("Map");
-        await tomas.Click("Visit by Address");
-        await tomas.Click("Island address");
-        await tomas.Type(address);
-        await tomas.Click("Travel");
-        await tomas.Sees("You have discovered Marisol's island", within: 20);
-        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == "Tomas"), within: 20);
-        await tomas.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == "Marisol"));
+        await Visit(marisol, "Marisol", tomas, "Tomas");
         await marisol.Sees("Tomas");
         Assert.Equal(OutfitHash.Split(VisitorOutfit), await marisol.Read(() => Other()));
         Assert.Equal(OutfitHash.Split(await marisol.Read(() => PlayerManager.Instance!.Player!.OutfitHash!)),
@@ -96,6 +88,20 @@ public class MeetingTests
             OtherAvatar().Node.GetInChildren<ChatBubble>()!.messageText.Text.PlainText));
         await marisol.Wait(0.3f);
         await marisol.Picture("the-visitor-speaks");
+    }
+
+    /// <summary>The visitor travels to the host's island by its address, and each then sees the other.</summary>
+    internal static async Task Visit(Playtester host, string hostName, Playtester visitor, string visitorName)
+    {
+        var address = await host.Read(() => WorldLoaderController.Instance!.Island.IslandIndex.ToString());
+        await visitor.Click("Map");
+        await visitor.Click("Visit by Address");
+        await visitor.Click("Island address");
+        await visitor.Type(address);
+        await visitor.Click("Travel");
+        await visitor.Sees($"You have discovered {hostName}'s island", within: 20);
+        await host.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == visitorName), within: 20);
+        await visitor.Until(() => SceneDirector.FindAll<PlayerAvatar>().Any(avatar => avatar.UserName == hostName));
     }
 
     const string VisitorOutfit = "Head4-Hair3-Face2-Torso3-Accessory3-Legs3-Feet2-Skin3-Eyebrow2-Eyes2-Mouth2";

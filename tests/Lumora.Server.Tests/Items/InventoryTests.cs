@@ -124,6 +124,38 @@ public class InventoryTests
         Assert.Equal([(Kit.StrawHat, 1)], after.Stacks("wardrobe"));
     }
 
+    [Fact]
+    public async Task A_second_copy_of_a_claimed_piece_stays_in_the_bag_so_the_wardrobe_holds_each_piece_once()
+    {
+        await using var world = await TestWorld.Open();
+        world.Server.PrepareAccount("two-hats", items: [(Kit.StrawHat, 2)]);
+        using var player = await world.Join("two-hats");
+        var claims = new List<Reply>();
+        for (var i = 0; i < 2; i++)
+        {
+            claims.Add(await player.Call(Endpoint.InventoryConsume,
+                [("playerId", player.Id), ("assetId", Kit.StrawHat), ("itemAmount", 1)]));
+        }
+
+        Assert.True(claims[0].Succeeded, claims[0].Message);
+        Assert.False(claims[1].Succeeded);
+        Assert.Equal("Straw Hat is already in your wardrobe.", claims[1].Message);
+        var kept = await Fetch(player, "default,wardrobe");
+        Assert.Equal([(Kit.StrawHat, 1)], kept.Stacks("wardrobe"));
+        Assert.Equal([(Kit.StrawHat, 1)], kept.Stacks("default"));
+    }
+
+    [Fact]
+    public async Task A_fetch_answers_in_the_order_asked_with_the_empty_inventories_too()
+    {
+        await using var world = await TestWorld.Open();
+        using var player = await world.Join();
+        var reply = await Fetch(player, "wardrobe,temporary,ships");
+        Assert.Equal(["wardrobe", "temporary", "ships"], reply.Payload.GetProperty("Inventories").EnumerateArray()
+            .Select(inventory => inventory.GetProperty("type").GetString()!).ToArray());
+        Assert.Empty(reply.Stacks("wardrobe"));
+    }
+
     static Task<Reply> Fetch(Client player, string types) =>
         player.Call(Endpoint.InventoryFetch, [("playerId", player.Id), ("inventoryTypes", types)]);
 

@@ -21,6 +21,17 @@ public static class Tops
         .. Part.Pair(Rig.Arm, Sleeve(0.075f).Painted(cloth) + Cuff(0.059f, 0.024f).Painted(trim).At(0, -0.095f, 0)),
     ]);
 
+    /// <summary>A camp shirt printed all over with coral blossoms on teal.</summary>
+    public static Piece FlowerShirt() => new(CustomizationPieceType.Torso, () =>
+    [
+        new(Rig.Chest, Group(
+            Trunk(0.49f, 0.52f, 0.55f, 0.6f, 0.64f, 0.68f, 0.745f, 0.785f).PaintedFaces((centre, _) =>
+                Scalar.Sin(centre.X * 2600) * Scalar.Sin(centre.Y * 2600) > 0.45f ? Palette.Coral : Palette.Teal),
+            Collar().Painted(Palette.Milk).NearOnly(),
+            Many(3, i => Button().At(Front(0.68f - 0.05f * i))).Painted(Palette.Milk))),
+        .. Part.Pair(Rig.Arm, Sleeve(0.075f).Painted(Palette.Teal) + Cuff(0.059f, 0.024f).Painted(Palette.Coral).At(0, -0.095f, 0)),
+    ]);
+
     public static Piece StripedTop(Color cloth, Color stripe) => new(CustomizationPieceType.Torso, () =>
     [
         new(Rig.Chest, Group(

@@ -9,7 +9,7 @@ namespace Lumora.Content.Models;
 /// <summary>The port's lost and found: a banded sea chest with a painted board on a post behind it.</summary>
 public static class LostAndFoundChest
 {
-    /// <summary>Light lettering painted on a board, as the port's boards have.</summary>
+    /// <summary>Letters painted on a board, which other painted boards of the port share.</summary>
     internal static readonly TextStyle Painted = new()
     {
         Size = 26,

@@ -26,6 +26,8 @@ public static class PortVerodScene
         yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
         yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         yield return GuidePost.Template.Build().At(land.Ground(new Vector3(0, 0, 12.2f))).Turned(180);
+        yield return WardrobeStand.Template.Build().At(land.Ground(new Vector3(5.4f, 0, 9.6f))).Turned(200)
+            .With(new Game.Players.InteractableWardrobeOpener());
         // The totem station stands in the town for everyone: no island builds one.
         yield return PortVerodProps.Build();
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);

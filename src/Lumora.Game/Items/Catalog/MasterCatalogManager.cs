@@ -136,8 +136,8 @@ public sealed class MasterCatalogManager : Manager<MasterCatalogManager>
 
     public List<Emote> GetAllEmotes() => [.. _emoteDictionary.Values];
 
-    /// <summary>The emote saved under a name; an unknown one is an error of the caller.</summary>
-    public Emote GetEmoteById(string id) => _emoteDictionary[id];
+    /// <summary>The emote of that name, or null: a saved name may outlive the emote it named.</summary>
+    public Emote? GetEmoteById(string id) => _emoteDictionary.GetValueOrDefault(id);
 
     public bool GetBiomeByType(out Biome? biome, BiomeType type)
     {

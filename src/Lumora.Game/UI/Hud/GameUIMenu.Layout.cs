@@ -1,6 +1,7 @@
 using Lumora.Engine.UI;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
+using Lumora.Game.Players;
 using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Game.UI;
@@ -22,6 +23,10 @@ public sealed partial class GameUIMenu
     public Widget modifiersContainer = null!, healthBar = null!;
     public Items.GUiHotbarHandler hotbarHandler = null!;
     public Widget emoteWheelVisualParent = null!;
+    public EmoteWheelScript emoteWheelScript = null!;
+
+    /// <summary>Authored: the emotes that the wheel offers.</summary>
+    public IReadOnlyList<Emote> wheelEmotes { get; set; } = [];
     public Label versionText = null!, clockText = null!;
     public UiRotateButtonScript rotateButtonScript = null!;
     public CancelPlacingScript cancelPlacingScript = null!;
@@ -72,13 +77,12 @@ public sealed partial class GameUIMenu
                 .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
             Column(
                 Players.ChatWindow.Build(),
-                emoteWheelVisualParent = Plate(Text("Emotes", Theme.Strong)).Inactive(),
                 Row(
                     emoteWheelButton = HudButton("Emote Wheel", Icons.Emote),
                     photoModeButton = HudButton("Photo Mode", Icons.Camera).LeadingTo("PhotoModeMenu"),
                     screenshotButton = HudButton("Screenshot", Icons.Snapshot).Disabled(),
                     photoGalleryButton = HudButton("Photo Gallery", Icons.Gallery).LeadingTo("PhotoGalleryMenu"),
-                    wardrobeButton = HudButton("Wardrobe", Icons.Wardrobe).LeadingTo("WardrobeMenu")),
+                    wardrobeButton = HudButton("Wardrobe", Icons.Wardrobe).GatedOn(nameof(WardrobeMenu))),
                 versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }))
                 .Aligning(Anchor.BottomLeft).Anchored(Anchor.BottomLeft),
             Row(
@@ -87,7 +91,9 @@ public sealed partial class GameUIMenu
                 buildingButton = HudButton("Building", Icons.Hammer).LeadingTo("BuildingUIMenu"),
                 inventoryViewButton = HudButton("Inventory", Icons.Bag).GatedOn("InventoryMenu")
                     .With(inventoryBadge = Dot().Floating(Anchor.TopRight, -2).Inactive()))
-                .Anchored(Anchor.BottomRight));
+                .Anchored(Anchor.BottomRight),
+            emoteWheelVisualParent = EmoteWheelScript.Build(wheelEmotes).Floating(Anchor.Center));
+        emoteWheelScript = emoteWheelVisualParent.Require<EmoteWheelScript>();
         inventoryViewButton.With(new Items.InventoryUIButton { notificationIcon = inventoryBadge });
         // On the holder, which stays active, so that it still hears the inventory while the button is hidden.
         lostAndFoundParent.With(new Items.LostAndFoundNotificationEnabler

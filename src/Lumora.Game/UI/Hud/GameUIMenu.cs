@@ -63,8 +63,10 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         friendsButton.Clicked.Listen(WhileEnabled, OnFriendsButtonPressed);
         mapButton.Clicked.Listen(WhileEnabled, OnMapButtonPressed);
         guidebookButton.Clicked.Listen(WhileEnabled, OnGuidebookButtonPressed);
+        wardrobeButton.Clicked.Listen(WhileEnabled, WardrobeMenu.Show);
         foreach (var (id, listener) in WhileShown)
             EventManager.StartListening(id, listener);
+        emoteWheelScript.Initialize();
         SetupHotbar();
     }
 
@@ -108,7 +110,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         if (IntroCutSceneController.IsPlaying)
             return;
         if (emoteWheelVisualParent.IsActiveInHierarchy)
-            emoteWheelVisualParent.Active = false;
+            emoteWheelScript.HideEmoteWheel();
         else if (Node.GetInChildren<ChatWindow>() is { IsOpen: true } chat)
             chat.ToggleChatWindow();
         else if (DodizAIManager.Instance.IfAlive() is { IsOpen: true } guide)
@@ -156,7 +158,13 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
 
     public void OnStorageViewButtonPressed() => HandleOpenInventoryEvent();
 
-    public void ToggleEmoteWheel() => emoteWheelVisualParent.Active = !emoteWheelVisualParent.IsActiveInHierarchy;
+    public void ToggleEmoteWheel()
+    {
+        if (emoteWheelVisualParent.IsActiveInHierarchy)
+            emoteWheelScript.CloseEmoteWheel();
+        else
+            emoteWheelScript.OpenEmoteWheel();
+    }
 
     public void ToggleInventoryButton(bool visible) => inventoryViewButton.Active = visible;
 

@@ -45,8 +45,13 @@ static class ConsumeEndpoints
                 call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, 1);
                 return Reply.Done(item.Title + " is working.", running);
             case "Wardrobe":
-                call.Inventories.Take(call.CallerId, assetId, amount);
-                call.Inventories.Grant(call.CallerId, assetId, amount, InventoryType.wardrobe);
+                // A piece is worn or not: a second copy would only show twice among the clothes.
+                if (amount != 1)
+                    return Reply.Refused("Clothing is added one piece at a time.");
+                if (call.Inventories.Stacks(call.CallerId, InventoryType.wardrobe).Any(stack => stack.AssetId == assetId))
+                    return Reply.Refused(item.Title + " is already in your wardrobe.");
+                call.Inventories.Take(call.CallerId, assetId, 1);
+                call.Inventories.Grant(call.CallerId, assetId, 1, InventoryType.wardrobe);
                 return Reply.Done(item.Title + " was added to your wardrobe.");
             case "Food":
                 call.Inventories.Take(call.CallerId, assetId, amount);

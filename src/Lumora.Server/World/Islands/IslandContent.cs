@@ -156,4 +156,7 @@ sealed record ResidentInfo
     public string Template { get; init; } = "";
     public int Biome { get; init; }
     public List<TemplateEntry> Entries { get; init; } = [];
+
+    /// <summary>The residents whose islands this one likes.</summary>
+    public List<string> Likes { get; init; } = [];
 }

@@ -16,6 +16,7 @@ static class ReactionEndpoints
     {
         routes.Add(Endpoint.ReactionsSet, Set);
         routes.Add(Endpoint.ReactionsGet, Get, Access.Reader);
+        routes.Add(Endpoint.ReactionsLoad, IslandBoards.Load, Access.Reader);
     }
 
     /// <summary>The liker is the session's player, whatever "userId" says.</summary>
