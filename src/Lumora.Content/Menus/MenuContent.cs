@@ -34,6 +34,9 @@ public static class MenuContent
         MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
+        PhotoContent.PhotoModeMenu,
+        MenuTemplate.Of<Game.Players.PhotoGalleryMenu>(),
+        MenuTemplate.Of<Game.Players.TwitterPopupMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -11,6 +11,7 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     readonly ShaderProgram _copy = gpu.Own(ShaderProgram.Load("Finish"));
     readonly ShaderProgram _filter = gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES"));
     readonly List<Sheet> _sheets = [];
+    ShaderProgram? _graded, _gradedSmooth;
     int? _copyFrame, _filterFrame;
     bool _screenRefusesSamples;
 
@@ -38,9 +39,15 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
 
     /// <summary>Puts what was drawn since <see cref="Begin"/> into a target, or with null on the screen.</summary>
     /// <param name="topRowFirst">Turns it over, as a texture has it.</param>
-    public void Finish(RenderTarget? destination, bool topRowFirst = false)
+    /// <param name="grading">Photo mode's grade and look, for the screen's own view.</param>
+    public void Finish(RenderTarget? destination, bool topRowFirst = false, PostProcessVolume? grading = null)
     {
         var sheet = _sheets[0];
+        if (grading != null)
+        {
+            FinishGraded(sheet, destination, topRowFirst, grading);
+            return;
+        }
         // Samples averaged straight onto the screen spare a pass that copies them there, and the wait for it.
         if (sheet.Multisampled != null && destination == null && !topRowFirst && !_screenRefusesSamples)
         {
@@ -62,6 +69,27 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     }
 
     public void Dispose() => _sheets.ForEach(sheet => sheet.Dispose());
+
+    // Made on first use: most runs never open photo mode.
+    void FinishGraded(Sheet sheet, RenderTarget? destination, bool topRowFirst, PostProcessVolume grading)
+    {
+        sheet.Multisampled?.ResolveInto(sheet.Plain);
+        RenderTarget.Bind(destination, sheet.Plain.Width, sheet.Plain.Height);
+        var program = sheet.Format.Smoothing == Smoothing.Filter
+            ? _gradedSmooth ??= gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES", "GRADE"))
+            : _graded ??= gpu.Own(ShaderProgram.Load("Finish", "GRADE"));
+        program.Use();
+        ShaderProgram.Set(program.Locate("frame"),
+            new Vector4(sheet.Plain.Width, sheet.Plain.Height, topRowFirst ? -1 : 1, 0));
+        ShaderProgram.Set(program.Locate("grade"), new Vector4(
+            MathF.Pow(2, grading.PostExposure),
+            Math.Max(0, 1 + grading.Contrast / 100),
+            Math.Max(0, 1 + grading.Saturation / 100),
+            grading.Filter.Shader.Look));
+        sheet.Plain.Color!.Bind();
+        DrawState.Set();
+        gpu.CoverViewport();
+    }
 
     // A view that now smooths another way has no more use for its former sheet, and a multisampled one is large.
     void DropSheetsOfSize(int width, int height)
