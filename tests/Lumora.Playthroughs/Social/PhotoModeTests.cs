@@ -22,6 +22,16 @@ public class PhotoModeTests
         Assert.False(await player.Read(() => GameUIMenu.Instance!.Node.Active));
         Assert.True(await player.Read(() => Camera.Main!.Node.Get<CameraBrain>()!.Live is OrbitCamera { Priority: 99 }));
 
+        // A long lens wide open, focused on the islander, blurs the island behind.
+        var focus = await player.Read(() => Vector3.Distance(Camera.Main!.Node.Position, Steering.Character.Position + Vector3.Up));
+        await Slide(player, "Focal Length", 1);
+        await Slide(player, "Focus", (focus - 0.1f) / 19.9f);
+        Assert.Equal(focus, await player.Read(() => PhotoModeMenu.Instance!.photoMode.Volume!.FocusDistance), 0.6f);
+        Assert.InRange(await player.Read(() => PhotoModeMenu.Instance!.photoMode.Volume!.FocalLength), 250, 300);
+        await player.Wait(0.5f);
+        await player.Picture("a-long-lens-focused-on-the-islander");
+        await Slide(player, "Focal Length", 0);
+
         await ChooseOption(player, "Filter", "Noir");
         await player.Wait(0.5f);
         await player.Picture("the-noir-filter");
@@ -88,6 +98,19 @@ public class PhotoModeTests
         await player.Sees("No photos yet.");
         Assert.False(File.Exists(photo));
         await player.Picture("an-empty-gallery");
+    }
+
+    static async Task Slide(Playtester player, string name, float fraction)
+    {
+        var (knob, target) = await player.Read(() =>
+        {
+            var slider = PhotoModeMenu.Instance!.sliders[name];
+            // The knob travels between two insets of half the slider's height.
+            var inset = slider.Size.Y / 2;
+            Vector2 At(float along) => slider.LocalToScreen(new(inset + along * (slider.Size.X - 2 * inset), inset));
+            return (At(slider.Fraction), At(fraction));
+        });
+        await player.Drag(knob, target, seconds: 0.3f);
     }
 
     static async Task ChooseOption(Playtester player, string option, string choice)

@@ -28,6 +28,33 @@ float contrast(vec4 a, vec4 b) { return dot(a.rgb - b.rgb, a.rgb - b.rgb); }
 // Light multiplier, contrast factor, saturation factor, and the look's number.
 uniform vec4 grade;
 
+// The near plane, the distance in focus, the blur in pixels for each unit of relative defocus, and 1 when the view's
+// depth can be read.
+uniform vec4 lens;
+uniform sampler2D depth;
+
+// A disc of samples whose size grows with the distance from the plane in focus, as a lens's circle of confusion.
+vec3 defocused(vec3 sharp, vec2 at)
+{
+    // The depth buffer holds 1 - near / distance.
+    float stored = min(texelFetch(depth, ivec2(at), 0).r, 0.99999);
+    float distance = lens.x / (1.0 - stored);
+    float blur = min(8.0, lens.z * abs(distance - lens.y) / distance);
+    if (blur < 0.75)
+        return sharp;
+    ivec2 size = ivec2(frame.xy) - 1;
+    vec3 sum = sharp;
+    for (int i = 0; i < 8; i++)
+    {
+        float turn = float(i) * 0.7853982;
+        vec2 ring = vec2(cos(turn), sin(turn));
+        sum += texelFetch(picture, clamp(ivec2(at + ring * blur), ivec2(0), size), 0).rgb;
+        if (i % 2 == 1)
+            sum += texelFetch(picture, clamp(ivec2(at + ring.yx * blur * 0.5), ivec2(0), size), 0).rgb;
+    }
+    return sum / 13.0;
+}
+
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
 vec3 look(vec3 c, vec2 at)
@@ -92,6 +119,8 @@ void main()
     pixel = textureLod(picture, place / frame.xy, 0.0);
 #endif
 #ifdef GRADE
+    if (lens.w > 0.5)
+        pixel.rgb = defocused(pixel.rgb, place);
     pixel.rgb = graded(pixel.rgb, place);
 #endif
 }

@@ -40,12 +40,13 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     /// <summary>Puts what was drawn since <see cref="Begin"/> into a target, or with null on the screen.</summary>
     /// <param name="topRowFirst">Turns it over, as a texture has it.</param>
     /// <param name="grading">Photo mode's grade and look, for the screen's own view.</param>
-    public void Finish(RenderTarget? destination, bool topRowFirst = false, PostProcessVolume? grading = null)
+    public void Finish(
+        RenderTarget? destination, bool topRowFirst = false, PostProcessVolume? grading = null, float near = 0)
     {
         var sheet = _sheets[0];
         if (grading != null)
         {
-            FinishGraded(sheet, destination, topRowFirst, grading);
+            FinishGraded(sheet, destination, topRowFirst, grading, near);
             return;
         }
         // Samples averaged straight onto the screen spare a pass that copies them there, and the wait for it.
@@ -70,15 +71,22 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
 
     public void Dispose() => _sheets.ForEach(sheet => sheet.Dispose());
 
-    // Made on first use: most runs never open photo mode.
-    void FinishGraded(Sheet sheet, RenderTarget? destination, bool topRowFirst, PostProcessVolume grading)
+    // Made on first use: most runs never open photo mode. The depth of field needs the view's depth, which a
+    // multisampled sheet does not keep, so only the lower qualities blur with distance.
+    void FinishGraded(Sheet sheet, RenderTarget? destination, bool topRowFirst, PostProcessVolume grading, float near)
     {
         sheet.Multisampled?.ResolveInto(sheet.Plain);
         RenderTarget.Bind(destination, sheet.Plain.Width, sheet.Plain.Height);
         var program = sheet.Format.Smoothing == Smoothing.Filter
-            ? _gradedSmooth ??= gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES", "GRADE"))
-            : _graded ??= gpu.Own(ShaderProgram.Load("Finish", "GRADE"));
+            ? _gradedSmooth ??= gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES", "GRADE").Sampling("depth", 1))
+            : _graded ??= gpu.Own(ShaderProgram.Load("Finish", "GRADE").Sampling("depth", 1));
         program.Use();
+        var depth = sheet.Multisampled == null ? sheet.Plain.Depth : null;
+        depth?.Bind(1);
+        // About a pixel of blur for each unit of defocus at a 50 mm lens at f/4, more with a longer lens or a wider one.
+        var blur = grading.FocalLength / 50 * (4 / Math.Max(grading.Aperture, 1)) * 3;
+        ShaderProgram.Set(program.Locate("lens"),
+            new Vector4(near, grading.FocusDistance, blur, depth != null ? 1 : 0));
         ShaderProgram.Set(program.Locate("frame"),
             new Vector4(sheet.Plain.Width, sheet.Plain.Height, topRowFirst ? -1 : 1, 0));
         ShaderProgram.Set(program.Locate("grade"), new Vector4(
