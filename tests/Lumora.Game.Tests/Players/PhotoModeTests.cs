@@ -216,4 +216,12 @@ public class PhotoModeTests : MenuTest
         Assert.Equal("Neutral", face.sliderText.Text.ToString());
         Assert.False(face.leftButton.Interactable || face.rightButton.Interactable);
     }
+
+    [Fact]
+    public void The_post_page_carries_the_sentence_and_the_share_link_as_form_data()
+    {
+        var address = TwitterPopupMenu.PostAddress("https://lumora.example/share?from=me");
+        Assert.StartsWith(TwitterPopupMenu.ComposeAddress + "?text=I+just+entered+the+Lumora+Pass", address);
+        Assert.EndsWith("&url=https%3A%2F%2Flumora.example%2Fshare%3Ffrom%3Dme", address);
+    }
 }

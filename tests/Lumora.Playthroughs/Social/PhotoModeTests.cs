@@ -2,6 +2,7 @@ using Lumora.Engine.Cameras;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
+using Lumora.Game.World;
 using Lumora.Playthroughs.Together;
 using static Lumora.Playthroughs.Together.IslandSteps;
 
@@ -31,6 +32,13 @@ public class PhotoModeTests
         await player.Wait(0.5f);
         await player.Picture("a-long-lens-focused-on-the-islander");
         await Slide(player, "Focal Length", 0);
+
+        // The clock follows the time slider while photo mode is open: three quarters along is evening.
+        await player.PointAt(await player.Read(() => PhotoModeMenu.Instance!.sliders["Exposure"].ScreenCenter));
+        await player.Scroll(-10);
+        await player.Wait(0.3f);
+        await Slide(player, "Time of Day", 0.78f);
+        Assert.InRange(await player.Read(() => TimeOfDayHandler.Instance!.GetTimeOfDay().Hour), 18, 19);
 
         await ChooseOption(player, "Filter", "Noir");
         await player.Wait(0.5f);
