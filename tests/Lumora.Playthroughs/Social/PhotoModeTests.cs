@@ -1,5 +1,6 @@
 using Lumora.Engine.Cameras;
 using Lumora.Engine.Hosting;
+using Lumora.Game;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Game.World;
@@ -81,6 +82,8 @@ public class PhotoModeTests
         var photo = await player.Read(() => PhotoModeMenu.Instance!.photoMode.LastPhoto);
         Assert.True(File.Exists(photo));
         Assert.True(await player.Read(() => PhotoModeMenu.Instance!.visualParent.Active));
+        if (Tour.IsOn)
+            await TheStickerButNoSliderIsInThePhoto(player, photo!);
 
         await player.Press(Key.Escape);
         await player.DoesNotSee("Take Photo");
@@ -107,6 +110,21 @@ public class PhotoModeTests
         Assert.False(File.Exists(photo));
         await player.Picture("an-empty-gallery");
     }
+
+    // Only a real window draws what it captures.
+    static async Task TheStickerButNoSliderIsInThePhoto(Playtester player, string photo)
+    {
+        var (sticker, slider, height) = await player.Read(() => (
+            StickerController().Slots.First(slot => !PhotoModeStickerController.IsEmpty(slot)).ScreenCenter,
+            PhotoModeMenu.Instance!.sliders["Exposure"].ScreenCenter,
+            Host.Current.Resolution.Height));
+        using var picture = Bitmap.Decode("Photo", await File.ReadAllBytesAsync(photo));
+        Color At(Vector2 point) => picture[(int)point.X, height - 1 - (int)point.Y];
+        Assert.True(Near(At(sticker), Palette.Coral), $"The heart sticker is {At(sticker)} in the photo.");
+        Assert.False(Near(At(slider), Palette.Cream), "A slider's panel is in the photo.");
+    }
+
+    static bool Near(Color a, Color b) => (a.Vector - b.Vector).Length() < 0.12f;
 
     static async Task Slide(Playtester player, string name, float fraction)
     {

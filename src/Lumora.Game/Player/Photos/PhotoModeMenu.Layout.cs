@@ -55,7 +55,8 @@ public sealed partial class PhotoModeMenu
 
         // Components go on once every reference is in place, since their creation hooks use them.
         var root = photoModeUI;
-        root.With(infoBar, stickers, inputs, photoMode);
+        // The pauser's own listeners stay off: its leaving would switch the player's controls on under any menu.
+        root.With(infoBar, stickers, inputs, photoMode, new PhotoModePauser());
         if (provider != null)
             root.With(provider);
         return root;

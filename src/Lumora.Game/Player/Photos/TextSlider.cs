@@ -49,3 +49,6 @@ public sealed class TextSlider : Component
 
     public void IncrementSliderValue(int step) => slider.Value += step;
 }
+
+/// <summary>An option's name and the name of its notification, as a data asset; the game does not read it.</summary>
+public sealed record TextSliderOptions(string optionName, string optionEvent);
