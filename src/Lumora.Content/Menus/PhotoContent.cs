@@ -120,7 +120,7 @@ public static class PhotoContent
     public static IReadOnlyList<(string Title, Texture Picture)> Frames => field ??=
     [
         ("Instant", Frame("Instant", Border(48, 48, 150, Palette.Milk, 6) +
-            $"""<g transform="translate(800 825)" stroke="{C(Palette.Ink)}" stroke-width="5"><circle r="30" fill="{C(Palette.Sunlight)}"/><path d="M-150 20Q-110 -5 -70 20T10 20T90 20T170 20" fill="none" stroke="{C(Palette.Lagoon)}" stroke-width="9"/></g>""")),
+            $"""<g transform="translate(800 825)" stroke="{C(Palette.Ink)}" stroke-width="5"><circle r="30" fill="{C(Palette.Mango)}"/><path d="M-150 20Q-110 -5 -70 20T10 20T90 20T170 20" fill="none" stroke="{C(Palette.Lagoon)}" stroke-width="9"/></g>""")),
         ("Film Strip", Frame("Film Strip",
             $"""<rect width="1600" height="96" fill="{C(Palette.Cocoa)}"/><rect y="804" width="1600" height="96" fill="{C(Palette.Cocoa)}"/>""" +
             Holes(33) + Holes(837))),

@@ -17,7 +17,7 @@ public sealed partial class PhotoModeMenu : Menu<PhotoModeMenu>
     // Authored: the pictures and the choices of the option sliders.
     public IReadOnlyList<Texture> stickerSprites = [];
     public Texture? vignetteImage;
-    public IReadOnlyList<(string Title, ScreenShader Shader)> filters = [(("None"), ScreenShader.Unlit)];
+    public IReadOnlyList<(string Title, ScreenShader Shader)> filters = [("None", ScreenShader.Unlit)];
     public IReadOnlyList<(string Title, Texture Picture)> frames = [];
     public IReadOnlyList<(string Title, string State)> poses = [];
     public IReadOnlyList<(string Title, string State)> expressions = [];
