@@ -51,6 +51,9 @@ public static class MenuContent
             (menu.position3BGColor, menu.position3StarColor) = (Color.Lerp(Game.Palette.Terracotta, Game.Palette.Milk, 0.6f), Game.Palette.Peach);
             (menu.defaultBGColor, menu.defaultStarColor) = (Game.Palette.Milk, Game.Palette.Sand);
         }),
+        PhotoContent.PhotoModeMenu,
+        MenuTemplate.Of<Game.Players.PhotoGalleryMenu>(),
+        MenuTemplate.Of<Game.Players.TwitterPopupMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

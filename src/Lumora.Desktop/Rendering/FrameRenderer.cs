@@ -85,7 +85,7 @@ sealed class FrameRenderer : IDisposable
             DrawCameraTargets();
             Draw(view, camera);
             TrianglesInView = _world.Triangles;
-            _darkroom.Finish(target);
+            _darkroom.Finish(target, grading: PostProcessVolume.Live, near: camera.Near);
             _interface.DrawInWorld(view, camera, onTop: true);
         }
         else

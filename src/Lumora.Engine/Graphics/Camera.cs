@@ -38,6 +38,9 @@ public sealed class Camera : Component
     /// <summary>What it draws into in place of the screen: a minimap, a portrait.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Whether a <see cref="PostProcessVolume"/> grades what it draws on the screen.</summary>
+    public bool PostProcessing { get; set; }
+
     /// <summary>
     /// A colour, which may be clear, to draw in place of sky and sea. Such a view is lit as in a studio, whatever the hour.
     /// </summary>

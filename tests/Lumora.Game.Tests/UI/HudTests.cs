@@ -41,7 +41,7 @@ public class HudTests : MenuTest
         Assert.True(hud.DestroyWhenClosed);
         Assert.Equal(
             [(true, "settings"), (true, "start menu"), (true, "sign-up"), (false, "inventory"), (false, "guidebook"),
-                (false, "screenshot"), (false, "friends")],
+                (true, "screenshot"), (false, "friends")],
             new[]
             {
                 (hud.settingsButton, "settings"), (hud.startMenuButton, "start menu"),

@@ -11,6 +11,7 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     readonly ShaderProgram _copy = gpu.Own(ShaderProgram.Load("Finish"));
     readonly ShaderProgram _filter = gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES"));
     readonly List<Sheet> _sheets = [];
+    ShaderProgram? _graded, _gradedSmooth;
     int? _copyFrame, _filterFrame;
     bool _screenRefusesSamples;
 
@@ -38,9 +39,16 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
 
     /// <summary>Puts what was drawn since <see cref="Begin"/> into a target, or with null on the screen.</summary>
     /// <param name="topRowFirst">Turns it over, as a texture has it.</param>
-    public void Finish(RenderTarget? destination, bool topRowFirst = false)
+    /// <param name="grading">Photo mode's grade and look, for the screen's own view.</param>
+    public void Finish(
+        RenderTarget? destination, bool topRowFirst = false, PostProcessVolume? grading = null, float near = 0)
     {
         var sheet = _sheets[0];
+        if (grading != null)
+        {
+            FinishGraded(sheet, destination, topRowFirst, grading, near);
+            return;
+        }
         // Samples averaged straight onto the screen spare a pass that copies them there, and the wait for it.
         if (sheet.Multisampled != null && destination == null && !topRowFirst && !_screenRefusesSamples)
         {
@@ -62,6 +70,34 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     }
 
     public void Dispose() => _sheets.ForEach(sheet => sheet.Dispose());
+
+    // Made on first use: most runs never open photo mode. The depth of field needs the view's depth, which a
+    // multisampled sheet does not keep, so only the lower qualities blur with distance.
+    void FinishGraded(Sheet sheet, RenderTarget? destination, bool topRowFirst, PostProcessVolume grading, float near)
+    {
+        sheet.Multisampled?.ResolveInto(sheet.Plain);
+        RenderTarget.Bind(destination, sheet.Plain.Width, sheet.Plain.Height);
+        var program = sheet.Format.Smoothing == Smoothing.Filter
+            ? _gradedSmooth ??= gpu.Own(ShaderProgram.Load("Finish", "SMOOTH_EDGES", "GRADE").Sampling("depth", 1))
+            : _graded ??= gpu.Own(ShaderProgram.Load("Finish", "GRADE").Sampling("depth", 1));
+        program.Use();
+        var depth = sheet.Multisampled == null ? sheet.Plain.Depth : null;
+        depth?.Bind(1);
+        // About a pixel of blur for each unit of defocus at a 50 mm lens at f/4, more with a longer lens or a wider one.
+        var blur = grading.FocalLength / 50 * (4 / Math.Max(grading.Aperture, 1)) * 3;
+        ShaderProgram.Set(program.Locate("lens"),
+            new Vector4(near, grading.FocusDistance, blur, depth != null ? 1 : 0));
+        ShaderProgram.Set(program.Locate("frame"),
+            new Vector4(sheet.Plain.Width, sheet.Plain.Height, topRowFirst ? -1 : 1, 0));
+        ShaderProgram.Set(program.Locate("grade"), new Vector4(
+            MathF.Pow(2, grading.PostExposure),
+            Math.Max(0, 1 + grading.Contrast / 100),
+            Math.Max(0, 1 + grading.Saturation / 100),
+            grading.Filter.Shader.Look));
+        sheet.Plain.Color!.Bind();
+        DrawState.Set();
+        gpu.CoverViewport();
+    }
 
     // A view that now smooths another way has no more use for its former sheet, and a multisampled one is large.
     void DropSheetsOfSize(int width, int height)

@@ -79,8 +79,8 @@ public sealed partial class GameUIMenu
                 Players.ChatWindow.Build(),
                 Row(
                     emoteWheelButton = HudButton("Emote Wheel", Icons.Emote),
-                    photoModeButton = HudButton("Photo Mode", Icons.Camera).LeadingTo("PhotoModeMenu"),
-                    screenshotButton = HudButton("Screenshot", Icons.Snapshot).Disabled(),
+                    photoModeButton = HudButton("Photo Mode", Icons.Camera).GatedOn("PhotoModeMenu"),
+                    screenshotButton = HudButton("Screenshot", Icons.Snapshot),
                     photoGalleryButton = HudButton("Photo Gallery", Icons.Gallery).LeadingTo("PhotoGalleryMenu"),
                     wardrobeButton = HudButton("Wardrobe", Icons.Wardrobe).GatedOn(nameof(WardrobeMenu))),
                 versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }))

@@ -58,6 +58,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         emoteWheelButton.Clicked.Listen(WhileEnabled, ToggleEmoteWheel);
         startMenuButton.Clicked.Listen(WhileEnabled, OnStartMenuButtonPressed);
         screenshotButton.Clicked.Listen(WhileEnabled, OnScreenshotButtonPressed);
+        photoModeButton.Clicked.Listen(WhileEnabled, PhotoModeMenu.Show);
         inventoryViewButton.Clicked.Listen(WhileEnabled, OnInventoryViewButtonPressed);
         eventsButton.Clicked.Listen(WhileEnabled, OnEventsButtonPressed);
         friendsButton.Clicked.Listen(WhileEnabled, OnFriendsButtonPressed);
@@ -138,8 +139,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             MenuDoors.Open("InfoSignMenu");
     }
 
-    /// <summary>Screenshots come with photo mode; until then the button is greyed out.</summary>
-    public void OnScreenshotButtonPressed() => Log.Info("Screenshots are not in this build.");
+    public void OnScreenshotButtonPressed() => ScreenShotTaker.TakeScreenShot();
 
     public void OnSettingsButtonPressed() => SettingsMenu.Show();
 
