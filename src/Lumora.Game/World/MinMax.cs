@@ -1,10 +1,10 @@
 namespace Lumora.Game.World;
 
-/// <summary>A range of values from its first end to its second. The ends may come in either order.</summary>
-public readonly record struct MinMax(float Min, float Max)
+/// <summary>A range of numbers from <see cref="min"/> to <see cref="max"/>. The ends may come in either order.</summary>
+public readonly record struct MinMax(float min, float max)
 {
-    /// <summary>The value that lies as far from <see cref="Min"/> as <paramref name="fraction"/> says, 0 to 1.</summary>
-    public float Lerp(float fraction) => Min + fraction * (Max - Min);
+    /// <summary>The value that lies as far from <see cref="min"/> as <paramref name="fraction"/> says, 0 to 1.</summary>
+    public float Lerp(float fraction) => min + fraction * (max - min);
 
-    public float Middle => (Min + Max) / 2;
+    public float Middle => (min + max) / 2;
 }
