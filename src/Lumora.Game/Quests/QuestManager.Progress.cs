@@ -1,6 +1,5 @@
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
-using Lumora.Game.UI;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Quests;

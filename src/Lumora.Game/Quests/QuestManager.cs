@@ -2,7 +2,6 @@ using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
-using Lumora.Game.UI;
 using Lumora.Protocol;
 
 namespace Lumora.Game.Quests;

@@ -1,8 +1,8 @@
 using Lumora.Content.Items;
 using Lumora.Content.Quests;
+using Lumora.Content.Tests.Catalog;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
-using Lumora.Content.Tests.Catalog;
 using Lumora.Protocol;
 
 namespace Lumora.Content.Tests.Quests;

@@ -1,5 +1,4 @@
 using Lumora.Engine.Assets;
-using Lumora.Engine.UI;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;

@@ -38,7 +38,8 @@ public class QuestTaskAssetTests
         var wood = new Item { GUID = "e1a38721-f3ab-4197-84fe-b477568d8519" };
         var task = new QuestTaskAsset([wood, wood], amount: 0)
         {
-            DataPoint = DataPoint.ResourcesCollectedById, TargetParameterStrings = ["Rare", "Epic"],
+            DataPoint = DataPoint.ResourcesCollectedById,
+            TargetParameterStrings = ["Rare", "Epic"],
         };
 
         task.Validate("wood");

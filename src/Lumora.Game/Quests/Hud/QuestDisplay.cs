@@ -43,8 +43,14 @@ public sealed class QuestDisplay : Component
         var area = Tile(content).Wide(380);
         return area.Add(new QuestDisplay
         {
-            Widget = area, questTitle = line, taskTitle = task, checkmark = tick, helpButton = help, helpArea = area,
-            progressBar = progress, progressBarContainer = barHolder,
+            Widget = area,
+            questTitle = line,
+            taskTitle = task,
+            checkmark = tick,
+            helpButton = help,
+            helpArea = area,
+            progressBar = progress,
+            progressBarContainer = barHolder,
         });
     }
 

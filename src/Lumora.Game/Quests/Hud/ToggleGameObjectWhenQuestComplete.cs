@@ -1,5 +1,3 @@
-using Lumora.Game.GameCore;
-
 namespace Lumora.Game.Quests;
 
 /// <summary>Swaps scene objects once, at the start, when a quest is already completed.</summary>

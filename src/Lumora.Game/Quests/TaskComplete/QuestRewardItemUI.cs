@@ -35,8 +35,15 @@ public sealed class QuestRewardItemUI : Component
             name = Text(style: Theme.Caption).Floating(Anchor.Bottom));
         return cell.Add(new QuestRewardItemUI
         {
-            Widget = cell, button = slot, icon = slot.Picture, lockIcon = padlock, title = name,
-            quantityText = slot.Count, effect = glow, blueprintParent = blueprint, bpIconImage = bp,
+            Widget = cell,
+            button = slot,
+            icon = slot.Picture,
+            lockIcon = padlock,
+            title = name,
+            quantityText = slot.Count,
+            effect = glow,
+            blueprintParent = blueprint,
+            bpIconImage = bp,
         });
     }
 

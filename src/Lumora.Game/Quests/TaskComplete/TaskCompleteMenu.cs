@@ -1,6 +1,4 @@
-using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
-using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 
