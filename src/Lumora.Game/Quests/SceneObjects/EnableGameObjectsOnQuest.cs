@@ -20,6 +20,9 @@ public sealed class EnableGameObjectsOnQuest : Component
 
     protected override void OnDisable() => EventManager.StopListening(Events.QuestProgressUpdated, Refresh);
 
+    // The hiding event is heard through disabled spells until its first raise, and no longer than the component lives.
+    protected override void OnDestroy() => EventManager.StopListening(eventToHide, OnHideEvent);
+
     void Refresh(object? payload)
     {
         questAndGameObjectsToEnable.SetActive(false);

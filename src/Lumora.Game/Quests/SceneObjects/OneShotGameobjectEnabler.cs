@@ -10,7 +10,7 @@ public sealed class OneShotGameobjectEnabler : Component
 
     bool _listening;
 
-    // The bus skips this listener once the component is gone, so it is never taken off.
+    // Heard from the first enabling on, through disabled spells, until the component goes.
     protected override void OnEnable()
     {
         var shown = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.OneshotGameObjectEnabler,
@@ -20,6 +20,9 @@ public sealed class OneShotGameobjectEnabler : Component
             EventManager.StartListening(triggerEvent, OnTrigger);
         _listening = true;
     }
+
+    // The bus would skip it once gone, but a registration kept for each load of the scene would pile up.
+    protected override void OnDestroy() => EventManager.StopListening(triggerEvent, OnTrigger);
 
     void OnTrigger(object? payload)
     {
