@@ -1,5 +1,3 @@
-using Lumora.Engine.Graphics;
-using Lumora.Engine.Particles;
 using Lumora.Game.World;
 
 namespace Lumora.Playthroughs.World;

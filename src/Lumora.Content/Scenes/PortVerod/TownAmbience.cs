@@ -145,7 +145,8 @@ static class TownAmbience
         var loop = new Node("Portal Swirl").At(0, 0.3f, 0).With(new ParticleEmitter(Swirl));
         var plate = Plank.Moving().Named("Plank");
         var click = new SoundPlayer(InterfaceSounds.Tick);
-        var cheer = new Node("Goal Confetti").At(0, 1.4f, 0.2f).With(new ParticleEmitter(Confetti) { Loop = false }).Inactive();
+        var cheer = new Node("Goal Confetti").At(0, 1.4f, 0.2f)
+            .With(new ParticleEmitter(Confetti) { Loop = false }).Inactive();
 
         return new Node("Town Ambience").With(
             new TerrainQualityHandler(),
