@@ -4,7 +4,8 @@ namespace Lumora.Server.World.Reactions;
 
 /// <summary>
 /// The likes that residents give each other's islands, so that a new world's leaderboards have islands to visit.
-/// They are given again at every start, which keeps them in the running contest whenever the world is opened.
+/// They are given again at every start, which keeps them in the running contest whenever the world is opened. Their
+/// ids are made from the pair rather than drawn, so that the world's seeded chance goes on as it would without them.
 /// </summary>
 static class ResidentLikes
 {
@@ -26,7 +27,8 @@ static class ResidentLikes
                     INSERT INTO reactions (user_id, target_id, type, id, target_type, count, created_at, updated_at)
                     VALUES (@user, @target, 'Like', @id, 'Island', 1, @now, @now)
                     ON CONFLICT (user_id, target_id, type) DO UPDATE SET count = 1, updated_at = @now
-                    """, new { user = liker.Id, target = owner.ActiveIsland, id = call.NewId(), now });
+                    """,
+                    new { user = liker.Id, target = owner.ActiveIsland, id = $"Like-{liker.Id}-{owner.ActiveIsland}", now });
             }
         }
     }
