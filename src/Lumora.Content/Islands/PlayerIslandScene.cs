@@ -31,7 +31,7 @@ public static class PlayerIslandScene
             Outdoors.Sky(hour: 11.5f).Turned(25),
             Outdoors.Sea(SeaFloor, new Bounds(new(-62, 0, -34), new(62, 0, 70))),
             Soundscape.Build(Tunes.Island),
-            new Node("World").With(new IslandWorldContainer()),
+            IslandWildlife.Around(new Node("World").With(new IslandWorldContainer())),
             Targeting.Build(),
             sign,
             map,

@@ -42,11 +42,11 @@ public class CarryableObject : NetworkBehaviour
         Object.StateAuthorityChanged.Listen(WhileAlive, OnStateAuthorityChanged);
     }
 
+    /// <summary>Gone from the room while carried: the carrier's hands are empty again.</summary>
     public override void Despawned(NetworkRunner runner, bool hasState)
     {
-        if (Carrier is { } carrier)
-            carrier.StopCarrying();
         _spawned = false;
+        Carrier?.StopCarrying();
     }
 
     public void SetFollowTransform(Node? point) => FollowTransform = point;

@@ -69,9 +69,9 @@ public static class Wildlife
                 ? Palette.Wood : Palette.Honey),
         Cylinder(0.36f, 0.05f, sides: 8).At(0, 0.06f, 0).Painted(Palette.Cocoa),
         Ellipsoid(0.08f, 0.07f, 0.1f, sides: 8).At(0, 0.14f, 0.4f).Painted(Palette.Fern),
-        Many(2, i => Ball(0.016f, sides: 5).At(0.045f * (2 * i - 1), 0.17f, 0.47f)).Painted(Palette.Ink),
+        Many(2, i => Ball(0.016f, sides: 5).At(0.045f * (2 * i - 1), 0.17f, 0.47f)).Painted(Palette.Ink).NearOnly(),
         Many(4, i => Ellipsoid(0.06f, 0.05f, 0.07f, sides: 6).At(0.26f * (i % 2 * 2 - 1), 0.05f, i < 2 ? 0.22f : -0.22f))
-            .Painted(Palette.Fern)));
+            .Painted(Palette.Fern).NearOnly()));
 
     public static Model Nest { get; } = new("Gull Nest", () => Group(
         Many(14, i => Tube(new Spline(new(0.35f, 0.05f + 0.03f * (i % 3), 0), new(0, 0.08f, 0.36f),

@@ -80,7 +80,7 @@ public static class PuzzleStones
         Torus(0.8f, 0.09f, sides: 16, tubeSides: 6).At(0, 0.45f, 0).Painted(Palette.Coral, Palette.Berry),
         Many(6, i => Cylinder(0.05f, 0.45f, sides: 5).At(0.78f, 0, 0).Turned(60 * i)).Painted(Palette.Slate),
         Many(12, i => Cylinder(0.012f, 0.14f, sides: 4).Turned(0, roll: 70).At(0.68f, 0.44f, 0).Turned(30 * i))
-            .Painted(Palette.PaleStone)).DarkFoot(0.2f));
+            .Painted(Palette.PaleStone).NearOnly()).DarkFoot(0.2f));
 
     public static Model TrampolineSheet { get; } = new("Trampoline Sheet", () =>
         Cylinder(0.64f, 0.04f, sides: 16).Painted(Palette.Denim, Palette.Sky));

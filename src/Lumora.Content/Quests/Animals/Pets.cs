@@ -50,8 +50,8 @@ public static class Pets
     /// <summary>The spark where a pet appears.</summary>
     public static Template Arrival { get; } = new("Pet Arrival", () => new Node("Pet Arrival").With(
         new Model("Pet Arrival Ring", () => Torus(0.45f, 0.05f, sides: 16).Painted(Palette.Sunlight).Glowing()).Moving(),
-        new Animator(new AnimatorController(new AnimatorState(AnimalMoves.Loop("Spread", 0.6f,
-            Track.Scale("Pet Arrival Ring", new Keyframe(0, 0.2f), new Keyframe(0.6f, 1.6f))))))));
+        new Animator(new AnimatorController(new AnimatorState(new AnimationClip("Spread", 0.9f,
+            Track.Scale("Pet Arrival Ring", new Keyframe(0, 0.2f), new Keyframe(0.6f, 1.6f), new Keyframe(0.9f, 0))))))));
 
     static Node Pet(Node body, bool flying, float walk, float run)
     {

@@ -29,20 +29,8 @@ public sealed class GateTriggerNearestScript : GateTriggerScript
         EventManager.StopListening(Events.GateRemoved, Refresh);
     }
 
-    public void RefreshClosestGate(object? data)
-    {
-        _closestGate = null;
-        var nearest = float.MaxValue;
-        foreach (var gate in SceneDirector.FindAll<GateBlockScript>())
-        {
-            if (gate.Node.Tag != TagToFollow || !gate.IsActiveAndEnabled || !gate.Placed ||
-                gate.OpenTriggerEvent != eventToFollow)
-                continue;
-            var distance = Vector3.Distance(gate.Node.Position, Node.Position);
-            if (distance < nearest)
-                (_closestGate, nearest) = (gate, distance);
-        }
-    }
+    public void RefreshClosestGate(object? data) => _closestGate = NearestInScene.Find<GateBlockScript>(Node.Position,
+        TagToFollow, gate => gate.IsActiveAndEnabled && gate.Placed && gate.OpenTriggerEvent == eventToFollow);
 
     protected override void Raise(bool open) => _closestGate.IfAlive()?.ToggleGate(open);
 }

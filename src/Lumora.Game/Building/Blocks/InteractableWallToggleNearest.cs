@@ -46,17 +46,6 @@ public sealed class InteractableWallToggleNearest : Interactable
         onTriggered?.Invoke();
     }
 
-    public void RefreshClosestWall(object? data)
-    {
-        _closestWall = null;
-        var nearest = float.MaxValue;
-        foreach (var wall in SceneDirector.FindAll<ToggleableWallBlockScript>())
-        {
-            if (wall.Node.Tag != TagToFollow || !wall.IsAlive || !wall.IsSpawned || wall.EventToListen != eventToFollow)
-                continue;
-            var distance = Vector3.Distance(wall.Node.Position, Node.Position);
-            if (distance < nearest)
-                (_closestWall, nearest) = (wall, distance);
-        }
-    }
+    public void RefreshClosestWall(object? data) => _closestWall = NearestInScene.Find<ToggleableWallBlockScript>(
+        Node.Position, TagToFollow, wall => wall.IsAlive && wall.IsSpawned && wall.EventToListen == eventToFollow);
 }
