@@ -18,7 +18,9 @@ public static class OuterIslandSteps
         var player = await Play.From(() => GameContent.Start(), beside: beside, server: beside == null ? ServerSwitches.SteppedRelay : null,
             account: server =>
         {
-            server.PrepareAccount(device, name: name, items: items, achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            // The outer island opens to whoever holds the charm that the last quest line gives.
+            server.PrepareAccount(device, name: name, items: [.. items ?? [], (TravelSteps.Charm, 1)],
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return device;
         });
         await player.Until(() => Game.UI.StartMenu.Instance.Exists() &&
