@@ -2,7 +2,6 @@ using Lumora.Content;
 using Lumora.Engine.Cameras;
 using Lumora.Game.Players;
 using Lumora.Playthroughs.Islands;
-using Lumora.Playthroughs.StartMenu;
 
 namespace Lumora.Playthroughs.World;
 
