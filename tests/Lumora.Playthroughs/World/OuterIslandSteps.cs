@@ -36,6 +36,10 @@ public static class OuterIslandSteps
             await TravelSteps.ArrivedIn(player, stop);
         }
         await player.Until(() => PhotonFusionManager.Instance!.NetworkPlayer != null, within: 20);
+        // The chart may still be up from the way here; the player puts it away.
+        if (await player.Read(() => Game.World.WorldMapMenu.Instance.Exists() && Game.World.WorldMapMenu.Instance!.Node.Active))
+            await player.Press(Key.Escape);
+        await player.Wait(0.5f);
         return player;
     }
 
