@@ -2,7 +2,6 @@ using Lumora.Content;
 using Lumora.Engine.Cameras;
 using Lumora.Game.Players;
 using Lumora.Playthroughs.Islands;
-using Lumora.Playthroughs.StartMenu;
 
 namespace Lumora.Playthroughs.World;
 
@@ -39,6 +38,10 @@ public static class OuterIslandSteps
             await TravelSteps.ArrivedIn(player, stop);
         }
         await player.Until(() => PhotonFusionManager.Instance!.NetworkPlayer != null, within: 20);
+        // The chart may still be up from the way here; the player puts it away.
+        if (await player.Read(() => Game.World.WorldMapMenu.Instance.Exists() && Game.World.WorldMapMenu.Instance!.Node.Active))
+            await player.Press(Key.Escape);
+        await player.Wait(0.5f);
         return player;
     }
 

@@ -1,4 +1,3 @@
-using Lumora.Engine.Physics;
 using Lumora.Game.Quests;
 using static Lumora.Playthroughs.World.OuterIslandSteps;
 

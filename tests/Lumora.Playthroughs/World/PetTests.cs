@@ -41,7 +41,12 @@ public class PetTests
         Assert.Equal(2.5f, called, 1);
         await player.DoesNotSee("Welcome", within: 10);
         await player.Wait(1);
+        var (pup, owner) = await player.Read(() => (Action().Pet!.Position, Steering.Character.Position));
+        await OuterIslandSteps.LookAt(player, (pup + owner) / 2 + Vector3.Cross((owner - pup).Level.Normalized, Vector3.UnitY) * 3.5f + Vector3.UnitY * 2,
+            (pup + owner) / 2 + Vector3.UnitY * 0.4f);
+        await player.Wait(0.3f);
         await player.Picture("the-pup-comes-when-called");
+        await OuterIslandSteps.LookBack(player);
 
         // It follows when its player walks off, once it has idled and played a while.
         var start = await player.Position();

@@ -1,10 +1,10 @@
-using Lumora.Game;
-using Lumora.Engine.Tweening;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.World;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
+using Lumora.Engine.Tweening;
+using Lumora.Game;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 
@@ -54,9 +54,9 @@ public static class PuzzlePieces
                     new Keyframe(4.6f, 0, -1.6f, 0), new Keyframe(5.5f, 0, 0, 0)),
                 Track.Scale(Crumbs, new Keyframe(0, 1), new Keyframe(0.9f, 1), new Keyframe(1.5f, 0.3f), new Keyframe(4.6f, 0.3f),
                     new Keyframe(5.5f, 1)))
-            {
-                Events = [new ClipEvent(1.0f, "DisableCollider"), new ClipEvent(5.4f, "EnableCollider")],
-            })
+        {
+            Events = [new ClipEvent(1.0f, "DisableCollider"), new ClipEvent(5.4f, "EnableCollider")],
+        })
             .FromAny(0.05f, When.Trigger(VanishingBlockScript.Break)).Then("Whole", 0.05f));
 
     /// <summary>A portcullis between two pillars that rises while a plate of its channel is held down.</summary>
@@ -89,7 +89,8 @@ public static class PuzzlePieces
     {
         var beam = new Node("Beam").With(
             new Model("Spotlight Beam", () => Shapes.Cone(0.9f, 3.2f, sides: 12, top: 0.2f).Turned(0, pitch: -90)
-                .At(0, 0, 3.4f).Painted(Palette.Sunlight).Glowing(0.9f)) { Material = Model.DoubleSided }.Moving(),
+                .At(0, 0, 3.4f).Painted(Palette.Sunlight).Glowing(0.9f))
+            { Material = Model.DoubleSided }.Moving(),
             new Node("Glow").At(0, 0, 2.5f).With(new PointLight(Palette.Sunlight, range: 6, intensity: 1.2f)));
         var head = new Node(Head).At(0, 1.4f, 0).With(PuzzleStones.SpotlightHead.Moving(), beam);
         var animator = new Animator(SpotlightMoves);

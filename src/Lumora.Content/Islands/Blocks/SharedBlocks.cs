@@ -1,9 +1,9 @@
-using Lumora.Engine.Tweening;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.World;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
+using Lumora.Engine.Tweening;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 
@@ -35,8 +35,13 @@ public static class SharedBlocks
         var ball = new SphereCollider(0.55f);
         return PuzzleStones.Boulder.Moving().With(
             body, ball, new NetworkTransform(), new NetworkedGridObjectPrefabId(),
-            new PushableBolder { colliderToUse = ball, rigidbodyToUse = body, pushStrength = 5,
-                pushDirection = new Vector3(1, 0, 1) });
+            new PushableBolder
+            {
+                colliderToUse = ball,
+                rigidbodyToUse = body,
+                pushStrength = 5,
+                pushDirection = new Vector3(1, 0, 1)
+            });
     });
 
     public static Template RisingWall(Events channel) => new($"Rising Wall {channel}", () =>

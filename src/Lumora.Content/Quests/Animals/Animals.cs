@@ -22,8 +22,14 @@ public static class Animals
 
     public static Node Dolphin() => new Node("Dolphin") { Layer = GameLayers.Animals }.With(
         new Node(AnimalMoves.Body).At(0, -0.12f, 0).With(Wildlife.DolphinBody.Moving()), new Animator(AnimalMoves.Dolphin),
-        new NavMeshAgent { Surface = NavSurface.Water, Ground = GameLayers.AnimalGround, Speed = 3.2f, Acceleration = 4,
-            AngularSpeed = 120 },
+        new NavMeshAgent
+        {
+            Surface = NavSurface.Water,
+            Ground = GameLayers.AnimalGround,
+            Speed = 3.2f,
+            Acceleration = 4,
+            AngularSpeed = 120
+        },
         new dolphinWaypointNavigation { idleTimeMin = 0, idleTimeMax = 10 });
 
     /// <summary>A walking animal that wanders between its own points; a pettable one stops for a stroke.</summary>

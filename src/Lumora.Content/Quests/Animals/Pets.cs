@@ -56,8 +56,14 @@ public static class Pets
     static Node Pet(Node body, bool flying, float walk, float run)
     {
         var pet = new Node("Pet") { Layer = GameLayers.Animals }.With(body, new Animator(AnimalMoves.Pet(flying)),
-            new NavMeshAgent { Ground = GameLayers.AnimalGround, Speed = walk, Acceleration = 10, StoppingDistance = 1.1f,
-                AngularSpeed = 540 },
+            new NavMeshAgent
+            {
+                Ground = GameLayers.AnimalGround,
+                Speed = walk,
+                Acceleration = 10,
+                StoppingDistance = 1.1f,
+                AngularSpeed = 540
+            },
             new CharacterController(radius: 0.2f, height: 0.5f) { Enabled = false },
             new PetLogic { walkSpeed = walk, runSpeed = run, swimSpeed = 2.6f, isFlying = flying },
             new PetAnimationControllerScript());

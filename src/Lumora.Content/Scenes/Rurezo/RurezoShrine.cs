@@ -1,6 +1,5 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Modelling;
-using Lumora.Content.Models;
 using Lumora.Content.Terrain;
 using Lumora.Game;
 using Lumora.Game.Building;

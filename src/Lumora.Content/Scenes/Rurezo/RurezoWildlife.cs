@@ -1,5 +1,4 @@
 using Lumora.Content.Modelling;
-using Lumora.Content.Models;
 using Lumora.Content.Quests;
 using Lumora.Content.Terrain;
 using Lumora.Game;

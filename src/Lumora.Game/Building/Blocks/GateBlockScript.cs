@@ -1,5 +1,4 @@
 using Lumora.Engine.Animation;
-using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
 namespace Lumora.Game.Building;
 

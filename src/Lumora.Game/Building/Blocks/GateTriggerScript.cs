@@ -1,4 +1,3 @@
-using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
 namespace Lumora.Game.Building;

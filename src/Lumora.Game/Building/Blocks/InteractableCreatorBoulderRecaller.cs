@@ -1,6 +1,3 @@
-using Lumora.Engine.Animation;
-using Lumora.Engine.Physics;
-using Lumora.Game.GameCore;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Building;

@@ -1,6 +1,4 @@
-using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
-using Lumora.Game.GameCore;
 namespace Lumora.Game.Building;
 
 /// <summary>Spikes or a fire pit: the local player touching it is knocked out and wakes at the place's start.</summary>

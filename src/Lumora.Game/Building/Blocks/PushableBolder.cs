@@ -1,7 +1,5 @@
-using Lumora.Engine.Animation;
-using Lumora.Engine.Physics;
-using Lumora.Game.GameCore;
 using Lumora.Engine.Net.Rooms;
+using Lumora.Engine.Physics;
 
 namespace Lumora.Game.Building;
 

@@ -1,6 +1,5 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
-using Lumora.Game.GameCore;
 namespace Lumora.Game.Building;
 
 /// <summary>A crumbling slab: any player stepping on it sets it breaking; its animation decides when it gives way.</summary>

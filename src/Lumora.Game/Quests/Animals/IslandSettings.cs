@@ -1,8 +1,3 @@
-using Lumora.Engine.Animation;
-using Lumora.Engine.Physics;
-using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
-
 namespace Lumora.Game.Quests;
 
 /// <summary>

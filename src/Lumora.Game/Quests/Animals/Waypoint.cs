@@ -1,10 +1,6 @@
-using Lumora.Engine.Animation;
-using Lumora.Engine.Physics;
-using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
-
 using Lumora.Game.Activities;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Quests;
 

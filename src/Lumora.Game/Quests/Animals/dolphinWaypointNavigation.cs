@@ -1,7 +1,5 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
-using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Quests;
 

@@ -1,8 +1,6 @@
 using Lumora.Engine.Animation;
-using Lumora.Engine.Physics;
-using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
 using Lumora.Game.Backend;
+using Lumora.Game.GameCore;
 using Lumora.Game.World;
 using Lumora.Protocol;
 

@@ -1,7 +1,5 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
-using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
 namespace Lumora.Game.Quests;
 
 /// <summary>Plays a pet's moves: its pace from whichever mover carries it, and the idle, play, rest and swim.</summary>

@@ -1,8 +1,7 @@
-using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
 using Lumora.Engine.Tweening;
-using Lumora.Game.GameCore;
 using Lumora.Game.Activities;
+using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
 namespace Lumora.Game.Quests;
@@ -51,6 +50,7 @@ public sealed class PetLogic : Component
 
     public PetState State => _petState;
     public bool OnBoat => _onBoat;
+    public ShipController? Ship => _shipController;
     public bool IsNavigation => _isNavigation;
     public bool Initialized => _initialized;
     public Vector3 Velocity => _velocity;
