@@ -2,8 +2,6 @@ using Lumora.Engine.Assets;
 using Lumora.Engine.Text;
 using Lumora.Game;
 using Lumora.Game.Items;
-using Lumora.Game.Players;
-using Lumora.Game.Quests;
 using Lumora.Game.UI;
 
 namespace Lumora.Content.Items;

@@ -1,4 +1,3 @@
-using Lumora.Content.Models;
 using Lumora.Content.Terrain;
 using Lumora.Engine.Physics;
 using Lumora.Game.Quests;

@@ -1,6 +1,5 @@
 using Lumora.Content.Modelling;
 using Lumora.Game;
-using Lumora.Game.Quests;
 using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Townsfolk;

@@ -1,4 +1,3 @@
-using Lumora.Content.Characters;
 using Lumora.Game.Building;
 using Lumora.Game.Quests;
 using static Lumora.Content.Characters.Outfits;

@@ -1,5 +1,4 @@
 using Lumora.Game.Quests;
-using Lumora.Game.UI;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
 namespace Lumora.Playthroughs.Quests;

@@ -2,7 +2,6 @@ using Lumora.Engine.Cameras;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
-using Lumora.Game.UI;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
 namespace Lumora.Playthroughs.Quests;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Tests.Economy;

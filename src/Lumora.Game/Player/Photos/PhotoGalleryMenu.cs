@@ -1,6 +1,6 @@
-using Lumora.Game.GameCore;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.UI;
+using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Players;

@@ -172,7 +172,11 @@ public sealed partial class PhotoModeMenu
         var right = IconButton($"Next {name}", Icons.ChevronRight).Sized(34, 37);
         var choice = new TextSlider
         {
-            slider = slider, sliderText = title, leftButton = left, rightButton = right, options = [.. options],
+            slider = slider,
+            sliderText = title,
+            leftButton = left,
+            rightButton = right,
+            options = [.. options],
         };
         optionSliders[name] = choice;
         return Row(

@@ -1,5 +1,5 @@
-using Lumora.Engine.UI;
 using Lumora.Engine.Input;
+using Lumora.Engine.UI;
 
 namespace Lumora.Game.Players;
 

@@ -1,6 +1,5 @@
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
-using Lumora.Game.World;
 
 namespace Lumora.Game.Quests;
 

@@ -97,7 +97,8 @@ public sealed partial class NPCManager : Manager<NPCManager>
             {
                 TraderMenu.Show(gridObjectId, npcType);
                 EventManager.TriggerEvent(Events.TraderInteract, 1);
-            },
+            }
+            ,
             NPCType.Maxine => SimpleMenu<DeliveryMissionsMenu>.Show,
             NPCType.Larry => AuctionHouseMenu.Show,
             NPCType.Wizard => IngameMintingMenu.Show,
