@@ -124,6 +124,9 @@ public class CarryableObject : NetworkBehaviour
         // Handed on by a carrier who left the room: nobody here holds it, so it drops where it is.
         if (HasStateAuthority && IsCarrying && Carrier == null)
             ReleaseCarry();
+        // Taken by another player's grab that the room granted after this one: only the new holder carries it.
+        else if (!HasStateAuthority && Carrier is { } carrier)
+            carrier.StopCarrying();
     }
 
     CarryableObject Checked() => _spawned
