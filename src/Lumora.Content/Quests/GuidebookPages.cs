@@ -121,7 +121,7 @@ public static class GuidebookPages
         title = title,
         description = description,
         videoUrl = video,
-        stillImage = picture == null ? null : Picture(picture),
+        stillImageSource = () => picture == null ? null : Picture(picture),
     };
 
     // A picture not yet taken leaves its page without one; the content check insists on each.

@@ -37,7 +37,14 @@ public sealed class GuidebookPage
     public string videoUrl { get; init; } = "";
 
     public string description { get; init; } = "";
-    public Texture? stillImage { get; init; }
+
+    Lazy<Texture?>? _stillImage;
+
+    public Texture? stillImage { get => _stillImage?.Value; init => _stillImage = new(value); }
+
+    /// <summary>Makes the still picture the first time that the page is shown, so that the book's pictures take no
+    /// memory before somebody reads it.</summary>
+    public Func<Texture?> stillImageSource { init => _stillImage = new(value); }
 
     public string Title => title;
     public string VideoUrl => videoUrl;
