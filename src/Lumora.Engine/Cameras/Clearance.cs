@@ -68,8 +68,9 @@ public sealed class Clearance
     {
         var (eye, reach) = Sight(subject, wanted);
         var easing = Scalar.Damping(ReturnHalfLife, delta);
-        var rising = float.Lerp(_stoop, 1, easing);
-        _stoop = rising * Stoop(eye, reach with { Y = reach.Y * rising });
+        // Held at the highest view that passes under everything overhead, so that it stays put while nothing moves, and
+        // eased up towards it when that rises.
+        _stoop = MathF.Min(Stoop(eye, reach), float.Lerp(_stoop, 1, easing));
         if (reach.Y > 0)
             reach.Y *= _stoop;
         var free = FreeShare(eye, reach);
@@ -79,7 +80,7 @@ public sealed class Clearance
         var place = Lifted(eye, reach * MathF.Max(_share, least), reach.Length());
         // Kept its least distance off a wall right behind, the camera would stand inside a cabin or a cliff; there it
         // comes in front of the wall after all, and rises over the head.
-        if (_share < least && Inside(place))
+        if (_share < least && Inside(place, reach))
             place = Lifted(eye, reach * _share, reach.Length());
         return AboveGround(place);
     }
@@ -93,8 +94,10 @@ public sealed class Clearance
         return cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f);
     }
 
-    bool Inside(Vector3 place)
+    bool Inside(Vector3 place, Vector3 reach)
     {
+        // A wall is as wide across the view as it stands there, whichever way the last cast went.
+        _across = Across(reach);
         foreach (var collider in Colliders.OverlapSphere(place, Radius, Obstacles, Triggers.Ignore, _inside))
         {
             if (Hides(collider))
@@ -105,24 +108,48 @@ public sealed class Clearance
 
     // Seen from above, a porch's awning or a roof's eaves would stop the view at their edge, from where it could only rise
     // onto them and look down on the cloth or the thatch; the view drops instead, to look in under them at the subject.
-    // A sloping underside such as an awning's is met again further out, so that it takes a few drops to pass under.
+    // Something that hangs wholly above the eye, such as an awning or the scallops along its edge, is passed beneath
+    // from side to side at once; the underside of something larger is passed where the view meets it, which takes a
+    // few drops for a sloping one. A hanging thing met face on is passed beneath only when the subject stands under
+    // cover: out in the open the camera would duck in under a porch that it is meant to stay in front of.
     float Stoop(Vector3 eye, Vector3 reach)
     {
         const int Drops = 3;
         var level = reach.Level.Length();
         if (reach.Y <= 0 || level < 1e-4f)
             return 1;
+        var along = reach.Level / level;
         var height = reach.Y;
+        bool? covered = null;
         for (var drop = 0; drop < Drops && height > 0; drop++)
         {
-            if (!Cast(eye, reach with { Y = height }, 1, out var hit) || hit.Normal.Y > -0.3f)
+            if (!Cast(eye, reach with { Y = height }, 1, out var hit))
                 break;
-            var across = Vector3.Dot((hit.Point - eye).Level, reach.Level / level);
-            var under = hit.Point.Y - Radius - Headroom - eye.Y;
+            var facesDown = hit.Normal.Y <= -0.3f;
+            var bounds = hit.Collider.Bounds;
+            float across, underside;
+            if (bounds.Min.Y > eye.Y && (facesDown || (covered ??= Covered(eye))))
+                (across, underside) = (MathF.Min(FarSide(bounds, eye, along), level), bounds.Min.Y);
+            else if (facesDown)
+                (across, underside) = (Vector3.Dot((hit.Point - eye).Level, along), hit.Point.Y);
+            else
+                break;
+            var under = underside - Radius - Headroom - eye.Y;
             height = across <= 1e-4f ? 0 : MathF.Min(height, MathF.Max(under / across * level, 0));
         }
         return height / reach.Y;
     }
+
+    bool Covered(Vector3 eye)
+    {
+        const float Overhead = 4;
+        return Colliders.SphereCast(new Ray(eye, Vector3.Up), 0, Overhead, out var hit, Obstacles, Triggers.Ignore,
+            _hides ??= Hides) && hit.Normal.Y <= -0.3f;
+    }
+
+    static float FarSide(Bounds bounds, Vector3 eye, Vector3 along) =>
+        MathF.Max(bounds.Min.X * along.X, bounds.Max.X * along.X) + MathF.Max(bounds.Min.Z * along.Z, bounds.Max.Z * along.Z)
+        - (eye.X * along.X + eye.Z * along.Z);
 
     (Vector3 Eye, Vector3 Reach) Sight(Node subject, Vector3 wanted)
     {
@@ -165,10 +192,15 @@ public sealed class Clearance
     float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) =>
         Cast(from, reach, radiusShare, out var hit) ? hit.Distance / reach.Length() : 1;
 
-    bool Cast(Vector3 from, Vector3 reach, float radiusShare, out RayHit hit)
+    static Vector3 Across(Vector3 reach)
     {
         var across = new Vector3(reach.Z, 0, -reach.X);
-        _across = across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.Zero;
+        return across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.Zero;
+    }
+
+    bool Cast(Vector3 from, Vector3 reach, float radiusShare, out RayHit hit)
+    {
+        _across = Across(reach);
         return Colliders.SphereCast(new Ray(from, reach), Radius * radiusShare, reach.Length(), out hit, Obstacles,
             Triggers.Ignore, _hides ??= Hides);
     }

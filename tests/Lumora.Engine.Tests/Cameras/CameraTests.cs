@@ -115,30 +115,45 @@ public class CameraTests : LoopTest
     }
 
     // The line of sight rises from the eye at 1.4 to the middle ring's 2.5; an awning's underside at 1.9 reaches out
-    // over it to z = -2.5. The view drops to pass under its edge, at its full distance, and rises again once it is gone.
-    [Fact]
-    public void Clearance_drops_in_under_an_awning_rather_than_rising_onto_it()
+    // over the head and the line to z = -2.5, with scallops hanging from its edge to 1.76 in the second case. The view
+    // drops to pass under them, at its full distance, holds there without creeping, and rises again once they are gone.
+    [Theory]
+    [InlineData("cloth", 1.55f, 1.9f)]
+    [InlineData("scallops", 1.4f, 1.5f)]
+    public void Clearance_drops_in_under_an_awning_rather_than_rising_onto_it(string edge, float lowest, float highest)
     {
         Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f };
-        var awning = Spawn(new Node().At(0, 2, -1.5f).With(new BoxCollider(9, 0.2f, 2)));
+        var awning = Spawn(new Node().At(0, 2, -1).With(new BoxCollider(9, 0.2f, 3)));
+        if (edge == "scallops")
+            new Node().At(0, -0.17f, -1.45f).With(new BoxCollider(9, 0.14f, 0.1f)).SetParent(awning, keepWorldPose: false);
         Step();
         Assert.Equal(-6, View.Position.Z, 0.05f);
-        Assert.InRange(View.Position.Y, 1.55f, 1.9f);
+        Assert.InRange(View.Position.Y, lowest, highest);
+
+        var (low, high) = (View.Position.Y, View.Position.Y);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+            (low, high) = (MathF.Min(low, View.Position.Y), MathF.Max(high, View.Position.Y));
+        }
+        Assert.True(high - low < 0.005f, $"the view wanders between {low} and {high} under the awning");
 
         awning.Active = false;
         Run(2);
         AssertNear(new(0, 2.5f, -6), View.Position, 0.02f);
     }
 
-    // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target; it comes in front of the
-    // wall after all, over the head.
-    [Fact]
-    public void Clearance_never_keeps_its_least_distance_inside_a_wall()
+    // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
+    // that stands across the view; it comes in front of the wall after all, over the head.
+    [Theory]
+    [InlineData("cabin", -3.6f, 6)]
+    [InlineData("thin wall", -1.9f, 0.3f)]
+    public void Clearance_never_keeps_its_least_distance_inside_a_wall(string _, float z, float depth)
     {
-        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f };
-        Spawn(new Node().At(0, 0, -3.6f).With(new BoxCollider(9, 9, 6)));
+        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f, Slender = 0.8f };
+        Spawn(new Node().At(0, 0, z).With(new BoxCollider(9, 9, depth)));
         Step();
-        Assert.InRange(View.Position.Z, -0.6f, 0);
+        Assert.InRange(View.Position.Z, z + depth / 2, 0);
         Assert.True(View.Position.Y > 2.5f, $"not over the head at {View.Position}");
     }
 
