@@ -127,17 +127,39 @@ public sealed class Clearance
                 break;
             var facesDown = hit.Normal.Y <= -0.3f;
             var bounds = hit.Collider.Bounds;
+            var whole = bounds.Min.Y > eye.Y && (facesDown || (covered ??= Covered(eye)));
             float across, underside;
-            if (bounds.Min.Y > eye.Y && (facesDown || (covered ??= Covered(eye))))
+            if (whole)
                 (across, underside) = (MathF.Min(FarSide(bounds, eye, along), level), bounds.Min.Y);
             else if (facesDown)
                 (across, underside) = (Vector3.Dot((hit.Point - eye).Level, along), hit.Point.Y);
             else
                 break;
             var under = underside - Radius - Headroom - eye.Y;
+            var met = height;
             height = across <= 1e-4f ? 0 : MathF.Min(height, MathF.Max(under / across * level, 0));
+            if (whole && under > 0)
+                height = Beneath(hit.Collider, eye, reach, height, met);
         }
         return height / reach.Y;
+    }
+
+    // The box around a thing that is turned on its plot, or seen aslant, reaches well beyond where the view passes under
+    // it, and its lowest corner may lie off to one side: the highest view that passes beneath the thing itself lies
+    // between the one that passes beneath its box and the one that met it.
+    float Beneath(Collider collider, Vector3 eye, Vector3 reach, float clear, float met)
+    {
+        const int Halvings = 7;
+        for (var halving = 0; halving < Halvings; halving++)
+        {
+            var between = (clear + met) / 2;
+            var line = reach with { Y = between };
+            if (collider.Cast(new Ray(eye, line), Radius + Headroom, line.Length()).Distance < float.PositiveInfinity)
+                met = between;
+            else
+                clear = between;
+        }
+        return clear;
     }
 
     bool Covered(Vector3 eye)

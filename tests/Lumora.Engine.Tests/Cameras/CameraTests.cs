@@ -143,6 +143,25 @@ public class CameraTests : LoopTest
         AssertNear(new(0, 2.5f, -6), View.Position, 0.02f);
     }
 
+    // A hut's awning, 1.5 m over the eye at the wall, slopes down to scallops that hang to 0.7 m over it, and the orbit
+    // at its top looks up from under it. The view passes just beneath it whether the hut stands square, is turned on its
+    // plot or is seen aslant, though the box around a turned awning reaches far beyond where the view passes under it.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(32, 0)]
+    [InlineData(0, 30)]
+    public void Clearance_passes_just_under_a_sloping_awning_however_it_is_turned(float yaw, float aslant)
+    {
+        var orbit = Orbit();
+        (orbit.Clearance, orbit.Vertical, orbit.Horizontal) = (new() { Nearest = 2, Eye = 1.4f }, 1, yaw + aslant);
+        Spawn(new Node().Turned(yaw).With(new Node().At(0, 2.9f, 1).Turned(0, pitch: -14).With(
+            new BoxCollider(4.2f, 0.1f, 1.8f) { Center = new(0, 0, -0.9f) },
+            new BoxCollider(4.2f, 0.3f, 0.08f) { Center = new(0, -0.15f, -1.76f) })));
+        Step();
+        Assert.Equal(4, View.Position.Level.Length(), 0.05f);
+        Assert.InRange(View.Position.Y, 3.2f, 3.8f);
+    }
+
     // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
     // that stands across the view; it comes in front of the wall after all, over the head.
     [Theory]
