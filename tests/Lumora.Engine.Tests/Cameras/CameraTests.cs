@@ -160,6 +160,7 @@ public class CameraTests : LoopTest
         Step();
         Assert.Equal(4, View.Position.Level.Length(), 0.05f);
         Assert.InRange(View.Position.Y, 3.2f, 3.8f);
+        Assert.Equal(0, SteadyAllocation());
     }
 
     // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
