@@ -110,8 +110,9 @@ public sealed class Clearance
     // onto them and look down on the cloth or the thatch; the view drops instead, to look in under them at the subject.
     // Something that hangs wholly above the eye, such as an awning or the scallops along its edge, is passed beneath
     // from side to side at once; the underside of something larger is passed where the view meets it, which takes a
-    // few drops for a sloping one. A hanging thing met face on is passed beneath only when the subject stands under
-    // cover: out in the open the camera would duck in under a porch that it is meant to stay in front of.
+    // few drops for a sloping one. A hanging thing met face on is passed beneath only when it hangs from what the subject
+    // stands under: out in the open, or under a roof of its own, the camera would duck in under a porch across the way
+    // that it is meant to stay in front of.
     float Stoop(Vector3 eye, Vector3 reach)
     {
         const int Drops = 3;
@@ -120,14 +121,14 @@ public sealed class Clearance
             return 1;
         var along = reach.Level / level;
         var height = reach.Y;
-        bool? covered = null;
+        Bounds? cover = null;
         for (var drop = 0; drop < Drops && height > 0; drop++)
         {
             if (!Cast(eye, reach with { Y = height }, 1, out var hit))
                 break;
             var facesDown = hit.Normal.Y <= -0.3f;
             var bounds = hit.Collider.Bounds;
-            var whole = bounds.Min.Y > eye.Y && (facesDown || (covered ??= Covered(eye)));
+            var whole = bounds.Min.Y > eye.Y && (facesDown || (cover ??= Cover(eye)).Overlaps(bounds));
             float across, underside;
             if (whole)
                 (across, underside) = (MathF.Min(FarSide(bounds, eye, along), level), bounds.Min.Y);
@@ -162,11 +163,14 @@ public sealed class Clearance
         return clear;
     }
 
-    bool Covered(Vector3 eye)
+    // What stands over the eye, with a little room round it for the boards and scallops that hang from its edge.
+    Bounds Cover(Vector3 eye)
     {
-        const float Overhead = 4;
+        const float Overhead = 4, Hung = 0.05f;
         return Colliders.SphereCast(new Ray(eye, Vector3.Up), 0, Overhead, out var hit, Obstacles, Triggers.Ignore,
-            _hides ??= Hides) && hit.Normal.Y <= -0.3f;
+            _hides ??= Hides) && hit.Normal.Y <= -0.3f
+                ? hit.Collider.Bounds.Grown(Hung)
+                : Bounds.Empty;
     }
 
     static float FarSide(Bounds bounds, Vector3 eye, Vector3 along) =>

@@ -163,6 +163,30 @@ public class CameraTests : LoopTest
         Assert.Equal(0, SteadyAllocation());
     }
 
+    // A porch's scallops hang face on across the view, to 1.8 at z = -2.5, from an awning at 2.4. Seen from in front,
+    // in the open or under a roof of its own, the camera stays in front of them; from on the porch, under the awning
+    // that they hang from, it passes beneath them.
+    [Theory]
+    [InlineData("in the open", -2.25f)]
+    [InlineData("under a roof of its own", -2.25f)]
+    [InlineData("on the porch", -6)]
+    public void Clearance_passes_under_scallops_only_from_under_their_awning(string where, float z)
+    {
+        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f };
+        Spawn(new Node().At(0, 2.1f, -2.55f).With(new BoxCollider(9, 0.6f, 0.1f)));
+        if (where == "on the porch")
+            Spawn(new Node().At(0, 2.5f, -0.75f).With(new BoxCollider(9, 0.2f, 3.5f)));
+        else
+        {
+            Spawn(new Node().At(0, 2.5f, -4.75f).With(new BoxCollider(9, 0.2f, 4.5f)));
+            Spawn(new Node().At(0, 2, -7.5f).With(new BoxCollider(9, 4, 1)));
+        }
+        if (where == "under a roof of its own")
+            Spawn(new Node().At(0, 2.4f, 0.5f).With(new BoxCollider(9, 0.2f, 3)));
+        Step();
+        Assert.Equal(z, View.Position.Z, 0.05f);
+    }
+
     // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
     // that stands across the view; it comes in front of the wall after all, over the head.
     [Theory]
