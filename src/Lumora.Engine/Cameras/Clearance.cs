@@ -139,6 +139,7 @@ public sealed class Clearance
             var under = underside - Radius - Headroom - eye.Y;
             var met = height;
             height = across <= 1e-4f ? 0 : MathF.Min(height, MathF.Max(under / across * level, 0));
+            // With less room over the eye, the ball of the search would start inside the thing and meet nothing.
             if (whole && under > 0)
                 height = Beneath(hit.Collider, eye, reach, height, met);
         }
