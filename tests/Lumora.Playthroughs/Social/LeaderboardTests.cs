@@ -49,7 +49,7 @@ public class LeaderboardTests
         await player.Wait(0.5f);
         await player.Picture("sharing-the-contest");
         await player.Click("Close");
-        await player.DoesNotSee("Tell your friends");
+        await player.Until(() => !TwitterPopupMenu.Instance.Exists() && IslandLeaderboardMenu.Instance.Exists());
 
         await player.Click("All Islands");
         await player.Wait(0.5f);
