@@ -11,7 +11,7 @@ public static class ProgramSettings
     public static readonly string[] Keys =
     [
         "ServerUrl", "ApiKey", "SignatureSalt", "AccessToken", "Environment", "PassportClientId", "CipherKey",
-        "CipherVector", "IdentityAuthority",
+        "CipherVector", "IdentityAuthority", "BarCounterImage",
     ];
 
     /// <param name="server">The address given with --server, which beats the settings file.</param>

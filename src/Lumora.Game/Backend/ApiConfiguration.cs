@@ -38,6 +38,9 @@ public sealed class CoreConfig
     /// <summary>The game's registration at the identity service: 32 letters and digits.</summary>
     public static string PassportClientId => Setting("PassportClientId");
 
+    /// <summary>The picture address of the one furniture token that is minted under the wrong name.</summary>
+    public static string BarCounterImage => Setting("BarCounterImage");
+
     /// <summary>The one environment that the settings describe.</summary>
     public static List<ApiConfiguration> ApiConfigurations()
     {

@@ -76,10 +76,22 @@ public sealed class ImmutableManager : Manager<ImmutableManager>
             }
 
             var variant = token.attributes?.FirstOrDefault(trait => trait.trait_type == "Variant");
-            ids.Add(variant?.value ?? token.name);
+            ids.Add(variant?.value ?? ModelName(token));
         }
         return ids;
     }
+
+    /// <summary>
+    /// One artwork of the furniture collection was minted under the table's name though it shows the bar counter;
+    /// its picture tells it apart. The record is a fresh copy at each read, so only the id changes.
+    /// </summary>
+    static string ModelName(NFTData token) =>
+        token.name == MisnamedTable && token.image == CoreConfig.BarCounterImage && token.image.Length > 0
+            ? BarCounter
+            : token.name;
+
+    const string MisnamedTable = "Vezediz Avedu Table";
+    const string BarCounter = "Vezediz Avedu Bar Counter";
 }
 
 /// <summary>What one sign-in with the identity service gives: the e-mail, the user id, the tokens and the wallet.</summary>

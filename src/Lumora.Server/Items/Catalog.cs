@@ -20,6 +20,10 @@ sealed record ItemInfo
     public string? ToolType { get; init; }
     public int MaxDurability { get; init; }
     public bool IsNft { get; init; }
+
+    /// <summary>An NFT's metadata: what its token is called and which collection's contract holds it.</summary>
+    public NftMetadata? Metadata { get; init; }
+
     public string? PlaceableType { get; init; }
 
     /// <summary>The crop that a seed grows into.</summary>
@@ -46,12 +50,24 @@ sealed record ItemInfo
     };
 }
 
-/// <summary>The items of the files of data/items by GUID.</summary>
-sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items)
+/// <summary>The part of an NFT item's metadata that the player record lists.</summary>
+sealed record NftMetadata
+{
+    public string Name { get; init; } = "";
+
+    [JsonPropertyName("contract_address")]
+    public string ContractAddress { get; init; } = "";
+}
+
+/// <summary>The items of the files of data/items by GUID, and the ids by which tokens name the NFT items.</summary>
+sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items, IReadOnlyDictionary<string, string>? nftIds = null)
 {
     public int Count => items.Count;
 
     public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
+
+    /// <summary>The id that a token's "Variant" trait gives for an NFT item; the client maps it back.</summary>
+    public string? NftIdOf(string guid) => nftIds?.GetValueOrDefault(guid);
 
     /// <summary>The first item of a title, for the few rules that name goods rather than entries.</summary>
     public ItemInfo? FindTitled(string title) => items.Values.FirstOrDefault(item => item.Title == title);
@@ -64,10 +80,15 @@ sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items)
         var folder = Path.Combine(content, Folder);
         string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
         var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
-        var items = files.SelectMany(file => (JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
-            ?? throw new InvalidDataException($"{file} holds no item list.")).Items);
-        return new Catalog(items.ToDictionary(item => item.Guid, StringComparer.Ordinal));
+        var documents = files.Select(file => JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
+            ?? throw new InvalidDataException($"{file} holds no item list.")).ToList();
+        return new Catalog(
+            documents.SelectMany(document => document.Items).ToDictionary(item => item.Guid, StringComparer.Ordinal),
+            documents.SelectMany(document => document.NftIds ?? []).ToDictionary(
+                entry => entry.AssetGuid, entry => entry.Id, StringComparer.Ordinal));
     }
 
-    sealed record Document(List<ItemInfo> Items);
+    sealed record Document(List<ItemInfo> Items, List<NftId>? NftIds);
+
+    sealed record NftId(string Id, string AssetGuid);
 }

@@ -85,7 +85,7 @@ static class LinkEndpoints
     {
         var owner = call.Links.Owner(provider, providerId);
         if (owner is not null && owner.Id != call.CallerId)
-            return Reply.Declined(AlreadyConnected, PlayerRecords.Own(owner, call.Now));
+            return Reply.Declined(AlreadyConnected, PlayerRecords.Own(call, owner));
         if (owner is null)
             call.Links.Bind(provider, providerId, wallet, email);
         return Reply.Done("Connected", Own(call));
@@ -95,7 +95,7 @@ static class LinkEndpoints
     {
         var owner = call.Links.Owner(provider, providerId);
         if (owner is not null && owner.Id != call.CallerId)
-            return Reply.Declined(AlreadyConnected, PlayerRecords.Own(owner, call.Now));
+            return Reply.Declined(AlreadyConnected, PlayerRecords.Own(call, owner));
         if (owner is not null)
             return Reply.Refused("That login is already linked to you.");
         call.Links.Bind(provider, providerId, wallet, email);
@@ -109,5 +109,5 @@ static class LinkEndpoints
         return Proofs.WalletFault(call, call.Args.Text("message"), call.Args.Text("signature", 200), address);
     }
 
-    static Dictionary<string, object?> Own(Call call) => PlayerRecords.Own(call.Accounts.Caller, call.Now);
+    static Dictionary<string, object?> Own(Call call) => PlayerRecords.Own(call, call.Accounts.Caller);
 }

@@ -27,13 +27,13 @@ static partial class PlayerEndpoints
 
         var player = call.Accounts.FindByDevice(deviceId) ?? call.Accounts.Create(deviceId);
         var token = Sessions.Start(call.Sql, player.Id, call.Now, call.Settings.SessionLength);
-        return Reply.Done("Session started", new { sessionToken = token, player = PlayerRecords.Own(player, call.Now) });
+        return Reply.Done("Session started", new { sessionToken = token, player = PlayerRecords.Own(call, player) });
     }
 
     static Reply Refresh(Call call)
     {
         Sessions.Renew(call.Sql, call.SessionToken, call.Now, call.Settings.SessionLength);
-        return Reply.Done("Session refreshed", PlayerRecords.Own(call.Accounts.Caller, call.Now));
+        return Reply.Done("Session refreshed", PlayerRecords.Own(call, call.Accounts.Caller));
     }
 
     /// <summary>Anyone's public record; the caller's own comes whole.</summary>
@@ -43,12 +43,12 @@ static partial class PlayerEndpoints
         if (call.Accounts.Find(id) is not { } player)
             return Reply.Refused("There is no such player.");
         return Reply.Record(id == call.CallerId
-            ? PlayerRecords.Own(player, call.Now)
+            ? PlayerRecords.Own(call, player)
             : PlayerRecords.Public(player, call.Now));
     }
 
     static Reply LoadPersonal(Call call) => call.Args.Text("id", 64) == call.CallerId
-        ? Reply.Record(PlayerRecords.Own(call.Accounts.Caller, call.Now))
+        ? Reply.Record(PlayerRecords.Own(call, call.Accounts.Caller))
         : Reply.Refused("You can only read your own record.");
 
     /// <summary>Either field alone, or both; the other stays. Every piece may be worn, owned or not.</summary>
@@ -72,7 +72,7 @@ static partial class PlayerEndpoints
             """, new { name, outfit, now = call.Now.UtcTicks, id = call.CallerId });
         if (name is not null)
             call.Islands.NameAfterOwner(call.CallerId, name);
-        return Reply.Record(PlayerRecords.Own(call.Accounts.Caller, call.Now));
+        return Reply.Record(PlayerRecords.Own(call, call.Accounts.Caller));
     }
 
     /// <summary>Health moves by the change asked for and stays between 0 and the player's most.</summary>

@@ -8,9 +8,10 @@ namespace Lumora.Server.Players;
 /// </summary>
 static class PlayerRecords
 {
-    public static Dictionary<string, object?> Own(PlayerRow player, DateTimeOffset now)
+    public static Dictionary<string, object?> Own(Call call, PlayerRow player)
     {
-        var record = Public(player, now);
+        var record = Public(player, call.Now);
+        record["ownedTokens"] = OwnedTokens.Of(call, player.Id);
         record["playerId"] = player.DeviceId;
         record["zelli"] = player.Zelli;
         record["gameWallet"] = "";

@@ -39,7 +39,7 @@ static class SeasonEndpoints
                 xpLevelDifficultyMultiplier = 1,
                 professions = Professions.Select(profession => profession.Category).ToList(),
             },
-            user = PlayerRecords.Own(call.Accounts.Caller, call.Now),
+            user = PlayerRecords.Own(call, call.Accounts.Caller),
             vantorLevel = level,
             vantorXP = quests.Sum(quest => quest.dataPointCount),
         });

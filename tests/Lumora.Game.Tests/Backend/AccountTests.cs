@@ -1,5 +1,6 @@
 using Lumora.Game.Backend;
 using Lumora.Game.Backend.Wallets;
+using Lumora.Game.Economy;
 
 namespace Lumora.Game.Tests.Backend;
 
@@ -92,5 +93,25 @@ public class AccountTests : BackendTest
         Await(() => old.ParticipateInEvent(""));
         Assert.Empty(Server.Requests);
         Assert.Equal("ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad", ServerManager.sha256_hash("abc"));
+    }
+
+    [Fact]
+    public void Owned_tokens_give_their_variant_or_name_once_a_record_and_only_of_the_games_collections()
+    {
+        var furniture = NFT.AddressOf(NFT.Contract.VudadirFurniture);
+        SignIn(Record.Replace("}", $$"""
+            ,"ownedTokens":[
+            {"contract_address":"{{furniture}}","balance":3,"name":"Chair",
+             "attributes":[{"trait_type":"Variant","value":"chair-red"}]},
+            {"contract_address":"0xNotOurs","balance":1,"name":"Chair"},
+            {"contract_address":"{{furniture}}","balance":1,"name":"Chair",
+             "attributes":[{"trait_type":"variant","value":"x"}]},
+            {"contract_address":"{{furniture}}","balance":1,"name":"Vezediz Avedu Table","image":"{{BarCounterImage}}"},
+            {"contract_address":"{{furniture}}","balance":1,"name":"Vezediz Avedu Table","image":"elsewhere.png"}]}
+            """));
+
+        Assert.Equal(["chair-red", "Chair", "Vezediz Avedu Bar Counter", "Vezediz Avedu Table"],
+            ImmutableManager.GetPlayerNftModelIds());
+        Assert.Equal("Vezediz Avedu Table", Manager.Player!.OwnedTokens![3].name);
     }
 }

@@ -14,6 +14,7 @@ public abstract class BackendTest : LoopTest
 
     protected const string ApiKey = "key-42";
     protected const string AccessToken = "placeholder-token";
+    protected const string BarCounterImage = "https://pictures.test/bar-counter.png";
 
     protected BackendTest() : this(new StandIn(), "http://game.test/") { }
 
@@ -26,7 +27,11 @@ public abstract class BackendTest : LoopTest
         AppVersion = "0.70.0",
         WebHandler = server == null ? static () => new SocketsHttpHandler { UseCookies = false } : () => server,
         WebTimeout = TimeSpan.FromMilliseconds(server == null ? 10_000 : 300),
-        Settings = new Dictionary<string, string>(Secrets) { ["ServerUrl"] = url },
+        Settings = new Dictionary<string, string>(Secrets)
+        {
+            ["ServerUrl"] = url,
+            ["BarCounterImage"] = BarCounterImage,
+        },
     })
     {
         standIn = server;

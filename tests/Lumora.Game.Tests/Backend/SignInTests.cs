@@ -69,10 +69,14 @@ public sealed class SignInTests : LoopTest, IAsyncLifetime
 
         using (var browser = new HttpClient())
             browser.Send(new HttpRequestMessage(HttpMethod.Get, asked["redirect_uri"] + "?" + query.Replace("{state}", asked["state"])));
-        for (var frames = 0; !login!.IsCompleted && frames < 600; frames++)
+        // The browser is answered before the return is handed on, off the loop, which a busy machine may hold up:
+        // give it real time, well inside the game's patience with the page.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!login!.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             SpinWait.SpinUntil(() => !Loop.HasOutsideWork, TimeSpan.FromSeconds(10));
             Step();
+            SpinWait.SpinUntil(() => login.IsCompleted, TimeSpan.FromMilliseconds(1));
         }
 
         var refused = Assert.IsType<SignInRefused>(login.Exception?.InnerException);

@@ -71,6 +71,25 @@ public class AccountMenuTests : BackendTest
         Assert.Contains("Failed to claim loot, make sure the code is correct.", toasts);
     }
 
+    [Fact]
+    public void Only_a_player_with_a_linked_login_is_offered_to_sign_out()
+    {
+        Server.Answer("user/getPersonal", Envelope(Record));
+        Loop.Invoke(AccountMenu.Show);
+        Settle();
+        Assert.DoesNotContain("Sign out", Visible());
+
+        Server.Answer("user/getLinkedAccounts", Generic(true,
+            data: """[{"id":"a1","userId":"p1","provider":"WALLET","walletAddress":"0xAbC"}]"""));
+        Await(Manager.UpdateLoginStatus);
+        Loop.Invoke(() => EventManager.TriggerEvent(Events.PlayerStatusChanged));
+        Settle();
+        Assert.Contains("Sign out", Visible());
+    }
+
+    static IEnumerable<string> Visible() => AccountMenu.Instance!.Node.GetAllInChildren<Label>()
+        .Where(label => label.IsActiveInHierarchy).Select(label => label.Text.PlainText);
+
     /// <summary>Steps until the requests in flight have come back or given up, and a few frames after.</summary>
     void Settle()
     {

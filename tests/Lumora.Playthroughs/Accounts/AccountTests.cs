@@ -97,6 +97,8 @@ public class AccountTests
         await player.Click("Confirm");
         await player.Sees("Display name");
         await player.Until(() => PlayerManager.Instance!.Player!.Name == "Mango");
+        // The plate on the start menu's planet takes the new name at once.
+        await player.Until(() => LoadingCanvasInitializationHandler.Instance!.playerNameText.Text.PlainText == "Mango");
 
         foreach (var (code, toast) in new[]
         {
@@ -113,6 +115,12 @@ public class AccountTests
             await player.Sees(toast);
             await player.Wait(3.5f);
         }
+        // The claimed axe is a token of its collection, which the menu counts when it opens again.
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("Display name");
+        await player.Click("Account");
+        await player.Sees("VudadirCollection: 1");
+        await player.Wait(0.6f);
         await player.Picture("account-menu");
 
         await player.Restart();

@@ -43,6 +43,14 @@ public class LeaderboardTests
         await player.Wait(0.5f);
         await player.Picture("the-tidewhirl-leaderboard");
 
+        // The contest's board invites the player to tell others of it.
+        await player.Click("Share the News");
+        await player.Sees("Tell your friends", within: 2);
+        await player.Wait(0.5f);
+        await player.Picture("sharing-the-contest");
+        await player.Click("Close");
+        await player.Until(() => !TwitterPopupMenu.Instance.Exists() && IslandLeaderboardMenu.Instance.Exists());
+
         await player.Click("All Islands");
         await player.Wait(0.5f);
         Assert.Equal("Mango", (await player.Read(Rows))[0].Name);

@@ -7,6 +7,9 @@ namespace Lumora.Game.Players;
 public sealed partial class IslandLeaderboardMenu
 {
     public Button exitButton = null!, generalLeaderboardButton = null!, tidewhirlLeaderboardButton = null!;
+
+    /// <summary>Opens the invitation to tell others of the contest.</summary>
+    public Button shareButton = null!;
     public Widget leaderboardContainer = null!;
     public Template leaderboardEntryPrefab = null!;
 
@@ -17,7 +20,8 @@ public sealed partial class IslandLeaderboardMenu
         var window = Window("Island Likes", onClose: () => { },
             Column(
                 Row(tidewhirlLeaderboardButton = Button("Tidewhirl Contest", icon: Icons.Trophy),
-                    generalLeaderboardButton = Button("All Islands", icon: Icons.Island)).Aligning(Anchor.Center),
+                    generalLeaderboardButton = Button("All Islands", icon: Icons.Island),
+                    shareButton = Button("Share the News", icon: Icons.Share)).Aligning(Anchor.Center),
                 Text("Islands rise by the likes of their visitors.", Theme.Hint),
                 Scroll(leaderboardContainer = Column().Spaced(Theme.TightGap)).Tall(430))
             .Spaced(Theme.Gap)).PanelSized(860, 600);

@@ -33,6 +33,7 @@ public sealed partial class IslandLeaderboardMenu : SimpleMenu<IslandLeaderboard
         exitButton.Clicked.Listen(WhileEnabled, Hide);
         generalLeaderboardButton.Clicked.Listen(WhileEnabled, () => LoadLeaderboard(LeaderboardType.General));
         tidewhirlLeaderboardButton.Clicked.Listen(WhileEnabled, () => LoadLeaderboard(LeaderboardType.Tidewhirl));
+        shareButton.Clicked.Listen(WhileEnabled, TwitterPopupMenu.Show);
         LoadLeaderboard(LeaderboardType.Tidewhirl);
         if (ObjectPoolManager.Instance.IfAlive() != null)
             SupportClass.CreateNewPool(leaderboardEntryPrefab, 10, 1000);

@@ -23,14 +23,15 @@ public sealed class PhotoGalleryItem : Component
     {
         var item = new PhotoGalleryItem
         {
-            image = new Image { Radius = 12 }.Sized(288, 162),
+            image = new Image { Radius = 12 }.Sized(272, 153),
             shareButton = IconButton("Share", Icons.Share),
             downloadButton = IconButton("Download", Icons.Copy),
             deleteButton = IconButton("Delete", Icons.Trash, kind: Theme.Danger),
         };
         item.brokenNote = Column(Icon(Icons.Warning, 48), Text("This photo cannot be shown.", Theme.Hint))
             .Aligning(Anchor.Center).Spaced(Theme.TightGap).Floating(Anchor.Center).Inactive();
-        item.imageActionsButton = Tile(Well(Stack(item.image, item.brokenNote)));
+        // The picture is the button itself, with no face of its own, so that three cards fit a row.
+        item.imageActionsButton = new Button().With(Well(Stack(item.image, item.brokenNote)));
         return Card(Column(
                 item.imageActionsButton,
                 Row(item.shareButton, item.downloadButton, item.deleteButton).Aligning(Anchor.Center))

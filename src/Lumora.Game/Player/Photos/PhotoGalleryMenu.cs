@@ -35,7 +35,7 @@ public sealed partial class PhotoGalleryMenu : SimpleMenu<PhotoGalleryMenu>
         if (!Directory.Exists(Host.Current.DataFolder))
             return [];
         Directory.CreateDirectory(PhotoMode.PhotoFolder);
-        return Directory.GetFiles(PhotoMode.PhotoFolder, PhotoMode.PhotoPrefix + "*");
+        return Directory.GetFiles(PhotoMode.PhotoFolder, "LumoraVantorScreenShot*");
     }
 
     public void UpdatePhotoGrid()

@@ -24,7 +24,8 @@ public sealed partial class PhotoMode
         try
         {
             await Wait.EndOfFrame;
-            var name = string.Format(CultureInfo.InvariantCulture, PhotoPrefix + "_{0}.png", Time.Clock.GetLocalNow().Ticks);
+            var name = string.Format(CultureInfo.InvariantCulture, "LumoraVantorScreenShot_{0}.png",
+                Time.Clock.GetLocalNow().Ticks);
             var fullPath = PhotoFolder + name;
             Log.Info("Full path to photo: " + fullPath);
 

@@ -8,7 +8,8 @@ public static class ScreenShotTaker
 {
     public static string? TakeScreenShot()
     {
-        var name = string.Format(CultureInfo.InvariantCulture, "{0}-{1}.jpg", PhotoMode.PhotoPrefix, Time.Clock.GetLocalNow().Ticks);
+        var name = string.Format(CultureInfo.InvariantCulture, "LumoraVantorScreenShot-{0}.jpg",
+            Time.Clock.GetLocalNow().Ticks);
         var path = Path.Combine(Host.Current.IsMobile ? Host.Current.DataFolder : Directory.GetCurrentDirectory(), name);
         try
         {

@@ -46,9 +46,9 @@ public sealed partial class WardrobeMenu
         Engine.UI.Label name;
         var tile = Tile(Row(picture = Icon(null, 34),
                 Column(Text(slot.ToString(), Theme.Hint with { Size = 16 }),
-                    name = Text(style: Theme.Caption with { Size = 16 }).Wide(84)).Spaced(0))
+                    name = Text(style: Theme.Caption with { Size = 16 }).Wide(112)).Spaced(0))
             .Spaced(Theme.TightGap).Aligning(Anchor.Left))
-            .Named($"{slot} Filter").Wide(148);
+            .Named($"{slot} Filter").Wide(176);
         return tile.With(new WardrobeFilterScript { itemIcon = picture, button = tile, name = name, PieceType = slot });
     }
 

@@ -40,6 +40,7 @@ public sealed partial class AccountMenu : SimpleMenu<AccountMenu>
 
     public async Task Initialize()
     {
+        ShowSignOut();
         nameInput.SetLoading(true);
         nameInput.Enabled = false;
         passportConnectedText.Text = "Loading...";
@@ -69,6 +70,7 @@ public sealed partial class AccountMenu : SimpleMenu<AccountMenu>
             return;
 
         nameInput.Initialize(player.Name ?? "");
+        ShowSignOut();
         var color = ColorText(islandIdColor);
         var summary = Markup.Empty;
         if (!string.IsNullOrEmpty(player.Id))
@@ -179,6 +181,12 @@ public sealed partial class AccountMenu : SimpleMenu<AccountMenu>
         menuTweenController.PlayTween(false);
         After(0.3f, Hide);
     }
+
+    /// <summary>
+    /// Only a player with a linked login may sign out: a guest who did would start over as a new guest, with no way
+    /// back to their island.
+    /// </summary>
+    void ShowSignOut() => signOutButton.Active = PlayerManager.Instance.IfAlive()?.LoggedIn == true;
 
     static Markup Line(string title, string value, string color) =>
         Markup.Trusted($"{title}<br><color=#{color}>") + Markup.Plain(value) + Markup.Trusted("</color><br><br>");

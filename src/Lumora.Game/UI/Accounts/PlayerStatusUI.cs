@@ -44,6 +44,8 @@ public sealed class PlayerStatusUI : Component
         }
 
         status.Text = players.LinkedAccounts is { Count: > 0 } ? "Logged In" : "Logged Out";
-        nickname.Text = Markup.Plain(players.Player?.Name);
+        // A guest who has not made their islander yet has no name; the label says so as the start menu's plate does.
+        var name = players.Player?.Name;
+        nickname.Text = Markup.Plain(string.IsNullOrWhiteSpace(name) ? LoadingCanvasInitializationHandler.Unnamed : name);
     }
 }

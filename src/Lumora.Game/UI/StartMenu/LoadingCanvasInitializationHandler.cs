@@ -57,6 +57,19 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
                 .Inactive())));
     }
 
+    protected override void OnEnable() => EventManager.StartListening(Events.PlayerStatusChanged, ShowName);
+
+    protected override void OnDisable() => EventManager.StopListening(Events.PlayerStatusChanged, ShowName);
+
+    /// <summary>The plate's name and level, shown again when a rename in the account menu changes the status.</summary>
+    void ShowName(object? payload)
+    {
+        var player = PlayerManager.Instance.IfAlive()?.Player;
+        // Before character creation the islander has no name yet, and a blank plate looks broken.
+        playerNameText.Text = Markup.Plain(string.IsNullOrWhiteSpace(player?.Name) ? Unnamed : player.Name);
+        playerVantorLevelText.Text = Markup.Plain($"Level {player?.VantorLevel ?? 0}");
+    }
+
     protected override void OnStart()
     {
         if (startRotateDirection != 0)
@@ -99,9 +112,7 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
         // The islander on the planet wears the player's own outfit.
         var player = PlayerManager.Instance.IfAlive()?.Player;
         playerInstance.Get<CharacterCustomizationManager>()?.Initialize(true, null, player?.Id ?? "", player?.OutfitHash);
-        // Before character creation the islander has no name yet, and a blank plate looks broken.
-        playerNameText.Text = Markup.Plain(string.IsNullOrWhiteSpace(player?.Name) ? Unnamed : player.Name);
-        playerVantorLevelText.Text = Markup.Plain($"Level {player?.VantorLevel ?? 0}");
+        ShowName(null);
         _namePlate.Active = true;
         // From here the start menu carries the title, and the loading screen keeps only its counter until it fades.
         _loadingTitle.Active = false;
