@@ -21,7 +21,7 @@ public class FirstStepsTests
     public async Task A_newcomer_is_taught_to_walk_look_talk_and_gather_and_keeps_the_task_across_a_restart()
     {
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(ServerSwitches.Quests);
-        await Hears(player, "Oh, you're awake!");
+        await Hears(player, "Oh, you're awake!", "the-guide-wakes-the-newcomer");
         await player.Until(() => !IntroCutSceneController.IsPlaying, within: 10);
 
         await Hears(player, "Right then, let's get you settled in.", "the-guide-starts-the-first-line");
