@@ -125,6 +125,19 @@ public sealed class NpcRoutingTests : DialogueTest
         Assert.True(reply.completedSuccessfully);
         Assert.Equal(heard, _heard);
         Assert.Contains("questLineId=line-1", Server.Requests.Single(request => request.Path == "quests/deliver").Query);
+
+        // The season pass's tasks are heard the same way.
+        _heard.Clear();
+        var pass = Spawn(new Node("Pass")).Add(new LumoraPassManager());
+        pass.ActiveTaskProgress.Add(new LumoraPassTaskProgress
+        {
+            QuestTaskId = "task-7",
+            TaskAsset = new QuestTaskAsset { DataPoint = point },
+            Available = true,
+        });
+        Server.Answer("lumorapass/deliver", Generic(true, "Delivered"));
+        Assert.True(Await(() => _npcs.DeliverItemLumoraPassTask("task-7")).completedSuccessfully);
+        Assert.Equal(heard, _heard);
     }
 
     [Fact]
