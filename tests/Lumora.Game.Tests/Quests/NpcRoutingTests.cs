@@ -27,7 +27,13 @@ public sealed class NpcRoutingTests : DialogueTest
             ],
         });
         EventManager.StartListening(Events.StopInteracting, _ => _heard.Add("stop"));
-        EventManager.StartListening(Events.DatapointUpdated, point => _heard.Add($"{point}"));
+        // Every dialogue that closes reports the talk itself once the backend has it, whichever button closed it;
+        // that is the dialogue's own doing and arrives when it will, so only what routing raises is kept.
+        EventManager.StartListening(Events.DatapointUpdated, point =>
+        {
+            if (point is not DataPoint.TalkToNPC)
+                _heard.Add($"{point}");
+        });
         Step();
     }
 
