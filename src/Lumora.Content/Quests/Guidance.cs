@@ -1,5 +1,7 @@
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
+using Lumora.Content.Terrain;
+using Lumora.Engine.Physics;
 using Lumora.Engine.Text;
 using Lumora.Game;
 using Lumora.Game.GameCore;
@@ -25,7 +27,10 @@ public static class Guidance
     /// <summary>The last line's last task, after which the charm to the outer island is the player's.</summary>
     public const string ReturnToTheCaptain = "7f9241fa-1038-4511-8023-cb51618b8761";
 
-    public static IReadOnlyList<string> Tasks => [SailToPortVerod, PlaceAWorkshop, ReturnToTheCaptain];
+    /// <summary>The town line's task of visiting a neighbour's island from the map.</summary>
+    public const string VisitANeighbour = "ed39ad0a-57e7-48e2-815e-acc778d55167";
+
+    public static IReadOnlyList<string> Tasks => [SailToPortVerod, PlaceAWorkshop, ReturnToTheCaptain, VisitANeighbour];
 
     static readonly TextStyle Lettering = new()
     {
@@ -50,7 +55,8 @@ public static class Guidance
         var flags = map.Add(new Node("Chart Flags").With(
             Pennants.Pennant.Build().At(-1.45f, 0, 0.1f),
             Pennants.Pennant.Build().At(1.45f, 0, 0.1f).Turned(180)));
-        var jump = arrival.Add(new Node("Jump Word").At(0, 2.6f, 2)
+        // On the interface's layer, so that the welcome's cameras do not show it.
+        var jump = arrival.Add(new Node("Jump Word") { Layer = GameLayers.UI }.At(0, 2.6f, 2)
             .With(new WorldText("Space to jump!", Lettering)));
         return new Node("Guidance").With(
             new PointOutEnabler { pointOuts = Hints },
@@ -76,6 +82,43 @@ public static class Guidance
                 questAndGameObjectsToEnable = [new() { name = "Chart flags", questTaskGuid = SailToPortVerod, gameObjectsToEnable = [flags] }],
             },
             new OneShotGameobjectEnabler { visualParent = jump, triggerEvent = Events.PlayerJumped });
+    }
+
+    /// <summary>The line that ends with the charm to the outer island.</summary>
+    public const string BeyondTheReef = "90b78d70-0338-418f-a80b-684d8300ccc2";
+
+    static readonly Model RopeCoils = new("Captain's Rope", () => Group(
+        Many(3, i => Torus(0.2f - 0.01f * i, 0.04f, sides: 14, tubeSides: 5).At(0, 0.04f + 0.07f * i, 0)),
+        Many(3, i => Torus(0.17f - 0.01f * i, 0.035f, sides: 12, tubeSides: 5).At(0.42f, 0.035f + 0.062f * i, 0.12f)))
+        .Painted(Palette.Parchment, Palette.Straw));
+
+    /// <summary>
+    /// In the port town: a beacon over the chart while the player is to visit a neighbour from the map, until they
+    /// come up to it; and, once the captain has the rope that the last line asked for, the coils on the quay by him.
+    /// </summary>
+    public static Node InPortVerod(Land land, Vector3 chart, Vector3 byTheCaptain)
+    {
+        var coils = RopeCoils.Still().At(land.Ground(byTheCaptain)).Turned(30).Inactive();
+        return new Node("Guidance").With(
+            ChartMarker(land, chart),
+            new Node("Captain's Rope").With(coils, new ToggleGameObjectWhenQuestComplete
+            {
+                quest = QuestBook.Lines.Single(line => line.GUID == BeyondTheReef).Quests[^1],
+                gameObjectsToEnable = [coils],
+            }));
+    }
+
+    static Node ChartMarker(Land land, Vector3 chart)
+    {
+        // Smaller than the island's: in the town the camera stands close by the chart.
+        var beacon = new Node("Chart Beacon").At(0, 2.7f, 0).Scaled(0.7f)
+            .With(new Node("Bob").With(BeaconModel.Still(), new Bobbing()));
+        var task = QuestBook.Lines.SelectMany(line => line.Quests).SelectMany(quest => quest.TaskAssets)
+            .Single(asset => asset.GUID == VisitANeighbour);
+        return new Node("Chart Marker").At(land.Ground(chart)).With(
+            new SphereCollider(2) { Center = new Vector3(0, 1, 0), IsTrigger = true },
+            new QuestIconHandler { QuestTaskAssets = [task], questMarkerToHide = beacon.Inactive() },
+            beacon);
     }
 
     /// <summary>At the outer island, the guidebook opens once for a player who has earned the way there.</summary>

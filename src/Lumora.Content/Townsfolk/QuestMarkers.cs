@@ -22,7 +22,8 @@ static class QuestMarkers
         Ball(0.07f, sides: 8).At(0.02f, 0.04f, 0).Painted(Palette.Teal)))
     { FarDistance = 60 };
 
-    /// <summary>Both marks, hidden, where the indicator controller looks for them by name.</summary>
+    /// <summary>Both marks, hidden, where the indicator controller looks for them by path, each drawn inside a
+    /// holder named as the controller's other look-up expects.</summary>
     public static Node Build() => new Node("QuestIndicators").At(0, Height, 0).With(
         Mark("ExclamationMark", Exclamation),
         Mark("QuestionMark", Question));
@@ -30,7 +31,7 @@ static class QuestMarkers
     static Node Mark(string name, Model model)
     {
         var mark = new Node(name).With(new Hover());
-        mark.Add(model.Moving().Scaled(1.4f));
+        mark.Add(new Node(name + "Parent").With(model.Moving().Scaled(1.4f)));
         mark.Active = false;
         return mark;
     }

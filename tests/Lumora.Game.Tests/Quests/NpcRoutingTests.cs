@@ -27,7 +27,13 @@ public sealed class NpcRoutingTests : DialogueTest
             ],
         });
         EventManager.StartListening(Events.StopInteracting, _ => _heard.Add("stop"));
-        EventManager.StartListening(Events.DatapointUpdated, point => _heard.Add($"{point}"));
+        // Every dialogue that closes reports the talk itself once the backend has it, whichever button closed it;
+        // that is the dialogue's own doing and arrives when it will, so only what routing raises is kept.
+        EventManager.StartListening(Events.DatapointUpdated, point =>
+        {
+            if (point is not DataPoint.TalkToNPC)
+                _heard.Add($"{point}");
+        });
         Step();
     }
 
@@ -125,6 +131,19 @@ public sealed class NpcRoutingTests : DialogueTest
         Assert.True(reply.completedSuccessfully);
         Assert.Equal(heard, _heard);
         Assert.Contains("questLineId=line-1", Server.Requests.Single(request => request.Path == "quests/deliver").Query);
+
+        // The season pass's tasks are heard the same way.
+        _heard.Clear();
+        var pass = Spawn(new Node("Pass")).Add(new LumoraPassManager());
+        pass.ActiveTaskProgress.Add(new LumoraPassTaskProgress
+        {
+            QuestTaskId = "task-7",
+            TaskAsset = new QuestTaskAsset { DataPoint = point },
+            Available = true,
+        });
+        Server.Answer("lumorapass/deliver", Generic(true, "Delivered"));
+        Assert.True(Await(() => _npcs.DeliverItemLumoraPassTask("task-7")).completedSuccessfully);
+        Assert.Equal(heard, _heard);
     }
 
     [Fact]

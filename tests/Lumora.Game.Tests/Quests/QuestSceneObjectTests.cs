@@ -100,6 +100,27 @@ public class QuestSceneObjectTests : MenuTest
             _saves.LoadData(SaveManager.Keys.DisplayedMenuDatax, new List<string>()));
     }
 
+    [Fact]
+    public void A_quest_already_completed_swaps_its_objects_at_the_start()
+    {
+        _quests.ToggleDebug();
+        var quest = new QuestAsset
+        {
+            TaskAssets = [new QuestTaskAsset { GUID = "task-one" }, new QuestTaskAsset { GUID = Task }],
+        };
+        var (before, after) = (Spawn(new Node("Empty Quay")), Spawn(new Node("Rope") { Active = false }));
+        Spawn(new Node("Toggle").With(new ToggleGameObjectWhenQuestComplete
+        {
+            quest = quest,
+            gameObjectsToDisable = [before],
+            gameObjectsToEnable = [after],
+        }));
+        Step(3);
+
+        Assert.False(before.Active);
+        Assert.True(after.Active);
+    }
+
     static EnableGameObjectsOnQuest OnQuest(Node node) => new()
     {
         questAndGameObjectsToEnable = new() { questTaskGuid = Task, gameObjectsToEnable = [node] },

@@ -21,7 +21,7 @@ public class FirstStepsTests
     public async Task A_newcomer_is_taught_to_walk_look_talk_and_gather_and_keeps_the_task_across_a_restart()
     {
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(ServerSwitches.Quests);
-        await Hears(player, "Oh, you're awake!");
+        await Hears(player, "Oh, you're awake!", "the-guide-wakes-the-newcomer");
         await player.Until(() => !IntroCutSceneController.IsPlaying, within: 10);
 
         await Hears(player, "Right then, let's get you settled in.", "the-guide-starts-the-first-line");
@@ -48,7 +48,10 @@ public class FirstStepsTests
 
         await Hears(player, "When you want a word with someone");
         await player.Sees("Walk up to Dodiz and press E");
-        await TalksTo(player, Line);
+        await TownSteps.TalkTo(player, "Dodiz");
+        await player.Wait(2.5f);
+        await player.Picture("walking-up-to-the-guide");
+        await ReadThrough(player);
         await player.Sees("Claim", within: 6);
         await player.Wait(0.9f);
         Assert.True(await player.Read(() => TaskCompleteMenu.Instance!.RewardSlots.All(slot => slot.IsLocked)));

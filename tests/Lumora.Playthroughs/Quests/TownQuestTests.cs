@@ -64,7 +64,14 @@ public class TownQuestTests
         await Acknowledge(player);
         Assert.Equal(coconuts, await player.Read(() => Held(Coconut)));
         await player.Sees("Visit a neighbour's island from the Map", within: 5);
+
+        // A beacon over the town's chart shows where the map is, until the player comes up to it.
+        await player.Until(() => Beacon()?.IsActiveInHierarchy == true, within: 5);
+        await player.WalkTo("Map Sign", within: 1.6f);
+        await player.Until(() => Beacon()?.IsActiveInHierarchy == false, within: 3);
     }
+
+    static Node? Beacon() => SceneDirector.FindByName("Chart Marker")?.Find("Chart Beacon");
 
     static async Task Acknowledge(Playtester player, string? picture = null)
     {

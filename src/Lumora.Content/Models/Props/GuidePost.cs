@@ -7,7 +7,11 @@ using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Models;
 
-/// <summary>The guide's post: a board on a post with a conch hung under it, through which islanders call Dodiz.</summary>
+/// <summary>
+/// The guide's post: a board on a post with a conch hung under it, through which islanders call Dodiz. The post's
+/// foot goes into the ground under its footing plate, so the model keeps its own heights and the lettering meets
+/// the board.
+/// </summary>
 public static class GuidePost
 {
     static readonly Model PostModel = new("Guide's Post", () => Group(
@@ -17,7 +21,7 @@ public static class GuidePost
         Timber.Rope(new(0.45f, 1.55f, 0), new(0.45f, 1.3f, 0), 0.02f),
         Conch().Turned(0, roll: -70).At(0.45f, 1.18f, 0),
         Box(0.6f, 0.1f, 0.6f, bevel: 0.03f).At(0, 0.05f, 0).Painted(Palette.PaleWood))
-        .Standing().DarkFoot(0.2f));
+        .DarkFoot(0.2f));
 
     /// <summary>A spiral shell: a ribbed cone that flares into a lip.</summary>
     static Shape Conch() => Group(

@@ -24,6 +24,7 @@ public static class PortVerodScene
             Islets.Peak.Build().At(-190, 0, 120).Turned(80),
             Islets.Cay.Build().At(170, 0, 60).Turned(10));
         yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
+        yield return Quests.Guidance.InPortVerod(land, chart: new Vector3(3.6f, 0, 8.2f), byTheCaptain: new Vector3(9.5f, 0, 4.8f));
         yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
         yield return GuidePost.Template.Build().At(land.Ground(new Vector3(0, 0, 12.2f))).Turned(180);
         yield return WardrobeStand.Template.Build().At(land.Ground(new Vector3(5.4f, 0, 9.6f))).Turned(200)

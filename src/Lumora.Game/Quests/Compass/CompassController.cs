@@ -22,7 +22,7 @@ public sealed class CompassController : Component
     CompassState _compassState = CompassState.Tracking;
     Node? _playerTransform;
     Vector3 _playerPosition, _defaultTarget;
-    Vector3 _workshopPosition = Vector3.Zero;
+    Vector3 _workshopPosition;
     readonly List<CompassTarget> _activeCompassTargets = [];
     List<CompassTarget>? _allCompassTargets;
     CompassTarget? _activeCompassTarget;
@@ -147,6 +147,24 @@ public sealed class CompassController : Component
     {
         if (compassPointer != null)
             compassPointer.Active = true;
+    }
+
+    /// <summary>Points at the default target once; nothing in the game calls it.</summary>
+    public void TrackDefaultPosition() => Track(_defaultTarget);
+
+    /// <summary>Points at the workshop once; nothing in the game calls it.</summary>
+    public void TrackWorkshop() => Track(_workshopPosition);
+
+    /// <summary>Whether tracking goes on; it always does.</summary>
+    public static bool ContinueTracking() => true;
+
+    /// <summary>Takes the spot in front of the scene's first workshop ring, or hides the compass without one.</summary>
+    public void FindWorkshop()
+    {
+        if (SceneDirector.Find<Items.BlueRingController>(includeInactive: true) is { } ring)
+            _workshopPosition = ring.Node.Position + new Vector3(0, 0, 2);
+        else
+            HideCompass();
     }
 
     protected override void OnDisable()

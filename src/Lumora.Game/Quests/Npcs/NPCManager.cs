@@ -160,7 +160,7 @@ public sealed partial class NPCManager : Manager<NPCManager>
             script.SetQuestReturnability(IsQuestTaskTarget(script.NpcType));
     }
 
-    /// <summary>Hands over the items of a season-pass task, or shows them.</summary>
+    /// <summary>Hands over the items of a season-pass task, or shows them; a showing is heard under its own point.</summary>
     public async Task<GenericResponse> DeliverItemLumoraPassTask(string taskId)
     {
         var reply = await Deliver(Endpoint.LumoraPassDeliver, new()
@@ -169,7 +169,8 @@ public sealed partial class NPCManager : Manager<NPCManager>
             ["taskId"] = taskId,
         });
         if (reply.completedSuccessfully)
-            Delivered();
+            Delivered(LumoraPassManager.Instance.IfAlive()?.ActiveTaskProgress
+                .FirstOrDefault(progress => progress.QuestTaskId == taskId)?.TaskAsset?.DataPoint);
         else if (reply.message != Unanswered)
             UIManager.Instance.IfAlive()?.QueueToast(
                 Engine.Text.Markup.Plain("You don't have the necessary items in your inventory"));

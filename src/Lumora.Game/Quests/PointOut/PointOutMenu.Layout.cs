@@ -48,9 +48,14 @@ public sealed partial class PointOutMenu
         pointer.Texture = below ? Icons.ChevronUp : Icons.ChevronDown;
         var pointerTop = below ? bottom.Y + Margin - bob : top.Y - Margin - PointerSize + bob;
         animationParent.Margin = new Insets(top.X - PointerSize / 2, pointerTop, 0, 0);
+        SetTextPosition(top.X, pointerTop, below);
+    }
 
+    /// <summary>The words on the far side of the pointer from the control, kept on the screen.</summary>
+    void SetTextPosition(float centre, float pointerTop, bool below)
+    {
         var size = movingTextTransform.Size;
-        var x = Math.Clamp(top.X - size.X / 2, Margin, Math.Max(Margin, visualParent.Size.X - size.X - Margin));
+        var x = Math.Clamp(centre - size.X / 2, Margin, Math.Max(Margin, visualParent.Size.X - size.X - Margin));
         var y = below ? pointerTop + PointerSize + Margin : pointerTop - Margin - size.Y;
         movingTextTransform.Margin = new Insets(x, y, 0, 0);
     }
