@@ -1,5 +1,6 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Showcase;
+using Lumora.Content.Townsfolk;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Cameras;
 using Lumora.Game.Quests;
@@ -91,8 +92,11 @@ public static class IntroRig
 
         public Node Build(Func<float, float, float> groundHeight, Func<bool> isPlaced)
         {
+            // Once the intro is over the guide stays by the landing, to be spoken to, until they move on to the
+            // port town; the state controller asks the backend whether they have.
             _guide = Guide.Template.Build().Named("Dodiz").Inactive();
             _guide.With(new KeepOnGround(groundHeight));
+            PortVerodTownsfolk.Speaking(_guide, new InteractableNpcScript { NpcType = NPCType.Dodiz });
             _guideFace = new Node("Face").At(0, 1.05f, 0);
             _guide.Add(_guideFace);
             _overPlayer = new Node("Over the player");
@@ -143,7 +147,7 @@ public static class IntroRig
                 cinemachineCameraFollow = _mover,
                 isPlaced = isPlaced,
             };
-            return new Node("Intro").With(controller).With(
+            return new Node("Intro").With(controller, new NPCStateController { dodiz = _guide }).With(
                 _guide, _overPlayer, _betweenThem, _first, _second, _third, _fourth, fifth, dockCamera, _dockDefault, _dockIntro,
                 _startPose, _turnPose, _endPose);
         }
@@ -173,6 +177,9 @@ public static class IntroRig
             Pose(_startPose, start, Vector3.Lerp(wake, Ground(third), 0.35f));
             Pose(_turnPose, turnPoint, end);
             Pose(_endPose, end, end + (end - turnPoint));
+            // The intro walks the guide from the start; otherwise they wait where its walk ends.
+            if (!IntroCutSceneController.IsPlaying)
+                (_guide.Position, _guide.Rotation) = (_endPose.Position, _endPose.Rotation);
         }
 
         static Node Shot(string name, Node? lookAt = null) =>

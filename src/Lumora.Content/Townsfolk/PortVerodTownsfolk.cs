@@ -46,13 +46,19 @@ public static class PortVerodTownsfolk
     /// <summary>An islander that can be spoken to, with the marks over their head.</summary>
     static Node Npc(Townsperson who)
     {
-        var script = new InteractableNpcScript { NpcType = who.Type, outfitAsset = who.Outfit };
-        var node = new Node(who.Name).With(
+        var node = Speaking(new Node(who.Name), new InteractableNpcScript { NpcType = who.Type, outfitAsset = who.Outfit });
+        node.Add(who.Model.Build());
+        return node;
+    }
+
+    /// <summary>Makes a figure one that can be spoken to, with the marks over their head.</summary>
+    public static Node Speaking(Node node, InteractableNpcScript script)
+    {
+        node.With(
             script,
             new CapsuleCollider(0.42f, 1.5f) { Center = new Vector3(0, 0.75f, 0) },
             new QuestIndicatorController(),
             new NpcQuestGiverAnimController { interactableNpcScript = script });
-        node.Add(who.Model.Build());
         node.Add(QuestMarkers.Build());
         return node;
     }

@@ -21,7 +21,7 @@ public static class Roster
         .Says("Plant them in good soil, water them, and they'll feed you all week.", "Shall I show you the shelf?");
 
     public static Townsperson Dodiz { get; } = new Townsperson(NPCType.Dodiz, "Dodiz", Guide)
-        .Says("You made it to Port Verod! Everyone passes through here sooner or later.")
+        .Says("Everyone passes through Port Verod sooner or later. The boats leave from every jetty.")
         .Says("Talk to folk with a gold mark over their heads. They've got work for willing hands.",
             "A teal mark means someone's waiting for you to come back.");
 

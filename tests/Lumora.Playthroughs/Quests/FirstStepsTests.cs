@@ -48,7 +48,10 @@ public class FirstStepsTests
 
         await Hears(player, "When you want a word with someone");
         await player.Sees("Walk up to Dodiz and press E");
-        await TalksTo(player, Line);
+        await TownSteps.TalkTo(player, "Dodiz");
+        await player.Wait(2.5f);
+        await player.Picture("walking-up-to-the-guide");
+        await ReadThrough(player);
         await player.Sees("Claim", within: 6);
         await player.Wait(0.9f);
         Assert.True(await player.Read(() => TaskCompleteMenu.Instance!.RewardSlots.All(slot => slot.IsLocked)));

@@ -28,6 +28,13 @@ public sealed class NPCStateController : Component
             return;
         }
 
+        // Nobody to ask about, as where the scene is only looked at: they stand as for anyone not yet told.
+        if (PlayerManager.Instance.IfAlive()?.Player?.Id is not { Length: > 0 })
+        {
+            Toggle(true);
+            return;
+        }
+
         var reply = await Core.Call(Endpoint.FetchDataPoint, Core.APIMethod.GET, new()
         {
             ["playerId"] = PlayerManager.CurrentId,
