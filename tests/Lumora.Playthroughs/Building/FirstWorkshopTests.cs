@@ -147,7 +147,7 @@ public class FirstWorkshopTests
     static Vector3 Facing() => AvatarRig.Avatar.Node.Get<PlayerSimpleKCC>()!.avatar.Forward;
 
     /// <summary>E at the station, pressed again if the first press was taken by the end of something else.</summary>
-    static async Task OpenWorkshop(Playtester player)
+    internal static async Task OpenWorkshop(Playtester player)
     {
         for (var press = 0; press < 3 && !await player.Read(() => CraftingTableMenu.IsOpen); press++)
         {
@@ -195,7 +195,7 @@ public class FirstWorkshopTests
     // Steps aside until the ghost in front of the islander is allowed, on a spot whose footprint from its corner cell
     // is free as well, as the server takes the cells from there, and so is the row before its open side, where the
     // worker will stand: a player puts no bench against a boulder.
-    static async Task FaceWhereItMayGo(Playtester player)
+    internal static async Task FaceWhereItMayGo(Playtester player)
     {
         for (var tries = 0; tries < 16; tries++)
         {
@@ -227,7 +227,7 @@ public class FirstWorkshopTests
         return true;
     }
 
-    static bool Standing(string title) => WorldLoaderController.Instance!.IslandGrids.Values.Single().Coordinates.Values
+    internal static bool Standing(string title) => WorldLoaderController.Instance!.IslandGrids.Values.Single().Coordinates.Values
         .Any(kind => kind.Title == title);
 
     /// <summary>Puts the tools on the hotbar as the bag does: a stack picked in the bag, then a slot of the row.</summary>
