@@ -251,21 +251,30 @@ public class FirstWorkshopTests
     /// <summary>Works the nearest ripe points of a kind with the tool in hand until the bag holds enough.</summary>
     internal static async Task Gather(Playtester player, string kind, string item, uint enough)
     {
+        // Points that could not be faced from any side, as one against a cliff: a player tries another.
+        var awkward = new HashSet<string>();
         while (await Held(player, item) < enough)
         {
             var at = await player.Position();
             // When every one of them has been worked, a player waits for the next to grow back.
-            await player.Until(() => Ripe(kind).Any(), within: 300);
+            await player.Until(() => Ripe(kind).Any(point => !awkward.Contains(point.gridObjectInfo!.GUID)), within: 300);
             var (id, spot) = await player.Read(() => Ripe(kind)
                 .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
+                .Where(point => !awkward.Contains(point.GUID))
                 .MinBy(point => Vector3.Distance(point.Position, at)));
             // As a player does, step round it until the point in front of them is the one they mean.
+            var aimed = false;
             foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
             {
                 await player.WalkTo(spot + side, within: 1.4f);
                 await player.Wait(0.3f);
-                if (await player.Read(() => Aimed(id)))
+                if (aimed = await player.Read(() => Aimed(id)))
                     break;
+            }
+            if (!aimed)
+            {
+                awkward.Add(id);
+                continue;
             }
             var before = await Held(player, item);
             // As a player does, press again when a swing went by without a hit.

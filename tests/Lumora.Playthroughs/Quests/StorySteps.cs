@@ -38,6 +38,23 @@ public static class StorySteps
         await ReadAll(player);
     }
 
+    static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6];
+
+    /// <summary>
+    /// The hotbar's slot by its number key, pressed again when the bar did not change, as a player does: just after
+    /// an arrival a press can go unheard.
+    /// </summary>
+    public static async Task Selects(Playtester player, int slot)
+    {
+        for (var press = 0; press < 3 && await player.Read(() => InventoryManager.Instance!.GetHotbarSelectedIndex()) != slot - 1; press++)
+        {
+            await player.Press(Digits[slot - 1]);
+            await player.Wait(1);
+        }
+        Assert.Equal(slot - 1, await player.Read(() => InventoryManager.Instance!.GetHotbarSelectedIndex()));
+        await player.Wait(0.5f);
+    }
+
     /// <summary>The task of the line that the HUD shows, waited for.</summary>
     public static Task Shows(Playtester player, string task) => player.Sees(task, within: 12);
 

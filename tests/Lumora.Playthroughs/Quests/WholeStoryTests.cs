@@ -17,6 +17,8 @@ public class WholeStoryTests
 {
     const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
     const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
+    const string CopperOre = "8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9";
+    const string CopperAxe = "e2b6c5ab-f8c1-8b23-18e2-8cdfd454e05c";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
     static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
@@ -27,6 +29,7 @@ public class WholeStoryTests
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(Switches);
         await FirstSteps(player);
         await ATownByTheSea(player);
+        await ToolsOfTheTrade(player);
     }
 
     static Task SailsHome(Playtester player) => Sails(player, "My Island", "PlayerIsland");
@@ -62,12 +65,10 @@ public class WholeStoryTests
 
         await Shows(player, "Chop 10 Wood from trees");
         await FirstWorkshopTests.OnTheHotbar(player, "Stone Axe", "Stone Pickaxe");
-        await player.Press(Key.Digit1);
-        await player.Wait(1.5f);
+        await Selects(player, 1);
         await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 10);
         await Done(player);
-        await player.Press(Key.Digit2);
-        await player.Wait(1.5f);
+        await Selects(player, 2);
         await FirstWorkshopTests.Gather(player, "Boulder", Stone, 6);
         await Done(player, "Claim");
 
@@ -99,8 +100,7 @@ public class WholeStoryTests
         // Tova wants more wood than the workshop left: home by the map to chop it, and back.
         await Shows(player, "Bring Tova 5 Wood");
         await SailsHome(player);
-        await player.Press(Key.Digit1);
-        await player.Wait(1.5f);
+        await Selects(player, 1);
         await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 3);
 
         // The game quits half-way through the task; started again, the task is where it was.
@@ -110,8 +110,7 @@ public class WholeStoryTests
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await player.Wait(1);
         await player.Picture("the-task-kept-after-quitting");
-        await player.Press(Key.Digit1);
-        await player.Wait(1.5f);
+        await Selects(player, 1);
         await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 5);
 
         await SailsToTown(player);
@@ -128,5 +127,40 @@ public class WholeStoryTests
         await player.Click("Visit", near: "Mango");
         await TravelSteps.ArrivedIn(player, "PlayerIsland");
         await Done(player, "Claim", "the-town-line-claimed");
+    }
+
+    static async Task ToolsOfTheTrade(Playtester player)
+    {
+        await SailsToTown(player);
+        await player.Until(() => TownSteps.Marked(NPCType.ScarlettSmith, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Scarlett", answer: "Yes");
+        await Shows(player, "Talk to Scarlett at the forge");
+        await Talks(player, "Scarlett", picture: "at-the-forge");
+        await Done(player);
+
+        await Shows(player, "Mine 2 Copper Ore from copper veins");
+        await SailsHome(player);
+        await Selects(player, 2);
+        await FirstWorkshopTests.Gather(player, "Copper Vein", CopperOre, 2);
+        await Done(player);
+
+        // What the axe takes, and the stone that the smith will ask for after it.
+        await Shows(player, "Make a Copper Axe at your Workshop");
+        await FirstWorkshopTests.Gather(player, "Boulder", Stone, 7);
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 3);
+        await Crafts(player, "Tools", "Copper Axe Blueprint");
+        await Done(player);
+
+        await Shows(player, "Show Scarlett your Copper Axe");
+        await SailsToTown(player);
+        await Talks(player, "Scarlett", answer: "Yes");
+        await Done(player);
+        Assert.Equal(1u, await FirstWorkshopTests.Held(player, CopperAxe));
+        await Shows(player, "Bring Scarlett 5 Stone");
+        var stone = await FirstWorkshopTests.Held(player, Stone);
+        await Talks(player, "Scarlett", answer: "Yes");
+        await Done(player, "Claim", "the-smiths-line-claimed");
+        Assert.Equal(stone - 5, await FirstWorkshopTests.Held(player, Stone));
     }
 }
