@@ -8,9 +8,9 @@ using static Lumora.Playthroughs.Quests.StorySteps;
 namespace Lumora.Playthroughs.Quests;
 
 /// <summary>
-/// The whole story as a stranger lives it: the islander named at the start, the welcome, and every task of every
-/// line done by walking, talking, gathering, building, crafting and sailing, up to the charm and the outer island.
-/// One player plays it through, so each line begins from exactly where the one before it left the server.
+/// The story as a stranger lives it: the islander named at the start, the welcome, and every task of the first lines
+/// done by walking, talking, gathering, building, crafting and sailing, on to the farmer's line. One player plays it
+/// through, so each line begins from exactly where the one before it left the server.
 /// </summary>
 [Chapter("quests")]
 public class WholeStoryTests
@@ -24,12 +24,13 @@ public class WholeStoryTests
     static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
 
     [Fact]
-    public async Task A_new_player_plays_every_line_from_the_first_steps_to_the_outer_island()
+    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_farmers_line()
     {
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(Switches);
         await FirstSteps(player);
         await ATownByTheSea(player);
         await ToolsOfTheTrade(player);
+        await GreenThumbs(player);
     }
 
     static Task SailsHome(Playtester player) => Sails(player, "My Island", "PlayerIsland");
@@ -43,7 +44,8 @@ public class WholeStoryTests
         await player.Click("Map");
         await player.Click(button);
         await TravelSteps.ArrivedIn(player, scene);
-        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active
+            && SceneDirector.AllNodes().Any(node => node.Tag == "Player"), within: 10);
     }
 
     static async Task FirstSteps(Playtester player)
@@ -162,5 +164,17 @@ public class WholeStoryTests
         await Talks(player, "Scarlett", answer: "Yes");
         await Done(player, "Claim", "the-smiths-line-claimed");
         Assert.Equal(stone - 5, await FirstWorkshopTests.Held(player, Stone));
+    }
+
+    static async Task GreenThumbs(Playtester player)
+    {
+        await player.Until(() => TownSteps.Marked(NPCType.Amuru, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Amuru", answer: "Yes");
+        await Shows(player, "Talk to Amuru in the market");
+        await Talks(player, "Amuru", picture: "in-the-market");
+        await Done(player);
+
+        // The line goes on with the flint scythe, whose fibre this playthrough does not pick yet.
+        await Shows(player, "Make a Flint Scythe at your Workshop");
     }
 }
