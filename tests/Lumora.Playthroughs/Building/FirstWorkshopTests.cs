@@ -271,17 +271,17 @@ public class FirstWorkshopTests
                 if (aimed = await player.Read(() => Aimed(id)))
                     break;
             }
-            if (!aimed)
-            {
-                awkward.Add(id);
-                continue;
-            }
             var before = await Held(player, item);
             // As a player does, press again when a swing went by without a hit.
             for (var swing = 0; swing < 4 && await player.Read(() => Point(id).State == State.Collectable); swing++)
             {
                 await player.Press(Key.F);
                 await player.Wait(1.5f);
+            }
+            if (!aimed && await player.Read(() => Point(id).State == State.Collectable))
+            {
+                awkward.Add(id);
+                continue;
             }
             Assert.NotEqual(State.Collectable, await player.Read(() => Point(id).State));
             await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(item) > before, within: 5);
