@@ -89,6 +89,26 @@ public sealed class NpcRoutingTests : DialogueTest
         Assert.Equal(["stop"], _heard);
     }
 
+    [Theory]
+    [InlineData("offer", "Yes", new[] { "stop", "went on" })]
+    [InlineData("offer", "No", new[] { "stop" })]
+    [InlineData("delivery", "Yes", new[] { "stop", "went on" })]
+    [InlineData("delivery", "No", new[] { "stop" })]
+    [InlineData("talk", "Ok", new[] { "stop" })]
+    public void A_quest_conversation_ends_the_interaction_whatever_is_answered(string kind, string answer, string[] heard)
+    {
+        var talk = Talk(NPCType.Trader, "Could you help me?");
+        Action wentOn = () => _heard.Add("went on");
+        if (kind == "offer")
+            NPCManager.ShowLineOffer(talk, wentOn);
+        else
+            NPCManager.ShowTaskConversation(talk, kind == "delivery" ? DataPoint.ItemDelivered : DataPoint.TalkToNPC, wentOn);
+
+        Answer(answer);
+
+        Assert.Equal(heard, _heard.Where(entry => entry is "stop" or "went on"));
+    }
+
     [Fact]
     public void An_islander_without_a_set_up_ends_the_interaction()
     {

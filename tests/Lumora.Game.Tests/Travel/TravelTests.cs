@@ -191,6 +191,32 @@ public class TravelTests : StartUpTest
         Assert.Single(stopped);
     }
 
+    [Fact]
+    public void The_map_closes_on_arrival_even_under_a_menu_opened_over_it_meanwhile()
+    {
+        Menus.MenuScreens.Add(MenuTemplate.Of<WaitingForRewardsMenu>());
+        Loop.Invoke(() =>
+        {
+            GameUIMenu.Show();
+            WorldMapMenu.Show();
+        });
+        Step();
+        // Over it a menu that leaves what lies beneath showing, as the task-complete menu does.
+        Loop.Invoke(() =>
+        {
+            WaitingForRewardsMenu.Show();
+            WorldMapMenu.Instance!.Node.Active = true;
+        });
+        Step();
+
+        Loop.Invoke(() => EventManager.TriggerEvent(Events.PhotonFusionPlayerSpawned));
+        Run(0.4f);
+
+        Assert.False(Menus.IsMenuActive(WorldMapMenu.Instance!));
+        Assert.True(Menus.IsMenuOnTop(WaitingForRewardsMenu.Instance!));
+        Assert.Equal(2, Menus.GetMenuStackSize());
+    }
+
     [Theory]
     [InlineData(GameScene.PortVerod, "isle-1", "verod")]
     [InlineData(GameScene.Rurezo, "isle-1", "rurezo")]

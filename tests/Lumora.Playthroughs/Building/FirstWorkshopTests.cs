@@ -147,7 +147,7 @@ public class FirstWorkshopTests
     static Vector3 Facing() => AvatarRig.Avatar.Node.Get<PlayerSimpleKCC>()!.avatar.Forward;
 
     /// <summary>E at the station, pressed again if the first press was taken by the end of something else.</summary>
-    static async Task OpenWorkshop(Playtester player)
+    internal static async Task OpenWorkshop(Playtester player)
     {
         for (var press = 0; press < 3 && !await player.Read(() => CraftingTableMenu.IsOpen); press++)
         {
@@ -195,7 +195,7 @@ public class FirstWorkshopTests
     // Steps aside until the ghost in front of the islander is allowed, on a spot whose footprint from its corner cell
     // is free as well, as the server takes the cells from there, and so is the row before its open side, where the
     // worker will stand: a player puts no bench against a boulder.
-    static async Task FaceWhereItMayGo(Playtester player)
+    internal static async Task FaceWhereItMayGo(Playtester player)
     {
         for (var tries = 0; tries < 16; tries++)
         {
@@ -227,7 +227,7 @@ public class FirstWorkshopTests
         return true;
     }
 
-    static bool Standing(string title) => WorldLoaderController.Instance!.IslandGrids.Values.Single().Coordinates.Values
+    internal static bool Standing(string title) => WorldLoaderController.Instance!.IslandGrids.Values.Single().Coordinates.Values
         .Any(kind => kind.Title == title);
 
     /// <summary>Puts the tools on the hotbar as the bag does: a stack picked in the bag, then a slot of the row.</summary>
@@ -251,20 +251,24 @@ public class FirstWorkshopTests
     /// <summary>Works the nearest ripe points of a kind with the tool in hand until the bag holds enough.</summary>
     internal static async Task Gather(Playtester player, string kind, string item, uint enough)
     {
+        // Points that could not be faced from any side, as one against a cliff: a player tries another.
+        var awkward = new HashSet<string>();
         while (await Held(player, item) < enough)
         {
             var at = await player.Position();
             // When every one of them has been worked, a player waits for the next to grow back.
-            await player.Until(() => Ripe(kind).Any(), within: 300);
+            await player.Until(() => Ripe(kind).Any(point => !awkward.Contains(point.gridObjectInfo!.GUID)), within: 300);
             var (id, spot) = await player.Read(() => Ripe(kind)
                 .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
+                .Where(point => !awkward.Contains(point.GUID))
                 .MinBy(point => Vector3.Distance(point.Position, at)));
             // As a player does, step round it until the point in front of them is the one they mean.
+            var aimed = false;
             foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
             {
                 await player.WalkTo(spot + side, within: 1.4f);
                 await player.Wait(0.3f);
-                if (await player.Read(() => Aimed(id)))
+                if (aimed = await player.Read(() => Aimed(id)))
                     break;
             }
             var before = await Held(player, item);
@@ -273,6 +277,11 @@ public class FirstWorkshopTests
             {
                 await player.Press(Key.F);
                 await player.Wait(1.5f);
+            }
+            if (!aimed && await player.Read(() => Point(id).State == State.Collectable))
+            {
+                awkward.Add(id);
+                continue;
             }
             Assert.NotEqual(State.Collectable, await player.Read(() => Point(id).State));
             await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(item) > before, within: 5);

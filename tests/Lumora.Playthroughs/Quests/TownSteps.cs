@@ -56,8 +56,11 @@ public static class TownSteps
     /// <summary>Reads whatever is said, the conversations that the quests queue included, until all is quiet.</summary>
     public static async Task ReadAll(Playtester player)
     {
-        for (var quiet = 0; quiet < 6;)
+        for (var (quiet, turns) = (0, 0); quiet < 6; turns++)
         {
+            // A conversation that stays queued and never shows would keep a player waiting for ever.
+            Assert.True(turns < 120, "A queued conversation never showed; the menus open: "
+                + await player.Read(() => UIManager.Instance!.GetMenuStackSize()));
             if (await player.Read(() => NpcDialogMenu.ConversationRunning && !TaskCompleteMenu.Instance.Exists()))
             {
                 quiet = 0;

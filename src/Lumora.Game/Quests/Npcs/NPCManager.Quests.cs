@@ -27,10 +27,16 @@ public sealed partial class NPCManager
         if (Quests?.IsQuestLineAvailableForNpc(npcType) is not { QuestLineOfferConversation: { } offer } line)
             return false;
 
-        NpcDialogMenu.Show(offer, () => Quests?.TryInitializeQuest(line).Forget("Starting a quest line"), NoAnswer,
-            "Yes", "No");
+        ShowLineOffer(offer, () => Quests?.TryInitializeQuest(line).Forget("Starting a quest line"));
         return true;
     }
+
+    /// <summary>"Yes" starts the line; either answer ends the use of the islander.</summary>
+    public static void ShowLineOffer(Conversation offer, Action start) => NpcDialogMenu.Show(offer, () =>
+    {
+        NoAnswer();
+        start();
+    }, NoAnswer, "Yes", "No");
 
     /// <summary>
     /// Hands over the items of the current quest task, or shows them. The backend counts the delivery; the client's

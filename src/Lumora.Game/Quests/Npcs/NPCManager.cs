@@ -76,16 +76,23 @@ public sealed partial class NPCManager : Manager<NPCManager>
         return true;
     }
 
-    /// <summary>"No" to a delivery only closes the dialogue.</summary>
-    static readonly Action NoAnswer = () => { };
+    /// <summary>
+    /// Ends the use of the islander as the dialogue closes, whatever was answered: a use left running would swallow
+    /// the next press of E, which would only end it, so that talking again took two presses.
+    /// </summary>
+    static readonly Action NoAnswer = () => EventManager.TriggerEvent(Events.StopInteracting);
 
     /// <summary>A talking task completes when its dialogue closes; a delivery asks first.</summary>
-    static void ShowTaskConversation(Conversation conversation, DataPoint? dataPoint, Action deliver)
+    public static void ShowTaskConversation(Conversation conversation, DataPoint? dataPoint, Action deliver)
     {
         if (dataPoint is DataPoint.ItemDelivered or DataPoint.ItemPresented)
-            NpcDialogMenu.Show(conversation, deliver, NoAnswer, "Yes", "No");
+            NpcDialogMenu.Show(conversation, () =>
+            {
+                NoAnswer();
+                deliver();
+            }, NoAnswer, "Yes", "No");
         else
-            NpcDialogMenu.Show(conversation);
+            NpcDialogMenu.Show(conversation, NoAnswer);
     }
 
     /// <summary>The feature the islander stands for, offered first in their own words when they have any.</summary>

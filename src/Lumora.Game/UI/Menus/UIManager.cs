@@ -77,6 +77,19 @@ public sealed partial class UIManager : Manager<UIManager>
             CloseTopMenu();
     }
 
+    /// <summary>
+    /// Closes the menu wherever it stands in the stack: for one that goes away by itself, as the map does once the
+    /// player has arrived, even when something was opened over it meanwhile.
+    /// </summary>
+    public void CloseMenuAnywhere(Menu menu)
+    {
+        DropDestroyed();
+        if (Top == menu)
+            CloseTopMenu();
+        else if (_menuStack.Remove(menu))
+            PutAway(menu);
+    }
+
     public void CloseTopMenu()
     {
         DropDestroyed();

@@ -125,7 +125,8 @@ public sealed partial class WorldMapMenu : SimpleMenu<WorldMapMenu>
         After(HideSeconds, () =>
         {
             _closing = false;
-            Hide();
+            // A finished task's menu may have opened over the map while the player arrived.
+            UIManager.Instance.IfAlive()?.CloseMenuAnywhere(this);
             ActionMapChanger.EnableActiveActionMap();
             EventManager.TriggerEvent(Events.StopInteracting);
         });

@@ -1,0 +1,180 @@
+using Lumora.Game.Quests;
+using Lumora.Game.UI;
+using Lumora.Playthroughs.Building;
+using Lumora.Playthroughs.Islands;
+using static Lumora.Playthroughs.Quests.QuestSteps;
+using static Lumora.Playthroughs.Quests.StorySteps;
+
+namespace Lumora.Playthroughs.Quests;
+
+/// <summary>
+/// The story as a stranger lives it: the islander named at the start, the welcome, and every task of the first lines
+/// done by walking, talking, gathering, building, crafting and sailing, on to the farmer's line. One player plays it
+/// through, so each line begins from exactly where the one before it left the server.
+/// </summary>
+[Chapter("quests")]
+public class WholeStoryTests
+{
+    const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
+    const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
+    const string CopperOre = "8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9";
+    const string CopperAxe = "e2b6c5ab-f8c1-8b23-18e2-8cdfd454e05c";
+
+    // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
+    static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
+
+    [Fact]
+    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_farmers_line()
+    {
+        await using var player = await IslandSteps.NewPlayerOnTheirIsland(Switches);
+        await FirstSteps(player);
+        await ATownByTheSea(player);
+        await ToolsOfTheTrade(player);
+        await GreenThumbs(player);
+    }
+
+    static Task SailsHome(Playtester player) => Sails(player, "My Island", "PlayerIsland");
+
+    static Task SailsToTown(Playtester player) => Sails(player, "Port Verod", "PortVerod");
+
+    /// <summary>By the map's button for a place, to its scene, with the arrival's greeting gone.</summary>
+    static async Task Sails(Playtester player, string button, string scene)
+    {
+        await TownSteps.ReadAll(player);
+        await player.Click("Map");
+        await player.Click(button);
+        await TravelSteps.ArrivedIn(player, scene);
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active
+            && SceneDirector.AllNodes().Any(node => node.Tag == "Player"), within: 10);
+    }
+
+    static async Task FirstSteps(Playtester player)
+    {
+        await Hears(player, "Oh, you're awake!");
+        await player.Until(() => !IntroCutSceneController.IsPlaying, within: 10);
+        await Hears(player, "Right then, let's get you settled in.");
+        await Hears(player, "First, stretch those legs!");
+        await player.Hold(2, Key.W);
+        await Done(player);
+        await Shows(player, "Drag the mouse to look round");
+        await player.Drag(new(520, 420), new(900, 400), seconds: 3);
+        await Done(player);
+
+        // The guide waits where the welcome's walk ended: up to them, and E.
+        await Shows(player, "Walk up to Dodiz and press E");
+        await Talks(player, "Dodiz", picture: "the-guide-met-on-the-island");
+        await Done(player, "Claim");
+
+        await Shows(player, "Chop 10 Wood from trees");
+        await FirstWorkshopTests.OnTheHotbar(player, "Stone Axe", "Stone Pickaxe");
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 10);
+        await Done(player);
+        await Selects(player, 2);
+        await FirstWorkshopTests.Gather(player, "Boulder", Stone, 6);
+        await Done(player, "Claim");
+
+        await Shows(player, "Place a Workshop from the Building menu");
+        await BuildsTheWorkshop(player);
+        await Done(player);
+        await Shows(player, "Make a tool at your Workshop");
+        await Crafts(player, "Tools", "Shovel Blueprint");
+        await Done(player, "Claim", "a-first-tool-claimed");
+
+        await Shows(player, "Open the Map and sail to Port Verod");
+        await player.Click("Map");
+        await player.Click("Port Verod");
+        await TravelSteps.ArrivedIn(player, "PortVerod");
+        await Done(player, "Claim");
+    }
+
+    static async Task ATownByTheSea(Playtester player)
+    {
+        await player.Until(() => TownSteps.Marked(NPCType.Dodiz, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Dodiz", answer: "Yes", picture: "the-guide-offers-the-town");
+        await Shows(player, "Meet the Sea Captain at the harbour");
+        await Talks(player, "Captain Brine");
+        await Done(player);
+        await Shows(player, "Say hello to Tova the Trader");
+        await Talks(player, "Tova");
+        await Done(player);
+
+        // Tova wants more wood than the workshop left: home by the map to chop it, and back.
+        await Shows(player, "Bring Tova 5 Wood");
+        await SailsHome(player);
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 3);
+
+        // The game quits half-way through the task; started again, the task is where it was.
+        await player.Restart();
+        await IslandSteps.EnterFromStartMenu(player);
+        await Shows(player, "Bring Tova 5 Wood");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await player.Wait(1);
+        await player.Picture("the-task-kept-after-quitting");
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 5);
+
+        await SailsToTown(player);
+        await Talks(player, "Tova", answer: "Yes");
+        await Done(player);
+        await Shows(player, "Show Chef Angus a Coconut");
+        await Talks(player, "Chef Angus", answer: "Yes");
+        await Done(player);
+
+        await Shows(player, "Visit a neighbour's island from the Map");
+        await player.Click("Map");
+        await player.Click("Island Likes");
+        await player.Click("All Islands");
+        await player.Click("Visit", near: "Mango");
+        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        await Done(player, "Claim", "the-town-line-claimed");
+    }
+
+    static async Task ToolsOfTheTrade(Playtester player)
+    {
+        await SailsToTown(player);
+        await player.Until(() => TownSteps.Marked(NPCType.ScarlettSmith, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Scarlett", answer: "Yes");
+        await Shows(player, "Talk to Scarlett at the forge");
+        await Talks(player, "Scarlett", picture: "at-the-forge");
+        await Done(player);
+
+        await Shows(player, "Mine 2 Copper Ore from copper veins");
+        await SailsHome(player);
+        await Selects(player, 2);
+        await FirstWorkshopTests.Gather(player, "Copper Vein", CopperOre, 2);
+        await Done(player);
+
+        // What the axe takes, and the stone that the smith will ask for after it.
+        await Shows(player, "Make a Copper Axe at your Workshop");
+        await FirstWorkshopTests.Gather(player, "Boulder", Stone, 7);
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 3);
+        await Crafts(player, "Tools", "Copper Axe Blueprint");
+        await Done(player);
+
+        await Shows(player, "Show Scarlett your Copper Axe");
+        await SailsToTown(player);
+        await Talks(player, "Scarlett", answer: "Yes");
+        await Done(player);
+        Assert.Equal(1u, await FirstWorkshopTests.Held(player, CopperAxe));
+        await Shows(player, "Bring Scarlett 5 Stone");
+        var stone = await FirstWorkshopTests.Held(player, Stone);
+        await Talks(player, "Scarlett", answer: "Yes");
+        await Done(player, "Claim", "the-smiths-line-claimed");
+        Assert.Equal(stone - 5, await FirstWorkshopTests.Held(player, Stone));
+    }
+
+    static async Task GreenThumbs(Playtester player)
+    {
+        await player.Until(() => TownSteps.Marked(NPCType.Amuru, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Amuru", answer: "Yes");
+        await Shows(player, "Talk to Amuru in the market");
+        await Talks(player, "Amuru", picture: "in-the-market");
+        await Done(player);
+
+        // The line goes on with the flint scythe, whose fibre this playthrough does not pick yet.
+        await Shows(player, "Make a Flint Scythe at your Workshop");
+    }
+}
