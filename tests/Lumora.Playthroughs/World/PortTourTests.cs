@@ -31,6 +31,13 @@ public class PortTourTests
         await player.Press(Key.E);
         await player.Until(() => Find<InteractableLightSource>("Brazier").lightEffect!.IsOn == false, within: 2);
         await player.Wait(1.2f);
+        // The press that ends the use comes first, as at a bench; the next one lights it again.
+        if (await player.Read(() => PortSteps.IsInteracting))
+        {
+            await player.Press(Key.E);
+            await player.Until(() => !PortSteps.IsInteracting, within: 2);
+            await player.Wait(1);
+        }
         await player.Press(Key.E);
         await player.Until(() => Find<InteractableLightSource>("Brazier").lightEffect!.IsOn, within: 2);
         await player.Wait(1.2f);
@@ -155,8 +162,10 @@ public class PortTourTests
         await player.Click("Continue");
         await player.Click("Play");
         await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        // Straight on to the port, before the island's room has brought the player's avatar: one self arrives there.
         await PortSteps.InThePort(player);
         await player.DoesNotSee("Port Verod", within: 10);
+        Assert.Equal(1, await player.Read(() => SceneDirector.FindAll<Game.Players.PlayerAvatar>().Count));
         return player;
     }
 
