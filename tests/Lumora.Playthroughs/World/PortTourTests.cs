@@ -53,8 +53,14 @@ public class PortTourTests
         await PortSteps.Approach(player, "Supply Crate");
         await player.Press(Key.E);
         await player.Until(() => SceneDirector.FindAll<Game.Building.VendedItemScript>().Count == 3, within: 2);
-        await player.Wait(0.4f);
+        var crate = await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
+            .Single(found => found.Node.Name == "Supply Crate").Node.Position);
+        var facing = await player.Position() - crate;
+        await OuterIslandSteps.LookClearlyAt(player, crate, preferred: Quaternion.Euler(0, 50, 0) * facing, distance: 4,
+            height: 2.4f);
+        await player.Wait(0.3f);
         await player.Picture("the-supply-crate-bursts");
+        await OuterIslandSteps.LookBack(player);
         Assert.False(await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
             .Single(crate => crate.Node.Name == "Supply Crate").Node.Active));
     }
