@@ -129,8 +129,8 @@ public class CarryableObject : NetworkBehaviour
             carrier.StopCarrying();
     }
 
-    CarryableObject Checked() => _spawned
-        ? this
-        : throw new InvalidOperationException("Error when accessing CarryableObject.IsCarrying. Networked " +
-            "properties can only be accessed when Spawned() has been called.");
+    const string NotSpawned =
+        "Error when accessing CarryableObject.IsCarrying. Networked properties can only be accessed when Spawned() has been called.";
+
+    CarryableObject Checked() => _spawned ? this : throw new InvalidOperationException(NotSpawned);
 }

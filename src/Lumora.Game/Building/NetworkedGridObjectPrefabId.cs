@@ -23,10 +23,10 @@ public sealed class NetworkedGridObjectPrefabId : NetworkBehaviour
     /// </summary>
     public string SpawnedId
     {
-        get => _spawnedId.Value;
+        get => Checked()._spawnedId.Value;
         set
         {
-            _spawnedId.Value = value;
+            Checked()._spawnedId.Value = value;
             if (HasStateAuthority)
                 Runner.KeyObject(Object, value);
             List();
@@ -54,6 +54,11 @@ public sealed class NetworkedGridObjectPrefabId : NetworkBehaviour
             PhotonFusionManager.Instance.IfAlive()?.UnsubscribeGridObjectIds(_listed);
         _listed = "";
     }
+
+    const string NotSpawned =
+        "Error when accessing NetworkedGridObjectPrefabId.SpawnedId. Networked properties can only be accessed when Spawned() has been called.";
+
+    NetworkedGridObjectPrefabId Checked() => _spawned ? this : throw new InvalidOperationException(NotSpawned);
 
     void List()
     {

@@ -107,7 +107,18 @@ public sealed class NetworkedGridObjectPrefabSpawner : Component
             _spawnedObject = Adopt(gridObjectInfo.GUID) ?? ShowLocal();
     }
 
-    protected override void OnDestroy() => DespawnObject();
+    /// <summary>
+    /// A grid object taken off the island takes its shared copy with it. One that goes with its whole place, as when
+    /// the game quits, leaves the copy to the room, which hands it to those who stay: a block carried off that way
+    /// drops for them rather than vanishing.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (Node.Scene is { } place && !SceneDirector.Loaded.Contains(place))
+            _spawnedObject = null;
+        else
+            DespawnObject();
+    }
 
     NetworkObject? ShowLocal()
     {

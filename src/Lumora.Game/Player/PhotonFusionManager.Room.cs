@@ -70,6 +70,10 @@ public sealed partial class PhotonFusionManager
     /// <summary>A player's arrival: for the local one, its avatar, the watchdog and the grid interaction.</summary>
     public async Task OnPlayerJoined(NetworkRunner runner, PlayerRef player)
     {
+        // A room left before its avatar came, as when the player travels on at once: the avatar belongs to that room,
+        // and spawning it in the next one would give the player a second self there.
+        if (runner != Runner)
+            return;
         var current = Runner;
         Log.Info($"[LVONLINE] Player joined: {player.PlayerId} local player: {runner.LocalPlayer.PlayerId}");
         Log.Info("LVOnline: Spawning Player to the world");

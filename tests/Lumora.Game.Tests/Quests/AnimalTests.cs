@@ -4,6 +4,7 @@ using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.Quests;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.Quests;
 
@@ -91,4 +92,31 @@ public class AnimalTests : LoopTest
     [InlineData(6f, false)]
     public void A_dolphin_plays_only_for_a_pause_strictly_between_five_and_six_seconds(float pause, bool plays) =>
         Assert.Equal(plays, dolphinWaypointNavigation.IsPlayPause(pause));
+
+    [Fact]
+    public void A_slide_carries_a_walking_animal_to_its_foot_and_lets_it_walk_on_from_there()
+    {
+        var pasture = Spawn(new Node("Pasture"));
+        var goat = Spawn(new Node("Goat") { Layer = GameLayers.Animals }.At(0, 2, 0).With(
+            new SphereCollider(0.3f), new NavMeshAgent(),
+            new NpcWaypointNavigation { waypoints = [Spawn(new Node("Grass").At(0, 2, 0))] }));
+        var foot = Spawn(new Node("Foot").At(0, 2, 6));
+        var slide = Spawn(new Node("Slide").With(
+            new SlideController { slideSpeed = 2, slideTarget = foot, defaultParent = pasture }))
+            .Require<SlideController>();
+        Step();
+        var (walker, body) = (goat.Require<NpcWaypointNavigation>(), goat.Require<Collider>());
+
+        Loop.Invoke(() => slide.OnTriggerEnter(body));
+        Assert.False(walker.Enabled || goat.Require<NavMeshAgent>().Enabled);
+        Assert.Equal(slide.Node, goat.Parent);
+        for (var step = 0; step < 50; step++)
+            Loop.Invoke(() => slide.OnTriggerStay(body));
+        Assert.Equal(50 * 2 * Time.FixedDelta, goat.Position.Z, 3);
+        Assert.True(goat.Forward.Z > 0.99f);
+
+        Loop.Invoke(() => slide.OnTriggerExit(body));
+        Assert.Equal(pasture, goat.Parent);
+        Assert.True(walker.Enabled && goat.Require<NavMeshAgent>().Enabled);
+    }
 }

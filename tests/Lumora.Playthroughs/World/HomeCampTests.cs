@@ -27,7 +27,9 @@ public class HomeCampTests
         await player.Until(() => Fire().isLit, within: 5);
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) == 0, within: 5);
         await player.Wait(1.5f);
+        await BesidePlayer(player, await player.Read(() => Fire().Node.Position));
         await player.Picture("camp-fire-burning-at-night");
+        await OuterIslandSteps.LookBack(player);
 
         // It burns its minute and goes out, and then, with no wood left, it asks and is refused.
         await player.Until(() => !Fire().isLit, within: 70);
@@ -88,7 +90,10 @@ public class HomeCampTests
         await player.Picture("skewers-on-the-grill");
         await player.Until(() => Grill().doneFood!.Active, within: 12);
         await player.Wait(0.5f);
+        var grill = await player.Read(() => Grill().Node.Position);
+        await BesidePlayer(player, grill);
         await player.Picture("skewers-grilled");
+        await OuterIslandSteps.LookBack(player);
         await player.Until(() => Grill().burnedFood!.Active, within: 12);
         await player.Until(() => !Grill().isCooking, within: 12);
         Assert.False(await player.Read(() => Grill().burnedFood!.Active));
@@ -126,6 +131,15 @@ public class HomeCampTests
         await player.DoesNotSee("This is your own island", within: 10);
         await player.Wait(1);
         return player;
+    }
+
+    /// <summary>Stands the camera off to the player's side, so that the prop they face is in full view.</summary>
+    static async Task BesidePlayer(Playtester player, Vector3 prop)
+    {
+        var away = Vector3.Normalize(((await player.Position()) - prop).Level);
+        var side = Quaternion.Euler(0, 65, 0) * away;
+        await OuterIslandSteps.LookAt(player, prop + side * 3 + Vector3.UnitY * 2.2f, prop + Vector3.UnitY * 0.6f);
+        await player.Wait(0.3f);
     }
 
     /// <summary>Stands the camera behind the player, low, looking up over a prop into the sky.</summary>

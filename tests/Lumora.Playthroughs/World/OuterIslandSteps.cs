@@ -53,6 +53,32 @@ public static class OuterIslandSteps
         (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
     });
 
+    /// <summary>
+    /// Looks at a point from the first side, going round from a preferred one, whose line of sight no trunk, wall or
+    /// rock crosses, as a photographer steps round a tree.
+    /// </summary>
+    public static Task LookClearlyAt(Playtester player, Vector3 at, Vector3 preferred, float distance, float height) =>
+        player.Arrange(() =>
+        {
+            var eye = at + Vector3.UnitY * 0.5f;
+            var from = at + preferred.Level.Normalized * distance + Vector3.UnitY * height;
+            for (var turn = 0; turn < 360; turn += 20)
+            {
+                var candidate = at + Quaternion.Euler(0, turn, 0) * preferred.Level.Normalized * distance +
+                    Vector3.UnitY * height;
+                var way = candidate - eye;
+                if (!Engine.Physics.Colliders.SphereCast(new Ray(eye, way.Normalized), 0.35f, way.Length(), out _,
+                        triggers: Engine.Physics.Triggers.Ignore))
+                {
+                    from = candidate;
+                    break;
+                }
+            }
+            var camera = Camera.Main!;
+            camera.Node.Require<CameraBrain>().Enabled = false;
+            (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
+        });
+
     /// <summary>Gives the view back to the player's follow camera.</summary>
     public static Task LookBack(Playtester player) =>
         player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);

@@ -38,7 +38,7 @@ public class OuterIslandTests
         await player.Picture("crab-on-the-beach");
 
         var tortoise = await player.Read(() => SceneDirector.FindByName("Tortoise")!.Position);
-        await LookAt(player, tortoise + new Vector3(2, 1.6f, -2.4f), tortoise);
+        await LookClearlyAt(player, tortoise, preferred: new Vector3(2, 0, -2.4f), distance: 3, height: 1.6f);
         await player.Wait(0.3f);
         await player.Picture("tortoise-in-its-pasture");
 

@@ -31,6 +31,13 @@ public class PortTourTests
         await player.Press(Key.E);
         await player.Until(() => Find<InteractableLightSource>("Brazier").lightEffect!.IsOn == false, within: 2);
         await player.Wait(1.2f);
+        // The press that ends the use comes first, as at a bench; the next one lights it again.
+        if (await player.Read(() => PortSteps.IsInteracting))
+        {
+            await player.Press(Key.E);
+            await player.Until(() => !PortSteps.IsInteracting, within: 2);
+            await player.Wait(1);
+        }
         await player.Press(Key.E);
         await player.Until(() => Find<InteractableLightSource>("Brazier").lightEffect!.IsOn, within: 2);
         await player.Wait(1.2f);
@@ -46,8 +53,14 @@ public class PortTourTests
         await PortSteps.Approach(player, "Supply Crate");
         await player.Press(Key.E);
         await player.Until(() => SceneDirector.FindAll<Game.Building.VendedItemScript>().Count == 3, within: 2);
-        await player.Wait(0.4f);
+        var crate = await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
+            .Single(found => found.Node.Name == "Supply Crate").Node.Position);
+        var facing = await player.Position() - crate;
+        await OuterIslandSteps.LookClearlyAt(player, crate, preferred: Quaternion.Euler(0, 50, 0) * facing, distance: 4,
+            height: 2.4f);
+        await player.Wait(0.3f);
         await player.Picture("the-supply-crate-bursts");
+        await OuterIslandSteps.LookBack(player);
         Assert.False(await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
             .Single(crate => crate.Node.Name == "Supply Crate").Node.Active));
     }
@@ -155,8 +168,10 @@ public class PortTourTests
         await player.Click("Continue");
         await player.Click("Play");
         await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        // Straight on to the port, before the island's room has brought the player's avatar: one self arrives there.
         await PortSteps.InThePort(player);
         await player.DoesNotSee("Port Verod", within: 10);
+        Assert.Equal(1, await player.Read(() => SceneDirector.FindAll<Game.Players.PlayerAvatar>().Count));
         return player;
     }
 

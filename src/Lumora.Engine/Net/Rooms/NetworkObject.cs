@@ -141,8 +141,10 @@ public sealed class NetworkObject : Component
 
     protected override void OnDestroy()
     {
-        // Destroyed with its scene rather than despawned: the room forgets it too.
+        // Destroyed rather than despawned: the room forgets it too. When its whole place closes with it, as when the
+        // game quits in the room, the room's own rules for a leaver say what becomes of it instead: a thing of the
+        // place stays there for the others.
         if (IsValid)
-            _runner?.Forget(this);
+            _runner?.Forget(this, despawn: Node.Scene?.Root.IsAlive != false);
     }
 }

@@ -100,9 +100,9 @@ public sealed partial class NetworkRunner
     }
 
     /// <summary>An object's node was destroyed without a despawn, as when its scene unloads.</summary>
-    internal void Forget(NetworkObject networkObject)
+    internal void Forget(NetworkObject networkObject, bool despawn)
     {
-        if (networkObject.HasStateAuthority)
+        if (despawn && networkObject.HasStateAuthority)
             _link?.Despawn(networkObject.Id);
         Remove(networkObject);
     }

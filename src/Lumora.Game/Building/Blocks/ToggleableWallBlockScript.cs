@@ -71,8 +71,8 @@ public sealed class ToggleableWallBlockScript : NetworkBehaviour
 
     public void ToggleBlock(bool isOn) => (isOn ? onToggleOn : onToggleOff)?.Invoke();
 
-    ToggleableWallBlockScript Checked() => _isSpawned
-        ? this
-        : throw new InvalidOperationException("Error when accessing ToggleableWallBlockScript.IsOn. Networked " +
-            "properties can only be accessed when Spawned() has been called.");
+    const string NotSpawned =
+        "Error when accessing ToggleableWallBlockScript.IsOn. Networked properties can only be accessed when Spawned() has been called.";
+
+    ToggleableWallBlockScript Checked() => _isSpawned ? this : throw new InvalidOperationException(NotSpawned);
 }

@@ -13,6 +13,11 @@ public sealed class VendedItemScript : Component
 
     public Node? visualParent;
 
+    /// <summary>The pickup trigger, off for <see cref="triggerTimerDuration"/> after each toss; touching it does nothing.</summary>
+    public Collider? trigger { get; set; }
+
+    public float triggerTimerDuration { get; set; } = 1;
+
     /// <summary>Strength of a toss whose caller gives none.</summary>
     public float tossPower { get; set; } = 1;
 
@@ -50,6 +55,7 @@ public sealed class VendedItemScript : Component
     // An arc whose reach and height follow the push, as a body given that impulse would fly.
     void Fly(Item item, Vector3 impulse)
     {
+        DisarmTrigger();
         MyItem = item;
         LastImpulse = impulse;
         if (item.Model3D is { } model)
@@ -65,6 +71,7 @@ public sealed class VendedItemScript : Component
 
     public void TossToTarget(Item item, int quantity, Vector3 target, float power, float verticalBias)
     {
+        DisarmTrigger();
         MyItem = item;
         LastImpulse = (target - Node.Position + new Vector3(0, verticalBias, 0)) * power;
         if (item.Model3D is { } model)
@@ -74,5 +81,13 @@ public sealed class VendedItemScript : Component
         Node.TweenJump(landing, 0.4f + 0.25f * power + verticalBias * 0.5f, FlightSeconds);
         After(FlightSeconds + StaySeconds, () => Node.TweenScale(0, 0.3f).Eased(Ease.InBack));
         After(FlightSeconds + StaySeconds + 0.35f, () => Node.Destroy());
+    }
+
+    void DisarmTrigger()
+    {
+        if (trigger is not { } armed)
+            return;
+        armed.Enabled = false;
+        After(triggerTimerDuration, () => armed.Enabled = true);
     }
 }

@@ -28,12 +28,13 @@ public sealed class InteractableCampFire : Interactable
             base.OnInteract(data);
             return;
         }
-        PaidUse.Ask(PaidUse.Question("Light the campfire for ", fuelItem, fuelPrice), TryLitFire, usedWhilePaid: false);
+        PaidUse.Ask(PaidUse.Question("Light the campfire for <sprite=", fuelItem, fuelPrice), TryLitFire,
+            usedWhilePaid: false);
     }
 
     public async Task<bool> TryLitFire()
     {
-        if (!await PaidUse.Pay(fuelItem, fuelPrice, "Sorry, not enough wood: ") || !IsAlive)
+        if (!await PaidUse.Pay(fuelItem, fuelPrice, "Sorry, not enough wood: <sprite=") || !IsAlive)
             return false;
         isLit = true;
         Show(closedCoolerBox, false);

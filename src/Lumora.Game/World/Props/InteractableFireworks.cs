@@ -28,13 +28,13 @@ public sealed class InteractableFireworks : Interactable
             base.OnInteract(data);
             return;
         }
-        PaidUse.Ask(PaidUse.Question("Shoot fireworks for ", fuelItem, fuelPrice), TryShootFireworks,
+        PaidUse.Ask(PaidUse.Question("Shoot fireworks for <sprite=", fuelItem, fuelPrice), TryShootFireworks,
             usedWhilePaid: true);
     }
 
     public async Task<bool> TryShootFireworks()
     {
-        if (!await PaidUse.Pay(fuelItem, fuelPrice, "Sorry, not enough fireworks: ") || !IsAlive)
+        if (!await PaidUse.Pay(fuelItem, fuelPrice, "Sorry, not enough fireworks: <sprite=") || !IsAlive)
             return false;
         isLit = true;
         _anim?.SetBool(Shoot, true);

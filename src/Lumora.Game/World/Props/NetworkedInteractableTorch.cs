@@ -1,4 +1,5 @@
 using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Building;
 
 namespace Lumora.Game.World;
 
@@ -13,9 +14,8 @@ public sealed class NetworkedInteractableTorch : NetworkBehaviour
     static readonly Dictionary<string, Template> Templates = [];
 
     readonly Networked<bool> _isLit;
+    readonly StateAuthorityWait _wait = new();
     bool _preset;
-    bool _waitingStateAuthority;
-    Action? _actionAfterStateAuthority;
 
     public NetworkedInteractableTorch() => _isLit = Networked<bool>();
 
@@ -28,7 +28,7 @@ public sealed class NetworkedInteractableTorch : NetworkBehaviour
     public InteractableTorch? torch { get; private set; }
 
     /// <summary>A state authority request is pending.</summary>
-    public bool WaitingStateAuthority => _waitingStateAuthority;
+    public bool WaitingStateAuthority => _wait.IsWaiting;
 
     /// <summary>The one template of a torch's shared half, by the room name of the torch.</summary>
     public static Template TemplateFor(string name)
@@ -38,18 +38,11 @@ public sealed class NetworkedInteractableTorch : NetworkBehaviour
         return template;
     }
 
+    /// <summary>Toggles the flame for the room, or asks for the authority to; presses while it asks are dropped.</summary>
     public void Interact()
     {
-        if (_waitingStateAuthority || !Object.IsValid)
-            return;
-        if (HasStateAuthority)
-        {
-            Toggle();
-            return;
-        }
-        _waitingStateAuthority = true;
-        _actionAfterStateAuthority = Toggle;
-        Object.RequestStateAuthority();
+        if (Object.IsValid)
+            _wait.Run(this, Toggle);
     }
 
     public void TorchLit() => torch?.TorchLit(IsLit);
@@ -81,14 +74,7 @@ public sealed class NetworkedInteractableTorch : NetworkBehaviour
     }
 
     // The remembered toggle runs only where the authority really came; a refusal or a move elsewhere drops it.
-    void OnStateAuthorityChanged(PlayerRef _)
-    {
-        var action = _actionAfterStateAuthority;
-        _actionAfterStateAuthority = null;
-        _waitingStateAuthority = false;
-        if (action != null && HasStateAuthority)
-            action();
-    }
+    void OnStateAuthorityChanged(PlayerRef _) => _wait.Answered(this);
 
     void Toggle() => IsLit = !IsLit;
 }

@@ -10,8 +10,11 @@ static class PaidUse
 {
     public static long UnixNow => Time.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The question with the item's picture and the price, as "Light the campfire for [wood]1?".</summary>
-    public static Markup Question(string start, Item? item, uint price) => Markup.Plain(start) + Price(item, price) + "?";
+    /// <summary>
+    /// The question with the item's picture and the price: its start ends in the opening of the picture's tag, as
+    /// "Light the campfire for &lt;sprite=", and the item's icon, the price and the question mark follow.
+    /// </summary>
+    public static Markup Question(string start, Item? item, uint price) => Priced(start, item, price) + "?";
 
     /// <summary>
     /// Asks whether to pay and, on yes, pays. These props never start a use of their own, so the player's side, which
@@ -49,10 +52,11 @@ static class PaidUse
             Log.Warning($"Paying {price} x {item?.Title} failed: {error.Message}");
         }
         if (!paid)
-            UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(sorry) + Price(item, price) + ".");
+            UIManager.Instance.IfAlive()?.QueueToast(Priced(sorry, item, price) + ".");
         return paid;
     }
 
-    static Markup Price(Item? item, uint price) =>
-        Markup.Trusted($"<sprite={item?.IconTMP ?? "unknown_item"}>") + Markup.Plain(price.ToString());
+    // The texts are the props' own and the icon an item's name in the sprite sheet; only these make the markup.
+    static Markup Priced(string start, Item? item, uint price) =>
+        Markup.Trusted(start + (item?.IconTMP ?? "unknown_item") + ">") + Markup.Plain(price.ToString());
 }

@@ -1,0 +1,181 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Building;
+using Lumora.Game.GameCore;
+using Lumora.Game.Players;
+using static Lumora.Playthroughs.World.OuterIslandSteps;
+
+namespace Lumora.Playthroughs.World;
+
+/// <summary>
+/// The stone toys round the shrine, each doing its one thing; a player who comes later finds them as they were left,
+/// and a block whose carrier leaves drops for the one who stays.
+/// </summary>
+[Chapter("world")]
+public class RuinToysTests
+{
+    static readonly Vector3 Shrine = new(20, 0, 4);
+
+    [Fact]
+    public async Task Each_stone_toy_of_the_ruins_answers_and_a_later_player_finds_them_as_they_were_left()
+    {
+        await using var marisol = await OnTheOuterIsland();
+        await marisol.Until(() => Shared<PushableBolder>().Count == 1 && Shared<CarryableObject>().Count == 1, within: 10);
+
+        // The boulder rolls off when she walks into it, and the stone beside it calls it back.
+        var rests = await marisol.Read(() => Boulder().Node.Position);
+        var blockHome = await marisol.Read(() => Block().Node.Position);
+        await marisol.WalkTo(rests + new Vector3(0, 0, -2.2f), within: 0.4f);
+        await Toward(marisol, rests, seconds: 1.2f);
+        await marisol.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) > 0.5f, within: 3);
+        await marisol.Wait(0.5f);
+        await LookAt(marisol, rests + new Vector3(3.5f, 2.5f, -4.5f), rests + Vector3.UnitZ);
+        await marisol.Wait(0.2f);
+        await marisol.Picture("the-boulder-rolls-off");
+        await LookBack(marisol);
+        await PortSteps.Approach(marisol, "Boulder Recaller");
+        await marisol.Press(Key.E);
+        await marisol.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f, within: 5);
+
+        // The spotlight switches on with the E key.
+        await PortSteps.Approach(marisol, "Spotlight");
+        await marisol.Press(Key.E);
+        await marisol.Until(() => SceneDirector.Find<InteractableSpotlight>()!.IsOn, within: 2);
+        var (lit, side, ahead) = await marisol.Read(() => SceneDirector.Find<InteractableSpotlight>()!.Node is var lamp
+            ? (lamp.Position, lamp.Right, lamp.Forward) : default);
+        await LookAt(marisol, lit - side * 4.5f + ahead * 1.5f + Vector3.UnitY * 2.6f, lit + ahead * 2.5f + Vector3.UnitY * 0.8f);
+        await marisol.Wait(0.6f);
+        await marisol.Picture("the-spotlight-shines");
+        await LookBack(marisol);
+
+        // On the trampoline a jump goes far higher than one on the grass.
+        var grass = await JumpHeight(marisol);
+        await marisol.WalkTo(Shrine + new Vector3(-8.5f, 0, 2.5f), within: 0.35f);
+        var bounce = await JumpHeight(marisol, picture: "bouncing-on-the-trampoline");
+        Assert.True(bounce > grass * 2, $"A bounce of {bounce} against a jump of {grass}.");
+
+        // A crumbling slab breaks under her feet.
+        await marisol.WalkTo(Shrine + new Vector3(-1, 0, 6.5f), within: 0.4f);
+        await marisol.Until(() => Slab(0).triggerCollider!.Enabled == false, within: 2);
+        await marisol.Wait(1.3f);
+        var slab = await marisol.Read(() => Slab(0).Node.Position);
+        await LookClearlyAt(marisol, slab + new Vector3(0.7f, 0, 0.7f), preferred: new Vector3(1, 0, -1), distance: 3.5f,
+            height: 2.2f);
+        await marisol.Wait(0.2f);
+        await marisol.Picture("a-slab-crumbles");
+        await LookBack(marisol);
+        await marisol.Until(() => Slab(0).triggerCollider!.Enabled, within: 6);
+
+        // The nearest plate raises only the nearer of the two gates on its channel, and its lever sinks the wall.
+        // Round the shrine's east side, clear of the spikes.
+        await marisol.WalkTo(Shrine + new Vector3(6, 0, 6.5f), within: 0.8f);
+        await marisol.WalkTo(Shrine + new Vector3(6, 0, -7.5f), within: 0.8f);
+        await marisol.WalkTo(Shrine + new Vector3(7.5f, 0, -8.5f), within: 0.8f);
+        await marisol.WalkTo(Shrine + new Vector3(7.5f, 0, -6.5f), within: 0.35f);
+        await marisol.Until(() => PinkGate(7.5f).Node.FindDescendant("Bars")!.LocalPosition.Y > 1.8f, within: 5);
+        Assert.True(await marisol.Read(() => PinkGate(12.5f).Node.FindDescendant("Bars")!.LocalPosition.Y < 0.5f));
+        await LookClearlyAt(marisol, Shrine + new Vector3(10, 1, -9.6f), preferred: new Vector3(0, 0, -1), distance: 9,
+            height: 3);
+        await marisol.Wait(0.3f);
+        await marisol.Picture("the-nearer-gate-rises");
+        await LookBack(marisol);
+        await PortSteps.Approach(marisol, "Nearest Wall Lever");
+        await marisol.Press(Key.E);
+        await marisol.Until(() => PinkWall().IsOn, within: 3);
+
+        // She carries the block a few steps and sets it down.
+        await PortSteps.Approach(marisol, "NetworkedCarryable Block", within: 1.4f);
+        await marisol.Press(Key.E);
+        await marisol.Until(() => Block().Carrier != null, within: 3);
+        await marisol.Hold(0.8f, Key.S);
+        await marisol.Press(Key.E);
+        await marisol.Until(() => !Block().IsCarrying, within: 3);
+        await marisol.Wait(1.5f);
+
+        // The spikes knock her out, and she wakes at the landing.
+        var spikes = Shrine + new Vector3(8.5f, 0, 1.5f);
+        await marisol.WalkTo(spikes + new Vector3(0, 0, -2.5f), within: 0.6f);
+        await Toward(marisol, spikes, seconds: 1.2f);
+        await marisol.Until(() => Vector3.Distance(Steering.Character.Position.Level, spikes.Level) > 8, within: 5);
+
+        // Tomas comes later: the wall is down, the block where she left it, the boulder at home.
+        var tomas = await OnTheOuterIsland("tomas", "Tomas", beside: marisol);
+        try
+        {
+            await tomas.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 2 && Shared<CarryableObject>().Count == 1 &&
+                Shared<ToggleableWallBlockScript>().Count == 2 && Shared<PushableBolder>().Count == 1, within: 20);
+            await tomas.Until(() => PinkWall().IsOn && PinkWall().Node.FindDescendant("Slab")!.LocalPosition.Y < -1.4f,
+                within: 5);
+            var block = await marisol.Read(() => Block().Node.Position);
+            await tomas.Until(() => Vector3.Distance(Block().Node.Position, block) < 0.3f, within: 5);
+            Assert.True(Vector3.Distance(block, blockHome) > 0.5f);
+            await tomas.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f, within: 5);
+            await tomas.DoesNotSee("Rurezo", within: 10);
+            await LookAt(tomas, Shrine + new Vector3(4, 5, -10), Shrine + new Vector3(11, 0.5f, -2.5f));
+            await tomas.Wait(0.3f);
+            await tomas.Picture("tomas-comes-later-and-finds-the-wall-down");
+            await LookBack(tomas);
+
+            // He picks the block up and leaves the island with it in his hands: it drops, and Marisol can take it.
+            await tomas.Arrange(() => Block().RequestCarry(Own()));
+            await marisol.Until(() => Block().IsCarrying, within: 5);
+        }
+        finally
+        {
+            await tomas.DisposeAsync();
+        }
+        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 1 && !Block().IsCarrying, within: 20);
+        await PortSteps.Approach(marisol, "NetworkedCarryable Block", within: 1.4f);
+        await marisol.Press(Key.E);
+        await marisol.Until(() => Block().Carrier != null, within: 3);
+    }
+
+    /// <summary>Walks straight at a point for a while, through whatever stands there.</summary>
+    static async Task Toward(Playtester player, Vector3 target, float seconds)
+    {
+        var keys = await player.Read(() => new Steering().KeysFor(
+            Steering.Character.Position, target, Camera.Main!.Node.Right));
+        await player.Hold(seconds, [.. keys]);
+    }
+
+    /// <summary>Jumps where the player stands and gives how far the feet rose.</summary>
+    static async Task<float> JumpHeight(Playtester player, string? picture = null)
+    {
+        await player.Wait(0.5f);
+        var ground = (await player.Position()).Y;
+        await player.Press(Key.Space);
+        var top = ground;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            await player.Wait(0.05f);
+            var y = (await player.Position()).Y;
+            if (y > top)
+                top = y;
+            else if (picture != null && top - ground > 1)
+            {
+                await player.Picture(picture);
+                picture = null;
+            }
+        }
+        await player.Wait(1);
+        return top - ground;
+    }
+
+    static List<T> Shared<T>() where T : NetworkBehaviour =>
+        SceneDirector.FindAll<T>().Where(part => part.Node.Get<NetworkObject>() is { IsValid: true }).ToList();
+
+    static PushableBolder Boulder() => Shared<PushableBolder>().Single();
+
+    static CarryableObject Block() => Shared<CarryableObject>().Single();
+
+    static ToggleableWallBlockScript PinkWall() =>
+        Shared<ToggleableWallBlockScript>().Single(wall => wall.EventToListen == Events.WallToggledPink);
+
+    static GateBlockScript PinkGate(float x) => SceneDirector.FindAll<GateBlockScript>()
+        .Where(gate => gate.OpenTriggerEvent == Events.GateTriggeredPink)
+        .MinBy(gate => MathF.Abs(gate.Node.Position.X - (Shrine.X + x)))!;
+
+    static VanishingBlockScript Slab(int index) => SceneDirector.FindAll<VanishingBlockScript>()
+        .OrderBy(slab => slab.Node.Position.Z).ElementAt(index);
+
+    static PlayerSimpleKCC Own() => PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerSimpleKCC>();
+}
