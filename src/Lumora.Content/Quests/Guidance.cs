@@ -1,6 +1,7 @@
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.Terrain;
+using Lumora.Engine.Painting;
 using Lumora.Engine.Physics;
 using Lumora.Engine.Text;
 using Lumora.Game;
@@ -14,7 +15,7 @@ namespace Lumora.Content.Quests;
 
 /// <summary>
 /// What the scenes show and point out as the quests go: hints on the HUD and in the map, a beacon over the chart while
-/// the player is to sail, flags on it once they have, the word to jump until they do, and the guidebook at the end.
+/// the player is to sail, flags on it once they have, a sign to jump until they do, and the guidebook at the end.
 /// </summary>
 public static class Guidance
 {
@@ -34,14 +35,19 @@ public static class Guidance
 
     static readonly TextStyle Lettering = new()
     {
-        Size = 30,
+        Size = 19,
         Weight = FontWeight.Heavy,
         Color = Palette.Milk,
-        OutlineColor = Palette.DarkWood,
-        OutlineWidth = 3,
         Alignment = TextAlignment.Center,
         Wrap = false,
     };
+
+    // A board on two short posts.
+    static readonly Model JumpSign = new("Jump Sign", () => Group(
+        Timber.Post(0.06f, -0.3f, 1.25f, 6).At(-0.7f, 0, 0),
+        Timber.Post(0.06f, -0.3f, 1.25f, 7).At(0.7f, 0, 0),
+        Timber.Plank(1.7f, 0.4f, 0.07f, Palette.Teal.Shaded(0.75f), 3).At(0, 0.98f, 0.08f))
+        .DarkFoot(0.2f));
 
     static readonly Model BeaconModel = new("Chart Beacon", () => Group(
         Cone(0.28f, 0.5f, sides: 8).Turned(0, roll: 180).At(0, 0.25f, 0),
@@ -55,9 +61,10 @@ public static class Guidance
         var flags = map.Add(new Node("Chart Flags").With(
             Pennants.Pennant.Build().At(-1.45f, 0, 0.1f),
             Pennants.Pennant.Build().At(1.45f, 0, 0.1f).Turned(180)));
-        // On the interface's layer, so that the welcome's cameras do not show it.
-        var jump = arrival.Add(new Node("Jump Word") { Layer = GameLayers.UI }.At(0, 2.6f, 2)
-            .With(new WorldText("Space to jump!", Lettering)));
+        // Beside the path from the landing, its board turned to the newcomer who steps off it.
+        var jump = arrival.Add(JumpSign.Still().At(-0.9f, 0, 3.8f).Turned(185)
+            .With(new Node("Board").At(0, 0.98f, 0.13f).Turned(180)
+                .With(new WorldText("Space to jump!", Lettering) { World = new WorldPlacement { Billboard = false } })));
         return new Node("Guidance").With(
             new PointOutEnabler { pointOuts = Hints },
             new EnableGameObjectsOnQuest
