@@ -54,32 +54,24 @@ public sealed partial class PlayerManager
         Analytics("LoginAttempt", ExternalWallet.ProviderLabel);
         var screen = FullScreenMessage.Instance.IfAlive();
         screen?.ShowMessage("Please sign the message to connect your wallet");
-        string message, signature;
-        ExternalWallet wallet;
-        try
+        if (Player?.HasWallet() == true && ExternalWallet.ActiveWallet is { } active)
         {
-            if (Player?.HasWallet() == true && ExternalWallet.ActiveWallet is { } active)
+            var address = await active.GetAddress();
+            // One address in another letter case is the same wallet.
+            if (!string.Equals(address, Player?.Wallet, StringComparison.OrdinalIgnoreCase))
             {
-                var address = await active.GetAddress();
-                // One address in another letter case is the same wallet.
-                if (!string.Equals(address, Player?.Wallet, StringComparison.OrdinalIgnoreCase))
-                {
-                    QueueToast(WalletMismatch);
-                    return false;
-                }
+                QueueToast(WalletMismatch);
+                return false;
             }
+        }
 
-            wallet = await ExternalWallet.Connect(ExternalWallet.ChainId);
-            Analytics("SignUp", ExternalWallet.ProviderLabel);
-            QueueToast("Signing in...");
-            message = AccountProofs.ConnectText(Time.Clock.GetLocalNow().DateTime);
-            signature = await wallet.PersonalSign(message);
-        }
-        finally
-        {
-            // Also when the player refused to connect or sign: the message must not stay over the game.
-            screen?.CloseMessage();
-        }
+        // A refused connection or signature leaves the message up, for the player to close once its button shows.
+        var wallet = await ExternalWallet.Connect(ExternalWallet.ChainId);
+        Analytics("SignUp", ExternalWallet.ProviderLabel);
+        QueueToast("Signing in...");
+        var message = AccountProofs.ConnectText(Time.Clock.GetLocalNow().DateTime);
+        var signature = await wallet.PersonalSign(message);
+        screen?.CloseMessage();
 
         QueueToast("Connecting wallet to account.");
         var walletAddress = await wallet.GetAddress();

@@ -162,6 +162,9 @@ public class AccountTests
         await guest.Wait(0.6f);
         await guest.Picture("wallet-sign-in");
         await guest.Click("Reject");
+        // The message stays up until the player closes it, once its button shows.
+        await guest.Sees("Close", within: 12);
+        await guest.Click("Close");
         await guest.DoesNotSee("Please sign the message to connect your wallet", within: 2);
         await guest.DoesNotSee("Connecting wallet to account.", within: 1);
         Assert.False(await guest.Read(() => PlayerManager.Instance!.LoggedIn));
