@@ -43,6 +43,17 @@ public class SharedBlocksTests
         await tomas.Picture("tomas-holds-the-plate-while-marisol-opens-the-shrine");
         await LookBack(tomas);
 
+        // Behind the wall, before the idol, stands the ancient chest; it keeps its lid shut, and Later steps back.
+        await marisol.WalkTo(Shrine + new Vector3(0, 0, 0.5f), within: 0.4f);
+        await marisol.WalkTo(Shrine + new Vector3(0, 0, 1.4f), within: 0.3f);
+        await marisol.Press(Key.E);
+        await marisol.Sees("Ancient Chest", within: 3);
+        await marisol.Sees("A chest from the deep!");
+        await marisol.Wait(0.4f);
+        await marisol.Picture("the-ancient-chest");
+        await marisol.Click("Later");
+        await marisol.DoesNotSee("Ancient Chest", within: 2);
+
         // Tomas steps off, and the gate drops again for both.
         await tomas.WalkTo(Shrine + new Vector3(1.5f, 0, -7.5f), within: 0.8f);
         foreach (var player in new[] { marisol, tomas })

@@ -29,6 +29,14 @@ static class RurezoShrine
             .Painted(Palette.Gold, Palette.Sunlight).Glowing(0.35f),
         Many(2, i => Ball(0.06f, sides: 6).At(0.1f * (2 * i - 1), 1.2f, 0.2f)).Painted(Palette.Teal).Glowing(0.9f)));
 
+    // A stone chest with a gold clasp, facing the gate; the clasp's stones glow like the idol's eyes.
+    static readonly Model ChestModel = new("Ancient Chest", () => Group(
+        Box(0.8f, 0.34f, 0.42f, bevel: 0.04f).At(0, 0.17f, 0).Painted(Palette.Stone, Palette.PaleStone),
+        Box(0.86f, 0.12f, 0.46f, bevel: 0.04f).At(0, 0.4f, 0).Painted(Palette.Slate, Palette.Stone),
+        Box(0.9f, 0.05f, 0.05f).Row(2, Vector3.UnitZ * 0.36f).At(0, 0.3f, -0.18f).Painted(Palette.Gold),
+        Box(0.16f, 0.16f, 0.05f, bevel: 0.02f).At(0, 0.32f, -0.23f).Painted(Palette.Gold, Palette.Sunlight),
+        Ball(0.035f, sides: 6).At(0, 0.32f, -0.26f).Painted(Palette.Teal).Glowing(0.9f)));
+
     public static Node Build(Land land)
     {
         Vector3 At(float x, float z) => land.Ground(Centre + new Vector3(x, 0, z));
@@ -49,6 +57,11 @@ static class RurezoShrine
         root.Add(IdolModel.Still().At(At(0, 2.9f)).Turned(180)
             .With(Solid.Block(new Vector3(0.8f, 1.5f, 0.8f), new Vector3(0, 0.75f, 0))));
 
+        // Before the idol, behind the wall that the lever sinks.
+        root.Add(ChestModel.Still().Named("Ancient Chest").At(At(0, 2.28f)).With(
+            new Engine.Physics.BoxCollider(0.86f, 0.5f, 0.46f) { Center = new Vector3(0, 0.25f, 0) },
+            new Game.World.InteractableVudadirAreaChest(),
+            World.InteractableMarks.Indicator.Build().At(0, 0.95f, 0)));
         root.Add(GatePlaced(PuzzlePieces.Gate(Events.GateTriggeredBlue), At(0, -3.5f), 0, "rurezo-gate-1"));
         root.Add(SharedBlocks.Placed(SharedBlocks.RisingWall(Events.WallToggledBlue), WallGuid, At(0, 1.8f), 0, out _));
         root.Add(PuzzlePieces.Lever(Events.WallToggledBlue).At(At(-3, 1.2f)).Turned(90));
