@@ -1,7 +1,6 @@
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
-using Lumora.Game.UI;
 using Lumora.Playthroughs.Building;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
