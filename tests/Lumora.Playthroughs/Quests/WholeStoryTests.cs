@@ -1,9 +1,13 @@
+using Lumora.Game.Items;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.Building;
+using Lumora.Playthroughs.Gathering;
 using Lumora.Playthroughs.Islands;
 using static Lumora.Playthroughs.Quests.QuestSteps;
 using static Lumora.Playthroughs.Quests.StorySteps;
+using static Lumora.Playthroughs.Quests.TownSteps;
+using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 
 namespace Lumora.Playthroughs.Quests;
 
@@ -19,12 +23,15 @@ public class WholeStoryTests
     const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
     const string CopperOre = "8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9";
     const string CopperAxe = "e2b6c5ab-f8c1-8b23-18e2-8cdfd454e05c";
+    const string Tomato = "7df2a065-af9b-cb70-4d7c-5c45ffb3ba7f";
+    const string Rope = "384c77a1-369f-4863-8bb5-ee07e7c8edb2";
+    const string Seashell = "13a6e4d6-b8a9-4415-81c8-bd9972b573c4";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
     static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
 
     [Fact]
-    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_farmers_line()
+    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_end_of_the_farmers_line()
     {
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(Switches);
         await FirstSteps(player);
@@ -110,6 +117,9 @@ public class WholeStoryTests
         await IslandSteps.EnterFromStartMenu(player);
         await Shows(player, "Bring Tova 5 Wood");
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        // Out from under the trees to the workshop's open ground, where the camera sees the player and the task.
+        await player.Until(() => SceneDirector.FindAll<InteractableCraftingStation>().Any(), within: 20);
+        await player.WalkTo(await player.Read(() => FirstWorkshopTests.Workshop().workPosition!.Position), within: 1.5f);
         await player.Wait(1);
         await player.Picture("the-task-kept-after-quitting");
         await Selects(player, 1);
@@ -174,7 +184,89 @@ public class WholeStoryTests
         await Talks(player, "Amuru", picture: "in-the-market");
         await Done(player);
 
-        // The line goes on with the flint scythe, whose fibre this playthrough does not pick yet.
+        // The scythe's fibre comes from the berry bushes, picked by walking over them.
         await Shows(player, "Make a Flint Scythe at your Workshop");
+        await SailsHome(player);
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 2);
+        await Selects(player, 2);
+        await FirstWorkshopTests.Gather(player, "Boulder", Stone, 1);
+        await FarmSteps.Forages(player, 5);
+        await Crafts(player, "Tools", "Flint Scythe Blueprint");
+        await Done(player);
+
+        await Shows(player, "Work a farm plot with the scythe");
+        await FarmSteps.PutsInHand(player, "Tools", "Flint Scythe", 3);
+        var plot = await FarmSteps.Works(player, State.Uncultivated);
+        await Done(player);
+        await Shows(player, "Plant Tomato Seeds");
+        await FarmSteps.PutsInHand(player, "Food", "Tomato Seeds", 4);
+        await FarmSteps.Works(player, State.Idle, plot);
+        await Done(player);
+        await player.Wait(1);
+        await player.Picture("the-first-seeds-in-the-ground");
+
+        // The tomatoes grow in their own time; the player waits by the plot, and picks them with the scythe.
+        await Shows(player, "Pick your ripe tomatoes");
+        await player.Until(() => GatheringTests.Point(plot).State == State.Collectable, within: 400);
+        await Selects(player, 3);
+        await player.Wait(1);
+        await player.Picture("the-tomatoes-ripe");
+        await FirstWorkshopTests.Gather(player, "Farm Plot", Tomato, 2);
+        await Done(player, picture: "the-first-harvest");
+
+        await Shows(player, "Bring Amuru 2 Tomatoes");
+        await SailsToTown(player);
+        await Talks(player, "Amuru", answer: "Yes");
+        await Done(player, "Claim", "the-farmers-line-claimed");
+    }
+
+    static async Task BeyondTheReef(Playtester player)
+    {
+        await player.Until(() => TownSteps.Marked(NPCType.SeaCaptain, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Captain Brine", answer: "Yes");
+        await Shows(player, "Ask the Sea Captain about the outer island");
+        await Talks(player, "Captain Brine");
+        await Done(player);
+
+        // Three ropes of three fibre each, twisted at the workshop.
+        await Shows(player, "Bring the Captain 3 Rope");
+        await SailsHome(player);
+        await FarmSteps.Forages(player, 9);
+        for (var rope = 0; rope < 3; rope++)
+            await Crafts(player, "Materials", "Rope Blueprint");
+        // The bench's last piece reaches the bag as it is next read, as on arriving somewhere.
+        await SailsToTown(player);
+        Assert.True(await FirstWorkshopTests.Held(player, Rope) >= 3);
+        await Talks(player, "Captain Brine", answer: "Yes");
+        await Done(player);
+
+        await Shows(player, "Find Jenny the explorer");
+        await Talks(player, "Jenny");
+        await Done(player);
+        await Shows(player, "Bring Jenny 5 Seashells");
+        await SailsHome(player);
+        await FirstWorkshopTests.Gather(player, "Shell Bed", Seashell, 5);
+        await SailsToTown(player);
+        await Talks(player, "Jenny", answer: "Yes");
+        await Done(player);
+
+        // The captain's farewell follows the claim: it is heard, not read past.
+        await Shows(player, "Return to the Sea Captain");
+        await Talks(player, "Captain Brine");
+        await player.Sees("Task complete!", within: 12);
+        await player.Sees("Claim", within: 4);
+        await player.Wait(2.6f);
+        await player.Picture("the-charm-to-claim-in-town");
+        await player.Click("Claim");
+        await Hears(player, "Fair winds, islander.", "the-charm-claimed");
+        await ReadAll(player);
+
+        await player.Click("Map");
+        await player.Click("Rurezo");
+        await TravelSteps.ArrivedIn(player, "Rurezo");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await player.Wait(3);
+        await player.Picture("arrived-at-the-outer-island");
     }
 }
