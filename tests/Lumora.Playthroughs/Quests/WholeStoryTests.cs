@@ -24,8 +24,6 @@ public class WholeStoryTests
     const string CopperOre = "8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9";
     const string CopperAxe = "e2b6c5ab-f8c1-8b23-18e2-8cdfd454e05c";
     const string Tomato = "7df2a065-af9b-cb70-4d7c-5c45ffb3ba7f";
-    const string Rope = "384c77a1-369f-4863-8bb5-ee07e7c8edb2";
-    const string Seashell = "13a6e4d6-b8a9-4415-81c8-bd9972b573c4";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
     static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
@@ -219,54 +217,5 @@ public class WholeStoryTests
         await SailsToTown(player);
         await Talks(player, "Amuru", answer: "Yes");
         await Done(player, "Claim", "the-farmers-line-claimed");
-    }
-
-    static async Task BeyondTheReef(Playtester player)
-    {
-        await player.Until(() => TownSteps.Marked(NPCType.SeaCaptain, QuestIndicatorController.AvailablePath), within: 10);
-        await Talks(player, "Captain Brine", answer: "Yes");
-        await Shows(player, "Ask the Sea Captain about the outer island");
-        await Talks(player, "Captain Brine");
-        await Done(player);
-
-        // Three ropes of three fibre each, twisted at the workshop.
-        await Shows(player, "Bring the Captain 3 Rope");
-        await SailsHome(player);
-        await FarmSteps.Forages(player, 9);
-        for (var rope = 0; rope < 3; rope++)
-            await Crafts(player, "Materials", "Rope Blueprint");
-        // The bench's last piece reaches the bag as it is next read, as on arriving somewhere.
-        await SailsToTown(player);
-        Assert.True(await FirstWorkshopTests.Held(player, Rope) >= 3);
-        await Talks(player, "Captain Brine", answer: "Yes");
-        await Done(player);
-
-        await Shows(player, "Find Jenny the explorer");
-        await Talks(player, "Jenny");
-        await Done(player);
-        await Shows(player, "Bring Jenny 5 Seashells");
-        await SailsHome(player);
-        await FirstWorkshopTests.Gather(player, "Shell Bed", Seashell, 5);
-        await SailsToTown(player);
-        await Talks(player, "Jenny", answer: "Yes");
-        await Done(player);
-
-        // The captain's farewell follows the claim: it is heard, not read past.
-        await Shows(player, "Return to the Sea Captain");
-        await Talks(player, "Captain Brine");
-        await player.Sees("Task complete!", within: 12);
-        await player.Sees("Claim", within: 4);
-        await player.Wait(2.6f);
-        await player.Picture("the-charm-to-claim-in-town");
-        await player.Click("Claim");
-        await Hears(player, "Fair winds, islander.", "the-charm-claimed");
-        await ReadAll(player);
-
-        await player.Click("Map");
-        await player.Click("Rurezo");
-        await TravelSteps.ArrivedIn(player, "Rurezo");
-        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
-        await player.Wait(3);
-        await player.Picture("arrived-at-the-outer-island");
     }
 }
