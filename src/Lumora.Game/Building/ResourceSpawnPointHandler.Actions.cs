@@ -22,6 +22,14 @@ public sealed partial class ResourceSpawnPointHandler : ITriggerListener
     public void TryCollect(string interactingUserId, Item? equippedItem, float animatorSpeedMultiplier) =>
         Guarded(Collect(interactingUserId, equippedItem, animatorSpeedMultiplier)).Forget("Collecting a spawn point");
 
+    // A swing of a tool refreshes the bag when its animation ends; a pick by walking over has no swing, so it does.
+    async Task PickByWalkingOver(string userId)
+    {
+        await Guarded(Collect(userId, null, 1));
+        if (IsAlive)
+            await (InventoryManager.Instance.IfAlive()?.RefreshPlayerInventories(false) ?? Task.CompletedTask);
+    }
+
     public void Cultivate(string? interactingUserId, Item? equippedItem) =>
         Guarded(CultivatePlot(equippedItem)).Forget("Cultivating a plot");
 
@@ -190,7 +198,7 @@ public sealed partial class ResourceSpawnPointHandler : ITriggerListener
 
         EventManager.TriggerEvent(Events.TransitionToAnimatorLayer, new List<float> { 1, 0.5f });
         EventManager.TriggerEvent(Events.PlayAnimation, AnimationSheet.AnimationEnum.PickUp);
-        TryCollect(avatar.UserId, null, 1);
+        PickByWalkingOver(avatar.UserId).Forget("Picking by walking over");
     }
 
     public void OnTriggerExit(Collider other) { }

@@ -71,6 +71,41 @@ public class GatheringContentTests : LoopTest
         }
     }
 
+    // Before the first scythe a player holds only the starting kit, so each thing that the scythe costs must come
+    // every time from something on every new island that those tools, or bare hands, can gather.
+    [Fact]
+    public void The_first_scythe_can_be_made_from_what_a_new_island_gives_to_the_starting_tools()
+    {
+        ItemCatalog.Build();
+        var kit = JsonDocument.Parse(File.ReadAllText(StartingKit()))
+            .RootElement.GetProperty("items").EnumerateArray().Select(entry => ItemCatalog.Data.Find(entry.GetProperty("item").GetString()!))
+            .OfType<ItemTool>().Select(tool => tool.ToolType.ToString()).ToHashSet();
+        var scythe = ItemCatalog.Data.items.OfType<ItemCraftingBlueprint>()
+            .Single(blueprint => blueprint.Title == "Flint Scythe Blueprint");
+        Assert.NotEmpty(scythe.Cost);
+        foreach (var layout in IslandFile.Data.Layouts)
+        {
+            var placed = layout.TemplateEntries.Select(entry => entry.assetId).ToHashSet();
+            foreach (var (item, _) in scythe.Cost)
+                Assert.True(Sources.Any(source => (source.Tool == null || kit.Contains(source.Tool))
+                        && source.GridObjects.Any(placed.Contains)
+                        && source.Drops.Any(drop => drop.Item == item.GUID && drop is { Min: >= 1, Chance: 1 })),
+                    $"{layout.Id}: {item.Title}");
+        }
+    }
+
+    // The kit is the server's file, kept in the repository's data folder above the build output.
+    static string StartingKit()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var path = Path.Combine(folder.FullName, "data", "starting-kit.json");
+            if (File.Exists(path))
+                return path;
+        }
+        throw new FileNotFoundException("starting-kit.json");
+    }
+
     static List<Source> Read()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "data", "gathering.json");

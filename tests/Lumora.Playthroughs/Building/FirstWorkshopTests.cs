@@ -262,15 +262,7 @@ public class FirstWorkshopTests
                 .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
                 .Where(point => !awkward.Contains(point.GUID))
                 .MinBy(point => Vector3.Distance(point.Position, at)));
-            // As a player does, step round it until the point in front of them is the one they mean.
-            var aimed = false;
-            foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
-            {
-                await player.WalkTo(spot + side, within: 1.4f);
-                await player.Wait(0.3f);
-                if (aimed = await player.Read(() => Aimed(id)))
-                    break;
-            }
+            var aimed = await Faces(player, id, spot);
             var before = await Held(player, item);
             // As a player does, press again when a swing went by without a hit.
             for (var swing = 0; swing < 4 && await player.Read(() => Point(id).State == State.Collectable); swing++)
@@ -286,6 +278,19 @@ public class FirstWorkshopTests
             Assert.NotEqual(State.Collectable, await player.Read(() => Point(id).State));
             await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(item) > before, within: 5);
         }
+    }
+
+    /// <summary>As a player does, steps round a point until the one in front of them is the one they mean.</summary>
+    internal static async Task<bool> Faces(Playtester player, string id, Vector3 spot)
+    {
+        foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
+        {
+            await player.WalkTo(spot + side, within: 1.4f);
+            await player.Wait(0.3f);
+            if (await player.Read(() => Aimed(id)))
+                return true;
+        }
+        return false;
     }
 
     static IEnumerable<ResourceSpawnPointHandler> Ripe(string kind) => SceneDirector.FindAll<ResourceSpawnPointHandler>()

@@ -67,8 +67,10 @@ public static class StorySteps
         await player.Click(tab);
         await player.Click(blueprint);
         await player.Click("CRAFT");
-        await player.Sees("+1", within: 60);
-        await player.Until(() => !FirstWorkshopTests.Workshop().IsWorking, within: 5);
+        // A "+1" of something just picked may still float by: the bench itself says when the thing is made.
+        await player.Until(() => FirstWorkshopTests.Workshop().IsWorking, within: 5);
+        await player.Until(() => !FirstWorkshopTests.Workshop().IsWorking, within: 60);
+        await player.Sees("+1", within: 5);
         if (await player.Read(() => CraftingTableMenu.IsOpen))
             await player.Press(Key.Escape);
     }

@@ -1,9 +1,13 @@
+using Lumora.Game.Items;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.Building;
+using Lumora.Playthroughs.Gathering;
 using Lumora.Playthroughs.Islands;
 using static Lumora.Playthroughs.Quests.QuestSteps;
 using static Lumora.Playthroughs.Quests.StorySteps;
+using static Lumora.Playthroughs.Quests.TownSteps;
+using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 
 namespace Lumora.Playthroughs.Quests;
 
@@ -19,12 +23,13 @@ public class WholeStoryTests
     const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
     const string CopperOre = "8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9";
     const string CopperAxe = "e2b6c5ab-f8c1-8b23-18e2-8cdfd454e05c";
+    const string Tomato = "7df2a065-af9b-cb70-4d7c-5c45ffb3ba7f";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
     static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
 
     [Fact]
-    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_farmers_line()
+    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_end_of_the_farmers_line()
     {
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(Switches);
         await FirstSteps(player);
@@ -110,6 +115,9 @@ public class WholeStoryTests
         await IslandSteps.EnterFromStartMenu(player);
         await Shows(player, "Bring Tova 5 Wood");
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        // Out from under the trees to the workshop's open ground, where the camera sees the player and the task.
+        await player.Until(() => SceneDirector.FindAll<InteractableCraftingStation>().Any(), within: 20);
+        await player.WalkTo(await player.Read(() => FirstWorkshopTests.Workshop().workPosition!.Position), within: 1.5f);
         await player.Wait(1);
         await player.Picture("the-task-kept-after-quitting");
         await Selects(player, 1);
@@ -174,7 +182,40 @@ public class WholeStoryTests
         await Talks(player, "Amuru", picture: "in-the-market");
         await Done(player);
 
-        // The line goes on with the flint scythe, whose fibre this playthrough does not pick yet.
+        // The scythe's fibre comes from the berry bushes, picked by walking over them.
         await Shows(player, "Make a Flint Scythe at your Workshop");
+        await SailsHome(player);
+        await Selects(player, 1);
+        await FirstWorkshopTests.Gather(player, "Island Tree", Wood, 2);
+        await Selects(player, 2);
+        await FirstWorkshopTests.Gather(player, "Boulder", Stone, 1);
+        await FarmSteps.Forages(player, 5);
+        await Crafts(player, "Tools", "Flint Scythe Blueprint");
+        await Done(player);
+
+        await Shows(player, "Work a farm plot with the scythe");
+        await FarmSteps.PutsInHand(player, "Tools", "Flint Scythe", 3);
+        var plot = await FarmSteps.Works(player, State.Uncultivated);
+        await Done(player);
+        await Shows(player, "Plant Tomato Seeds");
+        await FarmSteps.PutsInHand(player, "Food", "Tomato Seeds", 4);
+        await FarmSteps.Works(player, State.Idle, plot);
+        await Done(player);
+        await player.Wait(1);
+        await player.Picture("the-first-seeds-in-the-ground");
+
+        // The tomatoes grow in their own time; the player waits by the plot, and picks them with the scythe.
+        await Shows(player, "Pick your ripe tomatoes");
+        await player.Until(() => GatheringTests.Point(plot).State == State.Collectable, within: 400);
+        await Selects(player, 3);
+        await player.Wait(1);
+        await player.Picture("the-tomatoes-ripe");
+        await FirstWorkshopTests.Gather(player, "Farm Plot", Tomato, 2);
+        await Done(player, picture: "the-first-harvest");
+
+        await Shows(player, "Bring Amuru 2 Tomatoes");
+        await SailsToTown(player);
+        await Talks(player, "Amuru", answer: "Yes");
+        await Done(player, "Claim", "the-farmers-line-claimed");
     }
 }
