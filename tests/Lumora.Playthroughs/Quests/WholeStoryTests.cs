@@ -6,7 +6,6 @@ using Lumora.Playthroughs.Gathering;
 using Lumora.Playthroughs.Islands;
 using static Lumora.Playthroughs.Quests.QuestSteps;
 using static Lumora.Playthroughs.Quests.StorySteps;
-using static Lumora.Playthroughs.Quests.TownSteps;
 using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 
 namespace Lumora.Playthroughs.Quests;
