@@ -91,7 +91,7 @@ public class FirstWorkshopTests
 
         // At the workshop's bench: the islander is walked to its front, and works there until the axe is made.
         var front = await player.Read(() => Workshop().workPosition!.Position);
-        await player.WalkTo(front, within: 0.8f);
+        await player.WalkTo(front, within: 0.35f);
         await OpenWorkshop(player);
         await player.Click("Tools");
         await player.Click("Copper Axe Blueprint");
