@@ -38,6 +38,7 @@ public class LeaderboardTests
         Assert.Equal("Mango", rows[0].Name);
         Assert.Contains("Address: 42", rows[0].Text);
         Assert.Equal(4, rows[0].Likes);
+        Assert.Equal(Theme.Primary, await player.Read(() => IslandLeaderboardMenu.Instance!.tidewhirlLeaderboardButton.Kind));
         Assert.Equal(3, rows.Select(row => row.Background).Take(3).Distinct().Count());
         Assert.All(rows.Skip(3), row => Assert.Equal(rows[^1].Background, row.Background));
         await player.Wait(0.5f);
@@ -54,6 +55,10 @@ public class LeaderboardTests
         await player.Click("All Islands");
         await player.Wait(0.5f);
         Assert.Equal("Mango", (await player.Read(Rows))[0].Name);
+        // The open board's button is the coloured one.
+        Assert.Equal((Theme.Primary, Theme.Secondary), await player.Read(() => (IslandLeaderboardMenu.Instance!
+            .generalLeaderboardButton.Kind, IslandLeaderboardMenu.Instance.tidewhirlLeaderboardButton.Kind)));
+        await player.Picture("all-islands-board");
 
         await player.Click("Visit", near: "Mango");
         await player.Sees("You have discovered Mango's island", within: 20);

@@ -6,7 +6,10 @@ namespace Lumora.Game.Players;
 
 public sealed partial class IslandLeaderboardMenu
 {
-    public Button exitButton = null!, generalLeaderboardButton = null!, tidewhirlLeaderboardButton = null!;
+    public Button exitButton = null!;
+
+    /// <summary>The open board's button wears the primary colour.</summary>
+    public TextButton generalLeaderboardButton = null!, tidewhirlLeaderboardButton = null!;
 
     /// <summary>Opens the invitation to tell others of the contest.</summary>
     public Button shareButton = null!;

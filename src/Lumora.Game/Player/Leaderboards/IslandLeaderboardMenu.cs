@@ -52,6 +52,8 @@ public sealed partial class IslandLeaderboardMenu : SimpleMenu<IslandLeaderboard
     /// <summary>Rows in reply order, the first three in their own colours; a failed request leaves the board empty.</summary>
     async Task Load(LeaderboardType type)
     {
+        tidewhirlLeaderboardButton.Kind = type == LeaderboardType.Tidewhirl ? Theme.Primary : Theme.Secondary;
+        generalLeaderboardButton.Kind = type == LeaderboardType.General ? Theme.Primary : Theme.Secondary;
         var manager = LeaderboardManager.Instance.IfAlive();
         leaderboard = manager == null
             ? null

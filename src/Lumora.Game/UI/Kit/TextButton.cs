@@ -9,13 +9,12 @@ public sealed class TextButton : Button
     const float GlyphSize = 22;
     const float PictureSize = 32;
 
-    readonly TextStyle _disabledText;
-    readonly ButtonKind _kind;
+    TextStyle _disabledText = null!;
+    ButtonKind _kind = null!;
 
     internal TextButton(Markup text, Texture? icon, ButtonKind kind)
     {
-        (_kind, Style) = (kind, kind.Style with { DisabledAlpha = 0.8f });
-        _disabledText = kind.Text with { Color = Palette.Taupe, OutlineWidth = 0, ShadowColor = Color.Clear };
+        Kind = kind;
         Icon = Kit.Icon(icon);
         Label = Kit.Text(text, kind.Text);
         Add(Kit.Row(Icon, Label).Spaced(Theme.TightGap).Aligning(Anchor.Center));
@@ -26,6 +25,17 @@ public sealed class TextButton : Button
 
     public Label Label { get; }
     public Image Icon { get; }
+
+    /// <summary>Its colours; a row of buttons that choose one of several views shows the chosen one in another kind.</summary>
+    public ButtonKind Kind
+    {
+        get => _kind;
+        set
+        {
+            (_kind, Style) = (value, value.Style with { DisabledAlpha = 0.8f });
+            _disabledText = value.Text with { Color = Palette.Taupe, OutlineWidth = 0, ShadowColor = Color.Clear };
+        }
+    }
 
     protected override void Advance(float delta)
     {
