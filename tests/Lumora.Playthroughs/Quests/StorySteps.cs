@@ -1,6 +1,7 @@
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
+using Lumora.Game.World;
 using Lumora.Playthroughs.Building;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
@@ -53,6 +54,13 @@ public static class StorySteps
         Assert.Equal(slot - 1, await player.Read(() => InventoryManager.Instance!.GetHotbarSelectedIndex()));
         await player.Wait(0.5f);
     }
+
+    /// <summary>
+    /// The night waited out where the player stands, as one who wants to see the place by day does: the story is
+    /// longer than one of the game's days, and its moments should read.
+    /// </summary>
+    public static Task WaitsForDaylight(Playtester player) => player.Until(() =>
+        TimeOfDayHandler.Instance!.GetTimeOfDay().Hour is >= 7 and < 17, within: 1000);
 
     /// <summary>The task of the line that the HUD shows, waited for.</summary>
     public static Task Shows(Playtester player, string task) => player.Sees(task, within: 12);
