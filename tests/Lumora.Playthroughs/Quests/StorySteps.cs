@@ -25,6 +25,20 @@ public static class StorySteps
         await ReadAll(player);
     }
 
+    /// <summary>
+    /// To a spot beside the islander as the camera sees them, so that walking up to them from there leaves both in
+    /// sight: straight on from behind, the player's own back would hide whom they speak to.
+    /// </summary>
+    public static async Task StepsBeside(Playtester player, string name)
+    {
+        var spot = await player.Read(() =>
+        {
+            var right = Camera.Main!.Node.Right with { Y = 0 };
+            return Steering.Nearest(name) + Vector3.Normalize(right) * 2.6f;
+        });
+        await player.WalkTo(spot, within: 0.8f);
+    }
+
     /// <summary>The task-complete menu's button, pressed once its rows have been ticked, and what follows read.</summary>
     public static async Task Done(Playtester player, string button = "Continue", string? picture = null)
     {

@@ -140,6 +140,7 @@ public class WholeStoryTests
         await player.Click("Visit", near: "Mango");
         await TravelSteps.ArrivedIn(player, "PlayerIsland");
         // The neighbour's greeting is read before the line's menu.
+        await player.Sees("You have discovered", within: 10);
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await Done(player, "Claim", "the-town-line-claimed");
     }
@@ -150,6 +151,7 @@ public class WholeStoryTests
         await player.Until(() => TownSteps.Marked(NPCType.ScarlettSmith, QuestIndicatorController.AvailablePath), within: 10);
         await Talks(player, "Scarlett", answer: "Yes");
         await Shows(player, "Talk to Scarlett at the forge");
+        await StepsBeside(player, "Scarlett");
         await Talks(player, "Scarlett", picture: "at-the-forge");
         await Done(player);
 
