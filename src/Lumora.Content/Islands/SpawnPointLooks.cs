@@ -40,9 +40,9 @@ static class SpawnPointLooks
         ["Starstone Vein"] = new(() => Rock(Resources.StarstoneVein), Rubble, Material.Ore),
         ["Berry Bush"] = new(Resources.BerryBush.Still, Tufts, Material.Leaves, PointType.Dynamic, WalkOver: true,
             Height: 0.6f),
-        ["Mushroom Patch"] = new(Resources.MushroomPatch.Still, Tufts, Material.Leaves, Height: 0.4f),
+        ["Mushroom Patch"] = new(Resources.MushroomPatch.Still, Tufts, Material.Leaves, WalkOver: true, Height: 0.4f),
         ["Shell Bed"] = new(Resources.ShellBed.Still, () => Plants.Tuft.Still().Scaled(0.6f), Material.Shell, PointType.V2,
-            Height: 0.3f),
+            WalkOver: true, Height: 0.3f),
         ["Farm Plot"] = new(Resources.TilledPlot.Still, Resources.TilledPlot.Still, Material.Soil, PointType.Farm,
             Height: 0.3f),
     };

@@ -19,11 +19,11 @@ public static class PortVerodTownsfolk
         (Roster.Nalu, -6.6f, 13.8f, 120),
         (Roster.Holly, 4.1f, 22.1f, 210),
         (Roster.Bram, -4.4f, 21.6f, 150),
-        (Roster.Larry, 9.6f, 19.2f, 250),
+        (Roster.Larry, 10.4f, 19.6f, 250),
         (Roster.Orin, -9.6f, 18.6f, 105),
         (Roster.Sol, -1.8f, 26.4f, 175),
         (Roster.Jolly, -1.9f, 15.4f, 140),
-        (Roster.Chip, 1.9f, 27.8f, 200),
+        (Roster.Chip, 1.6f, 28.6f, 200),
         (Roster.Ava, 14.6f, 16.9f, 265),
         (Roster.Yusha, -3.8f, 5.4f, 150),
         (Roster.Harry, -7.6f, 5.1f, 200),
@@ -33,7 +33,7 @@ public static class PortVerodTownsfolk
         (Roster.Angus, 6.4f, 12.1f, 210),
         (Roster.Amuru, -7.4f, 23.6f, 130),
         (Roster.Scarlett, 20.5f, 14.2f, 250),
-        (Roster.Jenny, -4.5f, 33.5f, 160),
+        (Roster.Jenny, -2.2f, 31.8f, 160),
     ];
 
     /// <summary>Each islander's post, by name, for those who need to find them.</summary>

@@ -50,6 +50,21 @@ public class GatheringContentTests : LoopTest
         }
     }
 
+    // Forage asks for no tool: it is picked by stepping onto it, as a shell or a berry is. A small bed at the feet
+    // can hardly be faced for a swing, so one that waited for F could never be picked.
+    [Fact]
+    public void Every_forage_is_picked_by_walking_over_it()
+    {
+        ItemCatalog.Build();
+        var forage = Sources.Where(source => source.Kind == "Forage").SelectMany(source => source.GridObjects).ToHashSet();
+        foreach (var asset in GridObjects.All.Where(asset => forage.Contains(asset.GUID)))
+        {
+            var node = asset.Prefab!.Build();
+            Assert.True(node.Get<ResourceSpawnPointHandler>()?.collectableByWalkingOver == true, asset.Title);
+            Assert.Contains(node.GetAll<Engine.Physics.SphereCollider>(), collider => collider.IsTrigger);
+        }
+    }
+
     [Fact]
     public void Trees_and_rocks_grow_rarer_and_every_crop_ripens_in_its_seeds_time_with_a_look_of_its_own()
     {

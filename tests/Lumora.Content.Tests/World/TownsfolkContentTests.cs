@@ -19,6 +19,22 @@ public class TownsfolkContentTests
             talk => Assert.All(talk.Sentences, sentence => Assert.NotNull(sentence.SpeakerSprite)));
     }
 
+    // The interact key takes the first usable thing that its rays meet: a sign or a bench at someone's feet would
+    // answer in their place, and they could never be spoken to.
+    [Fact]
+    public void Nobody_in_town_stands_where_another_usable_thing_would_take_the_interact_key()
+    {
+        var scene = Scenes.GameScenes.All.Single(scene => scene.Name == "PortVerod").Build().ToList();
+        var usable = scene.SelectMany(node => node.GetAllInChildren<Lumora.Game.World.Interactable>(true)).ToList();
+        var crowded = from person in usable.OfType<InteractableNpcScript>()
+                      from other in usable
+                      where other != person && Apart(other.Node.Position, person.Node.Position) < 1.5f
+                      select $"{person.Node.Name} at {other.Node.Name}";
+        Assert.Empty(crowded);
+    }
+
+    static float Apart(Vector3 one, Vector3 other) => Vector2.Distance(new(one.X, one.Z), new(other.X, other.Z));
+
     [Fact]
     public void Each_vendor_names_a_stall_whose_offers_are_real_items()
     {

@@ -33,6 +33,8 @@ public class CraftingManagerTests : SignedInTest
             entries.Add(new(item.GUID, "Items/" + item.Title));
         }
         var catalog = new CatalogAsset { AddressablePaths = entries, ItemBlueprintPaths = entries[1..] };
+        // A finished craft reads the bag again.
+        Server.Answer("inventory/fetch", Envelope("""{"completedSuccessfully":true,"message":"","Inventories":[]}"""));
         _crafting = new CraftingManager { starterBlueprintGuids = [Table] };
         Spawn(new Node("Crafting").With(new SaveManager(), new MasterCatalogManager { MasterCatalog = catalog },
             new InventoryManager(), _crafting));
@@ -70,6 +72,22 @@ public class CraftingManagerTests : SignedInTest
             _crafting.GetRefinementQueue(Workshop).Select(entry => (entry.ItemId, entry.ElapsedSeconds)));
         Assert.Equal(new ItemReceivedData(RopeItem, 2), heard.Single(entry => entry.Id == Events.ItemReceived).Payload);
         Assert.Equal(3, heard.Count(entry => entry.Id == Events.DatapointUpdated));
+    }
+
+    [Fact]
+    public void A_finished_craft_reads_the_bag_again_so_that_it_holds_what_was_made_and_not_what_was_used()
+    {
+        Server.Answer("crafting/transaction", Generic(true, "Crafted", RopeItem));
+        Server.Answer("inventory/fetch", Envelope($$"""
+            {"completedSuccessfully":true,"message":"","data":"","Inventories":[{"id":"d","type":"default",
+             "inventory":[{"id":"s1","assetId":"{{RopeItem}}","amount":2}]}]}
+            """));
+        Queue((Rope, 10));
+
+        Assert.True(Await(() => _crafting.CheckItemReady(Workshop)));
+        Settle(3);
+
+        Assert.Equal(2u, InventoryManager.Instance!.GetItemQuantityInInventory(RopeItem));
     }
 
     [Theory]

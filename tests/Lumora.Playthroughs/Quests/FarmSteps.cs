@@ -12,23 +12,26 @@ public static class FarmSteps
     public const string Fibre = "0667e9b5-6359-960d-51d1-e53e5e2bdc22";
 
     /// <summary>Walks over the nearest ripe berry bush, again and again, until the bag holds that much fibre.</summary>
-    public static async Task Forages(Playtester player, uint fibre)
+    public static Task Forages(Playtester player, uint fibre) => Picks(player, "Berry Bush", Fibre, fibre);
+
+    /// <summary>Walks over the nearest ripe forage of a kind, again and again, until the bag holds that much of it.</summary>
+    public static async Task Picks(Playtester player, string kind, string item, uint enough)
     {
-        while (await FirstWorkshopTests.Held(player, Fibre) < fibre)
+        while (await FirstWorkshopTests.Held(player, item) < enough)
         {
-            // When every bush has been picked, a player waits for the next to grow back.
-            await player.Until(() => RipeOf("Berry Bush").Any(), within: 300);
+            // When every one has been picked, a player waits for the next to grow back.
+            await player.Until(() => RipeOf(kind).Any(), within: 300);
             var at = await player.Position();
-            var (id, spot) = await player.Read(() => RipeOf("Berry Bush")
+            var (id, spot) = await player.Read(() => RipeOf(kind)
                 .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
                 .MinBy(point => Vector3.Distance(point.Position, at)));
-            var before = await FirstWorkshopTests.Held(player, Fibre);
+            var before = await FirstWorkshopTests.Held(player, item);
             // A bush is picked on stepping onto it: one that ripened underfoot is stepped off and onto again.
             if (Vector3.Distance(at, spot) < 2)
                 await player.WalkTo(spot + new Vector3(2.5f, 0, 0), within: 0.6f);
             await player.WalkTo(spot, within: 0.3f);
             await player.Until(() => Point(id).State != State.Collectable, within: 5);
-            await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Fibre) > before, within: 5);
+            await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(item) > before, within: 5);
         }
     }
 

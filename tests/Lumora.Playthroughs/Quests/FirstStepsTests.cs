@@ -1,5 +1,6 @@
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
+using Lumora.Game.UI;
 using Lumora.Playthroughs.Building;
 using Lumora.Playthroughs.Islands;
 using static Lumora.Playthroughs.Quests.QuestSteps;
@@ -77,7 +78,10 @@ public class FirstStepsTests
         await IslandSteps.EnterFromStartMenu(player);
         await player.Sees("Chop 10 Wood from trees", within: 10);
         Assert.Equal(chopped, await Bar(player, Line));
-        await player.Wait(4);
+        // The welcome home is read first: over it the kept task would not show.
+        await player.Sees("This is your own island", within: 10);
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await player.Wait(1);
         await player.Picture("the-task-kept-after-a-restart");
     }
 }

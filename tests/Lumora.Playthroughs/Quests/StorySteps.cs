@@ -1,6 +1,7 @@
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
+using Lumora.Game.World;
 using Lumora.Playthroughs.Building;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
@@ -22,6 +23,20 @@ public static class StorySteps
         if (answer != null)
             await Answer(player, answer);
         await ReadAll(player);
+    }
+
+    /// <summary>
+    /// To a spot beside the islander as the camera sees them, so that walking up to them from there leaves both in
+    /// sight: straight on from behind, the player's own back would hide whom they speak to.
+    /// </summary>
+    public static async Task StepsBeside(Playtester player, string name)
+    {
+        var spot = await player.Read(() =>
+        {
+            var right = Camera.Main!.Node.Right with { Y = 0 };
+            return Steering.Nearest(name) + Vector3.Normalize(right) * 2.6f;
+        });
+        await player.WalkTo(spot, within: 0.8f);
     }
 
     /// <summary>The task-complete menu's button, pressed once its rows have been ticked, and what follows read.</summary>
@@ -53,6 +68,13 @@ public static class StorySteps
         Assert.Equal(slot - 1, await player.Read(() => InventoryManager.Instance!.GetHotbarSelectedIndex()));
         await player.Wait(0.5f);
     }
+
+    /// <summary>
+    /// The night waited out where the player stands, as one who wants to see the place by day does: the story is
+    /// longer than one of the game's days, and its moments should read.
+    /// </summary>
+    public static Task WaitsForDaylight(Playtester player) => player.Until(() =>
+        TimeOfDayHandler.Instance!.GetTimeOfDay().Hour is >= 7 and < 17, within: 1000);
 
     /// <summary>The task of the line that the HUD shows, waited for.</summary>
     public static Task Shows(Playtester player, string task) => player.Sees(task, within: 12);

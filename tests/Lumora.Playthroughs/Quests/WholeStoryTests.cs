@@ -6,14 +6,15 @@ using Lumora.Playthroughs.Gathering;
 using Lumora.Playthroughs.Islands;
 using static Lumora.Playthroughs.Quests.QuestSteps;
 using static Lumora.Playthroughs.Quests.StorySteps;
+using static Lumora.Playthroughs.Quests.TownSteps;
 using State = Lumora.Game.Building.ResourceSpawnPoint.State;
 
 namespace Lumora.Playthroughs.Quests;
 
 /// <summary>
-/// The story as a stranger lives it: the islander named at the start, the welcome, and every task of the first lines
-/// done by walking, talking, gathering, building, crafting and sailing, on to the farmer's line. One player plays it
-/// through, so each line begins from exactly where the one before it left the server.
+/// The story as a stranger lives it: the islander named at the start, the welcome, and every task of every line done
+/// by walking, talking, gathering, building, crafting and sailing, to the charm that opens the outer island and the
+/// landing there. One player plays it through, so each line begins from exactly where the one before it left the server.
 /// </summary>
 [Chapter("quests")]
 public class WholeStoryTests
@@ -23,18 +24,21 @@ public class WholeStoryTests
     const string CopperOre = "8b29a3f7-7cd7-fd7a-c745-7d362d9fedc9";
     const string CopperAxe = "e2b6c5ab-f8c1-8b23-18e2-8cdfd454e05c";
     const string Tomato = "7df2a065-af9b-cb70-4d7c-5c45ffb3ba7f";
+    const string Rope = "384c77a1-369f-4863-8bb5-ee07e7c8edb2";
+    const string Seashell = "13a6e4d6-b8a9-4415-81c8-bd9972b573c4";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
     static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
 
     [Fact]
-    public async Task A_new_player_plays_the_story_from_the_first_steps_to_the_end_of_the_farmers_line()
+    public async Task A_new_player_plays_the_whole_story_from_the_first_steps_to_the_outer_island()
     {
         await using var player = await IslandSteps.NewPlayerOnTheirIsland(Switches);
         await FirstSteps(player);
         await ATownByTheSea(player);
         await ToolsOfTheTrade(player);
         await GreenThumbs(player);
+        await BeyondTheReef(player);
     }
 
     static Task SailsHome(Playtester player) => Sails(player, "My Island", "PlayerIsland");
@@ -135,6 +139,9 @@ public class WholeStoryTests
         await player.Click("All Islands");
         await player.Click("Visit", near: "Mango");
         await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        // The neighbour's greeting is read before the line's menu.
+        await player.Sees("You have discovered", within: 10);
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await Done(player, "Claim", "the-town-line-claimed");
     }
 
@@ -144,6 +151,7 @@ public class WholeStoryTests
         await player.Until(() => TownSteps.Marked(NPCType.ScarlettSmith, QuestIndicatorController.AvailablePath), within: 10);
         await Talks(player, "Scarlett", answer: "Yes");
         await Shows(player, "Talk to Scarlett at the forge");
+        await StepsBeside(player, "Scarlett");
         await Talks(player, "Scarlett", picture: "at-the-forge");
         await Done(player);
 
@@ -176,6 +184,7 @@ public class WholeStoryTests
     static async Task GreenThumbs(Playtester player)
     {
         await player.Until(() => TownSteps.Marked(NPCType.Amuru, QuestIndicatorController.AvailablePath), within: 10);
+        await WaitsForDaylight(player);
         await Talks(player, "Amuru", answer: "Yes");
         await Shows(player, "Talk to Amuru in the market");
         await Talks(player, "Amuru", picture: "in-the-market");
@@ -216,5 +225,61 @@ public class WholeStoryTests
         await SailsToTown(player);
         await Talks(player, "Amuru", answer: "Yes");
         await Done(player, "Claim", "the-farmers-line-claimed");
+    }
+
+    static async Task BeyondTheReef(Playtester player)
+    {
+        await player.Until(() => TownSteps.Marked(NPCType.SeaCaptain, QuestIndicatorController.AvailablePath), within: 10);
+        await Talks(player, "Captain Brine", answer: "Yes");
+        await Shows(player, "Ask the Sea Captain about the outer island");
+        await Talks(player, "Captain Brine");
+        await Done(player);
+
+        // Three ropes of three fibre each, twisted at the workshop.
+        await Shows(player, "Bring the Captain 3 Rope");
+        await SailsHome(player);
+        await FarmSteps.Forages(player, 9);
+        for (var rope = 0; rope < 3; rope++)
+            await Crafts(player, "Materials", "Rope Blueprint");
+        // Each rope is in the bag as soon as it is made, and took its own three fibre.
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Rope) == 3, within: 3);
+        Assert.Equal(0u, await FirstWorkshopTests.Held(player, FarmSteps.Fibre));
+        await SailsToTown(player);
+        await Talks(player, "Captain Brine", answer: "Yes");
+        await Done(player);
+
+        await Shows(player, "Find Jenny the explorer");
+        await Talks(player, "Jenny");
+        await Done(player);
+        await Shows(player, "Bring Jenny 5 Seashells");
+        await SailsHome(player);
+        await FarmSteps.Picks(player, "Shell Bed", Seashell, 5);
+        await SailsToTown(player);
+        await Talks(player, "Jenny", answer: "Yes");
+        await Done(player);
+
+        // The captain's farewell follows the claim: it is heard, not read past.
+        await Shows(player, "Return to the Sea Captain");
+        await WaitsForDaylight(player);
+        await Talks(player, "Captain Brine");
+        await player.Sees("Task complete!", within: 12);
+        await player.Sees("Claim", within: 4);
+        await player.Wait(2.6f);
+        await player.Picture("the-charm-to-claim-in-town");
+        await player.Click("Claim");
+        await player.Sees("Zavezivivi", within: 5);
+        await Hears(player, "Fair winds, islander.", "the-charm-claimed");
+        await ReadAll(player);
+
+        await player.Click("Map");
+        await player.Click("Rurezo");
+        await TravelSteps.ArrivedIn(player, "Rurezo");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        // The guidebook opens once for one who has earned the way here; closed, the island is theirs to walk.
+        await player.Until(() => GuidebookMenu.Instance.Exists(), within: 5);
+        await player.Press(Key.Escape);
+        await player.Until(() => !GuidebookMenu.Instance.Exists(), within: 3);
+        await player.Wait(2);
+        await player.Picture("arrived-at-the-outer-island");
     }
 }

@@ -142,6 +142,10 @@ public sealed partial class CraftingManager : Manager<CraftingManager>
             RemoveItemInQueue(station, index);
         CraftingTableMenu.Instance.IfAlive()?.OnQueueChanged(station);
         EventManager.TriggerEvent(Events.ItemReceived, new ItemReceivedData(assetId, blueprint.ItemCountToReceive));
+        // The backend has taken the materials and given the thing: the bag is read again, or it would go on showing
+        // the old materials without what was made until something else happened to read it.
+        InventoryManager.Instance.IfAlive()?.RefreshPlayerInventories(withNfts: false)
+            .Forget("Reading the bag after a craft");
     }
 
     // The backend's own words are logged; the player reads only the two refusals that the game knows.
