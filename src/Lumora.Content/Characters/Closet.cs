@@ -123,27 +123,31 @@ public static class Closet
         string id, (string Name, Piece? Piece, bool Hidden) entry, CustomizationPieceType? slot = null)
     {
         var piece = entry.Piece;
+        var mesh = piece is null
+            ? null
+            : new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
+                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))]);
         return new()
         {
             Id = id,
             DisplayName = entry.Name,
             CustomizationPieceType = slot ?? Enum.Parse<CustomizationPieceType>(id.TrimEnd("0123456789".ToCharArray())),
             Hidden = entry.Hidden,
-            Icon = piece is null ? null : new ModelIcon(new Template($"{id} Icon", () => Figure(id, piece)))
+            Icon = mesh is null ? null : new ModelIcon(new Template($"{id} Icon", () => Figure(id, mesh)))
             {
                 Yaw = 20,
                 Pitch = 8,
             },
-            Mesh = piece is null
-                ? null
-                : new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
-                    (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))]),
+            Mesh = mesh,
         };
     }
 
-    /// <summary>The piece alone, each joint's mesh back where the joint is, for its picture in the wardrobe.</summary>
-    static Node Figure(string id, Piece piece) => new Node(id).With(
-        Meshes(id, piece.Slot, piece.Parts).Select(joint => new Node(joint.Key).At(Rig.PlaceOf(joint.Key))
+    /// <summary>
+    /// The piece alone, each joint's mesh back where the joint is, for its picture in the wardrobe. It shows the
+    /// meshes that the piece is worn with rather than a second set of its own.
+    /// </summary>
+    static Node Figure(string id, PieceMesh mesh) => new Node(id).With(
+        mesh.Joints.Select(joint => new Node(joint.Key).At(Rig.PlaceOf(joint.Key))
             .With(new MeshRenderer(joint.Value))));
 
     static IReadOnlyDictionary<string, Mesh> Meshes(string id, CustomizationPieceType slot, IEnumerable<Part> parts) =>

@@ -17,11 +17,14 @@ public readonly record struct Part(string Joint, Shape Shape)
     public static Part None(string joint) => new(joint, Shape.Empty);
 }
 
-/// <summary>What one outfit slot adds to the joints: a haircut, a shirt, a pair of eyes. Built on first use.</summary>
+/// <summary>
+/// What one outfit slot adds to the joints: a haircut, a shirt, a pair of eyes. The parts are built when asked for,
+/// and not kept: the piece's meshes are made from them once, and their corners take more room than those meshes.
+/// </summary>
 /// <param name="blendShapes">The same piece shaped for company, such as hair pressed flat under a hat.</param>
 public sealed class Piece(CustomizationPieceType slot, Func<Part[]> build, params Func<Part[]>[] blendShapes)
 {
     public CustomizationPieceType Slot => slot;
-    public IReadOnlyList<Part> Parts => field ??= build();
+    public IReadOnlyList<Part> Parts => build();
     public IReadOnlyList<Func<Part[]>> BlendShapes => blendShapes;
 }

@@ -7,6 +7,7 @@ namespace Lumora.Content.Modelling;
 public sealed class Model(string name, Func<Shape> build)
 {
     readonly Lock _building = new();
+    Shape? _shape;
 
     /// <summary>For models made of sheets, such as leaves and sails.</summary>
     public static readonly Material DoubleSided = new("Double-sided") { DoubleSided = true };
@@ -17,12 +18,17 @@ public sealed class Model(string name, Func<Shape> build)
     /// <summary>From how far away its simpler version is drawn.</summary>
     public float FarDistance { get; init; } = 25;
 
+    /// <summary>
+    /// The corners before they become the mesh, for a model made of others. Once the mesh is made they are let go,
+    /// since they take more room than the mesh itself and most models are never part of another; a later caller
+    /// builds them again, which gives the same corners, since a build depends on nothing but its code.
+    /// </summary>
     public Shape Shape
     {
         get
         {
             lock (_building)
-                return field ??= build();
+                return _shape ??= build();
         }
     }
 
@@ -31,7 +37,13 @@ public sealed class Model(string name, Func<Shape> build)
         get
         {
             lock (_building)
-                return field ??= Shape.ToMesh(name, FarDistance);
+            {
+                if (field != null)
+                    return field;
+                field = Shape.ToMesh(name, FarDistance);
+                _shape = null;
+                return field;
+            }
         }
     }
 

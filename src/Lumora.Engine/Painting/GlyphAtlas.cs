@@ -18,12 +18,18 @@ public sealed class GlyphAtlas
     const int Em = 56;
     const int ReachInTexels = 11;
 
+    // The rows are kept in bands of this many as glyphs reach them: the text of a whole game fills a fraction of them.
+    const int RowsABand = 256;
+
     readonly Dictionary<(Typeface, int), Entry?> _entries = [];
     (int X, int Y, int Height) _shelf;
     (int Top, int Bottom) _changed = (Side, 0);
 
-    /// <summary>One byte a texel, from the top row down: 128 on an outline, more inside.</summary>
-    public byte[] Texels => field ??= new byte[Side * Side];
+    /// <summary>
+    /// One byte a texel, from the top row down: 128 on an outline, more inside. It holds only the rows down to the
+    /// lowest glyph so far; the rows below are empty.
+    /// </summary>
+    public byte[] Texels { get; private set; } = [];
 
     /// <summary>A glyph was turned away for want of room.</summary>
     internal bool IsFull { get; private set; }
@@ -69,6 +75,7 @@ public sealed class GlyphAtlas
             return null;
 
         var (x, y, height) = _shelf;
+        KeepRows(y + field.Height);
         field.CopyTo(Texels.AsSpan(y * Side + x), Side);
         _shelf = (x + field.Width, y, Math.Max(height, field.Height));
         _changed = (Math.Min(_changed.Top, y), Math.Max(_changed.Bottom, y + field.Height));
@@ -78,6 +85,16 @@ public sealed class GlyphAtlas
         return new Entry(
             new Rect((field.Corner + new Vector2(0.5f)) / Em, size / Em),
             new Rect(new Vector2(x + 0.5f, y + 0.5f) / Side, size / Side));
+    }
+
+    void KeepRows(int rows)
+    {
+        if (rows * Side <= Texels.Length)
+            return;
+        var bands = (rows + RowsABand - 1) / RowsABand;
+        var texels = Texels;
+        Array.Resize(ref texels, Math.Min(bands * RowsABand, Side) * Side);
+        Texels = texels;
     }
 
     /// <summary>A glyph's rectangle about its origin in ems, and its place in the atlas from 0 to 1.</summary>
