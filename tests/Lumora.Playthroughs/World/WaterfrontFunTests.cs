@@ -27,11 +27,11 @@ public class WaterfrontFunTests
         await player.Press(Key.E);
         await player.Until(() => !SceneDirector.Find<InteractableDivingboard>()!.AllowInteraction, within: 2);
         await player.Wait(1.4f);
-        // The view swings round beside the board, clear of the palms behind the player.
+        // The view swings round beside the board, to a side where no palm stands in the frame.
         var (at, side, ahead) = await player.Read(() => SceneDirector.Find<InteractableDivingboard>()!.Node is var board
             ? (board.Position, board.Right, board.Forward) : default);
-        await OuterIslandSteps.LookAt(player, at + side * 4.5f + ahead * 1.2f + Vector3.UnitY * 2.2f,
-            at + ahead * 1.2f + Vector3.UnitY * 0.6f);
+        await OuterIslandSteps.LookClearlyAt(player, at + ahead * 1.2f + Vector3.UnitY * 0.6f, preferred: side,
+            distance: 4.5f, height: 1.6f, frame: 5);
         await player.Wait(0.3f);
         await player.Picture("the-diving-board-bows");
         await OuterIslandSteps.LookBack(player);
