@@ -64,12 +64,11 @@ public static class OuterIslandSteps
             var eye = at + Vector3.UnitY * 0.5f;
             var candidates = Enumerable.Range(0, 18).Select(step => (Vector3?)(at + Quaternion.Euler(0, 20 * step, 0) *
                 preferred.Level.Normalized * distance + Vector3.UnitY * height)).ToList();
-            // Best a view whose whole frame is open, with no trunk or wall by the camera; else one that sees the
-            // subject; else the preferred one.
-            var from = candidates.FirstOrDefault(candidate => frame > 0 && Open(eye, candidate!.Value)
-                    && FrameIsOpen(candidate.Value, at, frame))
-                ?? candidates.FirstOrDefault(candidate => Open(eye, candidate!.Value))
-                ?? candidates[0]!.Value;
+            // Of the views that see the subject, the one whose frame has the fewest trunks or walls by the camera
+            // (the first such in turn from the preferred side); else the preferred one.
+            var from = candidates.Where(candidate => Open(eye, candidate!.Value))
+                .OrderBy(candidate => frame > 0 ? FrameBlocks(candidate!.Value, at, frame) : 0)
+                .FirstOrDefault() ?? candidates[0]!.Value;
             var camera = Camera.Main!;
             camera.Node.Require<CameraBrain>().Enabled = false;
             (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
@@ -82,18 +81,15 @@ public static class OuterIslandSteps
             triggers: Engine.Physics.Triggers.Ignore);
     }
 
-    /// <summary>Whether rays from the camera towards the edges of a frame this wide about the subject meet nothing.</summary>
-    static bool FrameIsOpen(Vector3 camera, Vector3 at, float width)
+    /// <summary>How many rays from the camera towards the edges of a frame this wide about the subject meet something.</summary>
+    static int FrameBlocks(Vector3 camera, Vector3 at, float width)
     {
         var ahead = (at - camera).Normalized;
         var side = Vector3.Cross(Vector3.UnitY, ahead).Normalized;
-        foreach (var (x, y) in new[] { (-1f, 0f), (1f, 0f), (-1f, 1f), (1f, 1f), (0f, 1.2f), (-0.5f, 0.5f), (0.5f, 0.5f) })
-        {
-            var edge = at + side * (x * width / 2) + Vector3.UnitY * (y * width * 0.3f);
-            if (!Open(camera, camera + (edge - camera) * 0.8f))
-                return false;
-        }
-        return true;
+        return (from x in Enumerable.Range(-3, 7)
+                from y in Enumerable.Range(0, 3)
+                select at + side * (x * width / 6) + Vector3.UnitY * ((y - 0.5f) * width * 0.25f))
+            .Count(edge => !Open(camera, camera + (edge - camera) * 0.8f));
     }
 
     /// <summary>Gives the view back to the player's follow camera.</summary>

@@ -39,7 +39,7 @@ public class OuterIslandTests
         await player.Picture("crab-on-the-beach");
 
         var tortoise = await player.Read(() => SceneDirector.FindByName("Tortoise")!.Position);
-        await LookClearlyAt(player, tortoise, preferred: new Vector3(2, 0, -2.4f), distance: 3, height: 1.6f, frame: 2.5f);
+        await LookClearlyAt(player, tortoise, preferred: new Vector3(2, 0, -2.4f), distance: 2.2f, height: 3, frame: 2.5f);
         await player.Wait(0.3f);
         await player.Picture("tortoise-in-its-pasture");
 
@@ -56,8 +56,9 @@ public class OuterIslandTests
         // Sooner or later the goat climbs its rise to look out, and the chute carries it down to the grass.
         var slide = await player.Read(() => SceneDirector.FindByName("Goat Slide")!.Position);
         await LookAt(player, slide + new Vector3(-2.6f, 1.9f, -7.5f), slide + new Vector3(-2.6f, 0.7f, 0));
-        await player.Until(() => Goat().Parent?.Get<SlideController>() != null, within: 400);
-        await player.Wait(0.9f);
+        var landing = await player.Read(() => SceneDirector.FindByName("Slide Landing")!.Position);
+        await player.Until(() => Goat().Parent?.Get<SlideController>() != null
+            && Vector3.Distance(Goat().Position, landing) < 5, within: 400);
         await player.Picture("goat-down-the-slide");
         await player.Until(() => Goat().Parent?.Get<SlideController>() == null, within: 5);
         var landed = await player.Read(() => Goat().Position);

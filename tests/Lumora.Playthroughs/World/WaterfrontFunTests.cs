@@ -31,7 +31,7 @@ public class WaterfrontFunTests
         var (at, side, ahead) = await player.Read(() => SceneDirector.Find<InteractableDivingboard>()!.Node is var board
             ? (board.Position, board.Right, board.Forward) : default);
         await OuterIslandSteps.LookClearlyAt(player, at + ahead * 1.2f + Vector3.UnitY * 0.6f, preferred: side,
-            distance: 4.5f, height: 1.6f, frame: 5);
+            distance: 4.5f, height: 1.8f, frame: 6);
         await player.Wait(0.3f);
         await player.Picture("the-diving-board-bows");
         await OuterIslandSteps.LookBack(player);

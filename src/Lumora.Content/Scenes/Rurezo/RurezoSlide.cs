@@ -35,7 +35,7 @@ static class RurezoSlide
     // goes on down the chute's own line to the landing.
     static readonly Vector3 ChuteFoot = Vector3.Lerp(ChuteTop, Landing, (ChuteTop.Y - 0.6f) / ChuteTop.Y);
 
-    static readonly Model Model = new("Goat Slide", () => Group(Mound(), Chute(), Stones()));
+    static readonly Model Model = new("Goat Slide", () => Group(Mound(), Chute(), Stones(), Kerb()));
 
     /// <summary>Grass and flowers on the rise, kept out of what a walker stands on.</summary>
     static readonly Model Dressing = new("Goat Slide Flowers", () => Group(
@@ -58,7 +58,7 @@ static class RurezoSlide
         var chute = new Node("Chute") { Rotation = Quaternion.LookRotation(to - from) }
             .At((from + to) / 2 + Vector3.UnitY * 0.3f)
             .With(new BoxCollider(ChuteWidth, 1.6f, Vector3.Distance(from, to)) { IsTrigger = true },
-                new SlideController { slideSpeed = 2.6f, slideTarget = landing, defaultParent = animals });
+                new SlideController { slideSpeed = 1.8f, slideTarget = landing, defaultParent = animals });
         var rise = new Node("Goat Slide").At(at).Turned(Yaw).With(Model.Still(), new Drape(Model, 0.2f).Collider(),
             new Node("Flowers").With(Dressing.Still()));
         var lookout = new Node("Goat Point").At(World(new Vector3(0, Top, 0.25f)))
@@ -120,6 +120,19 @@ static class RurezoSlide
             .Painted(Palette.Gold);
         return Group(floor, boards, rails, legs, pegs.NearOnly());
     }
+
+    /// <summary>
+    /// Stones that line the run-out from the chute's end to the landing, too tall for a walker to step, so that
+    /// none wanders along the run-out, and a rider walks off ahead rather than back into the chute's end.
+    /// </summary>
+    static Shape Kerb() => Many(8, i =>
+    {
+        var (row, side) = (i / 2, i % 2 * 2 - 1);
+        var along = Scalar.Lerp(ChuteFoot.Z - 0.2f, Landing.Z + 0.1f, row / 3f);
+        return Blob(0.36f + 0.04f * (i % 3), seed: 20 + i).Scaled(1, 1.5f, 1.1f)
+            .At(side * (0.98f + 0.06f * (row % 2)), 0.12f, along)
+            .Painted(Palette.Stone.Shaded(0.9f), Palette.PaleStone);
+    });
 
     static Shape Stones() => Many(5, i =>
     {

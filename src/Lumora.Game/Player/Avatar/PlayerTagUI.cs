@@ -28,11 +28,11 @@ public sealed class PlayerTagUI : Component
     NameTagSpacing.Footprint _footprint;
 
     // Scratch room for the frame's spacing, on the main loop.
-    static readonly List<(PlayerTagUI Tag, float Distance, float RowMetres, float Lowest)> Shown = [];
+    static readonly List<(PlayerTagUI Tag, float Distance, float RowMetres, Vector3 Place)> Shown = [];
     static readonly List<NameTagSpacing.Footprint> Footprints = [];
     static readonly List<float> Rows = [];
-    static readonly Comparer<(PlayerTagUI Tag, float Distance, float RowMetres, float Lowest)> NearestFirst =
-        Comparer<(PlayerTagUI Tag, float Distance, float RowMetres, float Lowest)>.Create(
+    static readonly Comparer<(PlayerTagUI Tag, float Distance, float RowMetres, Vector3 Place)> NearestFirst =
+        Comparer<(PlayerTagUI Tag, float Distance, float RowMetres, Vector3 Place)>.Create(
             static (a, b) => a.Distance.CompareTo(b.Distance));
 
     static Enabled<PlayerTagUI> Tags => GameLoop.Current.Get<Enabled<PlayerTagUI>>();
@@ -83,20 +83,20 @@ public sealed class PlayerTagUI : Component
         foreach (var tag in Tags.All)
         {
             tag._spacedInFrame = Time.Frame;
-            var lowest = tag.BaseHeight();
-            var standing = tag.Node.Position - Vector3.Up * (tag.Node.LocalPosition.Y - lowest);
+            var rest = tag.RestPlace();
+            var standing = tag.Node.Parent?.TransformPoint(rest) ?? rest;
             var offset = standing - eye;
             var depth = Vector3.Dot(offset, turn * Vector3.Forward);
             if (tag._plate is not { Active: true } plate || !tag.IsActiveAndEnabled || depth < 0.1f)
             {
-                tag.Node.LocalPosition = new Vector3(0, lowest, 0);
+                tag.Node.LocalPosition = rest;
                 continue;
             }
 
             var distance = offset.Length();
             var metres = plate.Size / UnitsPerMetre * (tag._shrink?.ScaleAt(distance) ?? 1);
             var middle = new Vector2(Vector3.Dot(offset, turn * Vector3.Right), Vector3.Dot(offset, turn * Vector3.Up));
-            Shown.Add((tag, distance, metres.Y, lowest));
+            Shown.Add((tag, distance, metres.Y, rest));
             tag._footprint = new(middle / depth, metres / 2 / depth);
         }
 
@@ -106,17 +106,22 @@ public sealed class PlayerTagUI : Component
             Footprints.Add(tag._footprint);
         NameTagSpacing.Rows(Footprints, Rows);
         for (var i = 0; i < Shown.Count; i++)
-            Shown[i].Tag.Node.LocalPosition = new Vector3(0, Shown[i].Lowest + Rows[i] * Shown[i].RowMetres, 0);
+            Shown[i].Tag.Node.LocalPosition = Shown[i].Place + Vector3.Up * (Rows[i] * Shown[i].RowMetres);
     }
 
-    /// <summary>The tag's height over the feet before spacing: lower by as much as a seat or hammock lowers the head.</summary>
-    float BaseHeight()
+    /// <summary>
+    /// Where the tag stands on the avatar before spacing: over the feet, or, when a seat or hammock lowers the head,
+    /// as much lower and over the head.
+    /// </summary>
+    Vector3 RestPlace()
     {
+        var standing = new Vector3(0, Height, 0);
         if (head.IfAlive() is not { } top || Node.Parent is not { } avatar)
-            return Height;
-        var sunk = headStanding - avatar.InverseTransformPoint(top.Position).Y;
+            return standing;
+        var at = avatar.InverseTransformPoint(top.Position);
         // A breath or a step moves the head a little; only a real drop, as in a seat, moves the tag.
-        return Height - Math.Clamp(sunk - 0.12f, 0, Height - 0.5f);
+        var sunk = headStanding - at.Y - 0.12f;
+        return sunk <= 0 ? standing : new Vector3(at.X, Height - MathF.Min(sunk, Height - 0.5f), at.Z);
     }
 
     public void Initialize(string playerName, string level)
