@@ -75,16 +75,32 @@ public sealed partial class PlayerInteractionHandler
 
     ItemTool.Type? WantedAhead(ItemTool? held)
     {
-        var front = CellInFront(player!.Position, player.Forward);
+        // What the player faces comes first: facing a grill, a bush beyond it asks for no tool.
+        if (player!.GetInChildren<InteractableSearchRay>() is { HasActiveTarget: true })
+            return null;
+        var front = CellInFront(player.Position, player.Forward);
         foreach (var cell in CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot()))
         {
-            if (Workable(cell)?.Node.Get<ToolRequirementScript>() is not { requiredToolType: var wanted }
-                || wanted == ItemTool.Type.None)
+            if (Workable(cell) is not { } info || info.Node.Get<ToolRequirementScript>() is not
+                { requiredToolType: var wanted } || wanted == ItemTool.Type.None)
                 continue;
-            return held?.ToolType == wanted ? null : wanted;
+            return held?.ToolType == wanted || IsBehindSomething(info.Node) ? null : wanted;
         }
         return null;
     }
+
+    /// <summary>Whether something solid stands between the player and a workable object, as a busy grill does.</summary>
+    bool IsBehindSomething(Node workable)
+    {
+        var from = player!.Position + Vector3.Up * 0.6f;
+        var to = workable.Position with { Y = from.Y };
+        var way = to - from;
+        return way.Length() > 0.05f
+            && Colliders.Raycast(new Ray(from, way.Normalized), way.Length(), out var hit, SolidsAhead, Triggers.Ignore)
+            && hit.Collider.Node.GetInParents<GridObjectInfo>() != workable.Get<GridObjectInfo>();
+    }
+
+    static LayerMask SolidsAhead => GameLayers.AnimalGround.Without(GameLayers.Ground);
 
     // A tree, a rock or a bush, found also through a reserved cell of its footprint; plots and buildings are not.
     GridObjectInfo? Workable(Vector3Int cell)

@@ -94,6 +94,22 @@ public class AvatarTests : AvatarTest
     }
 
     [Fact]
+    public void A_name_tag_stays_at_standing_height_for_a_breath_and_sinks_over_the_head_in_a_seat()
+    {
+        var avatar = SpawnAvatar();
+        Spawn(new Node("Camera").With(new Camera()).At(0, PlayerTagUI.Height, -6));
+        var head = avatar.Node.Add(new Node("Head").At(0, 1.45f, 0));
+        var tag = avatar.Node.GetInChildren<PlayerTagUI>()!;
+        (tag.head, tag.headStanding) = (head, 1.5f);
+        Step();
+        AssertNear(new Vector3(0, PlayerTagUI.Height, 0), tag.Node.LocalPosition);
+
+        Loop.Invoke(() => head.LocalPosition = new Vector3(0.3f, 0.9f, 0.2f));
+        Step();
+        AssertNear(new Vector3(0.3f, PlayerTagUI.Height - 0.48f, 0.2f), tag.Node.LocalPosition, within: 0.01f);
+    }
+
+    [Fact]
     public void An_avatar_that_starts_before_its_id_arrives_waits_for_it()
     {
         var avatar = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, Runner.LocalPlayer).Node.Require<PlayerAvatar>();

@@ -119,4 +119,36 @@ public class AnimalTests : LoopTest
         Assert.Equal(pasture, goat.Parent);
         Assert.True(walker.Enabled && goat.Require<NavMeshAgent>().Enabled);
     }
+    [Fact]
+    public void A_walker_with_a_kinematic_body_sets_off_the_slide_across_its_way_and_walks_on_from_its_foot()
+    {
+        var pasture = Spawn(new Node("Pasture"));
+        var feet = new Node("Feet") { Layer = GameLayers.Animals }.At(0, 0.25f, 0).With(
+            new SphereCollider(0.22f) { IsTrigger = true }, new Rigidbody { IsKinematic = true, UseGravity = false });
+        var goat = pasture.Add(new Node("Goat") { Layer = GameLayers.Animals }.With(feet,
+            new NavMeshAgent { Speed = 2, Acceleration = 8 },
+            new NpcWaypointNavigation
+            {
+                waypoints = [Spawn(new Node("North").At(0, 2, 5)), Spawn(new Node("South").At(0, 2, -5))],
+                idleTimeMin = 0.5f,
+                idleTimeMax = 1,
+            }));
+        var foot = Spawn(new Node("Foot").At(4, 2, 0));
+        Spawn(new Node("Slide").At(0, 2.5f, 0).With(new BoxCollider(4, 1, 1) { IsTrigger = true },
+            new SlideController { slideSpeed = 3, slideTarget = foot, defaultParent = pasture }));
+
+        var (rode, walker) = (false, goat.Require<NpcWaypointNavigation>());
+        for (var frame = 0; frame < 60 * 10 && !(rode && goat.Parent == pasture); frame++)
+        {
+            Step();
+            rode |= goat.Parent?.Name == "Slide";
+        }
+
+        Assert.True(rode);
+        Assert.Equal(pasture, goat.Parent);
+        Assert.True(walker.Enabled && goat.Require<NavMeshAgent>().Enabled);
+        Assert.InRange(goat.Position.X, 2, 4.01f);
+        Run(2.5f);
+        Assert.True(Vector3.Distance(goat.Position, foot.Position) > 1, "the goat walks on from the foot");
+    }
 }

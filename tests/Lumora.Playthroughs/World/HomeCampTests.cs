@@ -88,11 +88,13 @@ public class HomeCampTests
         await player.Press(Key.E);
         await player.Until(() => Grill().isCooking && Grill().rawFood!.Active, within: 2);
         await player.Picture("skewers-on-the-grill");
+        await player.DoesNotSee("to work this", within: 0.5f);
         await player.Until(() => Grill().doneFood!.Active, within: 12);
         await player.Wait(0.5f);
         var grill = await player.Read(() => Grill().Node.Position);
         await BesidePlayer(player, grill);
         await player.Picture("skewers-grilled");
+        await player.DoesNotSee("to work this", within: 0.5f);
         await OuterIslandSteps.LookBack(player);
         await player.Until(() => Grill().burnedFood!.Active, within: 12);
         await player.Until(() => !Grill().isCooking, within: 12);

@@ -57,27 +57,40 @@ public static class OuterIslandSteps
     /// Looks at a point from the first side, going round from a preferred one, whose line of sight no trunk, wall or
     /// rock crosses, as a photographer steps round a tree.
     /// </summary>
-    public static Task LookClearlyAt(Playtester player, Vector3 at, Vector3 preferred, float distance, float height) =>
+    public static Task LookClearlyAt(Playtester player, Vector3 at, Vector3 preferred, float distance, float height,
+        float frame = 0) =>
         player.Arrange(() =>
         {
             var eye = at + Vector3.UnitY * 0.5f;
-            var from = at + preferred.Level.Normalized * distance + Vector3.UnitY * height;
-            for (var turn = 0; turn < 360; turn += 20)
-            {
-                var candidate = at + Quaternion.Euler(0, turn, 0) * preferred.Level.Normalized * distance +
-                    Vector3.UnitY * height;
-                var way = candidate - eye;
-                if (!Engine.Physics.Colliders.SphereCast(new Ray(eye, way.Normalized), 0.35f, way.Length(), out _,
-                        triggers: Engine.Physics.Triggers.Ignore))
-                {
-                    from = candidate;
-                    break;
-                }
-            }
+            var candidates = Enumerable.Range(0, 18).Select(step => (Vector3?)(at + Quaternion.Euler(0, 20 * step, 0) *
+                preferred.Level.Normalized * distance + Vector3.UnitY * height)).ToList();
+            // Of the views that see the subject, the one whose frame has the fewest trunks or walls by the camera
+            // (the first such in turn from the preferred side); else the preferred one.
+            var from = candidates.Where(candidate => Open(eye, candidate!.Value))
+                .OrderBy(candidate => frame > 0 ? FrameBlocks(candidate!.Value, at, frame) : 0)
+                .FirstOrDefault() ?? candidates[0]!.Value;
             var camera = Camera.Main!;
             camera.Node.Require<CameraBrain>().Enabled = false;
             (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
         });
+
+    static bool Open(Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        return !Engine.Physics.Colliders.SphereCast(new Ray(from, way.Normalized), 0.35f, way.Length(), out _,
+            triggers: Engine.Physics.Triggers.Ignore);
+    }
+
+    /// <summary>How many rays from the camera towards the edges of a frame this wide about the subject meet something.</summary>
+    static int FrameBlocks(Vector3 camera, Vector3 at, float width)
+    {
+        var ahead = (at - camera).Normalized;
+        var side = Vector3.Cross(Vector3.UnitY, ahead).Normalized;
+        return (from x in Enumerable.Range(-3, 7)
+                from y in Enumerable.Range(0, 3)
+                select at + side * (x * width / 6) + Vector3.UnitY * ((y - 0.5f) * width * 0.25f))
+            .Count(edge => !Open(camera, camera + (edge - camera) * 0.8f));
+    }
 
     /// <summary>Gives the view back to the player's follow camera.</summary>
     public static Task LookBack(Playtester player) =>

@@ -1,4 +1,5 @@
 using Lumora.Game.Quests;
+using Lumora.Game.World;
 using static Lumora.Playthroughs.World.OuterIslandSteps;
 
 namespace Lumora.Playthroughs.World;
@@ -38,7 +39,7 @@ public class OuterIslandTests
         await player.Picture("crab-on-the-beach");
 
         var tortoise = await player.Read(() => SceneDirector.FindByName("Tortoise")!.Position);
-        await LookClearlyAt(player, tortoise, preferred: new Vector3(2, 0, -2.4f), distance: 3, height: 1.6f);
+        await LookClearlyAt(player, tortoise, preferred: new Vector3(-2, 0, 2.4f), distance: 2.2f, height: 3, frame: 2.5f);
         await player.Wait(0.3f);
         await player.Picture("tortoise-in-its-pasture");
 
@@ -52,11 +53,25 @@ public class OuterIslandTests
         await player.Wait(0.3f);
         await player.Picture("goat-and-lizard");
 
+        // Sooner or later the goat climbs its rise to look out, and the chute carries it down to the grass.
+        var slide = await player.Read(() => SceneDirector.FindByName("Goat Slide")!.Position);
+        await LookAt(player, slide + new Vector3(-2.6f, 1.9f, -7.5f), slide + new Vector3(-2.6f, 0.7f, 0));
+        var landing = await player.Read(() => SceneDirector.FindByName("Slide Landing")!.Position);
+        await player.Until(() => Goat().Parent?.Get<SlideController>() != null
+            && Vector3.Distance(Goat().Position, landing) < 5, within: 400);
+        await player.Picture("goat-down-the-slide");
+        await player.Until(() => Goat().Parent?.Get<SlideController>() == null, within: 5);
+        var landed = await player.Read(() => Goat().Position);
+        Assert.True(await player.Read(() => Goat().Require<NpcWaypointNavigation>().Enabled));
+        await player.Until(() => Vector3.Distance(Goat().Position, landed) > 1, within: 40);
+
         await LookAt(player, Shrine + new Vector3(-9, 11, -16), Shrine + new Vector3(0, 1, 0));
         await player.Wait(0.5f);
         await player.Picture("shrine-in-the-ruins");
         await LookBack(player);
     }
+
+    static Node Goat() => SceneDirector.FindByName("Mountain Goat")!;
 
     static NpcFlightMovement? Gull() => SceneDirector.Find<NpcFlightMovement>();
 

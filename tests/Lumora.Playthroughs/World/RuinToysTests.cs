@@ -73,8 +73,8 @@ public class RuinToysTests
         await marisol.WalkTo(Shrine + new Vector3(7.5f, 0, -6.5f), within: 0.35f);
         await marisol.Until(() => PinkGate(7.5f).Node.FindDescendant("Bars")!.LocalPosition.Y > 1.8f, within: 5);
         Assert.True(await marisol.Read(() => PinkGate(12.5f).Node.FindDescendant("Bars")!.LocalPosition.Y < 0.5f));
-        await LookClearlyAt(marisol, Shrine + new Vector3(10, 1, -9.6f), preferred: new Vector3(0, 0, -1), distance: 9,
-            height: 3);
+        await LookClearlyAt(marisol, Shrine + new Vector3(10, 1, -9.6f), preferred: new Vector3(0, 0, -1), distance: 8,
+            height: 3.2f, frame: 7);
         await marisol.Wait(0.3f);
         await marisol.Picture("the-nearer-gate-rises");
         await LookBack(marisol);

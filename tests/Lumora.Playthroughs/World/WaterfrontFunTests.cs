@@ -27,11 +27,11 @@ public class WaterfrontFunTests
         await player.Press(Key.E);
         await player.Until(() => !SceneDirector.Find<InteractableDivingboard>()!.AllowInteraction, within: 2);
         await player.Wait(1.4f);
-        // The view swings round beside the board, clear of the palms behind the player.
+        // The view swings round to the sea side of the board, clear of the palms on the beach.
         var (at, side, ahead) = await player.Read(() => SceneDirector.Find<InteractableDivingboard>()!.Node is var board
             ? (board.Position, board.Right, board.Forward) : default);
-        await OuterIslandSteps.LookAt(player, at + side * 4.5f + ahead * 1.2f + Vector3.UnitY * 2.2f,
-            at + ahead * 1.2f + Vector3.UnitY * 0.6f);
+        await OuterIslandSteps.LookAt(player, at - side * 3.4f + ahead * 3.9f + Vector3.UnitY * 3.1f,
+            at + ahead * 1.1f + Vector3.UnitY * 0.5f);
         await player.Wait(0.3f);
         await player.Picture("the-diving-board-bows");
         await OuterIslandSteps.LookBack(player);

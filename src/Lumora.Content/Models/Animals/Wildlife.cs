@@ -23,14 +23,21 @@ public static class Wildlife
         Extrusion([(0, -0.1f), (0.42f, -0.06f), (0.5f, 0.02f), (0, 0.12f)], 0.025f, 0.008f).Turned(0, pitch: 90)
             .Painted(v => v.Position.X > 0.32f ? Palette.Slate : Palette.PaleStone));
 
+    // Grey-blue over a pale belly, so that it reads as a dolphin and not a shadow through the turquoise water.
+    static readonly Color DolphinBack = Color.Lerp(Palette.Slate, Palette.Denim, 0.3f);
+
     public static Model DolphinBody { get; } = new("Dolphin", () => Group(
         Lathe([(0, -0.75f), (0.1f, -0.55f), (0.22f, -0.1f), (0.25f, 0.2f), (0.18f, 0.5f), (0.07f, 0.68f), (0, 0.72f)],
-            sides: 10).Turned(0, pitch: 90).Scaled(1, 0.9f, 1).Painted(v => v.Position.Y < -0.05f ? Palette.Foam : Palette.Denim),
-        Cone(0.05f, 0.2f, sides: 5).Turned(0, pitch: 90).At(0, -0.03f, 0.8f).Painted(Palette.Denim),
+            sides: 10).Turned(0, pitch: 90).Scaled(1, 0.9f, 1)
+            .Painted(v => v.Position.Y < -0.06f ? Palette.PaleStone : Color.Lerp(DolphinBack, Palette.Stone,
+                MathF.Max(0, -v.Position.Y) * 8)),
+        Cone(0.05f, 0.2f, sides: 5).Turned(0, pitch: 90).At(0, -0.03f, 0.8f).Painted(DolphinBack),
         Extrusion([(0, 0), (0.1f, 0.3f), (0.22f, 0.28f), (0.25f, 0)], 0.04f).Turned(90).At(0, 0.2f, -0.15f)
-            .Painted(Palette.DeepSea),
-        Extrusion([(-0.3f, 0), (0, 0.08f), (0.3f, 0), (0, -0.05f)], 0.03f).At(0, 0, -0.8f).Turned(0, pitch: 90)
-            .Painted(Palette.DeepSea),
+            .Painted(DolphinBack.Shaded(0.85f)),
+        Extrusion([(-0.3f, 0), (0, 0.08f), (0.3f, 0), (0, -0.05f)], 0.03f).Turned(0, pitch: 90).At(0, 0.02f, -0.8f)
+            .Painted(DolphinBack.Shaded(0.85f)),
+        Extrusion([(0, 0), (0.2f, -0.05f), (0.24f, -0.1f), (0.05f, -0.08f)], 0.025f).Turned(0, pitch: 90)
+            .Turned(0, roll: -25).At(0.18f, -0.1f, 0.2f).Mirrored().Painted(DolphinBack.Shaded(0.85f)),
         Many(2, i => Ball(0.025f, sides: 5).At(0.13f * (2 * i - 1), 0.06f, 0.5f)).Painted(Palette.Ink)));
 
     public static Model Crab { get; } = new("Sand Crab", () => Group(

@@ -21,7 +21,7 @@ public static class Animals
     }
 
     public static Node Dolphin() => new Node("Dolphin") { Layer = GameLayers.Animals }.With(
-        new Node(AnimalMoves.Body).At(0, -0.12f, 0).With(Wildlife.DolphinBody.Moving()), new Animator(AnimalMoves.Dolphin),
+        new Node(AnimalMoves.Body).At(0, -0.03f, 0).With(Wildlife.DolphinBody.Moving()), new Animator(AnimalMoves.Dolphin),
         new NavMeshAgent
         {
             Surface = NavSurface.Water,
@@ -40,7 +40,7 @@ public static class Animals
             new NavMeshAgent { Ground = GameLayers.AnimalGround, Speed = speed, Acceleration = 5 },
             new NpcWaypointNavigation { waypoints = points, idleTimeMin = 3, idleTimeMax = 12 },
             new NpcAnimationControllerScript());
-        return pettable ? Pettable(walker, reach) : walker;
+        return Heard(pettable ? Pettable(walker, reach) : walker);
     }
 
     public static Node Goat(List<Node> points)
@@ -62,8 +62,16 @@ public static class Animals
             new NavMeshAgent { Ground = GameLayers.AnimalGround, Speed = 1.6f, Acceleration = 8 },
             new NpcWaypointNavigation { waypoints = points, idleTimeMin = 2, idleTimeMax = 8 },
             new NpcAnimationControllerScript(), new LizardAnimationController { animator = animator });
-        return lizard;
+        return Heard(lizard);
     }
+
+    /// <summary>
+    /// Feet that the triggers it walks through (a slide above all) hear: a small ball with a body moved only by the
+    /// walk. It is a trigger, so it never blocks a player nor is pushed off its way, and it is on a node of its own,
+    /// so that the wider petting box and the indicator's reach stay out of the body and set nothing off.
+    /// </summary>
+    static Node Heard(Node walker) => walker.With(new Node("Feet") { Layer = GameLayers.Animals }.At(0, 0.25f, 0).With(
+        new SphereCollider(0.22f) { IsTrigger = true }, new Rigidbody { IsKinematic = true, UseGravity = false }));
 
     /// <summary>A tortoise that roams a patch of ground, the plane of 11 by 11 vertices under it.</summary>
     public static Node Tortoise(Node area) => Pettable(new Node("Tortoise") { Layer = GameLayers.Animals }.With(

@@ -11,6 +11,7 @@ static class RurezoPlanting
     {
         var planting = new Planting(RurezoGround.Land, seed: 33);
         planting.Reserve(RurezoShrine.Centre.X, RurezoShrine.Centre.Z, RurezoShrine.Reach);
+        planting.Reserve(RurezoSlide.Centre.X - 2.5f, RurezoSlide.Centre.Z, RurezoSlide.Reach);
         Ruins(planting);
         Cold(planting);
         Wood(planting);

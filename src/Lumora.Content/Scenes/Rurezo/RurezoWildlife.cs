@@ -51,7 +51,11 @@ static class RurezoWildlife
             island.Add(Animals.Crab(beach[3..]).At(beach[3].Position));
         }
         island.Add(Animals.Lizard(Points(island, "Lizard Point", [At(26.5f, -1), At(28.5f, 3), At(25.5f, 6.5f)])));
-        island.Add(Animals.Goat(Points(island, "Goat Point", [At(31, 2), At(34, 7), At(30, 12), At(27.5f, 15)])));
+        var (slide, lookout) = RurezoSlide.Build(land, island);
+        island.Add(slide);
+        island.Add(lookout);
+        var goatPoints = Points(island, "Goat Point", [At(31, 2), At(34, 7), At(30, 12), At(27.5f, 15)]);
+        island.Add(Animals.Goat([.. goatPoints, lookout]));
         var pasture = Animals.RoamingArea("Tortoise Pasture", 6, 6).At(At(9, -3));
         island.Add(pasture);
         island.Add(Animals.Tortoise(pasture).At(At(9, -3)));

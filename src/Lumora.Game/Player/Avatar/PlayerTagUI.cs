@@ -18,17 +18,21 @@ public sealed class PlayerTagUI : Component
     public Label? playerLevel;
     public Node? parentObject;
 
+    /// <summary>The avatar's head, and its height over the feet when standing: the tag sinks as far as the head does.</summary>
+    public Node? head { get; set; }
+    public float headStanding { get; set; }
+
     Widget? _plate;
     ShrinksUpClose? _shrink;
     long _spacedInFrame = -1;
     NameTagSpacing.Footprint _footprint;
 
     // Scratch room for the frame's spacing, on the main loop.
-    static readonly List<(PlayerTagUI Tag, float Distance, float RowMetres)> Shown = [];
+    static readonly List<(PlayerTagUI Tag, float Distance, float RowMetres, Vector3 Place)> Shown = [];
     static readonly List<NameTagSpacing.Footprint> Footprints = [];
     static readonly List<float> Rows = [];
-    static readonly Comparer<(PlayerTagUI Tag, float Distance, float RowMetres)> NearestFirst =
-        Comparer<(PlayerTagUI Tag, float Distance, float RowMetres)>.Create(
+    static readonly Comparer<(PlayerTagUI Tag, float Distance, float RowMetres, Vector3 Place)> NearestFirst =
+        Comparer<(PlayerTagUI Tag, float Distance, float RowMetres, Vector3 Place)>.Create(
             static (a, b) => a.Distance.CompareTo(b.Distance));
 
     static Enabled<PlayerTagUI> Tags => GameLoop.Current.Get<Enabled<PlayerTagUI>>();
@@ -79,29 +83,45 @@ public sealed class PlayerTagUI : Component
         foreach (var tag in Tags.All)
         {
             tag._spacedInFrame = Time.Frame;
-            var standing = tag.Node.Position - Vector3.Up * (tag.Node.LocalPosition.Y - Height);
+            var rest = tag.RestPlace();
+            var standing = tag.Node.Parent?.TransformPoint(rest) ?? rest;
             var offset = standing - eye;
             var depth = Vector3.Dot(offset, turn * Vector3.Forward);
             if (tag._plate is not { Active: true } plate || !tag.IsActiveAndEnabled || depth < 0.1f)
             {
-                tag.Node.LocalPosition = new Vector3(0, Height, 0);
+                tag.Node.LocalPosition = rest;
                 continue;
             }
 
             var distance = offset.Length();
             var metres = plate.Size / UnitsPerMetre * (tag._shrink?.ScaleAt(distance) ?? 1);
             var middle = new Vector2(Vector3.Dot(offset, turn * Vector3.Right), Vector3.Dot(offset, turn * Vector3.Up));
-            Shown.Add((tag, distance, metres.Y));
+            Shown.Add((tag, distance, metres.Y, rest));
             tag._footprint = new(middle / depth, metres / 2 / depth);
         }
 
         Shown.Sort(NearestFirst);
         Footprints.Clear();
-        foreach (var (tag, _, _) in Shown)
+        foreach (var (tag, _, _, _) in Shown)
             Footprints.Add(tag._footprint);
         NameTagSpacing.Rows(Footprints, Rows);
         for (var i = 0; i < Shown.Count; i++)
-            Shown[i].Tag.Node.LocalPosition = new Vector3(0, Height + Rows[i] * Shown[i].RowMetres, 0);
+            Shown[i].Tag.Node.LocalPosition = Shown[i].Place + Vector3.Up * (Rows[i] * Shown[i].RowMetres);
+    }
+
+    /// <summary>
+    /// Where the tag stands on the avatar before spacing: over the feet, or, when a seat or hammock lowers the head,
+    /// as much lower and over the head.
+    /// </summary>
+    Vector3 RestPlace()
+    {
+        var standing = new Vector3(0, Height, 0);
+        if (head.IfAlive() is not { } top || Node.Parent is not { } avatar)
+            return standing;
+        var at = avatar.InverseTransformPoint(top.Position);
+        // A breath or a step moves the head a little; only a real drop, as in a seat, moves the tag.
+        var sunk = headStanding - at.Y - 0.12f;
+        return sunk <= 0 ? standing : new Vector3(at.X, Height - MathF.Min(sunk, Height - 0.5f), at.Z);
     }
 
     public void Initialize(string playerName, string level)

@@ -191,6 +191,14 @@ public abstract class Interactable : Component
         EventManager.StartListening(Events.PhotoModeToggle, _photoMode = ToggleIndicatorVisibility);
     }
 
+    /// <summary>Switches on the node's own collider, which a seat or ride clears while in use, and gives it.</summary>
+    protected Engine.Physics.Collider? ReadyOwnCollider()
+    {
+        var collider = Node.Get<Engine.Physics.Collider>();
+        collider?.Enabled = true;
+        return collider;
+    }
+
     protected override void OnDestroy()
     {
         if (_photoMode != null)

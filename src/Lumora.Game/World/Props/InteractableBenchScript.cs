@@ -1,4 +1,3 @@
-using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
@@ -14,7 +13,6 @@ public sealed class InteractableBenchScript : Interactable
     const float SitDelay = 0.1f;
 
     readonly List<object?> _seatList = [];
-    Collider? _collider;
     Vector3 _defaultSittingPosition;
     Vector3 _targetPos;
     bool _posNeedsAdd;
@@ -89,9 +87,7 @@ public sealed class InteractableBenchScript : Interactable
     protected override void OnStart()
     {
         base.OnStart();
-        _collider = Node.Get<Collider>();
-        if (_collider != null)
-            _collider.Enabled = true;
+        ReadyOwnCollider();
         _seatList.AddRange([hasExitAnimation, endRotation, exitDuration, posNeedsAdd, sittingPosition]);
     }
 

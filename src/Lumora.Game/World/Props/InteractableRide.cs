@@ -35,8 +35,6 @@ public sealed class InteractableRide : Interactable
     protected override void OnStart()
     {
         base.OnStart();
-        _collider = Node.Get<Collider>();
-        if (_collider != null)
-            _collider.Enabled = true;
+        _collider = ReadyOwnCollider();
     }
 }
