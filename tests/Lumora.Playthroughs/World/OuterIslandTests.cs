@@ -1,3 +1,4 @@
+using Lumora.Engine.Physics;
 using Lumora.Game.Quests;
 using Lumora.Game.World;
 using static Lumora.Playthroughs.World.OuterIslandSteps;
@@ -27,8 +28,13 @@ public class OuterIslandTests
             Vector3.Distance(pair.First.Node.Position, pair.Second) > 1)));
         Assert.True(await player.Read(() => Dolphins().All(dolphin => dolphin.Node.Position.Y is > -0.5f and < 0.5f)));
 
-        var dolphin = await player.Read(() => Dolphins()[0].Node.Position);
-        await LookAt(player, dolphin + new Vector3(-3, 2.2f, -4), dolphin);
+        // Side on to a dolphin as it swims, breaking the surface, a little ahead of it so that it swims into the frame.
+        await player.Until(() => Swimmer() != null, within: 20);
+        var (dolphin, heading) = await player.Read(() =>
+            (Swimmer()!.Position, Swimmer()!.Require<NavMeshAgent>().Velocity.Level.Normalized));
+        var ahead = dolphin + heading * 1.3f;
+        var beside = Vector3.Cross(Vector3.UnitY, heading) is var across && across.Z < 0 ? -across : across;
+        await LookAt(player, ahead + beside * 2.8f + Vector3.UnitY * 1.1f - heading * 0.3f, ahead);
         await player.Wait(0.3f);
         await player.Picture("dolphin-off-the-landing");
 
@@ -55,10 +61,12 @@ public class OuterIslandTests
 
         // Sooner or later the goat climbs its rise to look out, and the chute carries it down to the grass.
         var slide = await player.Read(() => SceneDirector.FindByName("Goat Slide")!.Position);
-        await LookAt(player, slide + new Vector3(-2.6f, 1.9f, -7.5f), slide + new Vector3(-2.6f, 0.7f, 0));
+        // From the side and a little above, so that the rise, the chute's run and the goat on it read at once, the goat
+        // against the grass beyond.
+        await LookAt(player, slide + new Vector3(-2.4f, 5.2f, -6.8f), slide + new Vector3(-2.4f, 0.7f, 0));
         var landing = await player.Read(() => SceneDirector.FindByName("Slide Landing")!.Position);
         await player.Until(() => Goat().Parent?.Get<SlideController>() != null
-            && Vector3.Distance(Goat().Position, landing) < 5, within: 400);
+            && Vector3.Distance(Goat().Position, landing) < 4.5f && InTheChute(Goat().Position), within: 400);
         await player.Picture("goat-down-the-slide");
         await player.Until(() => Goat().Parent?.Get<SlideController>() == null, within: 5);
         var landed = await player.Read(() => Goat().Position);
@@ -71,9 +79,20 @@ public class OuterIslandTests
         await LookBack(player);
     }
 
+    /// <summary>Whether a point lies within the chute's width of the line that it runs down.</summary>
+    static bool InTheChute(Vector3 at)
+    {
+        var chute = SceneDirector.FindByName("Chute")!;
+        var (way, off) = (chute.Forward.Level.Normalized, (at - chute.Position).Level);
+        return (off - way * Vector3.Dot(off, way)).Length() < 0.4f;
+    }
+
     static Node Goat() => SceneDirector.FindByName("Mountain Goat")!;
 
     static NpcFlightMovement? Gull() => SceneDirector.Find<NpcFlightMovement>();
+
+    static Node? Swimmer() => Dolphins().Select(dolphin => dolphin.Node)
+        .FirstOrDefault(dolphin => dolphin.Require<NavMeshAgent>().Velocity.Level.Length() > 1.5f);
 
     static List<dolphinWaypointNavigation> Dolphins() => SceneDirector.FindAll<dolphinWaypointNavigation>();
 }

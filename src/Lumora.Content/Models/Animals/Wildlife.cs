@@ -25,20 +25,24 @@ public static class Wildlife
 
     // Grey-blue over a pale belly, so that it reads as a dolphin and not a shadow through the turquoise water.
     static readonly Color DolphinBack = Color.Lerp(Palette.Slate, Palette.Denim, 0.3f);
+    static readonly Color DolphinFin = DolphinBack.Shaded(0.85f);
 
+    // A long body that tapers to a slim tail stock behind and to a beak in front of a rounded melon; its flukes grow
+    // out of the stock, its fin curves back from the middle of the back, and its flippers are small paddles low down.
     public static Model DolphinBody { get; } = new("Dolphin", () => Group(
-        Lathe([(0, -0.75f), (0.1f, -0.55f), (0.22f, -0.1f), (0.25f, 0.2f), (0.18f, 0.5f), (0.07f, 0.68f), (0, 0.72f)],
-            sides: 10).Turned(0, pitch: 90).Scaled(1, 0.9f, 1)
-            .Painted(v => v.Position.Y < -0.06f ? Palette.PaleStone : Color.Lerp(DolphinBack, Palette.Stone,
-                MathF.Max(0, -v.Position.Y) * 8)),
-        Cone(0.05f, 0.2f, sides: 5).Turned(0, pitch: 90).At(0, -0.03f, 0.8f).Painted(DolphinBack),
-        Extrusion([(0, 0), (0.1f, 0.3f), (0.22f, 0.28f), (0.25f, 0)], 0.04f).Turned(90).At(0, 0.2f, -0.15f)
-            .Painted(DolphinBack.Shaded(0.85f)),
-        Extrusion([(-0.3f, 0), (0, 0.08f), (0.3f, 0), (0, -0.05f)], 0.03f).Turned(0, pitch: 90).At(0, 0.02f, -0.8f)
-            .Painted(DolphinBack.Shaded(0.85f)),
-        Extrusion([(0, 0), (0.2f, -0.05f), (0.24f, -0.1f), (0.05f, -0.08f)], 0.025f).Turned(0, pitch: 90)
-            .Turned(0, roll: -25).At(0.18f, -0.1f, 0.2f).Mirrored().Painted(DolphinBack.Shaded(0.85f)),
-        Many(2, i => Ball(0.025f, sides: 5).At(0.13f * (2 * i - 1), 0.06f, 0.5f)).Painted(Palette.Ink)));
+        Lathe([(0, -1), (0.045f, -0.97f), (0.05f, -0.86f), (0.08f, -0.66f), (0.14f, -0.4f), (0.2f, -0.12f),
+                (0.23f, 0.12f), (0.22f, 0.32f), (0.17f, 0.5f), (0.12f, 0.6f), (0.07f, 0.67f), (0.05f, 0.71f),
+                (0.04f, 0.84f), (0.022f, 0.9f), (0, 0.92f)], sides: 12, crease: 80)
+            .Turned(0, pitch: 90).Scaled(0.85f, 1, 1)
+            .Painted(v => Color.Lerp(DolphinBack, Palette.PaleStone, Scalar.InverseLerp(0.08f, -0.04f, v.Position.Y))),
+        Extrusion([(0, 0), (0.12f, 0.15f), (0.2f, 0.26f), (0.27f, 0.29f), (0.23f, 0.2f), (0.21f, 0.08f), (0.32f, 0)],
+                0.05f, bevel: 0.015f).Turned(90).At(0, 0.15f, 0.08f).Painted(DolphinFin),
+        Extrusion([(0, 0.1f), (0.16f, 0.03f), (0.31f, -0.09f), (0.36f, -0.2f), (0.23f, -0.16f), (0.09f, -0.13f),
+                (0, -0.07f), (-0.09f, -0.13f), (-0.23f, -0.16f), (-0.36f, -0.2f), (-0.31f, -0.09f), (-0.16f, 0.03f)],
+                0.035f, bevel: 0.01f).Turned(0, pitch: 90).Turned(0, pitch: -8).At(0, 0.02f, -0.95f).Painted(DolphinFin),
+        Extrusion([(0, 0.05f), (0.08f, 0), (0.15f, -0.07f), (0.16f, -0.11f), (0.1f, -0.09f), (0, -0.05f)], 0.025f)
+            .Turned(0, pitch: 90).Turned(0, roll: -35).At(0.13f, -0.1f, 0.32f).Mirrored().Painted(DolphinFin),
+        Many(2, i => Ball(0.02f, sides: 5).At(0.1f * (2 * i - 1), 0.03f, 0.56f)).Painted(Palette.Ink)));
 
     public static Model Crab { get; } = new("Sand Crab", () => Group(
         Ellipsoid(0.16f, 0.07f, 0.12f, sides: 10).At(0, 0.1f, 0).Painted(Palette.Coral, Palette.Mango),

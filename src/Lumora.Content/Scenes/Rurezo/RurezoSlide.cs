@@ -99,40 +99,71 @@ static class RurezoSlide
         return new Vector3(radius * Scalar.Sin(bearing), height - 0.03f, radius * Scalar.Cos(bearing));
     }
 
+    // A painted trough, coral outside and polished honey inside, with a rolled cream rim that flares out at the top
+    // into a lip where the goat steps in; it stands on wooden legs.
     static Shape Chute()
     {
-        var side = Vector3.UnitX * (ChuteWidth / 2 + 0.04f);
-        var rail = Vector3.UnitY * 0.24f;
-        var floor = Beam(ChuteTop, ChuteFoot, ChuteWidth, 0.07f, bevel: 0.02f).Painted(Palette.Honey);
-        var boards = Group(Beam(ChuteTop + side + rail / 2, ChuteFoot + side + rail / 2, 0.08f, 0.3f),
-            Beam(ChuteTop - side + rail / 2, ChuteFoot - side + rail / 2, 0.08f, 0.3f)).Painted(Palette.Wood);
-        var rails = Group(Beam(ChuteTop + side + rail, ChuteFoot + side + rail, 0.12f, 0.07f, bevel: 0.03f),
-            Beam(ChuteTop - side + rail, ChuteFoot - side + rail, 0.12f, 0.07f, bevel: 0.03f)).Painted(Palette.DarkWood);
+        var (length, half, wall) = (Vector3.Distance(ChuteTop, ChuteFoot), ChuteWidth / 2, 0.3f);
+        var trough = Extrusion([(-half - 0.08f, -0.1f), (half + 0.08f, -0.1f), (half + 0.08f, wall), (half, wall),
+            (half - 0.04f, 0.08f), (half - 0.12f, 0.04f), (-half + 0.12f, 0.04f), (-half + 0.04f, 0.08f), (-half, wall),
+            (-half - 0.08f, wall)], length, bevel: 0.02f)
+            .Painted(v => v.Position.Y < 0.1f && MathF.Abs(v.Position.X) < half ? Palette.Honey : Palette.Coral);
+        var rims = Many(2, i =>
+        {
+            var side = i * 2 - 1;
+            return Tube(new Spline(new(side * (half + 0.3f), wall + 0.08f, -length / 2 - 0.3f),
+                    new(side * (half + 0.04f), wall + 0.02f, -length / 2 + 0.1f),
+                    new(side * (half + 0.04f), wall + 0.02f, length / 2)), 0.055f, sides: 6, segments: 8);
+        }).Painted(Palette.Cream);
+        var lip = Group(Box(ChuteWidth + 0.16f, 0.1f, 0.36f, bevel: 0.03f).At(0, -0.05f, -length / 2 - 0.16f)
+                .Painted(Palette.Honey),
+            Cylinder(0.06f, ChuteWidth + 0.1f, sides: 8).Turned(0, roll: 90).At(0, 0.01f, -length / 2 - 0.34f)
+                .Painted(Palette.Cream),
+            Many(2, i => Ball(0.09f, sides: 8).At((i * 2 - 1) * (half + 0.3f), wall + 0.08f, -length / 2 - 0.3f))
+                .Painted(Palette.Gold));
+        var studs = Many(4, i => Ball(0.035f, sides: 5)
+            .At((i % 2 * 2 - 1) * (half + 0.04f), wall + 0.08f, length * (0.22f * i - 0.3f))).Painted(Palette.Gold);
+        var bands = Many(3, i => Box(ChuteWidth + 0.2f, 0.05f, 0.08f, bevel: 0.02f)
+            .At(0, -0.08f, length * (0.3f * i - 0.3f)).Painted(Palette.Cream));
+        var body = Group(trough, rims, lip, Group(studs, bands).NearOnly())
+            .Turned(Quaternion.LookRotation(ChuteFoot - ChuteTop)).At((ChuteTop + ChuteFoot) / 2);
+
+        var across = Vector3.UnitX * (half + 0.02f);
         var legs = Many(2, i =>
         {
-            var share = 0.62f + 0.3f * i;
-            var spot = Vector3.Lerp(ChuteTop, ChuteFoot, share);
-            return Group(Timber.Post(0.06f, -0.2f, spot.Y, seed: i).At(spot + side with { Y = 0 }),
-                Timber.Post(0.06f, -0.2f, spot.Y, seed: i + 2).At(spot - side with { Y = 0 }));
+            var spot = Vector3.Lerp(ChuteTop, ChuteFoot, 0.62f + 0.3f * i) - Vector3.UnitY * 0.1f;
+            return Group(Timber.Post(0.06f, -0.2f, spot.Y, seed: i).At(spot + across with { Y = 0 }),
+                Timber.Post(0.06f, -0.2f, spot.Y, seed: i + 2).At(spot - across with { Y = 0 }));
         });
-        var pegs = Many(4, i => Ball(0.045f, sides: 5)
-            .At(Vector3.Lerp(ChuteTop, ChuteFoot, 0.12f + 0.25f * i) + (i % 2 == 0 ? side : -side) + rail))
-            .Painted(Palette.Gold);
-        return Group(floor, boards, rails, legs, pegs.NearOnly());
+        return Group(body, legs);
     }
 
     /// <summary>
-    /// Stones that line the run-out from the chute's end to the landing, too tall for a walker to step, so that
-    /// none wanders along the run-out, and a rider walks off ahead rather than back into the chute's end.
+    /// Grassy banks that line the run-out from the chute's end to the landing, each with a tidy row of cobbles on its
+    /// crest: too tall for a walker to step, so that none wanders along the run-out, and a rider walks off ahead
+    /// rather than back into the chute's end. Each bank is wider than a cell of the walkers' grid, so that the grid
+    /// always sees it.
     /// </summary>
-    static Shape Kerb() => Many(8, i =>
+    static Shape Kerb()
     {
-        var (row, side) = (i / 2, i % 2 * 2 - 1);
-        var along = Scalar.Lerp(ChuteFoot.Z - 0.2f, Landing.Z + 0.1f, row / 3f);
-        return Blob(0.36f + 0.04f * (i % 3), seed: 20 + i).Scaled(1, 1.5f, 1.1f)
-            .At(side * (0.98f + 0.06f * (row % 2)), 0.12f, along)
-            .Painted(Palette.Stone.Shaded(0.9f), Palette.PaleStone);
-    });
+        var (from, to) = (ChuteFoot.Z - 0.3f, Landing.Z + 0.2f);
+        // Rings across the bank, whose crest falls away into the grass at either end.
+        (float X, float Y)[] across = [(1.55f, -0.5f), (1.25f, 0.4f), (1.12f, 0.56f), (0.72f, 0.56f), (0.64f, 0.46f),
+            (0.6f, -0.5f)];
+        var bank = Loft(Enumerable.Range(0, 13).Select(i =>
+            {
+                var z = Scalar.Lerp(from, to, i / 12f);
+                var rise = 0.3f + 0.7f * Scalar.SmoothStep(0, 0.7f, MathF.Min(z - from, to - z));
+                return across.Select(point => new Vector3(point.X, -0.5f + (point.Y + 0.5f) * rise, z)).ToArray();
+            }), crease: 40)
+            .Jittered(0.02f, seed: 9)
+            .Painted(corner => Turf(corner.Position with { Y = 0.4f }).Shaded(corner.Position.Y > 0.5f ? 1.08f : 1))
+            .DarkFoot(0.3f);
+        var cobbles = Many(6, i => Blob(0.09f + 0.01f * (i % 3), seed: 30 + i, detail: 2).Scaled(1.2f, 0.8f, 1.3f)
+            .At(0.76f, 0.6f, Scalar.Lerp(from + 0.2f, to - 0.2f, i / 5f)))
+            .Painted(Palette.PaleStone, Palette.Stone.Shaded(1.1f));
+        return Group(bank, cobbles).Mirrored();
+    }
 
     static Shape Stones() => Many(5, i =>
     {
