@@ -63,10 +63,10 @@ public class OuterIslandTests
         var slide = await player.Read(() => SceneDirector.FindByName("Goat Slide")!.Position);
         // From the side and a little above, so that the rise, the chute's run and the goat on it read at once, the goat
         // against the grass beyond.
-        await LookAt(player, slide + new Vector3(-2.4f, 5.2f, -6.8f), slide + new Vector3(-2.4f, 0.7f, 0));
+        await LookAt(player, slide + new Vector3(-2.7f, 5.2f, -6.8f), slide + new Vector3(-2.7f, 0.7f, 0));
         var landing = await player.Read(() => SceneDirector.FindByName("Slide Landing")!.Position);
         await player.Until(() => Goat().Parent?.Get<SlideController>() != null
-            && Vector3.Distance(Goat().Position, landing) < 4.5f && InTheChute(Goat().Position), within: 400);
+            && Vector3.Distance(Goat().Position, landing) is > 2.6f and < 4.8f && InTheChute(Goat().Position), within: 400);
         await player.Picture("goat-down-the-slide");
         await player.Until(() => Goat().Parent?.Get<SlideController>() == null, within: 5);
         var landed = await player.Read(() => Goat().Position);
@@ -79,12 +79,14 @@ public class OuterIslandTests
         await LookBack(player);
     }
 
-    /// <summary>Whether a point lies within the chute's width of the line that it runs down.</summary>
+    /// <summary>Whether a point lies on the chute's bed, between its sides, rather than beside or below it.</summary>
     static bool InTheChute(Vector3 at)
     {
+        // The chute's trigger runs down its line, a little above the bed.
         var chute = SceneDirector.FindByName("Chute")!;
-        var (way, off) = (chute.Forward.Level.Normalized, (at - chute.Position).Level);
-        return (off - way * Vector3.Dot(off, way)).Length() < 0.4f;
+        var off = at - chute.Position;
+        var across = off - chute.Forward * Vector3.Dot(off, chute.Forward);
+        return across.Level.Length() < 0.3f && across.Y > -0.45f;
     }
 
     static Node Goat() => SceneDirector.FindByName("Mountain Goat")!;
