@@ -239,11 +239,13 @@ public class WholeStoryTests
         await Shows(player, "Bring the Captain 3 Rope");
         await SailsHome(player);
         await FarmSteps.Forages(player, 9);
+        // A bush may shed more than one, so the bag can hold a little over what the ropes take.
+        var fibre = await FirstWorkshopTests.Held(player, FarmSteps.Fibre);
         for (var rope = 0; rope < 3; rope++)
             await Crafts(player, "Materials", "Rope Blueprint");
         // Each rope is in the bag as soon as it is made, and took its own three fibre.
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Rope) == 3, within: 3);
-        Assert.Equal(0u, await FirstWorkshopTests.Held(player, FarmSteps.Fibre));
+        Assert.Equal(fibre - 9, await FirstWorkshopTests.Held(player, FarmSteps.Fibre));
         await SailsToTown(player);
         await Talks(player, "Captain Brine", answer: "Yes");
         await Done(player);
