@@ -216,6 +216,8 @@ public class WholeStoryTests
         await Shows(player, "Pick your ripe tomatoes");
         await player.Until(() => GatheringTests.Point(plot).State == State.Collectable, within: 400);
         await Selects(player, 3);
+        // A step aside, so that the player does not stand between the camera and the ripe plant.
+        await StepsBeside(player, await player.Read(() => GatheringTests.Point(plot).Node.Position));
         await player.Wait(1);
         await player.Picture("the-tomatoes-ripe");
         await FirstWorkshopTests.Gather(player, "Farm Plot", Tomato, 2);
