@@ -87,6 +87,21 @@ public class QuestContentTests
         Assert.Empty(problems);
     }
 
+    // Gathering and farming are done with the item in hand, on F; E speaks to people and opens things, and a newcomer
+    // told to press E at a plot would stand there for good.
+    [Fact]
+    public void A_task_that_gathers_or_farms_names_the_use_key_and_not_the_talk_key()
+    {
+        DataPoint[] worked = [DataPoint.ResourcesCollectedById, DataPoint.FarmCultivated, DataPoint.SeedPlanted,
+            DataPoint.FarmedResourceCollected];
+        var told = QuestBook.Lines.SelectMany(Tasks).Where(task => worked.Contains(task.DataPoint))
+            .Select(task => (task.Title, Text: string.Join(" ", task.QuestTaskStartConversation!.Sentences.Select(s => s.Text))))
+            .ToList();
+
+        Assert.NotEmpty(told);
+        Assert.All(told, task => Assert.True(task.Text.Contains("press F") && !task.Text.Contains("press E"), task.Title));
+    }
+
     [ContentWithGathering]
     public void The_outer_islands_charm_comes_only_as_the_reward_of_the_last_line()
     {

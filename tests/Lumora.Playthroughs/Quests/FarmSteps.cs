@@ -50,18 +50,30 @@ public static class FarmSteps
         Assert.Equal(item, await player.Read(() => InventoryManager.Instance!.GetSelectedItemOnHotbar()?.Title));
     }
 
-    /// <summary>The nearest plot in that state, faced, and F pressed until it has moved on from it.</summary>
+    /// <summary>
+    /// The nearest plot in that state that can be faced, and F pressed until it has moved on from it: as a player
+    /// does, one hemmed in by a tree or the workshop is left for the next.
+    /// </summary>
     public static async Task<string> Works(Playtester player, State state, string? plot = null)
     {
         await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Any(point =>
             point.Type == ResourceSpawnPoint.Type.Farm && point.State == state), within: 10);
         var at = await player.Position();
-        var (id, spot) = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+        var plots = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
             .Where(point => point.Type == ResourceSpawnPoint.Type.Farm && point.State == state
                 && (plot == null || point.gridObjectInfo!.GUID == plot))
             .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
-            .MinBy(point => Vector3.Distance(point.Position, at)));
-        Assert.True(await FirstWorkshopTests.Faces(player, id, spot), "The plot could not be faced.");
+            .OrderBy(point => Vector3.Distance(point.Position, at)).Take(4).ToList());
+        string? id = null;
+        foreach (var (candidate, spot) in plots)
+        {
+            if (await FirstWorkshopTests.Faces(player, candidate, spot))
+            {
+                id = candidate;
+                break;
+            }
+        }
+        Assert.True(id != null, "No plot could be faced.");
         for (var press = 0; press < 4 && await player.Read(() => Point(id).State == state); press++)
         {
             await player.Press(Key.F);

@@ -12,7 +12,11 @@ public static class QuestSteps
         await player.Sees(opening, within: 12);
         await player.Wait(2.5f);
         if (picture is not null)
+        {
+            // A long first sentence is still typing after that: the picture shows it whole.
+            await TownSteps.DoneTyping(player);
             await player.Picture(picture);
+        }
         await ReadThrough(player);
     }
 

@@ -29,13 +29,13 @@ public static class StorySteps
     /// To a spot beside the islander as the camera sees them, so that walking up to them from there leaves both in
     /// sight: straight on from behind, the player's own back would hide whom they speak to.
     /// </summary>
-    public static async Task StepsBeside(Playtester player, string name)
+    public static async Task StepsBeside(Playtester player, string name) =>
+        await StepsBeside(player, await player.Read(() => Steering.Nearest(name)));
+
+    /// <summary>To a spot beside a place as the camera sees it, so that the player's back leaves it in sight.</summary>
+    public static async Task StepsBeside(Playtester player, Vector3 place)
     {
-        var spot = await player.Read(() =>
-        {
-            var right = Camera.Main!.Node.Right with { Y = 0 };
-            return Steering.Nearest(name) + Vector3.Normalize(right) * 2.6f;
-        });
+        var spot = await player.Read(() => place + Vector3.Normalize(Camera.Main!.Node.Right with { Y = 0 }) * 2.6f);
         await player.WalkTo(spot, within: 0.8f);
     }
 

@@ -216,6 +216,8 @@ public class WholeStoryTests
         await Shows(player, "Pick your ripe tomatoes");
         await player.Until(() => GatheringTests.Point(plot).State == State.Collectable, within: 400);
         await Selects(player, 3);
+        // A step aside, so that the player does not stand between the camera and the ripe plant.
+        await StepsBeside(player, await player.Read(() => GatheringTests.Point(plot).Node.Position));
         await player.Wait(1);
         await player.Picture("the-tomatoes-ripe");
         await FirstWorkshopTests.Gather(player, "Farm Plot", Tomato, 2);
@@ -239,11 +241,13 @@ public class WholeStoryTests
         await Shows(player, "Bring the Captain 3 Rope");
         await SailsHome(player);
         await FarmSteps.Forages(player, 9);
+        // A bush may shed more than one, so the bag can hold a little over what the ropes take.
+        var fibre = await FirstWorkshopTests.Held(player, FarmSteps.Fibre);
         for (var rope = 0; rope < 3; rope++)
             await Crafts(player, "Materials", "Rope Blueprint");
         // Each rope is in the bag as soon as it is made, and took its own three fibre.
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Rope) == 3, within: 3);
-        Assert.Equal(0u, await FirstWorkshopTests.Held(player, FarmSteps.Fibre));
+        Assert.Equal(fibre - 9, await FirstWorkshopTests.Held(player, FarmSteps.Fibre));
         await SailsToTown(player);
         await Talks(player, "Captain Brine", answer: "Yes");
         await Done(player);

@@ -55,7 +55,8 @@ public class OuterIslandTests
         await player.Picture("gull");
 
         var goat = await player.Read(() => SceneDirector.FindByName("Mountain Goat")!.Position);
-        await LookAt(player, goat + new Vector3(2.5f, 1.6f, -3), goat + Vector3.UnitY * 0.5f);
+        // The goat wanders among the ruins' boulders: a side is taken from which none stands before it.
+        await LookClearlyAt(player, goat, preferred: new Vector3(2.5f, 0, -3), distance: 3.9f, height: 1.6f, frame: 2.5f);
         await player.Wait(0.3f);
         await player.Picture("goat-and-lizard");
 

@@ -47,7 +47,7 @@ public static class PortVerodProps
             Put(Fixtures.Brazier, -15.4f, 3.2f, 0),
             Put(Fixtures.StreetLamp, -12.6f, 4.6f, 0).Named("Beach Lamp"),
             At(Fixtures.Bottle("The note reads: \"Whoever finds this, the best sunsets are from the hammock.\""),
-                -22.4f, 0.4f, 40),
+                -20.8f, 1.0f, 40),
             Put(Fixtures.WindChime, -21.5f, 4.6f, 200).Named("Beach Chime"),
 
             // The eastern beach, for dancing.
