@@ -7,9 +7,9 @@ namespace Lumora.Playthroughs.World;
 public static class PortSteps
 {
     /// <summary>A returning player, from their island by ferry to the port, standing on the quay.</summary>
-    public static async Task<Playtester> InThePort(Playtester? player = null)
+    public static async Task<Playtester> InThePort(Playtester? player = null, DateTimeOffset? startingAt = null)
     {
-        player ??= await HomeFirst();
+        player ??= await HomeFirst(startingAt);
         await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
@@ -18,14 +18,14 @@ public static class PortSteps
     }
 
     /// <summary>A returning player on their island, with a relay that lets a long stay be.</summary>
-    static async Task<Playtester> HomeFirst()
+    static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt)
     {
         var player = await Play.From(() => Content.GameContent.Start(), account: server =>
         {
             server.PrepareAccount("marisol", name: "Marisol",
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return "marisol";
-        }, server: RoomyRelay);
+        }, server: RoomyRelay, startingAt: startingAt);
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");

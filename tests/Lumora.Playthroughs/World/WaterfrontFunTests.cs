@@ -50,7 +50,8 @@ public class WaterfrontFunTests
     [Fact]
     public async Task Fireflies_wake_over_the_flowerbed_the_stones_flare_and_the_lighthouse_glints_from_afar()
     {
-        await using var player = await PortSteps.InThePort();
+        // Evening, when fireflies show.
+        await using var player = await PortSteps.InThePort(startingAt: new(2030, 6, 3, 10, 12, 0, TimeSpan.Zero));
         await player.DoesNotSee("Port Verod", within: 10);
 
         Assert.False(await player.Read(() => Named("Flowerbed Fireflies").Active));

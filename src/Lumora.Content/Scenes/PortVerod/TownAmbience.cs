@@ -78,12 +78,12 @@ static class TownAmbience
     static readonly ParticleEffect Fireflies = new()
     {
         Loop = true,
-        Rate = 6,
+        Rate = 12,
         Shape = EmitterShape.Sphere(1.4f),
         Life = (2, 3.5f),
         Speed = (0.05f, 0.25f),
         Gravity = -0.05f,
-        Size = (0.05f, 0.09f),
+        Size = (0.12f, 0.2f),
         Look = ParticleLook.SoftDot,
         Additive = true,
         Lit = false,
