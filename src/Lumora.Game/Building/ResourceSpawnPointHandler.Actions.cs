@@ -189,11 +189,10 @@ public sealed partial class ResourceSpawnPointHandler : ITriggerListener
         if (!collectableByWalkingOver || other.Node.Layer != GameLayers.Player || collectableGameObject is not
             { IsActiveInHierarchy: true })
             return;
-        if (other.Node.GetInParents<PlayerAvatar>() is not { } avatar)
+        // Only this device's own avatar picks, for its own player; one not yet in a room has no id to read.
+        if (other.Node.GetInParents<PlayerAvatar>() is not { IsLocalPlayer: true } avatar)
             return;
         if (resourceSpawnPointId == null && avatar.UserId != gridObjectInfo?.userId)
-            return;
-        if (avatar.UserId != PlayerManager.Instance.IfAlive()?.Player?.Id)
             return;
 
         EventManager.TriggerEvent(Events.TransitionToAnimatorLayer, new List<float> { 1, 0.5f });

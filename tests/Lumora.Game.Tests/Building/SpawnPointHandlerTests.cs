@@ -1,5 +1,7 @@
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Building;
@@ -80,6 +82,26 @@ public class SpawnPointHandlerTests : SpawnPointTest
         Loop.Invoke(() => _tree.TryCollect(user, axe ? Axe : new ItemTool { ToolType = ItemTool.Type.Pickaxe }, 1));
         Assert.Equal(toast, ToastShown());
         Assert.Equal(0, Sent("economy/collectSpawnpoint"));
+    }
+
+    [Fact]
+    public void Walking_over_a_patch_with_an_avatar_not_yet_in_a_room_picks_nothing_and_breaks_nothing()
+    {
+        var patch = new ResourceSpawnPointHandler { collectableByWalkingOver = true, collectableGameObject = new Node("Shells") };
+        var feet = new SphereCollider(0.3f);
+        Loop.Invoke(() =>
+        {
+            Spawn(new Node("Shell Bed")).With(new GridObjectInfo { GUID = "bed-1", userId = "p1" }, patch,
+                patch.collectableGameObject);
+            Spawn(new Node("Avatar") { Layer = GameLayers.Player }).With(new PlayerAvatar(), feet);
+        });
+        Settle(2);
+
+        Loop.Invoke(() => patch.OnTriggerEnter(feet));
+        Settle(3);
+
+        Assert.Equal(0, Sent("economy/collectSpawnpoint"));
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]
