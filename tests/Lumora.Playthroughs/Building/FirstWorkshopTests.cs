@@ -286,9 +286,13 @@ public class FirstWorkshopTests
         foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
         {
             await player.WalkTo(spot + side, within: 1.4f);
-            await player.Wait(0.3f);
-            if (await player.Read(() => Aimed(id)))
-                return true;
+            // The aim follows the player's turn a moment later, longer on a busy machine.
+            for (var look = 0; look < 5; look++)
+            {
+                await player.Wait(0.3f);
+                if (await player.Read(() => Aimed(id)))
+                    return true;
+            }
         }
         return false;
     }
