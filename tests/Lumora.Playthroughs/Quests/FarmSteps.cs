@@ -56,8 +56,10 @@ public static class FarmSteps
     /// </summary>
     public static async Task<string> Works(Playtester player, State state, string? plot = null)
     {
+        // The plot worked a moment ago may still be between states while its answer is on the way.
         await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Any(point =>
-            point.Type == ResourceSpawnPoint.Type.Farm && point.State == state), within: 10);
+            point.Type == ResourceSpawnPoint.Type.Farm && point.State == state
+            && (plot == null || point.gridObjectInfo!.GUID == plot)), within: 10);
         var at = await player.Position();
         var plots = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
             .Where(point => point.Type == ResourceSpawnPoint.Type.Farm && point.State == state
