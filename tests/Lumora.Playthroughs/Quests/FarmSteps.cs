@@ -75,7 +75,13 @@ public static class FarmSteps
                 break;
             }
         }
-        Assert.True(id != null, "No plot could be faced.");
+        // What the player saw, for a plot that could not be faced.
+        Assert.True(id != null, "No plot could be faced. " + await player.Read(() =>
+            $"At {Steering.Character.Position} facing {Steering.Character.Forward}, "
+            + $"aiming at {PlayerInteractionHandler.Instance!.CurrentPos}, "
+            + $"holding {InventoryManager.Instance!.GetSelectedItemOnHotbar()?.Title}; plots: "
+            + string.Join("; ", plots.Select(near =>
+                $"{near.Position} in {Point(near.GUID).gridObjectInfo!.OriginCoordinates}, {Point(near.GUID).State}"))));
         for (var press = 0; press < 4 && await player.Read(() => Point(id).State == state); press++)
         {
             await player.Press(Key.F);
