@@ -283,6 +283,16 @@ public class FirstWorkshopTests
     /// <summary>As a player does, steps round a point until the one in front of them is the one they mean.</summary>
     internal static async Task<bool> Faces(Playtester player, string id, Vector3 spot)
     {
+        // One who stands on it, as after a slow frame carried a walk past its mark, steps off first, back the way
+        // they came and far enough for the first walk below to turn them round to it: the walks go no nearer than
+        // they must, and would leave them on it, facing away.
+        var away = await player.Position() - spot;
+        away.Y = 0;
+        if (away.Length() < 0.8f)
+        {
+            var back = away.Length() > 0.05f ? Vector3.Normalize(away) : Vector3.UnitX;
+            await player.WalkTo(spot + 2.2f * back, within: 0.5f);
+        }
         foreach (var side in (Vector3[])[new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(-1, 0, 0), new(0, 0, -1)])
         {
             await player.WalkTo(spot + side, within: 1.4f);
