@@ -108,19 +108,15 @@ static class RurezoSlide
             (half - 0.04f, 0.08f), (half - 0.12f, 0.04f), (-half + 0.12f, 0.04f), (-half + 0.04f, 0.08f), (-half, wall),
             (-half - 0.08f, wall)], length, bevel: 0.02f)
             .Painted(v => v.Position.Y < 0.1f && MathF.Abs(v.Position.X) < half ? Palette.Honey : Palette.Coral);
-        var rims = Many(2, i =>
-        {
-            var side = i * 2 - 1;
-            return Tube(new Spline(new(side * (half + 0.3f), wall + 0.08f, -length / 2 - 0.3f),
-                    new(side * (half + 0.04f), wall + 0.02f, -length / 2 + 0.1f),
-                    new(side * (half + 0.04f), wall + 0.02f, length / 2)), 0.055f, sides: 6, segments: 8);
-        }).Painted(Palette.Cream);
+        var rims = Tube(new Spline(new(half + 0.3f, wall + 0.08f, -length / 2 - 0.3f),
+                new(half + 0.04f, wall + 0.02f, -length / 2 + 0.1f),
+                new(half + 0.04f, wall + 0.02f, length / 2)), 0.055f, sides: 6, segments: 8)
+            .Mirrored().Painted(Palette.Cream);
         var lip = Group(Box(ChuteWidth + 0.16f, 0.1f, 0.36f, bevel: 0.03f).At(0, -0.05f, -length / 2 - 0.16f)
                 .Painted(Palette.Honey),
             Cylinder(0.06f, ChuteWidth + 0.1f, sides: 8).Turned(0, roll: 90).At(0, 0.01f, -length / 2 - 0.34f)
                 .Painted(Palette.Cream),
-            Many(2, i => Ball(0.09f, sides: 8).At((i * 2 - 1) * (half + 0.3f), wall + 0.08f, -length / 2 - 0.3f))
-                .Painted(Palette.Gold));
+            Ball(0.09f, sides: 8).At(half + 0.3f, wall + 0.08f, -length / 2 - 0.3f).Mirrored().Painted(Palette.Gold));
         var studs = Many(4, i => Ball(0.035f, sides: 5)
             .At((i % 2 * 2 - 1) * (half + 0.04f), wall + 0.08f, length * (0.22f * i - 0.3f))).Painted(Palette.Gold);
         var bands = Many(3, i => Box(ChuteWidth + 0.2f, 0.05f, 0.08f, bevel: 0.02f)
