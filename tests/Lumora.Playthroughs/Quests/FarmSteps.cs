@@ -56,14 +56,14 @@ public static class FarmSteps
     /// </summary>
     public static async Task<string> Works(Playtester player, State state, string? plot = null)
     {
+        bool IsWanted(ResourceSpawnPointHandler point) => point.Type == ResourceSpawnPoint.Type.Farm
+            && point.State == state && (plot == null || point.gridObjectInfo!.GUID == plot);
+
         // The plot worked a moment ago may still be between states while its answer is on the way.
-        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Any(point =>
-            point.Type == ResourceSpawnPoint.Type.Farm && point.State == state
-            && (plot == null || point.gridObjectInfo!.GUID == plot)), within: 10);
+        await player.Until(() => SceneDirector.FindAll<ResourceSpawnPointHandler>().Any(IsWanted), within: 10);
         var at = await player.Position();
         var plots = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
-            .Where(point => point.Type == ResourceSpawnPoint.Type.Farm && point.State == state
-                && (plot == null || point.gridObjectInfo!.GUID == plot))
+            .Where(IsWanted)
             .Select(point => (point.gridObjectInfo!.GUID, point.Node.Position))
             .OrderBy(point => Vector3.Distance(point.Position, at)).Take(4).ToList());
         string? id = null;

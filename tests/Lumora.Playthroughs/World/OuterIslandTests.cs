@@ -30,8 +30,9 @@ public class OuterIslandTests
 
         // Side on to a dolphin as it swims, breaking the surface, a little ahead of it so that it swims into the frame.
         await player.Until(() => Swimmer() != null, within: 20);
-        var (dolphin, heading) = await player.Read(() =>
-            (Swimmer()!.Position, Swimmer()!.Require<NavMeshAgent>().Velocity.Level.Normalized));
+        var (dolphin, heading) = await player.Read(() => Swimmer() is { } swimmer
+            ? (swimmer.Position, swimmer.Require<NavMeshAgent>().Velocity.Level.Normalized)
+            : throw new InvalidOperationException("The dolphin stopped swimming."));
         var ahead = dolphin + heading * 1.3f;
         var beside = Vector3.Cross(Vector3.UnitY, heading) is var across && across.Z < 0 ? -across : across;
         await LookAt(player, ahead + beside * 2.8f + Vector3.UnitY * 1.1f - heading * 0.3f, ahead);
