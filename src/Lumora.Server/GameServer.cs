@@ -263,6 +263,19 @@ public sealed class GameServer : IAsyncDisposable
                 auctions.Post(sellerId, assetId, amount, (long)(unitPrice * Economy.Auctions.AuctionRules.PriceUnit), 0);
         });
 
+    /// <summary>A player's balance and the sum of their ledger, in 10^-18 Zelli, for a playthrough to compare.</summary>
+    public (System.Numerics.BigInteger Balance, System.Numerics.BigInteger Ledger) Books(string playerId)
+    {
+        var books = (System.Numerics.BigInteger.Zero, System.Numerics.BigInteger.Zero);
+        InTransaction(_server, call =>
+        {
+            var changes = call.Sql.Query<string>("SELECT change FROM ledger WHERE player_id = @playerId", new { playerId });
+            books = (call.Ledger.Balance(playerId), changes.Aggregate(System.Numerics.BigInteger.Zero,
+                (sum, change) => sum + System.Numerics.BigInteger.Parse(change, System.Globalization.CultureInfo.InvariantCulture)));
+        });
+        return books;
+    }
+
     /// <summary>A ticket into the relay for a prepared player, as the ticket endpoint gives one, for a bench.</summary>
     public string IssueRelayTicket(string playerId) => _relay.Tickets.Issue(playerId);
 
