@@ -40,12 +40,7 @@ public class AuctionHouseTests
         await seller.Picture("auction-market");
         await seller.Click("Sell");
         await seller.Click("Wood");
-        await seller.Click("Amount to sell");
-        await seller.Press(Key.Backspace);
-        await seller.Type("10");
-        await seller.Click("Price of one");
-        await seller.Type("4");
-        await seller.Press(Key.Enter);
+        await SetForm(seller, "10", "4");
         await seller.Sees("Auction Fee (5%): 2.00");
         await seller.Sees("Auction limit: 0/10");
         await seller.Wait(0.5f);
@@ -93,6 +88,72 @@ public class AuctionHouseTests
             Assert.Equal(balance, ledger);
             Assert.Equal((decimal)balance / 1_000_000_000_000_000_000m, await player.Read(Zelli));
         }
+    }
+
+    [Fact]
+    public async Task An_islander_is_told_why_a_cheap_stack_is_refused_and_takes_a_listing_back()
+    {
+        const string Stone = "1e86408f-a527-4ba2-924b-c2344fedc724";
+        await using var player = await InPortVerod(Islander("auction-lone", (Stone, 5)));
+        await player.WalkTo("Counter", within: 1.6f);
+        await player.Press(Key.E);
+        await player.Until(() => AuctionHouseMenu.Instance.Exists(), within: 3);
+
+        // A name that no item has finds nothing and asks nobody; a real one is kept among the recent searches.
+        await player.Click("Search field");
+        await player.Type("Driftglass");
+        await player.Click("Search");
+        await player.Sees("No listings found.");
+        await player.Click("Search field");
+        for (var letter = 0; letter < "Driftglass".Length; letter++)
+            await player.Press(Key.Backspace);
+        await player.Type("Stone");
+        await player.Click("Search");
+        await player.Until(() => AuctionHouseMenu.Instance!.Market.recentSearchesStrings.SequenceEqual(new[] { "Stone" }));
+        await player.Wait(0.5f);
+        await player.Picture("auction-search");
+
+        // One stone for one Zelli is worth no more than the fee: the house says so and the confirmation stays.
+        await player.Click("Sell");
+        await player.Click("Stone");
+        await SetForm(player, "1", "1");
+        await player.Click("Post Auction");
+        await player.Click("Post");
+        await player.Sees("Stack's total price must be higher than minimum auction fee: 1");
+        await player.Picture("auction-fee-refused");
+        await player.Click("Ok");
+        await player.Click("Cancel");
+        await player.Until(() => !AuctionHouseMenu.Instance!.PostingConfirmation.IsShown, within: 2);
+
+        await SetForm(player, "5", "2");
+        await player.Click("Post Auction");
+        await player.Click("Post");
+        await player.Sees("Auction Posted!", within: 3);
+        await player.Until(() => !AuctionHouseMenu.Instance!.PostingConfirmation.IsShown, within: 4);
+        await player.Until(() => Held(Stone) == 0, within: 3);
+
+        // Pressing one's own listing offers to take it back, and the stones come home.
+        await player.Click("My Listings");
+        await player.Sees("Auction limit: 1/10", within: 5);
+        await player.Click("Stone");
+        await player.Sees("Withdraw");
+        await player.Picture("auction-withdraw");
+        await player.Click("Withdraw");
+        await player.Sees("Auction Canceled!", within: 3);
+        await player.Sees("No listings found.", within: 5);
+        await player.Sees("Auction limit: 0/10", within: 5);
+        await player.Until(() => Held(Stone) == 5, within: 5);
+    }
+
+    static async Task SetForm(Playtester player, string amount, string price)
+    {
+        await player.Click("Amount to sell");
+        await player.Press(Key.Backspace);
+        await player.Type(amount);
+        await player.Click("Price of one");
+        await player.Press(Key.Backspace);
+        await player.Type(price);
+        await player.Press(Key.Enter);
     }
 
     static Func<Lumora.Server.GameServer, string> Islander(string device, params (string, int)[] items) =>

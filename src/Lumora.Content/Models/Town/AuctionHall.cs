@@ -37,7 +37,7 @@ public static class AuctionHall
         var back = Depth - PorchDepth;
         var wall = Color.Lerp(Palette.Milk, Palette.Peach, 0.35f);
         return Group(
-            Box(Width - 0.4f, Height, back, bevel: 0.05f).At(0, 0.25f + Height / 2, -Depth / 2 + back / 2)
+            Box(Width - 0.4f, Height, back).At(0, 0.25f + Height / 2, -Depth / 2 + back / 2)
                 .Painted(wall.Shaded(0.9f), wall),
             Box(1.5f, 2.3f, 0.1f).At(0, 0.25f + 1.15f, -Depth / 2 + back + 0.02f).Painted(Palette.DarkWood, Palette.Wood),
             Box(1.7f, 0.16f, 0.18f).At(0, 0.25f + 2.36f, -Depth / 2 + back + 0.05f).Painted(Palette.Gold),
@@ -51,11 +51,11 @@ public static class AuctionHall
     static Shape Porch()
     {
         var front = Depth / 2 - 0.25f;
-        var column = Lathe([(0.24f, 0), (0.2f, 0.2f), (0.16f, 0.3f), (0.15f, Height - 0.3f), (0.2f, Height - 0.15f),
-            (0.25f, Height)], sides: 10).Painted(Palette.PaleStone, Palette.Cream);
+        var column = Lathe([(0.23f, 0), (0.16f, 0.25f), (0.15f, Height - 0.25f), (0.23f, Height)], sides: 6)
+            .Painted(Palette.PaleStone, Palette.Cream);
         return Group(
             Many(4, i => column.At(-2.6f + 1.733f * i, 0.25f, front)),
-            Box(Width + 0.1f, 0.36f, 0.3f, bevel: 0.04f).At(0, 0.25f + Height - 0.05f, front).Painted(Palette.Wood),
+            Box(Width + 0.1f, 0.36f, 0.3f).At(0, 0.25f + Height - 0.05f, front).Painted(Palette.Wood),
             Timber.Plank(2.8f, 0.5f, 0.08f, Palette.Teal.Shaded(0.7f), 12).At(0, 0.25f + Height - 0.05f, front + 0.2f),
             Box(Width - 0.4f, 0.06f, PorchDepth).At(0, 0.27f, Depth / 2 - PorchDepth / 2 - 0.05f).Painted(Palette.PaleWood));
     }
@@ -66,16 +66,17 @@ public static class AuctionHall
         var rise = 1.7f;
         var slope = MathF.Sqrt(rise * rise + Width * Width / 4) + 0.35f;
         var pitch = MathF.Atan2(rise, Width / 2) * 180 / MathF.PI;
-        var rows = 11;
+        var rows = 5;
         var course = (Depth + 0.7f) / rows;
         var side = Many(rows, i => Box(slope, 0.14f, course).Jittered(0.01f, 20 + i)
                 .Painted(Palette.Coral.Shaded(1 + 0.08f * Noise.Signed(13, i))).At(0, 0, -Depth / 2 - 0.35f + course * (i + 0.5f)))
+            .WithFar(Box(slope, 0.14f, Depth + 0.7f).Painted(Palette.Coral))
             .Turned(0, roll: -pitch)
             .At(Width / 4 + 0.1f, rise / 2 + 0.05f, 0);
         var gable = Extrusion([(-Width / 2, 0), (Width / 2, 0), (0, rise)], Depth - 0.1f).Painted(Palette.Parchment);
         var coin = Group(
-            Cylinder(0.42f, 0.08f, sides: 14).Turned(0, pitch: 90).Painted(Palette.Gold),
-            Cylinder(0.3f, 0.1f, sides: 14).Turned(0, pitch: 90).At(0, 0, 0.02f).Painted(Palette.Honey))
+            Cylinder(0.42f, 0.08f, sides: 10).Turned(0, pitch: 90).Painted(Palette.Gold),
+            Cylinder(0.3f, 0.1f, sides: 10).Turned(0, pitch: 90).At(0, 0, 0.02f).Painted(Palette.Honey).NearOnly())
             .At(0, 0.7f, Depth / 2 + 0.02f);
         var ridge = Beam(new(0, rise + 0.05f, -Depth / 2 - 0.4f), new(0, rise + 0.05f, Depth / 2 + 0.4f), 0.26f, 0.2f,
             bevel: 0.05f).Painted(Palette.Coral.Shaded(0.78f));
@@ -84,18 +85,18 @@ public static class AuctionHall
 
     /// <summary>The auctioneer's counter: panelled wood with a pale top, and what an auctioneer keeps on it.</summary>
     static Shape Counter() => Group(
-        Box(3.2f, 1, 0.7f, bevel: 0.04f).At(0, 0.5f, 0).Painted(Palette.DarkWood, Palette.Wood),
+        Box(3.2f, 1, 0.7f).At(0, 0.5f, 0).Painted(Palette.DarkWood, Palette.Wood),
         Box(0.7f, 0.6f, 0.04f).Row(3, Vector3.UnitX * 0.95f).At(0, 0.5f, 0.36f).Painted(Palette.Wood.Shaded(1.1f)),
         Timber.Plank(3.4f, 0.08f, 0.84f, Palette.PaleWood, 14).At(0, 1.04f, 0),
         Group(
             Box(0.5f, 0.06f, 0.36f).Painted(Palette.Berry),
-            Box(0.46f, 0.02f, 0.33f).At(0, 0.04f, 0).Painted(Palette.Milk)).At(-0.9f, 1.11f, 0).Turned(12),
+            Box(0.46f, 0.02f, 0.33f).At(0, 0.04f, 0).Painted(Palette.Milk)).At(-0.9f, 1.11f, 0).Turned(12).NearOnly(),
         Group(
-            Cylinder(0.07f, 0.24f, sides: 8).Turned(0, roll: 90).At(0, 0.07f, 0).Painted(Palette.DarkWood),
+            Cylinder(0.07f, 0.24f, sides: 6).Turned(0, roll: 90).At(0, 0.07f, 0).Painted(Palette.DarkWood),
             Beam(new(0.02f, 0.07f, 0), new(0.05f, 0.07f, 0.3f), 0.04f, 0.04f).Painted(Palette.Wood),
-            Cylinder(0.1f, 0.03f, sides: 10).At(0.35f, 0, -0.05f).Painted(Palette.Wood)).At(0.1f, 1.08f, -0.05f),
-        Many(3, i => Cylinder(0.07f, 0.03f * (3 + 2 * i), sides: 10).At(0.8f + 0.17f * i, 1.08f, 0.1f - 0.05f * i)
-            .Painted(Palette.Honey, Palette.Gold)));
+            Cylinder(0.1f, 0.03f, sides: 6).At(0.35f, 0, -0.05f).Painted(Palette.Wood)).At(0.1f, 1.08f, -0.05f).NearOnly(),
+        Many(3, i => Cylinder(0.07f, 0.03f * (3 + 2 * i), sides: 6).At(0.8f + 0.17f * i, 1.08f, 0.1f - 0.05f * i)
+            .Painted(Palette.Honey, Palette.Gold)).NearOnly());
 
     /// <summary>The hall with its walls solid, the counter that opens the auction house, and the board's lettering.</summary>
     public static Template Template { get; } = new("Auction Hall", () => HallModel.Still().With(

@@ -9,7 +9,7 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
 {
     public TextButton purchaseButton { get; set; } = null!;
     public string purchaseString { get; init; } = "Buy";
-    public string ownAuctionString { get; init; } = "Cancel Auction";
+    public string ownAuctionString { get; init; } = "Withdraw";
 
     protected override Button ActionButton => purchaseButton;
 
