@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.Json;
 using Lumora.Protocol;
 using Microsoft.Data.Sqlite;
