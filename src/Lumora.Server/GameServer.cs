@@ -90,14 +90,17 @@ public sealed class GameServer : IAsyncDisposable
         if (catalog.Count == 0)
             logger.LogWarning("No items were found in {Folder}; new players start empty-handed.", content);
 
+        var vendors = Economy.Vendors.VendorContent.Load(content);
+        var blueprints = Blueprints.Load(content);
         var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
             logger)
         {
             Islands = IslandContent.Load(content),
             StartingKit = StartingKit.Load(content),
             Gathering = GatheringContent.Load(content),
-            Blueprints = Blueprints.Load(content),
-            Vendors = Economy.Vendors.VendorContent.Load(content),
+            Blueprints = blueprints,
+            Vendors = vendors,
+            Market = Economy.Auctions.MarketContent.Load(content, catalog, vendors, blueprints),
             GuideAnswers = Guide.GuideAnswers.Load(content),
             Quests = Quests.QuestContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
@@ -126,6 +129,7 @@ public sealed class GameServer : IAsyncDisposable
         Economy.TransactionLogEndpoints.Map(routes);
         CraftingEndpoints.Map(routes);
         Economy.Vendors.VendorEndpoints.Map(routes);
+        Economy.Auctions.AuctionEndpoints.Map(routes);
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
@@ -246,6 +250,31 @@ public sealed class GameServer : IAsyncDisposable
     /// is gone. It does not come back until the server starts again.
     /// </summary>
     public void StopRelay() => _relay.Dispose();
+
+    /// <summary>
+    /// Fills the auction house with listings of a prepared player as if they had been posted, for a bench of the
+    /// market's searches: unit prices in whole Zelli.
+    /// </summary>
+    public void PrepareListings(string sellerId, IEnumerable<(string AssetId, int Amount, decimal UnitPrice)> listings) =>
+        InTransaction(_server, call =>
+        {
+            var auctions = new Economy.Auctions.Auctions(call);
+            foreach (var (assetId, amount, unitPrice) in listings)
+                auctions.Post(sellerId, assetId, amount, (long)(unitPrice * Economy.Auctions.AuctionRules.PriceUnit), 0);
+        });
+
+    /// <summary>A player's balance and the sum of their ledger, in 10^-18 Zelli, for a playthrough to compare.</summary>
+    public (System.Numerics.BigInteger Balance, System.Numerics.BigInteger Ledger) Books(string playerId)
+    {
+        var books = (System.Numerics.BigInteger.Zero, System.Numerics.BigInteger.Zero);
+        InTransaction(_server, call =>
+        {
+            var changes = call.Sql.Query<string>("SELECT change FROM ledger WHERE player_id = @playerId", new { playerId });
+            books = (call.Ledger.Balance(playerId), changes.Aggregate(System.Numerics.BigInteger.Zero,
+                (sum, change) => sum + System.Numerics.BigInteger.Parse(change, System.Globalization.CultureInfo.InvariantCulture)));
+        });
+        return books;
+    }
 
     /// <summary>A ticket into the relay for a prepared player, as the ticket endpoint gives one, for a bench.</summary>
     public string IssueRelayTicket(string playerId) => _relay.Tickets.Issue(playerId);

@@ -86,7 +86,8 @@ public class GatewayTests
         await using var world = await TestWorld.Open();
         using var player = await world.Join();
 
-        var reply = await player.Call(Endpoint.AuctionGetListings, [("playerId", player.Id)]);
+        var reply = await player.Call(Endpoint.AuctionGetListings, [("playerId", player.Id)],
+            change: request => request.RequestUri = new Uri("no/such/endpoint", UriKind.Relative));
 
         Assert.Equal(HttpStatusCode.NotFound, reply.Http);
         Assert.False(reply.Succeeded);

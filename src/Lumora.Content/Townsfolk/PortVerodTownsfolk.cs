@@ -19,7 +19,7 @@ public static class PortVerodTownsfolk
         (Roster.Nalu, -6.6f, 13.8f, 120),
         (Roster.Holly, 4.1f, 22.1f, 210),
         (Roster.Bram, -4.4f, 21.6f, 150),
-        (Roster.Larry, 10.4f, 19.6f, 250),
+        (Roster.Larry, 16.9f, 20.1f, 270),
         (Roster.Orin, -9.6f, 18.6f, 105),
         (Roster.Sol, -1.8f, 26.4f, 175),
         (Roster.Jolly, -1.9f, 15.4f, 140),

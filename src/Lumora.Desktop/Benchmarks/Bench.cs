@@ -21,6 +21,8 @@ static class Bench
             StartBench.Measure(figures);
         if (part is null)
             RelayBench.Measure(figures);
+        if (part is null)
+            MarketBench.Measure(figures);
         if (part is "start")
             return Finish(file, figures, failed, part);
 
@@ -123,6 +125,7 @@ static class Bench
             ["start_to_menu_ms"] = 6 * figures["bare_window_ms"],
             ["peak_memory_mb"] = 350,
             ["relay_p99_ms"] = 50,
+            ["market_search_100k_ms"] = 3 * figures["market_search_1k_ms"],
         };
     }
 }

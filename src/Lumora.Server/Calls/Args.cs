@@ -10,7 +10,8 @@ namespace Lumora.Server.Calls;
 sealed class Args(IReadOnlyDictionary<string, string> values)
 {
     const int MostArguments = 40;
-    const int LongestValue = 4096;
+    /// <summary>Room for the longest that the game sends: a market search that names every item of the catalogue.</summary>
+    const int LongestValue = 16384;
 
     public static Args Empty { get; } = new(new Dictionary<string, string>());
 

@@ -25,6 +25,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The vendors' shelves, from data/vendors.json.</summary>
     public Economy.Vendors.VendorContent Vendors { get; init; } = Economy.Vendors.VendorContent.Empty;
 
+    /// <summary>The residents' side of the auction house, from data/market.json.</summary>
+    public Economy.Auctions.MarketContent Market { get; init; } = Economy.Auctions.MarketContent.Empty;
+
     /// <summary>What the guide answers in its chat, from data/guide.json.</summary>
     public Guide.GuideAnswers GuideAnswers { get; init; } = Guide.GuideAnswers.Empty;
 

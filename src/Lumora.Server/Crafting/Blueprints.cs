@@ -32,6 +32,8 @@ sealed class Blueprints(IReadOnlyDictionary<string, BlueprintInfo> blueprints)
 
     public IEnumerable<BlueprintInfo> Starters => blueprints.Values.Where(blueprint => blueprint.Starter);
 
+    public IEnumerable<BlueprintInfo> All => blueprints.Values;
+
     public static Blueprints Load(string content)
     {
         var folder = Path.Combine(content, Items.Catalog.Folder);

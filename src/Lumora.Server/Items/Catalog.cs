@@ -21,6 +21,10 @@ sealed record ItemInfo
     public int MaxDurability { get; init; }
     public bool IsNft { get; init; }
 
+    /// <summary>Kept out of the auction house.</summary>
+    [JsonPropertyName("disableAHTrading")]
+    public bool DisableAhTrading { get; init; }
+
     /// <summary>An NFT's metadata: what its token is called and which collection's contract holds it.</summary>
     public NftMetadata? Metadata { get; init; }
 
@@ -65,6 +69,8 @@ sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items, IReadOnlyDicti
     public int Count => items.Count;
 
     public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
+
+    public IEnumerable<ItemInfo> All => items.Values;
 
     /// <summary>The id that a token's "Variant" trait gives for an NFT item; the client maps it back.</summary>
     public string? NftIdOf(string guid) => nftIds?.GetValueOrDefault(guid);

@@ -229,6 +229,26 @@ static class Migrations
             locked_until INTEGER NOT NULL
         );
         """,
+
+        // 11: the auction house's listings, each holding its goods until sold, withdrawn or expired.
+        """
+        CREATE TABLE auctions (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            id TEXT NOT NULL UNIQUE,
+            seller_id TEXT NOT NULL REFERENCES players(id),
+            asset_id TEXT NOT NULL,
+            amount INTEGER NOT NULL CHECK (amount > 0),
+            unit_price INTEGER NOT NULL CHECK (unit_price > 0),
+            durability REAL NOT NULL DEFAULT 0,
+            created_at INTEGER NOT NULL,
+            expires_at INTEGER NOT NULL
+        );
+        CREATE INDEX auctions_by_asset ON auctions(asset_id);
+        CREATE INDEX auctions_by_seller ON auctions(seller_id);
+        CREATE INDEX auctions_by_expiry ON auctions(expires_at);
+        CREATE INDEX auctions_by_age ON auctions(created_at, seq);
+        CREATE TABLE market_state (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -26,6 +26,9 @@ public sealed class NpcRoutingTests : DialogueTest
                 new NpcSetup { NpcType = NPCType.Chip },
             ],
         });
+        // The auction house reads the purse and the market as it opens.
+        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","zelli":"0"}"""));
+        Server.Answer("auctions/getListings", Generic(true, data: """{"Auctions":[]}"""));
         EventManager.StartListening(Events.StopInteracting, _ => _heard.Add("stop"));
         // Every dialogue that closes reports the talk itself once the backend has it, whichever button closed it;
         // that is the dialogue's own doing and arrives when it will, so only what routing raises is kept.

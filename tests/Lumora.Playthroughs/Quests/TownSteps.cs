@@ -12,10 +12,12 @@ public static class TownSteps
     public const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
     /// <summary>A returning player, prepared on the server, from the start menu by the map to the port town.</summary>
+    /// <param name="beside">Another player already there, whose server and clock this one shares.</param>
     public static async Task<Playtester> InPortVerod(
-        Func<Lumora.Server.GameServer, string> account, IReadOnlyDictionary<string, string>? server = null)
+        Func<Lumora.Server.GameServer, string> account, IReadOnlyDictionary<string, string>? server = null,
+        Playtester? beside = null)
     {
-        var player = await Play.From(() => GameContent.Start(), account: account, server: server);
+        var player = await Play.From(() => GameContent.Start(), account: account, server: server, beside: beside);
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         await IslandSteps.OntoOwnIsland(player);
         await player.Click("Map");

@@ -30,6 +30,7 @@ static class PortVerodPlanting
         planting.Put(Market.Stall, 4.8f, 13.2f, yaw: -20, room: 1.4f);
         planting.Put(Market.Stall, 5.6f, 23.4f, yaw: 210, room: 1.4f);
         planting.Put(Market.Stall, -5.8f, 23, yaw: 150, room: 1.4f);
+        planting.Put(AuctionHall.Template, 19.5f, 18.5f, yaw: 270, room: 3.6f);
         foreach (var (house, x, z, yaw) in Houses)
             planting.Put(house, x, z, yaw, room: 2.6f);
         foreach (var (x, z, yaw) in Lamps)

@@ -54,7 +54,9 @@ sealed class Inventories(Call call)
     /// Gives items to a player, stacking by stack size, into the inventory of their kind unless another is named;
     /// what a player inventory cannot take goes to lost and found.
     /// </summary>
-    public HashSet<InventoryType> Grant(string ownerId, string assetId, int amount, InventoryType? into = null)
+    /// <param name="durability">A tool's wear to keep, as when a listed tool changes hands; new tools are whole.</param>
+    public HashSet<InventoryType> Grant(
+        string ownerId, string assetId, int amount, InventoryType? into = null, double? durability = null)
     {
         var item = call.Catalog.Find(assetId) ?? throw new Refusal("There is no such item.");
         if (amount <= 0)
@@ -62,10 +64,10 @@ sealed class Inventories(Call call)
 
         var inventory = into ?? item.Inventory;
         var touched = new HashSet<InventoryType> { inventory };
-        var left = Place(ownerId, item, inventory, amount);
+        var left = Place(ownerId, item, inventory, amount, durability);
         if (left > 0)
         {
-            Place(ownerId, item, InventoryType.temporary, left);
+            Place(ownerId, item, InventoryType.temporary, left, durability);
             touched.Add(InventoryType.temporary);
         }
         return touched;
@@ -206,7 +208,7 @@ sealed class Inventories(Call call)
 
     static int StackSize(ItemInfo item) => Math.Max(1, item.StackSize);
 
-    int Place(string ownerId, ItemInfo item, InventoryType type, int amount)
+    int Place(string ownerId, ItemInfo item, InventoryType type, int amount, double? durability = null)
     {
         var stacks = Stacks(ownerId, type);
         if (item.MaxDurability == 0)
@@ -235,7 +237,7 @@ sealed class Inventories(Call call)
                     inventory = type.ToString(),
                     assetId = item.Guid,
                     size,
-                    durability = (double)item.MaxDurability
+                    durability = durability ?? item.MaxDurability
                 });
             amount -= size;
         }
