@@ -126,6 +126,8 @@ public sealed class GameServer : IAsyncDisposable
         Economy.TransactionLogEndpoints.Map(routes);
         CraftingEndpoints.Map(routes);
         Economy.Vendors.VendorEndpoints.Map(routes);
+        Economy.Vendors.BoardEndpoints.Map(routes);
+        Economy.Vendors.StoreEndpoints.Map(routes);
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
