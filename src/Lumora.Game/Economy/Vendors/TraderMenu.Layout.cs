@@ -37,7 +37,8 @@ public sealed partial class TraderMenu
                 {
                     Size = 40, Color = Palette.Milk, Alignment = Engine.Text.TextAlignment.Center,
                 })).Padded(new(18, 10, 18, 12)),
-            Row(Icon(Icons.Clock, 22, Palette.Taupe), restockTimerText = Text(style: Theme.Hint))
+            Row(Icon(Icons.Clock, 22, Palette.Taupe), restockTimerText = Text(style: Theme.Hint), Spacer(),
+                    CurrencyView.Build(CurrencyType.Zelli))
                 .Spaced(6).Aligning(Anchor.Center),
             Stack(
                 tabs,
