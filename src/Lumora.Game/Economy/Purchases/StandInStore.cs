@@ -20,10 +20,8 @@ public sealed class StandInStore : IStoreFacility, IStoreController, IExtensionP
         _listener = listener;
         foreach (var id in productIds)
             _products[id] = new StoreProduct(id, true, "");
-        if (_products.Count == 0)
-            listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
-        else
-            listener.OnInitialized(this, this);
+        // A build with nothing on sale still has a store; it simply finds no product.
+        listener.OnInitialized(this, this);
     }
 
     public StoreProduct? Product(string productId) => _products.GetValueOrDefault(productId);

@@ -39,9 +39,8 @@ public sealed class VendorManager : Manager<VendorManager>
     public static async Task<GenericResponse> PurchaseZelliIAP(string iapId)
     {
         Log.Info("PurchaseZelliIAP: " + iapId);
-        var reply = await Core.Call(Endpoint.PurchaseZelliIAP, Core.APIMethod.GET, new() { ["iapId"] = iapId },
-            callThrottlingTime: 1, useBinary: true);
-        if (reply?.DeserializeData<GenericResponse>() is not { } response)
+        if (await Reply(Endpoint.PurchaseZelliIAP, new() { ["iapId"] = iapId }, throttling: 1, signed: true)
+            is not { } response)
             return new GenericResponse { message = NoReply };
         if (InventoryManager.Instance.IfAlive() is { } inventories)
             await inventories.RefreshPlayerInventories(false);
@@ -50,25 +49,43 @@ public sealed class VendorManager : Manager<VendorManager>
         return response;
     }
 
+    /// <summary>The reply, or nothing when none came or it could not be read; the call path has logged why.</summary>
+    static async Task<GenericResponse?> Reply(Endpoint endpoint, Dictionary<string, object?> args, float throttling = 0,
+        bool signed = false)
+    {
+        try
+        {
+            var reply = await Core.Call(endpoint, Core.APIMethod.GET, args, throttling, signed);
+            return reply?.DeserializeData<GenericResponse>();
+        }
+        catch (BackendException)
+        {
+            return null;
+        }
+    }
+
     static async Task<VendorStock> Stock(Endpoint endpoint, string gridObjectId)
     {
-        var reply = await Core.Call(endpoint, Core.APIMethod.GET, new()
+        try
         {
-            ["playerId"] = PlayerManager.CurrentId,
-            ["gridObjectId"] = gridObjectId,
-        });
-        // The stock is the reply's record itself; a refusal carries none.
-        return reply?.Data is { Length: > 0 } ? reply.DeserializeData<VendorStock>() : new VendorStock();
+            var reply = await Core.Call(endpoint, Core.APIMethod.GET, new()
+            {
+                ["playerId"] = PlayerManager.CurrentId,
+                ["gridObjectId"] = gridObjectId,
+            });
+            // The stock is the reply's record itself; a refusal carries none.
+            return reply?.Data is { Length: > 0 } ? reply.DeserializeData<VendorStock>() : new VendorStock();
+        }
+        catch (BackendException)
+        {
+            return new VendorStock();
+        }
     }
 
     static async Task<GenericResponse> Transaction(Endpoint endpoint, string vendorItemId, DataPoint tried)
     {
-        var reply = await Core.Call(endpoint, Core.APIMethod.GET, new()
-        {
-            ["playerId"] = PlayerManager.CurrentId,
-            ["vendorItemId"] = vendorItemId,
-        });
-        if (reply?.DeserializeData<GenericResponse>() is not { } response)
+        if (await Reply(endpoint, new() { ["playerId"] = PlayerManager.CurrentId, ["vendorItemId"] = vendorItemId })
+            is not { } response)
             return new GenericResponse { message = NoReply };
         EventManager.TriggerEvent(Events.DatapointUpdated, tried);
         return response;
