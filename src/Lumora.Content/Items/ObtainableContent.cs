@@ -49,8 +49,9 @@ public sealed record ObtainableContent(
             .Where(name => name.StartsWith(GridObjectFolder, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(name => Resource(name)!);
-        return Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
-            [.. gridObjects]) with { Trades = ReadTrades(Resource(VendorsPath) ?? "{}") };
+        var content = Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
+            [.. gridObjects]);
+        return content with { Trades = ReadTrades(Resource(VendorsPath) ?? "{}") };
     }
 
     /// <summary>The offers of the vendors' file: the shelves, the board's deals and the store's products.</summary>

@@ -1,6 +1,5 @@
 using Lumora.Content.Items;
 using Lumora.Game.Economy;
-using Lumora.Game.Items;
 using Lumora.Game.UI;
 
 namespace Lumora.Content.Menus;

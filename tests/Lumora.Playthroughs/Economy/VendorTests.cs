@@ -1,6 +1,4 @@
-using Lumora.Engine.Cameras;
 using Lumora.Game.Economy;
-using Lumora.Game.Items;
 using Lumora.Game.Players;
 using static Lumora.Playthroughs.Quests.TownSteps;
 

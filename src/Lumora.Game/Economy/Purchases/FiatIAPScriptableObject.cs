@@ -1,4 +1,3 @@
-using Lumora.Engine.Graphics;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 

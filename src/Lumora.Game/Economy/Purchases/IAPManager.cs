@@ -24,6 +24,9 @@ public sealed class IAPManager : Manager<IAPManager>, IStoreListener
 
     public bool IsInitialized => isInitialized;
 
+    /// <summary>The platform's extras, handed over with the store.</summary>
+    public IExtensionProvider? StoreExtensionProvider => storeExtensionProvider;
+
     public event Action<IAPResult>? PurchaseCompleted;
     public event Action<IAPResult>? PurchaseFailed;
     public event Action? Initialized;

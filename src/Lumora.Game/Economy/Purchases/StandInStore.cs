@@ -1,4 +1,3 @@
-using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Economy;

@@ -16,6 +16,9 @@ public sealed partial class TraderMenu
     TraderPurchaseConfirmation purchaseConfirmation = null!;
     List<PageParts> _pages = [];
 
+    /// <summary>The player's own bag beside the shelves.</summary>
+    public Widget MyInventoryMenu => myInventoryMenu;
+
     /// <summary>Authored: what the trader says as the shop opens, if anything.</summary>
     public Engine.Audio.AudioClip? openAudioClip { get; set; }
 
@@ -35,7 +38,9 @@ public sealed partial class TraderMenu
             Box(Theme.Glossy(Palette.DeepSea) with { BorderWidth = 0 },
                 headerText = Text(style: Theme.Heading with
                 {
-                    Size = 40, Color = Palette.Milk, Alignment = Engine.Text.TextAlignment.Center,
+                    Size = 40,
+                    Color = Palette.Milk,
+                    Alignment = Engine.Text.TextAlignment.Center,
                 })).Padded(new(18, 10, 18, 12)),
             Row(Icon(Icons.Clock, 22, Palette.Taupe), restockTimerText = Text(style: Theme.Hint), Spacer(),
                     CurrencyView.Build(CurrencyType.Zelli))
