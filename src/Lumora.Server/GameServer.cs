@@ -130,6 +130,8 @@ public sealed class GameServer : IAsyncDisposable
         CraftingEndpoints.Map(routes);
         Economy.Vendors.VendorEndpoints.Map(routes);
         Economy.Auctions.AuctionEndpoints.Map(routes);
+        Economy.Vendors.BoardEndpoints.Map(routes);
+        Economy.Vendors.StoreEndpoints.Map(routes);
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);

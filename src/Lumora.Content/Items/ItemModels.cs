@@ -28,7 +28,7 @@ public static class ItemModels
         Held(ToolModels.TidewalkerRod, roll: -40),
         Held(GoodsModels.Wood), Held(GoodsModels.Stone), Held(GoodsModels.Plank), Held(GoodsModels.CopperOre),
         Held(GoodsModels.Fibre), Held(GoodsModels.SeaGlass, pitch: 45), Held(GoodsModels.Zelli, pitch: 40),
-        Held(GoodsModels.MintingTicket), Held(GoodsModels.CoralIdol), Held(GoodsModels.Zavezivivi), Held(GoodsModels.Coconut), Held(GoodsModels.Banana),
+        Held(GoodsModels.MintingTicket), Held(BadgeModels.Badge, yaw: 10, pitch: 10), Held(GoodsModels.CoralIdol), Held(GoodsModels.Zavezivivi), Held(GoodsModels.Coconut), Held(GoodsModels.Banana),
         Held(GoodsModels.Tomato), Held(GoodsModels.Carrot), Held(GoodsModels.TomatoSprout),
         Held(GoodsModels.CarrotSprout), Held(GoodsModels.TomatoPlant), Held(GoodsModels.CarrotPlant),
         Held(GoodsModels.TomatoSeeds, yaw: 15), Held(GoodsModels.CarrotSeeds, yaw: 15), Held(GoodsModels.WormBait),

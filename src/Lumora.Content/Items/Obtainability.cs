@@ -101,6 +101,8 @@ public sealed class Reach
     {
         var reach = new Reach(content);
         reach.Items.UnionWith(content.StartingKit.Select(entry => entry.Item));
+        if (ObtainableContent.ZelliOf(content.Items) is { Length: > 0 } zelli)
+            reach.Items.Add(zelli);
         reach.Learned.UnionWith(content.StarterBlueprints);
         while (reach.Step())
         {
@@ -121,6 +123,8 @@ public sealed class Reach
             var seeds = items.OfType<ItemSeed>().Where(seed => Items.Contains(seed.GUID));
             Items.UnionWith(seeds.Select(seed => seed.SeedGrowAssetId));
         }
+
+        Items.UnionWith(_content.Trades.Where(trade => Items.Contains(trade.Price)).Select(trade => trade.Item));
 
         var blueprints = items.OfType<ItemCraftingBlueprint>().ToList();
         foreach (var blueprint in blueprints.Where(blueprint => Items.Contains(blueprint.GUID)))

@@ -20,6 +20,13 @@ public sealed record ObtainableContent(
     public const string StartingKitPath = "data/starting-kit.json";
     public const string GatheringPath = "data/gathering.json";
     public const string GridObjectFolder = "data/grid-objects/";
+    public const string VendorsPath = "data/vendors.json";
+
+    /// <summary>What the stalls, the trade board and the store hand over, and for what item.</summary>
+    public IReadOnlyList<Trade> Trades { get; init; } = [];
+
+    /// <summary>One offer: its goods for its price, which may be Zelli.</summary>
+    public sealed record Trade(string Item, string Price);
 
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
@@ -42,9 +49,27 @@ public sealed record ObtainableContent(
             .Where(name => name.StartsWith(GridObjectFolder, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(name => Resource(name)!);
-        return Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
+        var content = Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
             [.. gridObjects]);
+        return content with { Trades = ReadTrades(Resource(VendorsPath) ?? "{}") };
     }
+
+    /// <summary>The offers of the vendors' file: the shelves, the board's deals and the store's products.</summary>
+    public static IReadOnlyList<Trade> ReadTrades(string vendors)
+    {
+        var root = JsonNode.Parse(vendors, documentOptions: DocumentOptions);
+        IEnumerable<JsonNode> All(string list, string inner) =>
+            (root?[list]?.AsArray() ?? []).SelectMany(owner => owner?[inner]?.AsArray() ?? []).OfType<JsonNode>();
+        var offers = All("vendors", "offers").Concat(All("boards", "deals"))
+            .Select(offer => new Trade((string)offer["assetId"]!, (string)offer["priceAssetId"]!));
+        var zelli = ItemCatalog.ReadFiles().Count > 0 ? ZelliOf(ItemData.Read(ItemCatalog.ReadFiles())) : "";
+        var products = (root?["store"]?.AsArray() ?? []).OfType<JsonNode>()
+            .Select(product => new Trade((string)product["assetId"]!, zelli));
+        return [.. offers.Concat(products)];
+    }
+
+    /// <summary>The token: every player has a balance of it from the start.</summary>
+    public static string ZelliOf(ItemData items) => items.items.FirstOrDefault(item => item.Title == "Zelli")?.GUID ?? "";
 
     /// <summary>Reads the item files, the starting kit, the gathering file and the grid-object files.</summary>
     public static ObtainableContent Read(

@@ -82,7 +82,7 @@ public static class GameScenes
             Manager(new Core()),
             Manager(new PlayerManager()),
             Manager(ItemCatalog.Manager()),
-            Manager(new IAPManager()),
+            Manager(new IAPManager { products = Menus.StoreContent.GemPacks }),
             Manager(Islands.BuildingCatalog.Manager()),
             Manager(new InGameEventManager()),
             Manager(new InventoryManager()),

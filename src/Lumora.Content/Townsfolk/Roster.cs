@@ -15,6 +15,7 @@ public static class Roster
     public static GridObjectAsset FestiveCart { get; } = Stall("c51b7e04-2f9d-4a86-b3e1-7d0a9c6e2f14", "Festive Cart");
     public static GridObjectAsset BuildersBoard { get; } = Stall("e7d40a2b-96c1-4f3e-8b5a-0c2f7e9d1a63", "Builder's Board");
     public static GridObjectAsset JungleBarrow { get; } = Stall("1b9f6e3d-74a2-4c58-9d0e-5a3c8b2f7e96", "Jungle Barrow");
+    public static GridObjectAsset TradeTerminal { get; } = Stall("5d0c8e2a-3b71-4f96-a2e4-9c6b1f7d3a08", "Trade Terminal");
 
     public static Townsperson Tova { get; } = new Townsperson(NPCType.Trader, "Tova", Trader)
         .Says("Fresh seeds, straight off the morning boat!", "Tomatoes, carrots, corn... Care to have a look?")
@@ -129,6 +130,7 @@ public static class Roster
             NPCType.Santa => FestiveCart,
             NPCType.CreatorVendor => BuildersBoard,
             NPCType.JungleTrader => JungleBarrow,
+            NPCType.ZelliTrader => TradeTerminal,
             _ => null,
         };
         return new NpcSetup

@@ -36,22 +36,39 @@ public class TownsfolkContentTests
     static float Apart(Vector3 one, Vector3 other) => Vector2.Distance(new(one.X, one.Z), new(other.X, other.Z));
 
     [Fact]
-    public void Each_vendor_names_a_stall_whose_offers_are_real_items()
+    public void Each_vendor_names_a_stall_or_board_whose_offers_are_real_items()
     {
         using var stream = typeof(Roster).Assembly.GetManifestResourceStream("data/vendors.json")!;
-        var vendors = JsonDocument.Parse(stream).RootElement.GetProperty("vendors").EnumerateArray()
-            .ToDictionary(vendor => vendor.GetProperty("gridObjectId").GetString()!);
+        var root = JsonDocument.Parse(stream).RootElement;
+        var shelves = root.GetProperty("vendors").EnumerateArray().Select(vendor => (vendor, list: "offers"))
+            .Concat(root.GetProperty("boards").EnumerateArray().Select(board => (vendor: board, list: "deals")))
+            .ToDictionary(shelf => shelf.vendor.GetProperty("gridObjectId").GetString()!,
+                shelf => shelf.vendor.GetProperty(shelf.list).EnumerateArray().ToList());
         var items = ItemCatalog.Data.items.Select(item => item.GUID).ToHashSet();
 
         var stalls = Roster.Setups.Where(setup => setup.gridObjectAsset != null).ToList();
-        Assert.Equal(5, stalls.Count);
+        Assert.Equal(6, stalls.Count);
         foreach (var setup in stalls)
         {
             Assert.Equal(setup.gridObjectAsset!.GUID, setup.gridObjectId);
-            var offers = vendors[setup.gridObjectId].GetProperty("offers").EnumerateArray().ToList();
+            var offers = shelves[setup.gridObjectId];
             Assert.NotEmpty(offers);
             Assert.All(offers, offer => Assert.Contains(offer.GetProperty("assetId").GetString()!, items));
             Assert.All(offers, offer => Assert.Contains(offer.GetProperty("priceAssetId").GetString()!, items));
         }
+    }
+
+    /// <summary>The store's Zelli products are named to the backend by their GUIDs; both sides must agree on each.</summary>
+    [Fact]
+    public void The_store_sells_for_zelli_what_the_backends_store_prices()
+    {
+        using var stream = typeof(Roster).Assembly.GetManifestResourceStream("data/vendors.json")!;
+        var served = JsonDocument.Parse(stream).RootElement.GetProperty("store").EnumerateArray()
+            .Select(product => (product.GetProperty("id").GetString(), product.GetProperty("assetId").GetString(),
+                product.GetProperty("quantity").GetInt32(), product.GetProperty("zelliPrice").GetInt32()));
+
+        Assert.Equal(served, Menus.StoreContent.ZelliProducts
+            .Select(product => ((string?)product.GUID, (string?)product.AssetId, (int)product.Quantity, product.ZelliPrice)));
+        Assert.All(Menus.StoreContent.GemPacks, pack => Assert.Equal(pack.StoreId, pack.Name));
     }
 }

@@ -48,12 +48,12 @@ public class TownsfolkTests
         await player.Sees("New stock in:");
         await player.Wait(0.5f);
         await player.Picture("vendor-shelf");
-        await player.Click("Buy", near: "Tomato Seeds");
-        await player.Sees("Buy Tomato Seeds x3 for 4 Zelli?");
-        await player.Click("Yes");
-        await player.Sees("You bought Tomato Seeds x3.", within: 5);
+        await player.Click("Tomato Seeds");
+        await player.Sees("Confirm Purchase");
+        await player.Click("Purchase");
         await player.Until(() => Held(TomatoSeeds) == 3 && Zellis() == 96, within: 5);
-        await player.Sees("9 left today");
+        await player.Until(() => TraderMenu.Instance!.Offers.Any(offer => offer.assetId == TomatoSeeds && offer.stackAmount == 9),
+            within: 5);
         await player.Press(Key.Escape);
         await player.Until(() => !TraderMenu.Instance.Exists(), within: 2);
 

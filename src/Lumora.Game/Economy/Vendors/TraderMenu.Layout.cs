@@ -7,40 +7,62 @@ namespace Lumora.Game.Economy;
 
 public sealed partial class TraderMenu
 {
+    /// <summary>The tab titles, in the order of <see cref="Page"/>.</summary>
+    static readonly string[] PageTitles = ["Food", "Clothes", "Materials", "Other", "Zelli", "Minting", "Blueprints"];
+
     Button closeButton = null!;
-    Label headerText = null!, restockTimerText = null!, emptyText = null!;
-    Widget offerParent = null!, loadingParent = null!;
+    Label headerText = null!, titleText = null!, restockTimerText = null!, emptyText = null!;
+    Widget loadingParent = null!, myInventoryMenu = null!;
+    TraderPurchaseConfirmation purchaseConfirmation = null!;
+    List<PageParts> _pages = [];
+
+    /// <summary>The player's own bag beside the shelves.</summary>
+    public Widget MyInventoryMenu => myInventoryMenu;
+
+    /// <summary>Authored: what the trader says as the shop opens, if anything.</summary>
+    public Engine.Audio.AudioClip? openAudioClip { get; set; }
+
+    /// <summary>One page: its tab, the page that the tab shows, and the grid of offers inside it.</summary>
+    sealed record PageParts(Toggle Tab, Widget Page, Widget Content);
 
     protected override Widget Layout()
     {
-        var window = Window("Trader", onClose: null,
-            Column(
-                headerText = Text(style: Theme.Hint),
-                restockTimerText = Text(style: Theme.Hint),
-                emptyText = Text("Nothing on the shelves today. Come back tomorrow!", Theme.Body).Inactive(),
-                Scroll(offerParent = Column().Spaced(Theme.TightGap)).AtMost(height: 400),
+        var grids = PageTitles.Select(_ => (Widget)Grid(columns: 3).Spaced(Theme.Gap)).ToList();
+        var tabs = Kit.Tabs(PageTitles.Zip(grids, (title, grid) =>
+            ((Engine.Text.Markup)title, (Widget)Scroll(grid).Tall(372))));
+        _pages = [.. tabs.Toggles.Select((tab, i) => new PageParts(tab, grids[i].ParentWidget!, grids[i]))];
+        foreach (var (tab, title) in tabs.Toggles.Zip(PageTitles))
+            tab.Named(title);
+
+        var shop = Column(
+            Box(Theme.Glossy(Palette.DeepSea) with { BorderWidth = 0 },
+                headerText = Text(style: Theme.Heading with
+                {
+                    Size = 40,
+                    Color = Palette.Milk,
+                    Alignment = Engine.Text.TextAlignment.Center,
+                })).Padded(new(18, 10, 18, 12)),
+            Row(Icon(Icons.Clock, 22, Palette.Taupe), restockTimerText = Text(style: Theme.Hint), Spacer(),
+                    CurrencyView.Build(CurrencyType.Zelli))
+                .Spaced(6).Aligning(Anchor.Center),
+            Stack(
+                tabs,
+                emptyText = Text("Nothing on the shelves today. Come back tomorrow!", Theme.Body)
+                    .Floating(Anchor.Center).Inactive(),
                 loadingParent = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
-                    .Spaced(6).Aligning(Anchor.Center))
-            .Spaced(Theme.Gap)).PanelSized(620);
+                    .Spaced(6).Aligning(Anchor.Center).Floating(Anchor.Center)))
+            .Spaced(Theme.Gap).Wide(600);
+
+        var window = Window("Trader", onClose: null,
+            Stack(
+                Row(shop, myInventoryMenu = InventoryMenu.Copy()).Spaced(Theme.WideGap),
+                ((Widget)(purchaseConfirmation = TraderPurchaseConfirmation.Build()).Node).Floating(Anchor.Fill)),
+            Palette.Mango);
+        titleText = window.Panel.Title;
         closeButton = window.CloseButton;
         closeButton.Active = true;
         return window;
     }
 
-    /// <summary>One offer: what it gives, what it costs, how many are left, and the button that buys it.</summary>
-    static Widget OfferRow(Item sold, Item price, VendorItem offer, Action buy)
-    {
-        var soldOut = offer.stackAmount <= 0;
-        var button = PrimaryButton(soldOut ? "Sold out" : "Buy", buy);
-        button.Interactable = !soldOut;
-        return Card(Row(
-            Icon(sold.Icon, 48),
-            Column(
-                Text(sold.Title, Theme.Strong),
-                Text(soldOut ? "None left today" : $"{offer.stackAmount} left today", Theme.Hint)).Spaced(2).Growing(),
-            Text($"x{offer.amount}", Theme.Strong),
-            Well(Row(Icon(price.Icon, 28), Text(offer.priceAmount.ToString(), Theme.Strong))
-                .Spaced(4).Aligning(Anchor.Center)),
-            button).Aligning(Anchor.Center).Spaced(Theme.Gap)).Named(sold.Title);
-    }
+    static Widget Box(Engine.Painting.BoxStyle style, Widget content) => new Engine.UI.Box(style).With(content);
 }

@@ -46,6 +46,7 @@ public sealed partial class GameUIMenu
                     Plate(Row(Icon(Icons.Clock, 22), clockText = Text(style: Theme.Strong with { Wrap = false }))
                             .Spaced(Theme.TightGap).Aligning(Anchor.Center))
                         .With(new World.TimeOfDayUI { clock = clockText }),
+                    Economy.CurrencyView.Build(Economy.CurrencyType.Zelli),
                     CollectedItems())
                 .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),
