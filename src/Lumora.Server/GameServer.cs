@@ -129,6 +129,8 @@ public sealed class GameServer : IAsyncDisposable
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
+        Economy.Minting.MintEndpoints.Map(routes);
+        Economy.Presale.IslandSaleEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
@@ -175,6 +177,10 @@ public sealed class GameServer : IAsyncDisposable
         });
         return id;
     }
+
+    /// <summary>Credits a prepared player with whole Zelli through the ledger, as savings from earlier play.</summary>
+    public void PrepareZelli(string playerId, int tokens) => InTransaction(_server, call =>
+        call.Ledger.Credit(playerId, tokens * System.Numerics.BigInteger.Pow(10, 18), "Savings"));
 
     /// <summary>Marks quest lines of a prepared player as played to their end, so that the lines after them are offered.</summary>
     public void PrepareFinishedQuestLines(string playerId, params string[] lineIds) => InTransaction(_server, call =>

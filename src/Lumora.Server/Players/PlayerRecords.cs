@@ -21,8 +21,8 @@ static class PlayerRecords
         if (player.PassportId is { } passportId)
             record["passportId"] = passportId;
         record["passportConnected"] = player.PassportId is not null;
-        record["islandPresaleDiscountUsed"] = false;
-        record["islandPresalePercentage"] = 0;
+        record["islandPresaleDiscountUsed"] = Economy.Presale.IslandSale.DiscountUsed(call, player.Id);
+        record["islandPresalePercentage"] = Economy.Presale.IslandSale.DiscountOf(call, player.Id);
         return record;
     }
 
