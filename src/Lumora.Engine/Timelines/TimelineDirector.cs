@@ -19,6 +19,9 @@ public sealed class TimelineDirector : Component
 
     public Timeline? Timeline { get; set; }
     public WrapMode Wrap { get; set; }
+
+    /// <summary>Starts the timeline when the director first runs, as an effect that a scene begins with.</summary>
+    public bool PlayOnStart { get; init; }
     public bool IsPlaying { get; private set; }
     public double Time => _time;
 
@@ -107,6 +110,12 @@ public sealed class TimelineDirector : Component
 
     /// <summary>Whether the playhead, going from one time to the next, reached a moment.</summary>
     internal static bool Crossed(double from, double to, double at) => at > from && at <= to;
+
+    protected override void OnStart()
+    {
+        if (PlayOnStart)
+            Play();
+    }
 
     protected override void Update() => Advance(Engine.Time.Delta);
 
