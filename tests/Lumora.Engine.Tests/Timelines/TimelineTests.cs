@@ -42,7 +42,8 @@ public class TimelineTests : LoopTest
         var heights = new List<float>();
         var timeline = new Timeline("Rise", 2)
             .Activation("Shown", (0.5f, 1.5f))
-            .Curve("Lift", (0.2f, 0.4f, (node, t) => { ((Node)node).LocalPosition = new Vector3(0, t, 0); heights.Add(t); }));
+            .Curve("Lift", (0.2f, 0.4f, (node, t) => { ((Node)node).LocalPosition = new Vector3(0, t, 0); heights.Add(t); }
+        ));
         var director = Director(timeline).Bind("Shown", _prop).Bind("Lift", _prop);
         director.Play();
         Assert.False(_prop.Active);

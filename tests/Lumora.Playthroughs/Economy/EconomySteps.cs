@@ -1,5 +1,3 @@
-using Lumora.Content;
-using Lumora.Playthroughs.Islands;
 using Lumora.Playthroughs.World;
 
 namespace Lumora.Playthroughs.Economy;
@@ -13,7 +11,7 @@ public static class EconomySteps
 
     public static async Task<Playtester> InThePort(string device, (string AssetId, int Amount)[] items, int zelli = 0)
     {
-        var player = await Play.From(() => GameContent.Start(), account: server =>
+        var player = await PortSteps.HomeFirst(null, server =>
         {
             var id = server.PrepareAccount(device, name: "Marisol", items: items,
                 achievements: [Quests.TownSteps.CreationTask, "IntroCutSceneCompleted"]);
@@ -21,13 +19,7 @@ public static class EconomySteps
             if (zelli > 0)
                 server.PrepareZelli(id, zelli);
             return device;
-        }, server: PortSteps.RoomyRelay);
-        await StartMenu.StartMenuSteps.AtStartMenu(player);
-        await player.Sees("Play and earn", within: 3);
-        await player.Click("Continue");
-        await player.Click("Play");
-        await player.Sees("This is your own island", within: 20);
-        await TravelSteps.ArrivedIn(player, "PlayerIsland");
+        });
         return await PortSteps.InThePort(player);
     }
 }

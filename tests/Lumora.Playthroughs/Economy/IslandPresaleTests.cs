@@ -1,4 +1,3 @@
-using Lumora.Game.Economy;
 using Lumora.Game.Players;
 using Lumora.Playthroughs.Quests;
 using static Lumora.Playthroughs.Economy.EconomySteps;

@@ -1,6 +1,6 @@
+using Lumora.Engine.UI;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
-using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.World;
 using static Lumora.Playthroughs.Economy.EconomySteps;
@@ -16,10 +16,9 @@ public class MintingTests
     {
         await using var player = await InThePort("minter", [(CoralIdol, 1), (MintingTicket, 2)]);
 
-        await player.WalkTo("Minting Altar", within: 4.5f);
+        await PortSteps.Approach(player, "Minting Altar", within: 2.6f);
         await player.Wait(0.5f);
         await player.Picture("the-altar-on-the-west-green");
-        await PortSteps.Approach(player, "Minting Altar", within: 2.6f);
         await player.Press(Key.E);
         await player.Sees("Choose an item");
         await player.Picture("the-minting-menu");

@@ -1,11 +1,10 @@
-using Lumora.Engine.Tweening;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Particles;
 using Lumora.Engine.Timelines;
+using Lumora.Engine.Tweening;
 using Lumora.Game;
 using Lumora.Game.Economy;
 using static Lumora.Content.Modelling.Shapes;
@@ -130,7 +129,7 @@ static class MintingAltar
     public static Node Build(Terrain.Land land)
     {
         var stand = new Node("Stand").At(0, 1.45f, 0).With(Stand.Moving());
-        var item = new Node("Item On Stand").At(0, 0.15f, 0).Scaled(1.3f);
+        var item = new Node("Item On Stand").At(0, -0.25f, 0).Scaled(1.3f);
         stand.Add(item);
         var glow = new Node("Glow").At(0, 1.1f, 0).With(GlowRing.Moving());
         var gold = new Node("Gold Glow").At(0, 1.15f, 0).With(GoldRing.Moving());
@@ -164,7 +163,7 @@ static class MintingAltar
         }
         var startCam = Shot("Start Camera", new Vector3(0.5f, 3, 5.6f));
         var loopCam = Shot("Loop Camera", new Vector3(1.9f, 2.2f, 3));
-        var successCam = Shot("Success Camera", new Vector3(-1.5f, 1.5f, 3));
+        var successCam = Shot("Success Camera", new Vector3(-1.6f, 2.1f, 3.8f));
         var failCam = Shot("Fail Camera", new Vector3(0, 3.8f, 3.4f));
         var volume = new PostProcessVolume();
 
@@ -279,7 +278,7 @@ static class MintingAltar
 
     // The item lifts off the stand and hangs over it while the altar works.
     static void Rise(Node item, float t) =>
-        item.LocalPosition = new Vector3(0, 0.15f + 0.3f * Ease.OutCubic.Evaluate(t), 0);
+        item.LocalPosition = new Vector3(0, -0.25f + 0.3f * Ease.OutCubic.Evaluate(t), 0);
 
     static void Spin(Node item, float turns) => item.LocalRotation = Quaternion.Euler(0, turns * 360, 0);
 }

@@ -1,5 +1,5 @@
-using Lumora.Engine.UI;
 using Lumora.Engine.Tweening;
+using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;

@@ -1,6 +1,5 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Cameras;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Timelines;
 using Lumora.Engine.Tweening;
 using Lumora.Game.GameCore;

@@ -44,11 +44,7 @@ public sealed class MintManager : Manager<MintManager>
         var sent = new object();
         _sent = sent;
 
-        var reply = await Core.Call(Endpoint.MintTransaction, Core.APIMethod.GET, new()
-        {
-            ["playerId"] = PlayerManager.CurrentId,
-            ["assetId"] = assetGuid,
-        });
+        var reply = await Ask(Endpoint.MintTransaction, "assetId", assetGuid);
         if (!IsAlive || _sent != sent)
             return null;
 
@@ -92,11 +88,7 @@ public sealed class MintManager : Manager<MintManager>
         if (_activeMintData is not { } followed)
             return null;
 
-        var reply = await Core.Call(Endpoint.MintFetch, Core.APIMethod.GET, new()
-        {
-            ["playerId"] = PlayerManager.CurrentId,
-            ["referenceId"] = followed.referenceId,
-        });
+        var reply = await Ask(Endpoint.MintFetch, "referenceId", followed.referenceId);
         // A reply about a job no longer followed, or after this one ended, changes nothing.
         if (!IsAlive || _activeMintData != followed || followed.IsFinished)
             return null;
@@ -116,6 +108,23 @@ public sealed class MintManager : Manager<MintManager>
         _activeMintData = job;
         Announce(job);
         return job;
+    }
+
+    /// <summary>A call that cannot be made, as with no player signed in, is a call without an answer.</summary>
+    static async Task<CallResultData?> Ask(Endpoint endpoint, string key, string value)
+    {
+        try
+        {
+            return await Core.Call(endpoint, Core.APIMethod.GET, new()
+            {
+                ["playerId"] = PlayerManager.CurrentId,
+                [key] = value,
+            });
+        }
+        catch (BackendException)
+        {
+            return null;
+        }
     }
 
     static T? Decoded<T>(CallResultData? reply) where T : class

@@ -68,7 +68,7 @@ public sealed class SaleObjectScript
 /// <summary>The panel that asks before an island is bought, and shows the island won.</summary>
 public sealed class VudadirIslandSaleMenuConfirmView
 {
-    readonly Widget visualParent, successAnimationParent, discountTextPanel, purchaseLoading;
+    readonly Widget successAnimationParent, discountTextPanel, purchaseLoading;
     readonly TextButton closeButton, purchaseButton;
     readonly Image displayImage, successDisplayImage;
     readonly Box backgroundImage, rarityImage;
@@ -81,7 +81,7 @@ public sealed class VudadirIslandSaleMenuConfirmView
     {
         Node = Stack(
             new Box(Theme.Backdrop).Floating(Anchor.Fill),
-            visualParent = (backgroundImage = new Box(Theme.Panel) { Padding = new(28, 26, 28, 24) }).Set(box => box.Wide(560)).With(
+            (backgroundImage = new Box(Theme.Panel) { Padding = new(28, 26, 28, 24) }).Set(box => box.Wide(560)).With(
                 Column(
                     titleText = Text(style: Theme.Heading),
                     rarityImage = new Box(new(Palette.Ink, BoxStyle.Round)) { Padding = new(12, 3, 12, 4) }

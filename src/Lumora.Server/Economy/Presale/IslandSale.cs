@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumora.Server.Calls;
 
 namespace Lumora.Server.Economy.Presale;
