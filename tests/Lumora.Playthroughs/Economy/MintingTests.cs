@@ -16,9 +16,10 @@ public class MintingTests
     {
         await using var player = await InThePort("minter", [(CoralIdol, 1), (MintingTicket, 2)]);
 
-        await PortSteps.Approach(player, "Minting Altar", within: 2.6f);
+        await player.WalkTo("Orin", within: 3);
         await player.Wait(0.5f);
-        await player.Picture("the-altar-on-the-west-green");
+        await player.Picture("orin-and-his-altar-on-the-west-green");
+        await PortSteps.Approach(player, "Minting Altar", within: 2.6f);
         await player.Press(Key.E);
         await player.Sees("Choose an item");
         await player.Picture("the-minting-menu");
