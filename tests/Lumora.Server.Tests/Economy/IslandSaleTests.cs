@@ -58,10 +58,18 @@ public class IslandSaleTests
         Assert.True((await Buy(richer, PalmAtoll)).Succeeded);
     }
 
-    internal static async Task<Client> Saver(TestWorld world, int zelli, params (string AssetId, int Amount)[] items)
+    internal static async Task<Client> Saver(TestWorld world, int zelli, params (string AssetId, int Amount)[] items) =>
+        await Saver(world, zelli, signedIn: false, items);
+
+    /// <param name="signedIn">Links a sign-in account, which also pays the sign-up reward.</param>
+    internal static async Task<Client> Saver(
+        TestWorld world, int zelli, bool signedIn, params (string AssetId, int Amount)[] items)
     {
         var device = Guid.NewGuid().ToString();
-        world.Server.PrepareZelli(world.Server.PrepareAccount(device, items: items), zelli);
+        var id = world.Server.PrepareAccount(device, items: items);
+        world.Server.PrepareZelli(id, zelli);
+        if (signedIn)
+            world.Server.PrepareSignIn(id, device + "@lumora.example");
         return await world.Join(device);
     }
 

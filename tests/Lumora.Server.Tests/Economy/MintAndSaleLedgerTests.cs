@@ -17,7 +17,7 @@ public class MintAndSaleLedgerTests
         var chance = new Random(seed);
         var players = new List<Client>();
         for (var i = 0; i < 4; i++)
-            players.Add(await Saver(world, chance.Next(500, 9000), (CoralIdol, 3), (Ticket, chance.Next(1, 8))));
+            players.Add(await Saver(world, chance.Next(500, 9000), signedIn: true, (CoralIdol, 3), (Ticket, chance.Next(1, 8))));
         string[] islands = [PalmAtoll, LagoonIsle, VolcanoCrest, "not-an-island"];
         var minted = new Dictionary<Client, int>();
         var references = new List<(Client Player, string Reference)>();
@@ -47,6 +47,7 @@ public class MintAndSaleLedgerTests
         foreach (var (owner, reference) in references)
             await Fetch(owner, reference);
 
+        Assert.True(references.Count > 0, "No mint went through.");
         foreach (var player in players)
         {
             var held = (await Held(player, CoralIdol, Windrunner, Ticket)).ToDictionary();

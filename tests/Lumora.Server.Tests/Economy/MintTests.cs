@@ -80,7 +80,10 @@ public class MintTests
         ];
         foreach (var (asset, reason) in refused)
             Assert.Equal(reason, (await Mint(player, asset)).Message);
-        Assert.Equal("You don't have Coral Idol.", (await Mint(other, CoralIdol)).Message);
+        Assert.Equal("You need to be logged in with your Immutable Passport before minting!",
+            (await Mint(other, CoralIdol)).Message);
+        using var signedIn = await Prepared(world, (Ticket, 2));
+        Assert.Equal("You don't have Coral Idol.", (await Mint(signedIn, CoralIdol)).Message);
 
         // One mint at a time, and a job answers only to its own player.
         var reference = (await Mint(player, CoralIdol)).Inner.GetProperty("referenceId").GetString()!;
@@ -93,7 +96,7 @@ public class MintTests
     static async Task<Client> Prepared(TestWorld world, params (string AssetId, int Amount)[] items)
     {
         var device = Guid.NewGuid().ToString();
-        world.Server.PrepareAccount(device, items: items);
+        world.Server.PrepareSignIn(world.Server.PrepareAccount(device, items: items), device + "@lumora.example");
         return await world.Join(device);
     }
 

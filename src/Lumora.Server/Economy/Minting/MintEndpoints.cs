@@ -19,6 +19,8 @@ static class MintEndpoints
     static Reply Start(Call call)
     {
         var assetId = call.Args.Text("assetId", 64);
+        if (!SignedIn(call))
+            return Reply.Refused(LoginNeeded);
         if (call.Catalog.Find(assetId) is not { } item)
             return Reply.Refused("There is no such item.");
         if (item.IsNft || item.MintResultPool.Count == 0 || MintRules.TicketsFor(item) is not { } tickets)
@@ -38,6 +40,12 @@ static class MintEndpoints
         var job = MintJobs.Begin(call, assetId, tickets, result);
         return Reply.Done("", job.Data);
     }
+
+    public const string LoginNeeded = "You need to be logged in with your Immutable Passport before minting!";
+
+    /// <summary>A mint is for players who have signed in to an account, as the menu tells them.</summary>
+    static bool SignedIn(Call call) => call.Sql.Scalar<long>(
+        "SELECT COUNT(*) FROM linked_accounts WHERE player_id = @id", new { id = call.CallerId }) > 0;
 
     static Reply Fetch(Call call)
     {
