@@ -10,6 +10,7 @@ public class MintingAltarTests : LoopTest
 {
     const string Idol = "903900cd-4ce4-4daf-605f-5f4472f6356f";
     const string Axe = "c498d761-afcb-7baa-acc2-9cf4c67ac8d1";
+    const string Pickaxe = "82584a66-ed0a-45ac-95dc-c01bc1f73e06";
 
     readonly List<(Events Id, object? Payload)> _heard = [];
     readonly InteractableMintBuilding _altar;
@@ -18,7 +19,12 @@ public class MintingAltarTests : LoopTest
 
     public MintingAltarTests()
     {
-        Item[] items = [new() { GUID = Idol, Title = "Coral Idol" }, new() { GUID = Axe, Title = "Windrunner Axe" }];
+        Item[] items =
+        [
+            new() { GUID = Idol, Title = "Coral Idol", Rarity = Protocol.Rarity.Rare },
+            new() { GUID = Axe, Title = "Windrunner Axe", Rarity = Protocol.Rarity.Legendary },
+            new() { GUID = Pickaxe, Title = "Golden Pickaxe", Rarity = Protocol.Rarity.Epic },
+        ];
         foreach (var item in items)
             AssetLibrary.Current.Register("items/" + item.GUID, () => item);
         Spawn(new Node("Catalog").With(new MasterCatalogManager
@@ -43,6 +49,7 @@ public class MintingAltarTests : LoopTest
             Director("Loop", 1, WrapMode.Loop),
             Director("Success", 2, WrapMode.Hold, (2, "AnimationStopped")),
             Director("Fail", 2, WrapMode.Hold, (1.5f, "HidePostProcessVolume"), (2, "AnimationStopped")),
+            Director("Legendary Start", 2, WrapMode.Hold, (2, "ChangeToLoopSequence")),
         };
         _altar = new InteractableMintBuilding
         {
@@ -50,6 +57,7 @@ public class MintingAltarTests : LoopTest
             loopDirectorEpic = directors[1],
             successDirectorEpic = directors[2],
             failDirectorEpic = directors[3],
+            startDirectorLege = directors[4],
             mintableObject = _stand,
         };
         var node = Spawn(new Node("Altar").With(_altar, _stand,
@@ -86,6 +94,17 @@ public class MintingAltarTests : LoopTest
         EventManager.TriggerEvent(Events.IngameMintingFinished, new List<object> { false, Idol });
         Run(1);
         Assert.Equal(3, _heard.Count);
+    }
+
+    [Theory]
+    [InlineData(Idol, false)]
+    [InlineData(Pickaxe, true)]
+    public void Items_up_to_rare_get_the_rare_telling_and_those_from_epic_the_legendary_one(string item, bool legendary)
+    {
+        EventManager.TriggerEvent(Events.IngameMintingStarted, item);
+        Step();
+
+        Assert.Equal((!legendary, legendary), (_altar.startDirectorEpic!.IsPlaying, _altar.startDirectorLege!.IsPlaying));
     }
 
     [Fact]
