@@ -1,5 +1,4 @@
 using Lumora.Engine.Assets;
-using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
@@ -104,19 +103,5 @@ public class MintingMenuTests : Islands.SignedInTest
         Click(Shown<Button>(button => button.Name == "Item To Mint"));
         Settle(5);
         Assert.Contains(Ui.VisibleWidgets().OfType<Button>(), button => button.Name == "Coral Idol");
-    }
-
-    static T Shown<T>(Func<T, bool> which) where T : Widget =>
-        Ui.VisibleWidgets().OfType<T>().Single(widget => widget.IsInteractable && which(widget));
-
-    void Click(Widget widget)
-    {
-        Devices.Mouse.ReportPosition(widget.ScreenCenter);
-        Step();
-        foreach (var down in (bool[])[true, false])
-        {
-            Devices.Mouse.Report(MouseButton.Left, down);
-            Step();
-        }
     }
 }
