@@ -1,4 +1,6 @@
+using Lumora.Engine.UI;
 using Lumora.Game.Economy;
+using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Economy;
 
@@ -52,4 +54,30 @@ public class IslandSaleMenuTests : Islands.SignedInTest
 
         Assert.Equal(expected, text.PlainText.Replace("\uFFFC", "").Trim());
     }
+
+    [Fact]
+    public void A_purchase_whose_answer_cannot_be_read_gives_the_panel_back()
+    {
+        Spawn(UIManager.Create([MenuTemplate.Of<VudadirIslandSaleMenu>(menu => menu.commodities = [Palm])]));
+        UIManager.Instance!.Initialize();
+        Spawn(new Node("Game").With(new GameManager()));
+        Manager.Player!.ServerTime = ForAll.AddHours(1);
+        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","name":"Ana","activeIsland":"isle-7"}"""));
+        Server.Answer("vendor/getVudadirIslands", Generic(true, data:
+            $$"""{"sale":[{"id":"{{Palm.GUID}}","soldCount":12,"supply":50,"owned":0,"price":1000}]}"""));
+        Step();
+        Loop.Invoke(VudadirIslandSaleMenu.Show);
+        Settle(30);
+
+        Click(Shown<TextButton>(button => button.Label.Text == "Buy"));
+        Server.Answer("vendor/purchaseVudadirIsland", "{ not an answer");
+        Click(Shown<TextButton>(button => button.Label.Text == "Purchase"));
+        Settle(30);
+
+        // Neither stuck loading nor a success: the player may try again or cancel.
+        Assert.Single(Ui.VisibleWidgets().OfType<TextButton>(), button => button.Label.Text == "Purchase" && button.IsInteractable);
+        Assert.Single(Ui.VisibleWidgets().OfType<TextButton>(), button => button.Label.Text == "Cancel" && button.IsInteractable);
+    }
+
+    static readonly VudadirIslandCommodity Palm = new() { GUID = "palm-guid", title = "Palm Atoll", rarity = Protocol.Rarity.Rare };
 }

@@ -52,6 +52,23 @@ public class MintManagerTests : Islands.SignedInTest
     }
 
     [Fact]
+    public void Whoever_hears_a_new_mint_start_finds_no_end_of_the_last_one()
+    {
+        Server.Answer("mint/transaction", Job("r1", MintData.Succeeded, "axe-guid"));
+        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","name":"Ana","activeIsland":"isle-7"}"""));
+        Await(() => _mint.TryMintItem("idol-guid"));
+        bool? lastJobSeen = null;
+        Action<object?> starting = _ => lastJobSeen = _mint.CheckMintingStatus(out MintData? _);
+        EventManager.StartListening(Events.IngameMintingStarted, starting);
+
+        Server.Answer("mint/transaction", Job("r2", MintData.Pending));
+        Await(() => _mint.TryMintItem("pickaxe-guid"));
+        EventManager.StopListening(Events.IngameMintingStarted, starting);
+
+        Assert.False(lastJobSeen);
+    }
+
+    [Fact]
     public void A_late_answer_about_the_last_job_is_not_heard_and_the_new_job_ends_once_with_its_own_item()
     {
         Server.Answer("mint/transaction", Job("r1", MintData.Pending));
@@ -66,8 +83,11 @@ public class MintManagerTests : Islands.SignedInTest
         Assert.Equal("pending", (_mint.CheckMintingStatus(out var job), job!.status) is (false, var status) ? status : "");
 
         Server.Answer("mint/fetch", Job("r2", MintData.Failed));
+        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","name":"Ana","activeIsland":"isle-7"}"""));
         Settle(90);
         Assert.Equal([false, "second-guid"], (List<object>)Assert.Single(Finished())!);
+        // The backend gave the item and its tickets back, so the bag is read again.
+        Assert.Contains(Server.Requests, request => request.Path == "user/getPersonal");
         Assert.Equal(2, _heard.Count(heard => heard.Id == Events.IngameMintingStarted));
     }
 }

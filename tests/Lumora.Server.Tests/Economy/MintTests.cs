@@ -45,6 +45,21 @@ public class MintTests
     }
 
     [Fact]
+    public async Task A_mint_left_before_it_ended_is_in_the_bag_when_the_player_comes_back()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        var player = await Prepared(world, (CoralIdol, 1), (Ticket, 3));
+        Assert.True((await Mint(player, CoralIdol)).Succeeded);
+        player.Dispose();
+
+        world.Clock.Advance(TimeSpan.FromMinutes(5));
+        using var back = await world.Join(player.Device);
+        await back.Call(Endpoint.PlayerLoadPersonal, [("id", back.Id)]);
+
+        Assert.Equal([(Ticket, 1), (Windrunner, 1)], await Held(back, CoralIdol, Ticket, Windrunner));
+    }
+
+    [Fact]
     public async Task A_mint_whose_result_is_no_longer_an_item_gives_the_item_and_the_tickets_back()
     {
         await using var world = await TestWorld.OfTheGame();

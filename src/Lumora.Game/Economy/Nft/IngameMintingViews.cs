@@ -1,5 +1,6 @@
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
+using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
@@ -109,8 +110,15 @@ public sealed class IngameMintingItemSelectionView
             slot.Destroy();
         _slots.Clear();
         IEnumerable<InventoryItem> stacks = [];
-        if (InventoryManager.Instance.IfAlive() is { } inventories)
-            stacks = await inventories.GetItemsInInventory();
+        try
+        {
+            if (InventoryManager.Instance.IfAlive() is { } inventories)
+                stacks = await inventories.GetItemsInInventory();
+        }
+        catch (BackendException)
+        {
+            // A bag that cannot be read lists nothing, and the note says so.
+        }
         // Only the newest fill draws: one started later has the list.
         if (fill != _fill || !Node.IsAlive)
             return;

@@ -37,12 +37,12 @@ public sealed class MintManager : Manager<MintManager>
 
     public async Task<MintData?> TryMintItem(string assetGuid)
     {
-        EventManager.TriggerEvent(Events.IngameMintingStarted, assetGuid);
-        itemBeingMinted = assetGuid;
-        // The last job is let go at once, so that nothing of it can end this one.
+        // The last job is let go before anyone hears of this one, so that nothing of it can end this one.
         (_activeMintData, _announced, _activeInterval, _unanswered) = (null, false, 0, 0);
         var sent = new object();
         _sent = sent;
+        EventManager.TriggerEvent(Events.IngameMintingStarted, assetGuid);
+        itemBeingMinted = assetGuid;
 
         var reply = await Ask(Endpoint.MintTransaction, "assetId", assetGuid);
         if (!IsAlive || _sent != sent)
@@ -163,13 +163,14 @@ public sealed class MintManager : Manager<MintManager>
             return;
         _announced = true;
         var succeeded = job.status == MintData.Succeeded;
-        if (succeeded)
+        // A job that ended on the backend changed the bag: the minted item came, or the item and tickets went back.
+        if (job.referenceId is { Length: > 0 })
             Refresh().Forget("Reading the bag after a mint");
         EventManager.TriggerEvent(Events.IngameMintingFinished,
             new List<object> { succeeded, succeeded ? job.assetId : itemBeingMinted });
     }
 
-    /// <summary>The minted item belongs in the NFT tab, which reads the player record and the inventories.</summary>
+    /// <summary>The NFT tab and the bag read the player record and the inventories.</summary>
     static async Task Refresh()
     {
         if (PlayerManager.Instance.IfAlive() is { } players)

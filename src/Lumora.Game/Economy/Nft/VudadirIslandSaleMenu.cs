@@ -164,14 +164,14 @@ public sealed partial class VudadirIslandSaleMenu : Menu<VudadirIslandSaleMenu>
 
     public async Task<bool> TryPurchase(VudadirIslandCommodity vudadirIslandCommodity)
     {
-        var reply = await Core.Call(Endpoint.VudadirIslandPurchase, Core.APIMethod.GET, new()
-        {
-            ["islandId"] = vudadirIslandCommodity.GUID,
-            ["playerId"] = PlayerManager.CurrentId,
-        });
         GenericResponse? response;
         try
         {
+            var reply = await Core.Call(Endpoint.VudadirIslandPurchase, Core.APIMethod.GET, new()
+            {
+                ["islandId"] = vudadirIslandCommodity.GUID,
+                ["playerId"] = PlayerManager.CurrentId,
+            });
             response = reply?.DeserializeData<GenericResponse>();
         }
         catch (BackendException)
