@@ -51,6 +51,15 @@ public class MintingTests
         Assert.Equal(0u, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(CoralIdol)));
         Assert.Equal(0u, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(MintingTicket)));
         Assert.False(await player.Read(() => Altar().IsPlaying));
+
+        // As the dialog says, the axe waits in the bag's NFT tab.
+        await player.Press(Key.I);
+        await player.Click("Got it");
+        await player.Click("NFTs");
+        await player.DoesNotSee("You hold no NFT items yet.");
+        await player.Click("Windrunner Axe");
+        await player.Wait(0.5f);
+        await player.Picture("the-axe-in-the-nft-tab");
     }
 
     static InteractableMintBuilding Altar() => SceneDirector.FindAll<InteractableMintBuilding>().Single();

@@ -111,7 +111,8 @@ public class InventoryTabHandler : Component
     {
         foreach (var slot in _slots.Skip(count))
             slot.Node.Destroy();
-        _slots.RemoveRange(count, Math.Max(0, _slots.Count - count));
+        if (count < _slots.Count)
+            _slots.RemoveRange(count, _slots.Count - count);
     }
 
     /// <summary>The pairs into the slots in order; what does not fit is not shown, and slots left over are empty.</summary>
