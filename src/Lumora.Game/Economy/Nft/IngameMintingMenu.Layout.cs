@@ -1,3 +1,4 @@
+using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
@@ -23,7 +24,7 @@ public sealed partial class IngameMintingMenu
             Stack(
                 Column(
                     Text("Lay a rare item on the altar with minting tickets, and Orin seals it as a one-of-a-kind NFT.",
-                        Theme.Hint),
+                        Theme.Hint with { Alignment = TextAlignment.Center }).Wide(520),
                     Row(
                         itemSlotButton = Tile(selectedItemView.Node).Named("Item To Mint"),
                         Column(Icon(Icons.ChevronRight, 40, Palette.Orchid),

@@ -70,7 +70,8 @@ public sealed class IngameMintingItemSelectionView
             dimmerButton = new Button { Navigable = false }.With(new Box(Theme.Backdrop).Floating(Anchor.Fill))
                 .Floating(Anchor.Fill),
             Panel("Choose an item", Column(
-                Text("Items of rare make can be minted. Each becomes one of a kind.", Theme.Hint),
+                Text("Rare items can be minted, and each becomes one of a kind.",
+                    Theme.Hint with { Alignment = TextAlignment.Center }),
                 loadingParent = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
                     .Spaced(6).Aligning(Anchor.Center),
                 emptyNote = Column(
