@@ -135,6 +135,8 @@ public sealed class GameServer : IAsyncDisposable
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
+        Economy.Minting.MintEndpoints.Map(routes);
+        Economy.Presale.IslandSaleEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
@@ -181,6 +183,14 @@ public sealed class GameServer : IAsyncDisposable
         });
         return id;
     }
+
+    /// <summary>Links a prepared player to a sign-in account, as after signing in once.</summary>
+    public void PrepareSignIn(string playerId, string email) => InTransaction(_server, call =>
+        call.Links.Bind(Links.Passport, "prepared-" + playerId, "0x" + new string('7', 40), email), playerId);
+
+    /// <summary>Credits a prepared player with whole Zelli through the ledger, as savings from earlier play.</summary>
+    public void PrepareZelli(string playerId, int tokens) => InTransaction(_server, call =>
+        call.Ledger.Credit(playerId, tokens * System.Numerics.BigInteger.Pow(10, 18), "Savings"));
 
     /// <summary>Marks quest lines of a prepared player as played to their end, so that the lines after them are offered.</summary>
     public void PrepareFinishedQuestLines(string playerId, params string[] lineIds) => InTransaction(_server, call =>
@@ -284,14 +294,14 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>A new world gets its resident islanders before the first player comes.</summary>
     static void Settle(ServerContext server) => InTransaction(server, Residents.Settle);
 
-    internal static void InTransaction(ServerContext server, Action<Call> work)
+    internal static void InTransaction(ServerContext server, Action<Call> work, string? callerId = null)
     {
         server.Turn.Wait();
         try
         {
             using var connection = server.Database.Open();
             using var transaction = connection.BeginTransaction();
-            work(new Call(server, new Sql(connection, transaction), Args.Empty, null));
+            work(new Call(server, new Sql(connection, transaction), Args.Empty, callerId));
             transaction.Commit();
         }
         finally

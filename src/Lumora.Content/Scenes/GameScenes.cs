@@ -106,6 +106,7 @@ public static class GameScenes
             Manager(new ConversationManager()),
             Manager(new NPCManager { npcSetups = Townsfolk.Roster.Setups }),
             Manager(new VendorManager()),
+            Manager(new MintManager()),
             Manager(new ActionCompass { compassPrefab = Townsfolk.CompassPointer.Template }),
             Manager(new ChatManager { playerColor = Palette.DeepSea, othersColor = Palette.DarkWood })),
         new Node("World Loader").With(new WorldLoaderController

@@ -20,7 +20,7 @@ public static class PortVerodTownsfolk
         (Roster.Holly, 4.1f, 22.1f, 210),
         (Roster.Bram, -4.4f, 21.6f, 150),
         (Roster.Larry, 16.9f, 20.1f, 270),
-        (Roster.Orin, -9.6f, 18.6f, 105),
+        (Roster.Orin, -31.8f, 23.8f, 120),
         (Roster.Sol, -1.8f, 26.4f, 175),
         (Roster.Jolly, -1.9f, 15.4f, 140),
         (Roster.Chip, 1.6f, 28.6f, 200),

@@ -13,7 +13,7 @@ static class TownMenus
         MenuTemplate.Of<DeliveryMissionsMenu>(),
         MenuTemplate.Of<AuctionHouseMenu>(),
         MenuTemplate.Of<IngameMintingMenu>(),
-        MenuTemplate.Of<VudadirIslandSaleMenu>(),
+        MenuTemplate.Of<VudadirIslandSaleMenu>(IslandPresale.Author),
         MenuTemplate.Of<DonateEventMenu>(),
     ];
 }

@@ -37,15 +37,15 @@ static class GameSettingsDocument
             ["basicBoatGUID"] = RaftGuid,
             ["eventsEnabled"] = true,
             ["mintEnabled"] = true,
-            ["mintElixirRequirements"] = new[] { 1, 2, 3, 5, 8 },
+            ["mintElixirRequirements"] = Economy.Minting.MintRules.TicketsByTier,
             ["deliveryMissionEnabled"] = true,
             ["deliveryMissionMaxFreeMissions"] = 3,
             ["deliveryMissionMaxFreeDailyZelli"] = 50,
             ["deliveryMissionGetTimeFrameHours"] = 24,
             // The island sale opens for early buyers, then for everyone two days later, and closes with the fortnight.
-            ["vudadirSaleStarts"] = Json.Time(fortnight),
-            ["vudadirSaleForAllAvailable"] = Json.Time(fortnight.AddDays(2)),
-            ["vudadirSaleEnds"] = Json.Time(fortnight.AddDays(14)),
+            ["vudadirSaleStarts"] = Json.Time(IslandSale(now).Starts),
+            ["vudadirSaleForAllAvailable"] = Json.Time(IslandSale(now).ForAll),
+            ["vudadirSaleEnds"] = Json.Time(IslandSale(now).Ends),
             ["donateEventStartDate"] = Json.Time(week),
             ["donateEventEndDate"] = Json.Time(week.AddDays(6)),
             ["lumoraPassClaimAvailable"] = true,
@@ -63,6 +63,13 @@ static class GameSettingsDocument
         foreach (var (key, link) in settings.Links)
             document[key] = link;
         return document;
+    }
+
+    /// <summary>The island sale's dates around now, which the server's own checks of a purchase read too.</summary>
+    public static (DateTimeOffset Starts, DateTimeOffset ForAll, DateTimeOffset Ends) IslandSale(DateTimeOffset now)
+    {
+        var fortnight = Window(now, TimeSpan.FromDays(14));
+        return (fortnight, fortnight.AddDays(2), fortnight.AddDays(14));
     }
 
     /// <summary>The start of the window of this length that holds now.</summary>

@@ -25,6 +25,12 @@ sealed record ItemInfo
     [JsonPropertyName("disableAHTrading")]
     public bool DisableAhTrading { get; init; }
 
+    /// <summary>The step on the tier scale, "Tier1" to "Tier20"; minting an item costs tickets by it.</summary>
+    public string Tier { get; init; } = "Tier1";
+
+    /// <summary>What minting the item can give; an item without any cannot be minted.</summary>
+    public IReadOnlyList<string> MintResultPool { get; init; } = [];
+
     /// <summary>An NFT's metadata: what its token is called and which collection's contract holds it.</summary>
     public NftMetadata? Metadata { get; init; }
 

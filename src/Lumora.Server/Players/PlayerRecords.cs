@@ -10,6 +10,8 @@ static class PlayerRecords
 {
     public static Dictionary<string, object?> Own(Call call, PlayerRow player)
     {
+        // A mint whose player went away before it ended is ended now, so that its item is not missing from the bag.
+        Economy.Minting.MintJobs.SettleDue(call, player.Id);
         var record = Public(player, call.Now);
         record["ownedTokens"] = OwnedTokens.Of(call, player.Id);
         record["playerId"] = player.DeviceId;
@@ -21,8 +23,8 @@ static class PlayerRecords
         if (player.PassportId is { } passportId)
             record["passportId"] = passportId;
         record["passportConnected"] = player.PassportId is not null;
-        record["islandPresaleDiscountUsed"] = false;
-        record["islandPresalePercentage"] = 0;
+        record["islandPresaleDiscountUsed"] = Economy.Presale.IslandSale.DiscountUsed(call, player.Id);
+        record["islandPresalePercentage"] = Economy.Presale.IslandSale.DiscountOf(call, player.Id);
         return record;
     }
 

@@ -249,6 +249,31 @@ static class Migrations
         CREATE INDEX auctions_by_age ON auctions(created_at, seq);
         CREATE TABLE market_state (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         """,
+
+        // 12: mints that the altar works on, kept until they end, and the islands bought in the presale.
+        """
+        CREATE TABLE mint_jobs (
+            id TEXT PRIMARY KEY,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            asset_id TEXT NOT NULL,
+            tickets INTEGER NOT NULL,
+            result_id TEXT NOT NULL,
+            status TEXT NOT NULL,
+            token_id TEXT NOT NULL,
+            started_at INTEGER NOT NULL,
+            due_at INTEGER NOT NULL
+        );
+        CREATE INDEX mint_jobs_by_player ON mint_jobs(player_id, status);
+        CREATE TABLE presale_islands (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            island_id TEXT NOT NULL,
+            price INTEGER NOT NULL,
+            discount INTEGER NOT NULL,
+            bought_at INTEGER NOT NULL
+        );
+        CREATE INDEX presale_islands_by_island ON presale_islands(island_id, player_id);
+        """,
     ];
 
     public static int Latest => Steps.Length;

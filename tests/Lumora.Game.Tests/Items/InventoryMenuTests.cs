@@ -1,5 +1,4 @@
 using Lumora.Engine.Assets;
-using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
@@ -71,19 +70,5 @@ public class InventoryMenuTests : SignedInTest
         Assert.Equal(12, Menu.StorageHandler.Slots.Count);
         Assert.Equal(["Wood"], Menu.StorageHandler.Slots.Select(slot => slot.Item?.Title).OfType<string>());
         Assert.Equal(12, Menu.StorageHandler.slotsParent.Children.Count);
-    }
-
-    static T Shown<T>(Func<T, bool> which) where T : Widget =>
-        Ui.VisibleWidgets().OfType<T>().Single(widget => widget.IsInteractable && which(widget));
-
-    void Click(Widget widget)
-    {
-        Devices.Mouse.ReportPosition(widget.ScreenCenter);
-        Step();
-        foreach (var down in (bool[])[true, false])
-        {
-            Devices.Mouse.Report(MouseButton.Left, down);
-            Step();
-        }
     }
 }

@@ -18,14 +18,16 @@ public static class PortSteps
     }
 
     /// <summary>A returning player on their island, with a relay that lets a long stay be.</summary>
-    static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt)
+    /// <param name="account">Prepares the player instead of the usual Marisol; see <see cref="Play.From"/>.</param>
+    public static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt,
+        Func<Lumora.Server.GameServer, string>? account = null)
     {
-        var player = await Play.From(() => Content.GameContent.Start(), account: server =>
+        var player = await Play.From(() => Content.GameContent.Start(), account: account ?? (server =>
         {
             server.PrepareAccount("marisol", name: "Marisol",
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return "marisol";
-        }, server: RoomyRelay, startingAt: startingAt);
+        }), server: RoomyRelay, startingAt: startingAt);
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");
