@@ -1,4 +1,3 @@
-using Lumora.Content.Characters;
 using Lumora.Content.Effects;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
@@ -20,6 +19,9 @@ public static class FishingSpots
 {
     /// <summary>How far past the ground's area the sea's water reaches.</summary>
     const float SeaMargin = 300;
+
+    /// <summary>The least depth of water worth a cast, well under a swimmer's feet.</summary>
+    const float FishableDepth = 1.2f;
 
     static readonly Model Gear = new("Fishing Spot", () => Group(
         // A stool, a bucket with the day's catch and a rack of spare rods.
@@ -45,17 +47,22 @@ public static class FishingSpots
     static readonly ParticleEffect LeapSplash = MovementEffects.Spray with { Duration = 0.4f, Bursts = [new(26)] };
 
     /// <summary>
-    /// The water under the sea's surface, at the depth where swimmers float: a cast ahead lands on it, while the
-    /// ground stays above it wherever the shore is shallow.
+    /// Water that a cast's probe meets, below the depth where swimmers float so that nothing stands on it; where the
+    /// shore is shallower than that the ground is met first, and the water is too shallow to fish.
     /// </summary>
     public static Node SeaWater(Bounds area) => new Node("Sea Water") { Layer = GameLayers.Water }.With(
         new BoxCollider(new Vector3(area.Size.X + 2 * SeaMargin, 0.5f, area.Size.Z + 2 * SeaMargin))
         {
-            Center = new Vector3(area.Center.X, -Islander.SwimDepth - 0.25f, area.Center.Z),
+            Center = new Vector3(area.Center.X, -FishableDepth - 0.25f, area.Center.Z),
         });
 
     /// <summary>At the head of the western jetty, looking out over the harbour.</summary>
-    public static Node InPortVerod() => Spot().At(-5.4f, 0.62f, -6.4f).Turned(176);
+    public static Node InPortVerod()
+    {
+        // Beside the barrel on the jetty's head, at its sea edge, in the jetty's own measures.
+        var (foot, yaw) = (new Vector3(-6.5f, 0.62f, 3.4f), 176f);
+        return Spot().At(foot + Quaternion.Euler(0, yaw, 0) * new Vector3(0.55f, 0, 10.35f)).Turned(yaw);
+    }
 
     /// <summary>By the hole cut in the frozen pond, whose ice takes a line like water.</summary>
     public static Node InRurezo(Vector3 pond) => new Node("Ice Fishing").At(pond).With(

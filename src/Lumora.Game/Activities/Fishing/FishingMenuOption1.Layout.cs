@@ -9,9 +9,10 @@ namespace Lumora.Game.Activities.Fishing;
 
 public sealed partial class FishingMenuOption1
 {
-    const float BarWidth = 380;
+    const float BarWidth = 300;
     static readonly Color Calm = Palette.Milk;
     static readonly Color Fighting = Palette.Coral;
+    static readonly Color Safe = Palette.Gold;
 
     TextButton fightButton = null!;
     ProgressBar reelSlider = null!, tensionSlider = null!;
@@ -19,11 +20,11 @@ public sealed partial class FishingMenuOption1
     Image reelObject = null!, reelHandleImage = null!, tensionHandleImage = null!;
     Label hookedFishText = null!;
 
-    // Above the hotbar, which stays in view with the rest of the HUD.
+    // Low on the right, over the bag's buttons: the HUD stays in view, and so do the player and the line.
     protected override Widget Layout() => Screen(
         Column(
                 tensionSliderRect = Plate(Row(
-                        tensionHandleImage = Icon(Icons.Warning, 30, Calm),
+                        tensionHandleImage = Icon(Icons.Warning, 30, Safe),
                         Text("Tension", Theme.Caption).Wide(96),
                         tensionSlider = Bar(0, Palette.Terracotta).Wide(BarWidth))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)),
@@ -33,15 +34,15 @@ public sealed partial class FishingMenuOption1
                         reelSlider = Bar(0, Palette.Grass).Wide(BarWidth))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)),
                 fightButtonRect = Row(
-                        fightButton = PrimaryButton("Reel In", icon: null).AtLeast(200, 64),
+                        fightButton = PrimaryButton("Reel In", icon: Icons.Rotate).AtLeast(200, 64),
                         HintStrip(KeyHint("Space", "Hold to reel"), KeyHint("F", "Let it go")))
-                    .Spaced(Theme.WideGap).Aligning(Anchor.Center)
-                    .With(reelObject = Icon(Icons.Rotate, 34, Palette.Gold).Floating(Anchor.Left, -44)))
-            .Spaced(Theme.Gap).Aligning(Anchor.Center).Anchored(Anchor.Bottom, new(0, 0, 0, 178)));
+                    .Spaced(Theme.WideGap).Aligning(Anchor.Center))
+            .Spaced(Theme.TightGap).Aligning(Anchor.Right).Anchored(Anchor.BottomRight, new(0, 0, 0, 96)));
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        reelObject = fightButton.Icon;
         fightButton.Interactable = false;
         fightButton.Pointer.Down.Listen(WhileAlive, _ => FightButtonPressed());
         fightButton.Pointer.Up.Listen(WhileAlive, _ => FightButtonReleased());
@@ -95,7 +96,7 @@ public sealed partial class FishingMenuOption1
             return;
         tensionSliderRect.KillTweens();
         tensionSliderRect.LocalPosition = Vector3.Zero;
-        tensionHandleImage.Color = on ? Palette.Berry : Calm;
+        tensionHandleImage.Color = on ? Palette.Berry : Safe;
         if (on)
             tensionSliderRect.PunchPosition(new Vector3(5, 0, 0), 0.2f, vibrato: 5, elasticity: 0).Looped();
     }

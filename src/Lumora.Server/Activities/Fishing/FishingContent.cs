@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Activities.Fishing;
@@ -47,7 +48,8 @@ sealed record FishingContent
         if (!File.Exists(path))
             return Empty;
         using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<FishingContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
+        return JsonSerializer.Deserialize<FishingContent>(stream, options)
             ?? Empty;
     }
 }
