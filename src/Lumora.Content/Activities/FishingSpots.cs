@@ -1,6 +1,5 @@
 using Lumora.Content.Effects;
 using Lumora.Content.Modelling;
-using Lumora.Content.Models;
 using Lumora.Content.World;
 using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;

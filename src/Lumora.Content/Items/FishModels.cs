@@ -1,5 +1,4 @@
 using Lumora.Content.Modelling;
-using Lumora.Content.Models;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
 

@@ -208,8 +208,8 @@ public sealed class ActionFishingRod : Component
     Dictionary<string, object?> BiteArguments(string playerId)
     {
         var args = new Dictionary<string, object?> { ["playerId"] = playerId, ["fishBaitId"] = fishBaitId };
-        if (PlayerManager.Instance.IfAlive()?.PlayerActiveLocationModifiers?.Contains(SpecialLocation.Modifier.IceFishing)
-            == true)
+        var modifiers = PlayerManager.Instance.IfAlive()?.PlayerActiveLocationModifiers;
+        if (modifiers?.Contains(SpecialLocation.Modifier.IceFishing) == true)
             args["specialLocationModifier"] = nameof(SpecialLocation.Modifier.IceFishing);
 
         var inventory = InventoryManager.Instance.IfAlive();
@@ -304,7 +304,8 @@ public sealed class ActionFishingRod : Component
     // A cast does not outlive its caster: a death, or a journey that leaves the avatar behind, reels it in.
     protected override void Update()
     {
-        if (_fishing && (_caster != null && !_caster.IsAlive || PlayerManager.Instance.IfAlive()?.Player is { playerState: PlayerModel.PlayerState.Dead }))
+        var dead = PlayerManager.Instance.IfAlive()?.Player is { playerState: PlayerModel.PlayerState.Dead };
+        if (_fishing && (dead || _caster != null && !_caster.IsAlive))
             StopFishing();
     }
 

@@ -42,8 +42,14 @@ public sealed class EventFishReceivedUIElement : Component
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)));
         var card = new EventFishReceivedUIElement
         {
-            fishIcon = icon, fishName = name, fishWeightText = weight, fishPointText = points,
-            rarityBackground = background, rarityBorder = border, visualParent = tile, button = tile,
+            fishIcon = icon,
+            fishName = name,
+            fishWeightText = weight,
+            fishPointText = points,
+            rarityBackground = background,
+            rarityBorder = border,
+            visualParent = tile,
+            button = tile,
         };
         var holder = new Widget().Named("Catch Card").With(tile);
         holder.With(card);

@@ -1,4 +1,3 @@
-using Lumora.Engine.Tweening;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -24,6 +23,7 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
 
     Action<object?>? _press, _release, _stop, _killed;
     bool _exited;
+    PlayerAvatar? _angler;
 
     public float interfaceMoveDuration { get; set; } = 0.35f;
     public float reelStartValue { get; set; } = 30;
@@ -36,8 +36,8 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
     public float commonReelBonus { get; set; } = 0.5f;
     public float uncommonReelBonus { get; set; } = 0.3f;
     public float rareReelBonus { get; set; } = 0.1f;
-    public float epicReelBonus { get; set; }
-    public float legendaryReelBonus { get; set; } = -0.2f;
+    public float epicReelBonus { get; set; } = -0.25f;
+    public float legendaryReelBonus { get; set; } = -0.55f;
     public IReadOnlyList<float> commonFishFightPattern { get; set; } = [6, 0.6f];
     public IReadOnlyList<float> uncommonFishFightPattern { get; set; } = [4, 1];
     public IReadOnlyList<float> rareFishFightPattern { get; set; } = [3, 1.5f];
@@ -113,6 +113,7 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
         EventManager.StartListening(Events.PlayerKilled, _killed ??= OnPlayerKilled);
         ListenToActions(true);
         _activeFishingRod = rod;
+        _angler = CharacterManager.Instance.IfAlive()?.PlayerAvatar;
         (rodReelMultiplier, reelDecreaseMultiplier) = (rod.RodReelMultiplier, rod.ReelDecreaseMultiplier);
         (highTensionTime, maxTensionTime) = (rod.HighTensionTime, rod.MaxTensionTime);
         (tensionDefaultMultiplier, tensionFightMultiplier) = (rod.TensionDefaultMultiplier, rod.TensionFightMultiplier);
@@ -270,7 +271,7 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
         StopReelSound();
         var caught = await FishingActivityData.Ask(Endpoint.FishingFinish, new()
         {
-            ["playerId"] = PlayerManager.CurrentId,
+            ["playerId"] = PlayerId,
             ["activityId"] = _result?.id ?? "",
         });
         if (!IsAlive)
@@ -288,7 +289,7 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
             {
                 AudioManager.Instance.IfAlive()?.PlaySfx(Sfx.SwimmingDive);
                 _isCloseup = true;
-                EventManager.TriggerEvent(Events.CameraCloseup, PlayerManager.CurrentId);
+                EventManager.TriggerEvent(Events.CameraCloseup, PlayerId);
             }
             else
             {
@@ -373,7 +374,7 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
             Unlisten();
             if (_isCloseup)
                 EventManager.TriggerEvent(Events.PauseEquip, false);
-            EventManager.TriggerEvent(Events.CameraCloseupReset, PlayerManager.CurrentId);
+            EventManager.TriggerEvent(Events.CameraCloseupReset, PlayerId);
             EventManager.TriggerEvent(Events.StopInteracting);
             ActionMapChanger.EnablePlayerActionMap();
             ActionFishingRod.Current.IfAlive()?.FightEnded();
@@ -391,13 +392,14 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
             ExitFishing();
             return;
         }
-        if (!_isExiting && CharacterManager.Instance.IfAlive()?.PlayerAvatar == null)
+        // A journey to another place takes the angler away from the fight: it ends there.
+        if (!_isExiting && _angler != null && !_angler.IsAlive)
             FightLost(true);
     }
 
     void OnPlayerKilled(object? payload)
     {
-        if (payload is string id && id == PlayerManager.CurrentId && !_isExiting)
+        if (payload is string id && id == PlayerId && !_isExiting)
             FightLost(true);
     }
 
@@ -453,6 +455,9 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
         _fishingAnimationIndex = state;
         EventManager.TriggerEvent(Events.FishingStateChange, state);
     }
+
+    // The close-up and the finish name the local player; without one signed in they name nobody.
+    static string PlayerId => PlayerManager.Instance.IfAlive()?.Player?.Id ?? "";
 
     void SetReel(float value) => reelSlider.FillAmount = Math.Clamp(value, 0, Full) / Full;
 

@@ -56,11 +56,21 @@ static class FishingEndpoints
             INSERT INTO fishing_activities (id, player_id, started_at, min_catch_time, catch_total_time, state)
             VALUES (@id, @player, @at, @min, @total, @state)
             """,
-            new { id, player = call.CallerId, at = call.Now.UtcTicks, min = fishing.MinCatchTime,
-                total = fishing.CatchTotalTime, state = Waiting });
+            new
+            {
+                id,
+                player = call.CallerId,
+                at = call.Now.UtcTicks,
+                min = fishing.MinCatchTime,
+                total = fishing.CatchTotalTime,
+                state = Waiting
+            });
         return Reply.Record(new
         {
-            id, minCatchTime = fishing.MinCatchTime, catchTotalTime = fishing.CatchTotalTime, successful = true,
+            id,
+            minCatchTime = fishing.MinCatchTime,
+            catchTotalTime = fishing.CatchTotalTime,
+            successful = true,
         });
     }
 
@@ -95,8 +105,11 @@ static class FishingEndpoints
         call.Achievements.Record(call.CallerId, DataPoint.FishHooked, fish.Guid);
         return Reply.Record(new
         {
-            id = activity.Id, minCatchTime = activity.MinCatchTime, catchTotalTime = activity.CatchTotalTime,
-            fishAssetId = fish.Guid, successful = true,
+            id = activity.Id,
+            minCatchTime = activity.MinCatchTime,
+            catchTotalTime = activity.CatchTotalTime,
+            fishAssetId = fish.Guid,
+            successful = true,
         });
     }
 
@@ -132,7 +145,12 @@ static class FishingEndpoints
         var collectedAt = Json.Time(call.Now);
         return Reply.Record(new
         {
-            id = activity.Id, fishAssetId = fish.Guid, successful = true, score, weight, fishAmount = 1,
+            id = activity.Id,
+            fishAssetId = fish.Guid,
+            successful = true,
+            score,
+            weight,
+            fishAmount = 1,
             items = extras.Select(extra => new { assetId = extra.AssetId, amount = extra.Amount, collectedAt }).ToList(),
         });
     }
