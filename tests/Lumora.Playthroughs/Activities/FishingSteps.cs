@@ -24,6 +24,13 @@ public static class FishingSteps
     {
         var player = await PortSteps.InThePort(items: bait > 0 ? [(Bait, bait)] : []);
         await player.DoesNotSee("Port Verod", within: 10);
+        await TakeTheRod(player);
+        return player;
+    }
+
+    /// <summary>Puts the bamboo rod in the first slot of the hotbar and picks it, as a player drags it there.</summary>
+    public static async Task TakeTheRod(Playtester player)
+    {
         await player.Arrange(() =>
         {
             var inventory = InventoryManager.Instance!;
@@ -32,7 +39,6 @@ public static class FishingSteps
         });
         await player.Press(Key.Digit1);
         await player.Wait(0.5f);
-        return player;
     }
 
     /// <summary>Casts from where the player stands and waits for a fish to bite, casting again if the line snaps.</summary>

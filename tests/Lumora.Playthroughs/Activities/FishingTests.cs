@@ -72,4 +72,28 @@ public class FishingTests
         await player.Picture("no-bait-no-fish");
         Assert.False(await player.Read(() => FishingSteps.Rod.IsCastOut));
     }
+
+    [Fact]
+    public async Task A_line_through_the_ice_of_the_outer_islands_frozen_pond_brings_up_a_fish()
+    {
+        await using var player = await OuterIslandSteps.OnTheOuterIsland(items: [(FishingSteps.Bait, 6)]);
+        await FishingSteps.TakeTheRod(player);
+        var pond = await player.Read(() => SceneDirector.FindByName("Ice Fishing")!.Position);
+        // Along the southern shore, then up the cold corner's gentle southern slope.
+        foreach (var (x, z) in new[] { (40f, 4f), (44f, 16f), (44f, 28f) })
+            await player.WalkTo(new Vector3(x, 0, z), within: 1.2f);
+        await player.WalkTo(pond + new Vector3(-4.6f, 0, 1.4f), within: 0.5f);
+        await PortSteps.Approach(player, "Fishing Spot", within: 1.3f);
+        await player.Until(() => Game.Players.PlayerManager.Instance!.PlayerActiveLocationModifiers?
+            .Contains(Game.World.SpecialLocation.Modifier.IceFishing) == true, within: 3);
+
+        await FishingSteps.Hook(player);
+        await FishingSteps.ReelIn(player, within: 2);
+        // From the open side of the pond, clear of the pines.
+        await OuterIslandSteps.LookAt(player, pond + new Vector3(7, 6.5f, -7), pond + new Vector3(2.5f, 0.5f, 0.5f));
+        await player.Picture("fishing-through-the-ice");
+        await OuterIslandSteps.LookBack(player);
+        await FishingSteps.ReelIn(player);
+        await player.Until(() => FishingSteps.Fight == null, within: 8);
+    }
 }

@@ -114,8 +114,9 @@ public sealed class ActionFishingRod : Component
         {
             _fishingBobber = pool.GetObject(fishingBobberPrefab);
             _fishingBobberScript = _fishingBobber.Get<FishingBobberScript>();
-            // The probe meets the swimmers' floor under the surface; the bobber floats on top.
-            _fishingBobber.Position = point with { Y = 0 };
+            // Out at sea the probe meets water below the surface, and the bobber floats on top; on a pond's ice it
+            // sits where the line went in.
+            _fishingBobber.Position = point with { Y = MathF.Max(point.Y, 0) };
             _fishingBobber.Rotation = Quaternion.Identity;
             _fishingBobberScript?.HideModel();
             _fishingBobberScript?.PlayWaitingAnimation();

@@ -11,7 +11,7 @@ namespace Lumora.Game.Activities.Fishing;
 /// </summary>
 public sealed class FishingBobberScript : Component
 {
-    /// <summary>How high the bobber bobs on the water while it waits.</summary>
+    /// <summary>How high over the water the bobber bobs while it waits.</summary>
     const float FloatHeight = 0.2f;
 
     Action<object?>? _tension;
@@ -59,7 +59,7 @@ public sealed class FishingBobberScript : Component
     public void PlayWaitingAnimation()
     {
         modelTransform.KillTweens();
-        modelTransform.TweenPosition(Axis.Y, FloatHeight, 2).Eased(Ease.OutBounce).Looped(style: LoopStyle.Yoyo);
+        modelTransform.TweenLocalPosition(Axis.Y, FloatHeight, 2).Eased(Ease.OutBounce).Looped(style: LoopStyle.Yoyo);
     }
 
     /// <summary>The bite: a splash, a plop and a sharp tug under.</summary>
