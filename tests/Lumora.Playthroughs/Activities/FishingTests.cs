@@ -1,5 +1,7 @@
 using Lumora.Game.Activities.Fishing;
+using Lumora.Game.GameCore;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Playthroughs.World;
 
 namespace Lumora.Playthroughs.Activities;
@@ -95,5 +97,39 @@ public class FishingTests
         await OuterIslandSteps.LookBack(player);
         await FishingSteps.ReelIn(player);
         await player.Until(() => FishingSteps.Fight == null, within: 8);
+    }
+
+    [Fact]
+    public async Task A_fall_or_a_journey_in_the_middle_of_a_fight_gives_the_player_back_their_feet()
+    {
+        await using var player = await FishingSteps.AnglerInThePort(bait: 5);
+        await FishingSteps.ToTheFishingSpot(player);
+        await FishingSteps.Hook(player);
+        await FishingSteps.ReelIn(player, within: 1);
+
+        // Struck down where they stand, as by a foe; the hits themselves are for the fights to come.
+        await player.Arrange(() => EventManager.TriggerEvent(Events.PlayerKilled, Game.Players.PlayerManager.CurrentId));
+        await player.Until(() => FishingSteps.Fight == null && !FishingSteps.Rod.IsCastOut, within: 3);
+        await player.Until(() => ActionMapChanger.ActiveActionMap == ActionMapChanger.Inputs!.Player.Get()
+            && ActionMapChanger.ActiveActionMap!.Enabled, within: 10);
+        await player.Wait(2);
+        var woke = await player.Position();
+        await player.Hold(0.8f, Key.W);
+        Assert.True(Vector3.Distance(woke, await player.Position()) > 0.5f);
+
+        // Home by the map while the next fish fights: the fight ends, and on the island the player walks.
+        await FishingSteps.ToTheFishingSpot(player);
+        await FishingSteps.Hook(player);
+        await player.Click("Map");
+        await player.Click("My Island");
+        await player.Until(() => SceneDirector.GetLoaded("PlayerIsland") != null, within: 20);
+        await Islands.TravelSteps.ArrivedIn(player, "PlayerIsland");
+        Assert.Null(await player.Read(() => FishingSteps.Fight));
+        Assert.False(await player.Read(() => FishingSteps.Rod.IsCastOut));
+        await player.Wait(1);
+        var landed = await player.Position();
+        await player.Hold(0.8f, Key.W);
+        Assert.True(Vector3.Distance(landed, await player.Position()) > 0.5f);
+        await player.Picture("home-again-and-free-to-walk");
     }
 }

@@ -291,8 +291,19 @@ public sealed class ActionFishingRod : Component
         Unlisten();
         EventManager.TriggerEvent(Events.FishingStop);
         ActionMapChanger.EnablePlayerActionMap();
+        KeepStillWhileDead();
         _fishing = false;
         _session++;
+    }
+
+    /// <summary>
+    /// Fishing hands the input back as it ends, but a player who died meanwhile stays still until the respawn gives
+    /// it back.
+    /// </summary>
+    internal static void KeepStillWhileDead()
+    {
+        if (PlayerManager.Instance.IfAlive()?.Player is { playerState: PlayerModel.PlayerState.Dead })
+            ActionMapChanger.DisableActiveActionMap();
     }
 
     /// <summary>The fight is over: the cast is spent with it, so the next use casts again.</summary>

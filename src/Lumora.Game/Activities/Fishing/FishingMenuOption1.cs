@@ -379,6 +379,7 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
             ActionMapChanger.EnablePlayerActionMap();
             ActionFishingRod.Current.IfAlive()?.FightEnded();
             EventManager.TriggerEvent(Events.FishingStop);
+            ActionFishingRod.KeepStillWhileDead();
         }
         if (UIManager.Instance.IfAlive() is { } manager && manager.IsMenuOnTop(this))
             Close();
