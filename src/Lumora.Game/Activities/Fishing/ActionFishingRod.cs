@@ -86,7 +86,7 @@ public sealed class ActionFishingRod : Component
                 if (InventoryManager.Instance.IfAlive()?.IsItemInPlayerInventory(fishBaitId) != true)
                 {
                     _activityData = null;
-                    NoBaitResultAction(1).Forget("Fishing without bait");
+                    NoBaitResultAction(1, _session).Forget("Fishing without bait");
                     return;
                 }
                 Cast(hit.Point);
@@ -171,7 +171,7 @@ public sealed class ActionFishingRod : Component
         if (start is not { successful: true })
         {
             _activityData = null;
-            await NullResultAction(2);
+            await NullResultAction(2, session);
             return;
         }
 
@@ -188,7 +188,7 @@ public sealed class ActionFishingRod : Component
         if (bite == null)
         {
             _activityData = null;
-            await NullResultAction(2);
+            await NullResultAction(2, session);
         }
         else if (bite.successful)
         {
@@ -202,7 +202,7 @@ public sealed class ActionFishingRod : Component
         else
         {
             _activityData = null;
-            await UnsuccessResultAction(bite, 2);
+            await UnsuccessResultAction(bite, 2, session);
         }
     }
 
@@ -235,30 +235,30 @@ public sealed class ActionFishingRod : Component
             FishingMenuOption1.Show(_activityData, _activeFishingRod);
     }
 
-    // Each result keeps its toast; it stops fishing only if no other cast has begun meanwhile.
-    async Task NullResultAction(float seconds) => await Result(seconds, TryAgain);
+    // Each result keeps its toast; it stops fishing only if it is still the cast that it belongs to, so a late answer
+    // for a cast reeled in never ends the next one.
+    async Task NullResultAction(float seconds, int session) => await Result(seconds, TryAgain, session);
 
-    async Task NoBaitResultAction(float seconds) => await Result(seconds, NoBait);
+    async Task NoBaitResultAction(float seconds, int session) => await Result(seconds, NoBait, session);
 
-    async Task UnsuccessResultAction(FishingActivityData bite, float seconds)
+    async Task UnsuccessResultAction(FishingActivityData bite, float seconds, int session)
     {
         switch (bite.errorCode)
         {
             case FishingActivityData.NoFishCaught:
-                await Result(seconds, SnappedLine());
+                await Result(seconds, SnappedLine(), session);
                 break;
             case FishingActivityData.NoBaitInInventory:
-                await NoBaitResultAction(0);
+                await NoBaitResultAction(0, session);
                 break;
             default:
-                await Result(seconds, null);
+                await Result(seconds, null, session);
                 break;
         }
     }
 
-    async Task Result(float seconds, Markup? toast)
+    async Task Result(float seconds, Markup? toast, int session)
     {
-        var session = _session;
         if (seconds > 0)
             await Wait.Seconds(seconds);
         if (!IsAlive)
