@@ -15,7 +15,10 @@ public class FishingTests
     {
         await using var player = await FishingSteps.AnglerInThePort(bait: 5);
         await FishingSteps.ToTheFishingSpot(player);
-        await player.Wait(0.5f);
+        // E at the spot settles the player in to fish; the rod's cast then takes over.
+        await player.Press(Key.E);
+        await player.Until(() => !SceneDirector.Find<InteractableFishing>()!.AllowInteraction, within: 2);
+        await player.Wait(0.8f);
         await player.Picture("the-fishing-spot-on-the-jetty");
 
         await FishingSteps.Hook(player);
@@ -37,6 +40,7 @@ public class FishingTests
         await player.Picture("the-catch-card");
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(fish) >= 1, within: 5);
         await player.Until(() => FishingSteps.Fight == null && !FishingSteps.Rod.IsCastOut, within: 6);
+        Assert.True(await player.Read(() => SceneDirector.Find<InteractableFishing>()!.AllowInteraction));
         await player.DoesNotSee("KG", within: 7);
 
         // The next fish is left to pull: the slack line lets it go.

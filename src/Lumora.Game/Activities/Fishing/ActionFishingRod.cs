@@ -23,7 +23,11 @@ public sealed class ActionFishingRod : Component
 
     const float LeastPivotHeight = 0.8f;
 
+    /// <summary>The cast's swing lets the bobber go well within this; a swing cut short by another pose still does.</summary>
+    const float LongestSwing = 2.5f;
+
     int _session;
+    bool _bobberOut;
     Action<object?>? _showBobber;
     Action<object?>? _hideBobber;
     PlayerAvatar? _caster;
@@ -122,9 +126,11 @@ public sealed class ActionFishingRod : Component
             _fishingBobberScript?.PlayWaitingAnimation();
         }
         _fishing = true;
+        _bobberOut = false;
         EventManager.TriggerEvent(Events.FishingStateChange, 1);
         Sound(Sfx.FishingThrow, 0.4f);
         Sound(Sfx.FishingBobber, 0.8f);
+        After(LongestSwing, ShowBobber);
     }
 
     void Miss()
@@ -137,9 +143,10 @@ public sealed class ActionFishingRod : Component
     /// <summary>The avatar's cast lets the bobber go: it shows and the wait for a bite begins.</summary>
     void ShowBobber()
     {
-        if (_fishingBobber == null)
+        if (_fishingBobber == null || _bobberOut)
             return;
 
+        _bobberOut = true;
         _fishingBobberScript?.ShowBobber();
         StartWaitingForFish().Forget("Waiting for a fish");
         EventManager.StopListening(Events.FishingCasted, _showBobber!);
