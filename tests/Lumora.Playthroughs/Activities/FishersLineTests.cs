@@ -1,4 +1,5 @@
 using Lumora.Game.Quests;
+using Lumora.Playthroughs.Quests;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
 namespace Lumora.Playthroughs.Activities;
@@ -40,7 +41,7 @@ public class FishersLineTests
         await TalkTo(player, "Harry");
         await player.Sees("wait for the bobber to dip", within: 5);
         await ReadAll(player);
-        await Acknowledge(player);
+        await TownQuestTests.Acknowledge(player);
         await player.Sees("Catch 3 fish", within: 5);
 
         await FishingSteps.TakeTheRod(player);
@@ -51,18 +52,7 @@ public class FishersLineTests
             await FishingSteps.ReelIn(player);
             await player.Until(() => FishingSteps.Fight == null && !FishingSteps.Rod.IsCastOut, within: 8);
         }
-        await Acknowledge(player, "three-fish-landed-for-harry");
+        await TownQuestTests.Acknowledge(player, "three-fish-landed-for-harry");
         await player.Sees("Tell Harry about your catch", within: 5);
-    }
-
-    static async Task Acknowledge(Playtester player, string? picture = null)
-    {
-        await player.Sees("Task complete!", within: 8);
-        await player.Wait(1.8f);
-        if (picture != null)
-            await player.Picture(picture);
-        await player.Click("Continue");
-        await player.Until(() => !TaskCompleteMenu.Instance.Exists(), within: 2);
-        await ReadAll(player);
     }
 }
