@@ -117,4 +117,23 @@ public class FishingFightTests : MenuTest
         Assert.Null(Toasts.Showing);
         Assert.Empty(Toasts.Waiting);
     }
+
+    [Fact]
+    public void A_fight_stopped_under_another_menu_closes_as_soon_as_that_menu_goes()
+    {
+        Hook(Sardine, Bamboo);
+        // A finished task's menu opens over the fight, and the player stops fishing meanwhile.
+        GenericDialogMenu.Show("Task complete!");
+        Step();
+        EventManager.TriggerEvent(Events.FishingStop);
+        Run(0.5f);
+        Assert.True(Fight._isExiting);
+        Assert.NotNull(FishingMenuOption1.Instance.IfAlive());
+
+        Click(Button("Ok"));
+        Run(0.2f);
+        Assert.Null(FishingMenuOption1.Instance.IfAlive());
+        Assert.Equal(0, Manager.GetMenuStackSize());
+        Assert.Equal(2, _stops);
+    }
 }

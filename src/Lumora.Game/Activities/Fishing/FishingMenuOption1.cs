@@ -343,6 +343,9 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
 
     void VictoryScreen()
     {
+        // Left already, as the player stopped fishing while the bars slid away: the pause would never be undone.
+        if (_exited)
+            return;
         if (!_isCloseup)
         {
             ExitFishing();
