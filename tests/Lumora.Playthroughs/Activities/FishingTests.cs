@@ -51,6 +51,14 @@ public class FishingTests
         await player.Picture("the-fish-got-away");
         await player.Until(() => FishingSteps.Fight == null, within: 3);
         Assert.Equal(1u, await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(fish)));
+        await player.DoesNotSee(FishingMenuOption1.GotAway, within: 6);
+
+        // F lets the next fish go at once, with no word, and the rod is ready to cast again.
+        await FishingSteps.Hook(player);
+        await player.Until(() => FishingSteps.Fight is { _isFightStarted: true }, within: 5);
+        await player.Press(Key.F);
+        await player.Until(() => FishingSteps.Fight == null && !FishingSteps.Rod.IsCastOut, within: 3);
+        await player.DoesNotSee(FishingMenuOption1.GotAway, within: 1);
 
         // Control is the player's again: they walk off the jetty.
         var before = await player.Position();
