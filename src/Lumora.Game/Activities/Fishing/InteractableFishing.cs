@@ -82,6 +82,7 @@ public sealed class InteractableFishing : Interactable
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (_caught != null)
             EventManager.StopListening(Events.FishCatched, _caught);
     }
