@@ -103,6 +103,7 @@ public sealed class GameServer : IAsyncDisposable
             Market = Economy.Auctions.MarketContent.Load(content, catalog, vendors, blueprints),
             GuideAnswers = Guide.GuideAnswers.Load(content),
             Quests = Quests.QuestContent.Load(content),
+            Fishing = Activities.Fishing.FishingContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
         };
@@ -137,6 +138,7 @@ public sealed class GameServer : IAsyncDisposable
         Quests.QuestEndpoints.Map(routes);
         Economy.Minting.MintEndpoints.Map(routes);
         Economy.Presale.IslandSaleEndpoints.Map(routes);
+        Activities.Fishing.FishingEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

@@ -33,7 +33,7 @@ public static class CreatureModels
         Cylinder(0.012f, 0.12f, sides: 4).At(0.04f, 0.12f, 0.18f).Painted(Palette.Coral).Mirrored(),
         Ball(0.03f, sides: 6).At(0.04f, 0.25f, 0.18f).Painted(Palette.Ink).Mirrored()));
 
-    static Model Fish(string name, Color body, Color fins, float length, float depth, Color? stripes = null,
+    internal static Model Fish(string name, Color body, Color fins, float length, float depth, Color? stripes = null,
         float glow = 0) => new(name, () =>
     {
         var half = length / 2;
@@ -52,11 +52,11 @@ public static class CreatureModels
             .Glowing(glow).At(0, half * depth, 0);
     });
 
-    static Shape Tail(Color color, float size) =>
+    internal static Shape Tail(Color color, float size) =>
         Extrusion([(0, 0), (size, -size * 0.8f), (size * 0.75f, 0), (size, size * 0.8f)], 0.03f, 0.01f)
             .Turned(90).Painted(color);
 
-    static Shape Eyes(float x, float y, float z, float radius) => Group(
+    internal static Shape Eyes(float x, float y, float z, float radius) => Group(
         Ball(radius, sides: 8).At(x, y, z).Painted(Palette.Milk),
         Ball(radius * 0.55f, sides: 6).At(x + radius * 0.55f, y, z + radius * 0.2f).Painted(Palette.Ink)).Mirrored();
 }

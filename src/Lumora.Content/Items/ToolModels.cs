@@ -85,7 +85,7 @@ public static class ToolModels
             sides: 6, segments: 8).Painted(head).Mottled(0.08f),
         Box(0.1f, 0.12f, 0.1f, 0.025f).At(0, 0.69f, 0).Painted(handle.Shaded(0.8f))));
 
-    static Model Rod(string name, Color pole, Color bands, Color bobber) => new(name, () => Group(
+    internal static Model Rod(string name, Color pole, Color bands, Color bobber) => new(name, () => Group(
         Tube(new Spline(new(0, 0, 0), new(0, 0.8f, 0.02f), new(0, 1.5f, 0.14f)), t => 0.035f * (1 - 0.6f * t),
             sides: 6, segments: 8).Painted(pole, pole.Shaded(1.12f)),
         Many(4, i => Torus(0.032f, 0.012f, sides: 6, tubeSides: 3).At(0, 0.3f + 0.3f * i, 0.005f * i * i).Painted(bands)),

@@ -12,5 +12,5 @@ public static class Outdoors
 
     /// <summary>The sea around ground whose height at x and z is known within an area.</summary>
     public static Node Sea(Func<float, float, float> groundHeight, Bounds area) =>
-        new Node("Sea").With(new Sea(Water, groundHeight, area));
+        new Node("Sea").With(new Sea(Water, groundHeight, area)).With(Activities.FishingSpots.SeaWater(area));
 }

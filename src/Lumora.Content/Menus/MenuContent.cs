@@ -55,6 +55,7 @@ public static class MenuContent
         PhotoContent.PhotoModeMenu,
         MenuTemplate.Of<Game.Players.PhotoGalleryMenu>(),
         MenuTemplate.Of<Game.Players.TwitterPopupMenu>(),
+        MenuTemplate.Of<Game.Activities.Fishing.FishingMenuOption1>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -76,6 +76,7 @@ public static class GameScenes
             Manager(new SceneLoaderManager { sceneMappings = Places }),
             Manager(new GameManager()),
             new ActionPet { spawnEffect = Content.Quests.Pets.Arrival },
+            FishingGear.Rod(),
             GameAudio.Build(),
             Manager(new AnalyticsManager()),
             Manager(new AndroidManager()),

@@ -34,6 +34,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The chats with the guide that are running.</summary>
     public Guide.GuideChats GuideChats { get; } = new();
 
+    /// <summary>The bite's timing and the odds of each rod, from data/fishing.json.</summary>
+    public Activities.Fishing.FishingContent Fishing { get; init; } = Activities.Fishing.FishingContent.Empty;
+
     /// <summary>The quest lines of data/quests.</summary>
     public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
 

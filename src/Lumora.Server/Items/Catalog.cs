@@ -47,6 +47,12 @@ sealed record ItemInfo
 
     public double Lifetime { get; init; }
 
+    /// <summary>A fish's range of points and of weight in kilograms, from which each catch is rolled.</summary>
+    public double PointsMin { get; init; }
+    public double PointsMax { get; init; }
+    public double WeightMin { get; init; }
+    public double WeightMax { get; init; }
+
     /// <summary>
     /// Where a granted item goes: seeds and food, tools and ships have inventories of their own. Clothing comes to the
     /// bag like other goods and reaches the wardrobe only when the player claims it.
@@ -76,6 +82,7 @@ sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items, IReadOnlyDicti
 
     public ItemInfo? Find(string guid) => items.GetValueOrDefault(guid);
 
+    /// <summary>Every item, for the rules that draw from a kind, such as the fish that may bite.</summary>
     public IEnumerable<ItemInfo> All => items.Values;
 
     /// <summary>The id that a token's "Variant" trait gives for an NFT item; the client maps it back.</summary>

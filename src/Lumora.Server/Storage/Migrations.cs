@@ -274,6 +274,21 @@ static class Migrations
         );
         CREATE INDEX presale_islands_by_island ON presale_islands(island_id, player_id);
         """,
+
+        // 13: each player's fishing: the one cast that is out, the fish on its hook and whether it was paid.
+        """
+        CREATE TABLE fishing_activities (
+            id TEXT PRIMARY KEY,
+            player_id TEXT NOT NULL UNIQUE REFERENCES players(id),
+            started_at INTEGER NOT NULL,
+            min_catch_time REAL NOT NULL,
+            catch_total_time REAL NOT NULL,
+            fish_asset_id TEXT NOT NULL DEFAULT '',
+            rod_stack_id TEXT NOT NULL DEFAULT '',
+            hooked_at INTEGER NOT NULL DEFAULT 0,
+            state TEXT NOT NULL
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

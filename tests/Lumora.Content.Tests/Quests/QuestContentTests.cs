@@ -22,6 +22,7 @@ public class QuestContentTests
         DataPoint.IslandVisited, DataPoint.ResourcesCollectedById, DataPoint.FoundationPlaced,
         DataPoint.BuildingFinished, DataPoint.ItemCrafted, DataPoint.ItemOfTypeCrafted, DataPoint.FarmCultivated,
         DataPoint.SeedPlanted, DataPoint.FarmedResourceCollected, DataPoint.ItemDelivered, DataPoint.ItemPresented,
+        DataPoint.FishCaught, DataPoint.CaughtFishRarity,
     ];
 
     static IEnumerable<QuestTaskAsset> Tasks(QuestLineAsset line) => line.Quests.SelectMany(quest => quest.TaskAssets);
@@ -111,7 +112,8 @@ public class QuestContentTests
 
         Assert.DoesNotContain(Charm, reach.Items);
         var (line, quest) = Assert.Single(paying);
-        Assert.Same(QuestBook.Lines[^1], line);
+        // It ends the story of the islands; the lines after it are the adventures on the water that it opens.
+        Assert.Equal("Beyond the Reef", line.DisplayName);
         Assert.Same(line.Quests[^1], quest);
     }
 }

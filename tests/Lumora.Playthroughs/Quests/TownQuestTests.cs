@@ -73,7 +73,7 @@ public class TownQuestTests
 
     static Node? Beacon() => SceneDirector.FindByName("Chart Marker")?.Find("Chart Beacon");
 
-    static async Task Acknowledge(Playtester player, string? picture = null)
+    internal static async Task Acknowledge(Playtester player, string? picture = null)
     {
         await player.Sees("Task complete!", within: 8);
         await player.Wait(1.8f);

@@ -7,9 +7,11 @@ namespace Lumora.Playthroughs.World;
 public static class PortSteps
 {
     /// <summary>A returning player, from their island by ferry to the port, standing on the quay.</summary>
-    public static async Task<Playtester> InThePort(Playtester? player = null, DateTimeOffset? startingAt = null)
+    /// <param name="items">What the player holds besides a new player's kit.</param>
+    public static async Task<Playtester> InThePort(Playtester? player = null, DateTimeOffset? startingAt = null,
+        IEnumerable<(string AssetId, int Amount)>? items = null)
     {
-        player ??= await HomeFirst(startingAt);
+        player ??= await HomeFirst(startingAt, items: items);
         await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
@@ -18,13 +20,14 @@ public static class PortSteps
     }
 
     /// <summary>A returning player on their island, with a relay that lets a long stay be.</summary>
+    /// <param name="items">What the player holds besides a new player's kit.</param>
     /// <param name="account">Prepares the player instead of the usual Marisol; see <see cref="Play.From"/>.</param>
     public static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt,
-        Func<Lumora.Server.GameServer, string>? account = null)
+        Func<Lumora.Server.GameServer, string>? account = null, IEnumerable<(string AssetId, int Amount)>? items = null)
     {
         var player = await Play.From(() => Content.GameContent.Start(), account: account ?? (server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol",
+            server.PrepareAccount("marisol", name: "Marisol", items: items,
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return "marisol";
         }), server: RoomyRelay, startingAt: startingAt);

@@ -32,6 +32,7 @@ public static class PortVerodScene
         // The totem station stands in the town for everyone: no island builds one.
         yield return PortVerodProps.Build();
         yield return MintingAltar.Build(land);
+        yield return Activities.FishingSpots.InPortVerod();
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         yield return Townsfolk.TraderStalls.Build(land);

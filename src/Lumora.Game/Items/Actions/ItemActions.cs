@@ -50,6 +50,10 @@ public static class ItemActions
                     item.UseAction.Listen(ToolAxe.RemovePlaceable);
                     item.ActiveAction.Listen(held => ToolAxe.ShowTargetHighlight(held.Item, held.Selected));
                     break;
+                case "ActionFishingRod":
+                    item.UseAction.Listen(used => Activities.Fishing.ActionFishingRod.Current.IfAlive()?.UseAction(used));
+                    item.InitAction.Listen(init => Activities.Fishing.ActionFishingRod.Current.IfAlive()?.InitAction(init));
+                    break;
                 case "ActionCompass":
                     item.ActiveAction.Listen(held =>
                         Quests.ActionCompass.Current.IfAlive()?.ActivateCompass(held.Item, held.Selected));

@@ -68,6 +68,7 @@ public sealed partial class GameUIMenu
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
             modifiersContainer = Row().Anchored(Anchor.Top),
+            Activities.Fishing.EventFishReceivedController.Build(),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
                 craftingBarSliderCanvasGroup = Labelled("Crafting", craftingBarSlider = Bar(0, Palette.Teal)),
