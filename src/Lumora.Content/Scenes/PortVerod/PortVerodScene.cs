@@ -31,6 +31,7 @@ public static class PortVerodScene
             .With(new Game.Players.InteractableWardrobeOpener());
         // The totem station stands in the town for everyone: no island builds one.
         yield return PortVerodProps.Build();
+        yield return PortVerodShipyard.Build(land);
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))

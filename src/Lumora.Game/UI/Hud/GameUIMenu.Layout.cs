@@ -21,6 +21,7 @@ public sealed partial class GameUIMenu
     public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
     public Widget leftDrawer = null!, minimapAndButtons = null!, eventNotificationIndicator = null!;
     public Widget modifiersContainer = null!, healthBar = null!;
+    public Activities.HealthBar healthBarScript = null!;
     public Items.GUiHotbarHandler hotbarHandler = null!;
     public Widget emoteWheelVisualParent = null!;
     public EmoteWheelScript emoteWheelScript = null!;
@@ -95,6 +96,7 @@ public sealed partial class GameUIMenu
             emoteWheelVisualParent = EmoteWheelScript.Build(wheelEmotes).Floating(Anchor.Center));
         emoteWheelScript = emoteWheelVisualParent.Require<EmoteWheelScript>();
         inventoryViewButton.With(new Items.InventoryUIButton { notificationIcon = inventoryBadge });
+        healthBar.With(healthBarScript = new Activities.HealthBar { healthUnitContainer = healthBar });
         // On the holder, which stays active, so that it still hears the inventory while the button is hidden.
         lostAndFoundParent.With(new Items.LostAndFoundNotificationEnabler
         {

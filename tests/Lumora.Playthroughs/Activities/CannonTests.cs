@@ -1,0 +1,65 @@
+using Lumora.Game.Activities;
+using static Lumora.Playthroughs.Activities.ShipSteps;
+
+namespace Lumora.Playthroughs.Activities;
+
+/// <summary>Two players in the port: one may not board the other's ship, and sinks it with ten cannon hits.</summary>
+[Chapter("activities")]
+public class CannonTests
+{
+    [Fact]
+    public async Task A_second_player_cannot_board_a_ship_that_is_not_theirs_and_sinks_it_with_ten_cannon_hits()
+    {
+        await using var marisol = await InThePortWith([(Raft, 1)]);
+        await using var tomas = await InThePortWith([(RowingBoat, 1)], "tomas", "Tomas", beside: marisol);
+        await Launch(marisol, "Raft");
+        await tomas.Until(() => Theirs() != null, within: 5);
+
+        // Tomas walks out to Marisol's raft and is told whose it is.
+        await OutOnThePier(tomas);
+        await World.PortSteps.Approach(tomas, "Ship: Raft", within: 3.5f);
+        await tomas.Press(Key.E);
+        await tomas.Sees(ShipController.SomeoneElsesShip, within: 2);
+        await tomas.Picture("not-your-ship");
+        Assert.False(await tomas.Read(() => Theirs()!.IsBoarded));
+
+        // He launches his own boat, which finds open water beside hers, and boards it.
+        await Launch(tomas, "Rowing Boat");
+        await OutOnThePier(tomas);
+        await Board(tomas, "Ship: Rowing Boat");
+        // He brings his bow round to face her raft a few lengths off.
+        var target = await marisol.Read(() => Own()!.Node.Position);
+        await tomas.Arrange(() =>
+        {
+            var own = Own()!.Node;
+            var start = target + new Vector3(-6.5f, 0, -1);
+            own.Position = start with { Y = own.Position.Y };
+            own.Rotation = Quaternion.LookRotation((target - start).Level.Normalized);
+        });
+        await tomas.Wait(0.6f);
+
+        // Ten shots, no faster than the cannon reloads; a press while it reloads fires nothing.
+        var hitPoints = new List<float>();
+        for (var shot = 0; shot < 10; shot++)
+        {
+            await tomas.Press(Key.LeftCtrl);
+            if (shot == 0)
+            {
+                await tomas.Wait(0.08f);
+                await tomas.Picture("the-cannon-fires");
+                await tomas.Press(Key.LeftCtrl);
+            }
+            await tomas.Wait(1.05f);
+            if (shot < 9)
+                hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
+            if (shot == 4)
+                await marisol.Picture("her-raft-under-fire");
+        }
+        Assert.Equal([90f, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints);
+        await marisol.Until(() => Own() == null, within: 2);
+        await tomas.Until(() => Theirs() == null, within: 2);
+        await tomas.Picture("her-raft-is-sunk");
+        // She was ashore, and stays there.
+        Assert.True((await marisol.Position()).Z > -16);
+    }
+}
