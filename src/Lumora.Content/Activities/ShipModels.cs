@@ -88,11 +88,6 @@ public static class ShipModels
     public static Model Ball { get; } = new("Cannonball", () => Shapes.Ball(0.13f, sides: 8)
         .Painted(Palette.Slate, Palette.PaleStone));
 
-    /// <summary>A V of foam astern, drawn flat on the water.</summary>
-    public static Model WakeTrail { get; } = new("Wake Trail", () => Group(
-        Extrusion([(0.05f, 0), (0.32f, 0), (1.5f, -3.4f), (1.15f, -3.5f)], 0.01f).Turned(pitch: 90).Mirrored())
-        .Painted(Palette.Foam).Glowing(0.3f));
-
     static Shape SquareSail(float width, float height, float billow) =>
         Sheet(4, 5, (u, v) => new Vector3(width * (u - 0.5f), height * v,
                 billow * Scalar.Sin(180 * u) * Scalar.Sin(180 * v)))

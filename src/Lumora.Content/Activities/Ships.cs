@@ -91,7 +91,8 @@ public static class Ships
         var lantern = ShipModels.Lantern.Moving().At(-rig.Hull.X / 2 + 0.3f, rig.Deck, rig.Stern + 0.35f)
             .With(new Node("Glow").At(0, 0.85f, 0).With(lanternLight));
         var pennant = ShipModels.Pennant.Moving().At(0, rig.MastTop - 0.35f, 0.0f).Named("Owner Pennant");
-        var indicator = InteractableMarks.Indicator.Build().At(0, rig.MastTop * 0.5f + 0.6f, 0);
+        // Low over the deck, so that one standing alongside is within its reach and it hides no part of the hull.
+        var indicator = InteractableMarks.Indicator.Build().At(0, rig.Deck + 1.2f, 0);
         var effects = new Node("Sailing").With(new Node("Spray").At(0, 0.1f, rig.Bow)
             .With(new ParticleEmitter(MovementEffects.Spray with { Rate = 8, Loop = true })));
         var ship = new ShipController
@@ -116,8 +117,11 @@ public static class Ships
         var root = new Node(name).With(
             body,
             new BoxCollider(rig.Hull) { Center = new Vector3(0, rig.Hull.Y / 2 - 0.15f, (rig.Bow + rig.Stern) / 2) },
-            // Hits count a little wide of the hull, so that a ball seen late on its way in still counts.
-            new BoxCollider(rig.Hull + new Vector3(4, 2.5f, 4)) { IsTrigger = true, Center = new Vector3(0, 0.8f, 0) },
+            // Hits count a hand's breadth out from the hull, where a ball that struck it comes to rest.
+            new BoxCollider(rig.Hull + new Vector3(0.8f, 1.6f, 0.8f))
+            {
+                IsTrigger = true, Center = new Vector3(0, rig.Hull.Y / 2 + 0.3f, (rig.Bow + rig.Stern) / 2),
+            },
             new NetworkTransform(), ship, new InteractableBoat { shipController = ship },
             hull, seat, view, pet, exit, indicator, effects);
         pennant.Active = false;
@@ -155,13 +159,12 @@ public static class Ships
         var bow = new ParticleEmitter(MovementEffects.Spray with { Loop = true, Rate = 0, MostParticles = 160 });
         var stern = new ParticleEmitter(MovementEffects.Ripple with
         {
-            Loop = true, Rate = 0, Life = (1.6f, 2.2f), Size = (1.2f, 2.4f), MostParticles = 64,
+            Loop = true, Rate = 0, Life = (1.4f, 2), Size = (0.8f, 1.8f), MostParticles = 96,
         });
-        var trail = ShipModels.WakeTrail.Moving().At(0, 0.02f, rig.Stern);
-        wake = new ShipWake { bowSpray = bow, sternFoam = stern, trail = trail };
+        wake = new ShipWake { bowSpray = bow, sternFoam = stern };
         return new Node("Wake").With(
             new Node("Bow Spray").At(0, 0.05f, rig.Bow).With(bow),
             new Node("Stern Foam").At(0, 0.02f, rig.Stern - 0.3f).With(stern),
-            trail, wake);
+            wake);
     }
 }

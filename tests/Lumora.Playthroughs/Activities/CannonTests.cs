@@ -32,11 +32,13 @@ public class CannonTests
         await tomas.Arrange(() =>
         {
             var own = Own()!.Node;
-            var start = target + new Vector3(-6.5f, 0, -1);
+            var start = target + new Vector3(1, 0, -7.5f);
             own.Position = start with { Y = own.Position.Y };
             own.Rotation = Quaternion.LookRotation((target - start).Level.Normalized);
         });
         await tomas.Wait(0.6f);
+        var (ahead, toHer) = await tomas.Read(() => (Own()!.Node.Forward, (Theirs()!.Node.Position - Own()!.Node.Position).Level));
+        Assert.True(Vector3.Dot(ahead, toHer.Normalized) > 0.9f, $"Facing {ahead}, she is {toHer} away.");
 
         // Ten shots, no faster than the cannon reloads; a press while it reloads fires nothing.
         var hitPoints = new List<float>();
@@ -46,6 +48,7 @@ public class CannonTests
             if (shot == 0)
             {
                 await tomas.Wait(0.08f);
+                Assert.Equal(1, await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count));
                 await tomas.Picture("the-cannon-fires");
                 await tomas.Press(Key.LeftCtrl);
             }
@@ -53,12 +56,16 @@ public class CannonTests
             if (shot < 9)
                 hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
             if (shot == 4)
+            {
+                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(-7, 4, 3), target);
                 await marisol.Picture("her-raft-under-fire");
+            }
         }
         Assert.Equal([90f, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints);
         await marisol.Until(() => Own() == null, within: 2);
         await tomas.Until(() => Theirs() == null, within: 2);
         await tomas.Picture("her-raft-is-sunk");
+        await World.OuterIslandSteps.LookBack(marisol);
         // She was ashore, and stays there.
         Assert.True((await marisol.Position()).Z > -16);
     }

@@ -14,7 +14,7 @@ public static class ShipSteps
     public const string RepairKit = "3d8a437e-b6ea-35d1-d020-67ec11024472";
 
     /// <summary>Where the shipyard's pier ends, beside the berth where its ships wait.</summary>
-    public static readonly Vector3 PierHead = new(35.6f, 0.62f, -14.6f);
+    public static readonly Vector3 PierHead = new(35.9f, 0.62f, -14.6f);
 
     /// <summary>A returning player with these things, by ferry from their island to the port's quay.</summary>
     public static async Task<Playtester> InThePortWith(IEnumerable<(string AssetId, int Amount)> items,
@@ -52,6 +52,8 @@ public static class ShipSteps
     /// <summary>Walks out along the shipyard's pier to its head, beside the berth.</summary>
     public static async Task OutOnThePier(Playtester player)
     {
+        // Round the shed's western side, whichever side of it the player stands.
+        await player.WalkTo(new Vector3(30.8f, 0.9f, 0.8f), within: 1.2f);
         await player.WalkTo(new Vector3(34.6f, 0.8f, -2.5f), within: 1);
         await player.WalkTo(new Vector3(34.6f, 0.62f, -9), within: 0.8f);
         await player.WalkTo(PierHead, within: 0.6f);

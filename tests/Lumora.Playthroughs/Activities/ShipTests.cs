@@ -90,4 +90,26 @@ public class ShipTests
         await player.Until(() => ActionMapChanger.ActiveActionMap == ActionMapChanger.Inputs!.Player.Get(), within: 2);
         Assert.True(Vector3.Distance(await player.Read(() => Own()!.GetExitPosition()), await player.Position()) < 1.5f);
     }
+
+    [Fact]
+    public async Task Without_a_repair_kit_the_wreck_says_what_it_needs_and_stays_to_be_tried_again()
+    {
+        await using var player = await InThePortWith([]);
+        await player.WalkTo(new Vector3(30, 0.8f, 2), within: 1.2f);
+        await player.WalkTo(Wreck + new Vector3(-2.6f, 0, 1.2f), within: 0.8f);
+        await PortSteps.Approach(player, "Wreck", within: 2.6f);
+        await player.Press(Key.E);
+        await player.Click("Yes");
+        await player.Sees("You don't have Repair Kit", within: 3);
+        await player.Picture("the-wreck-needs-a-repair-kit");
+        Assert.True(await player.Read(() => SceneDirector.Find<InteractableFixableBoat>() is
+            { visualParent.Active: true, interactionCollider.Enabled: true }));
+        Assert.Null(await player.Read(Own));
+
+        // It can be asked again at once.
+        await player.Wait(1);
+        await player.Press(Key.E);
+        await player.Sees("Do you want to repair your boat with Repair Kit", within: 3);
+        await player.Click("No");
+    }
 }

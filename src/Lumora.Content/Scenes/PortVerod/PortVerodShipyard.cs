@@ -18,7 +18,7 @@ static class PortVerodShipyard
 {
     public static readonly Vector3 Shed = new(35, 0, 1.2f);
     public static readonly Vector3 Pier = new(34.6f, 0.62f, -4.2f);
-    public static readonly Vector3 Berth = new(38.9f, 0, -14.6f);
+    public static readonly Vector3 Berth = new(38, 0, -14.6f);
     public static readonly Vector3 WreckAt = new(41.4f, 0, -3.4f);
 
     static readonly Model ShedModel = new("Shipyard Shed", () => Group(
@@ -53,7 +53,7 @@ static class PortVerodShipyard
         var spawner = new ShipSpawner { maxDistance = 30 };
         var shed = ShedModel.Still().Named("Shipyard").At(land.Ground(Shed)).Turned(180).With(
             new BoxCollider(new Vector3(5, 3.2f, 4.6f)) { Center = new Vector3(0, 1.6f, 0) },
-            new Node("Title").At(0, 3.35f, -2.25f).Turned(180).With(new WorldText("Shipyard",
+            new Node("Title").At(0, 3.35f, -2.25f).With(new WorldText("Shipyard",
                 Game.UI.Theme.Lettering(Palette.Cream, 26) with { Color = Palette.DarkWood })
             {
                 World = new Engine.Painting.WorldPlacement { Billboard = false },

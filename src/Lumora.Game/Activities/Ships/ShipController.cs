@@ -27,6 +27,7 @@ public sealed partial class ShipController : NetworkBehaviour, ITriggerListener
     float _normalizedSpeed;
     double _changedAt = double.NegativeInfinity;
     Vector3 _lastSeenAt;
+    readonly HashSet<NetworkId> _struckBy = [];
 
     public ShipAttributes shipAttributes = new();
 
@@ -182,7 +183,9 @@ public sealed partial class ShipController : NetworkBehaviour, ITriggerListener
 
     public override void Render()
     {
-        myRigidbody?.IsKinematic = !IsOwn;
+        // A copy is moved by its owner's poses alone. Switching stops the body, so only a change is made.
+        if (myRigidbody != null && myRigidbody.IsKinematic == IsOwn)
+            myRigidbody.IsKinematic = !IsOwn;
         if (IsOwn)
             return;
 
@@ -221,7 +224,10 @@ public sealed partial class ShipController : NetworkBehaviour, ITriggerListener
         if (other.Node.Tag != CannonBallTag || hitPoints <= 0 || !IsOwn)
             return;
         // A ball of this client's own never hurts its own ship.
-        if (other.Node.GetInParents<NetworkObject>() is not { IsValid: true, HasStateAuthority: false })
+        if (other.Node.GetInParents<NetworkObject>() is not { IsValid: true, HasStateAuthority: false } ball)
+            return;
+        // A ball that sets off more than one of the ship's triggers, or bounces in again, is still one hit.
+        if (!_struckBy.Add(ball.Id))
             return;
 
         TakeHit();

@@ -27,7 +27,7 @@ public sealed partial class ShipyardMenu
                     Scroll(shipElementContainer = Column().Spaced(Theme.TightGap)).AtMost(height: 430),
                     loadingParent = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
                         .Spaced(6).Aligning(Anchor.Center))
-                    .Spaced(Theme.Gap).Wide(300),
+                    .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Wide(300),
                 Card(Column(
                     Row(shipTitleText = Text(style: Theme.Heading).Growing(),
                             infoButton = IconButton("Info", Icons.Info))

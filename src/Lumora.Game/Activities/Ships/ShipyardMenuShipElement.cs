@@ -14,13 +14,19 @@ public sealed class ShipyardMenuShipElement : Component
     public Image iconImage = null!;
     public Label titleText = null!, collectedText = null!;
 
+    // A card, ringed in teal while its ship is the one shown.
+    static ControlStyle Chosen => field ??= Theme.Tile with
+    {
+        On = Theme.Card with { BorderWidth = 3, BorderColor = Palette.Teal },
+    };
+
     public ItemShip? Ship { get; private set; }
     public bool Owned { get; private set; }
 
     public static ShipyardMenuShipElement Build()
     {
         var element = new ShipyardMenuShipElement();
-        element.toggle = new Toggle { Style = Theme.Tile, Padding = Theme.Gap }.With(Row(
+        element.toggle = new Toggle { Style = Chosen, Padding = Theme.Gap }.With(Row(
                 Well(element.iconImage = Icon(null, 56)),
                 Column(
                     element.titleText = Text(style: Theme.Strong),
