@@ -17,7 +17,7 @@ static class WreckRepair
         var boat = GameSettingsDocument.BasicBoatGuid;
         if (call.Catalog.Find(boat) is not { } ship)
             return Reply.Refused("There is no boat to repair.");
-        if (call.Inventories.Holds(call.CallerId, boat))
+        if (call.Inventories.Stacks(call.CallerId, InventoryType.ships).Any(stack => stack.AssetId == boat))
             return Reply.Refused("You already have a " + ship.Title + ".");
 
         call.Inventories.Take(call.CallerId, GameSettingsDocument.BoatRepairKitGuid, 1);

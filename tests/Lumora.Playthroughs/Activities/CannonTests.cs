@@ -52,12 +52,14 @@ public class CannonTests
                 await tomas.Picture("the-cannon-fires");
                 await tomas.Press(Key.LeftCtrl);
             }
-            await tomas.Wait(1.05f);
+            await tomas.Wait(shot == 9 ? 0.45f : 1.05f);
             if (shot < 9)
                 hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
+            else
+                await marisol.Picture("her-raft-goes-down");
             if (shot == 4)
             {
-                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(-7, 4, 3), target);
+                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
                 await marisol.Picture("her-raft-under-fire");
             }
         }
@@ -68,5 +70,14 @@ public class CannonTests
         await World.OuterIslandSteps.LookBack(marisol);
         // She was ashore, and stays there.
         Assert.True((await marisol.Position()).Z > -16);
+
+        // Struck down at sea, Tomas leaves his boat and wakes ashore with his own controls back.
+        await tomas.Arrange(() => Game.Players.PlayerManager.Instance!.Player!
+            .Damage(new Game.Activities.Combat.DamagePayload(999, Vector3.Forward, 2, false, default)).Forget("A mortal blow"));
+        await tomas.Until(() => Own()?.IsBoarded == false, within: 2);
+        await tomas.Until(() => Game.Players.ActionMapChanger.ActiveActionMap == Game.Players.ActionMapChanger.Inputs!.Player.Get()
+            && Game.Players.ActionMapChanger.ActiveActionMap.Enabled, within: 8);
+        Assert.NotEqual(Game.Players.PlayerSimpleKCC.MovementMode.Boat, await tomas.Read(() =>
+            SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>().Single(kcc => kcc.HasInputAuthority).PlayerMovementMode));
     }
 }

@@ -29,7 +29,10 @@ public class ShipTests
         await player.Sees("Happy Sailing!", within: 5);
         await player.Until(() => Own() != null, within: 3);
         Assert.False(await player.Read(() => SceneDirector.Find<InteractableFixableBoat>()!.visualParent.Active));
+        await World.OuterIslandSteps.LookAt(player, new Vector3(44, 4.5f, -6), new Vector3(38.5f, 0.5f, -11));
+        await player.Wait(0.2f);
         await player.Picture("the-wreck-is-gone-and-the-raft-waits-at-the-berth");
+        await World.OuterIslandSteps.LookBack(player);
 
         // At the shipyard the raft is listed first, as collected; the others are greyed and cannot be launched.
         await player.WalkTo(new Vector3(33, 0.9f, 4.6f), within: 1);

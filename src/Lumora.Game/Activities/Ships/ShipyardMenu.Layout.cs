@@ -39,7 +39,7 @@ public sealed partial class ShipyardMenu
                             despawnButton = Button("Remove", icon: Icons.Anchor))
                         .Spaced(Theme.Gap).Aligning(Anchor.Center))
                     .Spaced(Theme.Gap)).Growing())
-                .Spaced(Theme.WideGap)).PanelSized(880);
+                .Spaced(Theme.WideGap).Aligning(Anchor.TopLeft)).PanelSized(880);
         closeButton = window.CloseButton;
         closeButton.Active = true;
         return window;
