@@ -21,9 +21,7 @@ public class HealthBarTests
         Assert.Equal([1f, 1, 1, 0.7f, 0], await Fills(player));
         // The heart that emptied shakes hardest; the one that lost part of its health also flashes.
         Assert.Equal([(0f, false), (0, false), (0, false), (10, true), (20, false)], await Shakes(player));
-        // The welcome and its key hints have gone by the time the picture is taken.
         await player.DoesNotSee("This is your own island", within: 10);
-        await player.DoesNotSee("Move", within: 10);
         await player.Wait(0.15f);
         await player.Picture("health-37-of-50");
 

@@ -20,22 +20,7 @@ public static class ShipSteps
     public static async Task<Playtester> InThePortWith(IEnumerable<(string AssetId, int Amount)> items,
         string device = "marisol", string name = "Marisol", Playtester? beside = null)
     {
-        var player = await Play.From(() => GameContent.Start(), beside: beside,
-            server: beside == null ? PortSteps.RoomyRelay : null, account: server =>
-            {
-                server.PrepareAccount(device, name: name, items: items,
-                    achievements: [StartMenu.StartMenuSteps.CreationTask, "IntroCutSceneCompleted"]);
-                return device;
-            });
-        await player.Until(() => Game.UI.StartMenu.Instance.Exists() &&
-            Game.UI.UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!), within: 30);
-        await player.Sees(name);
-        await player.Wait(1.2f);
-        await player.Click("Continue");
-        await player.Click("Play");
-        await player.Sees("This is your own island", within: 20);
-        await TravelSteps.ArrivedIn(player, "PlayerIsland");
-        await PortSteps.InThePort(player);
+        var player = await PortSteps.InThePort(items: items, device: device, name: name, beside: beside);
         await player.DoesNotSee("Port Verod", within: 10);
         return player;
     }

@@ -15,6 +15,11 @@ public class ShipTests
     public async Task The_wreck_patched_with_a_repair_kit_sails_heavily_and_the_shipyard_lists_it_first()
     {
         await using var player = await InThePortWith([(RepairKit, 1)]);
+        // The shipyard quarter on the eastern beach: the shed, its pier and the wreck, clear of the party beach.
+        await World.OuterIslandSteps.LookAt(player, new Vector3(24, 9, -16), new Vector3(37, 0.5f, -4));
+        await player.Wait(0.3f);
+        await player.Picture("the-shipyard-quarter-on-the-eastern-beach");
+        await World.OuterIslandSteps.LookBack(player);
 
         // Down the beach past the diving board, to the wreck in the sand.
         await player.WalkTo(new Vector3(30, 0.8f, 2), within: 1.2f);

@@ -7,9 +7,12 @@ namespace Lumora.Playthroughs.World;
 public static class PortSteps
 {
     /// <summary>A returning player, from their island by ferry to the port, standing on the quay.</summary>
-    public static async Task<Playtester> InThePort(Playtester? player = null, DateTimeOffset? startingAt = null)
+    /// <param name="items">What the player holds, for a first player of the playthrough or one beside another.</param>
+    public static async Task<Playtester> InThePort(Playtester? player = null, DateTimeOffset? startingAt = null,
+        IEnumerable<(string AssetId, int Amount)>? items = null, string device = "marisol", string name = "Marisol",
+        Playtester? beside = null)
     {
-        player ??= await HomeFirst(startingAt);
+        player ??= await HomeFirst(startingAt, items, device, name, beside);
         await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
@@ -18,15 +21,16 @@ public static class PortSteps
     }
 
     /// <summary>A returning player on their island, with a relay that lets a long stay be.</summary>
-    static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt)
+    static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt,
+        IEnumerable<(string AssetId, int Amount)>? items, string device, string name, Playtester? beside)
     {
-        var player = await Play.From(() => Content.GameContent.Start(), account: server =>
+        var player = await Play.From(() => Content.GameContent.Start(), beside: beside, account: server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol",
+            server.PrepareAccount(device, name: name, items: items,
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
-            return "marisol";
-        }, server: RoomyRelay, startingAt: startingAt);
-        await StartMenu.StartMenuSteps.AtStartMenu(player);
+            return device;
+        }, server: beside == null ? RoomyRelay : null, startingAt: beside == null ? startingAt : null);
+        await StartMenu.StartMenuSteps.AtStartMenu(player, name);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");
         await player.Click("Play");

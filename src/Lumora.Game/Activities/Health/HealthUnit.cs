@@ -33,7 +33,7 @@ public sealed class HealthUnit : Component
         var unit = new HealthUnit();
         unit.originalPos = Stack(
             unit.currentPos = Stack(
-                Icon(Icons.Heart, Size, Palette.Taupe.WithAlpha(0.45f)),
+                Icon(Icons.Heart, Size, Color.Lerp(Palette.Taupe, Palette.Ink, 0.35f).WithAlpha(0.55f)),
                 unit.healthIcon = Icon(Icons.Heart, Size, Palette.Coral),
                 unit.flashIcon = Icon(Icons.Heart, Size, unit.alpha0))).Sized(Size).Named("Heart");
         unit.originalPos.With(unit);

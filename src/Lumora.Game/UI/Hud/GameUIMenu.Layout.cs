@@ -67,13 +67,14 @@ public sealed partial class GameUIMenu
                 startMenuButton = HudButton("Start Menu", Icons.Island),
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
-            modifiersContainer = Row().Anchored(Anchor.Top),
+            // The hearts stand at the top, clear of the hints that places show over the hotbar.
+            Column(healthBar = Row().Named("Health"), modifiersContainer = Row())
+                .Spaced(Theme.TightGap).Aligning(Anchor.Top).Anchored(Anchor.Top, new(0, 14, 0, 0)),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
                 craftingBarSliderCanvasGroup = Labelled("Crafting", craftingBarSlider = Bar(0, Palette.Teal)),
                 Row(rotate = HudButton("Rotate", Icons.Rotate), cancel = HudButton("Cancel", Icons.Close, Theme.Danger))
                     .Aligning(Anchor.Center),
-                healthBar = Row().Named("Health"),
                 (hotbarHandler = Items.HotbarHandler.Build(new Items.GUiHotbarHandler())).gridLayoutGroup)
                 .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
             Column(
