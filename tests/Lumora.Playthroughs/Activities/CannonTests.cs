@@ -27,15 +27,17 @@ public class CannonTests
         await Launch(tomas, "Rowing Boat");
         await OutOnThePier(tomas);
         await Board(tomas, "Ship: Rowing Boat");
-        // He brings his bow round to face her raft a few lengths off.
+        // He brings his bow round to face her raft a few lengths off, and keeps it on her as the hits rock her.
         var target = await marisol.Read(() => Own()!.Node.Position);
-        await tomas.Arrange(() =>
+        Task Aim() => tomas.Arrange(() =>
         {
             var own = Own()!.Node;
-            var start = target + new Vector3(1, 0, -7.5f);
+            var her = Theirs()!.Node.Position;
+            var start = her + new Vector3(1, 0, -7.5f);
             own.Position = start with { Y = own.Position.Y };
-            own.Rotation = Quaternion.LookRotation((target - start).Level.Normalized);
+            own.Rotation = Quaternion.LookRotation((her - start).Level.Normalized);
         });
+        await Aim();
         await tomas.Wait(0.6f);
         var (ahead, toHer) = await tomas.Read(() => (Own()!.Node.Forward, (Theirs()!.Node.Position - Own()!.Node.Position).Level));
         Assert.True(Vector3.Dot(ahead, toHer.Normalized) > 0.9f, $"Facing {ahead}, she is {toHer} away.");
@@ -44,6 +46,8 @@ public class CannonTests
         var hitPoints = new List<float>();
         for (var shot = 0; shot < 10; shot++)
         {
+            await Aim();
+            await tomas.Wait(0.1f);
             await tomas.Press(Key.LeftCtrl);
             if (shot == 0)
             {
@@ -52,7 +56,7 @@ public class CannonTests
                 await tomas.Picture("the-cannon-fires");
                 await tomas.Press(Key.LeftCtrl);
             }
-            await tomas.Wait(shot == 9 ? 0.45f : 1.05f);
+            await tomas.Wait(shot == 9 ? 0.45f : 0.95f);
             if (shot < 9)
                 hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
             else
