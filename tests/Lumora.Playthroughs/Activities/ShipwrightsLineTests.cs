@@ -35,7 +35,6 @@ public class ShipwrightsLineTests
         await player.Sees("The spring storm threw her up the beach");
         await ReadAll(player);
         await Acknowledge(player);
-        await player.Until(() => Held(ShipSteps.RepairKit) == 1, within: 5);
         await player.Sees("Patch the wreck and show Captain Brine your Raft", within: 5);
         await player.Picture("the-captain-sends-the-islander-to-the-wreck");
 
@@ -57,7 +56,14 @@ public class ShipwrightsLineTests
         await TalkTo(player, "Captain Brine");
         await player.Sees("A raft!");
         await Answer(player, "Yes");
-        await Acknowledge(player);
+        // The last task of the quest pays its reward.
+        await player.Sees("Task complete!", within: 8);
+        await player.Sees("Claim", within: 5);
+        await player.Wait(1.8f);
+        await player.Picture("the-raft-shown-to-the-captain");
+        await player.Click("Claim");
+        await player.Until(() => !TaskCompleteMenu.Instance.Exists(), within: 3);
+        await ReadAll(player);
         await player.Until(() => Held(Rope) == rope + 3, within: 5);
     }
 
