@@ -3,7 +3,6 @@ using Lumora.Content.Effects;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.World;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
@@ -57,8 +56,13 @@ public static class Ships
     static Template Sinking { get; } = new("Ship Sinking", () => new Node("Ship Sinking").With(
         new ParticleEmitter(MovementEffects.Spray with
         {
-            Bursts = [new(60), new(30, 0.3f)], Rate = 0, Duration = 1, Speed = (3, 7), Size = (0.1f, 0.25f),
-        }) { StopAction = StopAction.Destroy },
+            Bursts = [new(60), new(30, 0.3f)],
+            Rate = 0,
+            Duration = 1,
+            Speed = (3, 7),
+            Size = (0.1f, 0.25f),
+        })
+        { StopAction = StopAction.Destroy },
         new ParticleEmitter(new ParticleEffect
         {
             Duration = 1.2f,
@@ -74,7 +78,9 @@ public static class Ships
         }),
         new ParticleEmitter(MovementEffects.Ripple with
         {
-            Bursts = [new(3), new(2, 0.5f)], Duration = 1.5f, Size = (3, 4),
+            Bursts = [new(3), new(2, 0.5f)],
+            Duration = 1.5f,
+            Size = (3, 4),
         })));
 
     static Template Built(string name, Rig rig) => new(name, () =>
@@ -120,7 +126,8 @@ public static class Ships
             // Hits count a hand's breadth out from the hull, where a ball that struck it comes to rest.
             new BoxCollider(rig.Hull + new Vector3(0.8f, 1.6f, 0.8f))
             {
-                IsTrigger = true, Center = new Vector3(0, rig.Hull.Y / 2 + 0.3f, (rig.Bow + rig.Stern) / 2),
+                IsTrigger = true,
+                Center = new Vector3(0, rig.Hull.Y / 2 + 0.3f, (rig.Bow + rig.Stern) / 2),
             },
             new NetworkTransform(), ship, new InteractableBoat { shipController = ship },
             hull, seat, view, pet, exit, indicator, effects);
@@ -147,7 +154,8 @@ public static class Ships
             Look = ParticleLook.SoftDot,
             Additive = true,
             Lit = false,
-        }) { PlayOnEnable = false };
+        })
+        { PlayOnEnable = false };
         muzzle.Add(new Node("Flash").With(flash));
         return ShipModels.Cannon.Moving().At(0, rig.Deck, rig.Bow - 0.55f).With(
             muzzle,
@@ -159,7 +167,11 @@ public static class Ships
         var bow = new ParticleEmitter(MovementEffects.Spray with { Loop = true, Rate = 0, MostParticles = 160 });
         var stern = new ParticleEmitter(MovementEffects.Ripple with
         {
-            Loop = true, Rate = 0, Life = (1.4f, 2), Size = (0.8f, 1.8f), MostParticles = 96,
+            Loop = true,
+            Rate = 0,
+            Life = (1.4f, 2),
+            Size = (0.8f, 1.8f),
+            MostParticles = 96,
         });
         wake = new ShipWake { bowSpray = bow, sternFoam = stern };
         return new Node("Wake").With(

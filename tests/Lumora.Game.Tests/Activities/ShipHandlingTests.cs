@@ -1,4 +1,3 @@
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities;
 using Lumora.Game.Items;

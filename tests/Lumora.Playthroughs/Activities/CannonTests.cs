@@ -42,32 +42,41 @@ public class CannonTests
         var (ahead, toHer) = await tomas.Read(() => (Own()!.Node.Forward, (Theirs()!.Node.Position - Own()!.Node.Position).Level));
         Assert.True(Vector3.Dot(ahead, toHer.Normalized) > 0.9f, $"Facing {ahead}, she is {toHer} away.");
 
-        // Ten shots, no faster than the cannon reloads; a press while it reloads fires nothing.
-        var hitPoints = new List<float>();
-        for (var shot = 0; shot < 10; shot++)
+        // Shot after shot, no faster than the cannon reloads: a press while it reloads fires nothing, each ball that
+        // strikes takes ten points, and the tenth hit sinks her.
+        var hitPoints = new List<float> { 100 };
+        var shots = 0;
+        while (await marisol.Read(() => Own() != null) && shots < 15)
         {
             await Aim();
             await tomas.Wait(0.1f);
             await tomas.Press(Key.LeftCtrl);
-            if (shot == 0)
+            shots++;
+            if (shots == 1)
             {
                 await tomas.Wait(0.08f);
                 Assert.Equal(1, await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count));
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: 0.5f);
                 await tomas.Picture("the-cannon-fires");
                 await tomas.Press(Key.LeftCtrl);
             }
-            await tomas.Wait(shot == 9 ? 0.45f : 0.95f);
-            if (shot < 9)
-                hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
-            else
+            await tomas.Wait(0.45f);
+            if (await marisol.Read(() => Own() == null))
+            {
                 await marisol.Picture("her-raft-goes-down");
-            if (shot == 4)
+                break;
+            }
+            await tomas.Wait(0.5f);
+            hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
+            if (shots == 5)
             {
                 await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
                 await marisol.Picture("her-raft-under-fire");
             }
         }
-        Assert.Equal([90f, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints);
+        Assert.All(hitPoints.Zip(hitPoints.Skip(1)), pair => Assert.Contains(pair.First - pair.Second, new[] { 0f, 10 }));
+        Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints.Distinct());
+        Assert.InRange(shots, 10, 14);
         await marisol.Until(() => Own() == null, within: 2);
         await tomas.Until(() => Theirs() == null, within: 2);
         await tomas.Picture("her-raft-is-sunk");

@@ -1,7 +1,5 @@
-using Lumora.Content;
 using Lumora.Game.Activities;
 using Lumora.Game.Players;
-using Lumora.Playthroughs.Islands;
 using Lumora.Playthroughs.World;
 
 namespace Lumora.Playthroughs.Activities;

@@ -111,7 +111,7 @@ public class ShipTests
         await player.Sees("You don't have Repair Kit", within: 3);
         await player.Picture("the-wreck-needs-a-repair-kit");
         Assert.True(await player.Read(() => SceneDirector.Find<InteractableFixableBoat>() is
-            { visualParent.Active: true, interactionCollider.Enabled: true }));
+        { visualParent.Active: true, interactionCollider.Enabled: true }));
         Assert.Null(await player.Read(Own));
 
         // It can be asked again at once.

@@ -1,4 +1,3 @@
-using Lumora.Engine.Tasks;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;

@@ -1,4 +1,3 @@
-using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
