@@ -16,7 +16,7 @@ public class ShipTests
     {
         await using var player = await InThePortWith([(RepairKit, 1)]);
         // The shipyard quarter on the eastern beach: the shed, its pier and the wreck, clear of the party beach.
-        await World.OuterIslandSteps.LookAt(player, new Vector3(24, 9, -16), new Vector3(37, 0.5f, -4));
+        await World.OuterIslandSteps.LookAt(player, new Vector3(47, 9, -21), new Vector3(36, 0.5f, -3));
         await player.Wait(0.3f);
         await player.Picture("the-shipyard-quarter-on-the-eastern-beach");
         await World.OuterIslandSteps.LookBack(player);
