@@ -25,10 +25,11 @@ public static class TestWaters
     {
         var seat = new Node("Seat").At(0, 0.2f, -0.3f);
         var exit = new Node("Exit").At(2.4f, 0.65f, 0);
+        var skiff = new ShipController { playerTransformParent = seat, exitPoint = exit, seatedFigure = Islander.Template };
         return Boats.RowingBoat.Build().Named("Skiff").With(
             seat, exit,
             new BoxCollider(new Vector3(1.8f, 1.6f, 3.4f)) { IsTrigger = true },
-            new ShipController { playerTransformParent = seat, exitPoint = exit, seatedFigure = Islander.Template });
+            skiff, new InteractableBoat { shipController = skiff });
     }
 
     static Node Shark() => new Node("Shark").With(Fin.Moving(), new SharkController());

@@ -43,12 +43,14 @@ public static class ItemModels
         Held(FurnishingModels.Raft, yaw: 60),
         Placed("Tiki Torch", Lights.Torch), Placed("Lantern Post", Lights.LanternPost),
         Placed("Rowing Boat", Boats.RowingBoat, yaw: 55, pitch: 35), Placed(ItemCatalog.ErrorModel, Cargo.Crate),
+        Held(Activities.ShipModels.Sloop, yaw: 60, pitch: 22),
     ];
 
     public static IEnumerable<string> Names => Looks.Keys;
 
     /// <summary>Templates that items call out rather than show, such as pets; they have no icon of their own.</summary>
     static readonly Dictionary<string, Template> Companions = new[] { Quests.Pets.Pup, Quests.Pets.Parrot }
+        .Concat(Activities.Ships.All)
         .ToDictionary(template => template.Name);
 
     public static Template? Find(string name) => Looks.GetValueOrDefault(name)?.Template ?? Companions.GetValueOrDefault(name);

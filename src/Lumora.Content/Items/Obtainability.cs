@@ -139,6 +139,10 @@ public sealed class Reach
             Stations[station] = Math.Max(Stations.GetValueOrDefault(station), level);
         }
 
+        // The wreck by the port's harbour becomes the basic boat for a repair kit.
+        if (Items.Contains(Activities.Ships.RepairKitGuid))
+            Items.Add(Activities.Ships.RaftGuid);
+
         foreach (var blueprint in blueprints.Where(blueprint => Learned.Contains(blueprint.GUID)
             && Has(blueprint.TargetRefinementStation, blueprint.RequiredRefinementStationLevel)
             && Holds(blueprint.CostGuids.Select(cost => cost.Item))))

@@ -31,6 +31,7 @@ public static class MenuContent
             new("Community", "https://lumora-vantor.example/community"),
         ]),
         MenuTemplate.Of<Game.Items.HousePanelMenu>(),
+        MenuTemplate.Of<Game.Activities.ShipyardMenu>(),
         Items.CraftingContent.CraftingMenu,
         MenuTemplate.Of<Game.Items.BuildingUpgradeMenu>(),
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),

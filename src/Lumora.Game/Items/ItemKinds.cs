@@ -69,6 +69,20 @@ public class ItemShip : Item
 {
     public ItemShip() => ItemType = Type.Ship;
 
+    /// <summary>The handling that the shipyard shows; the launched ship's own copy drives it.</summary>
+    [JsonPropertyName("shipAttributes")]
+    public Activities.ShipAttributes shipAttributes { get; init; } = new();
+
+    [JsonIgnore]
+    public Activities.ShipAttributes ShipAttributes => shipAttributes;
+
+    /// <summary>The name of the ship's networked template.</summary>
+    [JsonPropertyName("shipPrefab")]
+    public string ShipPrefabName { get; init; } = "";
+
+    [JsonIgnore]
+    public Template? ShipPrefab { get; internal set; }
+
     /// <summary>The authoring tool's check; the game never edits a ship, so it does nothing here either.</summary>
     protected override void OnValidate() { }
 }

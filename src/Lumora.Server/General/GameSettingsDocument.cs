@@ -11,6 +11,10 @@ static class GameSettingsDocument
     public const string ZelliGuid = "2710f3ac-68ca-4997-8805-6f95eb005d84";
     const string RaftGuid = "1e777d64-c340-4f94-9805-eaa2ea80f2f0";
 
+    /// <summary>The boat that the wreck becomes, and the kit that patches it.</summary>
+    public const string BasicBoatGuid = RaftGuid;
+    public const string BoatRepairKitGuid = "3d8a437e-b6ea-35d1-d020-67ec11024472";
+
     /// <summary>Every window counts from this Monday.</summary>
     static readonly DateTimeOffset Anchor = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
@@ -35,6 +39,7 @@ static class GameSettingsDocument
             ["auctionHouseStarts"] = Json.Time(fortnight),
             ["zelliGuid"] = ZelliGuid,
             ["basicBoatGUID"] = RaftGuid,
+            ["boatRepairKitGUID"] = BoatRepairKitGuid,
             ["eventsEnabled"] = true,
             ["mintEnabled"] = true,
             ["mintElixirRequirements"] = Economy.Minting.MintRules.TicketsByTier,

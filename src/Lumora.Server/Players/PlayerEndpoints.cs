@@ -26,6 +26,12 @@ static partial class PlayerEndpoints
             return Reply.Refused("That device identity is not valid.");
 
         var player = call.Accounts.FindByDevice(deviceId) ?? call.Accounts.Create(deviceId);
+        // Every session starts whole, so a player who quit while struck down does not come back at no health.
+        if (player.Health < player.MaxHealth)
+        {
+            player.Health = player.MaxHealth;
+            call.Sql.Run("UPDATE players SET health = @Health WHERE id = @Id", player);
+        }
         var token = Sessions.Start(call.Sql, player.Id, call.Now, call.Settings.SessionLength);
         return Reply.Done("Session started", new { sessionToken = token, player = PlayerRecords.Own(call, player) });
     }

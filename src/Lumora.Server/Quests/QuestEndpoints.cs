@@ -124,7 +124,9 @@ static class QuestEndpoints
     static QuestLines.LineRow? Active(Call call, QuestLines lines) =>
         lines.Of(call.CallerId, call.Args.Text("questLineId", 64)) is { Finished: 0 } row ? row : null;
 
-    static int Held(Call call, string assetId) => call.Inventories.Count(call.CallerId, assetId);
+    // A ship is kept by the shipyard rather than in the bag, and can still be shown.
+    static int Held(Call call, string assetId) => call.Inventories.Count(call.CallerId, assetId) + call.Inventories
+        .Stacks(call.CallerId, InventoryType.ships).Where(stack => stack.AssetId == assetId).Sum(stack => stack.Amount);
 
     sealed record CompletedTasks([property: JsonPropertyName("CompletedQuests")] List<CompletedTask> CompletedQuests);
 

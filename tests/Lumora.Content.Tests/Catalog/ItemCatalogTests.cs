@@ -47,7 +47,7 @@ public class ItemCatalogTests : LoopTest
         Assert.Equal(Enum.GetValues<ItemPlaceable.Type>(),
             items.OfType<ItemPlaceable>().Select(placeable => placeable.PlaceableType).Distinct().Order());
         Assert.DoesNotContain(items, item => item is ItemCraftingBlueprint);
-        Assert.Equal(["Raft", "Rowing Boat"], _catalog.GetAllShips().Select(ship => ship.Title));
+        Assert.Equal(["Raft", "Rowing Boat", "Sloop"], _catalog.GetAllShips().Select(ship => ship.Title));
         foreach (var station in Enum.GetValues<RefinementStation>())
             Assert.All(_catalog.GetAllBlueprintsByStation(station), blueprint => Assert.Equal(station, blueprint.TargetRefinementStation));
         Assert.Empty(_catalog.GetAllBlueprintsByStation(RefinementStation.None));

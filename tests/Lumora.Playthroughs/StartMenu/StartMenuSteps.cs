@@ -21,11 +21,11 @@ public static class StartMenuSteps
         });
 
     /// <summary>Waits for the start menu to be up with its buttons wired, its planet in place.</summary>
-    public static async Task AtStartMenu(Playtester player)
+    public static async Task AtStartMenu(Playtester player, string name = "Marisol")
     {
         await player.Until(() => Game.UI.StartMenu.Instance.Exists() && UIManager.Instance!.IsMenuOnTop(Game.UI.StartMenu.Instance!),
             within: 30);
-        await player.Sees("Marisol");
+        await player.Sees(name);
         await player.Wait(1.2f);
     }
 }

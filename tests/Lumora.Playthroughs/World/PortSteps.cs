@@ -7,11 +7,12 @@ namespace Lumora.Playthroughs.World;
 public static class PortSteps
 {
     /// <summary>A returning player, from their island by ferry to the port, standing on the quay.</summary>
-    /// <param name="items">What the player holds besides a new player's kit.</param>
+    /// <param name="items">What the player holds, for a first player of the playthrough or one beside another.</param>
     public static async Task<Playtester> InThePort(Playtester? player = null, DateTimeOffset? startingAt = null,
-        IEnumerable<(string AssetId, int Amount)>? items = null)
+        IEnumerable<(string AssetId, int Amount)>? items = null, string device = "marisol", string name = "Marisol",
+        Playtester? beside = null)
     {
-        player ??= await HomeFirst(startingAt, items: items);
+        player ??= await HomeFirst(startingAt, items: items, device: device, name: name, beside: beside);
         await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
@@ -21,17 +22,19 @@ public static class PortSteps
 
     /// <summary>A returning player on their island, with a relay that lets a long stay be.</summary>
     /// <param name="items">What the player holds besides a new player's kit.</param>
-    /// <param name="account">Prepares the player instead of the usual Marisol; see <see cref="Play.From"/>.</param>
+    /// <param name="account">Prepares the player instead of the usual one; see <see cref="Play.From"/>.</param>
+    /// <param name="beside">A player already playing, whose world this one joins.</param>
     public static async Task<Playtester> HomeFirst(DateTimeOffset? startingAt,
-        Func<Lumora.Server.GameServer, string>? account = null, IEnumerable<(string AssetId, int Amount)>? items = null)
+        Func<Lumora.Server.GameServer, string>? account = null, IEnumerable<(string AssetId, int Amount)>? items = null,
+        string device = "marisol", string name = "Marisol", Playtester? beside = null)
     {
-        var player = await Play.From(() => Content.GameContent.Start(), account: account ?? (server =>
+        var player = await Play.From(() => Content.GameContent.Start(), beside: beside, account: account ?? (server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol", items: items,
+            server.PrepareAccount(device, name: name, items: items,
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
-            return "marisol";
-        }), server: RoomyRelay, startingAt: startingAt);
-        await StartMenu.StartMenuSteps.AtStartMenu(player);
+            return device;
+        }), server: beside == null ? RoomyRelay : null, startingAt: beside == null ? startingAt : null);
+        await StartMenu.StartMenuSteps.AtStartMenu(player, name);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");
         await player.Click("Play");

@@ -31,7 +31,7 @@ public static class Boats
         RowingBoatModel.Moving().With(new Bobbing()),
         Solid.Block(new Vector3(1.3f, 0.6f, 2.9f), new Vector3(0, 0.05f, 0))));
 
-    static Shape Hull()
+    internal static Shape Hull()
     {
         var strakes = Many(Section.Length - 1, i =>
             Sheet(7, 1, (u, v) => Point(Section[i + (int)v], 1 - u)).Painted(Section[i].Color));

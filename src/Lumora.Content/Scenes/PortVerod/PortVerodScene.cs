@@ -33,6 +33,7 @@ public static class PortVerodScene
         yield return PortVerodProps.Build();
         yield return MintingAltar.Build(land);
         yield return Activities.FishingSpots.InPortVerod();
+        yield return PortVerodShipyard.Build(land);
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         yield return Townsfolk.TraderStalls.Build(land);

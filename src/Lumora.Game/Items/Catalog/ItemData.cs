@@ -98,6 +98,9 @@ public sealed class ItemData
                 case ItemPet pet:
                     pet.Pet3D = models(pet.PetModelName);
                     break;
+                case ItemShip ship:
+                    ship.ShipPrefab = models(ship.ShipPrefabName);
+                    break;
             }
         }
 

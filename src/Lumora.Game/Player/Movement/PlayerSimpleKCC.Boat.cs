@@ -61,7 +61,7 @@ public sealed partial class PlayerSimpleKCC
         KCC.SetPosition(seat.Position);
         KCC.SetLookRotation(seat.Rotation);
         _vehicleSeatTransform = seat;
-        _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = seat;
+        _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = ship.cameraTarget ?? seat;
         ship.ShowPlayerAvatar(avatar);
         EventManager.TriggerEvent(Events.PlayerExitWater, KCC.Node);
         avatar.LocalRotation = Quaternion.Identity;

@@ -21,6 +21,7 @@ public sealed partial class GameUIMenu
     public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
     public Widget leftDrawer = null!, minimapAndButtons = null!, eventNotificationIndicator = null!;
     public Widget modifiersContainer = null!, healthBar = null!;
+    public Activities.HealthBar healthBarScript = null!;
     public Items.GUiHotbarHandler hotbarHandler = null!;
     public Widget emoteWheelVisualParent = null!;
     public EmoteWheelScript emoteWheelScript = null!;
@@ -67,14 +68,15 @@ public sealed partial class GameUIMenu
                 startMenuButton = HudButton("Start Menu", Icons.Island),
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
-            modifiersContainer = Row().Anchored(Anchor.Top),
+            // The hearts stand at the top, clear of the hints that places show over the hotbar.
+            Column(healthBar = Row().Named("Health"), modifiersContainer = Row())
+                .Spaced(Theme.TightGap).Aligning(Anchor.Top).Anchored(Anchor.Top, new(0, 14, 0, 0)),
             Activities.Fishing.EventFishReceivedController.Build(),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
                 craftingBarSliderCanvasGroup = Labelled("Crafting", craftingBarSlider = Bar(0, Palette.Teal)),
                 Row(rotate = HudButton("Rotate", Icons.Rotate), cancel = HudButton("Cancel", Icons.Close, Theme.Danger))
                     .Aligning(Anchor.Center),
-                healthBar = Row().Named("Health"),
                 (hotbarHandler = Items.HotbarHandler.Build(new Items.GUiHotbarHandler())).gridLayoutGroup)
                 .Aligning(Anchor.Bottom).Anchored(Anchor.Bottom),
             Column(
@@ -97,6 +99,7 @@ public sealed partial class GameUIMenu
             emoteWheelVisualParent = EmoteWheelScript.Build(wheelEmotes).Floating(Anchor.Center));
         emoteWheelScript = emoteWheelVisualParent.Require<EmoteWheelScript>();
         inventoryViewButton.With(new Items.InventoryUIButton { notificationIcon = inventoryBadge });
+        healthBar.With(healthBarScript = new Activities.HealthBar { healthUnitContainer = healthBar });
         // On the holder, which stays active, so that it still hears the inventory while the button is hidden.
         lostAndFoundParent.With(new Items.LostAndFoundNotificationEnabler
         {

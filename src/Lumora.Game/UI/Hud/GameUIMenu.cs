@@ -68,6 +68,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
         foreach (var (id, listener) in WhileShown)
             EventManager.StartListening(id, listener);
         emoteWheelScript.Initialize();
+        healthBarScript.Initialize();
         SetupHotbar();
     }
 

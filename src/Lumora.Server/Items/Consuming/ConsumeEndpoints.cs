@@ -32,6 +32,8 @@ static class ConsumeEndpoints
             return Reply.Refused("That amount cannot be used.");
         if (call.Catalog.Find(assetId) is not { } item)
             return Reply.Refused("There is no such item.");
+        if (Activities.WreckRepair.IsRepairKit(assetId))
+            return Activities.WreckRepair.Repair(call, amount);
         if (item.ItemType is "Tool" or "Ship" or "Blueprint")
             return Reply.Refused("That item cannot be used up.");
 

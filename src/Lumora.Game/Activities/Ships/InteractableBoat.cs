@@ -1,0 +1,15 @@
+using Lumora.Game.World;
+
+namespace Lumora.Game.Activities;
+
+/// <summary>The boarding point of a ship: using it takes the owner aboard, and tells anyone else whose it is.</summary>
+public sealed class InteractableBoat : Interactable
+{
+    public ShipController shipController = null!;
+
+    public override void OnInteract(object? data)
+    {
+        if (shipController.EnterShip())
+            base.OnInteract(data);
+    }
+}

@@ -1,0 +1,96 @@
+using Lumora.Game.Activities;
+using static Lumora.Playthroughs.Activities.ShipSteps;
+
+namespace Lumora.Playthroughs.Activities;
+
+/// <summary>Two players in the port: one may not board the other's ship, and sinks it with ten cannon hits.</summary>
+[Chapter("activities")]
+public class CannonTests
+{
+    [Fact]
+    public async Task A_second_player_cannot_board_a_ship_that_is_not_theirs_and_sinks_it_with_ten_cannon_hits()
+    {
+        await using var marisol = await InThePortWith([(Raft, 1)]);
+        await using var tomas = await InThePortWith([(RowingBoat, 1)], "tomas", "Tomas", beside: marisol);
+        await Launch(marisol, "Raft");
+        await tomas.Until(() => Theirs() != null, within: 5);
+
+        // Tomas walks out to Marisol's raft and is told whose it is.
+        await OutOnThePier(tomas);
+        await World.PortSteps.Approach(tomas, "Ship: Raft", within: 3.5f);
+        await tomas.Press(Key.E);
+        await tomas.Sees(ShipController.SomeoneElsesShip, within: 2);
+        await tomas.Picture("not-your-ship");
+        Assert.False(await tomas.Read(() => Theirs()!.IsBoarded));
+
+        // He launches his own boat, which finds open water beside hers, and boards it.
+        await Launch(tomas, "Rowing Boat");
+        await OutOnThePier(tomas);
+        await Board(tomas, "Ship: Rowing Boat");
+        // He brings his bow round to face her raft a few lengths off, and keeps it on her as the hits rock her.
+        var target = await marisol.Read(() => Own()!.Node.Position);
+        Task Aim() => tomas.Arrange(() =>
+        {
+            var own = Own()!.Node;
+            var her = Theirs()!.Node.Position;
+            var start = her + new Vector3(1, 0, -7.5f);
+            own.Position = start with { Y = own.Position.Y };
+            own.Rotation = Quaternion.LookRotation((her - start).Level.Normalized);
+        });
+        await Aim();
+        await tomas.Wait(0.6f);
+        var (ahead, toHer) = await tomas.Read(() => (Own()!.Node.Forward, (Theirs()!.Node.Position - Own()!.Node.Position).Level));
+        Assert.True(Vector3.Dot(ahead, toHer.Normalized) > 0.9f, $"Facing {ahead}, she is {toHer} away.");
+
+        // Shot after shot, no faster than the cannon reloads: a press while it reloads fires nothing, each ball that
+        // strikes takes ten points, and the tenth hit sinks her.
+        var hitPoints = new List<float> { 100 };
+        var shots = 0;
+        while (await marisol.Read(() => Own() != null) && shots < 15)
+        {
+            await Aim();
+            await tomas.Wait(0.1f);
+            await tomas.Press(Key.LeftCtrl);
+            shots++;
+            if (shots == 1)
+            {
+                await tomas.Wait(0.08f);
+                Assert.Equal(1, await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count));
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: 0.5f);
+                await tomas.Picture("the-cannon-fires");
+                await tomas.Press(Key.LeftCtrl);
+            }
+            await tomas.Wait(0.45f);
+            if (await marisol.Read(() => Own() == null))
+            {
+                await marisol.Picture("her-raft-goes-down");
+                break;
+            }
+            await tomas.Wait(0.5f);
+            hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
+            if (shots == 5)
+            {
+                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
+                await marisol.Picture("her-raft-under-fire");
+            }
+        }
+        Assert.All(hitPoints.Zip(hitPoints.Skip(1)), pair => Assert.Contains(pair.First - pair.Second, new[] { 0f, 10 }));
+        Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints.Distinct());
+        Assert.InRange(shots, 10, 14);
+        await marisol.Until(() => Own() == null, within: 2);
+        await tomas.Until(() => Theirs() == null, within: 2);
+        await tomas.Picture("her-raft-is-sunk");
+        await World.OuterIslandSteps.LookBack(marisol);
+        // She was ashore, and stays there.
+        Assert.True((await marisol.Position()).Z > -16);
+
+        // Struck down at sea, Tomas leaves his boat and wakes ashore with his own controls back.
+        await tomas.Arrange(() => Game.Players.PlayerManager.Instance!.Player!
+            .Damage(new Game.Activities.Combat.DamagePayload(999, Vector3.Forward, 2, false, default)).Forget("A mortal blow"));
+        await tomas.Until(() => Own()?.IsBoarded == false, within: 2);
+        await tomas.Until(() => Game.Players.ActionMapChanger.ActiveActionMap == Game.Players.ActionMapChanger.Inputs!.Player.Get()
+            && Game.Players.ActionMapChanger.ActiveActionMap.Enabled, within: 8);
+        Assert.NotEqual(Game.Players.PlayerSimpleKCC.MovementMode.Boat, await tomas.Read(() =>
+            SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>().Single(kcc => kcc.HasInputAuthority).PlayerMovementMode));
+    }
+}
