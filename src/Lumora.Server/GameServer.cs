@@ -100,6 +100,7 @@ public sealed class GameServer : IAsyncDisposable
             Vendors = Economy.Vendors.VendorContent.Load(content),
             GuideAnswers = Guide.GuideAnswers.Load(content),
             Quests = Quests.QuestContent.Load(content),
+            Enemies = World.Enemies.EnemyContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
         };
@@ -129,6 +130,7 @@ public sealed class GameServer : IAsyncDisposable
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
+        World.Enemies.EnemyEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
