@@ -65,7 +65,15 @@ public static class Enemies
         var shootPoint = new Node("Shoot Point").At(shootFrom ?? new Vector3(0, 0.5f, 0.4f));
         var sound = new SoundPlayer();
         var animator = new Animator(EnemyMoves.Controller(moves));
-        var rigidbody = new Rigidbody { Mass = 3, Friction = 0.9f, Drag = 2, FrozenRotation = Axes.All };
+        // One that never walks is rooted where it stands, so that no slope or blow slides it away.
+        var rigidbody = new Rigidbody
+        {
+            Mass = 3,
+            Friction = 0.9f,
+            Drag = 2,
+            FrozenRotation = Axes.All,
+            FrozenPosition = kind.movementSpeed <= 0 ? Axes.X | Axes.Z : Axes.None,
+        };
         var enemy = new EnemyCharacter
         {
             enemyDefinition = kind,

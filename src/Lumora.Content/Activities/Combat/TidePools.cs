@@ -16,7 +16,7 @@ public static class TidePools
     public const string MobId = "rurezo-tidepools";
 
     /// <summary>Where each of the mob's enemies stands, in the order of the data's list.</summary>
-    public static readonly Vector3[] Spots = [new(-27, 0, -11), new(-33, 0, -9), new(-40, 0, -13), new(-37, 0, -4)];
+    public static readonly Vector3[] Spots = [new(-20, 0, -14), new(-36, 0, -10), new(-39, 0, -10), new(-30, 0, -8)];
 
     static readonly Model Pool = new("Tide Pool", () => Group(
         Ellipsoid(1.5f, 0.05f, 1.1f, sides: 12).At(0, 0.02f, 0).Painted(Palette.Lagoon, Palette.Shallows),
@@ -28,7 +28,7 @@ public static class TidePools
     public static Node Build(Land land)
     {
         var container = new Node("Tide Pools").With(new EnemyMobContainer { scene = GameScene.Rurezo });
-        foreach (var (x, z, yaw) in new[] { (-30f, -8f, 20f), (-37f, -15.5f, 70f), (-41f, -8f, 140f) })
+        foreach (var (x, z, yaw) in new[] { (-24f, -11.5f, 20f), (-34f, -14f, 70f), (-38.5f, -7f, 140f) })
             container.Add(Pool.Still().At(land.Ground(new Vector3(x, 0, z))).Turned(yaw));
 
         var mobData = Enemies.Mobs.Single(mob => mob.MobId == MobId);

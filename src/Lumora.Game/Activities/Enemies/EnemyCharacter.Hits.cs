@@ -47,7 +47,7 @@ public sealed partial class EnemyCharacter
         attackCooldownCountdown = Definition.attackCooldown;
 
         hitpoints -= damage;
-        hitpointsProgressBar?.SetValue(hitpoints, 0, maxHitpoints);
+        hitpointsProgressBar?.SetValue(Math.Max(hitpoints, 0), 0, maxHitpoints);
         ShowBreakableParts();
         SpawnDamageIndicator(damage, payload.isCritical, resisted, vulnerable);
         After((int)(damageInvulnerabilityTime * 1000) / 1000f, () => isProcessingDamage = false);
@@ -76,6 +76,7 @@ public sealed partial class EnemyCharacter
         {
             KillReported = true;
             UIManager.Instance.IfAlive()?.HandleCollectedItems(loot);
+            InventoryManager.Instance.IfAlive()?.RefreshPlayerInventories(false).Forget("Refreshing the bag after a kill");
             EventManager.TriggerEvent(Events.EnemyKilled, (int)Definition.rarity + 1);
         }
         After(2, Node.Destroy);

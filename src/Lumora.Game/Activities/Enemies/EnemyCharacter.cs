@@ -18,7 +18,10 @@ public sealed partial class EnemyCharacter : Component, IDamageable
     public enum State { Alive, Dead }
 
     /// <summary>Seconds before a melee strike in which the enemy shows that it is about to strike.</summary>
-    public const float WindUpSeconds = 0.6f;
+    public const float WindUpSeconds = 1;
+
+    /// <summary>How near, as a share of its reach, an enemy comes to the player before it stops.</summary>
+    public const float StandOffShare = 0.75f;
 
     public EnemyDefinition? enemyDefinition;
     public EnemyMob? parentMob;
@@ -213,6 +216,9 @@ public sealed partial class EnemyCharacter : Component, IDamageable
             return;
 
         var way = avatar.Node.Position - Node.Position;
+        // Within its reach the enemy holds its ground, rather than walking into the player's body.
+        if (way.Level.Length() < attackRange * StandOffShare)
+            return;
         var unit = way.Length() <= 0.00001f ? Vector3.Zero : way.Normalized;
         var step = new Vector3(unit.X, 0, unit.Z) * (speed * Time.Delta);
         if (rigidbody != null)
