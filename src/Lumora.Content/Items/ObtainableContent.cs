@@ -20,6 +20,10 @@ public sealed record ObtainableContent(
     public const string StartingKitPath = "data/starting-kit.json";
     public const string GatheringPath = "data/gathering.json";
     public const string GridObjectFolder = "data/grid-objects/";
+    public const string EnemiesPath = "data/enemies.json";
+
+    /// <summary>What the enemies leave when a swing of a tool fells them, by GUID.</summary>
+    public IReadOnlyList<string> FightDrops { get; init; } = [];
 
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
@@ -42,8 +46,9 @@ public sealed record ObtainableContent(
             .Where(name => name.StartsWith(GridObjectFolder, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(name => Resource(name)!);
-        return Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
+        var content = Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
             [.. gridObjects]);
+        return content with { FightDrops = DropsOf(Resource(EnemiesPath) ?? "{}", content.Items) };
     }
 
     /// <summary>Reads the item files, the starting kit, the gathering file and the grid-object files.</summary>
@@ -54,6 +59,13 @@ public sealed record ObtainableContent(
             Parse<KitDocument>(startingKit).Items,
             Parse<GatheringDocument>(gathering).Sources,
             [.. gridObjects.SelectMany(file => Parse<GridObjectDocument>(file).GridObjects)]);
+
+    // The enemies' drop tables name their items by title, as the server reads them.
+    static List<string> DropsOf(string enemies, ItemData items) =>
+        [.. (JsonNode.Parse(enemies, documentOptions: DocumentOptions)?["enemies"]?.AsArray() ?? [])
+            .SelectMany(enemy => enemy?["drops"]?.AsArray() ?? [])
+            .Select(drop => items.items.FirstOrDefault(item => item.Title == (string?)drop?["item"])?.GUID)
+            .OfType<string>()];
 
     // A blueprint that every player knows from the start says so with "starter": true.
     static IEnumerable<string> Starters(string itemFile) =>

@@ -103,7 +103,7 @@ public class QuestContentTests
     }
 
     [ContentWithGathering]
-    public void The_outer_islands_charm_comes_only_as_the_reward_of_the_last_line()
+    public void The_outer_islands_charm_comes_only_as_the_reward_of_the_line_beyond_the_reef()
     {
         var reach = Reach.Of(ObtainableContent.OfTheBuild());
         var paying = QuestBook.Lines.SelectMany(line => line.Quests.Select(quest => (Line: line, Quest: quest)))
@@ -111,7 +111,7 @@ public class QuestContentTests
 
         Assert.DoesNotContain(Charm, reach.Items);
         var (line, quest) = Assert.Single(paying);
-        Assert.Same(QuestBook.Lines[^1], line);
+        Assert.Equal("Beyond the Reef", line.DisplayName);
         Assert.Same(line.Quests[^1], quest);
     }
 }
