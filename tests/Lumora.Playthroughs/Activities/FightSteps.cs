@@ -23,6 +23,30 @@ public static class FightSteps
         Lumora.Game.UI.GameUIMenu.Instance!.SetupHotbar();
     }
 
+    /// <summary>
+    /// Swings the tool in hand at an enemy of the tide pools until it falls: up to it, facing it, F, and again.
+    /// </summary>
+    /// <param name="firstBlow">Called once, just after the first swing that lands.</param>
+    public static async Task Fell(Playtester player, int index, Func<Vector3, Task>? firstBlow = null)
+    {
+        for (var swings = 0; await player.Read(() => Enemy(index).hitpoints > 0); swings++)
+        {
+            Assert.True(swings < 20, "The enemy took no more blows.");
+            var at = await player.Read(() => Enemy(index).Node.Position);
+            if (Vector3.Distance(await player.Position(), at) > 1.3f)
+                await player.WalkTo(at + (await player.Position() - at).Level.Normalized * 1.1f, within: 0.3f);
+            await Face(player, at);
+            await player.Press(Key.F);
+            await player.Wait(0.15f);
+            if (firstBlow != null && await player.Read(() => Enemy(index).hitpoints < Enemy(index).maxHitpoints))
+            {
+                await firstBlow(at);
+                firstBlow = null;
+            }
+            await player.Wait(0.6f);
+        }
+    }
+
     /// <summary>Turns the player to face a point, as a tap of the keys toward it would.</summary>
     public static async Task Face(Playtester player, Vector3 at)
     {

@@ -38,26 +38,12 @@ public class FightTests
         await LookBack(player);
 
         // Back at it with the axe: every swing that lands shows its number, and the crab flashes.
-        var swings = 0;
-        var pictured = false;
-        while (await player.Read(() => Enemy(0).hitpoints > 0) && swings++ < 20)
+        await Fell(player, 0, async at =>
         {
-            var at = await player.Read(() => Enemy(0).Node.Position);
-            if (Vector3.Distance(await player.Position(), at) > 1.3f)
-                await player.WalkTo(at + (await player.Position() - at).Level.Normalized * 1.1f, within: 0.3f);
-            await Face(player, at);
-            await player.Press(Key.F);
-            await player.Wait(0.15f);
-            if (!pictured && await player.Read(() => Enemy(0).hitpoints < Enemy(0).maxHitpoints))
-            {
-                pictured = true;
-                await Beside(player, at, await player.Position());
-                await player.Picture("a-blow-on-the-crab");
-                await LookBack(player);
-            }
-            await player.Wait(0.6f);
-        }
-        Assert.True(await player.Read(() => Enemy(0).hitpoints <= 0), "The crab took no more blows.");
+            await Beside(player, at, await player.Position());
+            await player.Picture("a-blow-on-the-crab");
+            await LookBack(player);
+        });
         await player.Wait(0.6f);
         await Beside(player, await player.Read(() => Enemy(0).Node.Position), await player.Position());
         await player.Picture("the-crab-falls");

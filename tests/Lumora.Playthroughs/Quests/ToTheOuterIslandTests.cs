@@ -17,14 +17,14 @@ public class ToTheOuterIslandTests
     public async Task The_last_line_pays_the_charm_that_opens_the_way_to_the_outer_island()
     {
         var lines = GameLines();
-        var reef = lines[^1];
+        var reef = lines.Single(line => line.GetProperty("title").GetString() == "Beyond the Reef");
         var last = reef.GetProperty("quests")[reef.GetProperty("quests").GetArrayLength() - 1].GetProperty("tasks")
             .EnumerateArray().Last();
         await using var player = await Play.From(() => GameContent.Start(), server: ServerSwitches.Quests, account: server =>
         {
             var id = server.PrepareAccount("sailor", name: "Marisol",
                 achievements: [StartMenuSteps.CreationTask, "IntroCutSceneCompleted"]);
-            server.PrepareQuests(id, lines.SkipLast(1).Select(line => line.GetProperty("guid").GetString()!),
+            server.PrepareQuests(id, lines.TakeWhile(line => !line.Equals(reef)).Select(line => line.GetProperty("guid").GetString()!),
                 (reef.GetProperty("guid").GetString()!, last.GetProperty("guid").GetString()!));
             // The captain was spoken to before the game last closed, and the task waits to be acknowledged.
             server.PrepareAccount("sailor", achievements: [$"TalkToNPC:{last.GetProperty("targets")[0].GetString()}"]);
