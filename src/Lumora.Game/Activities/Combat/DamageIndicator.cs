@@ -80,7 +80,7 @@ public sealed class DamageIndicator : Component
         moveDirection = MathF.Abs(sideways) <= 0.00001f ? Vector3.Zero : Vector3.UnitX * (MathF.Sign(sideways) * 0.5f);
         Node.Position = position;
         // The shake is of the number's face, since the node itself keeps rising under it.
-        (visuals ?? Node).ShakePosition(new Vector3(0.2f), 0.3f, vibrato: 5, randomness: 45);
+        visuals?.ShakePosition(new Vector3(0.2f), 0.3f, vibrato: 5, randomness: 45);
     }
 
     protected override void Update()

@@ -94,6 +94,13 @@ public sealed partial class EnemyCharacter
         try
         {
             var reply = await Core.Call(Endpoint.EnemyKill, Core.APIMethod.POST, args);
+            // A paid kill answers with the items alone; a refusal says why in the common payload, and pays nothing.
+            if (reply?.data is { ValueKind: System.Text.Json.JsonValueKind.Object } data
+                && data.TryGetProperty("completedSuccessfully", out var done) && !done.GetBoolean())
+            {
+                Log.Info("The kill was not paid: " + (data.TryGetProperty("message", out var why) ? why.GetString() : ""));
+                return null;
+            }
             return reply?.DeserializeData<CollectedItemList>();
         }
         catch (BackendException error)
