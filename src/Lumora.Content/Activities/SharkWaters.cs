@@ -66,15 +66,72 @@ public static class SharkWaters
     public static Template Shark { get; } = new("Shark", () =>
     {
         var animator = new Animator(Moves);
-        var splash = new Node("Attack Splash").At(0, 0.1f, 0.9f)
-            .With(new ParticleEmitter(Froth) { PlayOnEnable = true }).Inactive();
-        var body = new Node(Body).With(SharkBody.Moving(),
-            new Node(Tail).At(0, 0, -1.2f).With(SharkTail.Moving()),
-            new Node(Jaw).At(0, -0.12f, 0.55f).With(SharkJaw.Moving()));
+        var splash = Splash();
         var controller = new SharkController { animator = animator, attackSplash = splash };
-        // The body rides high in the shark's node, which swims a metre down, so that the fin cuts the surface.
-        return new Node("Shark").With(new Node("Lift").At(0, 0.45f, 0).With(body), splash, animator, controller);
+        return new Node("Shark").With(Figure(), splash, animator, controller);
     });
+
+    // The body rides high in the shark's node, which swims a metre down, so that the fin cuts the surface.
+    static Node Figure() => new Node("Lift").At(0, 0.45f, 0).With(new Node(AnimalMoves.Body).With(SharkBody.Moving(),
+        new Node(Tail).At(0, 0, -1.2f).With(SharkTail.Moving()),
+        new Node(Jaw).At(0, -0.12f, 0.55f).With(SharkJaw.Moving())));
+
+    static Node Splash() => new Node("Attack Splash").At(0, 0.1f, 0.9f)
+        .With(new ParticleEmitter(Froth) { PlayOnEnable = true }).Inactive();
+
+    // A red and white buoy that bobs over a reef where sharks gather.
+    static readonly Model BuoyModel = new("Shark Buoy", () => Group(
+        Lathe([(0, -0.3f), (0.45f, -0.2f), (0.5f, 0.05f), (0.3f, 0.2f), (0, 0.22f)], sides: 12).Painted(Palette.Coral),
+        Cylinder(0.08f, 1.2f, sides: 6).At(0, 0.2f, 0).Painted(Palette.Milk),
+        Cylinder(0.1f, 0.18f, sides: 6).At(0, 0.7f, 0).Painted(Palette.Coral),
+        Extrusion([(0, 0), (0.4f, 0.15f), (0, 0.3f)], 0.03f).Turned(90).At(0.05f, 1.1f, 0).Painted(Palette.Coral)));
+
+    static readonly AnimatorController Bobbing = new(new AnimatorState("Bob", AnimalMoves.Loop("Bob", 2.4f,
+        Track.Move("Bob", new Keyframe(0, 0, 0, 0), new Keyframe(1.2f, 0, 0.12f, 0), new Keyframe(2.4f, 0, 0, 0)),
+        Track.Turn("Bob", new Keyframe(0, 4, 0, 0), new Keyframe(1.2f, -4, 0, 4), new Keyframe(2.4f, 4, 0, 0)))));
+
+    static Node Buoy(Vector3 at) =>
+        new Node("Shark Buoy").At(at).With(new Node("Bob").With(BuoyModel.Moving()), new Animator(Bobbing));
+
+    /// <summary>
+    /// The outer island's shark reefs, each marked by buoys: off the west shore a reef where a shark of the sea's pool
+    /// comes at whoever swims in, and off the east shore a patch that its own shark keeps, rising at one of its points.
+    /// </summary>
+    public static Node Reefs(Vector3 washUp)
+    {
+        var spawnPoint = new Node("Wash-up Point").At(washUp);
+        var west = new Vector3(-68, 0, 30);
+        var enabler = new Node("West Shark Reef").At(west + Vector3.UnitY * -1.5f).With(
+            new BoxCollider(new Vector3(16, 3, 26)) { IsTrigger = true },
+            new SharkEnabler { raycastDistance = 8, spawnDistance = 8, sharkPrefab = Shark });
+        var east = new Vector3(72, 0, 4);
+        var points = new Node("Appearance Points").With(
+            new Node("North").At(0, -1, 9), new Node("South").At(0, -1, -9), new Node("West").At(-9, -1, 0), new Node("East").At(9, -1, 0));
+        var animator = new Animator(Moves);
+        var agent = new Node("Agent").At(0, -1, 0).With(Figure(), animator,
+            new NavMeshAgent { Surface = NavSurface.Water, Ground = GameLayers.AnimalGround, Speed = 4.5f, Acceleration = 6, AngularSpeed = 200 },
+            new SharkAnimationEvents());
+        var sitting = new Node("Sitting Position").At(0, 0.4f, 1.2f);
+        agent.Add(sitting);
+        var splash = Splash();
+        agent.Add(splash);
+        var patch = new Node("East Shark Patch").At(east + Vector3.UnitY * -1.5f).With(
+            new BoxCollider(new Vector3(26, 3, 26)) { IsTrigger = true },
+            points, new Node("Nav Shark").With(agent),
+            new SharkNavigation
+            {
+                spawnPoints = points,
+                sittingPosition = sitting,
+                playerSpawnPoint = spawnPoint,
+                splashEffect = splash,
+                checkTimeDuration = 4,
+                checkTimeInterval = 0.5f,
+            });
+        patch.Get<SharkNavigation>()!.shark = patch.Find("Nav Shark");
+        return new Node("Shark Reefs").With(enabler, patch, spawnPoint,
+            Buoy(west + new Vector3(9, 0, -13)), Buoy(west + new Vector3(9, 0, 13)),
+            Buoy(east + new Vector3(-13, 0, -13)), Buoy(east + new Vector3(-13, 0, 13)));
+    }
 
     public static IEnumerable<Node> Build()
     {

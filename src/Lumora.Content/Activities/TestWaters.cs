@@ -1,10 +1,7 @@
 using Lumora.Content.Characters;
-using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Engine.Physics;
-using Lumora.Game;
 using Lumora.Game.Activities;
-using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Activities;
 

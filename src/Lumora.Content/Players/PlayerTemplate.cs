@@ -6,8 +6,6 @@ using Lumora.Engine.Animation;
 using Lumora.Engine.Audio;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Particles;
-using Lumora.Engine.Text;
-using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 

@@ -1,5 +1,4 @@
 using Lumora.Game.Activities;
-using Lumora.Game.Players;
 using static Lumora.Playthroughs.Activities.FightSteps;
 using static Lumora.Playthroughs.World.OuterIslandSteps;
 
@@ -43,6 +42,19 @@ public class SharkTests
         Assert.True(Vector3.Distance(await player.Position(), back) > 1, "The controls did not come back.");
         Assert.Equal(health, await player.Read(() => Health));
         await player.Picture("washed-up-at-the-landing");
+    }
+
+    [Fact]
+    public async Task Buoys_mark_the_outer_islands_shark_reefs_and_the_east_patch_keeps_its_own_shark_hidden()
+    {
+        await using var player = await OnTheOuterIsland();
+        var buoy = await player.Read(() => SceneDirector.FindAll<Lumora.Engine.Animation.Animator>()
+            .First(animator => animator.Node.Name == "Shark Buoy").Node.Position);
+        await LookAt(player, buoy + new Vector3(-5, 2.2f, -5), buoy + new Vector3(6, 0.3f, 4));
+        await player.Wait(3);
+        await player.Picture("a-buoy-off-a-shark-reef");
+        Assert.True(await player.Read(() => SceneDirector.Find<SharkEnabler>() != null));
+        Assert.False(await player.Read(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active));
     }
 
     static SharkController? Hunter() => SceneDirector.FindAll<SharkController>().FirstOrDefault(shark => shark.IsHunting);

@@ -1,5 +1,5 @@
-using Lumora.Engine.Audio;
 using Lumora.Content.Sound;
+using Lumora.Engine.Audio;
 using static Lumora.Content.Sound.Synth;
 
 namespace Lumora.Content.Activities.Combat;

@@ -36,6 +36,7 @@ public static class RurezoScene
         yield return RurezoShrine.Build(land);
         yield return RurezoWildlife.Build(land);
         yield return Activities.Combat.TidePools.Build(land);
+        yield return Activities.SharkWaters.Reefs(land.Ground(new Vector3(2, 0, -12.5f)));
         yield return new Node("Frozen Pond").At(land.Ground(RurezoGround.Pond)).With(IceModel.Still());
         yield return new Node("Eye").At(land.Ground(RurezoGround.Eye)).With(EyeModel.Still(),
             Solid.Block(new(6.4f, 0.3f, 6.4f), new(0, 0.15f, 0)));

@@ -1,4 +1,3 @@
-using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;

@@ -1,10 +1,9 @@
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Tweening;
 using Lumora.Game.Activities.Combat;
 using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
-using Lumora.Game.Players;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Protocol;
 

@@ -1,5 +1,5 @@
-using Lumora.Engine.Audio;
 using Lumora.Engine.Animation;
+using Lumora.Engine.Audio;
 using Lumora.Engine.Particles;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities.Combat;

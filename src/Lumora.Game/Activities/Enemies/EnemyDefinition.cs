@@ -1,5 +1,4 @@
 using Lumora.Engine.Audio;
-using Lumora.Engine.Painting;
 using Lumora.Game.GameCore;
 using Lumora.Protocol;
 
