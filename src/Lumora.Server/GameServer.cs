@@ -104,6 +104,7 @@ public sealed class GameServer : IAsyncDisposable
             GuideAnswers = Guide.GuideAnswers.Load(content),
             Quests = Quests.QuestContent.Load(content),
             Fishing = Activities.Fishing.FishingContent.Load(content),
+            Enemies = World.Enemies.EnemyContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
         };
@@ -139,6 +140,7 @@ public sealed class GameServer : IAsyncDisposable
         Economy.Minting.MintEndpoints.Map(routes);
         Economy.Presale.IslandSaleEndpoints.Map(routes);
         Activities.Fishing.FishingEndpoints.Map(routes);
+        World.Enemies.EnemyEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

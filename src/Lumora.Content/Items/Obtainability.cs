@@ -16,7 +16,8 @@ namespace Lumora.Content.Items;
 /// pickaxes break rocks for Stone, Clay, Coal and the ores, Copper, Iron, Gold and Starstone; scythes cut foliage for
 /// Fibre and Palm Fronds and till farm plots; hands pick forage: Coconuts, Bananas, Wild Berries, Mushrooms, Resin,
 /// Seashells, Sea Glass and Pearls. A tool of rarity R gathers resources up to rarity R + 1, which is what its "Unlocks
-/// ... resources" line promises, so each better tool opens the next ring of resources.</item>
+/// ... resources" line promises, so each better tool opens the next ring of resources. A striking tool also fells the
+/// enemies of the tide pools, for their drops.</item>
 /// <item>A tilled farm plot grows any seed into its crop: Tomato, Carrot, Corn, Pumpkin, Pineapple, Starfruit.</item>
 /// <item>Foundations built from raw materials become the stations: the Workshop, the Sawmill, the Furnace, the Juice Bar
 /// and the Cooking Station (and the Storage Hut, which makes nothing). Upgrades raise a station's level, and a blueprint
@@ -118,6 +119,8 @@ public sealed class Reach
         var tools = items.OfType<ItemTool>().Where(tool => Items.Contains(tool.GUID)).ToList();
         var open = _content.Gathering.Where(source => Opens(source, tools)).ToList();
         Items.UnionWith(open.SelectMany(source => source.Drops).Where(drop => drop.CanDrop).Select(drop => drop.Item));
+        if (tools.Any(tool => tool.ToolType is ItemTool.Type.Axe or ItemTool.Type.Pickaxe or ItemTool.Type.Scythe))
+            Items.UnionWith(_content.FightDrops);
         if (open.Any(source => source.IsFarm))
         {
             var seeds = items.OfType<ItemSeed>().Where(seed => Items.Contains(seed.GUID));

@@ -21,12 +21,16 @@ public sealed record ObtainableContent(
     public const string GatheringPath = "data/gathering.json";
     public const string GridObjectFolder = "data/grid-objects/";
     public const string VendorsPath = "data/vendors.json";
+    public const string EnemiesPath = "data/enemies.json";
 
     /// <summary>What the stalls, the trade board and the store hand over, and for what item.</summary>
     public IReadOnlyList<Trade> Trades { get; init; } = [];
 
     /// <summary>One offer: its goods for its price, which may be Zelli.</summary>
     public sealed record Trade(string Item, string Price);
+
+    /// <summary>What the enemies leave when a swing of a tool fells them, by GUID.</summary>
+    public IReadOnlyList<string> FightDrops { get; init; } = [];
 
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
@@ -51,7 +55,11 @@ public sealed record ObtainableContent(
             .Select(name => Resource(name)!);
         var content = Read(ItemCatalog.ReadFiles(), Resource(StartingKitPath) ?? "{}", Resource(GatheringPath) ?? "{}",
             [.. gridObjects]);
-        return content with { Trades = ReadTrades(Resource(VendorsPath) ?? "{}") };
+        return content with
+        {
+            Trades = ReadTrades(Resource(VendorsPath) ?? "{}"),
+            FightDrops = DropsOf(Resource(EnemiesPath) ?? "{}", content.Items)
+        };
     }
 
     /// <summary>The offers of the vendors' file: the shelves, the board's deals and the store's products.</summary>
@@ -79,6 +87,13 @@ public sealed record ObtainableContent(
             Parse<KitDocument>(startingKit).Items,
             Parse<GatheringDocument>(gathering).Sources,
             [.. gridObjects.SelectMany(file => Parse<GridObjectDocument>(file).GridObjects)]);
+
+    // The enemies' drop tables name their items by title, as the server reads them.
+    static List<string> DropsOf(string enemies, ItemData items) =>
+        [.. (JsonNode.Parse(enemies, documentOptions: DocumentOptions)?["enemies"]?.AsArray() ?? [])
+            .SelectMany(enemy => enemy?["drops"]?.AsArray() ?? [])
+            .Select(drop => items.items.FirstOrDefault(item => item.Title == (string?)drop?["item"])?.GUID)
+            .OfType<string>()];
 
     // A blueprint that every player knows from the start says so with "starter": true.
     static IEnumerable<string> Starters(string itemFile) =>

@@ -6,8 +6,6 @@ using Lumora.Engine.Animation;
 using Lumora.Engine.Audio;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Particles;
-using Lumora.Engine.Text;
-using Lumora.Game.Activities.Combat;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
@@ -26,12 +24,8 @@ public static class PlayerTemplate
 
     public static Template Template { get; } = new(Name, Build);
 
-    /// <summary>The floating number over a hurt avatar.</summary>
-    public static Template DamageNumber { get; } = new("Damage Number", () =>
-    {
-        var text = new WorldText(style: new TextStyle { Alignment = TextAlignment.Center });
-        return new Node("Damage Number").With(text, new DamageIndicator { text = text });
-    });
+    /// <summary>The floating number over a hurt avatar: the same as over a hurt enemy.</summary>
+    public static Template DamageNumber => Activities.Combat.CombatEffects.DamageNumber;
 
     static Node Build()
     {

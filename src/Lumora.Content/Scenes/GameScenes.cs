@@ -74,7 +74,7 @@ public static class GameScenes
             Manager(new SaveManager()),
             Manager(new ObjectPoolManager()),
             Manager(new SceneLoaderManager { sceneMappings = Places }),
-            Manager(new GameManager()),
+            Manager(new GameManager()).With(new Game.Activities.SharkSpawner()),
             new ActionPet { spawnEffect = Content.Quests.Pets.Arrival },
             FishingGear.Rod(),
             GameAudio.Build(),

@@ -40,6 +40,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The quest lines of data/quests.</summary>
     public Quests.QuestContent Quests { get; init; } = Lumora.Server.Quests.QuestContent.Empty;
 
+    /// <summary>The kinds of enemy, their drops and the scenes' groups of them, from data/enemies.json.</summary>
+    public World.Enemies.EnemyContent Enemies { get; init; } = World.Enemies.EnemyContent.Empty;
+
     /// <summary>The loot codes of data/ and of the settings.</summary>
     public IReadOnlyDictionary<string, LootCode> LootCodes { get; init; } = new Dictionary<string, LootCode>();
 

@@ -289,6 +289,19 @@ static class Migrations
             state TEXT NOT NULL
         );
         """,
+
+        // 14: each player's kills of enemies, by scene: when a scene's enemy is back, and how fast arena kills come.
+        """
+        CREATE TABLE enemy_kills (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            scene TEXT NOT NULL,
+            enemy_id TEXT NOT NULL,
+            definition_id TEXT NOT NULL,
+            killed_at INTEGER NOT NULL
+        );
+        CREATE INDEX enemy_kills_by_player ON enemy_kills(player_id, scene, enemy_id);
+        """,
     ];
 
     public static int Latest => Steps.Length;

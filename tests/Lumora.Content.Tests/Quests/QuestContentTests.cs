@@ -104,7 +104,7 @@ public class QuestContentTests
     }
 
     [ContentWithGathering]
-    public void The_outer_islands_charm_comes_only_as_the_reward_of_the_last_line()
+    public void The_outer_islands_charm_comes_only_as_the_reward_of_the_line_beyond_the_reef()
     {
         var reach = Reach.Of(ObtainableContent.OfTheBuild());
         var paying = QuestBook.Lines.SelectMany(line => line.Quests.Select(quest => (Line: line, Quest: quest)))

@@ -35,6 +35,8 @@ public static class RurezoScene
         yield return RurezoPlanting.Build();
         yield return RurezoShrine.Build(land);
         yield return RurezoWildlife.Build(land);
+        yield return Activities.Combat.TidePools.Build(land);
+        yield return Activities.SharkWaters.Reefs(land.Ground(new Vector3(2, 0, -12.5f)));
         yield return new Node("Frozen Pond").At(land.Ground(RurezoGround.Pond)).With(IceModel.Still());
         yield return Activities.FishingSpots.InRurezo(land.Ground(RurezoGround.Pond));
         yield return new Node("Eye").At(land.Ground(RurezoGround.Eye)).With(EyeModel.Still(),

@@ -1,45 +1,122 @@
+using Lumora.Engine.Animation;
+using Lumora.Engine.Tweening;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
 namespace Lumora.Game.Activities;
 
 /// <summary>
-/// A shark that circles its patch of sea and bites a local swimmer who comes close: the bite, a moment under, and
-/// the swimmer is washed up. It rests a while before it bites again.
+/// A shark of the pool: it rises near a swimmer, chases them ever faster and bites. A bite of this client's own
+/// player takes the controls and washes them up at the spawn point; a swimmer who leaves the water first is let go.
 /// </summary>
 public sealed class SharkController : Component
 {
-    float _angle;
-    float _rest;
+    public const float SwimHeight = -1;
+    public const float HideHeight = -3;
+    public const string IsAttack = "isAttack";
 
-    public float circleRadius = 6;
-    public float circleSpeed = 0.35f;
-    public float biteRange = 2.2f;
-    public float underSeconds = 1.5f;
-    public float restSeconds = 12;
+    public float eatDistance = 2.5f;
+    public float chaseSpeedIncrease = 0.1f;
+    public float initialChaseSpeed = 5.5f;
+    public float chaseSpeed = 2;
+    public Node? shark;
+    public Animator? animator;
+    public Node? attackSplash;
+    public Node? _playerTransform;
+    public bool _isChasing;
 
-    /// <summary>The middle of the patch, fixed when the shark first wakes.</summary>
-    public Vector3 Patch { get; private set; }
+    Tween? _rise;
+    string _victimId = "";
 
-    protected override void OnCreate() => Patch = Node.Position;
+    Node Body => shark ?? Node;
+
+    /// <summary>Whether the shark is after someone, rising, chasing or biting.</summary>
+    public bool IsHunting => _playerTransform != null;
+
+    public void StartTheShark(Node playerTransform, Vector3 sharkSpawnPosition)
+    {
+        _playerTransform = playerTransform;
+        _victimId = playerTransform.GetInParents<PlayerAvatar>()?.UserId ?? "";
+        Body.Position = new Vector3(sharkSpawnPosition.X, HideHeight, sharkSpawnPosition.Z);
+        Body.TweenLookAt(Level(playerTransform.Position), 1);
+        _rise = Body.TweenPosition(Axis.Y, SwimHeight, 2).OnComplete(() =>
+        {
+            _rise = null;
+            chaseSpeed = initialChaseSpeed;
+            _isChasing = true;
+        });
+        EventManager.StartListening(Events.PlayerExitWater, ExitShark);
+    }
 
     protected override void Update()
     {
-        _angle += circleSpeed * Time.Delta;
-        var way = new Vector3(MathF.Cos(_angle), 0, MathF.Sin(_angle));
-        Node.Position = Patch + way * circleRadius;
-        Node.Rotation = Quaternion.LookRotation(Vector3.Cross(Vector3.Up, way));
+        if (!_isChasing)
+            return;
+        if (!_playerTransform.Exists())
+        {
+            Leave();
+            return;
+        }
 
-        _rest -= Time.Delta;
-        if (_rest > 0 || CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } player)
-            return;
-        if (player.Get<PlayerSimpleKCC>() is not { PlayerMovementMode: PlayerSimpleKCC.MovementMode.Swimming })
-            return;
-        if ((player.Position - Node.Position).Level.Length() > biteRange)
-            return;
-
-        _rest = restSeconds;
-        EventManager.TriggerEvent(Events.SharkAttack, Node.Position);
-        After(underSeconds, () => EventManager.TriggerEvent(Events.SharkAttackEnd));
+        chaseSpeed += chaseSpeedIncrease * Time.Delta;
+        var target = Level(_playerTransform!.Position);
+        Body.Position = Vector3.MoveTowards(Body.Position, target, chaseSpeed * Time.Delta);
+        if ((target - Body.Position).LengthSquared() > 1e-8f)
+            Body.Rotation = Quaternion.LookRotation(target - Body.Position);
+        if (Vector3.Distance(_playerTransform.Position, Body.Position) <= eatDistance)
+            Bite();
     }
+
+    void Bite()
+    {
+        EventManager.StopListening(Events.PlayerExitWater, ExitShark);
+        // Only this client's own avatar is moved by a bite: the id alone is written by the peer who owns it.
+        if (_playerTransform?.GetInParents<PlayerAvatar>() is { IsLocalPlayer: true })
+        {
+            EventManager.TriggerEvent(Events.SharkAttack, Node.Position);
+            ActionMapChanger.DisableActiveActionMap();
+            After(3, () => EventManager.TriggerEvent(Events.SharkAttackEnd));
+        }
+        attackSplash?.Active = true;
+        _isChasing = false;
+        animator?.SetBool(IsAttack, true);
+        After(4, ResetShark);
+    }
+
+    /// <summary>Heard when a player leaves the water: the shark that chases that player gives up.</summary>
+    public void ExitShark(object? payload)
+    {
+        if (payload is not Node left || !left.IsAlive || left.GetInParents<PlayerAvatar>() is not { } avatar
+            || avatar.UserId != _victimId)
+            return;
+        Leave();
+    }
+
+    void Leave()
+    {
+        EventManager.StopListening(Events.PlayerExitWater, ExitShark);
+        _isChasing = false;
+        _rise?.Kill();
+        _rise = null;
+        Body.TweenPosition(Axis.Y, HideHeight, 1).OnComplete(ResetShark);
+    }
+
+    void ResetShark()
+    {
+        EventManager.StopListening(Events.PlayerExitWater, ExitShark);
+        animator?.SetBool(IsAttack, false);
+        attackSplash?.Active = false;
+        (_playerTransform, _victimId, _isChasing) = (null, "", false);
+        if (ObjectPoolManager.Instance.IfAlive() is { } pool)
+            pool.ReturnObject(Node);
+        else
+            Node.Destroy();
+    }
+
+    /// <summary>The dive's splash sound, for the shark's animation to call.</summary>
+    public void PlaySfx() => AudioManager.Instance.IfAlive()?.PlaySfx(AudioManager.Sfx.SwimmingDive, false, 0.5f);
+
+    protected override void OnDisable() => EventManager.StopListening(Events.PlayerExitWater, ExitShark);
+
+    static Vector3 Level(Vector3 point) => new(point.X, SwimHeight, point.Z);
 }

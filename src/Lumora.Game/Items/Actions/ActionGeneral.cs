@@ -36,7 +36,7 @@ public sealed class ActionGeneral
         grid?.InteractWithCurrentPosition(item);
 
         if (item is not ItemTool { ToolType: ItemTool.Type.Scythe or ItemTool.Type.Axe or ItemTool.Type.Pickaxe } tool
-            || (grid?.Player ?? players.LocalPlayer?.Node) is not { } player)
+            || (grid?.Player ?? Facing(players.LocalPlayer)) is not { } player)
             return;
 
         var centre = player.Position + player.Forward * tool.EnemyHitPosition + player.Up * 0.5f;
@@ -74,6 +74,10 @@ public sealed class ActionGeneral
         if (vines > 0)
             await CollectVines(vines);
     }
+
+    // Off the islands no grid holds the player's figure; the avatar's root keeps still while its figure turns.
+    static Node? Facing(PlayerAvatar? avatar) =>
+        avatar?.Node.Find(PlayerAvatar.CharacterChild) ?? avatar?.Node;
 
     /// <summary>A spawn point off the grid, worked like a cell; the use animation and wear follow its answer.</summary>
     public async Task UseActionAsync(Item item, Building.ResourceSpawnPointHandler spawnPoint)

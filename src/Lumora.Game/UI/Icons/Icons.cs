@@ -71,6 +71,7 @@ public static partial class Icons
     public static VectorImage Quest => field ??= Load();
     public static VectorImage Profile => field ??= Load();
     public static VectorImage Ship => field ??= Load();
+    public static VectorImage Shield => field ??= Load();
     public static VectorImage Shop => field ??= Load();
     public static VectorImage Snapshot => field ??= Load();
     public static VectorImage Sprout => field ??= Load();

@@ -1,0 +1,70 @@
+using Lumora.Game.Activities;
+using static Lumora.Playthroughs.Activities.FightSteps;
+using static Lumora.Playthroughs.World.OuterIslandSteps;
+
+namespace Lumora.Playthroughs.Activities;
+
+/// <summary>The open sea beyond the shallows, where sharks hunt swimmers.</summary>
+[Chapter("activities")]
+public class SharkTests
+{
+    [Fact]
+    public async Task A_swimmer_far_out_is_caught_by_a_shark_and_washed_up_at_the_landing_unhurt()
+    {
+        await using var player = await OnTheOuterIsland();
+        var landing = await player.Position();
+        await player.WalkTo(new Vector3(-8, 0, -19), within: 1);
+
+        // Within the shallows no shark comes; well out beyond them one rises ten metres off.
+        await player.WalkTo(new Vector3(-8, 0, -30), within: 1);
+        await player.Wait(2);
+        Assert.Null(await player.Read(Hunter));
+        await player.WalkTo(new Vector3(-8, 0, -37), within: 1.2f);
+        await player.Until(() => Hunter() != null, within: 3);
+        var (shark, swimmer) = await player.Read(() => (Hunter()!.Node.Position, Steering.Character.Position));
+        Assert.InRange(Vector3.Distance(shark.Level, swimmer.Level), 8, 12);
+        await player.Wait(1.8f);
+        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
+        await player.Picture("a-shark-rises-and-gives-chase");
+        await LookBack(player);
+
+        var health = await player.Read(() => Health);
+        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
+        await player.Wait(0.6f);
+        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
+        await player.Picture("caught-by-a-shark");
+        await LookBack(player);
+
+        await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
+        await player.Wait(4.5f);
+        var back = await player.Position();
+        await player.Hold(1, Key.W);
+        Assert.True(Vector3.Distance(await player.Position(), back) > 1, "The controls did not come back.");
+        Assert.Equal(health, await player.Read(() => Health));
+        await player.Picture("washed-up-at-the-landing");
+    }
+
+    [Fact]
+    public async Task Buoys_mark_the_outer_islands_shark_reefs_and_the_east_patch_keeps_its_own_shark_hidden()
+    {
+        await using var player = await OnTheOuterIsland();
+        var buoy = await player.Read(() => SceneDirector.FindAll<Lumora.Engine.Animation.Animator>()
+            .First(animator => animator.Node.Name == "Shark Buoy").Node.Position);
+        await LookAt(player, buoy + new Vector3(-5, 2.2f, -5), buoy + new Vector3(6, 0.3f, 4));
+        await player.Wait(3);
+        await player.Picture("a-buoy-off-a-shark-reef");
+        Assert.True(await player.Read(() => SceneDirector.Find<SharkEnabler>() != null));
+        Assert.False(await player.Read(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active));
+    }
+
+    static SharkController? Hunter() => SceneDirector.FindAll<SharkController>().FirstOrDefault(shark => shark.IsHunting);
+
+    static Task Above(Playtester player, Vector3 shark, Vector3 swimmer)
+    {
+        var middle = (shark + swimmer) / 2;
+        var across = Vector3.Cross(Vector3.UnitY, (swimmer - shark).Level.Normalized);
+        if (across.Z > 0)
+            across = -across;
+        return LookAt(player, middle + across * 9.5f + Vector3.UnitY * 5, middle);
+    }
+}
