@@ -102,6 +102,8 @@ public sealed class GameServer : IAsyncDisposable
             Quests = Quests.QuestContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
+            SeasonPass = SeasonPass.Load(content, app.Configuration),
+            DailyRewards = DailyCheckins.Load(content),
         };
         Settle(server);
 
@@ -129,6 +131,9 @@ public sealed class GameServer : IAsyncDisposable
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
+        SeasonPassEndpoints.Map(routes);
+        CheckinEndpoints.Map(routes);
+        RewardClaimEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
