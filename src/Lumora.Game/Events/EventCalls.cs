@@ -11,8 +11,17 @@ static class EventCalls
 {
     public static async Task<GenericResponse?> Ask(Endpoint endpoint, Dictionary<string, object?> args)
     {
-        var reply = await Core.Call(endpoint, Core.APIMethod.GET, args);
-        return reply is null ? null : Read<GenericResponse>(reply.Data);
+        try
+        {
+            var reply = await Core.Call(endpoint, Core.APIMethod.GET, args);
+            return reply is null ? null : Read<GenericResponse>(reply.Data);
+        }
+        catch (BackendException error)
+        {
+            // An envelope that cannot be read is no answer either.
+            Log.Warning(error.Message);
+            return null;
+        }
     }
 
     /// <summary>A record from a reply's text; none when it is empty or not the record.</summary>

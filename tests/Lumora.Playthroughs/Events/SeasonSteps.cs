@@ -39,11 +39,18 @@ public static class SeasonSteps
         });
     }
 
+    /// <summary>Past the notice of earning that greets a player who has not signed in, when it shows.</summary>
+    public static async Task PastTheNotice(Playtester player)
+    {
+        await player.Wait(1.5f);
+        if (await player.Read(() => PlayAndEarnMenu.Instance.Exists() && UIManager.Instance!.IsMenuOnTop(PlayAndEarnMenu.Instance!)))
+            await player.Click("Continue");
+    }
+
     /// <summary>From the start menu onto the player's island, where the HUD is.</summary>
     public static async Task EnterGame(Playtester player)
     {
-        await player.Sees("Play and earn", within: 3);
-        await player.Click("Continue");
+        await PastTheNotice(player);
         await player.Click("Play");
         await player.Sees("This is your own island", within: 20);
         await Islands.TravelSteps.ArrivedIn(player, "PlayerIsland");

@@ -145,6 +145,12 @@ public sealed class DailyRewardHandler : Component
         var pay = await EventCalls.Ask(Endpoint.RewardsClaim,
             new() { ["playerId"] = PlayerManager.CurrentId, ["rewardType"] = "DailyCheckin" });
         Toast(pay is { completedSuccessfully: true } ? Claimed : PayFailed);
+        // A poll shows the flags of the poll before it, so two in a row settle the whole week now rather than in
+        // ten and twenty seconds.
+        if (IsAlive)
+            await UpdateUI();
+        if (IsAlive)
+            await UpdateUI();
         if (pay is { completedSuccessfully: true })
         {
             if (PlayerManager.Instance.IfAlive() is { } players)

@@ -117,11 +117,12 @@ public sealed class DailyRewardSlot : Component
         TextButton claim;
         var picture = Stack(reward = Icon(null, big ? 64 : 40),
             claimed = Icon(Icons.Check, big ? 40 : 30, Palette.Grass).Floating(Anchor.BottomRight, -8).Inactive());
+        // A small day's tile has room for the gift's picture alone on its button, which is named to say so.
+        claim = big ? Button("Claim", kind: Theme.Special) : IconButton("Claim", Icons.Gift, kind: Theme.Special);
         var bottom = Stack(
-            claim = Button("Claim", kind: Theme.Special).AtLeast(height: 34),
+            claim,
             waiting = Row(Icon(Icons.Clock, 18, Palette.Taupe), countdown = Text("", Theme.Hint with { Size = 16 }))
                 .Spaced(2).Aligning(Anchor.Center).Inactive());
-        claim.Label.Style = claim.Label.Style with { Size = 16 };
         var face = big
             ? (Widget)Row(Column(day = Text("", Theme.Strong), bottom).Spaced(4).Growing(), picture).Spaced(Theme.Gap)
                 .Aligning(Anchor.Center)
