@@ -55,12 +55,47 @@ public class SeasonPassTests
         await player.Click("Accept");
         await player.Sees("130/ day", within: 8);
         await player.Picture("two-passes-earn-130-a-day");
+        await player.Click("Reward multiplier");
+        await player.Sees("your ZELLI rewards will be multiplied");
+        await player.Picture("what-passes-do");
+        await player.Click("Ok");
+        await player.Click("Badges");
+        await player.Sees("Season Badge");
+        await player.Wait(0.5f);
+        await player.Picture("the-season-badge");
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("Earned with every season challenge");
+        await player.Click("Close");
+
+        // A third pass from a loot code comes after today's premium reward was paid: it earns from tomorrow on.
+        await player.Click("Account");
+        await player.Sees("User ID");
+        await player.Click("Loot code field");
+        await player.Type("SEASONPASS");
+        await player.Click("Claim");
+        await player.Sees("Loot claimed successfully. Check your inventory.");
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("User ID");
+        await SeasonSteps.OpenPass(player);
+        await player.Sees("3x bonus");
+        await player.Click("Used passes");
+        await player.Sees("1 of the Lumora Passes you own have already been used");
+        await player.Picture("a-pass-already-used-today");
+        await player.Click("Ok");
         await player.Click("Close");
         Assert.Equal("2", await player.Read(() => PlayerManager.Instance!.Player!.Badges));
 
-        // Three days on, the season is over and its results wait to be claimed.
+        // Three days on, the season is over and its results wait to be claimed. First, the community calls.
         await player.ComeBackAfter(TimeSpan.FromDays(3));
         await StartMenuSteps.AtStartMenu(player);
+        await SeasonSteps.PastTheNotice(player);
+        await player.Click("Community");
+        await player.Sees(DiscordJoinMenu.Invitation);
+        await player.Picture("the-community-invitation");
+        await player.Click("Join");
+        await player.DoesNotSee(DiscordJoinMenu.Invitation);
+        Assert.Contains(await player.Read(() => RunningGame.OpenedPages.ToArray()),
+            page => page.StartsWith("https://", StringComparison.Ordinal));
         await SeasonSteps.EnterGame(player);
         await SeasonSteps.OpenPass(player);
         await player.Sees("Claim your rewards before the claim period ends.");

@@ -29,8 +29,8 @@ public sealed partial class LumoraPassMenu
                 Row(
                     seasonTitleLabel = Text("", Theme.Heading).Growing(),
                     seasonTimerLabel = Text("", Theme.Hint),
-                    badgeAmountButton = Button("0", icon: Icons.Medal),
-                    multiplierButton = Button("0x bonus", icon: Icons.Ticket),
+                    badgeAmountButton = Button("0", icon: Icons.Medal).Named("Badges"),
+                    multiplierButton = Button("0x bonus", icon: Icons.Ticket).Named("Reward multiplier"),
                     attentionButton = Button("Used passes", icon: Icons.Warning, kind: Theme.Danger).Inactive(),
                     lastSeasonButton = Button("Last Season", icon: Icons.Trophy).Inactive())
                     .Spaced(Theme.Gap).Aligning(Anchor.Center),
