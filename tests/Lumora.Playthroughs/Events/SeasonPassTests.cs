@@ -1,5 +1,6 @@
 using Lumora.Game.LiveEvents;
 using Lumora.Game.Players;
+using Lumora.Game.UI;
 using Lumora.Playthroughs.StartMenu;
 
 namespace Lumora.Playthroughs.LiveEvents;
@@ -46,6 +47,19 @@ public class SeasonPassTests
         await player.Picture("the-visit-ticked-off");
         await player.Click("Close");
 
+        // Today's talk: Tova says her piece for the pass, and the hello is paid in wood.
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await Quests.TownSteps.TalkTo(player, "Tova");
+        await player.Sees("A pass holder's hello is worth more than gold.");
+        await Quests.TownSteps.DoneTyping(player);
+        await player.Picture("a-season-talk-with-tova");
+        await Quests.TownSteps.ReadAll(player);
+        await player.Sees("+5 Wood", within: 15);
+        await player.Click("Accept");
+        await player.Until(() => LumoraPassMenu.Instance.Exists() && LumoraPassMenu.Instance!.ActiveData.Count > 1);
+        await player.Until(() => LumoraPassMenu.Instance!.ActiveData[1].Claimed);
+        await player.Click("Close");
+
         // A wave counts for the premium challenge, paid once for each of the two passes.
         await player.Click("Emote Wheel");
         await player.Click("Wave");
@@ -83,7 +97,7 @@ public class SeasonPassTests
         await player.Picture("a-pass-already-used-today");
         await player.Click("Ok");
         await player.Click("Close");
-        Assert.Equal("2", await player.Read(() => PlayerManager.Instance!.Player!.Badges));
+        Assert.Equal("3", await player.Read(() => PlayerManager.Instance!.Player!.Badges));
 
         // Three days on, the season is over and its results wait to be claimed. First, the community calls.
         await player.ComeBackAfter(TimeSpan.FromDays(3));

@@ -60,7 +60,8 @@ public static class SeasonSteps
     /// <summary>From the island to the port town by ferry, which the day's first free challenge asks for.</summary>
     public static async Task ToThePort(Playtester player)
     {
-        await player.Arrange(() => Game.World.WorldManager.Instance!.LoadPortVerod().Forget("Travelling to the port"));
+        await player.Click("Map");
+        await player.Click("Port Verod");
         await Islands.TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
     }

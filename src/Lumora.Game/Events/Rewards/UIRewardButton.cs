@@ -24,7 +24,7 @@ public sealed class UIRewardButton : Component
     /// <summary>Puts the window's countdown under a button, which then retires itself in time.</summary>
     public static T Counting<T>(T button) where T : Widget
     {
-        var countdown = Kit.Text("", Theme.Caption with { Size = 16 });
+        var countdown = Kit.Text("", Theme.Strong with { Size = 16, Wrap = false });
         button.Add(Kit.Plate(countdown).Padded(new Insets(6, 2, 6, 2)).Floating(Anchor.Bottom, new(0, 0, 0, -20)));
         button.Add(new UIRewardButton { rewardContainer = button, countdownText = countdown });
         return button;
