@@ -185,7 +185,15 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         entry();
     }
 
-    void ToggleDailyRewards() => dailyRewardsContainer.Active = !dailyRewardsContainer.Active;
+    // The week of daily rewards fills the height beside the planet, so one fold-out opens at a time.
+    void ToggleDailyRewards() => Fold(dailyRewardsContainer, creatorSpotlightContainer);
 
-    void ToggleCreatorSpotlight() => creatorSpotlightContainer.Active = !creatorSpotlightContainer.Active;
+    void ToggleCreatorSpotlight() => Fold(creatorSpotlightContainer, dailyRewardsContainer);
+
+    static void Fold(Widget toggled, Widget other)
+    {
+        toggled.Active = !toggled.Active;
+        if (toggled.Active)
+            other.Active = false;
+    }
 }
