@@ -34,12 +34,14 @@ sealed class SeasonPass(Call call)
                 ?? throw new InvalidDataException($"{path} holds no season.")
             : new SeasonPlan();
         var season = settings.GetSection("Season");
-        return plan with
+        plan = plan with
         {
             Start = season["Start"] ?? plan.Start,
             Days = season.GetValue("Days", plan.Days),
             Repeats = season.GetValue("Repeats", plan.Repeats),
         };
+        // A world for trying another feature alone may run its seasons without challenges, and so without popups.
+        return season.GetValue("Challenges", true) ? plan : plan with { Free = [], Premium = [] };
     }
 
     /// <summary>

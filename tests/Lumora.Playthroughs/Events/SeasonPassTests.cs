@@ -47,12 +47,12 @@ public class SeasonPassTests
         await player.Picture("the-visit-ticked-off");
         await player.Click("Close");
 
-        // Today's talk: Tova says her piece for the pass, and the hello is paid in wood.
+        // Today's talk: Ava says her piece for the pass, and the hello is paid in wood.
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
-        await Quests.TownSteps.TalkTo(player, "Tova");
-        await player.Sees("A pass holder's hello is worth more than gold.");
+        await Quests.TownSteps.TalkTo(player, "Ava");
+        await player.Sees("A pass holder's hello is worth more than paint.");
         await Quests.TownSteps.DoneTyping(player);
-        await player.Picture("a-season-talk-with-tova");
+        await player.Picture("a-season-talk-with-ava");
         await Quests.TownSteps.ReadAll(player);
         await player.Sees("+5 Wood", within: 15);
         await player.Click("Accept");

@@ -19,19 +19,19 @@ public static class SeasonSteps
         int seasonDays = 3)
     {
         var start = seasonStart is { } day ? day.ToString("dd.MM.yyyy", CultureInfo.InvariantCulture) : null;
-        var server = start is null ? null : new Dictionary<string, string>
+        var switches = new Dictionary<string, string>(ServerSwitches.SeasonChallenges.Concat(World.PortSteps.RoomyRelay));
+        if (start is not null)
         {
-            ["Season:Start"] = start,
-            ["Season:Days"] = seasonDays.ToString(CultureInfo.InvariantCulture),
-            ["Season:Repeats"] = "false",
-        };
+            switches["Season:Start"] = start;
+            switches["Season:Days"] = seasonDays.ToString(CultureInfo.InvariantCulture);
+            switches["Season:Repeats"] = "false";
+        }
         return Play.From(() =>
         {
             if (start is not null)
                 SeasonBook.Prepare(plan => plan with { Start = start, Days = seasonDays, Repeats = false });
             GameContent.Start();
-        }, startingAt: startingAt, server: server is null ? null : new Dictionary<string, string>(server
-            .Concat(World.PortSteps.RoomyRelay)), account: server =>
+        }, startingAt: startingAt, server: switches, account: server =>
         {
             server.PrepareAccount("marisol", name: "Marisol", items: passes > 0 ? [(Pass, passes)] : null,
                 achievements: [StartMenuSteps.CreationTask, "IntroCutSceneCompleted"]);
