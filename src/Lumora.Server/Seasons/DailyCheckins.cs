@@ -45,9 +45,12 @@ sealed class DailyCheckins(Call call)
         return lastDay == today.AddDays(-1) ? new((int)last.Streak, today) : new(0, today);
     }
 
-    /// <summary>Takes today's check-in, or refuses a second one on the same day.</summary>
+    /// <summary>Takes today's check-in for a signed-in player, or refuses a second one on the same day.</summary>
     public Status CheckIn()
     {
+        if (call.Sql.Scalar<long>("SELECT COUNT(*) FROM linked_accounts WHERE player_id = @player",
+                new { player = call.CallerId }) == 0)
+            throw new Refusal("Sign in to collect your daily rewards.");
         var status = Now();
         if (status.Next > Today)
             throw new Refusal("You have already checked in today. Come back tomorrow!");

@@ -15,6 +15,20 @@ public class CheckinTests
     static Task<TestWorld> World() => TestWorld.OfTheGame(content =>
         File.WriteAllText(Path.Combine(content, "daily-rewards.json"), Rewards));
 
+    /// <summary>A player who has linked a wallet, as daily rewards ask; a guest's check-in is refused.</summary>
+    static async Task<Client> SignedIn(TestWorld world)
+    {
+        var player = await world.Join();
+        var guest = await player.Call(Endpoint.DailyRewardClaim, [("playerId", player.Id)]);
+        Assert.Equal("Sign in to collect your daily rewards.", guest.Message);
+        var wallet = new Signer();
+        var proof = wallet.Connect();
+        var linked = await player.Call(Endpoint.PlayerConnectEVMWallet, [("playerId", player.Id),
+            ("message", proof.Message), ("signature", proof.Signature), ("walletAddress", wallet.Address)]);
+        Assert.True(linked.Succeeded, linked.Message);
+        return player;
+    }
+
     /// <summary>
     /// Check-ins at UTC moments, each with the streak it should give, or 0 where it must be refused. Days are UTC
     /// days, so a device's own zone changes nothing: the client sends no time at all.
@@ -34,7 +48,7 @@ public class CheckinTests
     public async Task Each_check_in_lands_on_the_right_day(string calendar, string steps)
     {
         await using var world = await World();
-        using var player = await world.Join();
+        using var player = await SignedIn(world);
         foreach (var step in steps.Split(", "))
         {
             var (moment, streak) = (step.Split(' ')[0], int.Parse(step.Split(' ')[1]));
@@ -52,7 +66,7 @@ public class CheckinTests
     {
         await using var world = await World();
         world.Clock.SetUtcNow(new DateTimeOffset(2032, 12, 31, 18, 0, 0, TimeSpan.Zero));
-        using var player = await world.Join();
+        using var player = await SignedIn(world);
 
         Assert.Equal((0, "2032-12-31T00:00:00.000Z"), await Status(player));
         await player.Call(Endpoint.DailyRewardClaim, [("playerId", player.Id)]);
@@ -69,7 +83,7 @@ public class CheckinTests
     {
         await using var world = await World();
         world.Clock.SetUtcNow(new DateTimeOffset(2032, 3, 1, 9, 0, 0, TimeSpan.Zero));
-        using var player = await world.Join();
+        using var player = await SignedIn(world);
         var before = await Balance(player);
         Assert.False((await Pay(player)).Succeeded);
 
