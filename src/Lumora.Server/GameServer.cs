@@ -107,6 +107,8 @@ public sealed class GameServer : IAsyncDisposable
             Enemies = World.Enemies.EnemyContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
+            SeasonPass = SeasonPass.Load(content, app.Configuration),
+            DailyRewards = DailyCheckins.Load(content),
         };
         Settle(server);
 
@@ -141,6 +143,9 @@ public sealed class GameServer : IAsyncDisposable
         Economy.Presale.IslandSaleEndpoints.Map(routes);
         Activities.Fishing.FishingEndpoints.Map(routes);
         World.Enemies.EnemyEndpoints.Map(routes);
+        SeasonPassEndpoints.Map(routes);
+        CheckinEndpoints.Map(routes);
+        RewardClaimEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

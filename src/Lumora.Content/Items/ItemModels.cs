@@ -9,6 +9,7 @@ public static class ItemModels
     static readonly Dictionary<string, ItemLook> Looks = Authored().Concat(GearModels.Looks).Concat(GatheredModels.Looks)
         .Concat(CraftedModels.Looks).Concat(DecorationModels.Looks).Concat(BuildingModels.Looks)
         .Concat(FestiveModels.Looks).Concat(FishModels.Looks).Concat(Activities.Combat.EnemyDropModels.Looks)
+        .Concat(SeasonModels.Looks)
         .ToDictionary(look => look.Name);
 
     // An icon is drawn from its model, and the first build of each kind of model compiles its code. Compiled ahead on

@@ -8,7 +8,7 @@ public static class MenuContent
     /// <summary>Later menus add their templates here.</summary>
     public static IEnumerable<Template> MenuScreens =>
     [
-        MenuTemplate.Of<Game.UI.StartMenu>(),
+        MenuTemplate.Of<Game.UI.StartMenu>(menu => menu.dailyRewards = LiveEvents.DailyRewardBook.Container),
         MenuTemplate.Of<GameUIMenu>(menu => menu.wheelEmotes = Characters.EmoteSet.Emotes),
         MenuTemplate.Of<GenericDialogMenu>(),
         MenuTemplate.Of<ClaimRewardMenu>(),
@@ -57,6 +57,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Players.PhotoGalleryMenu>(),
         MenuTemplate.Of<Game.Players.TwitterPopupMenu>(),
         MenuTemplate.Of<Game.Activities.Fishing.FishingMenuOption1>(),
+        .. LiveEvents.SeasonMenus.Screens,
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

@@ -98,7 +98,7 @@ public static class GameScenes
             Manager(new AuctionHouseManager()),
             Manager(CraftingContent.Manager()),
             Manager(new QuestManager()),
-            Manager(new LumoraPassManager()),
+            Manager(new LumoraPassManager { SeasonCalendar = LiveEvents.SeasonBook.SeasonAt }),
             Manager(new ModifierManager()),
             Manager(new PhotonFusionManager { playerPrefabParent = PlayerTemplate.Template }),
             Manager(new ImmutableManager()),

@@ -46,6 +46,12 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>The loot codes of data/ and of the settings.</summary>
     public IReadOnlyDictionary<string, LootCode> LootCodes { get; init; } = new Dictionary<string, LootCode>();
 
+    /// <summary>The season pass's calendar, from data/season-pass.json.</summary>
+    public Protocol.SeasonPlan SeasonPass { get; init; } = new();
+
+    /// <summary>What each day of the check-in week pays, from data/daily-rewards.json.</summary>
+    public IReadOnlyList<IReadOnlyList<Protocol.SeasonPlan.Stack>> DailyRewards { get; init; } = [];
+
     /// <summary>Reads the tokens of the sign-in service that this server hosts.</summary>
     public Identity.IdentityTokens IdentityTokens { get; init; } = Identity.IdentityTokens.None;
     public Database Database => database;

@@ -27,6 +27,25 @@ sealed class Achievements(Call call)
             VALUES (@playerId, @name, @param1, @times, @at, @at)
             ON CONFLICT (player_id, name, param1) DO UPDATE SET count = count + @times, last_at = @at
             """, new { playerId, name = point.ToString(), param1, times, at });
+        call.Sql.Run(
+            "INSERT INTO achievement_log (player_id, name, param1, times, at) VALUES (@playerId, @name, @param1, @times, @at)",
+            new { playerId, name = point.ToString(), param1, times, at });
+    }
+
+    /// <summary>
+    /// How often a point was achieved from one moment up to, not including, another: with any of these parameters,
+    /// or with any parameter when none is given.
+    /// </summary>
+    public long CountBetween(string playerId, DataPoint point, DateTime from, DateTime until,
+        IReadOnlyCollection<string>? param1 = null)
+    {
+        var any = param1 is null || param1.Count == 0;
+        return call.Sql.Scalar<long>(
+            $"""
+            SELECT COALESCE(SUM(times), 0) FROM achievement_log
+            WHERE player_id = @playerId AND name = @name AND at >= @from AND at < @until
+            {(any ? "" : "AND param1 IN @param1")}
+            """, new { playerId, name = point.ToString(), from = from.Ticks, until = until.Ticks, param1 });
     }
 
     /// <summary>How often a point was achieved: with that parameter, or with any when none is given.</summary>

@@ -11,10 +11,5 @@ static class DeliveryEndpoints
         routes.Add(Endpoint.LumoraPassDeliver, DeliverPassTask);
     }
 
-    /// <summary>This season's pass asks nobody for items, so every task named here is unknown.</summary>
-    static Reply DeliverPassTask(Call call)
-    {
-        call.Args.Text("taskId", 64);
-        return Reply.Refused("That is not a task of this season's pass.");
-    }
+    static Reply DeliverPassTask(Call call) => Seasons.SeasonPassEndpoints.Deliver(call);
 }

@@ -302,6 +302,49 @@ static class Migrations
         );
         CREATE INDEX enemy_kills_by_player ON enemy_kills(player_id, scene, enemy_id);
         """,
+
+        // 15: each achievement as it happened, for what counts by the day; the season pass's payouts and the passes
+        // each player used on a day; the daily check-ins; and the claims of a finished season's rewards.
+        """
+        CREATE TABLE achievement_log (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            name TEXT NOT NULL,
+            param1 TEXT NOT NULL,
+            times INTEGER NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX achievement_log_by_player ON achievement_log(player_id, name, at);
+        CREATE TABLE pass_payouts (
+            player_id TEXT NOT NULL REFERENCES players(id),
+            task_id TEXT NOT NULL,
+            day INTEGER NOT NULL,
+            amount INTEGER NOT NULL,
+            at INTEGER NOT NULL,
+            PRIMARY KEY (player_id, task_id)
+        );
+        CREATE TABLE pass_days (
+            player_id TEXT NOT NULL REFERENCES players(id),
+            day INTEGER NOT NULL,
+            passes INTEGER NOT NULL,
+            PRIMARY KEY (player_id, day)
+        );
+        CREATE TABLE checkins (
+            player_id TEXT NOT NULL REFERENCES players(id),
+            day INTEGER NOT NULL,
+            streak INTEGER NOT NULL,
+            at INTEGER NOT NULL,
+            paid INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (player_id, day)
+        );
+        CREATE TABLE season_claims (
+            player_id TEXT NOT NULL REFERENCES players(id),
+            season_start INTEGER NOT NULL,
+            zelli INTEGER NOT NULL,
+            at INTEGER NOT NULL,
+            PRIMARY KEY (player_id, season_start)
+        );
+        """,
     ];
 
     public static int Latest => Steps.Length;

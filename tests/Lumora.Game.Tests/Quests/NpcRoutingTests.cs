@@ -158,12 +158,9 @@ public sealed class NpcRoutingTests : DialogueTest
         // The season pass's tasks are heard the same way.
         _heard.Clear();
         var pass = Spawn(new Node("Pass")).Add(new LumoraPassManager());
-        pass.ActiveTaskProgress.Add(new LumoraPassTaskProgress
-        {
-            QuestTaskId = "task-7",
-            TaskAsset = new QuestTaskAsset { DataPoint = point },
-            Available = true,
-        });
+        var progress = new LumoraPassTaskProgress { QuestTaskId = "task-7", Available = true };
+        progress.SetTaskAsset(new LumoraPassQuestTaskAsset { DataPoint = point });
+        pass.ActiveLumoraPassData.Add(progress);
         Server.Answer("lumorapass/deliver", Generic(true, "Delivered"));
         Assert.True(Await(() => _npcs.DeliverItemLumoraPassTask("task-7")).completedSuccessfully);
         Assert.Equal(heard, _heard);

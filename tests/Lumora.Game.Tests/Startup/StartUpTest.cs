@@ -90,6 +90,9 @@ public abstract class StartUpTest : BackendTest
         Server.Answer("quests/fetch", Generic(true, data: "[]"));
         Server.Answer("quests/find", Generic(true, data: """{"data":[]}"""));
         Server.Answer("quests/fetchCompleted", Generic(true, data: """{"CompletedQuests":[]}"""));
+        // Between seasons: the pass has no challenges today.
+        Server.Answer("lumorapass/fetch", Generic(true, "No season is running."));
+        Server.Answer("rewards/checkClaimed", Generic(true, "Reward not found", "0"));
     }
 
     /// <summary>Steps until the requests in flight have come back and the waits have passed.</summary>

@@ -74,9 +74,15 @@ sealed class Lockstep
 
     /// <summary>
     /// What a playthrough's world leaves out unless it asks: the quest lines, whose conversations and task-complete
-    /// menus would cover what another playthrough looks at. <see cref="ServerSwitches.Quests"/> brings them.
+    /// menus would cover what another playthrough looks at, and the season's challenges. <see cref="ServerSwitches.Quests"/>
+    /// and <see cref="ServerSwitches.SeasonChallenges"/> bring them.
     /// </summary>
-    static readonly KeyValuePair<string, string?>[] Quiet = [KeyValuePair.Create("Quests:Offered", (string?)"false")];
+    static readonly KeyValuePair<string, string?>[] Quiet =
+    [
+        KeyValuePair.Create("Quests:Offered", (string?)"false"),
+        // The season pass's challenges, whose reward popups would cover the port town on arrival.
+        KeyValuePair.Create("Season:Challenges", (string?)"false"),
+    ];
 
     Task<GameServer> Started(string urls, Dictionary<string, string> settings) =>
         GameServer.StartAsync(new ServerOptions

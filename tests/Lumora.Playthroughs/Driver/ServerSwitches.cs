@@ -26,6 +26,10 @@ public static class ServerSwitches
     public static IReadOnlyDictionary<string, string> Quests { get; } =
         new Dictionary<string, string> { ["Quests:Offered"] = "true" };
 
+    /// <summary>The season pass has its daily challenges, as in the game itself.</summary>
+    public static IReadOnlyDictionary<string, string> SeasonChallenges { get; } =
+        new Dictionary<string, string> { ["Season:Challenges"] = "true" };
+
     /// <summary>For the program: the server's address is one where nothing listens.</summary>
     public static IReadOnlyDictionary<string, string> Unreachable { get; } =
         new Dictionary<string, string> { ["ServerUrl"] = "http://127.0.0.1:9/" };

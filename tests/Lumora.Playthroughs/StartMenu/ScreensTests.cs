@@ -55,8 +55,11 @@ public class ScreensTests
         await player.Click(WorldManager.TravelItemMissing);
         await player.DoesNotSee(WorldManager.TravelItemMissing, within: 0.5f);
 
+        // The two fold-outs open one at a time.
         await player.Click("Daily Rewards");
+        await AtEverySize(player, "start-menu-daily-rewards");
         await player.Click("Creator Spotlight");
+        await player.DoesNotSee("A gift waits here for you every day you visit.");
         await AtEverySize(player, "start-menu");
 
         await player.Click("Settings");

@@ -176,7 +176,7 @@ public sealed partial class NPCManager : Manager<NPCManager>
             ["taskId"] = taskId,
         });
         if (reply.completedSuccessfully)
-            Delivered(LumoraPassManager.Instance.IfAlive()?.ActiveTaskProgress
+            Delivered(LumoraPassManager.Instance.IfAlive()?.ActiveLumoraPassData
                 .FirstOrDefault(progress => progress.QuestTaskId == taskId)?.TaskAsset?.DataPoint);
         else if (reply.message != Unanswered)
             UIManager.Instance.IfAlive()?.QueueToast(

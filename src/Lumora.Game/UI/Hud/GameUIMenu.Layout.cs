@@ -56,7 +56,7 @@ public sealed partial class GameUIMenu
                     harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
                     vantorButton = HudButton("Vantor", Icons.Star).LeadingTo("HarvestSeasonMenu"),
                     guidebookButton = HudButton("Guidebook", Icons.Book).GatedOn("GuidebookMenu"),
-                    signupRewardButton = HudButton("Sign-up Reward", Icons.Gift))
+                    signupRewardButton = LiveEvents.UIRewardButton.Counting(HudButton("Sign-up Reward", Icons.Gift)))
                 .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Anchored(Anchor.TopLeft),
             QuestRows(),
             minimapAndButtons = Row(

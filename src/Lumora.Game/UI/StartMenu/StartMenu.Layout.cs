@@ -43,7 +43,7 @@ public sealed partial class StartMenu
         // Both panels fold out at the top right, clear of the avatar; one opened alone takes the top.
         Column(
             dailyRewardsContainer = FoldOut("Daily Rewards", out closeDailyRewardsButton,
-                Text("A gift waits here for you every day you visit.", Theme.Hint)),
+                LiveEvents.DailyRewardHandler.Build(dailyRewards)).Inactive(),
             creatorSpotlightContainer = FoldOut("Creator Spotlight", out closeCreatorSpotlightButton, Spotlight()))
             .Aligning(Anchor.Right).Spaced(Theme.WideGap).Anchored(Anchor.TopRight, new(0, 16, 0, 0)),
         versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }).Anchored(Anchor.BottomRight));

@@ -1,4 +1,3 @@
-using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
@@ -124,11 +123,8 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
 
     public void OnLoginPressed() => MenuDoors.Open("AccountMenu");
 
-    public void OnDiscordPressed()
-    {
-        if (GameManager.Instance.IfAlive()?.GameSettings?.DiscordURL is { } address)
-            Host.Current.OpenUrl(address);
-    }
+    /// <summary>Invites the player to the community first; its dialog opens the invite link.</summary>
+    public void OnDiscordPressed() => LiveEvents.DiscordJoinMenu.Show();
 
     public void ShowWalletMenu() => MenuDoors.Open("WalletMenu");
 
@@ -189,7 +185,15 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         entry();
     }
 
-    void ToggleDailyRewards() => dailyRewardsContainer.Active = !dailyRewardsContainer.Active;
+    // The week of daily rewards fills the height beside the planet, so one fold-out opens at a time.
+    void ToggleDailyRewards() => Fold(dailyRewardsContainer, creatorSpotlightContainer);
 
-    void ToggleCreatorSpotlight() => creatorSpotlightContainer.Active = !creatorSpotlightContainer.Active;
+    void ToggleCreatorSpotlight() => Fold(creatorSpotlightContainer, dailyRewardsContainer);
+
+    static void Fold(Widget toggled, Widget other)
+    {
+        toggled.Active = !toggled.Active;
+        if (toggled.Active)
+            other.Active = false;
+    }
 }
