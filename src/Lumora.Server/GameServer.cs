@@ -102,6 +102,7 @@ public sealed class GameServer : IAsyncDisposable
             Quests = Quests.QuestContent.Load(content),
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
+            Events = new LiveEvents.EventCalendar(LiveEvents.EventContent.Load(content)),
         };
         Settle(server);
 
@@ -129,6 +130,7 @@ public sealed class GameServer : IAsyncDisposable
         Quests.DeliveryEndpoints.Map(routes);
         Guide.GuideEndpoints.Map(routes);
         Quests.QuestEndpoints.Map(routes);
+        LiveEvents.EventEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

@@ -27,6 +27,7 @@ sealed class Achievements(Call call)
             VALUES (@playerId, @name, @param1, @times, @at, @at)
             ON CONFLICT (player_id, name, param1) DO UPDATE SET count = count + @times, last_at = @at
             """, new { playerId, name = point.ToString(), param1, times, at });
+        LiveEvents.EventSubmissions.Witness(call, playerId, point, param1, times);
     }
 
     /// <summary>How often a point was achieved: with that parameter, or with any when none is given.</summary>

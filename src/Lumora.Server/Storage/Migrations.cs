@@ -229,6 +229,20 @@ static class Migrations
             locked_until INTEGER NOT NULL
         );
         """,
+
+        // 11: each achievement that a timed event counts, with its moment, so that every event reads its own window.
+        """
+        CREATE TABLE event_submissions (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            name TEXT NOT NULL,
+            param1 TEXT NOT NULL,
+            param2 TEXT NOT NULL,
+            value REAL NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX event_submissions_by_name ON event_submissions (name, at);
+        """,
     ];
 
     public static int Latest => Steps.Length;
