@@ -36,6 +36,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Building.BuildingUIMenu>(),
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
         .. Townsfolk.TownMenus.Screens,
+        .. LiveEvents.EventScreens.Screens,
         MenuTemplate.Of<Game.Quests.GuidebookMenu>(),
         MenuTemplate.Of<AccountMenu>(),
         MenuTemplate.Of<SignInMenu>(),

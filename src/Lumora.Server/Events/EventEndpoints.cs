@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumora.Protocol;
 using Lumora.Server.Calls;
 using Lumora.Server.Rewards;
