@@ -178,6 +178,10 @@ public sealed class GameServer : IAsyncDisposable
         return id;
     }
 
+    /// <summary>Binds a wallet to a prepared player, as one who has linked it before: the game counts them signed in.</summary>
+    public void PrepareWallet(string playerId, string walletAddress) => InTransaction(_server, call =>
+        new Call(_server, call.Sql, Args.Empty, playerId).Links.Bind(Links.Wallet, walletAddress, walletAddress));
+
     /// <summary>Marks quest lines of a prepared player as played to their end, so that the lines after them are offered.</summary>
     public void PrepareFinishedQuestLines(string playerId, params string[] lineIds) => InTransaction(_server, call =>
     {

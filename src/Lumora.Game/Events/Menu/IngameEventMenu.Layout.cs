@@ -7,6 +7,9 @@ namespace Lumora.Game.LiveEvents;
 
 public sealed partial class IngameEventMenu
 {
+    /// <summary>The height of the right side, as tall as the list and the details beside it.</summary>
+    const float PaneHeight = 548;
+
     static readonly Color[] ClassColours = [Palette.Terracotta, Palette.PaleStone, Palette.Gold, Palette.Sky, Palette.Orchid];
 
     Button closeButton = null!, guidebookButton = null!;
@@ -34,10 +37,10 @@ public sealed partial class IngameEventMenu
             Row(
                 Column(ListPane(), InfoPane().Growing()).Wide(430),
                 Stack(
-                    leaderboardPanel = LeaderboardPane(),
-                    statsPanel = StatsPane(),
-                    rewardsPanel = RewardsPane(),
-                    claimPanel = ClaimPane()).Growing())
+                    leaderboardPanel = LeaderboardPane().Tall(PaneHeight),
+                    statsPanel = StatsPane().Tall(PaneHeight),
+                    rewardsPanel = RewardsPane().Tall(PaneHeight),
+                    claimPanel = ClaimPane().Tall(PaneHeight)).Growing())
             .Spaced(Theme.WideGap)).PanelSized(1140, 620);
         closeButton = window.CloseButton;
         closeButton.Active = true;
@@ -49,8 +52,9 @@ public sealed partial class IngameEventMenu
         Widget content, activeHeader, pastHeader, noEvents, loading;
         Label noEventsLabel;
         var slotTemplate = new Template("Event Slot", SlotRow);
+        ScrollView scroll;
         var pane = Well(Stack(
-            Scroll(content = Column(
+            scroll = Scroll(content = Column(
                 activeHeader = Header("Active & Upcoming", Icons.Calendar),
                 pastHeader = Header("Past Events", Icons.Clock)).Spaced(Theme.TightGap)),
             noEvents = Stack(noEventsLabel = Text(IngameEventsView.NoEvents, Theme.Hint))
@@ -61,6 +65,7 @@ public sealed partial class IngameEventMenu
         ingameEventsView = pane.Add(new IngameEventsView
         {
             slotTemplate = slotTemplate,
+            scroll = scroll,
             content = content,
             activeEvents = activeHeader,
             pastEvents = pastHeader,
@@ -128,13 +133,14 @@ public sealed partial class IngameEventMenu
         var card = Card(Column(
             Row(icon = Icon(null, 64),
                 Column(decorations, title = Text(style: Theme.Heading),
-                    Row(Icon(Icons.Clock, 20, Palette.Earth), timeLeft = Text(style: Theme.Strong)).Spaced(6)
-                        .Aligning(Anchor.Center)).Spaced(2).Growing(),
+                    Row(Icon(Icons.Clock, 20, Palette.Earth), timeLeft = Text(style: Theme.Strong), Spacer()).Spaced(6)
+                        .Aligning(Anchor.Left)).Spaced(2).Growing(),
                 triesParent = Well(Column(Text("Tries left", Theme.Hint), tries = Text(style: Theme.Heading))
                     .Spaced(0).Aligning(Anchor.Center)))
                 .Aligning(Anchor.Center),
             dates = Text(style: Theme.Hint),
-            Scroll(description = Text(style: Theme.Body)).Growing(),
+            description = Text(style: Theme.Body),
+            Spacer(),
             Row(Icon(Icons.Trophy, 22, Palette.Gold), Text("Grand prize", Theme.Strong)).Spaced(6),
             prize = Row().Spaced(Theme.TightGap).Tall(72)).Spaced(Theme.TightGap));
         ingameEventInfoView = card.Add(new IngameEventInfoView
@@ -161,10 +167,10 @@ public sealed partial class IngameEventMenu
     Widget LeaderboardPane()
     {
         Widget content, loading;
-        Label failed;
+        Label failed, empty;
         TextButton history, arena;
         var rowTemplate = new Template("Event Leaderboard Row", BoardRow);
-        var own = BoardRow();
+        var own = BoardRow().Named("Own Place");
         var pane = Column(
             Row(Icon(Icons.Trophy, 30, Palette.Gold), Text("Leaderboard", Theme.Heading).Growing(),
                 history = Button("My Stats", icon: Icons.Chart),
@@ -174,7 +180,9 @@ public sealed partial class IngameEventMenu
                 loading = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
                     .Spaced(6).Aligning(Anchor.Center).Floating(Anchor.Fill),
                 failed = Text("The leaderboard could not be loaded. Try again later.", Theme.Hint)
-                    .Floating(Anchor.Center)).Growing(),
+                    .Floating(Anchor.Center),
+                empty = Text("No scores yet. Be the first on the board!", Theme.Hint).Floating(Anchor.Center))
+                .Growing(),
             Divider(),
             Text("Your place", Theme.Caption),
             (Widget)own).Spaced(Theme.TightGap);
@@ -183,6 +191,7 @@ public sealed partial class IngameEventMenu
             rowTemplate = rowTemplate,
             loadingParent = loading,
             failedText = failed,
+            emptyText = empty,
             leaderboardContent = content,
             historyButton = history,
             goToEventButton = arena,

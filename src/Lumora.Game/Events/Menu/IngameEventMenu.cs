@@ -63,10 +63,15 @@ public sealed partial class IngameEventMenu : Menu<IngameEventMenu>
         Close();
     }
 
+    /// <summary>A menu closed with all the others gives the player's controls back all the same.</summary>
     protected override void OnDestroy()
     {
         if (_open)
-            Terminate();
+        {
+            _open = false;
+            ActionMapChanger.EnableActiveActionMap();
+            EventManager.TriggerEvent(Events.StopInteracting);
+        }
         base.OnDestroy();
     }
 

@@ -14,7 +14,7 @@ public sealed class IngameEventLeaderBoard : Component
 {
     public Template rowTemplate = null!;
     public Widget loadingParent = null!, leaderboardContent = null!;
-    public Label failedText = null!;
+    public Label failedText = null!, emptyText = null!;
     public Button historyButton = null!, goToEventButton = null!;
     public IngameEventLeaderboardRow playerRow = null!;
 
@@ -31,7 +31,7 @@ public sealed class IngameEventLeaderBoard : Component
         Action<int, InGameEventInfo> rewardsButtonCallback)
     {
         var fill = ++_fill;
-        (loadingParent.Active, failedText.Active) = (true, false);
+        (loadingParent.Active, failedText.Active, emptyText.Active) = (true, false, false);
         Clear();
         historyButton.Clicked.Clear();
         historyButton.Clicked.Listen(() => statsButtonCallback(info));
@@ -61,7 +61,7 @@ public sealed class IngameEventLeaderBoard : Component
         leaderboardContent.DestroyChildren();
         for (var i = 0; i < count; i++)
             _rows.Take(leaderboardContent).Setup(entries[i], i, rewardsButtonCallback, info);
-        loadingParent.Active = false;
+        (loadingParent.Active, emptyText.Active) = (false, count == 0);
     }
 
     /// <summary>The events menu goes first and then every other, so that none stays stacked over the arena.</summary>

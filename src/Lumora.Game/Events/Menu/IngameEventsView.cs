@@ -16,6 +16,7 @@ public sealed class IngameEventsView : Component
 
     public Template slotTemplate = null!;
     public Widget content = null!, activeEvents = null!, pastEvents = null!;
+    public ScrollView? scroll;
     public ToggleGroup toggleGroup = new();
     public Widget noEventsOverlay = null!, loadingOverlay = null!;
     public Label noEventsText = null!;
@@ -83,7 +84,15 @@ public sealed class IngameEventsView : Component
             ? Slots.FirstOrDefault(slot => slot.GetEventInfo()?.id == activeInfoId)
             : null;
         chosen ??= _activeEventSlots.Rows.LastOrDefault() ?? _pastEventSlots.Rows.FirstOrDefault();
-        chosen?.ToggleOn();
+        if (chosen == null)
+            return;
+        chosen.ToggleOn();
+        // Once the list has been laid out, the chosen slot is scrolled into sight.
+        SupportClass.WaitAndInvoke(() =>
+        {
+            if (chosen.IsAlive && scroll.IfAlive() is { } view)
+                view.Reveal((Widget)chosen.Node);
+        }, 2);
     }
 
     public void Clear()

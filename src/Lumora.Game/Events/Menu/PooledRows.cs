@@ -13,7 +13,7 @@ public sealed class PooledRows<T>(Template template) where T : Component
 
     public int Count => _rows.Count;
 
-    public IEnumerable<T> Rows => _rows.Select(row => row.Require<T>());
+    public IEnumerable<T> Rows => _rows.Where(row => row.IsAlive).Select(row => row.Require<T>());
 
     /// <summary>Readies the pool for a fill of so many rows, keeping at most ten times that.</summary>
     public void Prepare(int capacity)
