@@ -44,6 +44,14 @@ public class EventClaimTests
         await player.Wait(0.6f);
         await player.Picture("a-finished-event-without-a-prize");
 
+        // The arena's event runs all the time, with no limit to its tries, and leads into the arena.
+        await player.Click("Lumora Legends");
+        await EventSteps.Showing(player, "Lumora Legends");
+        await player.Sees("INFINITE");
+        await player.Sees("Enter Arena");
+        await player.Wait(0.6f);
+        await player.Picture("the-arena-event");
+
         await player.Click("Close");
         await player.Until(() => !EventSteps.MenuOpen, within: 3);
         await player.Wait(TimeSpan.FromSeconds(80));
