@@ -38,7 +38,7 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
     bool _featureUnlocked;
     string _eventToBeHighlighted = "";
     int _toastCounter;
-    bool _listening, _spawnListening, _minting;
+    bool _listening, _toastsDone, _minting;
 
     public bool EventFetchQueued => _eventFetchQueued;
     public bool EventPopupQueued => _eventPopupQueued;
@@ -63,13 +63,10 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
             EventManager.StartListening(Events.DatapointUpdated, OnDatapointUpdateEvent);
             EventManager.StartListening(Events.IngameMintingStarted, OnMintingStarted);
             EventManager.StartListening(Events.IngameMintingFinished, OnMintingFinished);
+            EventManager.StartListening(Events.PhotonFusionPlayerSpawned, ShowActiveEventsToast);
             _listening = true;
         }
-        if (!_spawnListening)
-        {
-            EventManager.StartListening(Events.PhotonFusionPlayerSpawned, ShowActiveEventsToast);
-            _spawnListening = true;
-        }
+        _toastsDone = false;
         EventFetch().Forget("Fetching the events");
     }
 
@@ -79,7 +76,7 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
         EventManager.StopListening(Events.IngameMintingStarted, OnMintingStarted);
         EventManager.StopListening(Events.IngameMintingFinished, OnMintingFinished);
         EventManager.StopListening(Events.PhotonFusionPlayerSpawned, ShowActiveEventsToast);
-        (_listening, _spawnListening) = (false, false);
+        _listening = false;
     }
 
     void OnMintingStarted(object? _) => _minting = true;
@@ -189,7 +186,7 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
     /// <summary>Tells of the running and coming events when the player's avatar spawns, three times a run.</summary>
     void ShowActiveEventsToast(object? _)
     {
-        if (QuestManager.Instance.IfAlive()?.FTUEQuestLineActive == true)
+        if (_toastsDone || QuestManager.Instance.IfAlive()?.FTUEQuestLineActive == true)
             return;
         var now = ServerNow;
         Markup text = Markup.Trusted("<b>ACTIVE & UPCOMING EVENTS</b>");
@@ -208,9 +205,10 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
         });
         if (++_toastCounter < toastLimit)
             return;
+        // The listener stays registered, so that the bus's count of listeners holds steady over a run, and only
+        // stops answering until the next start-up.
         _toastCounter = 0;
-        EventManager.StopListening(Events.PhotonFusionPlayerSpawned, ShowActiveEventsToast);
-        _spawnListening = false;
+        _toastsDone = true;
     }
 
     /// <summary>The server's clock as the player record carries it.</summary>
