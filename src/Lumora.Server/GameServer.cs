@@ -109,6 +109,7 @@ public sealed class GameServer : IAsyncDisposable
             LootCodes = LootCode.Load(content, settings.LootCodes),
             SeasonPass = SeasonPass.Load(content, app.Configuration),
             DailyRewards = DailyCheckins.Load(content),
+            Events = new LiveEvents.EventCalendar(LiveEvents.EventContent.Load(content)),
         };
         Settle(server);
 
@@ -146,6 +147,7 @@ public sealed class GameServer : IAsyncDisposable
         SeasonPassEndpoints.Map(routes);
         CheckinEndpoints.Map(routes);
         RewardClaimEndpoints.Map(routes);
+        LiveEvents.EventEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);
@@ -200,6 +202,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Credits a prepared player with whole Zelli through the ledger, as savings from earlier play.</summary>
     public void PrepareZelli(string playerId, int tokens) => InTransaction(_server, call =>
         call.Ledger.Credit(playerId, tokens * System.Numerics.BigInteger.Pow(10, 18), "Savings"));
+    /// <summary>Binds a wallet to a prepared player, as one who has linked it before: the game counts them signed in.</summary>
+    public void PrepareWallet(string playerId, string walletAddress) => InTransaction(_server, call =>
+        new Call(_server, call.Sql, Args.Empty, playerId).Links.Bind(Links.Wallet, walletAddress, walletAddress));
 
     /// <summary>Marks quest lines of a prepared player as played to their end, so that the lines after them are offered.</summary>
     public void PrepareFinishedQuestLines(string playerId, params string[] lineIds) => InTransaction(_server, call =>

@@ -38,6 +38,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Building.FoundationUIMenu>(),
         .. Townsfolk.TownMenus.Screens,
         StoreContent.StoreMenu,
+        .. LiveEvents.EventScreens.Screens,
         MenuTemplate.Of<Game.Quests.GuidebookMenu>(),
         MenuTemplate.Of<AccountMenu>(),
         MenuTemplate.Of<SignInMenu>(),

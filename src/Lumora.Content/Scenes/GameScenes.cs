@@ -85,7 +85,7 @@ public static class GameScenes
             Manager(ItemCatalog.Manager()),
             Manager(new IAPManager { products = Menus.StoreContent.GemPacks }),
             Manager(Islands.BuildingCatalog.Manager()),
-            Manager(new InGameEventManager()),
+            Manager(new InGameEventManager { unlockingQuestTask = LiveEvents.EventScreens.Unlocking }),
             Manager(new InventoryManager()),
             Manager(new CharacterManager
             {

@@ -17,6 +17,8 @@ public sealed class QuestRequirement
 /// <summary>An item by reference with a count: a quest's reward, a delivery's request, a pass's prize.</summary>
 public sealed class SerializableItemInfo
 {
+    /// <summary>Authored only: backend records name the item by <see cref="targetId"/>.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public ScriptableObjectWithGuid? targetAsset;
     public int amount = 1;
 

@@ -26,10 +26,14 @@ static class DataPointEndpoints
         return Reply.Done("Data point added");
     }
 
-    /// <summary>Succeeds only when the player holds the point.</summary>
+    /// <summary>
+    /// Succeeds only when the player holds the point. Everyone holds the events' tutorial, as there is none to show.
+    /// </summary>
     static Reply Fetch(Call call)
     {
         var point = Named(call);
+        if (point == DataPoint.FishingEventTutorialShown)
+            return Reply.Done("Data point found", new { name = point.ToString(), param1 = "", count = 1 });
         var param1 = call.Args.Optional("param1");
         var count = call.Achievements.Count(call.CallerId, point, param1);
         return count > 0

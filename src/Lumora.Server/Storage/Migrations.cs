@@ -307,6 +307,11 @@ static class Migrations
         // each player used on a day; the daily check-ins; and the claims of a finished season's rewards.
         """
         CREATE TABLE achievement_log (
+        """,
+
+        // 16: each achievement that a timed event counts, with its moment, so that every event reads its own window.
+        """
+        CREATE TABLE event_submissions (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
             player_id TEXT NOT NULL REFERENCES players(id),
             name TEXT NOT NULL,
@@ -344,6 +349,13 @@ static class Migrations
             at INTEGER NOT NULL,
             PRIMARY KEY (player_id, season_start)
         );
+        """,
+
+            param2 TEXT NOT NULL,
+            value REAL NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX event_submissions_by_name ON event_submissions (name, at);
         """,
     ];
 

@@ -21,7 +21,7 @@ public class StartMenuTests : BackendTest
         node.Add(new QuestManager());
         node.Add(new WorldManager());
         Spawn(UIManager.Create([MenuTemplate.Of<StartMenu>(), MenuTemplate.Of<PlayAndEarnMenu>(),
-            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<IngameEventMenu>(),
+            MenuTemplate.Of<SettingsMenu>(), MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<Game.LiveEvents.IngameEventMenu>(),
             MenuTemplate.Of<GenericDialogMenu>()]));
         UIManager.Instance!.LoadingOverlayHide = _ => _overlayHides++;
         Server.Answer("user/initialize", Generic(true, data: $$"""{"sessionToken":"t","player":{{Record}}}"""));
@@ -190,14 +190,8 @@ public class StartMenuTests : BackendTest
         Loop.Invoke(() => Menu.eventsButton.Clicked.Raise());
         Step();
 
-        Assert.Single(UIManager.Instance!.Node.GetAllInChildren<IngameEventMenu>());
+        Assert.Single(UIManager.Instance!.Node.GetAllInChildren<Game.LiveEvents.IngameEventMenu>());
         Assert.Equal(2, UIManager.Instance.GetMenuStackSize());
-    }
-
-    /// <summary>A stand-in for the events menu, which comes with the live events.</summary>
-    sealed class IngameEventMenu : SimpleMenu<IngameEventMenu>
-    {
-        protected override Widget Layout() => Kit.Column();
     }
 
     [Fact]

@@ -131,7 +131,8 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     public void OnEventsButtonPressed()
     {
         eventNotificationIndicator.Active = false;
-        MenuDoors.Open("IngameEventMenu");
+        if (MenuDoors.Exists("IngameEventMenu"))
+            LiveEvents.IngameEventMenu.Show(true, "");
     }
 
     public void OnFriendsButtonPressed()

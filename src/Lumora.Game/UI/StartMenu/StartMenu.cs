@@ -77,7 +77,11 @@ public sealed partial class StartMenu : SimpleMenu<StartMenu>
         outworld1Button.Clicked.Listen(WhileAlive, () => Begin(() => WorldManager.Instance.IfAlive()?.LoadRurezo(),
             entering: false));
         outworld2Button.Clicked.Listen(WhileAlive, () => Begin(() => WorldManager.Instance.IfAlive()?.LoadArena()));
-        eventsButton.Clicked.Listen(WhileAlive, () => MenuDoors.Open("IngameEventMenu"));
+        eventsButton.Clicked.Listen(WhileAlive, () =>
+        {
+            if (MenuDoors.Exists("IngameEventMenu"))
+                LiveEvents.IngameEventMenu.Show(true, "");
+        });
         restartGameButton.Clicked.Listen(WhileAlive, () => Begin(() => GameManager.Instance.IfAlive()?.RestartGame()));
 
         UIManager.Instance.IfAlive()?.HideLoadingOverlay();

@@ -1,0 +1,79 @@
+using Lumora.Protocol;
+using Lumora.Server.Calls;
+
+namespace Lumora.Server.LiveEvents;
+
+/// <summary>
+/// Every witnessed achievement that an event counts, with its moment, so that each event can read its own window.
+/// Scores and limits are worked out from these rows alone, never taken from a client.
+/// </summary>
+static class EventSubmissions
+{
+    /// <summary>Notes an achievement if an event counts it. For a catch, the fish is the second parameter.</summary>
+    public static void Witness(Call call, string playerId, DataPoint point, string param1, double value,
+        string param2 = "")
+    {
+        if (!call.Server.Events.Points.Contains(point))
+            return;
+        call.Sql.Run(
+            """
+            INSERT INTO event_submissions (player_id, name, param1, param2, value, at)
+            VALUES (@playerId, @name, @param1, @param2, @value, @at)
+            """, new { playerId, name = point.ToString(), param1, param2, value, at = call.Now.UtcTicks });
+    }
+
+    /// <summary>The rows that count in a run for every player who has any, oldest first, within the limits.</summary>
+    public static Dictionary<string, List<SubmissionRow>> Counted(Call call, EventRun run)
+    {
+        var rows = call.Sql.Query<SubmissionRow>(
+            """
+            SELECT seq, player_id, name, param1, param2, value, at FROM event_submissions
+            WHERE name = @name AND at >= @start AND at <= @end ORDER BY seq
+            """,
+            new { name = run.Kind.DataPoint.ToString(), start = run.Start.UtcTicks, end = run.End.UtcTicks });
+        return rows.Where(row => run.Kind.TargetIds.Count == 0 || run.Kind.TargetIds.Contains(row.Param1))
+            .GroupBy(row => row.PlayerId)
+            .ToDictionary(group => group.Key, group => WithinLimit(run.Kind, group).ToList());
+    }
+
+    /// <summary>The rows of one player that count in a run.</summary>
+    public static List<SubmissionRow> Counted(Call call, EventRun run, string playerId) =>
+        Counted(call, run).GetValueOrDefault(playerId) ?? [];
+
+    /// <summary>Submissions past the limit of their day, or of the event, are not submissions at all.</summary>
+    static IEnumerable<SubmissionRow> WithinLimit(EventKind kind, IEnumerable<SubmissionRow> rows)
+    {
+        if (kind.EventSubmissionLimit < 0)
+            return rows;
+        return kind.SubmissionLimitType == LimitType.Daily
+            ? rows.GroupBy(row => Day(row.At)).SelectMany(day => day.Take(kind.EventSubmissionLimit))
+            : rows.Take(kind.EventSubmissionLimit);
+    }
+
+    /// <summary>Count counts the rows; Max, Min and Sum read only values above 0, and give 0 without any.</summary>
+    public static double Score(CollectionType collection, IReadOnlyCollection<SubmissionRow> rows)
+    {
+        var values = rows.Select(row => row.Value).Where(value => value > 0).ToList();
+        return collection switch
+        {
+            CollectionType.Count => rows.Count,
+            CollectionType.Max => values.Count > 0 ? values.Max() : 0,
+            CollectionType.Min => values.Count > 0 ? values.Min() : 0,
+            _ => values.Sum(),
+        };
+    }
+
+    /// <summary>The UTC day of a moment stored as ticks.</summary>
+    public static DateTime Day(long utcTicks) => new DateTime(utcTicks, DateTimeKind.Utc).Date;
+}
+
+sealed record SubmissionRow
+{
+    public long Seq { get; init; }
+    public string PlayerId { get; init; } = "";
+    public string Name { get; init; } = "";
+    public string Param1 { get; init; } = "";
+    public string Param2 { get; init; } = "";
+    public double Value { get; init; }
+    public long At { get; init; }
+}
