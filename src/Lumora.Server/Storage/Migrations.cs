@@ -307,11 +307,6 @@ static class Migrations
         // each player used on a day; the daily check-ins; and the claims of a finished season's rewards.
         """
         CREATE TABLE achievement_log (
-        """,
-
-        // 16: each achievement that a timed event counts, with its moment, so that every event reads its own window.
-        """
-        CREATE TABLE event_submissions (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
             player_id TEXT NOT NULL REFERENCES players(id),
             name TEXT NOT NULL,
@@ -351,6 +346,13 @@ static class Migrations
         );
         """,
 
+        // 16: each achievement that a timed event counts, with its moment, so that every event reads its own window.
+        """
+        CREATE TABLE event_submissions (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            name TEXT NOT NULL,
+            param1 TEXT NOT NULL,
             param2 TEXT NOT NULL,
             value REAL NOT NULL,
             at INTEGER NOT NULL
