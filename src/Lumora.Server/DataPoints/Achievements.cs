@@ -30,7 +30,6 @@ sealed class Achievements(Call call)
         call.Sql.Run(
             "INSERT INTO achievement_log (player_id, name, param1, times, at) VALUES (@playerId, @name, @param1, @times, @at)",
             new { playerId, name = point.ToString(), param1, times, at });
-        LiveEvents.EventSubmissions.Witness(call, playerId, point, param1, times);
     }
 
     /// <summary>

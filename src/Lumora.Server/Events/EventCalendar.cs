@@ -29,10 +29,6 @@ sealed class EventCalendar(EventContent content)
 
     public EventContent Content => content;
 
-    /// <summary>The data points that some event counts.</summary>
-    public IReadOnlySet<Protocol.DataPoint> Points { get; } =
-        content.Rotation.Append(content.Arena).OfType<EventKind>().Select(kind => kind.DataPoint).ToHashSet();
-
     /// <summary>What the events list shows: the arena's, the two last finished, the running one and the next.</summary>
     public List<EventRun> Around(DateTimeOffset now)
     {

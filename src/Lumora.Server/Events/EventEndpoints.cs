@@ -155,15 +155,8 @@ static class EventEndpoints
 
     /// <summary>A catch shows how many were landed beside the fish; any other row names its item first.</summary>
     static object Submission(EventKind kind, SubmissionRow row) => kind.EventType == EventType.Fishing
-        ? new
-        {
-            name = row.Name,
-            param1 = row.Param2.Length > 0 ? row.Param1 : "x1",
-            param2 = row.Param2.Length > 0 ? row.Param2 : row.Param1,
-            value = row.Value,
-            createdAt = Json.Time(row.At),
-        }
-        : new { name = row.Name, param1 = row.Param1, param2 = row.Param2, value = row.Value, createdAt = Json.Time(row.At) };
+        ? new { name = row.Name, param1 = "x1", param2 = row.Param1, value = row.Value, createdAt = Json.Time(row.At) }
+        : new { name = row.Name, param1 = row.Param1, param2 = "", value = row.Value, createdAt = Json.Time(row.At) };
 
     static List<object> Rewards(RewardTier tier) =>
         [.. tier.Rewards.Select(item => (object)new { targetId = item.TargetId, amount = item.Amount })];

@@ -4,30 +4,17 @@ using Lumora.Server.Calls;
 namespace Lumora.Server.LiveEvents;
 
 /// <summary>
-/// Every witnessed achievement that an event counts, with its moment, so that each event can read its own window.
-/// Scores and limits are worked out from these rows alone, never taken from a client.
+/// The achievements that an event counts, read from the log of every achievement with its moment, so that each event
+/// reads its own window. Scores and limits are worked out from these rows alone, never taken from a client.
 /// </summary>
 static class EventSubmissions
 {
-    /// <summary>Notes an achievement if an event counts it. For a catch, the fish is the second parameter.</summary>
-    public static void Witness(Call call, string playerId, DataPoint point, string param1, double value,
-        string param2 = "")
-    {
-        if (!call.Server.Events.Points.Contains(point))
-            return;
-        call.Sql.Run(
-            """
-            INSERT INTO event_submissions (player_id, name, param1, param2, value, at)
-            VALUES (@playerId, @name, @param1, @param2, @value, @at)
-            """, new { playerId, name = point.ToString(), param1, param2, value, at = call.Now.UtcTicks });
-    }
-
     /// <summary>The rows that count in a run for every player who has any, oldest first, within the limits.</summary>
     public static Dictionary<string, List<SubmissionRow>> Counted(Call call, EventRun run)
     {
         var rows = call.Sql.Query<SubmissionRow>(
             """
-            SELECT seq, player_id, name, param1, param2, value, at FROM event_submissions
+            SELECT seq, player_id, name, param1, times AS value, at FROM achievement_log
             WHERE name = @name AND at >= @start AND at <= @end ORDER BY seq
             """,
             new { name = run.Kind.DataPoint.ToString(), start = run.Start.UtcTicks, end = run.End.UtcTicks });
@@ -73,7 +60,6 @@ sealed record SubmissionRow
     public string PlayerId { get; init; } = "";
     public string Name { get; init; } = "";
     public string Param1 { get; init; } = "";
-    public string Param2 { get; init; } = "";
     public double Value { get; init; }
     public long At { get; init; }
 }

@@ -303,8 +303,9 @@ static class Migrations
         CREATE INDEX enemy_kills_by_player ON enemy_kills(player_id, scene, enemy_id);
         """,
 
-        // 15: each achievement as it happened, for what counts by the day; the season pass's payouts and the passes
-        // each player used on a day; the daily check-ins; and the claims of a finished season's rewards.
+        // 15: each achievement as it happened, for what counts by the day and in an event's window; the season pass's
+        // payouts and the passes each player used on a day; the daily check-ins; and the claims of a finished season's
+        // rewards.
         """
         CREATE TABLE achievement_log (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -315,6 +316,7 @@ static class Migrations
             at INTEGER NOT NULL
         );
         CREATE INDEX achievement_log_by_player ON achievement_log(player_id, name, at);
+        CREATE INDEX achievement_log_by_name ON achievement_log(name, at);
         CREATE TABLE pass_payouts (
             player_id TEXT NOT NULL REFERENCES players(id),
             task_id TEXT NOT NULL,
@@ -346,19 +348,6 @@ static class Migrations
         );
         """,
 
-        // 16: each achievement that a timed event counts, with its moment, so that every event reads its own window.
-        """
-        CREATE TABLE event_submissions (
-            seq INTEGER PRIMARY KEY AUTOINCREMENT,
-            player_id TEXT NOT NULL REFERENCES players(id),
-            name TEXT NOT NULL,
-            param1 TEXT NOT NULL,
-            param2 TEXT NOT NULL,
-            value REAL NOT NULL,
-            at INTEGER NOT NULL
-        );
-        CREATE INDEX event_submissions_by_name ON event_submissions (name, at);
-        """,
     ];
 
     public static int Latest => Steps.Length;
