@@ -10,6 +10,13 @@ sealed class Routes(WebApplication app, Gateway gateway)
 {
     static readonly string[] Methods = [HttpMethods.Get, HttpMethods.Post];
 
-    public void Add(Endpoint endpoint, Func<Call, Reply> handler, Access access = Access.Player) =>
+    readonly HashSet<Endpoint> _mapped = [];
+
+    /// <summary>Each endpoint has one handler: a second would leave every call to it failing, so it stops the start.</summary>
+    public void Add(Endpoint endpoint, Func<Call, Reply> handler, Access access = Access.Player)
+    {
+        if (!_mapped.Add(endpoint))
+            throw new InvalidOperationException($"{endpoint} has a handler already.");
         app.MapMethods("/" + EndpointPaths.Of(endpoint), Methods, (HttpContext http) => gateway.Serve(http, access, handler));
+    }
 }

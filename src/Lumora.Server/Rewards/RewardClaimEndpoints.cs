@@ -12,7 +12,6 @@ static class RewardClaimEndpoints
 {
     public const string DailyCheckin = "DailyCheckin";
     public const string ShareReward = "season1tweetreward";
-    public const string EventRewardPrefix = "EventReward-";
 
     const int ShareZelli = 50;
 
@@ -28,8 +27,8 @@ static class RewardClaimEndpoints
             Players.Links.SignupReward => RewardEndpoints.IsClaimed(call, type)
                 ? Reply.Refused("You have already received the sign-up reward.")
                 : Reply.Refused("Link an account to receive the sign-up reward."),
-            _ when type.StartsWith(EventRewardPrefix, StringComparison.Ordinal) =>
-                Reply.Refused("That event has no reward for you."),
+            _ when type.StartsWith(LiveEvents.EventEndpoints.RewardPrefix, StringComparison.Ordinal) =>
+                LiveEvents.EventEndpoints.Claim(call, type[LiveEvents.EventEndpoints.RewardPrefix.Length..]),
             _ => Reply.Refused("There is no such reward."),
         };
     }

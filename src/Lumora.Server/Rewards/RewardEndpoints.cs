@@ -10,16 +10,6 @@ static class RewardEndpoints
     {
         routes.Add(Endpoint.CheckRewardClaimed, CheckClaimed);
         routes.Add(Endpoint.ClaimLoot, ClaimLoot);
-        routes.Add(Endpoint.RewardsClaim, ClaimReward);
-    }
-
-    /// <summary>A reward named by its type; each kind of reward pays by its own rules.</summary>
-    static Reply ClaimReward(Call call)
-    {
-        var type = call.Args.Text("rewardType", 128);
-        if (type.StartsWith(LiveEvents.EventEndpoints.RewardPrefix, StringComparison.Ordinal))
-            return LiveEvents.EventEndpoints.Claim(call, type[LiveEvents.EventEndpoints.RewardPrefix.Length..]);
-        return Reply.Refused("There is no such reward.");
     }
 
     static Reply CheckClaimed(Call call) => IsClaimed(call, call.Args.Text("rewardType", 128))

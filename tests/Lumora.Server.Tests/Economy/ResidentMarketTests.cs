@@ -42,7 +42,7 @@ public class ResidentMarketTests
             {
                 var each = Math.Ceiling(offer.Price * 10000m / offer.Amount) / 10000m;
                 var posted = await player.List(offer.AssetId, offer.Amount, each);
-                Assert.True(posted.Succeeded, posted.Message);
+                Assert.True(posted.Succeeded, $"{offer.AssetId} x{offer.Amount}: {posted.Message}");
             }
             sellers.Add((player, await player.Balance(), chunk.Length));
         }
@@ -64,7 +64,8 @@ public class ResidentMarketTests
             .SelectMany(file => JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("items").EnumerateArray())
             .Where(item => item.TryGetProperty("maxDurability", out var wear) && wear.GetInt32() > 0
                 || item.TryGetProperty("isNft", out var nft) && nft.GetBoolean()
-                || item.TryGetProperty("disableAHTrading", out var kept) && kept.GetBoolean())
+                || item.TryGetProperty("disableAHTrading", out var kept) && kept.GetBoolean()
+                || item.TryGetProperty("class", out var kind) && kind.GetString() == "ItemShip")
             .Select(item => item.GetProperty("guid").GetString()).ToHashSet();
         return vendors.RootElement.GetProperty("vendors").EnumerateArray()
             .SelectMany(vendor => vendor.GetProperty("offers").EnumerateArray())
