@@ -1,4 +1,3 @@
-using Lumora.Protocol;
 using Lumora.Server.Calls;
 
 namespace Lumora.Server.LiveEvents;
