@@ -47,6 +47,30 @@ public class BoatAndSharkTests : AvatarTest
     }
 
     [Fact]
+    public void A_ship_left_under_way_or_nudged_glides_to_rest_instead_of_drifting_on_alone()
+    {
+        var launched = new Template("Test Sloop", () =>
+        {
+            var (seat, exit) = (new Node("Seat").At(0, 0.4f, 0), new Node("Exit").At(2, 0, 0));
+            var body = new Engine.Physics.Rigidbody { UseGravity = false };
+            return new Node("Test Sloop").With(body, seat, exit,
+                new ShipController { playerTransformParent = seat, exitPoint = exit, myRigidbody = body });
+        });
+        var ship = Runner.Spawn(launched, new Vector3(-30, -ShipController.Draught, 0), Quaternion.Identity)
+            .Node.Require<ShipController>();
+        var hull = ship.myRigidbody!;
+        Loop.Invoke(ship.Board);
+        Run(0.7f);
+        // Stepped off at full speed.
+        var left = ship.Node.Position;
+        Loop.Invoke(() => (ship.appliedSpeed, hull.Velocity) = (5, new Vector3(0, 0, 5)));
+        Loop.Invoke(ship.Leave);
+        Run(4);
+        Assert.True(hull.Velocity.Level.Length() < 0.05f, $"Still moving at {hull.Velocity}.");
+        Assert.InRange(Vector3.Distance(left, ship.Node.Position), 0.5f, 5);
+    }
+
+    [Fact]
     public void A_bitten_swimmer_is_washed_up_at_the_spawn_point_and_gets_the_controls_back_after_four_seconds()
     {
         Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(8, -1, 8)));

@@ -12,6 +12,20 @@ public sealed partial class ShipController
         if (myRigidbody is { } body)
             body.Velocity = body.Velocity with { Y = (-Draught - Node.Position.Y) * 4 };
     }
+
+    /// <summary>How fast a ship that nobody sails loses its way, in parts of its speed a second.</summary>
+    public const float MooredDrag = 1.5f;
+
+    // Left under way, or nudged by a ball or a swimmer, an unsailed hull glides to rest in the water rather than
+    // drifting on for ever.
+    void LoseWay(float dt)
+    {
+        if (myRigidbody is not { IsKinematic: false } body)
+            return;
+        var keep = Math.Max(0, 1 - MooredDrag * dt);
+        body.Velocity = body.Velocity with { X = body.Velocity.X * keep, Z = body.Velocity.Z * keep };
+    }
+
     /// <summary>Turns the hull; left wins when both turns are held.</summary>
     public void SteerBoat(bool left, bool right, float dt)
     {

@@ -171,7 +171,10 @@ public sealed partial class ShipController : NetworkBehaviour, ITriggerListener
     {
         Float();
         if (!_controlled)
+        {
+            LoseWay(Runner.DeltaTime);
             return;
+        }
 
         var boat = ActionMapChanger.Inputs?.Boat;
         var dt = Runner.DeltaTime;
