@@ -37,6 +37,11 @@ public class BoatAndSharkTests : AvatarTest
         Assert.False(Character.Active);
         Assert.False(_avatar.playerTag!.parentObject!.Active);
         Assert.Single(heard);
+        // Carried along as the ship sails, where the others in the room see the sailor.
+        Loop.Invoke(() => _ship.Node.Position += new Vector3(6, 0, -4));
+        Run(0.1f);
+        AssertNear(_ship.playerTransformParent.Position, _avatar.Node.Position, 0.01f);
+        Loop.Invoke(() => _ship.Node.Position -= new Vector3(6, 0, -4));
 
         Loop.Invoke(_ship.Leave);
         Run(0.1f);

@@ -113,8 +113,9 @@ public sealed partial class PlayerSimpleKCC
         if (_vehicleSeatTransform is not { } seat)
             return;
 
-        KCC.Gravity = 0;
-        KCC.Move((seat.Position - Node.Position) * SeatPull);
+        // The capsule is switched off aboard and would not move itself: it is carried on the seat, so that others in
+        // the room see the sailor go where the ship goes.
+        KCC.SetPosition(seat.Position);
         KCC.SetLookRotation(seat.Rotation);
     }
 }

@@ -20,7 +20,6 @@ public sealed partial class PlayerSimpleKCC : NetworkBehaviour
     const float OnFoliageModifier = 0.5f;
     const float StickDeadZone = 0.1f;
     const float StandingAcceleration = 0.8f;
-    const float SeatPull = 20;
 
     readonly Networked<NetworkButtons> _previousButtons;
     NetworkedInput _input;
