@@ -72,6 +72,13 @@ public class CannonTests
             {
                 await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
                 await marisol.Picture("her-raft-under-fire");
+                // She sees him in his boat, carried on its seat, not standing where he boarded.
+                var (seat, him) = await marisol.Read(() => (Theirs()!.playerTransformParent.Position,
+                    SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>().Single(kcc => !kcc.HasInputAuthority).Node.Position));
+                Assert.True(Vector3.Distance(seat, him) < 1, $"He is at {him}, his seat at {seat}.");
+                await World.OuterIslandSteps.LookAt(marisol, seat + new Vector3(-4, 3, 4), seat);
+                await marisol.Picture("he-fires-from-his-boat");
+                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
             }
         }
         Assert.All(hitPoints.Zip(hitPoints.Skip(1)), pair => Assert.Contains(pair.First - pair.Second, new[] { 0f, 10 }));
