@@ -92,6 +92,29 @@ public class ShipTests
         var turned = Vector3.Dot(heading, await player.Read(() => Own()!.Node.Forward));
         Assert.InRange(turned, 0.6f, 0.97f);
 
+        // Far past the raft's reach of 150 m the sea draws it home, and the further out the harder: left idle at
+        // 230 m east, in open water between the islets, it comes back several metres in a few seconds, while within
+        // its reach it lies still.
+        var home = await player.Read(() => Own()!.Node.Position);
+        await player.Arrange(() =>
+        {
+            var own = Own()!.Node;
+            own.Position = new Vector3(230, own.Position.Y, 0);
+            own.Rotation = Quaternion.LookRotation(Vector3.Right);
+            Own()!.appliedSpeed = 0;
+        });
+        await player.Wait(0.5f);
+        var outThere = await player.Read(() => Own()!.Node.Position.Level.Length());
+        await player.Wait(3);
+        await player.Picture("drawn-home-from-beyond-the-raft's-reach");
+        var drawnBack = outThere - await player.Read(() => Own()!.Node.Position.Level.Length());
+        Assert.True(drawnBack > 5, $"Drawn back only {drawnBack} m from {outThere} m out.");
+        await player.Arrange(() => Own()!.Node.Position = home);
+        await player.Wait(0.5f);
+        var still = await player.Read(() => Own()!.Node.Position);
+        await player.Wait(1);
+        Assert.True(Vector3.Distance(still, await player.Read(() => Own()!.Node.Position)) < 0.3f);
+
         // Leaving puts the player in the water by the hull, walking and swimming again.
         await player.Press(Key.E);
         await player.Until(() => Own()!.IsBoarded == false, within: 2);
