@@ -45,22 +45,12 @@ public static class ShipSteps
     /// <summary>Turns to the own ship from the pier head and boards it with the use key.</summary>
     public static async Task Board(Playtester player, string ship = "Ship: Raft")
     {
-        await player.WalkTo(ship, 3.5f);
-        // Where the ship lies a little off the pier, a step or two more towards it brings up its prompt.
-        for (var step = 0; step < 10 && !await player.Read(() => Aimed(ship)); step++)
-        {
-            var keys = await player.Read(() => new Steering().KeysFor(
-                Steering.Character.Position, Steering.Nearest(ship), Camera.Main!.Node.Right));
-            await player.Hold(0.1f, [.. keys]);
-            await player.Wait(0.25f);
-        }
-        await player.Until(() => Aimed(ship), within: 3);
+        // Where the ship lies a little off the pier, a few steps more towards it bring up its prompt.
+        await PortSteps.Approach(player, ship, within: 3.5f, steps: 10);
         await player.Press(Key.E);
         await player.Until(() => Own()?.IsBoarded == true, within: 3);
         await player.Until(() => ActionMapChanger.ActiveActionMap == ActionMapChanger.Inputs!.Boat.Get(), within: 1);
     }
-
-    static bool Aimed(string ship) => PortSteps.Target() is { } target && target.Node.Name == ship;
 
     /// <summary>Opens the shipyard from beside it and launches the named ship, which closes the screen.</summary>
     public static async Task Launch(Playtester player, string ship)

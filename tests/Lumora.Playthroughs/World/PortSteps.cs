@@ -44,11 +44,11 @@ public static class PortSteps
     }
 
     /// <summary>Walks up to a prop and turns to face it, as a player lines up before pressing E.</summary>
-    public static async Task Approach(Playtester player, string prop, float within = 1.6f)
+    public static async Task Approach(Playtester player, string prop, float within = 1.6f, int steps = 4)
     {
         await player.WalkTo(prop, within);
         // A step or two straight at it turns the player to face it, as a player lines up.
-        for (var step = 0; step < 4 && !await player.Read(() => Aimed(prop)); step++)
+        for (var step = 0; step < steps && !await player.Read(() => Aimed(prop)); step++)
         {
             var keys = await player.Read(() => new Steering().KeysFor(
                 Steering.Character.Position, Steering.Nearest(prop), Camera.Main!.Node.Right));
