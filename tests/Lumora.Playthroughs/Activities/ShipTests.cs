@@ -45,6 +45,13 @@ public class ShipTests
         await player.Press(Key.E);
         await player.Sees("Shipyard", within: 3);
         await player.Sees("Collected");
+        // The back key closes it, and it opens again with the same list, its rows back from their pool.
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("Collected", within: 2);
+        // A use waits a second before the use key counts again.
+        await player.Wait(1.2f);
+        await player.Press(Key.E);
+        await player.Sees("Collected", within: 3);
         Assert.Equal(["Raft", "Rowing Boat", "Sloop"], await player.Read(() =>
             ShipyardMenu.Instance!.ShipElements.Select(row => row.Ship!.Title).ToList()));
         Assert.Equal([true, false, false], await player.Read(() =>

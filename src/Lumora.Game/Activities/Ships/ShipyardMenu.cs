@@ -1,5 +1,6 @@
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
+using Lumora.Game.LiveEvents;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Protocol;
@@ -14,7 +15,13 @@ public sealed partial class ShipyardMenu : Menu<ShipyardMenu>
 {
     public const float SpeedMax = 12, AccelerationMax = 3, TurningMax = 60, DistanceMax = 1500;
 
+    static readonly Template ShipRow = new("Shipyard Ship", () => ShipyardMenuShipElement.Build().toggle);
+
+    /// <summary>One row of the list, taken from its pool for each build and given back on the next and on close.</summary>
+    public Template shipElementPrefab = ShipRow;
+
     readonly List<ShipyardMenuShipElement> _shipElements = [];
+    PooledRows<ShipyardMenuShipElement> _rows => field ??= new(shipElementPrefab);
     InteractableShipyard? _interactableShipyard;
     float _speedMax, _accelerationMax, _turningMax, _distanceMax;
 
@@ -56,10 +63,10 @@ public sealed partial class ShipyardMenu : Menu<ShipyardMenu>
             return;
         var unowned = all.Where(ship => owned.All(own => own.GUID != ship.GUID)).OrderBy(ship => ship.Tier).ToList();
         ClearShipElements();
+        _rows.Prepare(all.Count);
         foreach (var (ship, isOwned) in owned.Select(ship => (ship, true)).Concat(unowned.Select(ship => (ship, false))))
         {
-            var element = ShipyardMenuShipElement.Build();
-            shipElementContainer.Add(element.toggle);
+            var element = _rows.Take(shipElementContainer);
             element.Setup(ship, shipElementsToggleGroup, isOwned, OnShipElementClicked);
             _shipElements.Add(element);
         }
@@ -88,10 +95,8 @@ public sealed partial class ShipyardMenu : Menu<ShipyardMenu>
 
     void ClearShipElements()
     {
-        foreach (var element in _shipElements)
-            element.toggle.Destroy();
+        _rows.ReturnAll();
         _shipElements.Clear();
-        shipElementContainer.DestroyChildren();
     }
 
     public void OnShipElementClicked(bool selected, ItemShip ship, bool owned)

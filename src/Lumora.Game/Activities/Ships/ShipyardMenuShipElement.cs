@@ -45,8 +45,10 @@ public sealed class ShipyardMenuShipElement : Component
         iconImage.Greyscale = !owned;
         titleText.Text = ship.Title;
         collectedText.Text = owned ? Collected : NotCollected;
-        toggle.Group = group;
+        // A row back from the pool comes unchosen and tells only its new list.
         toggle.Changed.Clear();
+        toggle.SetWithoutNotify(false);
+        toggle.Group = group;
         toggle.Changed.Listen(WhileAlive, on => callback(on, ship, owned));
     }
 
