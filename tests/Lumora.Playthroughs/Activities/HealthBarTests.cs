@@ -4,7 +4,7 @@ using Lumora.Playthroughs.Islands;
 
 namespace Lumora.Playthroughs.Activities;
 
-/// <summary>The hearts under the clock follow the player's health as the server keeps it.</summary>
+/// <summary>The hearts over the hotbar follow the player's health as the server keeps it.</summary>
 [Chapter("activities")]
 public class HealthBarTests
 {

@@ -48,9 +48,6 @@ public sealed partial class GameUIMenu
                             .Spaced(Theme.TightGap).Aligning(Anchor.Center))
                         .With(new World.TimeOfDayUI { clock = clockText }),
                     Economy.CurrencyView.Build(Economy.CurrencyType.Zelli),
-                    // The hearts stand with the clock and the purse, clear of the toasts at the top, the quest rows
-                    // and the hints that places show over the hotbar.
-                    healthBar = Row().Named("Health"),
                     CollectedItems())
                 .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),
@@ -71,7 +68,9 @@ public sealed partial class GameUIMenu
                 startMenuButton = HudButton("Start Menu", Icons.Island),
                 settingsButton = HudButton("Settings", Icons.Cog))
                 .Anchored(Anchor.TopRight),
-            modifiersContainer = Row().Anchored(Anchor.Top),
+            // The hearts stand at the top, clear of the hints that places show over the hotbar.
+            Column(healthBar = Row().Named("Health"), modifiersContainer = Row())
+                .Spaced(Theme.TightGap).Aligning(Anchor.Top).Anchored(Anchor.Top, new(0, 14, 0, 0)),
             Activities.Fishing.EventFishReceivedController.Build(),
             Column(
                 progressSliderCanvasGroup = Labelled("Gathering", progressSlider = Bar(0, Palette.Gold)),
