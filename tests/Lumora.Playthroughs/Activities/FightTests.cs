@@ -88,7 +88,13 @@ public class FightTests
         await player.Until(() => Health < 50, within: 20);
         await player.Until(() => PlayerManager.Instance!.Player!.playerState == PlayerModel.PlayerState.Dead, within: 90);
         await player.Wait(0.8f);
+        // Seen from beside the fallen player and the nearest of the enemies, so that neither stands before the other.
+        var fallen = await player.Position();
+        var foe = await player.Read(() => SceneDirector.FindAll<EnemyCharacter>()
+            .MinBy(enemy => Vector3.Distance(enemy.Node.Position, fallen))!.Node.Position);
+        await Beside(player, foe, fallen, height: 3.5f);
         await player.Picture("fallen-at-the-tide-pools");
+        await LookBack(player);
 
         // Washed back to the landing, the controls come back and then the health.
         await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 10);

@@ -45,6 +45,27 @@ public class SharkTests
     }
 
     [Fact]
+    public async Task A_swimmer_who_strays_onto_the_west_reef_is_met_there_by_a_shark_though_the_shallows_are_near()
+    {
+        await using var player = await OnTheOuterIsland();
+        var landing = await player.Position();
+        // Round the south-west shore by sea, always within the shallows' reach, and north to the buoys of the reef.
+        foreach (var (x, z) in new[] { (-8f, -19f), (-8f, -26f), (-44f, -26f), (-60f, -12f), (-63f, 8f) })
+            await player.WalkTo(new Vector3(x, 0, z), within: 1.2f);
+        Assert.Null(await player.Read(Hunter));
+        await player.WalkTo(new Vector3(-63, 0, 20), within: 1.2f);
+        await player.Until(() => Hunter() != null, within: 2);
+        Assert.True(await player.Read(() => SceneDirector.Find<SharkEnabler>()!._canSpawn));
+
+        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
+        await player.Wait(0.6f);
+        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
+        await player.Picture("caught-on-the-west-reef");
+        await LookBack(player);
+        await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
+    }
+
+    [Fact]
     public async Task Buoys_mark_the_outer_islands_shark_reefs_and_the_east_patch_keeps_its_own_shark_hidden()
     {
         await using var player = await OnTheOuterIsland();
