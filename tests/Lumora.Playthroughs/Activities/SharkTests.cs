@@ -29,11 +29,7 @@ public class SharkTests
         await LookBack(player);
 
         var health = await player.Read(() => Health);
-        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
-        await player.Wait(0.6f);
-        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
-        await player.Picture("caught-by-a-shark");
-        await LookBack(player);
+        await PictureTheBite(player, "caught-by-a-shark");
 
         await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
         await player.Wait(4.5f);
@@ -57,11 +53,7 @@ public class SharkTests
         await player.Until(() => Hunter() != null, within: 2);
         Assert.True(await player.Read(() => SceneDirector.Find<SharkEnabler>()!._canSpawn));
 
-        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
-        await player.Wait(0.6f);
-        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
-        await player.Picture("caught-on-the-west-reef");
-        await LookBack(player);
+        await PictureTheBite(player, "caught-on-the-west-reef");
         await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
     }
 
@@ -79,6 +71,16 @@ public class SharkTests
     }
 
     static SharkController? Hunter() => SceneDirector.FindAll<SharkController>().FirstOrDefault(shark => shark.IsHunting);
+
+    /// <summary>Waits for the shark's bite and pictures it from above, shark and swimmer side by side.</summary>
+    static async Task PictureTheBite(Playtester player, string name)
+    {
+        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
+        await player.Wait(0.6f);
+        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
+        await player.Picture(name);
+        await LookBack(player);
+    }
 
     static Task Above(Playtester player, Vector3 shark, Vector3 swimmer)
     {
