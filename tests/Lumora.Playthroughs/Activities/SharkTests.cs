@@ -58,6 +58,27 @@ public class SharkTests
     }
 
     [Fact]
+    public async Task A_swimmer_on_the_east_patch_is_followed_by_its_own_shark_and_bitten()
+    {
+        await using var player = await OnTheOuterIsland();
+        var landing = await player.Position();
+        // Round the south-east shore by sea, within the shallows' reach, to the patch between its buoys.
+        foreach (var (x, z) in new[] { (2f, -19f), (10f, -26f), (40f, -24f), (58f, -10f) })
+            await player.WalkTo(new Vector3(x, 0, z), within: 1.2f);
+        Assert.False(await player.Read(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active));
+        await player.WalkTo(new Vector3(63, 0, 0), within: 1.2f);
+        await player.Until(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active, within: 2);
+
+        await player.Until(() => SceneDirector.Find<SharkNavigation>()!._animator!.GetBool(SharkController.IsAttack), within: 15);
+        await player.Wait(0.6f);
+        await Above(player, await player.Read(() => SceneDirector.Find<SharkNavigation>()!._agent!.Node.Position),
+            await player.Position());
+        await player.Picture("bitten-on-the-east-patch");
+        await LookBack(player);
+        await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
+    }
+
+    [Fact]
     public async Task Buoys_mark_the_outer_islands_shark_reefs_and_the_east_patch_keeps_its_own_shark_hidden()
     {
         await using var player = await OnTheOuterIsland();
