@@ -172,10 +172,13 @@ public sealed partial class QuestManager
         try
         {
             await inventories.RefreshPlayerInventories(false);
+            // Zelli rewards go to the balance, which the player record carries.
+            if (Players.PlayerManager.Instance.IfAlive() is { } players)
+                await players.RefreshPlayer();
         }
         catch (BackendException error)
         {
-            Log.Error("The bag could not be read after a quest paid out.", error);
+            Log.Error("The bag or the balance could not be read after a quest paid out.", error);
         }
     }
 
