@@ -75,6 +75,6 @@ public sealed class CurrencyView : Component
             return;
         amountLabel.Text = value;
         amountLabel.KillTweens(complete: true);
-        amountLabel.PunchScale(new Vector3(0.05f), 0.25f, vibrato: 1, elasticity: 1);
+        amountLabel.PunchScale(new Vector3(1.05f), 0.25f, vibrato: 1, elasticity: 1);
     }
 }
