@@ -143,7 +143,7 @@ public sealed partial class QuestManager
 
         // The backend pays a quest's rewards and hands over the next quest's items as it moves on.
         if (reply.completedSuccessfully && (string.IsNullOrEmpty(reply.data) || EntersAnotherQuest(shown, reply)))
-            await RefreshInventories();
+            await RefreshRecords();
 
         if (!string.IsNullOrEmpty(reply.data))
         {
@@ -165,17 +165,19 @@ public sealed partial class QuestManager
     static bool EntersAnotherQuest(QuestProgress shown, GenericResponse reply) =>
         reply.DeserializeData<QuestProgress>().QuestId != shown.QuestId;
 
-    static async Task RefreshInventories()
+    /// <summary>Reads the bags and the balance again: a quest's Zelli go to the balance, its items to the bags.</summary>
+    static async Task RefreshRecords()
     {
-        if (Items.InventoryManager.Instance.IfAlive() is not { } inventories)
-            return;
         try
         {
-            await inventories.RefreshPlayerInventories(false);
+            if (Items.InventoryManager.Instance.IfAlive() is { } inventories)
+                await inventories.RefreshPlayerInventories(false);
+            if (Players.PlayerManager.Instance.IfAlive() is { Player: not null } players)
+                await players.RefreshPlayer();
         }
         catch (BackendException error)
         {
-            Log.Error("The bag could not be read after a quest paid out.", error);
+            Log.Error("The bag or the balance could not be read after a quest paid out.", error);
         }
     }
 

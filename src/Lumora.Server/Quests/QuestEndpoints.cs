@@ -80,7 +80,7 @@ static class QuestEndpoints
         }
 
         foreach (var reward in quest.Rewards)
-            call.Inventories.Grant(call.CallerId, reward.Item, reward.Amount);
+            Rewards.Payouts.Pay(call, reward.Item, reward.Amount, "Quest reward: " + line.Title);
         call.Achievements.Record(call.CallerId, DataPoint.QuestComplete, quest.Guid);
         var nextQuest = line.Quests.IndexOf(quest) + 1;
         if (nextQuest < line.Quests.Count && line.Quests[nextQuest].Tasks.Count > 0)

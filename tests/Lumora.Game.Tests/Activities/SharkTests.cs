@@ -103,6 +103,40 @@ public class SharkTests : AvatarTest
         Assert.Equal([Events.SharkAttack, Events.SharkAttackEnd], heard.Select(e => e.Id));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_patch_shark_bites_any_swimmer_but_holds_and_washes_up_only_this_clients_player(bool own)
+    {
+        var at = new Vector3(300, -0.6f, 0);
+        Ground(at, size: 80);
+        var swimmer = own ? SpawnAvatar(at: at)
+            : Runner.Spawn(Avatar, at, Quaternion.Identity, inputAuthority: default).Node.Require<PlayerAvatar>();
+        if (!own)
+            Await(() => swimmer.Initialize(LocalId));
+        var skin = new Node("Skin") { Layer = GameCore.GameLayers.Player }.With(new SphereCollider(0.4f) { IsTrigger = true });
+        Loop.Invoke(() => swimmer.Node.Add(skin));
+
+        var points = new Node("Points").With(new Node("Point").At(0, 0, 1));
+        var patch = new Node("Patch").At(at).With(points, new Node("Nav Shark").With(new Node("Agent").With(new NavMeshAgent())));
+        var navigation = new SharkNavigation { spawnPoints = points, playerSpawnPoint = patch };
+        navigation.shark = patch.Find("Nav Shark");
+        Spawn(patch.With(navigation));
+        Step();
+        var heard = Hear(Events.SharkAttack, Events.SharkAttackEnd);
+        var area = (ITriggerListener)navigation;
+        Loop.Invoke(() =>
+        {
+            area.OnTriggerEnter(skin.Require<Collider>());
+            area.OnTriggerStay(skin.Require<Collider>());
+        });
+        Assert.True(navigation._agent!.IsStopped);
+        Assert.Equal(own ? [Events.SharkAttack] : [], heard.Select(e => e.Id));
+        Run(5.2f);
+        Assert.Equal(own ? [Events.SharkAttack, Events.SharkAttackEnd] : [], heard.Select(e => e.Id));
+        Assert.False(navigation.shark!.Active);
+    }
+
     SharkController StartShark(Node victim, Vector3 at)
     {
         SharkController shark = null!;

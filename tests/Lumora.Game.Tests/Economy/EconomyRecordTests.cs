@@ -74,6 +74,17 @@ public class EconomyRecordTests : Lumora.Testing.LoopTest
         Assert.Contains("IAP System not initialized", Assert.Single(TakeErrors()));
     }
 
+    [Theory]
+    [InlineData("en-US", "$4.99")]
+    [InlineData("de-DE", "4,99 €")]
+    [InlineData("", "4.99 EUR")]
+    public void A_price_that_the_store_has_not_given_is_the_assets_in_the_players_currency_format(string culture, string shown)
+    {
+        var product = new FiatIAPScriptableObject { storeId = "gems", price = 4.99m, currencyCode = "EUR" };
+
+        Assert.Equal(shown, FiatIAP.FallbackPrice(product, System.Globalization.CultureInfo.GetCultureInfo(culture)));
+    }
+
     /// <summary>A platform store that is ready at once and remembers which purchases were started.</summary>
     sealed class RecordingStore : IStoreFacility, IStoreController, IExtensionProvider
     {

@@ -130,6 +130,32 @@ public class TraderMenuTests : SignedInTest
         Assert.Equal(succeeds, heard.Any(entry => entry.Id == Events.InventoryUpdated));
     }
 
+    [Fact]
+    public void The_trade_board_reads_and_trades_at_its_own_endpoints_and_reloads_its_deals_after_a_refusal()
+    {
+        Server.Answer("zelliBoard/getItems", Envelope($$"""{"vendorStock":[{{Offer("shells", Shell, "ZelliBoard")}}]}"""));
+        Server.Answer("zelliBoard/transaction", Generic(false, "That deal is not on the board today."));
+        Loop.Invoke(() => TraderMenu.Show("board-1", NPCType.ZelliTrader));
+        Settle(6);
+        var heard = Hear(Events.DatapointUpdated);
+        Assert.StartsWith("ZELLI Trade Terminal", Menu.Node.GetAllInChildren<Engine.UI.Label>()
+            .Select(label => label.Text.PlainText).Single(text => text.Contains("ZELLI")));
+        Assert.True(Menu.Node.GetAllInChildren<Engine.UI.Toggle>().Single(tab => tab.Name == "Zelli").Active);
+
+        Loop.Invoke(() => Press("shells"));
+        Settle(2);
+        var panel = Menu.PurchaseConfirmation;
+        Loop.Invoke(() => panel.purchaseButton.Clicked.Raise());
+        for (var frame = 0; frame < 400 && panel.Node.Active; frame++)
+            Settle(1);
+        Settle(2);
+
+        Assert.Equal(1, Server.Requests.Count(request => request.Url.Contains("zelliBoard/transaction")));
+        Assert.Equal(2, Server.Requests.Count(request => request.Url.Contains("zelliBoard/getItems")));
+        Assert.Equal(0, Server.Requests.Count(request => request.Url.Contains("vendor/")));
+        Assert.Contains((Events.DatapointUpdated, (object?)DataPoint.ZelliBoardItemPurchased), heard);
+    }
+
     static void Press(string offer) =>
         Menu.Node.GetAllInChildren<TraderItemScript>().Single(slot => slot.Offer.id == offer).button.Clicked.Raise();
 

@@ -130,6 +130,7 @@ public sealed class QuestManagerTests : DialogueTest
         Assert.False(menu.RewardSlots[0].IsLocked);
 
         Server.Answer("quests/continue", accepted ? Generic(true, "Quest line finished") : Generic(false, "That task is not done yet."));
+        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","zelli":"25000000000000000000"}"""));
         Fetching(accepted ? [] : [Record(Talk, 1, complete: true)]);
         var heard = Hear(Events.ItemReceived, Events.QuestProgressUpdated);
         var claim = menu.Node.GetAllInChildren<TextButton>().Single();
@@ -141,6 +142,8 @@ public sealed class QuestManagerTests : DialogueTest
         Settle(20);
 
         Assert.Equal(1, Calls("quests/continue"));
+        // A payout may be Zelli, which the balance on the player record carries.
+        Assert.Equal(accepted ? 25 : 0, Manager.Player!.GetDecimalZelli());
         var announced = heard.Where(entry => entry.Id == Events.ItemReceived).Select(entry => (ItemReceivedData)entry.Payload!);
         Assert.Equal(accepted ? [new ItemReceivedData(Shell, 2)] : [], announced);
         Assert.Equal(accepted ? 0 : 1, _quests.ActiveQuestProgress.Count);

@@ -34,13 +34,16 @@ public class FightTests
         await player.Picture("a-reef-crab-rears-up");
         await player.Until(() => Health < health, within: 3);
         await player.Wait(0.3f);
+        // Farther back, for the number that rises over the player's head.
+        await Beside(player, await player.Read(() => Enemy(0).Node.Position), await player.Position(), lift: 1, back: 5.5f);
         await player.Picture("the-strike-lands");
         await LookBack(player);
 
         // Back at it with the axe: every swing that lands shows its number, and the crab flashes.
         await Fell(player, 0, async at =>
         {
-            await Beside(player, at, await player.Position());
+            // From far enough back that the number rising over the crab stands clear of the hearts above.
+            await Beside(player, at, await player.Position(), lift: 0.8f, back: 5.5f);
             await player.Picture("a-blow-on-the-crab");
             await LookBack(player);
         });
@@ -88,7 +91,13 @@ public class FightTests
         await player.Until(() => Health < 50, within: 20);
         await player.Until(() => PlayerManager.Instance!.Player!.playerState == PlayerModel.PlayerState.Dead, within: 90);
         await player.Wait(0.8f);
+        // Seen from beside the fallen player and the nearest of the enemies, so that neither stands before the other.
+        var fallen = await player.Position();
+        var foe = await player.Read(() => SceneDirector.FindAll<EnemyCharacter>()
+            .MinBy(enemy => Vector3.Distance(enemy.Node.Position, fallen))!.Node.Position);
+        await Beside(player, foe, fallen, height: 3.5f);
         await player.Picture("fallen-at-the-tide-pools");
+        await LookBack(player);
 
         // Washed back to the landing, the controls come back and then the health.
         await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 10);
@@ -104,13 +113,13 @@ public class FightTests
     const string Enemy0Id = Lumora.Content.Activities.Combat.TidePools.MobId + "_0";
 
     /// <summary>A view from the side of two things, far enough back to hold both.</summary>
-    static Task Beside(Playtester player, Vector3 a, Vector3 b, float height = 1.6f)
+    static Task Beside(Playtester player, Vector3 a, Vector3 b, float height = 1.6f, float lift = 0, float back = 0)
     {
-        var middle = (a + b) / 2;
+        var middle = (a + b) / 2 + Vector3.UnitY * lift;
         var across = Vector3.Cross(Vector3.UnitY, (b - a).Level.Normalized);
         if (across.Z > 0)
             across = -across;
-        var back = MathF.Max(3.2f, Vector3.Distance(a, b) * 1.3f);
+        back = MathF.Max(back, MathF.Max(3.2f, Vector3.Distance(a, b) * 1.3f));
         return LookClearlyAt(player, middle, across * back, distance: back, height: height);
     }
 }

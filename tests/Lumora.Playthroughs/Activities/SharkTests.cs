@@ -29,11 +29,7 @@ public class SharkTests
         await LookBack(player);
 
         var health = await player.Read(() => Health);
-        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
-        await player.Wait(0.6f);
-        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
-        await player.Picture("caught-by-a-shark");
-        await LookBack(player);
+        await PictureTheBite(player, "caught-by-a-shark");
 
         await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
         await player.Wait(4.5f);
@@ -42,6 +38,44 @@ public class SharkTests
         Assert.True(Vector3.Distance(await player.Position(), back) > 1, "The controls did not come back.");
         Assert.Equal(health, await player.Read(() => Health));
         await player.Picture("washed-up-at-the-landing");
+    }
+
+    [Fact]
+    public async Task A_swimmer_who_strays_onto_the_west_reef_is_met_there_by_a_shark_though_the_shallows_are_near()
+    {
+        await using var player = await OnTheOuterIsland();
+        var landing = await player.Position();
+        // Round the south-west shore by sea, always within the shallows' reach, and north to the buoys of the reef.
+        foreach (var (x, z) in new[] { (-8f, -19f), (-8f, -26f), (-44f, -26f), (-60f, -12f), (-63f, 8f) })
+            await player.WalkTo(new Vector3(x, 0, z), within: 1.2f);
+        Assert.Null(await player.Read(Hunter));
+        await player.WalkTo(new Vector3(-63, 0, 20), within: 1.2f);
+        await player.Until(() => Hunter() != null, within: 2);
+        Assert.True(await player.Read(() => SceneDirector.Find<SharkEnabler>()!._canSpawn));
+
+        await PictureTheBite(player, "caught-on-the-west-reef");
+        await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
+    }
+
+    [Fact]
+    public async Task A_swimmer_on_the_east_patch_is_followed_by_its_own_shark_and_bitten()
+    {
+        await using var player = await OnTheOuterIsland();
+        var landing = await player.Position();
+        // Round the south-east shore by sea, within the shallows' reach, to the patch between its buoys.
+        foreach (var (x, z) in new[] { (2f, -19f), (10f, -26f), (40f, -24f), (58f, -10f) })
+            await player.WalkTo(new Vector3(x, 0, z), within: 1.2f);
+        Assert.False(await player.Read(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active));
+        await player.WalkTo(new Vector3(63, 0, 0), within: 1.2f);
+        await player.Until(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active, within: 2);
+
+        await player.Until(() => SceneDirector.Find<SharkNavigation>()!._animator!.GetBool(SharkController.IsAttack), within: 15);
+        await player.Wait(0.6f);
+        await Above(player, await player.Read(() => SceneDirector.Find<SharkNavigation>()!._agent!.Node.Position),
+            await player.Position());
+        await player.Picture("bitten-on-the-east-patch");
+        await LookBack(player);
+        await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
     }
 
     [Fact]
@@ -58,6 +92,16 @@ public class SharkTests
     }
 
     static SharkController? Hunter() => SceneDirector.FindAll<SharkController>().FirstOrDefault(shark => shark.IsHunting);
+
+    /// <summary>Waits for the shark's bite and pictures it from above, shark and swimmer side by side.</summary>
+    static async Task PictureTheBite(Playtester player, string name)
+    {
+        await player.Until(() => Hunter()?.animator?.GetBool(SharkController.IsAttack) == true, within: 10);
+        await player.Wait(0.6f);
+        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
+        await player.Picture(name);
+        await LookBack(player);
+    }
 
     static Task Above(Playtester player, Vector3 shark, Vector3 swimmer)
     {

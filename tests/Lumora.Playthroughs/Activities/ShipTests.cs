@@ -33,6 +33,8 @@ public class ShipTests
         await player.Click("Yes");
         await player.Sees("Happy Sailing!", within: 5);
         await player.Until(() => Own() != null, within: 3);
+        // The toast comes below the hearts, which stand at the top of the screen.
+        await player.Until(() => ToastClearOfHearts("Happy Sailing!"), within: 1);
         Assert.False(await player.Read(() => SceneDirector.Find<InteractableFixableBoat>()!.visualParent.Active));
         await World.OuterIslandSteps.LookAt(player, new Vector3(44, 4.5f, -6), new Vector3(38.5f, 0.5f, -11));
         await player.Wait(0.2f);
@@ -149,5 +151,13 @@ public class ShipTests
         await player.Press(Key.E);
         await player.Sees("Do you want to repair your boat with Repair Kit", within: 3);
         await player.Click("No");
+    }
+
+    static bool ToastClearOfHearts(string text)
+    {
+        var toast = Game.UI.UIManager.Instance!.ToastHandler!.Node.SelfAndDescendants().OfType<Engine.UI.Label>()
+            .First(label => label.Text.PlainText.Contains(text)).GetInParents<Engine.UI.Button>()!.CanvasArea;
+        var hearts = Game.UI.GameUIMenu.Instance!.healthBar;
+        return hearts.IsActiveInHierarchy && hearts.CanvasArea.Intersection(toast).IsEmpty;
     }
 }

@@ -49,6 +49,10 @@ public class VendorTests
         await player.Click("Brass Compass");
         await player.Wait(0.3f);
         Assert.False(await player.Read(() => Panel().Node.Active));
+        // The compass is a tool, and the bag beside the shelf shows it on its tools tab.
+        await player.Click("Tools");
+        await player.Wait(0.5f);
+        await player.Picture("compass-in-the-bag");
         await player.Press(Key.Escape);
         await player.Until(() => !TraderMenu.Instance.Exists(), within: 2);
 

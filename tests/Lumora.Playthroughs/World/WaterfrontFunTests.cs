@@ -39,6 +39,9 @@ public class WaterfrontFunTests
         await player.Press(Key.E);
         await player.Until(() => SceneDirector.Find<InteractableDivingboard>()!.AllowInteraction, within: 3);
         await player.WalkTo(new Vector3(20, 1.5f, 14.5f), within: 1);
+        // Round the auction hall, which stands between the square and the swing, by its western side.
+        await player.WalkTo(new Vector3(14.5f, 1.5f, 17), within: 1);
+        await player.WalkTo(new Vector3(14.5f, 1.5f, 25), within: 1);
         await PortSteps.Approach(player, "Swing", within: 2);
         await player.Press(Key.E);
         await player.Until(() => SceneDirector.Find<InteractableRide>()!.Node.Get<Lumora.Engine.Physics.Collider>()!

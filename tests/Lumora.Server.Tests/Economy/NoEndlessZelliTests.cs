@@ -1,12 +1,15 @@
 using Lumora.Server.Crafting;
+using Lumora.Server.Economy.Auctions;
 using Lumora.Server.Economy.Vendors;
+using Lumora.Server.Items;
 
 namespace Lumora.Server.Tests.Economy;
 
 /// <summary>
-/// Over every price of the vendors, the trade board and the store and every recipe: what is the least Zelli that
-/// buys each item, by any chain of purchases, swaps and crafts? No offer may then pay more Zelli for an item than
-/// the item costs, or a round of buying, crafting and selling would make Zelli from nothing, again and again.
+/// Over every price of the vendors, the trade board, the store and the residents' listings, and every recipe: what
+/// is the least Zelli that buys each item, by any chain of purchases, swaps and crafts? No offer may then pay more
+/// Zelli for an item than the item costs, or a round of buying, crafting and selling would make Zelli from nothing,
+/// again and again.
 /// </summary>
 public class NoEndlessZelliTests
 {
@@ -15,7 +18,9 @@ public class NoEndlessZelliTests
     {
         var data = Path.Combine(AppContext.BaseDirectory, "data");
 
-        var gains = Gains(VendorContent.Load(data), Blueprints.Load(data));
+        var (vendors, blueprints) = (VendorContent.Load(data), Blueprints.Load(data));
+
+        var gains = Gains(vendors, blueprints, Asks(data, vendors, blueprints));
 
         Assert.Empty(gains);
     }
@@ -34,8 +39,18 @@ public class NoEndlessZelliTests
         Assert.Equal(["overpaid"], gains);
     }
 
+    /// <summary>What the residents ask for one of each of their goods, in Zelli; they restock without end.</summary>
+    static IEnumerable<(string Item, double Zelli)> Asks(string data, VendorContent vendors, Blueprints blueprints)
+    {
+        var catalog = Catalog.Load(data);
+        var market = MarketContent.Load(data, catalog, vendors, blueprints);
+        return market.Stalls.SelectMany(stall => stall.Goods).Select(catalog.Find).OfType<ItemInfo>()
+            .Select(item => (item.Guid, (double)market.AskPrice(item) / AuctionRules.PriceUnit));
+    }
+
     /// <summary>The offers that pay out more Zelli than what they take can be bought for.</summary>
-    static List<string> Gains(VendorContent vendors, Blueprints blueprints)
+    static List<string> Gains(VendorContent vendors, Blueprints blueprints,
+        IEnumerable<(string Item, double Zelli)>? asks = null)
     {
         var zelli = VendorTests.Zellis;
         var trades = vendors.Vendors.SelectMany(vendor => vendor.Offers)
@@ -45,6 +60,7 @@ public class NoEndlessZelliTests
         var routes = trades.Concat(store)
             .Select(offer => new Route(offer.AssetId, offer.Amount, [(offer.PriceAssetId, offer.PriceAmount)]))
             .Concat(RecipesOf(blueprints))
+            .Concat((asks ?? []).Where(ask => ask.Zelli > 0).Select(ask => new Route(ask.Item, 1, [(zelli, ask.Zelli)])))
             .ToList();
 
         // The least cost of each item, with Zelli held at one; relaxed until nothing gets cheaper. A loop that makes

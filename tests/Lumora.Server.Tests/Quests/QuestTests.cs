@@ -35,7 +35,14 @@ public class QuestTests
         Assert.Equal(1, bag.GetValueOrDefault(Kit.Zavezivivi));
         var zelliPaid = lines.All.SelectMany(line => line.Quests).SelectMany(quest => quest.Rewards)
             .Where(reward => reward.Item == Zelli).Sum(reward => reward.Amount);
-        Assert.Equal(zelliPaid, bag.GetValueOrDefault(Zelli));
+        // Zelli rewards are a change of the balance, each written in the ledger, never a stack in the bag.
+        Assert.False(bag.ContainsKey(Zelli));
+        var log = (await Call(player, Endpoint.ZelliTransactionLogFetch)).Inner.GetProperty("entries").EnumerateArray()
+            .Where(entry => entry.GetProperty("context").GetString()!.StartsWith("Quest reward: ", StringComparison.Ordinal))
+            .ToList();
+        Assert.All(log, entry => Assert.Equal("Add", entry.GetProperty("type").GetString()));
+        Assert.Equal(zelliPaid * BigInteger.Pow(10, 18),
+            log.Aggregate(BigInteger.Zero, (sum, entry) => sum + BigInteger.Parse(entry.GetProperty("amount").GetString()!)));
         Assert.Equal(0, (await Call(player, Endpoint.QuestFetch)).Inner.GetArrayLength());
         var completed = (await Call(player, Endpoint.QuestFetchCompleted)).Inner.GetProperty("CompletedQuests");
         Assert.Equal(lines.All.SelectMany(line => line.Quests).Sum(quest => quest.Tasks.Count), completed.GetArrayLength());

@@ -83,7 +83,8 @@ public static class Enemies
             hitpointsBarObject = bar,
             projectileShootPosition = shootPoint,
             damageIndicatorPrefab = CombatEffects.DamageNumber,
-            damageIndicatorPosition = new Vector3(0, barHeight - 0.2f, 0),
+            // Just over the bar, so that the number rises clear of it rather than through it.
+            damageIndicatorPosition = new Vector3(0, barHeight + 0.35f, 0),
             collider = collider,
             rigidbody = rigidbody,
             audioSource = sound,

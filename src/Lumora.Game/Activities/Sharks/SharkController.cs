@@ -70,8 +70,7 @@ public sealed class SharkController : Component
     void Bite()
     {
         EventManager.StopListening(Events.PlayerExitWater, ExitShark);
-        // Only this client's own avatar is moved by a bite: the id alone is written by the peer who owns it.
-        if (_playerTransform?.GetInParents<PlayerAvatar>() is { IsLocalPlayer: true })
+        if (IsLocalVictim(_playerTransform))
         {
             EventManager.TriggerEvent(Events.SharkAttack, Node.Position);
             ActionMapChanger.DisableActiveActionMap();
@@ -82,6 +81,12 @@ public sealed class SharkController : Component
         animator?.SetBool(IsAttack, true);
         After(4, ResetShark);
     }
+
+    /// <summary>
+    /// Whether a bite of this victim takes this client's own player: the id alone is written by the peer who owns the
+    /// avatar, so the avatar must also be the one steered here. Another's is only seen bitten.
+    /// </summary>
+    public static bool IsLocalVictim(Node? victim) => victim?.GetInParents<PlayerAvatar>() is { IsLocalPlayer: true };
 
     /// <summary>Heard when a player leaves the water: the shark that chases that player gives up.</summary>
     public void ExitShark(object? payload)

@@ -62,7 +62,7 @@ public sealed class SharkNavigation : Component, ITriggerListener
             _agent.SetDestination(other.Node.Position);
             _dist = Vector3.Distance(_agent.Node.Position, other.Node.Position);
             if (_dist <= BiteReach)
-                Bite();
+                Bite(other.Node);
         }
         CountDownAtTheEnd();
     }
@@ -73,16 +73,22 @@ public sealed class SharkNavigation : Component, ITriggerListener
             Dive();
     }
 
-    void Bite()
+    void Bite(Node victim)
     {
         _agent!.IsStopped = true;
-        EventManager.TriggerEvent(Events.SharkAttack, (sittingPosition ?? Node).Position);
+        // Any swimmer seen here is bitten, but only this client's own player is held and washed up.
+        var local = SharkController.IsLocalVictim(victim);
+        if (local)
+        {
+            EventManager.TriggerEvent(Events.SharkAttack, (sittingPosition ?? Node).Position);
+            AnalyticsManager.Instance.IfAlive()?.SendEvent("SharkAttack", null, null);
+        }
         _animator?.SetBool(SharkController.IsAttack, true);
-        AnalyticsManager.Instance.IfAlive()?.SendEvent("SharkAttack", null, null);
         After(BiteSeconds, () =>
         {
             _agent.IsStopped = false;
-            EventManager.TriggerEvent(Events.SharkAttackEnd, playerSpawnPoint);
+            if (local)
+                EventManager.TriggerEvent(Events.SharkAttackEnd, playerSpawnPoint);
             _animator?.SetBool(SharkController.IsAttack, false);
             Hide();
         });

@@ -68,10 +68,17 @@ public sealed class FiatIAP : Component
         if (fiatPriceCurrencyValueText == null || iapData == null)
             return;
         var localized = IAPManager.Instance.IfAlive()?.GetLocalizedPrice(iapData.StoreId) ?? "";
-        fiatPriceCurrencyValueText.Text = localized.Length > 0
-            ? localized
-            : iapData.Price.ToString("C", CultureInfo.CurrentCulture);
+        fiatPriceCurrencyValueText.Text = localized.Length > 0 ? localized : FallbackPrice(iapData, CultureInfo.CurrentCulture);
     }
+
+    /// <summary>
+    /// The asset's price in the culture's currency format; a culture that has no currency of its own (the invariant
+    /// one, with its placeholder sign) names the asset's currency code instead, so that no stray sign shows.
+    /// </summary>
+    public static string FallbackPrice(FiatIAPScriptableObject product, CultureInfo culture) =>
+        culture.NumberFormat.CurrencySymbol == CultureInfo.InvariantCulture.NumberFormat.CurrencySymbol
+            ? product.Price.ToString("N2", culture) + " " + product.CurrencyCode
+            : product.Price.ToString("C", culture);
 
     void HandlePurchaseComplete(IAPResult result)
     {

@@ -40,18 +40,19 @@ public sealed class CurrencyView : Component
 
     protected override void OnEnable() => button.Clicked.Listen(WhileEnabled, OnButtonPress);
 
+    /// <summary>The badge's own item, whose page a press on a badge count opens when no item is set.</summary>
+    public const string BadgeItemGuid = "5e8b1f42-7c3d-4a96-b0e5-2d9f6a1c8e73";
+
     public void OnButtonPress()
     {
-        var item = currencyType == CurrencyType.Badge ? badgeItem : zelliItem ?? CatalogZelli();
+        var item = currencyType == CurrencyType.Badge ? badgeItem : zelliItem;
         if (item != null)
             ItemInfoMenu.Show(item);
+        else if (currencyType == CurrencyType.Badge)
+            ItemInfoMenu.Show(BadgeItemGuid);
+        else if (GameManager.Instance.IfAlive()?.GameSettings?.ZelliGuid is { Length: > 0 } zelli)
+            ItemInfoMenu.Show(zelli);
     }
-
-    static Item? CatalogZelli() =>
-        GameManager.Instance.IfAlive()?.GameSettings?.ZelliGuid is { Length: > 0 } guid
-        && MasterCatalogManager.Instance.IfAlive()?.GetItemAsset(out var item, guid) == true
-            ? item
-            : null;
 
     protected override void Update()
     {
@@ -74,6 +75,6 @@ public sealed class CurrencyView : Component
             return;
         amountLabel.Text = value;
         amountLabel.KillTweens(complete: true);
-        amountLabel.PunchScale(new Vector3(0.05f), 0.25f, vibrato: 1, elasticity: 1);
+        amountLabel.PunchScale(new Vector3(1.05f), 0.25f, vibrato: 1, elasticity: 1);
     }
 }

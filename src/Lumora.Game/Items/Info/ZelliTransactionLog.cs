@@ -25,7 +25,9 @@ public sealed class ZelliTransactionLogEntry
     public string context { get; init; } = "";
     public string referenceId { get; init; } = "";
 
-    public decimal AmountDecimal => (decimal)BigInteger.Parse(amount, CultureInfo.InvariantCulture) / 1_000_000_000_000_000_000m;
+    public BigInteger amountBigInt => BigInteger.Parse(amount, CultureInfo.InvariantCulture);
+
+    public decimal AmountDecimal => (decimal)amountBigInt / 1_000_000_000_000_000_000m;
 }
 
 /// <summary>One ledger row: when, how much with its sign, and why.</summary>

@@ -47,7 +47,7 @@ public sealed partial class GameUIMenu
                     Plate(Row(Icon(Icons.Clock, 22), clockText = Text(style: Theme.Strong with { Wrap = false }))
                             .Spaced(Theme.TightGap).Aligning(Anchor.Center))
                         .With(new World.TimeOfDayUI { clock = clockText }),
-                    Economy.CurrencyView.Build(Economy.CurrencyType.Zelli),
+                    Row(Economy.CurrencyView.Build(Economy.CurrencyType.Badge), Economy.CurrencyView.Build(Economy.CurrencyType.Zelli)).Spaced(Theme.TightGap),
                     CollectedItems())
                 .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),

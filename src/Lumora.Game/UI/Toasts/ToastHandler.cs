@@ -140,6 +140,13 @@ public sealed partial class ToastHandler : Component
         }
 
         var top = PanelsFromTop;
+        // The hearts stand at the top in the middle of the heads-up display: the message comes below them.
+        if (GameUIMenu.Instance.IfAlive()?.healthBar is { IsActiveInHierarchy: true } hearts)
+        {
+            var (area, toastX) = (hearts.CanvasArea, layer.CanvasArea.X + panel.Area.X);
+            if (area.X < toastX + panel.Size.X && toastX < area.Right)
+                top = MathF.Max(top, area.Bottom + ClearOfTitles - origin);
+        }
         if (origin + top + height + ClearOfTitles > above)
         {
             var under = below + ClearOfTitles - origin;
