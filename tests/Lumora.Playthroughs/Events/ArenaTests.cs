@@ -109,6 +109,31 @@ public class ArenaTests
         await player.Picture("another-try");
     }
 
+    [Fact]
+    public async Task The_gate_at_the_west_end_of_the_quay_road_leads_into_the_arena()
+    {
+        await using var player = await World.PortSteps.InThePort();
+        await player.WalkTo(new Vector3(-12, 0, 6.2f), within: 1);
+        await player.WalkTo(new Vector3(-27.5f, 0, 5.6f), within: 0.8f);
+        await player.Arrange(() =>
+        {
+            var camera = Camera.Main!;
+            camera.Node.Require<Engine.Cameras.CameraBrain>().Enabled = false;
+            var eye = new Vector3(-22.5f, 3.2f, 3.2f);
+            (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(new Vector3(-31.5f, 2, 5.5f) - eye));
+        });
+        await player.Wait(0.4f);
+        await player.Picture("the-arena-gate-in-the-port");
+        await player.Arrange(() => Camera.Main!.Node.Require<Engine.Cameras.CameraBrain>().Enabled = true);
+
+        await player.WalkTo("Teleport to TheArena", within: 0.6f);
+        await player.Sees("Do you want to travel to TheArena?");
+        await player.Click("Yes");
+        await Islands.TravelSteps.ArrivedIn(player, "TheArena");
+        await player.Until(() => StartMenuOpen, within: 15);
+        await player.Sees("Lumora Legends");
+    }
+
     /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the menu itself.</summary>
     static async Task UntilQuiet(Playtester player)
     {
@@ -128,7 +153,7 @@ public class ArenaTests
         away = away.LengthSquared() < 1 ? Vector3.UnitZ : away.Normalized;
         var camera = Camera.Main!;
         camera.Node.Require<Engine.Cameras.CameraBrain>().Enabled = false;
-        var eye = at + away * 7 + new Vector3(0, 5, 0);
+        var eye = at + away * 9.5f + new Vector3(0, 6.5f, 0);
         (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(at + new Vector3(0, 0.6f, 0) - eye));
     });
 
