@@ -4,7 +4,6 @@ using Lumora.Content.Models;
 using Lumora.Content.Sound;
 using Lumora.Content.Terrain;
 using Lumora.Game;
-using Lumora.Game.Activities;
 using static Lumora.Game.GameCore.SceneLoaderManager;
 
 namespace Lumora.Content.Scenes;
