@@ -38,7 +38,6 @@ public static class PortVerodScene
         yield return LiveEvents.EventBoard.Build().At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         yield return Townsfolk.TraderStalls.Build(land);
-        yield return ArenaGate.Build(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
             yield return Townsfolk.PortVerodTownsfolk.WithCompass(node);
     }
@@ -55,5 +54,6 @@ public static class PortVerodScene
         Boats.RowingBoat.Build().At(-9.6f, 0, -4).Turned(170),
         Boats.RowingBoat.Build().At(3.2f, 0, -5.5f).Turned(10),
         Boats.RowingBoat.Build().At(14, 0, -8).Turned(120),
-        Landmarks.Teleport(GameScene.PlayerIsland, "Home", new Vector3(6.25f, 0.62f, -7.37f), yaw: 184));
+        Landmarks.Teleport(GameScene.PlayerIsland, "Home", new Vector3(6.25f, 0.62f, -7.37f), yaw: 184),
+        ArenaGate.Build(PortVerodGround.Land));
 }
