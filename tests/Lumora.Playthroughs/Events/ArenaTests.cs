@@ -31,6 +31,14 @@ public class ArenaTests
         await player.Picture("the-arenas-rules");
         await player.Click("Got it");
 
+        // The store opens over the arena's menu, which waits underneath.
+        await player.Click("Store");
+        await player.Sees("Zelli Shop");
+        await player.Wait(0.6f);
+        await player.Picture("the-store-over-the-arena");
+        await player.Press(Key.Escape);
+        await player.Until(() => StartMenuOpen, within: 3);
+
         // The player owns tools, so none are lent: their own axe goes on the hotbar from the bag.
         Assert.Null(await player.Read(() => InventoryManager.Instance!.GetHotbarItemIdAtIndex(0)));
         await player.Click("Inventory");
