@@ -184,6 +184,40 @@ public class ArenaAttemptTests : StartUpTest
     }
 
     [Fact]
+    public void Start_begins_the_count_try_again_reopens_the_start_and_only_the_start_menus_leave_shows_the_overlay()
+    {
+        var overlays = 0;
+        Menus.LoadingOverlayShow = then =>
+        {
+            overlays++;
+            then?.Invoke();
+        };
+        Enter(Tools("own-axe"));
+        Loop.Invoke(() => InGameEventAttemptStartMenu.Instance!.startButton.Clicked.Raise());
+        Step();
+        Assert.False(StartMenuUp);
+        Assert.Equal(InGameEventAttemptHandler.State.PrematchCountdown, _arena.state);
+        Assert.InRange(_arena.countdownToAttemptStartTimer, 4.9f, 5);
+
+        Loop.Invoke(() => InGameEventAttemptEndMenu.Show(new InGameEventAttemptData { eventId = Arena, score = "3" }));
+        Loop.Invoke(() => InGameEventAttemptEndMenu.Instance!.tryAgainButton.Clicked.Raise());
+        Step();
+        Assert.True(StartMenuUp);
+        Assert.Null(InGameEventAttemptEndMenu.Instance.IfAlive());
+
+        Loop.Invoke(() => InGameEventAttemptStartMenu.Instance!.closeButton.Clicked.Raise());
+        Settle(1);
+        Assert.Equal(1, overlays);
+        Assert.NotNull(SceneDirector.GetLoaded("StartMenu"));
+
+        Loop.Invoke(() => InGameEventAttemptEndMenu.Show(new InGameEventAttemptData { eventId = Arena, score = "3" }));
+        Loop.Invoke(() => InGameEventAttemptEndMenu.Instance!.closeButton.Clicked.Raise());
+        Settle(1);
+        Assert.Equal(1, overlays);
+        Assert.Null(InGameEventAttemptEndMenu.Instance.IfAlive());
+    }
+
+    [Fact]
     public void Earlier_enemies_of_the_list_come_more_often()
     {
         var templates = _arena.enemyUnitsToSpawn = [Foe(Rarity.Common), Foe(Rarity.Uncommon), Foe(Rarity.Rare)];
