@@ -148,6 +148,7 @@ public sealed class GameServer : IAsyncDisposable
         CheckinEndpoints.Map(routes);
         RewardClaimEndpoints.Map(routes);
         LiveEvents.EventEndpoints.Map(routes);
+        LiveEvents.AttemptEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

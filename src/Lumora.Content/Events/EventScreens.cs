@@ -58,7 +58,7 @@ public static class EventScreens
             dataPoint = Lumora.Protocol.DataPoint.EventAttemptEnd,
             dataPointInAttempt = Lumora.Protocol.DataPoint.EnemyKilled,
             dataCollectionType = InGameEventConfig.DataCollectionType.Max,
-            attemptLength = 60,
+            attemptLength = arena.GetProperty("attemptSeconds").GetInt32(),
             gameMode = InGameEventConfig.GameMode.Timed,
         };
     }

@@ -59,6 +59,8 @@ public static class MenuContent
         MenuTemplate.Of<Game.Players.TwitterPopupMenu>(),
         MenuTemplate.Of<Game.Activities.Fishing.FishingMenuOption1>(),
         .. LiveEvents.SeasonMenus.Screens,
+        MenuTemplate.Of<Game.Activities.InGameEventAttemptStartMenu>(),
+        MenuTemplate.Of<Game.Activities.InGameEventAttemptEndMenu>(),
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

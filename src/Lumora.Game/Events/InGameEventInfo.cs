@@ -82,9 +82,9 @@ public sealed class InGameEventAttemptData
     public string? userId { get; set; }
     public string? startTime { get; set; }
     public string? endTime { get; set; }
-    public string? score { get; set; }
 
-    public int Score => int.Parse(score ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);
+    /// <summary>The score as the backend wrote it, digits as text; it is shown as it stands.</summary>
+    public string? score { get; set; }
 }
 
 /// <summary>Reads the events' time texts, which are UTC.</summary>

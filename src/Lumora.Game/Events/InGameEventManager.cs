@@ -306,25 +306,60 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
         _eventPopupQueued = false;
     }
 
-    /// <summary>Starts an arena attempt; the answer is the attempt's id.</summary>
-    public async Task<string> StartAttempt(string eventId)
+    /// <summary>
+    /// Starts an arena attempt; the answer is the attempt's id. A refusal tells the player why, and it, a call held
+    /// back by the throttle or a failed one answers null.
+    /// </summary>
+    public async Task<string?> StartAttempt(string eventId)
     {
-        var reply = await Core.Call(Endpoint.EventsStartAttempt, Core.APIMethod.GET, new()
+        var response = await AttemptCall(Endpoint.EventsStartAttempt, new()
         {
             ["playerId"] = PlayerManager.CurrentId,
             ["eventId"] = eventId,
-        }) ?? throw Backend.Player.Unanswered(Endpoint.EventsStartAttempt);
-        return reply.DeserializeData<GenericResponse>().data;
+        });
+        return response is { data.Length: > 0 } ? response.data : null;
     }
 
-    /// <summary>Ends an arena attempt; the answer is its result as the backend scored it.</summary>
-    public async Task<InGameEventAttemptData> EndAttempt(string attemptId)
+    /// <summary>Ends an arena attempt; the answer is its result as the backend scored it, or null as for a start.</summary>
+    public async Task<InGameEventAttemptData?> EndAttempt(string attemptId)
     {
-        var reply = await Core.Call(Endpoint.EventsEndAttempt, Core.APIMethod.GET, new()
+        var response = await AttemptCall(Endpoint.EventsEndAttempt, new()
         {
             ["playerId"] = PlayerManager.CurrentId,
             ["attemptId"] = attemptId,
-        }) ?? throw Backend.Player.Unanswered(Endpoint.EventsEndAttempt);
-        return reply.DeserializeData<GenericResponse>().DeserializeData<InGameEventAttemptData>();
+        });
+        try
+        {
+            return response is { data.Length: > 0 } ? response.DeserializeData<InGameEventAttemptData>() : null;
+        }
+        catch (System.Text.Json.JsonException error)
+        {
+            Log.Warning("The attempt's result could not be read: " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>An attempt's start or end goes at most once in this many seconds.</summary>
+    const float AttemptThrottleSeconds = 10;
+
+    static async Task<GenericResponse?> AttemptCall(Endpoint endpoint, Dictionary<string, object?> args)
+    {
+        try
+        {
+            var reply = await Core.Call(endpoint, Core.APIMethod.GET, args, callThrottlingTime: AttemptThrottleSeconds);
+            if (reply == null)
+                return null;
+            var response = reply.DeserializeData<GenericResponse>();
+            if (response.completedSuccessfully)
+                return response;
+            UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(response.message ?? "The arena could not be reached."));
+            return null;
+        }
+        catch (BackendException error)
+        {
+            Log.Warning($"{endpoint} failed: {error.Message}");
+            UIManager.Instance.IfAlive()?.QueueToast("The arena could not be reached. Please try again.");
+            return null;
+        }
     }
 }

@@ -49,6 +49,9 @@ sealed class EventCalendar(EventContent content)
     {
         if (ArenaRun(now) is { } arena && string.Equals(arena.Id, id, StringComparison.OrdinalIgnoreCase))
             return arena;
+        if (PastArenaRuns(now).FirstOrDefault(run => string.Equals(run.Id, id, StringComparison.OrdinalIgnoreCase))
+            is { } past)
+            return past;
         if (content.Rotation.Count == 0)
             return null;
         var week = WeekOf(now);
@@ -70,14 +73,33 @@ sealed class EventCalendar(EventContent content)
         return new EventRun(kind, IdOf(kind.Key + "/" + week), start, start + Week);
     }
 
+    /// <summary>
+    /// The arena's finished boards whose prizes may still be claimed, the last first. The running board has the
+    /// arena's fixed id, which the arena itself names; a finished one has an id of its own cycle, so that each
+    /// cycle's prize is claimed once, under its own name.
+    /// </summary>
+    public IEnumerable<EventRun> PastArenaRuns(DateTimeOffset now)
+    {
+        if (content.Arena is not { } arena)
+            yield break;
+        var cycle = ArenaCycle(now);
+        var cycles = Math.Max(1, ClaimWeeks / content.ArenaWeeks);
+        for (var past = cycle - 1; past >= cycle - cycles; past--)
+        {
+            var start = content.Origin + past * content.ArenaWeeks * Week;
+            yield return new EventRun(arena, IdOf(arena.Key + "/" + past), start, start + content.ArenaWeeks * Week);
+        }
+    }
+
     EventRun? ArenaRun(DateTimeOffset now)
     {
         if (content.Arena is not { } arena)
             return null;
-        var cycle = (long)Math.Floor(WeekOf(now) / (double)content.ArenaWeeks);
-        var start = content.Origin + cycle * content.ArenaWeeks * Week;
+        var start = content.Origin + ArenaCycle(now) * content.ArenaWeeks * Week;
         return new EventRun(arena, arena.Id, start, start + content.ArenaWeeks * Week);
     }
+
+    long ArenaCycle(DateTimeOffset now) => (long)Math.Floor(WeekOf(now) / (double)content.ArenaWeeks);
 
     /// <summary>The same id for the same week in every world, in the usual GUID form.</summary>
     static string IdOf(string name)

@@ -53,6 +53,9 @@ sealed record EventKind
     public int EventSubmissionLimit { get; init; } = -1;
     public int LeaderboardLength { get; init; }
 
+    /// <summary>How long one attempt at the event lasts on its clock, for the events that are played in attempts.</summary>
+    public int AttemptSeconds { get; init; } = 60;
+
     /// <summary>Only submissions about these items count; with none, all do.</summary>
     public List<string> TargetIds { get; init; } = [];
     public int ResidentLow { get; init; } = 1;

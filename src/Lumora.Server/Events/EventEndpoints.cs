@@ -24,8 +24,15 @@ static class EventEndpoints
         routes.Add(Endpoint.EventsRewardClaim, call => Claim(call, call.Args.Text("eventId", 64)));
     }
 
-    static Reply Fetch(Call call) =>
-        Reply.Done("", call.Server.Events.Around(call.Now).Select(run => Info(call, run)).ToList());
+    /// <summary>The events around now, and the arena's last finished board while the caller has a place on it.</summary>
+    static Reply Fetch(Call call)
+    {
+        var runs = call.Server.Events.Around(call.Now);
+        if (call.Server.Events.PastArenaRuns(call.Now).FirstOrDefault() is { } board
+            && EventBoards.PositionOf(EventBoards.Of(call, board), call.CallerId) >= 0)
+            runs.Add(board);
+        return Reply.Done("", runs.Select(run => Info(call, run)).ToList());
+    }
 
     static Reply Leaderboard(Call call)
     {

@@ -347,6 +347,19 @@ static class Migrations
             PRIMARY KEY (player_id, season_start)
         );
         """,
+        // 16: the arena's attempts: each opened by its player, closed once with the score that the server counted, or
+        // left without one when a new attempt began first.
+        """
+        CREATE TABLE event_attempts (
+            id TEXT PRIMARY KEY,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            event_id TEXT NOT NULL,
+            started_at INTEGER NOT NULL,
+            ended_at INTEGER,
+            score INTEGER
+        );
+        CREATE INDEX event_attempts_by_player ON event_attempts(player_id, ended_at);
+        """,
 
     ];
 

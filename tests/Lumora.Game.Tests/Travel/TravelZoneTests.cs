@@ -12,8 +12,9 @@ public class TravelZoneTests : AvatarTest
 {
     public TravelZoneTests()
     {
-        SceneDirector.Register(new SceneDefinition("PortVerod", () => []));
+        SceneDirector.Register(new SceneDefinition("PortVerod", () => []), new SceneDefinition("TheArena", () => []));
         SceneLoaderManager.Instance!.sceneMappings.Add(new(GameScene.PortVerod, "PortVerod", isGameplayScene: true));
+        SceneLoaderManager.Instance!.sceneMappings.Add(new(GameScene.TheArena, "TheArena", isGameplayScene: true));
         PhotonFusionManager.Instance!.playerPrefabParent = new Template("Islander", () => new Node().With(new NetworkObject()));
         Server.Answer("datapoints/add", Generic(true));
         Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[]}"""));
@@ -22,7 +23,8 @@ public class TravelZoneTests : AvatarTest
     [Theory]
     [InlineData(GameScene.PortVerod, LocalId, true, true)]
     [InlineData(GameScene.PortVerod, "someone-else", false, false)]
-    [InlineData(GameScene.TheArena, LocalId, true, false)]
+    [InlineData(GameScene.TheArena, LocalId, true, true)]
+    [InlineData(GameScene.Rurezo, LocalId, true, false)]
     public void A_zone_asks_only_the_local_player_and_goes_only_where_it_can(GameScene target, string walker, bool asks,
         bool travels)
     {
@@ -35,7 +37,7 @@ public class TravelZoneTests : AvatarTest
         if (asks)
             PressDialogButton("Yes");
         Settle(10);
-        Assert.Equal(travels, SceneDirector.GetLoaded("PortVerod") != null);
+        Assert.Equal(travels, SceneDirector.GetLoaded(target.ToString()) != null);
         Assert.False(WorldManager.Instance!.IsTravelling);
     }
 }

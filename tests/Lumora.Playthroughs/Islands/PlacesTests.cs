@@ -50,6 +50,9 @@ public class PlacesTests
             await visitor.Click("Continue");
             await visitor.Click("The Arena");
             await TravelSteps.ArrivedIn(visitor, place);
+            // The arena greets with the start of its event; the pictures here are of the place, so it is put aside.
+            await visitor.Until(() => Game.Activities.InGameEventAttemptStartMenu.Instance.Exists(), within: 15);
+            await visitor.Arrange(Game.Activities.InGameEventAttemptStartMenu.Hide);
             return visitor;
         }
 

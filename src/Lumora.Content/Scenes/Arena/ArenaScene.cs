@@ -4,7 +4,6 @@ using Lumora.Content.Models;
 using Lumora.Content.Sound;
 using Lumora.Content.Terrain;
 using Lumora.Game;
-using Lumora.Game.Activities;
 using static Lumora.Game.GameCore.SceneLoaderManager;
 
 namespace Lumora.Content.Scenes;
@@ -34,7 +33,7 @@ public static class ArenaScene
         yield return new Node("Landing").With(
             Jetty.Template.Build().At(0, 0.62f, -29).Turned(180),
             Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(0, 0.62f, -39.8f), yaw: 180));
-        yield return new Node("Attempt").With(new InGameEventAttemptHandler());
+        yield return Activities.Arena.ArenaAttempt.Build();
         yield return new Node("Horizon").With(
             Islets.Mesa.Build().At(-120, 0, 140).Turned(30),
             Islets.Peak.Build().At(160, 0, 90).Turned(300),

@@ -54,5 +54,6 @@ public static class PortVerodScene
         Boats.RowingBoat.Build().At(-9.6f, 0, -4).Turned(170),
         Boats.RowingBoat.Build().At(3.2f, 0, -5.5f).Turned(10),
         Boats.RowingBoat.Build().At(14, 0, -8).Turned(120),
-        Landmarks.Teleport(GameScene.PlayerIsland, "Home", new Vector3(6.25f, 0.62f, -7.37f), yaw: 184));
+        Landmarks.Teleport(GameScene.PlayerIsland, "Home", new Vector3(6.25f, 0.62f, -7.37f), yaw: 184),
+        ArenaGate.Build(PortVerodGround.Land));
 }

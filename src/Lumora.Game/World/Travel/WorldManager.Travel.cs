@@ -90,6 +90,9 @@ public sealed partial class WorldManager
             case SceneLoaderManager.GameScene.Rurezo:
                 LoadRurezo();
                 break;
+            case SceneLoaderManager.GameScene.TheArena:
+                LoadArena();
+                break;
         }
     }
 

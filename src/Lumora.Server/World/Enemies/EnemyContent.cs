@@ -40,13 +40,20 @@ sealed record EnemyContent
         if (!File.Exists(path))
             return Empty;
         using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<EnemyContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
+        {
+            Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+        };
+        return JsonSerializer.Deserialize<EnemyContent>(stream, options) ?? Empty;
     }
 }
 
-/// <summary>A kind of enemy, with its drop table. The fight itself runs on the client.</summary>
-sealed record EnemyKind(string Guid, string Title, List<EnemyDrop> Drops);
+/// <summary>A kind of enemy, with its drop table and rarity. The fight itself runs on the client.</summary>
+sealed record EnemyKind(string Guid, string Title, List<EnemyDrop> Drops)
+{
+    /// <summary>A kill of it in the arena scores its rarity's value and one.</summary>
+    public Protocol.Rarity Rarity { get; init; }
+}
 
 /// <summary>One line of a drop table: the item by its title, the chance of it, and how many.</summary>
 sealed record EnemyDrop(string Item, double Chance, int Min, int Max);

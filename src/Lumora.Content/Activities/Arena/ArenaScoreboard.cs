@@ -1,0 +1,41 @@
+using Lumora.Engine.Text;
+using Lumora.Engine.UI;
+using Lumora.Game;
+using Lumora.Game.Activities;
+using Lumora.Game.UI;
+using static Lumora.Game.UI.Kit;
+
+namespace Lumora.Content.Activities.Arena;
+
+/// <summary>
+/// The arena's four labels over the HUD: the wave, the clock and the score on plates under the hearts, and
+/// the count before the match in big letters in the middle.
+/// </summary>
+public static class ArenaScoreboard
+{
+    public static Node Build(InGameEventAttemptHandler handler)
+    {
+        Widget clock;
+        var board = Screen(
+            Row(
+                    Plate(Row(Icon(Icons.Sword, 30, Palette.Berry),
+                        handler.waveNumberText = Text(style: Theme.Lettering(Palette.Berry, 30))).Spaced(Theme.TightGap)
+                        .Aligning(Anchor.Center)).AtLeast(170),
+                    clock = Plate(Row(Icon(Icons.Clock, 30, Palette.Teal),
+                        handler.countdownTimerText = Text(style: Theme.Lettering(Palette.Teal, 38))).Spaced(Theme.TightGap)
+                        .Aligning(Anchor.Center)).AtLeast(130),
+                    Plate(Row(Icon(Icons.Trophy, 30, Palette.Gold),
+                        handler.scoreValueText = Text(style: Theme.Lettering(Palette.Earth, 30))).Spaced(Theme.TightGap)
+                        .Aligning(Anchor.Center)).AtLeast(130))
+                .Spaced(Theme.Gap).Aligning(Anchor.Center).Anchored(Anchor.Top, new(0, 58, 0, 0)),
+            handler.countdownToAttemptStartText = Text(style: Theme.Lettering(Palette.Berry, 150) with
+            {
+                Wrap = true,
+                Alignment = TextAlignment.Center,
+            }).Anchored(Anchor.Center, new(0, 0, 0, 120)));
+        handler.countdownTimerPanel = clock;
+        clock.Active = false;
+        handler.countdownToAttemptStartText.Active = false;
+        return new Node("Arena Scoreboard").With(new Canvas { SortingOrder = UiOrder.Hud + 1 }, board);
+    }
+}
