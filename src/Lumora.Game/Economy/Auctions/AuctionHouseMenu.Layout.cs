@@ -101,7 +101,7 @@ public sealed partial class AuctionHouseMenu
             .Floating(Anchor.Left, new(-40, 0, 0, 0));
         var wear = DurabilityBar.Build();
         var iconButton = Tile(Stack(backdrop.Floating(Anchor.Fill), shine, icon.Anchored(Anchor.Center),
-            wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 6))).Sized(84, 84).Set(stack => stack.ClipsChildren = true));
+            wear.durabilityBar.Floating(Anchor.BottomEdge, new(10, 0, 10, 6))).Sized(84, 84).Set(stack => stack.ClipsChildren = true));
         iconButton.Padding = 0;
         iconButton.Named("Item details");
         var (minus, plus) = (IconButton("Fewer", Icons.Minus), IconButton("More", Icons.Plus));
