@@ -42,7 +42,7 @@ public sealed class InventoryItemSlotScript : Component
         var nft = slot.Add(Kit.Badge("NFT", Palette.Orchid).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var plan = slot.Add(Kit.Badge("Plan", Palette.Denim).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var wear = DurabilityBar.Build();
-        slot.Add(wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 5)));
+        slot.Add(wear.durabilityBar.Floating(Anchor.BottomEdge, new(10, 0, 10, 5)));
         var set = slot.Add(Kit.Icon(size: 20).Floating(Anchor.BottomLeft, new(5, 0, 0, 12)).Inactive());
         var info = slot.Add(Kit.IconButton("Item information", Icons.Info, kind: Theme.Coloured(Palette.Denim))
             .Set(button => (button.MinSize, button.Padding) = (new(InfoSize), new(0, 0, 0, 3)))
