@@ -11,6 +11,8 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
     public string purchaseString { get; init; } = "Buy";
     public string ownAuctionString { get; init; } = "Withdraw";
 
+    public Label purchaseButtonText => purchaseButton.Label;
+
     protected override Button ActionButton => purchaseButton;
 
     public void Show(AuctionData auctionData, Action? callback)
@@ -20,7 +22,7 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
             return;
         unitPriceText.Text = Money("Unit price: ", auctionData.unitPrice);
         totalPriceText.Text = Money("Total price: ", auctionData.TotalPrice);
-        purchaseButton.Label.Text = auctionData.IsOwn ? ownAuctionString : purchaseString;
+        purchaseButtonText.Text = auctionData.IsOwn ? ownAuctionString : purchaseString;
         Ready(() => OnPurchasePressed(auctionData, callback), "Buying at auction");
     }
 
