@@ -138,6 +138,14 @@ public class AuctionHouseTests
         await player.Until(() => AuctionHouseMenu.Instance!.Selling.inventoryRows.SelectMany(row => row.slots)
             .Where(slot => slot.Item is ItemTool).All(slot => slot.durabilityBar.durabilityBar.Area.Width > 40), within: 3);
         await SetForm(player, "1", "5");
+
+        // A look at the item's page and back again keeps the form as it was.
+        await player.Click("Item details");
+        await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.IsActiveInHierarchy, within: 2);
+        await player.Wait(0.5f);
+        await player.Picture("auction-item-page");
+        await player.Press(Key.Escape);
+        await player.Until(() => !ItemInfoMenu.Instance.Exists(), within: 2);
         await player.Click("Post Auction");
         await player.Sees(await player.Read(() => 1.0.ToString("P0", System.Globalization.CultureInfo.CurrentCulture)));
         await player.Picture("auction-sell-tool");
