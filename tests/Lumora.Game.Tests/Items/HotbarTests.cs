@@ -36,7 +36,7 @@ public class HotbarTests : ItemTest
     }
 
     [Fact]
-    public void A_worn_tool_shows_its_wear_across_the_foot_of_its_slot_in_the_hotbar_and_the_bag()
+    public void A_worn_tool_shows_its_wear_across_the_foot_of_its_slot_in_the_hotbar_and_the_bag_under_its_count()
     {
         Hold((1, Axe, false));
         GameUIMenu.Show();
@@ -52,6 +52,7 @@ public class HotbarTests : ItemTest
             Assert.InRange(bar.durabilityBar.Area.Width, slot.Area.Width * 0.6f, slot.Area.Width);
             Assert.Equal(0.5f, bar.durabilityBar.FillAmount);
         }
+        Assert.InRange(bag.toggle.Count.Area.Bottom, 0, bag.durabilityBar.durabilityBar.Area.Y);
     }
 
     [Fact]

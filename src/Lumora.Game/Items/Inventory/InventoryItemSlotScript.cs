@@ -18,6 +18,9 @@ public sealed class InventoryItemSlotScript : Component
 
     const float InfoSize = 30;
 
+    /// <summary>How far the count rises over a tool's wear bar, so that the two do not overlap.</summary>
+    const float CountOverWear = 10;
+
     public ItemSlot toggle { get; init; } = null!;
     public Widget itemParent { get; init; } = null!;
     public Widget nftVisualParent { get; init; } = null!;
@@ -71,6 +74,8 @@ public sealed class InventoryItemSlotScript : Component
         nftVisualParent.Active = item.IsNft;
         blueprintParent.Active = item.ItemType == Item.Type.Blueprint && !item.IsNft;
         durabilityBar.RefreshDurability(item, stack);
+        var margin = ItemSlot.CountMargin;
+        toggle.Count.Margin = durabilityBar.durabilityBar.Active ? margin with { Bottom = margin.Bottom + CountOverWear } : margin;
         itemSetIconImage.Active = false;
         if (item.IsNft && item.ItemType == Item.Type.Tool && item.TryGetSetSprite(out var setIcon, out var setColor))
             (itemSetIconImage.Texture, itemSetIconImage.Color, itemSetIconImage.Active) = (setIcon, setColor, true);
