@@ -47,10 +47,14 @@ public class AuctionHouseMenuTests : SignedInTest
             Settle(1);
     }
 
-    [Fact]
-    public void A_refused_purchase_is_sent_once_however_often_pressed_says_so_and_still_reads_the_market_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_or_unanswered_purchase_is_sent_once_however_often_pressed_says_so_and_reads_the_market_again(
+        bool answered)
     {
-        Server.Answer("auctions/purchaseItem", Generic(false, "That listing is gone."));
+        if (answered)
+            Server.Answer("auctions/purchaseItem", Generic(false, "That listing is gone."));
         var row = House.Market.auctionsView.auctionRows.Single().Get<AuctionHouseAuctionRow>()!;
         Loop.Invoke(() => row.button.Clicked.Raise());
         Settle(2);
@@ -58,18 +62,19 @@ public class AuctionHouseMenuTests : SignedInTest
         Assert.Equal(("Buy", "Total price: 40.00"), (dialog.purchaseButtonText.Text.PlainText, dialog.totalPriceText.Text.PlainText));
         var reads = Sent("auctions/getListings");
 
-        Loop.Invoke(() => dialog.purchaseButton.Clicked.Raise());
-        Loop.Invoke(() => dialog.purchaseButton.Clicked.Raise());
+        for (var press = 0; press < 3; press++)
+            Loop.Invoke(() => dialog.purchaseButton.Clicked.Raise());
         Until(() => dialog.purchaseEffectParent.Active);
         Assert.Equal("Cannot purchase item!", dialog.successEffectText.Text.PlainText);
         Until(() => !dialog.IsShown);
 
+        Assert.Equal(!answered, TakeErrors().Any(error => error.Contains("did not answer")));
         Assert.Equal(1, Sent("auctions/purchaseItem"));
         Assert.Equal(reads + 1, Sent("auctions/getListings"));
     }
 
     [Fact]
-    public void An_amount_beyond_what_is_owned_comes_down_to_it_and_a_full_limit_refuses_the_post_without_sending_it()
+    public void An_amount_beyond_what_is_owned_comes_down_to_it_and_a_full_limit_refuses_the_post_once_without_sending_it()
     {
         Loop.Invoke(() => House.Tabs.Toggles[1].IsOn = true);
         Settle(6);
@@ -88,12 +93,15 @@ public class AuctionHouseMenuTests : SignedInTest
         Loop.Invoke(() => form.auctionButton.Clicked.Raise());
         Settle(2);
         Assert.True(House.PostingConfirmation.IsShown);
-        Loop.Invoke(() => House.PostingConfirmation.postButton.Clicked.Raise());
+        var asked = Sent("auctions/getPlayerListingCount");
+        for (var press = 0; press < 3; press++)
+            Loop.Invoke(() => House.PostingConfirmation.postButton.Clicked.Raise());
         Until(() => GenericDialogMenu.Instance.Exists());
+        Settle(4);
 
         Assert.Contains(GenericDialogMenu.Instance!.Node.GetAllInChildren<Label>(),
             label => label.Text.PlainText.Contains("Listing limit reached."));
-        Assert.Equal(0, Sent("auctions/listItem"));
+        Assert.Equal((asked + 1, 0), (Sent("auctions/getPlayerListingCount"), Sent("auctions/listItem")));
         Assert.True(House.PostingConfirmation.IsShown);
         Assert.True(House.PostingConfirmation.postButton.IsInteractable);
     }

@@ -27,11 +27,13 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
     }
 
     /// <summary>
-    /// Withdraws the player's own listing, or buys another's. A refused purchase says so and still refreshes the
-    /// list; a refused withdrawal leaves the dialog as it was.
+    /// Withdraws the player's own listing, or buys another's. A purchase refused or unanswered says so and still
+    /// refreshes the list; a withdrawal refused or unanswered leaves the dialog as it was.
     /// </summary>
     public async Task OnPurchasePressed(AuctionData auctionData, Action? callback)
     {
+        if (Busy)
+            return;
         var own = auctionData.IsOwn;
         var done = await Press(() => own
             ? AuctionHouseManager.TryCancelOwnAuction(auctionData)
@@ -40,8 +42,8 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
             return;
         if (own && done == true)
             await ShowSuccessEffects("Auction Canceled!", callback);
-        else if (!own && done is { } bought)
-            await ShowSuccessEffects(bought ? "Item purchased!" : "Cannot purchase item!", callback);
+        else if (!own)
+            await ShowSuccessEffects(done == true ? "Item purchased!" : "Cannot purchase item!", callback);
         else
             Release();
     }
