@@ -36,6 +36,26 @@ public class HotbarTests : ItemTest
     }
 
     [Fact]
+    public void A_worn_tool_shows_its_wear_across_the_foot_of_its_slot_in_the_hotbar_and_the_bag_under_its_count()
+    {
+        Hold((1, Axe, false));
+        GameUIMenu.Show();
+        var bag = InventoryItemSlotScript.Create();
+        MasterCatalogManager.Instance!.GetItemAsset(out var axe, Axe);
+        bag.SetupSlot(InventoryManager.Instance!.GetHotbarItemIdAtIndex(1)!, axe, null, "");
+        ((Widget)GameUIMenu.Instance!.Node).Add(bag.toggle.Floating(Anchor.TopLeft));
+        Step(3);
+
+        foreach (var (slot, bar) in new[] { ((Widget)Hud.Slots[1].button, Hud.Slots[1].durabilityBar), (bag.toggle, bag.durabilityBar) })
+        {
+            Assert.True(bar.durabilityBar.IsActiveInHierarchy);
+            Assert.InRange(bar.durabilityBar.Area.Width, slot.Area.Width * 0.6f, slot.Area.Width);
+            Assert.Equal(0.5f, bar.durabilityBar.FillAmount);
+        }
+        Assert.InRange(bag.toggle.Count.Area.Bottom, 0, bag.durabilityBar.durabilityBar.Area.Y);
+    }
+
+    [Fact]
     public void The_held_tool_comes_back_into_the_hand_when_work_ends()
     {
         Hold((0, Axe, false));

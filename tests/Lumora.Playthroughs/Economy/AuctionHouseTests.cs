@@ -1,5 +1,6 @@
 using Lumora.Engine.Cameras;
 using Lumora.Game.Economy;
+using Lumora.Game.Items;
 using Lumora.Game.Players;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
@@ -131,6 +132,24 @@ public class AuctionHouseTests
         await player.Sees("Auction Posted!", within: 3);
         await player.Until(() => !AuctionHouseMenu.Instance!.PostingConfirmation.IsShown, within: 4);
         await player.Until(() => Held(Stone) == 0, within: 3);
+
+        // Each tool is a slot of its own with its wear, which the sell form and the confirmation show as well.
+        await player.Click("Stone Axe");
+        await player.Until(() => AuctionHouseMenu.Instance!.Selling.inventoryRows.SelectMany(row => row.slots)
+            .Where(slot => slot.Item is ItemTool).All(slot => slot.durabilityBar.durabilityBar.Area.Width > 40), within: 3);
+        await SetForm(player, "1", "5");
+
+        // A look at the item's page and back again keeps the form as it was.
+        await player.Click("Item details");
+        await player.Until(() => ItemInfoMenu.Instance.Exists() && ItemInfoMenu.Instance!.Node.IsActiveInHierarchy, within: 2);
+        await player.Wait(0.5f);
+        await player.Picture("auction-item-page");
+        await player.Press(Key.Escape);
+        await player.Until(() => !ItemInfoMenu.Instance.Exists(), within: 2);
+        await player.Click("Post Auction");
+        await player.Sees(await player.Read(() => 1.0.ToString("P0", System.Globalization.CultureInfo.CurrentCulture)));
+        await player.Picture("auction-sell-tool");
+        await player.Click("Cancel");
 
         // Pressing one's own listing offers to take it back, and the stones come home.
         await player.Click("My Listings");

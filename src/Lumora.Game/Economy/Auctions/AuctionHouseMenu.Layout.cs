@@ -101,7 +101,7 @@ public sealed partial class AuctionHouseMenu
             .Floating(Anchor.Left, new(-40, 0, 0, 0));
         var wear = DurabilityBar.Build();
         var iconButton = Tile(Stack(backdrop.Floating(Anchor.Fill), shine, icon.Anchored(Anchor.Center),
-            wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 6))).Sized(84, 84).Set(stack => stack.ClipsChildren = true));
+            wear.durabilityBar.Floating(Anchor.BottomEdge, new(10, 0, 10, 6))).Sized(84, 84).Set(stack => stack.ClipsChildren = true));
         iconButton.Padding = 0;
         iconButton.Named("Item details");
         var (minus, plus) = (IconButton("Fewer", Icons.Minus), IconButton("More", Icons.Plus));
@@ -216,15 +216,16 @@ public sealed partial class AuctionHouseMenu
 
     /// <summary>
     /// A confirmation over the tabs: the item, its numbers and its buttons on a card over a dimmed page, and the
-    /// result effect over it all; hidden until shown.
+    /// result effect over the card; hidden until shown.
     /// </summary>
     static Widget Dialog(
         AuctionHouseConfirmationView view, Widget details, Button action, Label unit, Label total, Label wear)
     {
         var bar = DurabilityBar.Build();
         var effectText = Text(style: Theme.Lettering(Theme.Darker(Palette.Grass), 30));
-        var effect = new Box(Theme.Glossy(Palette.Milk, 20)).With(Row(Icon(Icons.Star, 36, Palette.Gold), effectText)
-            .Spaced(Theme.Gap).Aligning(Anchor.Center)).Padded(Theme.WideGap).Anchored(Anchor.Center).Inactive();
+        // The result covers the whole card, so that no line of it peeks out from behind the words.
+        var effect = new Box(Theme.Panel).With(Column(Icon(Icons.Star, 72, Palette.Gold), effectText)
+            .Spaced(Theme.Gap).Aligning(Anchor.Center).Anchored(Anchor.Center)).Floating(Anchor.Fill).Inactive();
         var (title, amount, icon, loading) = (Text(style: Theme.Heading), Text(style: Theme.Strong), Icon(size: 64), Loading());
         var (cancel, info) = (Button("Cancel", icon: Icons.Back),
             IconButton("Item information", Icons.Info, kind: Theme.Coloured(Palette.Denim)));
@@ -234,7 +235,8 @@ public sealed partial class AuctionHouseMenu
             details,
             Row(info, cancel, action).Spaced(Theme.Gap).Aligning(Anchor.Center),
             loading).Spaced(Theme.Gap).Aligning(Anchor.Center));
-        var visual = Stack(new Box(Theme.Backdrop).Floating(Anchor.Fill), card.Anchored(Anchor.Center), effect)
+        card.Add(effect);
+        var visual = Stack(new Box(Theme.Backdrop).Floating(Anchor.Fill), card.Anchored(Anchor.Center))
             .Floating(Anchor.Fill).Inactive();
         (view.stackSizeText, view.unitPriceText, view.durabilityText, view.titleText) = (amount, unit, wear, title);
         (view.totalPriceText, view.successEffectText, view.iconImage) = (total, effectText, icon);

@@ -34,6 +34,8 @@ public sealed class AuctionHousePostingConfirmationView : AuctionHouseConfirmati
 
     public async Task OnPostAuctionPressed(Item item, InventoryItem inventoryItem, int quantity, decimal unitPrice, Action callback)
     {
+        if (Busy)
+            return;
         var posted = await Press(() => Post(item, inventoryItem, quantity, unitPrice));
         if (!IsAlive)
             return;

@@ -11,6 +11,8 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
     public string purchaseString { get; init; } = "Buy";
     public string ownAuctionString { get; init; } = "Withdraw";
 
+    public Label purchaseButtonText => purchaseButton.Label;
+
     protected override Button ActionButton => purchaseButton;
 
     public void Show(AuctionData auctionData, Action? callback)
@@ -20,16 +22,18 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
             return;
         unitPriceText.Text = Money("Unit price: ", auctionData.unitPrice);
         totalPriceText.Text = Money("Total price: ", auctionData.TotalPrice);
-        purchaseButton.Label.Text = auctionData.IsOwn ? ownAuctionString : purchaseString;
+        purchaseButtonText.Text = auctionData.IsOwn ? ownAuctionString : purchaseString;
         Ready(() => OnPurchasePressed(auctionData, callback), "Buying at auction");
     }
 
     /// <summary>
-    /// Withdraws the player's own listing, or buys another's. A refused purchase says so and still refreshes the
-    /// list; a refused withdrawal leaves the dialog as it was.
+    /// Withdraws the player's own listing, or buys another's. A purchase refused or unanswered says so and still
+    /// refreshes the list; a withdrawal refused or unanswered leaves the dialog as it was.
     /// </summary>
     public async Task OnPurchasePressed(AuctionData auctionData, Action? callback)
     {
+        if (Busy)
+            return;
         var own = auctionData.IsOwn;
         var done = await Press(() => own
             ? AuctionHouseManager.TryCancelOwnAuction(auctionData)
@@ -38,8 +42,8 @@ public sealed class AuctionHousePurchaseConfirmationView : AuctionHouseConfirmat
             return;
         if (own && done == true)
             await ShowSuccessEffects("Auction Canceled!", callback);
-        else if (!own && done is { } bought)
-            await ShowSuccessEffects(bought ? "Item purchased!" : "Cannot purchase item!", callback);
+        else if (!own)
+            await ShowSuccessEffects(done == true ? "Item purchased!" : "Cannot purchase item!", callback);
         else
             Release();
     }

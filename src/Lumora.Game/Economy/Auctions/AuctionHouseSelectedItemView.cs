@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Engine.Text;
+using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -15,6 +16,9 @@ public sealed class AuctionHouseSelectedItemView : Component
 {
     /// <summary>The most steps that a held + or − takes in one frame, however long the frame.</summary>
     const int MostStepsInAFrame = 1;
+
+    /// <summary>How long the total takes to be written over the zero it starts from.</summary>
+    const float TotalSeconds = 0.3f;
 
     public Image iconImage { get; init; } = null!;
     public Box iconBackgroundImage { get; init; } = null!;
@@ -41,6 +45,7 @@ public sealed class AuctionHouseSelectedItemView : Component
     InventoryItem? _stack;
     Action? _posted;
     Routine? _repeat;
+    Tween? _totalTween;
 
     public void Setup(Item chosen, Action successCallback) => Setup(chosen, null, successCallback);
 
@@ -126,8 +131,17 @@ public sealed class AuctionHouseSelectedItemView : Component
         return bounded;
     }
 
-    public void SetTotalPrice(decimal total) =>
-        totalPriceText.Text = Markup.Trusted("Total Price:<br>" + total.ToString("N", CultureInfo.CurrentCulture) + AuctionText.Token);
+    /// <summary>Shows a total of 0 at once, then writes the total over it from the left, character by character.</summary>
+    public void SetTotalPrice(decimal total)
+    {
+        var (from, to) = (0m.ToString("F2", CultureInfo.CurrentCulture), total.ToString("N", CultureInfo.CurrentCulture));
+        _totalTween?.Kill();
+        ShowTotal(from);
+        _totalTween = this.TweenValue(() => 0, typed => ShowTotal(to[..typed] + from[Math.Min(typed, from.Length)..]),
+            to.Length, TotalSeconds).Eased(Ease.Linear);
+    }
+
+    void ShowTotal(string amount) => totalPriceText.Text = Markup.Trusted("Total Price:<br>" + amount + AuctionText.Token);
 
     public void RefreshFee(decimal total) => feeText.Text = Markup.Trusted(string.Format(CultureInfo.CurrentCulture,
         "Auction Fee ({0}%): {1:N2}" + AuctionText.Token, AuctionHouseManager.GetFeePercentage(),

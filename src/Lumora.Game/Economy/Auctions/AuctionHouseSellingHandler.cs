@@ -173,7 +173,7 @@ public sealed class AuctionHouseItemSlot : Component
     {
         var slot = Slot();
         var wear = DurabilityBar.Build();
-        slot.Add(wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 5)));
+        slot.Add(wear.durabilityBar.Floating(Anchor.BottomEdge, new(10, 0, 10, 5)));
         slot.With(new AuctionHouseItemSlot { toggle = slot, durabilityBar = wear });
         return slot;
     }

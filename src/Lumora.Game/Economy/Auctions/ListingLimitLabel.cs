@@ -1,4 +1,5 @@
 using Lumora.Engine.Text;
+using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.UI;
@@ -11,6 +12,12 @@ namespace Lumora.Game.Economy;
 /// </summary>
 public sealed class ListingLimitLabel : Component
 {
+    /// <summary>Where the loading sprite sits: just after "Auction limit: ".</summary>
+    const int SpinnerIndex = 15;
+
+    /// <summary>Seconds of one turn of the spinner.</summary>
+    const float TurnSeconds = 0.5f;
+
     public Label limitText { get; init; } = null!;
     public Color limitTextDefaultColor { get; init; } = Theme.Body.Color;
     public Color limitReachedColor { get; init; } = Palette.Berry;
@@ -20,8 +27,15 @@ public sealed class ListingLimitLabel : Component
 
     int _asks;
     Action<object?>? _refresh;
+    float _spin;
 
     public int? Count { get; private set; }
+
+    /// <summary>The spinner's endless turn while the count is asked for; none once it is known.</summary>
+    public Tween? limitTween { get; private set; }
+
+    /// <summary>How far the spinner has turned, in degrees; 0 when it stands still.</summary>
+    public float Spin => _spin;
 
     protected override void OnEnable()
     {
@@ -38,10 +52,12 @@ public sealed class ListingLimitLabel : Component
     async Task Ask()
     {
         var ask = ++_asks;
+        StopSpin();
         var limit = AuctionHouseManager.GetListingLimit();
         (Count, limitText.Text) = (null, Markup.Trusted(string.Format(
             loadingFormat ?? "Auction limit: " + SupportClass.GetLoadingEmote() + "/{0}", limit)));
         limitText.Style = limitText.Style with { Color = limitTextDefaultColor };
+        StartSpin();
         int count;
         try
         {
@@ -53,8 +69,22 @@ public sealed class ListingLimitLabel : Component
         }
         if (!IsAlive || ask != _asks)
             return;
+        StopSpin();
         Count = count;
         limitText.Text = $"Auction limit: {count}/{limit}";
         limitText.Style = limitText.Style with { Color = count < limit ? limitTextDefaultColor : limitReachedColor };
+    }
+
+    /// <summary>Turns the loading sprite clockwise without end; a failed ask leaves it turning.</summary>
+    void StartSpin()
+    {
+        limitText.Pose = index => index == SpinnerIndex ? new CharacterPose(Rotation: _spin) : default;
+        limitTween = this.TweenValue(() => 0f, angle => _spin = angle, 360f, TurnSeconds).Eased(Ease.Linear).Looped();
+    }
+
+    void StopSpin()
+    {
+        limitTween?.Kill();
+        (limitTween, _spin, limitText.Pose) = (null, 0, null);
     }
 }

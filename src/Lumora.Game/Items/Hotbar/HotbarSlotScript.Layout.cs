@@ -30,7 +30,7 @@ public sealed partial class HotbarSlotScript
                 .Floating(Anchor.TopLeft, new(7, 3, 0, 0)),
             slot.itemCountText = Text(style: Theme.Lettering(Palette.Ink, 17) with { Wrap = false })
                 .Floating(Anchor.BottomRight, new(0, 0, 8, 9)),
-            slot.durabilityBar.durabilityBar.Floating(Anchor.Bottom, new(8, 0, 8, 4)),
+            slot.durabilityBar.durabilityBar.Floating(Anchor.BottomEdge, new(8, 0, 8, 4)),
             slot.buttonIcon = KeyCap("F").Floating(Anchor.Top, new(0, -18, 0, 0)).Inactive(),
             slot.addParent = (slot.addButton = AddBadge()).Floating(Anchor.Top, new(0, -14, 0, 0)).Inactive());
         square.With(slot);

@@ -27,6 +27,9 @@ public sealed partial class ItemInfoMenu : Menu<ItemInfoMenu>
     /// <summary>One item of the set, which shows that item here when clicked.</summary>
     public Func<Item, Widget> itemsSetSlotPrefab { get; set; } = ItemInfoRows.SetItem;
 
+    /// <summary>The page opens over the menu it was asked from, which stays as it was, with its choices and forms.</summary>
+    public ItemInfoMenu() => DisableMenusUnderneath = false;
+
     public Item? ShownItem { get; private set; }
     public bool LedgerShown => zelliTransactionLogContainer.Active;
 

@@ -18,6 +18,9 @@ public sealed class InventoryItemSlotScript : Component
 
     const float InfoSize = 30;
 
+    /// <summary>How far the count rises over a tool's wear bar, so that the two do not overlap.</summary>
+    const float CountOverWear = 10;
+
     public ItemSlot toggle { get; init; } = null!;
     public Widget itemParent { get; init; } = null!;
     public Widget nftVisualParent { get; init; } = null!;
@@ -42,7 +45,7 @@ public sealed class InventoryItemSlotScript : Component
         var nft = slot.Add(Kit.Badge("NFT", Palette.Orchid).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var plan = slot.Add(Kit.Badge("Plan", Palette.Denim).Floating(Anchor.TopLeft, new(-6, -6, 0, 0)).Inactive());
         var wear = DurabilityBar.Build();
-        slot.Add(wear.durabilityBar.Floating(Anchor.Bottom, new(10, 0, 10, 5)));
+        slot.Add(wear.durabilityBar.Floating(Anchor.BottomEdge, new(10, 0, 10, 5)));
         var set = slot.Add(Kit.Icon(size: 20).Floating(Anchor.BottomLeft, new(5, 0, 0, 12)).Inactive());
         var info = slot.Add(Kit.IconButton("Item information", Icons.Info, kind: Theme.Coloured(Palette.Denim))
             .Set(button => (button.MinSize, button.Padding) = (new(InfoSize), new(0, 0, 0, 3)))
@@ -71,6 +74,8 @@ public sealed class InventoryItemSlotScript : Component
         nftVisualParent.Active = item.IsNft;
         blueprintParent.Active = item.ItemType == Item.Type.Blueprint && !item.IsNft;
         durabilityBar.RefreshDurability(item, stack);
+        var margin = ItemSlot.CountMargin;
+        toggle.Count.Margin = durabilityBar.durabilityBar.Active ? margin with { Bottom = margin.Bottom + CountOverWear } : margin;
         itemSetIconImage.Active = false;
         if (item.IsNft && item.ItemType == Item.Type.Tool && item.TryGetSetSprite(out var setIcon, out var setColor))
             (itemSetIconImage.Texture, itemSetIconImage.Color, itemSetIconImage.Active) = (setIcon, setColor, true);

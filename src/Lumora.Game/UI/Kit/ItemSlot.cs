@@ -11,9 +11,12 @@ public sealed class ItemSlot : Toggle
         AspectRatio = 1;
         Picture = Add(new Image().Padded(new(7, 5, 7, 9)));
         Count = Add(Kit.Text(style: Theme.Lettering(Palette.Ink, 17) with { ShrinkTo = 9 }))
-            .Floating(Anchor.BottomRight, new(6, 0, 8, 7));
+            .Floating(Anchor.BottomRight, CountMargin);
         Show(null);
     }
+
+    /// <summary>Where the count sits in the slot's bottom right corner.</summary>
+    public static Insets CountMargin { get; } = new(6, 0, 8, 7);
 
     public Image Picture { get; }
     public Label Count { get; }
