@@ -136,6 +136,14 @@ sealed class SeasonPass(Call call)
     /// <summary>The season that ended last, whose rewards may be claimed; none before the first has ended.</summary>
     public SeasonPlan.Season? LastSeason() => Plan.SeasonBefore(call.Now.UtcDateTime);
 
+    /// <summary>How long after its end a season's rewards may be claimed.</summary>
+    public static readonly TimeSpan ClaimPeriod = TimeSpan.FromDays(14);
+
+    /// <summary>When the claim of the last season's rewards closes; before any season has ended, two weeks on.</summary>
+    public DateTimeOffset ClaimDeadline() => new(
+        DateTime.SpecifyKind(LastSeason() is { } season ? season.Over + ClaimPeriod : call.Now.UtcDateTime + ClaimPeriod,
+            DateTimeKind.Utc));
+
     /// <summary>
     /// A player's results of a season: a badge for each challenge finished, a place among the players with badges
     /// (1 for the most; 0 without a badge), and the ZELLI of that place and of the badges themselves. The residents
@@ -183,6 +191,8 @@ sealed class SeasonPass(Call call)
     /// <summary>Pays a season's results once; a second claim, or one with nothing earned, is refused.</summary>
     public void Claim(SeasonPlan.Season season)
     {
+        if (call.Now >= ClaimDeadline())
+            throw new Refusal("The claim period of last season is over.");
         var results = ResultsOf(season, call.CallerId);
         if (results.Claimed)
             throw new Refusal("You have already claimed last season's rewards.");

@@ -126,5 +126,15 @@ public class SeasonPassTests
         await SeasonSteps.OpenPass(player);
         await player.Sees("Claimed");
         await player.Picture("the-season-claimed");
+        await player.Click("Close");
+
+        // Two weeks after the season's end its claim period is over, and the pass says so without asking for results.
+        await player.ComeBackAfter(TimeSpan.FromDays(14));
+        await StartMenuSteps.AtStartMenu(player);
+        await SeasonSteps.EnterGame(player);
+        await SeasonSteps.OpenPass(player);
+        await player.Sees("The claim period of last season is over.");
+        await player.DoesNotSee("Claimed");
+        await player.Picture("pass-after-the-claim-period");
     }
 }

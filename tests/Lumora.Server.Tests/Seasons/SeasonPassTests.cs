@@ -108,6 +108,25 @@ public class SeasonPassTests
     }
 
     [Fact]
+    public async Task The_last_seasons_rewards_can_be_claimed_for_two_weeks_after_its_end_and_no_longer()
+    {
+        // One season alone, of four days from the first of March; the test starts on the fourteenth.
+        await using var world = await TestWorld.OfTheGame(content => File.WriteAllText(
+            Path.Combine(content, "season-pass.json"),
+            Plan.Replace("\"start\": \"01.01.2024\"", "\"start\": \"01.03.2031\"").Replace("\"repeats\": true", "\"repeats\": false")));
+        using var player = await world.Join();
+        var settings = await player.Call(Endpoint.GameGetSettings);
+        Assert.Equal("2031-03-19T00:00:00.000Z", settings.Inner.GetProperty("lumoraPassClaimDeadline").GetString());
+        Assert.Equal("You earned no rewards last season.",
+            (await player.Call(Endpoint.LumoraPassRewardClaim, [("playerId", player.Id)])).Message);
+
+        world.Clock.Advance(TimeSpan.FromDays(5));
+        await player.Initialize(player.Device);
+        Assert.Equal("The claim period of last season is over.",
+            (await player.Call(Endpoint.LumoraPassRewardClaim, [("playerId", player.Id)])).Message);
+    }
+
+    [Fact]
     public async Task The_last_seasons_results_are_claimed_once_and_the_share_then_pays_once()
     {
         await using var world = await World();
