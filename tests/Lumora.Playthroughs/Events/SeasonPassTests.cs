@@ -75,6 +75,8 @@ public class SeasonPassTests
         await player.Click("Ok");
         await player.Click("Badges");
         await player.Sees("Season Badge");
+        // The item's page stands over the pass, which stays open beneath it rather than starting afresh.
+        Assert.True(await player.Read(() => LumoraPassMenu.Instance!.Node.Active));
         await player.Wait(0.5f);
         await player.Picture("the-season-badge");
         await player.Press(Key.Escape);

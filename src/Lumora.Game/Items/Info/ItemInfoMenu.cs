@@ -27,6 +27,12 @@ public sealed partial class ItemInfoMenu : Menu<ItemInfoMenu>
     /// <summary>One item of the set, which shows that item here when clicked.</summary>
     public Func<Item, Widget> itemsSetSlotPrefab { get; set; } = ItemInfoRows.SetItem;
 
+    /// <summary>
+    /// The page stands over the menu that showed it, which stays open beneath: a menu hidden and shown again would
+    /// start afresh, as the season pass does, and fetch all it shows once more.
+    /// </summary>
+    public ItemInfoMenu() => DisableMenusUnderneath = false;
+
     public Item? ShownItem { get; private set; }
     public bool LedgerShown => zelliTransactionLogContainer.Active;
 
