@@ -13,8 +13,8 @@ namespace Lumora.Content.LiveEvents;
 /// </summary>
 public static class EventScreens
 {
-    /// <summary>The guidebook's topic that the help button opens: the port town, where the events board stands.</summary>
-    public const string GuidebookTopic = "0a9e4c71-5d2b-4e8f-b3a6-9c1f7d2e4b06";
+    /// <summary>The guidebook's topic that the help button opens: the events, their boards and prizes.</summary>
+    public const string GuidebookTopic = "545819e0-6ce4-484e-96ec-18a513566afe";
 
     /// <summary>Asking Jolly about the town's events, in the line of the town calendar.</summary>
     public const string UnlockingTask = "0e1ee362-c3c0-42c6-9516-7e950e3832ac";

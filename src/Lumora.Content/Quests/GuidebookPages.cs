@@ -104,6 +104,15 @@ public static class GuidebookPages
                         "With a fishing rod in hand, stand by the water and press F to cast. When a fish bites, " +
                         "reel it in before the line snaps.",
                         "fishing")),
+                Topic("545819e0-6ce4-484e-96ec-18a513566afe", "Events",
+                    Page("The town's events",
+                        "Every week Port Verod holds a contest: a fishing derby, a harvest rush or a beachcomber's " +
+                        "week. Open the events with the Events button, or at the board on the town square.",
+                        "events-board"),
+                    Page("Boards and prizes",
+                        "What you do for the week's contest counts on its board, beside the other islanders. When " +
+                        "the week is over, the best places win prizes: choose the event and claim them.",
+                        "events-menu")),
                 Topic("2c8e6a93-7f4d-4b02-9e15-3f6b0d4a8c08", "Asking Dodiz",
                     Page("Your guide",
                         "Dodiz knows the islands well. Ask a question at the guide's post, and Dodiz answers with " +

@@ -18,7 +18,11 @@ sealed class Achievements(Call call)
         DataPoint.FishingEventTutorialShown, DataPoint.RurezoLoaded,
     };
 
-    public void Record(string playerId, DataPoint point, string param1 = "", int times = 1)
+    /// <summary>
+    /// Records an achievement, so many times, with what it was worth where that is more than how often (a catch's
+    /// weight, an attempt's score); without a worth it is worth as much as it counts.
+    /// </summary>
+    public void Record(string playerId, DataPoint point, string param1 = "", int times = 1, double? value = null)
     {
         var at = call.Now.UtcTicks;
         call.Sql.Run(
@@ -28,8 +32,10 @@ sealed class Achievements(Call call)
             ON CONFLICT (player_id, name, param1) DO UPDATE SET count = count + @times, last_at = @at
             """, new { playerId, name = point.ToString(), param1, times, at });
         call.Sql.Run(
-            "INSERT INTO achievement_log (player_id, name, param1, times, at) VALUES (@playerId, @name, @param1, @times, @at)",
-            new { playerId, name = point.ToString(), param1, times, at });
+            """
+            INSERT INTO achievement_log (player_id, name, param1, times, value, at)
+            VALUES (@playerId, @name, @param1, @times, @value, @at)
+            """, new { playerId, name = point.ToString(), param1, times, value = value ?? times, at });
     }
 
     /// <summary>

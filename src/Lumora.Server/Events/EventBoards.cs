@@ -53,6 +53,6 @@ static class EventBoards
         board.FindIndex(entry => entry.PlayerId == playerId);
 
     /// <summary>A number in [0, 1) that the same text always gives.</summary>
-    static double Draw(string text) =>
+    public static double Draw(string text) =>
         BitConverter.ToUInt64(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0) / (ulong.MaxValue + 1.0);
 }

@@ -13,7 +13,7 @@ static class EventSubmissions
     {
         var rows = call.Sql.Query<SubmissionRow>(
             """
-            SELECT seq, player_id, name, param1, times AS value, at FROM achievement_log
+            SELECT seq, player_id, name, param1, value, at FROM achievement_log
             WHERE name = @name AND at >= @start AND at <= @end ORDER BY seq
             """,
             new { name = run.Kind.DataPoint.ToString(), start = run.Start.UtcTicks, end = run.End.UtcTicks });

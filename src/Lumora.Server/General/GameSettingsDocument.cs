@@ -18,7 +18,9 @@ static class GameSettingsDocument
     /// <summary>Every window counts from this Monday.</summary>
     static readonly DateTimeOffset Anchor = new(2024, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public static Dictionary<string, object?> Build(ServerSettings settings, DateTimeOffset now)
+    /// <param name="claimDeadline">When the claim of the last season's rewards closes.</param>
+    public static Dictionary<string, object?> Build(ServerSettings settings, DateTimeOffset now,
+        DateTimeOffset claimDeadline)
     {
         var fortnight = Window(now, TimeSpan.FromDays(14));
         var week = Window(now, TimeSpan.FromDays(7));
@@ -54,7 +56,7 @@ static class GameSettingsDocument
             ["donateEventStartDate"] = Json.Time(week),
             ["donateEventEndDate"] = Json.Time(week.AddDays(6)),
             ["lumoraPassClaimAvailable"] = true,
-            ["lumoraPassClaimDeadline"] = Json.Time(fortnight.AddDays(14)),
+            ["lumoraPassClaimDeadline"] = Json.Time(claimDeadline),
             ["harvestSeasonClaimEnabled"] = true,
             ["harvestSeasonClaimStarts"] = Json.Time(week.AddDays(5)),
             ["harvestSeasonClaimEnds"] = Json.Time(week.AddDays(7)),

@@ -12,7 +12,8 @@ static class GeneralEndpoints
         routes.Add(Endpoint.GameGetRequiredVersion, RequiredVersion, Access.Anyone);
     }
 
-    static Reply Settings(Call call) => Reply.Done("", GameSettingsDocument.Build(call.Settings, call.Now));
+    static Reply Settings(Call call) => Reply.Done("",
+        GameSettingsDocument.Build(call.Settings, call.Now, new Seasons.SeasonPass(call).ClaimDeadline()));
 
     static Reply RequiredVersion(Call call) => Reply.Done("", new
     {

@@ -136,9 +136,18 @@ sealed class SeasonPass(Call call)
     /// <summary>The season that ended last, whose rewards may be claimed; none before the first has ended.</summary>
     public SeasonPlan.Season? LastSeason() => Plan.SeasonBefore(call.Now.UtcDateTime);
 
+    /// <summary>How long after its end a season's rewards may be claimed.</summary>
+    public static readonly TimeSpan ClaimPeriod = TimeSpan.FromDays(14);
+
+    /// <summary>When the claim of the last season's rewards closes; before any season has ended, two weeks on.</summary>
+    public DateTimeOffset ClaimDeadline() => new(
+        DateTime.SpecifyKind(LastSeason() is { } season ? season.Over + ClaimPeriod : call.Now.UtcDateTime + ClaimPeriod,
+            DateTimeKind.Utc));
+
     /// <summary>
     /// A player's results of a season: a badge for each challenge finished, a place among the players with badges
-    /// (1 for the most; 0 without a badge), and the ZELLI of that place and of the badges themselves.
+    /// (1 for the most; 0 without a badge), and the ZELLI of that place and of the badges themselves. The residents
+    /// take part too, each with badges of their own for the season.
     /// </summary>
     public Results ResultsOf(SeasonPlan.Season season, string playerId)
     {
@@ -147,6 +156,9 @@ sealed class SeasonPass(Call call)
                 "SELECT player_id, COUNT(*) FROM pass_payouts WHERE day >= @from AND day < @until GROUP BY player_id",
                 span)
             .ToDictionary(row => row.Player, row => (int)row.Badges);
+        foreach (var (resident, name) in call.Sql.Query<(string Id, string Name)>(
+            "SELECT id, name FROM players WHERE is_resident = 1"))
+            counts[resident] = ResidentBadges(season, name);
         var badges = counts.GetValueOrDefault(playerId);
         var place = badges == 0 ? 0 : 1 + counts.Values.Count(other => other > badges);
         var placeZelli = place switch
@@ -165,9 +177,22 @@ sealed class SeasonPass(Call call)
         return new Results(claimed, badges, place, placeZelli, passive, placeZelli + passive);
     }
 
+    /// <summary>
+    /// A resident finishes some of a season's free challenges, from a sixth to five sixths of them, the same number
+    /// whenever it is asked.
+    /// </summary>
+    static int ResidentBadges(SeasonPlan.Season season, string name)
+    {
+        var challenges = season.Days.Sum(day => day.Free.Count);
+        var share = (1 + 4 * LiveEvents.EventBoards.Draw(season.Start.Ticks + "/" + name)) / 6;
+        return (int)Math.Round(challenges * share);
+    }
+
     /// <summary>Pays a season's results once; a second claim, or one with nothing earned, is refused.</summary>
     public void Claim(SeasonPlan.Season season)
     {
+        if (call.Now >= ClaimDeadline())
+            throw new Refusal("The claim period of last season is over.");
         var results = ResultsOf(season, call.CallerId);
         if (results.Claimed)
             throw new Refusal("You have already claimed last season's rewards.");

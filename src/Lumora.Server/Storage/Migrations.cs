@@ -303,9 +303,9 @@ static class Migrations
         CREATE INDEX enemy_kills_by_player ON enemy_kills(player_id, scene, enemy_id);
         """,
 
-        // 15: each achievement as it happened, for what counts by the day and in an event's window; the season pass's
-        // payouts and the passes each player used on a day; the daily check-ins; and the claims of a finished season's
-        // rewards.
+        // 15: each achievement as it happened, with what it was worth, for what counts by the day and in an event's
+        // window; the season pass's payouts and the passes each player used on a day; the daily check-ins; and the
+        // claims of a finished season's rewards.
         """
         CREATE TABLE achievement_log (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -313,6 +313,7 @@ static class Migrations
             name TEXT NOT NULL,
             param1 TEXT NOT NULL,
             times INTEGER NOT NULL,
+            value REAL NOT NULL,
             at INTEGER NOT NULL
         );
         CREATE INDEX achievement_log_by_player ON achievement_log(player_id, name, at);

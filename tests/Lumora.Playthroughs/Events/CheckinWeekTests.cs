@@ -1,10 +1,15 @@
+using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
 using Lumora.Game.Players;
+using Lumora.Playthroughs.Activities;
 using Lumora.Playthroughs.StartMenu;
 
 namespace Lumora.Playthroughs.LiveEvents;
 
-/// <summary>A week of coming back: a check-in each morning in the start menu and the day's visit to the port town.</summary>
+/// <summary>
+/// A week of coming back: a check-in each morning in the start menu, the day's visit to the port town, and the week's
+/// fishing event from its first morning to its prize.
+/// </summary>
 [Chapter("events")]
 public class CheckinWeekTests
 {
@@ -14,7 +19,7 @@ public class CheckinWeekTests
     [Fact]
     public async Task Seven_mornings_of_check_ins_and_pass_challenges_pay_each_day_once_and_the_week_starts_again()
     {
-        await using var player = await SeasonSteps.Returning(Sunday);
+        await using var player = await SeasonSteps.Returning(Sunday, items: [(FishingSteps.Bait, 6)]);
         await StartMenuSteps.AtStartMenu(player);
         await SeasonSteps.PastTheNotice(player);
 
@@ -77,6 +82,9 @@ public class CheckinWeekTests
             if (day is 1 or 7)
                 await player.Picture($"the-pass-on-day-{day}");
             await player.Click("Close");
+            // Monday morning the week's fishing derby has begun, and the player lands a fish for it on the jetty.
+            if (day == 2)
+                await FishForTheDerby(player);
         }
         // Days 1 to 7 pay 10, 15 (day 3), 25 (day 6) and 50 (day 7) ZELLI of the week, and every visit 10.
         Assert.Equal(zelli + 15 + 25 + 50 + 7 * 10, await Zelli(player));
@@ -89,6 +97,64 @@ public class CheckinWeekTests
         await player.Until(() => Slot(0).Available && !Slot(6).IsClaimed, within: 12);
         await player.Wait(0.5f);
         await player.Picture("a-new-week");
+        await player.Click("Close", near: "Daily Rewards");
+
+        // On New Year's morning the derby has ended, and its prize waits for the player's place.
+        await player.ComeBackAfter(TimeSpan.FromDays(1));
+        await StartMenuSteps.AtStartMenu(player);
+        await SeasonSteps.EnterGame(player);
+        await player.Click("Events");
+        await player.Until(() => EventSteps.MenuOpen && EventSteps.Selected != null, within: 5);
+        await player.Click(Derby);
+        await EventSteps.Showing(player, Derby);
+        Assert.Equal(InGameEventConfig.EventState.Claimable, await player.Read(() => EventSteps.Selected!.eventState));
+        var place = await player.Read(() => EventSteps.Selected!.leaderboardPosition + 1);
+        await player.Sees("Your final place");
+        await player.Click("Claim Rewards");
+        await player.Sees($"Congratulations for placing {place} on the leaderboard! Rewards claimed successfully!", within: 5);
+        await player.Until(() => EventSteps.Selected?.eventState == InGameEventConfig.EventState.Claimed, within: 5);
+        await player.Wait(0.6f);
+        await player.Picture("the-derby-prize-claimed");
+    }
+
+    const string Derby = "Reef Fishing Derby";
+
+    /// <summary>Sees the derby begun in the events, then fishes from the jetty until a fish is landed.</summary>
+    static async Task FishForTheDerby(Playtester player)
+    {
+        await player.Click("Events");
+        await EventSteps.Showing(player, Derby);
+        Assert.Equal(InGameEventConfig.EventState.Active, await player.Read(() => EventSteps.Selected!.eventState));
+        await player.Wait(0.6f);
+        await player.Picture("the-derby-begins");
+        await player.Click("Close");
+        await player.Until(() => !EventSteps.MenuOpen, within: 3);
+
+        await FishingSteps.TakeTheRod(player);
+        await FishingSteps.ToTheFishingSpot(player);
+        await player.Press(Key.E);
+        var landed = false;
+        for (var cast = 0; cast < 4 && !landed; cast++)
+        {
+            await FishingSteps.Hook(player);
+            var fish = await player.Read(() => FishingSteps.Fight!._hookedFish!.GUID);
+            await FishingSteps.ReelIn(player);
+            await player.Until(() => FishingSteps.Fight == null && !FishingSteps.Rod.IsCastOut, within: 8);
+            landed = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(fish) >= 1);
+        }
+        Assert.True(landed, "No fish was landed in four casts.");
+        await player.DoesNotSee("KG", within: 8);
+
+        // The catch stands in the derby with its weight.
+        await player.Click("Events");
+        await EventSteps.Showing(player, Derby);
+        await player.Until(() => EventSteps.Selected!.score >= 1, within: 5);
+        await player.Click("My Stats");
+        await player.Sees("My Submissions");
+        await player.Wait(0.4f);
+        await player.Picture("the-derby-catch-with-its-weight");
+        await player.Click("Close");
+        await player.Until(() => !EventSteps.MenuOpen, within: 3);
     }
 
     static DailyRewardSlot Slot(int index) =>

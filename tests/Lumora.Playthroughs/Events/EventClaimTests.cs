@@ -52,6 +52,15 @@ public class EventClaimTests
         await player.Wait(0.6f);
         await player.Picture("the-arena-event");
 
+        // The help button opens the guidebook on the events.
+        await player.Click("Help");
+        await player.Sees("The town's events");
+        await player.Wait(0.6f);
+        await player.Picture("the-events-in-the-guidebook");
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("The town's events");
+        await EventSteps.Showing(player, "Lumora Legends");
+
         await player.Click("Close");
         await player.Until(() => !EventSteps.MenuOpen, within: 3);
         await player.Wait(TimeSpan.FromSeconds(80));

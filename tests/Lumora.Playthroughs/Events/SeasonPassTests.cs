@@ -75,6 +75,8 @@ public class SeasonPassTests
         await player.Click("Ok");
         await player.Click("Badges");
         await player.Sees("Season Badge");
+        // The item's page stands over the pass, which stays open beneath it rather than starting afresh.
+        Assert.True(await player.Read(() => LumoraPassMenu.Instance!.Node.Active));
         await player.Wait(0.5f);
         await player.Picture("the-season-badge");
         await player.Press(Key.Escape);
@@ -126,5 +128,15 @@ public class SeasonPassTests
         await SeasonSteps.OpenPass(player);
         await player.Sees("Claimed");
         await player.Picture("the-season-claimed");
+        await player.Click("Close");
+
+        // Two weeks after the season's end its claim period is over, and the pass says so without asking for results.
+        await player.ComeBackAfter(TimeSpan.FromDays(14));
+        await StartMenuSteps.AtStartMenu(player);
+        await SeasonSteps.EnterGame(player);
+        await SeasonSteps.OpenPass(player);
+        await player.Sees("The claim period of last season is over.");
+        await player.DoesNotSee("Claimed");
+        await player.Picture("pass-after-the-claim-period");
     }
 }

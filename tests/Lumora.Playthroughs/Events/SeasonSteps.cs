@@ -16,7 +16,7 @@ public static class SeasonSteps
     /// of the game's repeating ones; the game and the server are told alike.
     /// </summary>
     public static Task<Playtester> Returning(DateTimeOffset startingAt, int passes = 0, DateTime? seasonStart = null,
-        int seasonDays = 3)
+        int seasonDays = 3, IEnumerable<(string AssetId, int Amount)>? items = null)
     {
         var start = seasonStart is { } day ? day.ToString("dd.MM.yyyy", CultureInfo.InvariantCulture) : null;
         var switches = new Dictionary<string, string>(ServerSwitches.SeasonChallenges.Concat(World.PortSteps.RoomyRelay));
@@ -33,7 +33,8 @@ public static class SeasonSteps
             GameContent.Start();
         }, startingAt: startingAt, server: switches, account: server =>
         {
-            server.PrepareAccount("marisol", name: "Marisol", items: passes > 0 ? [(Pass, passes)] : null,
+            server.PrepareAccount("marisol", name: "Marisol",
+                items: [.. items ?? [], .. passes > 0 ? [(Pass, passes)] : Array.Empty<(string, int)>()],
                 achievements: [StartMenuSteps.CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";
         });

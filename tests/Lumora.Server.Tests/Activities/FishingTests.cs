@@ -60,6 +60,34 @@ public class FishingTests
             [("playerId", thief.Id), ("inventoryTypes", "food")])).Stacks("food"));
     }
 
+    [Fact]
+    public async Task A_catch_stands_in_the_weeks_fishing_event_with_its_fish_and_its_weight()
+    {
+        await using var world = await TestWorld.Open(content =>
+        {
+            File.WriteAllText(Path.Combine(content, "items", "more.json"), Items());
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "data", "events.json"), Path.Combine(content, "events.json"));
+        }, (Gifts, $"{Bait}:2"));
+        // A Tuesday of a week whose event is the fishing one.
+        world.Clock.SetUtcNow(new DateTimeOffset(2031, 4, 1, 10, 0, 0, TimeSpan.Zero));
+        using var angler = await world.Join();
+        await angler.Call(Endpoint.ClaimLoot, [("playerId", angler.Id), ("code", "GIFT")]);
+        var rod = await RodOf(angler);
+        var id = Record(await angler.Call(Endpoint.FishingStart, [("playerId", angler.Id)])).GetProperty("id").GetString()!;
+        world.Clock.Advance(TimeSpan.FromSeconds(4));
+        await Bite(angler, rod);
+        world.Clock.Advance(TimeSpan.FromSeconds(3));
+        var weight = Record(await Finish(angler, id)).GetProperty("weight").GetDouble();
+
+        var events = (await angler.Call(Endpoint.EventsFetch, [("playerId", angler.Id)])).Inner.EnumerateArray();
+        var derby = events.Single(info => info.GetProperty("eventType").GetInt32() == 1 && info.GetProperty("eventState").GetInt32() == 0);
+        var catches = derby.GetProperty("submissionDetails").EnumerateArray()
+            .SelectMany(day => day.GetProperty("submission").EnumerateArray()).ToList();
+        var caught = Assert.Single(catches);
+        Assert.Equal((Sardine, weight), (caught.GetProperty("param2").GetString(), caught.GetProperty("value").GetDouble()));
+        Assert.Equal(1, derby.GetProperty("score").GetDouble());
+    }
+
     [Theory]
     [InlineData("early", "TOO_EARLY")]
     [InlineData("late", "TOO_LATE")]

@@ -108,6 +108,25 @@ public class SeasonPassTests
     }
 
     [Fact]
+    public async Task The_last_seasons_rewards_can_be_claimed_for_two_weeks_after_its_end_and_no_longer()
+    {
+        // One season alone, of four days from the first of March; the test starts on the fourteenth.
+        await using var world = await TestWorld.OfTheGame(content => File.WriteAllText(
+            Path.Combine(content, "season-pass.json"),
+            Plan.Replace("\"start\": \"01.01.2024\"", "\"start\": \"01.03.2031\"").Replace("\"repeats\": true", "\"repeats\": false")));
+        using var player = await world.Join();
+        var settings = await player.Call(Endpoint.GameGetSettings);
+        Assert.Equal("2031-03-19T00:00:00.000Z", settings.Inner.GetProperty("lumoraPassClaimDeadline").GetString());
+        Assert.Equal("You earned no rewards last season.",
+            (await player.Call(Endpoint.LumoraPassRewardClaim, [("playerId", player.Id)])).Message);
+
+        world.Clock.Advance(TimeSpan.FromDays(5));
+        await player.Initialize(player.Device);
+        Assert.Equal("The claim period of last season is over.",
+            (await player.Call(Endpoint.LumoraPassRewardClaim, [("playerId", player.Id)])).Message);
+    }
+
+    [Fact]
     public async Task The_last_seasons_results_are_claimed_once_and_the_share_then_pays_once()
     {
         await using var world = await World();
@@ -121,10 +140,12 @@ public class SeasonPassTests
         world.Clock.Advance(TimeSpan.FromDays(3));
         await player.Initialize(player.Device);
         var results = (await player.Call(Endpoint.LumoraPassResultFetch, [("playerId", player.Id)])).Inner;
-        Assert.Equal((false, 1, 1, 500, 5, 505), (results.GetProperty("Claimed").GetBoolean(),
-            results.GetProperty("Badges").GetInt32(), results.GetProperty("LeaderboardRanking").GetInt32(),
-            results.GetProperty("BadgeLeaderboardRankingZelli").GetInt32(), results.GetProperty("PassiveZelli").GetInt32(),
-            results.GetProperty("TotalZelli").GetInt32()));
+        Assert.Equal((false, 1, 5), (results.GetProperty("Claimed").GetBoolean(), results.GetProperty("Badges").GetInt32(),
+            results.GetProperty("PassiveZelli").GetInt32()));
+        // The residents finished more of the season's challenges than one, so the place is not the first.
+        Assert.InRange(results.GetProperty("LeaderboardRanking").GetInt32(), 2, int.MaxValue);
+        var total = results.GetProperty("TotalZelli").GetInt32();
+        Assert.Equal(results.GetProperty("BadgeLeaderboardRankingZelli").GetInt32() + 5, total);
         var before = await Balance(player);
         Assert.Equal("Claim your season rewards first.", (await Share(player)).Message);
 
@@ -135,7 +156,7 @@ public class SeasonPassTests
             .GetProperty("Claimed").GetBoolean());
         Assert.True((await Share(player)).Succeeded);
         Assert.False((await Share(player)).Succeeded);
-        Assert.Equal(before + 555 * Unit, await Balance(player));
+        Assert.Equal(before + (total + 50) * Unit, await Balance(player));
     }
 
     [Theory]

@@ -27,7 +27,10 @@ public sealed partial class ItemInfoMenu : Menu<ItemInfoMenu>
     /// <summary>One item of the set, which shows that item here when clicked.</summary>
     public Func<Item, Widget> itemsSetSlotPrefab { get; set; } = ItemInfoRows.SetItem;
 
-    /// <summary>The page opens over the menu it was asked from, which stays as it was, with its choices and forms.</summary>
+    /// <summary>
+    /// The page stands over the menu that showed it, which stays open beneath: a menu hidden and shown again would
+    /// start afresh, as the season pass does, and fetch all it shows once more, or lose its choices and forms, as the auction house's sell form did.
+    /// </summary>
     public ItemInfoMenu() => DisableMenusUnderneath = false;
 
     public Item? ShownItem { get; private set; }

@@ -140,7 +140,7 @@ static class FishingEndpoints
         Wear(call, activity.RodStackId);
 
         call.Sql.Run("UPDATE fishing_activities SET state = @state WHERE id = @id", new { state = Ended, id = activity.Id });
-        call.Achievements.Record(call.CallerId, DataPoint.FishCaught, fish.Guid);
+        call.Achievements.Record(call.CallerId, DataPoint.FishCaught, fish.Guid, value: weight);
         call.Achievements.Record(call.CallerId, DataPoint.CaughtFishRarity, fish.Rarity);
         var collectedAt = Json.Time(call.Now);
         return Reply.Record(new
