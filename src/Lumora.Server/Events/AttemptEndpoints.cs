@@ -58,7 +58,7 @@ static class AttemptEndpoints
         var score = Score(call, attempt);
         call.Sql.Run("UPDATE event_attempts SET ended_at = @at, score = @score WHERE id = @id",
             new { at = call.Now.UtcTicks, score, id = attempt.Id });
-        call.Achievements.Record(call.CallerId, DataPoint.EventAttemptEnd, attempt.Id, score);
+        call.Achievements.Record(call.CallerId, DataPoint.EventAttemptEnd, attempt.Id, value: score);
         return Reply.Done("", new
         {
             attemptId = attempt.Id,

@@ -29,7 +29,8 @@ public sealed partial class ItemInfoMenu : Menu<ItemInfoMenu>
 
     /// <summary>
     /// The page stands over the menu that showed it, which stays open beneath: a menu hidden and shown again would
-    /// start afresh, as the season pass does, and fetch all it shows once more, or lose its choices and forms, as the auction house's sell form did.
+    /// start afresh, as the season pass does, and fetch all it shows once more, or lose its choices and forms, as the
+    /// auction house's sell form did.
     /// </summary>
     public ItemInfoMenu() => DisableMenusUnderneath = false;
 
