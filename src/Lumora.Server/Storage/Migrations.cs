@@ -347,6 +347,32 @@ static class Migrations
             PRIMARY KEY (player_id, season_start)
         );
         """,
+        """
+        CREATE TABLE delivery_missions (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            id TEXT NOT NULL,
+            type TEXT NOT NULL,
+            token_id TEXT NOT NULL,
+            status TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL,
+            completed_at INTEGER,
+            zelli INTEGER NOT NULL DEFAULT 0,
+            retired INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX delivery_missions_by_player ON delivery_missions(player_id, retired, seq);
+        CREATE TABLE donations (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            asset_id TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            points INTEGER NOT NULL,
+            slots INTEGER NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX donations_by_player ON donations(player_id, at);
+        """,
 
     ];
 
