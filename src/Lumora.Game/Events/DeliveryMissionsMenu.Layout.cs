@@ -26,7 +26,7 @@ public sealed partial class DeliveryMissionsMenu
         var list = Column(
             Row(Icon(Icons.Mail, 24, Palette.Earth), Text("Your trades", Theme.Caption with { Color = Palette.Earth }))
                 .Spaced(6),
-            Scroll(missionsContainer = Column().Spaced(Theme.Gap)).Growing()).Spaced(Theme.TightGap).Wide(380);
+            Scroll(missionsContainer = Column().Spaced(Theme.Gap)).Growing()).Spaced(Theme.TightGap).Sized(380, 500);
 
         var details = Panel(Column(
             Text("Bring the goods, take the reward. Each trade rests a day once it is done.", Theme.Hint),
@@ -47,7 +47,7 @@ public sealed partial class DeliveryMissionsMenu
                 skipMissionButton = Button("Skip", icon: Icons.ChevronRight),
                 Spacer(),
                 completeMissionButton = PrimaryButton("Trade", icon: Icons.Gift)).Aligning(Anchor.Center))
-            .Spaced(Theme.Gap)).Growing();
+            .Spaced(Theme.Gap)).Sized(500, 500);
 
         var window = Window("Trade Terminal", onClose: () => { },
             Row(list, details).Spaced(Theme.WideGap), Palette.Denim).PanelSized(960, 600);
@@ -70,8 +70,8 @@ public sealed partial class DeliveryMissionsMenu
                 band = new Box(new BoxStyle(Palette.Sky, 12)).With(Stack(
                     locked = Column(Icon(Icons.Lock, 30, Palette.Earth), Text("Locked", Theme.Hint)).Spaced(2)
                         .Aligning(Anchor.Center).Floating(Anchor.Center),
-                    rewards = Column(icon = Icon(null, 44), amount = Text(style: Theme.Lettering(Palette.Ink, 20)))
-                        .Spaced(0).Aligning(Anchor.Center).Floating(Anchor.Center),
+                    rewards = Column(icon = Icon(null, 36), amount = Text(style: Theme.Heading))
+                        .Spaced(4).Aligning(Anchor.Center).Floating(Anchor.Center),
                     cooldown = Column(Icon(Icons.Clock, 28, Palette.Earth),
                             rest = Text(style: Theme.Caption with { Size = 16 }))
                         .Spaced(2).Aligning(Anchor.Center).Floating(Anchor.Center))).Sized(96, 88),

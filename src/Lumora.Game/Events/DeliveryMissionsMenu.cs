@@ -100,7 +100,7 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
         {
             var mission = missions.FirstOrDefault(each => each.tokenId == token.token_id)
                 ?? new DeliveryMission { tokenId = token.token_id, type = "premium", status = DeliveryMission.Selectable };
-            AddCard(mission).Deselect();
+            AddCard(mission, "Premium Trade").Deselect();
         }
 
         Log.Info("UpdateUI: Adding free missions.");
@@ -108,7 +108,7 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
         for (var index = 0; index < Settings.DeliveryMissionMaxFreeMissions; index++)
         {
             var mission = index < freeMissionsCount && index < free.Count ? free[index] : new DeliveryMission();
-            var card = AddCard(mission);
+            var card = AddCard(mission, $"Free Trade {index + 1}");
             if (index == 0 && lumoraPassNFT == null)
             {
                 card.Select();
@@ -121,9 +121,9 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
         }
     }
 
-    DeliveryMissionItem AddCard(DeliveryMission mission)
+    DeliveryMissionItem AddCard(DeliveryMission mission, string name)
     {
-        var card = missionPrefab.Instantiate(missionsContainer).Require<DeliveryMissionItem>();
+        var card = missionPrefab.Instantiate(missionsContainer).Named(name).Require<DeliveryMissionItem>();
         card.Initialize(mission);
         card.missionButton.Clicked.Listen(card.WhileAlive, () =>
         {
