@@ -1,6 +1,4 @@
 using Lumora.Engine.Text;
-using Lumora.Engine.UI;
-using Lumora.Game.Backend;
 using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;

@@ -1,5 +1,4 @@
 using Lumora.Game.Backend;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
 

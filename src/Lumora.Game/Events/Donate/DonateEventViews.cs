@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lumora.Engine.UI;
 using Lumora.Game.Backend;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
