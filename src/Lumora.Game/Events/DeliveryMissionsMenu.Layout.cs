@@ -11,6 +11,7 @@ public sealed partial class DeliveryMissionsMenu
     Widget missionsContainer = null!, tradeButtonContainer = null!, selectMissionButtonContainer = null!;
     Widget requirementsContainer = null!, requirementsList = null!, rewardsContainer = null!;
     Label tradeInfoText = null!;
+    Widget chooseHint = null!;
     DeliveryMissionItemDefinitionUI rewardItem = null!;
     Template missionPrefab = null!, itemDefinitionPrefab = null!;
 
@@ -36,11 +37,14 @@ public sealed partial class DeliveryMissionsMenu
             rewardsContainer = Column(
                 Text("You receive", Theme.Caption),
                 (Widget)lineOfReward).Spaced(Theme.TightGap),
-            Stack(tradeInfoText = Text(style: Theme.Heading with
-            {
-                Color = Palette.Earth,
-                Alignment = Engine.Text.TextAlignment.Center,
-            })).Aligning(Anchor.Center).Growing(),
+            Stack(
+                tradeInfoText = Text(style: Theme.Heading with
+                {
+                    Color = Palette.Earth,
+                    Alignment = Engine.Text.TextAlignment.Center,
+                }),
+                chooseHint = Column(Icon(Icons.Mail, 56, Palette.Taupe), Text("Choose a trade to see what it asks for.", Theme.Body))
+                    .Spaced(Theme.Gap).Aligning(Anchor.Center).Floating(Anchor.Center)).Aligning(Anchor.Center).Growing(),
             selectMissionButtonContainer = Row(selectMissionButton = PrimaryButton("Unlock Trade", icon: Icons.Lock))
                 .Aligning(Anchor.Center),
             tradeButtonContainer = Row(
@@ -48,6 +52,10 @@ public sealed partial class DeliveryMissionsMenu
                 Spacer(),
                 completeMissionButton = PrimaryButton("Trade", icon: Icons.Gift)).Aligning(Anchor.Center))
             .Spaced(Theme.Gap)).Sized(500, 500);
+
+        // Until a trade is chosen there is nothing to show but the hint.
+        (requirementsContainer.Active, rewardsContainer.Active) = (false, false);
+        (selectMissionButtonContainer.Active, tradeButtonContainer.Active) = (false, false);
 
         var window = Window("Trade Terminal", onClose: () => { },
             Row(list, details).Spaced(Theme.WideGap), Palette.Denim).PanelSized(960, 600);

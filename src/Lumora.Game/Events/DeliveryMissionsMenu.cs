@@ -90,6 +90,7 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
             (requirementsContainer.Active, rewardsContainer.Active) = (false, false);
             (tradeButtonContainer.Active, selectMissionButtonContainer.Active) = (false, false);
             tradeInfoText.Text = "TRADE TERMINAL IS COMING BACK ONLINE SOON";
+            chooseHint.Active = false;
             return;
         }
 
@@ -117,6 +118,7 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
                 card.Deselect();
             }
         }
+        chooseHint.Active = currentMission == null;
     }
 
     DeliveryMissionItem AddCard(DeliveryMission mission, string name)
@@ -143,6 +145,7 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
     {
         Log.Info("SelectMission: Mission clicked: " + mission.id + ", Status: " + mission.status);
         currentMission = mission;
+        chooseHint.Active = false;
         if (mission.status == DeliveryMission.Selectable)
         {
             selectMissionButtonContainer.Active = true;

@@ -13,6 +13,7 @@ public class TradeAndDonationTests
 {
     const string Hardwood = "1b15dae5-0d2b-4246-b98e-83e46cf0e9a1";
     const string Resin = "30a8d3f3-fdcd-4567-81c0-02d3a4e44226";
+    const string Pass = "a35ec9c6-04de-4232-836c-2c4538cbb753";
 
     static DeliveryMissionsMenu? Terminal => DeliveryMissionsMenu.Instance.IfAlive();
     static DonateEventMenu? Donations => DonateEventMenu.Instance.IfAlive();
@@ -121,6 +122,54 @@ public class TradeAndDonationTests
         await player.Click("Close", near: "Tomorrow's List");
         await player.Click("Close");
         await player.Until(() => Donations == null && !PortSteps.IsInteracting, within: 3);
+    }
+
+    [Fact]
+    public async Task A_pass_holder_has_a_premium_trade_of_their_own_and_reads_about_the_donate_event()
+    {
+        await using var player = await InPortVerod(server =>
+        {
+            server.PrepareAccount("holder", name: "Marisol", items: [(Pass, 1)],
+                achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return "holder";
+        }, PortSteps.RoomyRelay);
+
+        await PortSteps.Approach(player, "Trade Terminal");
+        await player.Press(Key.E);
+        await player.Until(() => Terminal?.Cards.Count() == 4, within: 5);
+        // With a pass the terminal chooses no card for the player.
+        Assert.Null(await player.Read(() => Terminal!.currentMission));
+        await player.Sees("Premium");
+        await player.Wait(0.5f);
+        await player.Picture("a-pass-holders-premium-trade-above-the-free-ones");
+
+        await player.Click("Premium Trade");
+        await player.Sees("UNLOCK THIS TRADE TO SEE DETAILS");
+        await player.Click("Unlock Trade");
+        await player.Until(() => Terminal?.Cards.FirstOrDefault()?.mission?.status == DeliveryMission.Active, within: 5);
+        await player.Click("Premium Trade");
+        await player.Sees("The order");
+        var first = await player.Read(() => Terminal!.currentMission!.requirements[0].amount);
+        await player.Click("Item Info", near: $"0 / {first}");
+        await player.Until(() => Game.Items.ItemInfoMenu.Instance.Exists(), within: 3);
+        await player.Wait(0.5f);
+        await player.Picture("the-details-of-an-item-that-a-premium-trade-asks-for");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Game.Items.ItemInfoMenu.Instance.Exists(), within: 3);
+        await player.Wait(0.3f);
+        await player.Picture("an-unlocked-premium-trade");
+        await player.Click("Close");
+
+        await PortSteps.Approach(player, "Donation Site");
+        await player.Press(Key.E);
+        await player.Until(() => Donations?.Tiles.Count() is > 4, within: 5);
+        await player.Click("Event Info");
+        await player.Sees("Every day the town asks for a few things for the festival ship.", within: 3);
+        await player.Wait(0.4f);
+        await player.Picture("what-the-donate-event-is");
+        await player.Click("Ok");
+        await player.Click("Events");
+        await player.Until(() => IngameEventMenu.Instance.Exists(), within: 5);
     }
 
     /// <summary>Slides the amount along its track, closer each time, until it shows the amount, as a player does.</summary>
