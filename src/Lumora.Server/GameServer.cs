@@ -110,6 +110,8 @@ public sealed class GameServer : IAsyncDisposable
             SeasonPass = SeasonPass.Load(content, app.Configuration),
             DailyRewards = DailyCheckins.Load(content),
             Events = new LiveEvents.EventCalendar(LiveEvents.EventContent.Load(content)),
+            Deliveries = LiveEvents.DeliveryContent.Load(content, catalog),
+            Donations = LiveEvents.DonationContent.Load(content, catalog),
         };
         Settle(server);
 
@@ -149,6 +151,8 @@ public sealed class GameServer : IAsyncDisposable
         RewardClaimEndpoints.Map(routes);
         LiveEvents.EventEndpoints.Map(routes);
         LiveEvents.AttemptEndpoints.Map(routes);
+        LiveEvents.DeliveryMissionEndpoints.Map(routes);
+        LiveEvents.DonationEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

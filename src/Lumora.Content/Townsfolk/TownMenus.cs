@@ -14,6 +14,6 @@ static class TownMenus
         MenuTemplate.Of<AuctionHouseMenu>(),
         MenuTemplate.Of<IngameMintingMenu>(),
         MenuTemplate.Of<VudadirIslandSaleMenu>(IslandPresale.Author),
-        MenuTemplate.Of<DonateEventMenu>(),
+        MenuTemplate.Of<DonateEventMenu>(LiveEvents.TradesAndDonations.Author),
     ];
 }

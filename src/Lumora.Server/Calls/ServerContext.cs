@@ -57,6 +57,12 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
 
     /// <summary>The timed events of data/events.json, placed relative to now.</summary>
     public LiveEvents.EventCalendar Events { get; init; } = new(LiveEvents.EventContent.Empty);
+
+    /// <summary>The trades of the trade terminal, from data/delivery-missions.json.</summary>
+    public LiveEvents.DeliveryContent Deliveries { get; init; } = LiveEvents.DeliveryContent.Empty;
+
+    /// <summary>The donate event's tiers and kinds of day, from data/donations.json.</summary>
+    public LiveEvents.DonationContent Donations { get; init; } = LiveEvents.DonationContent.Empty;
     public Database Database => database;
     public TimeProvider Clock => clock;
     public ILogger Log => log;

@@ -46,9 +46,9 @@ static class GameSettingsDocument
             ["mintEnabled"] = true,
             ["mintElixirRequirements"] = Economy.Minting.MintRules.TicketsByTier,
             ["deliveryMissionEnabled"] = true,
-            ["deliveryMissionMaxFreeMissions"] = 3,
-            ["deliveryMissionMaxFreeDailyZelli"] = 50,
-            ["deliveryMissionGetTimeFrameHours"] = 24,
+            ["deliveryMissionMaxFreeMissions"] = LiveEvents.DeliveryContent.FreeMissions,
+            ["deliveryMissionMaxFreeDailyZelli"] = LiveEvents.DeliveryContent.FreeDailyZelli,
+            ["deliveryMissionGetTimeFrameHours"] = LiveEvents.DeliveryContent.CooldownHours,
             // The island sale opens for early buyers, then for everyone two days later, and closes with the fortnight.
             ["vudadirSaleStarts"] = Json.Time(IslandSale(now).Starts),
             ["vudadirSaleForAllAvailable"] = Json.Time(IslandSale(now).ForAll),

@@ -23,7 +23,7 @@ static class OwnedTokens
         name = item.Metadata!.Name,
         description = "",
         image = "",
-        token_id = "",
+        token_id = TokenIdOf(call, item.Guid),
         contract_address = item.Metadata.ContractAddress,
         balance = held.Amount,
         // The client knows an NFT item by the id of its variant.
@@ -31,6 +31,12 @@ static class OwnedTokens
             ? new[] { new { trait_type = "Variant", value = id } }
             : [],
     };
+
+    /// <summary>
+    /// A held token's id. A local world keeps no ledger of single tokens, so the tokens of one item share the id of
+    /// its variant, or its GUID.
+    /// </summary>
+    public static string TokenIdOf(Call call, string assetId) => call.Catalog.NftIdOf(assetId) ?? assetId;
 
     sealed class Held
     {

@@ -348,6 +348,7 @@ static class Migrations
             PRIMARY KEY (player_id, season_start)
         );
         """,
+
         // 16: the arena's attempts: each opened by its player, closed once with the score that the server counted, or
         // left without one when a new attempt began first.
         """
@@ -362,6 +363,33 @@ static class Migrations
         CREATE INDEX event_attempts_by_player ON event_attempts(player_id, ended_at);
         """,
 
+        // 17: the delivery missions that each player holds at the trade terminal, and each gift to the donate event.
+        """
+        CREATE TABLE delivery_missions (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            id TEXT NOT NULL,
+            type TEXT NOT NULL,
+            token_id TEXT NOT NULL,
+            status TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL,
+            completed_at INTEGER,
+            zelli INTEGER NOT NULL DEFAULT 0,
+            retired INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX delivery_missions_by_player ON delivery_missions(player_id, retired, seq);
+        CREATE TABLE donations (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id TEXT NOT NULL REFERENCES players(id),
+            asset_id TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            points INTEGER NOT NULL,
+            slots INTEGER NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX donations_by_player ON donations(player_id, at);
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -26,6 +26,8 @@ static class ConsumeEndpoints
     {
         if (call.Args.Optional("gridObjectId") is { Length: > 0 })
             return FoundationEndpoints.Supply(call);
+        if (call.Args.Optional("participateInEvent") == "True")
+            return LiveEvents.DonationEndpoints.Contribute(call);
         var assetId = call.Args.Text("assetId", 64);
         var amount = call.Args.Int("itemAmount");
         if (amount is <= 0 or > MostAtOnce)
