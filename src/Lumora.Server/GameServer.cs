@@ -110,6 +110,7 @@ public sealed class GameServer : IAsyncDisposable
             SeasonPass = SeasonPass.Load(content, app.Configuration),
             DailyRewards = DailyCheckins.Load(content),
             Events = new LiveEvents.EventCalendar(LiveEvents.EventContent.Load(content)),
+            HarvestSeason = HarvestSeasonContent.Load(content),
         };
         Settle(server);
 

@@ -59,6 +59,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Players.TwitterPopupMenu>(),
         MenuTemplate.Of<Game.Activities.Fishing.FishingMenuOption1>(),
         .. LiveEvents.SeasonMenus.Screens,
+        .. LiveEvents.HarvestSeasonScreens.Screens,
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

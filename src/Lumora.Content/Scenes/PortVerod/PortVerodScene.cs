@@ -38,6 +38,7 @@ public static class PortVerodScene
         yield return LiveEvents.EventBoard.Build().At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         yield return Townsfolk.TraderStalls.Build(land);
+        yield return LiveEvents.EventGrounds.InPortVerod(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
             yield return Townsfolk.PortVerodTownsfolk.WithCompass(node);
     }
