@@ -65,7 +65,7 @@ public static class HarvestSeasonScreens
 
     static readonly TextStyle Lettering = new()
     {
-        Size = 22,
+        Size = 13,
         Weight = FontWeight.Heavy,
         Color = Palette.Milk,
         Alignment = TextAlignment.Center,

@@ -133,9 +133,9 @@ public sealed partial class HarvestSeasonMenu
         var pane = Backdrop(visual = Panel("Partners", Column(
                 Text("Collections of our partners earn badges every week of the season. Pick one to learn more.",
                     Theme.Hint),
-                Scroll(tiles = Grid(4).Spaced(Theme.Gap)).Tall(300),
-                close = Button("Close", icon: Icons.Close).Anchored(Anchor.Center)).Spaced(Theme.Gap), Palette.Denim)
-            .Wide(640));
+                Scroll(tiles = Grid(4).Spaced(Theme.Gap)).Tall(150),
+                close = Button("Back", icon: Icons.Back).Anchored(Anchor.Center)).Spaced(Theme.Gap), Palette.Denim)
+            .Wide(780));
         partnersPanel = pane.Add(new HarvesSeasonPartnersPanel
         {
             visualParent = pane,
@@ -165,7 +165,7 @@ public sealed partial class HarvestSeasonMenu
                     Text("Minted items in your bag count towards your collections. The more of a collection you " +
                         "hold, the more badges it earns you each week of the season.", Theme.Body).Growing())
                     .Spaced(Theme.Gap).Aligning(Anchor.Center),
-                close = Button("Close", icon: Icons.Close).Anchored(Anchor.Center)).Spaced(Theme.WideGap), Palette.Gold)
+                close = Button("Back", icon: Icons.Back).Anchored(Anchor.Center)).Spaced(Theme.WideGap), Palette.Gold)
             .Wide(560));
         collectionsPanel = pane.Add(new HarvestSeasonCollectionsPanel { visualParent = pane, closeButton = close });
         return pane;

@@ -1,0 +1,113 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Building;
+using Lumora.Game.LiveEvents;
+using Lumora.Game.Players;
+using Lumora.Playthroughs.World;
+using static Lumora.Playthroughs.Quests.TownSteps;
+using static Lumora.Playthroughs.World.OuterIslandSteps;
+
+namespace Lumora.Playthroughs.LiveEvents;
+
+/// <summary>
+/// The season's things about the port town: the harvest sign on the green opens the professions, the Yule ham stall
+/// hands over a ham that the feast hamper celebrates, and the new lighthouse stands as far as the donations have got.
+/// </summary>
+[Chapter("events")]
+public class SeasonGroundsTests
+{
+    // Twelve island visits make Island Hopper level 4 and two arrivals Port Regular level 1: 250 XP of explorer,
+    // level 2. Two fish make the angler level 1.
+    static IEnumerable<string> Season =>
+    [
+        CreationTask, "IntroCutSceneCompleted", .. Enumerable.Repeat("IslandVisited", 12),
+        .. Enumerable.Repeat("VerodLoaded", 2), "FishCaught", "FishCaught",
+    ];
+
+    [Fact]
+    public async Task The_harvest_sign_opens_the_four_professions_with_their_levels_and_quests()
+    {
+        await using var player = await InPortVerod(server =>
+        {
+            server.PrepareAccount("wren", name: "Marisol", achievements: Season);
+            return "wren";
+        }, PortSteps.RoomyRelay);
+
+        await PortSteps.Approach(player, "Harvest Sign");
+        var (place, front) = await player.Read(() => SceneDirector.Find<InteractableHarvestSign>()!.Node
+            is var sign ? (sign.Position, sign.Rotation * Vector3.UnitZ) : default);
+        await LookClearlyAt(player, place + Vector3.UnitY * 1.3f, front, distance: 4.5f, height: 1.2f);
+        await player.Wait(0.3f);
+        await player.Picture("the-harvest-sign-on-the-green");
+        await LookBack(player);
+
+        await player.Press(Key.E);
+        await player.Until(() => Tabs().Count == 4, within: 8);
+        Assert.Equal(["Explorer", "Builder", "Farmer", "Business"], await player.Read(() =>
+            Tabs().Select(tab => tab.Category.PlainText).ToList()));
+        await player.Sees("Island Hopper");
+        await player.Sees("250/300");
+        await player.Sees("Marisol");
+        await player.Wait(1.5f);
+        await player.Picture("the-explorer-professions-quests");
+
+        await player.Click("Farmer");
+        await player.Sees("Angler");
+        await player.Wait(1.5f);
+        await player.Picture("the-farmer-tab");
+
+        await player.Click("Partners");
+        await player.Sees("Reef Riders");
+        await player.Wait(0.4f);
+        await player.Picture("the-partner-collections");
+        await player.Click("Reef Riders");
+        await player.Sees("Visit Marketplace");
+        await player.Picture("a-partners-badges-a-week");
+        await player.Click("Ok");
+        await player.Click("Back");
+
+        await player.Click("Close");
+        await player.Until(() => !HarvestSeasonMenu.Instance.Exists() && !PortSteps.IsInteracting, within: 3);
+    }
+
+    [Fact]
+    public async Task A_ham_from_the_stall_carried_to_the_hamper_sets_the_celebration_going()
+    {
+        await using var player = await InPortVerod(server =>
+        {
+            server.PrepareAccount("wren", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return "wren";
+        }, PortSteps.RoomyRelay);
+
+        await PortSteps.Approach(player, "Yule Ham Stall");
+        await player.Press(Key.E);
+        await player.Sees("Happy Holidays from the Harbour Guild! Enjoy your Yule ham!", within: 3);
+        await player.Until(() => Hams().Count == 1, within: 3);
+        await player.Wait(0.5f);
+        await player.Picture("a-yule-ham-from-the-stall");
+        // The ham lies low at her feet, under the reach of the interact key, so she is handed it.
+        await player.Arrange(() => Hams().Single().RequestCarry(
+            PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerSimpleKCC>()));
+        await player.Until(() => Hams().Single().Carrier != null, within: 3);
+        await player.WalkTo("Feast Hamper", within: 1.1f);
+        await player.Until(() => Celebration().Active && Hams().Count == 0, within: 5);
+        var hamper = await player.Read(() => SceneDirector.Find<HamReceiverScript>()!.Node.Position);
+        await LookClearlyAt(player, hamper + Vector3.UnitY * 1.2f, new Vector3(1, 0, 0.3f), distance: 5, height: 1.6f);
+        await player.Wait(0.6f);
+        await player.Picture("the-feast-hamper-celebrates");
+        await LookBack(player);
+
+        var site = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>()!.Node.Position);
+        await LookAt(player, site + new Vector3(-11, 5, -6), site + Vector3.UnitY * 3);
+        await player.Wait(0.4f);
+        await player.Picture("the-lighthouse-grows-with-the-donations");
+        await LookBack(player);
+        await player.Until(() => !Celebration().Active, within: 25);
+    }
+
+    static List<HarvestSeasonTab> Tabs() => HarvestSeasonMenu.Instance.IfAlive()?.Tabs.ToList() ?? [];
+
+    static List<CarryableObject> Hams() => SceneDirector.FindAll<CarryableObject>()
+        .Where(ham => ham.Node.Tag == HamReceiverScript.HamTag && ham.Node.Get<NetworkObject>() is { IsValid: true }).ToList();
+
+    static Node Celebration() => SceneDirector.Find<HamReceiverScript>()!.animationsToPlay!;
+}
