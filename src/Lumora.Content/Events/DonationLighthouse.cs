@@ -1,6 +1,5 @@
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
-using Lumora.Engine.Graphics;
 using Lumora.Game;
 using Lumora.Game.LiveEvents;
 using static Lumora.Content.Modelling.Shapes;

@@ -63,18 +63,9 @@ public static class HarvestSeasonScreens
         Cylinder(0.07f, 0.02f, sides: 8).Turned(pitch: 90).At(0.5f, 1.12f, 0.06f).Painted(Palette.Gold))
         .DarkFoot(0.3f));
 
-    static readonly TextStyle Lettering = new()
-    {
-        Size = 13,
-        Weight = FontWeight.Heavy,
-        Color = Palette.Milk,
-        Alignment = TextAlignment.Center,
-        Wrap = false,
-    };
-
     public static Node Sign() => SignModel.Still().Named("Harvest Sign").With(
         Solid.Block(new Vector3(1.9f, 2.1f, 0.3f), new Vector3(0, 1.05f, 0)),
         new Node("Title").At(0, 1.55f, 0.08f).Turned(180)
-            .With(new WorldText("Harvest Season", Lettering) { World = new WorldPlacement { Billboard = false } }),
+            .With(new WorldText("Harvest Season", EventBoard.Lettering with { Size = 13 }) { World = new WorldPlacement { Billboard = false } }),
         new InteractableHarvestSign());
 }

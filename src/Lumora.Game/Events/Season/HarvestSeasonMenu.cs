@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
