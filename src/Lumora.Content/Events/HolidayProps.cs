@@ -93,18 +93,20 @@ public static class HolidayProps
         var node = HamModel.Moving();
         node.Tag = HamReceiverScript.HamTag;
         return node.With(
-            body, new BoxCollider(0.6f, 0.36f, 0.36f) { Center = new Vector3(-0.06f, 0.18f, 0) },
+            // Taller than the ham, so that a player's reach, at their waist, finds it on the ground.
+            body, new BoxCollider(0.6f, 0.62f, 0.4f) { Center = new Vector3(-0.06f, 0.31f, 0) },
             new NetworkTransform(), ham, new InteractableCarryableObject { carryableObject = ham },
             // Carried, the ham's solid part is off: this one still finds the hamper.
             new Node("Ham Scent") { Tag = HamReceiverScript.HamTag }.With(
-                new SphereCollider(0.25f) { IsTrigger = true, Center = new Vector3(0, 0.18f, 0) }),
-            InteractableMarks.Indicator.Build().At(0, 0.7f, 0));
+                new SphereCollider(0.15f) { IsTrigger = true, Center = new Vector3(0, 0.2f, 0) }),
+            InteractableMarks.Indicator.Build().At(0, 0.85f, 0));
     });
 
     /// <summary>The stall: using it hands over a fresh ham in front of the counter, taking back the last one given.</summary>
     public static Node Stall()
     {
-        var spot = new Node("Ham Spot").At(0.2f, 0.1f, 1.1f);
+        // Beside the counter, out of the way of the next customer.
+        var spot = new Node("Ham Spot").At(1.45f, 0.1f, 0.7f);
         return StallModel.Still().Named("Yule Ham Stall").With(
             Solid.Block(new Vector3(2, 1, 0.8f), new Vector3(0, 0.5f, 0)),
             spot,

@@ -1,7 +1,6 @@
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Building;
 using Lumora.Game.LiveEvents;
-using Lumora.Game.Players;
 using Lumora.Playthroughs.World;
 using static Lumora.Playthroughs.Quests.TownSteps;
 using static Lumora.Playthroughs.World.OuterIslandSteps;
@@ -84,9 +83,18 @@ public class SeasonGroundsTests
         await player.Until(() => Hams().Count == 1, within: 3);
         await player.Wait(0.5f);
         await player.Picture("a-yule-ham-from-the-stall");
-        // The ham lies low at her feet, under the reach of the interact key, so she is handed it.
-        await player.Arrange(() => Hams().Single().RequestCarry(
-            PhotonFusionManager.Instance!.NetworkPlayer!.Node.Require<PlayerSimpleKCC>()));
+        // A step away ends the use, and a second ham takes the place of the first.
+        var first = await player.Read(() => Hams().Single().Node.Get<NetworkObject>()!.Id.ToString());
+        await player.Hold(0.15f, Key.S);
+        await PortSteps.Approach(player, "Yule Ham Stall");
+        await player.Press(Key.E);
+        await player.Until(() => Hams() is [var only] && only.Node.Get<NetworkObject>()!.Id.ToString() != first, within: 3);
+        await player.Wait(1);
+        Assert.Equal(1, await player.Read(() => Hams().Count));
+
+        await player.Hold(0.15f, Key.S);
+        await PortSteps.Approach(player, "Yule Ham", within: 1.3f);
+        await player.Press(Key.E);
         await player.Until(() => Hams().Single().Carrier != null, within: 3);
         await player.WalkTo("Feast Hamper", within: 1.1f);
         await player.Until(() => Celebration().Active && Hams().Count == 0, within: 5);
