@@ -104,12 +104,29 @@ public class SeasonGroundsTests
         await player.Picture("the-feast-hamper-celebrates");
         await LookBack(player);
 
-        var site = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>()!.Node.Position);
-        await LookAt(player, site + new Vector3(-11, 5, -6), site + Vector3.UnitY * 3);
-        await player.Wait(0.4f);
-        await player.Picture("the-lighthouse-grows-with-the-donations");
-        await LookBack(player);
         await player.Until(() => !Celebration().Active, within: 25);
+    }
+
+    // The week's donations run from Monday to Sunday midnight, in four stages of a day and a half.
+    [Theory]
+    [InlineData("2030-06-03T12:00:00Z", 0)]
+    [InlineData("2030-06-05T12:00:00Z", 1)]
+    [InlineData("2030-06-06T14:00:00Z", 2)]
+    [InlineData("2030-06-08T12:00:00Z", 3)]
+    [InlineData("2030-06-09T12:00:00Z", -1)]
+    public async Task The_new_lighthouse_stands_as_far_as_the_weeks_donations_have_got(string date, int phase)
+    {
+        await using var player = await PortSteps.InThePort(startingAt: DateTimeOffset.Parse(date,
+            System.Globalization.CultureInfo.InvariantCulture));
+
+        var shown = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>() is { } site
+            ? (site.lighthouseConstructionPhases.FindIndex(stage => stage.Active), site.lighthouseReady!.Active)
+            : default);
+        Assert.Equal((phase, phase < 0), shown);
+        var at = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>()!.Node.Position);
+        await LookAt(player, at + new Vector3(-12, 4.5f, -7), at + Vector3.UnitY * 3.2f);
+        await player.Wait(0.4f);
+        await player.Picture(phase < 0 ? "the-finished-lighthouse" : $"the-lighthouse-at-stage-{phase + 1}");
     }
 
     static List<HarvestSeasonTab> Tabs() => HarvestSeasonMenu.Instance.IfAlive()?.Tabs.ToList() ?? [];
