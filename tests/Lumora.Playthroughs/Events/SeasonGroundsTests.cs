@@ -63,9 +63,24 @@ public class SeasonGroundsTests
         await player.Picture("a-partners-badges-a-week");
         await player.Click("Ok");
         await player.Click("Back");
+        await player.Click("Collections");
+        await player.Sees("Minted items in your bag count towards your collections", within: 2);
+        await player.Picture("the-collections-panel");
+        await player.Click("Back");
 
         await player.Click("Close");
         await player.Until(() => !HarvestSeasonMenu.Instance.Exists() && !PortSteps.IsInteracting, within: 3);
+
+        // The HUD opens it too. Opened again within 5 seconds of its last load, it waits for the season call.
+        await player.Click("Harvest Season");
+        await player.Until(() => Tabs().Count == 4, within: 8);
+        await player.Click("Close");
+        await player.Click("Harvest Season");
+        await player.Sees("Loading…", within: 2);
+        await player.Picture("the-season-waits-for-its-next-load");
+        await player.Until(() => Tabs().Count == 4, within: 8);
+        await player.DoesNotSee("Loading…", within: 2);
+        await player.Click("Close");
     }
 
     [Fact]

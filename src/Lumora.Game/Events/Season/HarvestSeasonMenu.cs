@@ -23,6 +23,7 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
 
     public IEnumerable<HarvestSeasonTab> Tabs => _tabs.Rows;
     public IEnumerable<HarvestSeasonMenuRow> Rows => _rows.Rows;
+    public SimpleProgressBar PowerBar => progressBar;
 
     /// <summary>Opens the menu, or loads it afresh when it is open already.</summary>
     public static void Show()
