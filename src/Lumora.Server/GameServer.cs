@@ -112,6 +112,7 @@ public sealed class GameServer : IAsyncDisposable
             Events = new LiveEvents.EventCalendar(LiveEvents.EventContent.Load(content)),
             Deliveries = LiveEvents.DeliveryContent.Load(content, catalog),
             Donations = LiveEvents.DonationContent.Load(content, catalog),
+            HarvestSeason = HarvestSeasonContent.Load(content),
         };
         Settle(server);
 

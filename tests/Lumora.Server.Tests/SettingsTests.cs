@@ -60,21 +60,6 @@ public class SettingsTests
         Assert.Equal(("Reward found", "1"), (after.Message, after.Payload.GetProperty("data").GetString()));
     }
 
-    [Fact]
-    public async Task The_season_levels_each_profession()
-    {
-        await using var world = await TestWorld.Open();
-        using var player = await world.Join();
-        for (var visit = 0; visit < 5; visit++)
-            await player.Call(Endpoint.SendDataPoint, [("name", "IslandVisited"), ("playerId", player.Id)]);
-
-        var season = (await player.Call(Endpoint.GetSeasonData, [("playerId", player.Id)])).Inner;
-
-        var explorer = season.GetProperty("quests").EnumerateArray().First(quest => quest.GetProperty("title").GetString() == "Explorer");
-        Assert.Equal(1, explorer.GetProperty("level").GetInt32());
-        Assert.Equal(4, season.GetProperty("quests").GetArrayLength());
-    }
-
     static DateTimeOffset Date(System.Text.Json.JsonElement document, string key) =>
         DateTimeOffset.Parse(document.GetProperty(key).GetString()!, CultureInfo.InvariantCulture);
 }

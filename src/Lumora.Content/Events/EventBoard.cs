@@ -43,7 +43,8 @@ public static class EventBoard
         Beam(new(-0.85f, 2.42f, 0.08f), new(0.85f, 2.42f, 0.08f), 0.012f, 0.012f).Painted(Palette.DarkWood))
         .DarkFoot(0.3f));
 
-    static readonly TextStyle Lettering = new()
+    /// <summary>The painted lettering of the town's boards.</summary>
+    internal static readonly TextStyle Lettering = new()
     {
         Size = 22,
         Weight = FontWeight.Heavy,

@@ -61,6 +61,7 @@ public static class MenuContent
         .. LiveEvents.SeasonMenus.Screens,
         MenuTemplate.Of<Game.Activities.InGameEventAttemptStartMenu>(),
         MenuTemplate.Of<Game.Activities.InGameEventAttemptEndMenu>(),
+        .. LiveEvents.HarvestSeasonScreens.Screens,
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

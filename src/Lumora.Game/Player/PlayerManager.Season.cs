@@ -102,13 +102,14 @@ public sealed partial class PlayerManager
             && int.TryParse(answer.data.Trim(), out var claimed) && claimed == 1;
     }
 
-    /// <summary>A level-up's toast; the title comes from the server, so the line is plain text.</summary>
+    /// <summary>A level-up's toast that opens the season when pressed; the server's title is plain text.</summary>
     static void ToastLevelUp(string line) => UIManager.Instance.IfAlive()?.QueueToast(new Toast
     {
         ToastIconType = ToastIconType.VantorPowerQuest,
         ToastType = ToastType.Fancy,
         Duration = 5,
         Message = Markup.Plain(line),
+        OnPressedAction = HarvestSeasonMenu.Show,
     });
 
     static IEnumerable<string> LevelUps(HarvestSeasonDataContainer? before, HarvestSeasonDataContainer after)

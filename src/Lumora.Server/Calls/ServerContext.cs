@@ -55,6 +55,9 @@ sealed class ServerContext(ServerSettings settings, Catalog catalog, Database da
     /// <summary>Reads the tokens of the sign-in service that this server hosts.</summary>
     public Identity.IdentityTokens IdentityTokens { get; init; } = Identity.IdentityTokens.None;
 
+    /// <summary>The harvest season's quests and levels, from data/harvest-season.json.</summary>
+    public Seasons.HarvestSeasonContent HarvestSeason { get; init; } = Seasons.HarvestSeasonContent.Empty;
+
     /// <summary>The timed events of data/events.json, placed relative to now.</summary>
     public LiveEvents.EventCalendar Events { get; init; } = new(LiveEvents.EventContent.Empty);
 

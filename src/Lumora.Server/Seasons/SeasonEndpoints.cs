@@ -5,58 +5,61 @@ using Lumora.Server.Players;
 namespace Lumora.Server.Seasons;
 
 /// <summary>
-/// The season's four professions, each levelled by one achievement. Level n needs 5 × n more points than level n - 1,
-/// so early levels come quickly and later ones take a season.
+/// The harvest season, counted from the player's achievements. A quest's level n is reached at base × n(n+1)/2 of
+/// its achievement, so early levels come quickly and later ones take a season; each level pays the quest's XP to its
+/// profession, whose level is its XP over the XP per level, from 0. The power level starts at 1 and rises with all
+/// the XP together.
 /// </summary>
 static class SeasonEndpoints
 {
-    const int PointsPerLevel = 5;
-    const int MaxLevel = 20;
-
-    static readonly (string Title, string Category, DataPoint Point, string Description)[] Professions =
-    [
-        ("Explorer", "Explorer", DataPoint.IslandVisited, "Visit the islands of other players."),
-        ("Farmer", "Farmer", DataPoint.FarmedResourceCollected, "Harvest what you have grown."),
-        ("Builder", "Builder", DataPoint.BuildingFinished, "Finish buildings on your island."),
-        ("Business", "Business", DataPoint.ItemPurchased, "Buy from vendors and other players."),
-    ];
-
     public static void Map(Routes routes) => routes.Add(Endpoint.GetSeasonData, Get);
 
     static Reply Get(Call call)
     {
-        var quests = Professions.Select(profession => Quest(call, profession)).ToList();
-        var level = quests.Sum(quest => quest.level);
+        var season = call.Server.HarvestSeason;
+        var quests = season.Quests.Select(quest => Quest(call, season, quest)).ToList();
+        var professions = HarvestSeasonContent.Professions.Select(name =>
+        {
+            var xp = quests.Where(quest => quest.Of.Category == name).Sum(quest => quest.Xp);
+            return new Profession(name, xp, xp / season.XpRequiredPerProfessionLevel);
+        }).ToList();
+        var total = professions.Sum(profession => profession.xp);
         return Reply.Done("", new
         {
-            quests,
+            quests = quests.Select(quest => quest.Record),
             vantorXPSettings = new
             {
-                maxLevel = MaxLevel,
-                xpPerLevel = PointsPerLevel,
-                xpRequiredPerProfessionLevel = PointsPerLevel,
-                xpRequiredPerVantorLevel = 1,
-                xpLevelDifficultyMultiplier = 1,
-                professions = Professions.Select(profession => profession.Category).ToList(),
+                maxLevel = season.MaxLevel,
+                xpPerLevel = season.XpRequiredPerProfessionLevel,
+                xpRequiredPerProfessionLevel = season.XpRequiredPerProfessionLevel,
+                xpRequiredPerVantorLevel = season.XpRequiredPerVantorLevel,
+                xpLevelDifficultyMultiplier = season.XpLevelDifficultyMultiplier,
+                professions,
             },
             user = PlayerRecords.Own(call, call.Accounts.Caller),
-            vantorLevel = level,
-            vantorXP = quests.Sum(quest => quest.dataPointCount),
+            vantorLevel = 1 + total / season.XpRequiredPerVantorLevel,
+            vantorXP = total,
         });
     }
 
-    static SeasonQuest Quest(Call call, (string Title, string Category, DataPoint Point, string Description) of)
+    static Levelled Quest(Call call, HarvestSeasonContent season, HarvestQuest of)
     {
-        var count = (int)Math.Min(call.Achievements.Count(call.CallerId, of.Point), int.MaxValue);
+        var count = (int)Math.Min(call.Achievements.Count(call.CallerId, of.DataPoint), int.MaxValue / 2);
         var level = 0;
-        while (level < MaxLevel && count >= Needed(level + 1))
+        while (level < season.MaxLevel && count >= Needed(of, level + 1))
             level++;
-        return new SeasonQuest(of.Title, of.Category, of.Point.ToString(), [], of.Description, PointsPerLevel,
-            Needed(Math.Min(level + 1, MaxLevel)), Needed(level), level, MaxLevel, count);
+        var record = new SeasonQuest(of.Title, of.Category, of.DataPoint.ToString(), [], of.Description,
+            of.DataPointsRequiredBaseLevel, Needed(of, Math.Min(level + 1, season.MaxLevel)), Needed(of, level), level,
+            season.MaxLevel, count);
+        return new Levelled(of, record, level * of.XpRewardAmount);
     }
 
-    /// <summary>The points that reaching a level takes in all.</summary>
-    static int Needed(int level) => PointsPerLevel * level * (level + 1) / 2;
+    /// <summary>The count that reaching a level takes in all.</summary>
+    static int Needed(HarvestQuest quest, int level) => quest.DataPointsRequiredBaseLevel * level * (level + 1) / 2;
+
+    sealed record Levelled(HarvestQuest Of, SeasonQuest Record, int Xp);
+
+    sealed record Profession(string name, int xp, int level);
 
     sealed record SeasonQuest(
         string title,

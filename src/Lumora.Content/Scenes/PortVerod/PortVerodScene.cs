@@ -37,8 +37,8 @@ public static class PortVerodScene
         yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return LiveEvents.EventBoard.Build().At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
-        // The quay road's two sites go up with the stalls: a place of its own would hold the town's arrival back a frame.
         yield return Townsfolk.TraderStalls.Build(land).With(TradeAndDonationSites.Build(land));
+        yield return LiveEvents.EventGrounds.InPortVerod(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))
             yield return Townsfolk.PortVerodTownsfolk.WithCompass(node);
     }

@@ -16,6 +16,13 @@ public sealed class InteractableNetworkedObjectSpawner : Interactable
 
     NetworkObject? _spawnedObject;
 
+    /// <summary>Every client learns the template, so that a copy spawned by another can be built here.</summary>
+    protected override void OnCreate()
+    {
+        if (template != null)
+            Rooms.Current.Register(template);
+    }
+
     public override void OnInteract(object? data)
     {
         base.OnInteract(data);

@@ -100,6 +100,10 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
 
         // Read before the room is entered: the intro saves the key as soon as the avatar starts.
         var introDone = SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.IntroCutSceneCompleted, false) == true;
+        // Nor does it enter the island's room: the next place's travel has left the rooms already, and a room
+        // started now would run on beside that place's own, with a second self of the player in it.
+        if (MovedOn())
+            return null;
         if (PhotonFusionManager.Instance.IfAlive() is { } rooms)
             await rooms.StartGame("LVWorld-" + document.islandIndex);
         if (MovedOn())

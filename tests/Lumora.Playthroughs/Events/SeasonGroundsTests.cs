@@ -1,0 +1,153 @@
+using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Building;
+using Lumora.Game.LiveEvents;
+using Lumora.Playthroughs.World;
+using static Lumora.Playthroughs.Quests.TownSteps;
+using static Lumora.Playthroughs.World.OuterIslandSteps;
+
+namespace Lumora.Playthroughs.LiveEvents;
+
+/// <summary>
+/// The season's things about the port town: the harvest sign on the green opens the professions, the Yule ham stall
+/// hands over a ham that the feast hamper celebrates, and the new lighthouse stands as far as the donations have got.
+/// </summary>
+[Chapter("events")]
+public class SeasonGroundsTests
+{
+    // Twelve island visits make Island Hopper level 4 and two arrivals Port Regular level 1: 250 XP of explorer,
+    // level 2. Two fish make the angler level 1.
+    static IEnumerable<string> Season =>
+    [
+        CreationTask, "IntroCutSceneCompleted", .. Enumerable.Repeat("IslandVisited", 12),
+        .. Enumerable.Repeat("VerodLoaded", 2), "FishCaught", "FishCaught",
+    ];
+
+    [Fact]
+    public async Task The_harvest_sign_opens_the_four_professions_with_their_levels_and_quests()
+    {
+        await using var player = await InPortVerod(server =>
+        {
+            server.PrepareAccount("wren", name: "Marisol", achievements: Season);
+            return "wren";
+        }, PortSteps.RoomyRelay);
+
+        await PortSteps.Approach(player, "Harvest Sign");
+        var (place, front) = await player.Read(() => SceneDirector.Find<InteractableHarvestSign>()!.Node
+            is var sign ? (sign.Position, sign.Rotation * Vector3.UnitZ) : default);
+        await LookClearlyAt(player, place + Vector3.UnitY * 1.3f, front, distance: 4.5f, height: 1.2f);
+        await player.Wait(0.3f);
+        await player.Picture("the-harvest-sign-on-the-green");
+        await LookBack(player);
+
+        await player.Press(Key.E);
+        await player.Until(() => Tabs().Count == 4, within: 8);
+        Assert.Equal(["Explorer", "Builder", "Farmer", "Business"], await player.Read(() =>
+            Tabs().Select(tab => tab.Category.PlainText).ToList()));
+        await player.Sees("Island Hopper");
+        await player.Sees("250/300");
+        await player.Sees("Marisol");
+        await player.Wait(1.5f);
+        await player.Picture("the-explorer-professions-quests");
+
+        await player.Click("Farmer");
+        await player.Sees("Angler");
+        await player.Wait(1.5f);
+        await player.Picture("the-farmer-tab");
+
+        await player.Click("Partners");
+        await player.Sees("Reef Riders");
+        await player.Wait(0.4f);
+        await player.Picture("the-partner-collections");
+        await player.Click("Reef Riders");
+        await player.Sees("Visit Marketplace");
+        await player.Picture("a-partners-badges-a-week");
+        await player.Click("Ok");
+        await player.Click("Back");
+        await player.Click("Collections");
+        await player.Sees("Minted items in your bag count towards your collections", within: 2);
+        await player.Picture("the-collections-panel");
+        await player.Click("Back");
+
+        await player.Click("Close");
+        await player.Until(() => !HarvestSeasonMenu.Instance.Exists() && !PortSteps.IsInteracting, within: 3);
+
+        // The HUD opens it too. Opened again within 5 seconds of its last load, it waits for the season call.
+        await player.Click("Harvest Season");
+        await player.Until(() => Tabs().Count == 4, within: 8);
+        await player.Click("Close");
+        await player.Click("Harvest Season");
+        await player.Sees("Loading…", within: 2);
+        await player.Picture("the-season-waits-for-its-next-load");
+        await player.Until(() => Tabs().Count == 4, within: 8);
+        await player.DoesNotSee("Loading…", within: 2);
+        await player.Click("Close");
+    }
+
+    [Fact]
+    public async Task A_ham_from_the_stall_carried_to_the_hamper_sets_the_celebration_going()
+    {
+        await using var player = await InPortVerod(server =>
+        {
+            server.PrepareAccount("wren", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
+            return "wren";
+        }, PortSteps.RoomyRelay);
+
+        await PortSteps.Approach(player, "Yule Ham Stall");
+        await player.Press(Key.E);
+        await player.Sees("Happy Holidays from the Harbour Guild! Enjoy your Yule ham!", within: 3);
+        await player.Until(() => Hams().Count == 1, within: 3);
+        await player.Wait(0.5f);
+        await player.Picture("a-yule-ham-from-the-stall");
+        // A step away ends the use, and a second ham takes the place of the first.
+        var first = await player.Read(() => Hams().Single().Node.Get<NetworkObject>()!.Id.ToString());
+        await player.Hold(0.15f, Key.S);
+        await PortSteps.Approach(player, "Yule Ham Stall");
+        await player.Press(Key.E);
+        await player.Until(() => Hams() is [var only] && only.Node.Get<NetworkObject>()!.Id.ToString() != first, within: 3);
+        await player.Wait(1);
+        Assert.Equal(1, await player.Read(() => Hams().Count));
+
+        await player.Hold(0.15f, Key.S);
+        await PortSteps.Approach(player, "Yule Ham", within: 1.3f);
+        await player.Press(Key.E);
+        await player.Until(() => Hams().Single().Carrier != null, within: 3);
+        await player.WalkTo("Feast Hamper", within: 1.1f);
+        await player.Until(() => Celebration().Active && Hams().Count == 0, within: 5);
+        var hamper = await player.Read(() => SceneDirector.Find<HamReceiverScript>()!.Node.Position);
+        await LookClearlyAt(player, hamper + Vector3.UnitY * 1.2f, new Vector3(1, 0, 0.3f), distance: 5, height: 1.6f);
+        await player.Wait(0.6f);
+        await player.Picture("the-feast-hamper-celebrates");
+        await LookBack(player);
+
+        await player.Until(() => !Celebration().Active, within: 25);
+    }
+
+    // The week's donations run from Monday to Sunday midnight, in four stages of a day and a half.
+    [Theory]
+    [InlineData("2030-06-03T12:00:00Z", 0)]
+    [InlineData("2030-06-05T12:00:00Z", 1)]
+    [InlineData("2030-06-06T14:00:00Z", 2)]
+    [InlineData("2030-06-08T12:00:00Z", 3)]
+    [InlineData("2030-06-09T12:00:00Z", -1)]
+    public async Task The_new_lighthouse_stands_as_far_as_the_weeks_donations_have_got(string date, int phase)
+    {
+        await using var player = await PortSteps.InThePort(startingAt: DateTimeOffset.Parse(date,
+            System.Globalization.CultureInfo.InvariantCulture));
+
+        var shown = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>() is { } site
+            ? (site.lighthouseConstructionPhases.FindIndex(stage => stage.Active), site.lighthouseReady!.Active)
+            : default);
+        Assert.Equal((phase, phase < 0), shown);
+        var at = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>()!.Node.Position);
+        await LookAt(player, at + new Vector3(-12, 4.5f, -7), at + Vector3.UnitY * 3.2f);
+        await player.Wait(0.4f);
+        await player.Picture(phase < 0 ? "the-finished-lighthouse" : $"the-lighthouse-at-stage-{phase + 1}");
+    }
+
+    static List<HarvestSeasonTab> Tabs() => HarvestSeasonMenu.Instance.IfAlive()?.Tabs.ToList() ?? [];
+
+    static List<CarryableObject> Hams() => SceneDirector.FindAll<CarryableObject>()
+        .Where(ham => ham.Node.Tag == HamReceiverScript.HamTag && ham.Node.Get<NetworkObject>() is { IsValid: true }).ToList();
+
+    static Node Celebration() => SceneDirector.Find<HamReceiverScript>()!.animationsToPlay!;
+}

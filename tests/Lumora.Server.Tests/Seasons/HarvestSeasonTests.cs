@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Lumora.Protocol;
+
+namespace Lumora.Server.Tests.Seasons;
+
+public class HarvestSeasonTests
+{
+    [Fact]
+    public async Task A_new_player_has_every_profession_at_level_0_and_the_power_level_1()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        using var ana = await world.Join();
+
+        var season = await Season(ana);
+        var quests = season.GetProperty("quests").EnumerateArray().ToList();
+        Assert.Equal(quests.Count, quests.Select(quest => quest.GetProperty("title").GetString()).Distinct().Count());
+        Assert.All(quests, quest => Assert.Equal((0, 0), (Level(quest), quest.GetProperty("dataPointCount").GetInt32())));
+        var professions = season.GetProperty("vantorXPSettings").GetProperty("professions").EnumerateArray()
+            .Select(profession => (profession.GetProperty("name").GetString(), Level(profession),
+                profession.GetProperty("xp").GetInt32())).ToList();
+        Assert.Equal([("Explorer", 0, 0), ("Builder", 0, 0), ("Farmer", 0, 0), ("Business", 0, 0)], professions);
+        foreach (var name in new[] { "Explorer", "Builder", "Farmer", "Business" })
+            Assert.Contains(quests, quest => quest.GetProperty("category").GetString() == name);
+        Assert.Equal((1, 0), (season.GetProperty("vantorLevel").GetInt32(), season.GetProperty("vantorXP").GetInt32()));
+    }
+
+    // Island Hopper's levels come at 1, 3, 6 and 10 visits and Port Regular's first at 2 arrivals, 50 XP a level.
+    [Fact]
+    public async Task Levels_pay_their_xp_to_the_profession_and_the_power_level_counts_it_all()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        world.Server.PrepareAccount("wren", "Marisol", achievements:
+            [.. Enumerable.Repeat("IslandVisited", 12), .. Enumerable.Repeat("VerodLoaded", 2), "FishCaught", "FishCaught"]);
+        using var wren = await world.Join("wren");
+
+        var season = await Season(wren);
+        var hopper = Quest(season, "Island Hopper");
+        Assert.Equal((4, 12, 10, 15), (Level(hopper), hopper.GetProperty("dataPointCount").GetInt32(),
+            hopper.GetProperty("totalAmountRequiredForCurrentLevel").GetInt32(),
+            hopper.GetProperty("totalAmountRequiredForNextLevel").GetInt32()));
+        Assert.Equal(1, Level(Quest(season, "Port Regular")));
+        var explorer = Profession(season, "Explorer");
+        Assert.Equal((250, 2), (explorer.GetProperty("xp").GetInt32(), Level(explorer)));
+        var farmer = Profession(season, "Farmer");
+        Assert.Equal((50, 0), (farmer.GetProperty("xp").GetInt32(), Level(farmer)));
+        Assert.Equal((4, 300), (season.GetProperty("vantorLevel").GetInt32(), season.GetProperty("vantorXP").GetInt32()));
+    }
+
+    [Fact]
+    public async Task A_quest_stops_at_its_highest_level()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        world.Server.PrepareAccount("wren", achievements: Enumerable.Repeat("IslandVisited", 80));
+        using var wren = await world.Join("wren");
+
+        var hopper = Quest(await Season(wren), "Island Hopper");
+        Assert.Equal(hopper.GetProperty("maxLevel").GetInt32(), Level(hopper));
+        Assert.Equal(55, hopper.GetProperty("totalAmountRequiredForNextLevel").GetInt32());
+    }
+
+    static async Task<JsonElement> Season(Client player)
+    {
+        var reply = await player.Call(Endpoint.GetSeasonData, [("playerId", player.Id)]);
+        Assert.True(reply.Succeeded, reply.Message);
+        return reply.Inner;
+    }
+
+    static JsonElement Quest(JsonElement season, string title) =>
+        season.GetProperty("quests").EnumerateArray().Single(quest => quest.GetProperty("title").GetString() == title);
+
+    static JsonElement Profession(JsonElement season, string name) =>
+        season.GetProperty("vantorXPSettings").GetProperty("professions").EnumerateArray()
+            .Single(profession => profession.GetProperty("name").GetString() == name);
+
+    static int Level(JsonElement element) => element.GetProperty("level").GetInt32();
+}
