@@ -166,6 +166,18 @@ public class TradeAndDonationTests
         await player.Picture("a-premium-trade-completed");
         await player.Click("Close");
 
+        // While the backend switches the trades off, the terminal shows no cards and says it comes back soon.
+        await player.Arrange(() => Game.GameCore.GameManager.Instance!.GameSettings!.DeliveryMissionEnabled = false);
+        await player.Hold(0.1f, Key.S);
+        await PortSteps.Approach(player, "Trade Terminal");
+        await player.Press(Key.E);
+        await player.Sees("TRADE TERMINAL IS COMING BACK ONLINE SOON", within: 5);
+        Assert.Empty(await player.Read(() => Terminal!.Cards.ToList()));
+        await player.Wait(0.3f);
+        await player.Picture("the-trade-terminal-switched-off");
+        await player.Click("Close");
+        await player.Arrange(() => Game.GameCore.GameManager.Instance!.GameSettings!.DeliveryMissionEnabled = true);
+
         await PortSteps.Approach(player, "Donation Site");
         await player.Press(Key.E);
         await player.Until(() => Donations?.Tiles.Count() is > 4, within: 5);
