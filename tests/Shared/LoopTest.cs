@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Lumora.Engine.Hosting;
 
 // There is one game loop to a process.
@@ -20,6 +21,7 @@ public abstract class LoopTest : IDisposable
     protected LoopTest(Func<string, Host> host)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        ForgetSingletons(GetType().Assembly);
         Loop = new GameLoop(host(Directory.CreateTempSubdirectory("lumora-").FullName));
         Log.Written.Listen(_test, entry =>
         {
@@ -29,6 +31,46 @@ public abstract class LoopTest : IDisposable
     }
 
     protected GameLoop Loop { get; }
+
+    /// <summary>
+    /// Clears every "first live one" that an earlier test left behind, so that a test sees only what it placed
+    /// itself and passes or fails the same in any order.
+    /// </summary>
+    static void ForgetSingletons(Assembly tests)
+    {
+        _singletonInstances ??= FindSingletonInstances(tests);
+        foreach (var instance in _singletonInstances)
+            instance.SetValue(null, null);
+    }
+
+    static PropertyInfo[]? _singletonInstances;
+
+    static PropertyInfo[] FindSingletonInstances(Assembly tests) =>
+    [
+        .. tests.GetReferencedAssemblies()
+            .Where(name => name.Name?.StartsWith("Lumora", StringComparison.Ordinal) == true)
+            .Select(Assembly.Load)
+            .SelectMany(assembly => assembly.GetTypes())
+            .Select(SingletonOf)
+            .OfType<Type>()
+            .Distinct()
+            .Select(singleton => singleton.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static))
+            .OfType<PropertyInfo>(),
+    ];
+
+    /// <summary>The closed singleton base that a class derives from, if any.</summary>
+    static Type? SingletonOf(Type type)
+    {
+        if (type.ContainsGenericParameters)
+            return null;
+        for (var at = type.BaseType; at != null; at = at.BaseType)
+        {
+            if (at.IsGenericType && at.GetGenericTypeDefinition().Name == "Singleton`1")
+                return at;
+        }
+
+        return null;
+    }
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using Lumora.Engine.UI;
 using Lumora.Game.Economy;
+using Lumora.Game.Items;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.Economy;
@@ -58,6 +59,7 @@ public class IslandSaleMenuTests : Islands.SignedInTest
     [Fact]
     public void A_purchase_whose_answer_cannot_be_read_gives_the_panel_back()
     {
+        Spawn(new Node("Catalog").With(new MasterCatalogManager()));
         Spawn(UIManager.Create([MenuTemplate.Of<VudadirIslandSaleMenu>(menu => menu.commodities = [Palm])]));
         UIManager.Instance!.Initialize();
         Spawn(new Node("Game").With(new GameManager()));

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumora.Game.Quests;
 using Lumora.Playthroughs.Islands;
 using static Lumora.Playthroughs.Activities.FightSteps;
@@ -17,7 +16,7 @@ public class FirstFightQuestTests
         {
             var id = server.PrepareAccount("fighter", name: "Marisol", items: [(TravelSteps.Charm, 1), (IronAxe, 1)],
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
-            server.PrepareFinishedQuestLines(id, [.. LinesBefore("The First Fight")]);
+            server.PrepareFinishedQuestLines(id, [.. Quests.QuestFiles.IdsBefore("The First Fight")]);
             return "fighter";
         }, ServerSwitches.Quests);
 
@@ -74,13 +73,4 @@ public class FirstFightQuestTests
         await player.Until(() => !TaskCompleteMenu.Instance.Exists(), within: 2);
         await ReadAll(player);
     }
-
-    /// <summary>The quest lines of the game's files that come before the one of this title, in their order.</summary>
-    static IEnumerable<string> LinesBefore(string title) => Directory
-        .GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "quests"), "*.json")
-        .Order(StringComparer.Ordinal)
-        .SelectMany(file => JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("questLines")
-            .EnumerateArray().Select(line => line.Clone()))
-        .TakeWhile(line => line.GetProperty("title").GetString() != title)
-        .Select(line => line.GetProperty("guid").GetString()!);
 }

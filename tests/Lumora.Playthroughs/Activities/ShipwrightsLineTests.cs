@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumora.Game.Quests;
 using Lumora.Playthroughs.World;
 using static Lumora.Playthroughs.Quests.TownSteps;
@@ -77,9 +76,6 @@ public class ShipwrightsLineTests
     }
 
     // Every line of the story that opens before this one, finished.
-    static IEnumerable<string> EarlierLines() => Directory
-        .GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "quests"), "*.json")
-        .SelectMany(file => JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("questLines")
-            .EnumerateArray().Select(line => line.GetProperty("guid").GetString()!))
-        .Where(guid => guid != Line);
+    static IEnumerable<string> EarlierLines() =>
+        Quests.QuestFiles.Lines().Select(line => line.GetProperty("guid").GetString()!).Where(guid => guid != Line);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumora.Content;
 using Lumora.Playthroughs.Islands;
 using Lumora.Playthroughs.StartMenu;
@@ -16,7 +15,7 @@ public class ToTheOuterIslandTests
     [Fact]
     public async Task The_last_line_pays_the_charm_that_opens_the_way_to_the_outer_island()
     {
-        var lines = GameLines();
+        var lines = QuestFiles.Lines();
         // The line that pays the charm; the lines after it are the adventures that it opens.
         var reef = lines.Single(line => line.GetProperty("title").GetString() == "Beyond the Reef");
         var last = reef.GetProperty("quests")[reef.GetProperty("quests").GetArrayLength() - 1].GetProperty("tasks")
@@ -54,10 +53,4 @@ public class ToTheOuterIslandTests
         await player.Wait(3);
         await player.Picture("the-outer-island-at-last");
     }
-
-    static List<JsonElement> GameLines() => [.. Directory
-        .GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "quests"), "*.json")
-        .Order(StringComparer.Ordinal)
-        .SelectMany(file => JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("questLines")
-            .EnumerateArray().Select(line => line.Clone()))];
 }
