@@ -9,8 +9,9 @@ public static class Play
 
     /// <param name="touch">Plays as on a phone, with the pointer as the first finger.</param>
     /// <param name="beside">Another player, with whom this one then shares the clock, frame by frame.</param>
-    public static Task<Playtester> InScene(string scene, bool touch = false, Playtester? beside = null) =>
-        From(() => GameContent.Start(scene), touch, beside);
+    /// <param name="debug">Runs the client as a debug build, which has the developers' scenes and menus.</param>
+    public static Task<Playtester> InScene(string scene, bool touch = false, Playtester? beside = null, bool debug = false) =>
+        From(() => GameContent.Start(scene), touch, beside, debug: debug);
 
     /// <param name="start">Runs inside the new client, before its first frame.</param>
     /// <param name="account">
@@ -27,11 +28,12 @@ public static class Play
     /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
     /// <param name="startingAt">The server's time at the start, for a first player; others share the first's.</param>
     /// <param name="content">The server's content folder in place of the game's, for a first player.</param>
+    /// <param name="debug">Runs the client as a debug build, which has the developers' scenes and menus.</param>
     public static Task<Playtester> From(
         Action start, bool touch = false, Playtester? beside = null,
         Func<Lumora.Server.GameServer, string>? account = null, IReadOnlyDictionary<string, string>? server = null,
         IReadOnlyDictionary<string, string>? program = null, IReadOnlyList<string>? tolerating = null,
-        DateTimeOffset? startingAt = null, string? content = null) =>
+        DateTimeOffset? startingAt = null, string? content = null, bool debug = false) =>
         Playtester.Join(beside?.Lockstep ?? new Lockstep(startingAt) { ContentFolder = content }, start, touch, account,
-            server, new(program, tolerating ?? []));
+            server, new(program, tolerating ?? [], debug));
 }

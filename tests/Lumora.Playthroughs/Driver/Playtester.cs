@@ -25,7 +25,7 @@ public sealed partial class Playtester : IAsyncDisposable
         foreach (var (key, value) in overrides.Program ?? new Dictionary<string, string>())
             settings[key] = value;
         _setup = new ClientSetup(
-            profile, lockstep.Clock, Seed: ++lockstep.Players, touch, settings, overrides.Tolerated);
+            profile, lockstep.Clock, Seed: ++lockstep.Players, touch, settings, overrides.Tolerated, overrides.Debug);
     }
 
     internal Lockstep Lockstep { get; }
@@ -84,8 +84,12 @@ public sealed partial class Playtester : IAsyncDisposable
         }
     }
 
-    /// <summary>What one client has beyond the playthrough's own: program settings, and the errors that are meant.</summary>
-    internal sealed record ClientOverrides(IReadOnlyDictionary<string, string>? Program, IReadOnlyList<string> Tolerated);
+    /// <summary>
+    /// What one client has beyond the playthrough's own: program settings, the errors that are meant, and whether it
+    /// runs as a debug build.
+    /// </summary>
+    internal sealed record ClientOverrides(
+        IReadOnlyDictionary<string, string>? Program, IReadOnlyList<string> Tolerated, bool Debug = false);
 
     internal static async Task<Playtester> Join(
         Lockstep lockstep, Action start, bool touch, Func<Lumora.Server.GameServer, string>? account,

@@ -6,7 +6,7 @@ namespace Lumora.Playthroughs.Driver;
 
 sealed record ClientSetup(
     string Profile, TimeProvider Clock, int Seed, bool Touch, IReadOnlyDictionary<string, string> Settings,
-    IReadOnlyList<string> Tolerated);
+    IReadOnlyList<string> Tolerated, bool Debug);
 
 /// <summary>The inside of a <see cref="Client"/>: its loop, with the window on a tour and without otherwise.</summary>
 static class RunningGame
@@ -21,7 +21,7 @@ static class RunningGame
 
     public static void Open(ClientSetup setup, ConcurrentQueue<string> errors)
     {
-        var (profile, clock, seed, touch, settings, tolerated) = setup;
+        var (profile, clock, seed, touch, settings, tolerated, debug) = setup;
         Log.Written.Listen(entry =>
         {
             var meant = tolerated.Any(words => entry.Message.StartsWith(words, StringComparison.Ordinal));
@@ -31,7 +31,15 @@ static class RunningGame
 
         if (Tour.IsOn)
         {
-            var host = new TourHost(profile) { Clock = clock, Seed = seed, IsMobile = touch, Settings = settings, Browser = Opened };
+            var host = new TourHost(profile)
+            {
+                Clock = clock,
+                Seed = seed,
+                IsMobile = touch,
+                IsDebugBuild = debug,
+                Settings = settings,
+                Browser = Opened,
+            };
             _game = new GameWindow(host, host.Resolution) { IsAttended = false };
         }
         else
@@ -41,6 +49,7 @@ static class RunningGame
                 Clock = clock,
                 Seed = seed,
                 IsMobile = touch,
+                IsDebugBuild = debug,
                 Settings = settings,
                 Browser = Opened,
             });

@@ -1,0 +1,9 @@
+namespace Lumora.Content.Tools;
+
+/// <summary>The developers' and designers' scenes. Only a debug build has them, and ordinary play opens none.</summary>
+static class ToolScenes
+{
+    public static readonly SceneDefinition[] All =
+    [
+    ];
+}
