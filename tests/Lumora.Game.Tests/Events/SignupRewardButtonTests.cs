@@ -30,9 +30,10 @@ public sealed class SignupRewardButtonTests : BackendTest
         Server.Answer("rewards/checkClaimed", Generic(true, answer, data));
         var button = Spawn(new Widget().With(new Canvas()).With(UIRewardButton.Counting(Kit.IconButton("Sign-up Reward", Icons.Gift))))
             .GetInChildren<UIRewardButton>()!;
-        // The check's reply comes back in its own time; a button that is to stay waits as long as one that retires.
+        // Each frame comes after the replies in flight, so that a slow machine sees the same frames as a quick one; a
+        // button that is to stay waits as long as one that retires.
         for (var frame = 0; frame < 600 && button.keepChecking; frame++)
-            Step();
+            Settle(1);
 
         Assert.Equal(stays, button.keepChecking);
         Assert.Equal(stays, button.Node.Active);
