@@ -10,7 +10,12 @@ namespace Lumora.Content.Activities;
 /// </summary>
 public static class TestWaters
 {
-    public static IEnumerable<Node> Build() => [Skiff().At(4.65f, 0, -8.1f).Turned(186), .. SharkWaters.Build()];
+    /// <param name="mooring">Where the skiff lies and which way it faces, in a place whose jetty is not the island's.</param>
+    public static IEnumerable<Node> Build((Vector3 At, float Yaw)? mooring = null)
+    {
+        var (at, yaw) = mooring ?? (new Vector3(4.65f, 0, -8.1f), 186);
+        return [Skiff().At(at).Turned(yaw), .. SharkWaters.Build()];
+    }
 
     static Node Skiff()
     {

@@ -39,7 +39,8 @@ public static class GameScenes
         new(nameof(GameScene.Rurezo), () => Gameplay(DayAndNight.Around(RurezoScene.Build(), new Vector3(1, 1, 18), reach: 1.45f))),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), () => Gameplay(DayAndNight.Around(ArenaScene.Build(), new Vector3(0, 0.6f, 2)))),
+        new(nameof(GameScene.TheArena), () => Gameplay(DayAndNight.Around(ArenaScene.Build(), new Vector3(0, 0.6f, 2)),
+            ArenaScene.Mooring)),
     ];
 
     /// <summary>What the loader can load, and whether players meet there.</summary>
@@ -138,8 +139,8 @@ public static class GameScenes
     }
 
     /// <summary>A place where players meet watches its room's connection; the main scene never does.</summary>
-    static IEnumerable<Node> Gameplay(IEnumerable<Node> place) =>
-        place.Append(new Node("Disconnect Check").With(new DisconnectCheck())).Concat(TestWaters.Build());
+    static IEnumerable<Node> Gameplay(IEnumerable<Node> place, (Vector3 At, float Yaw)? mooring = null) =>
+        place.Append(new Node("Disconnect Check").With(new DisconnectCheck())).Concat(TestWaters.Build(mooring));
 
     static Node Manager(Component manager) => new Node(manager.GetType().Name).With(manager);
 

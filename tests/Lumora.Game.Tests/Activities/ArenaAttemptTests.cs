@@ -219,23 +219,55 @@ public class ArenaAttemptTests : StartUpTest
     }
 
     [Fact]
-    public void The_player_cannot_walk_behind_the_start_menu_even_after_a_menu_over_it_hands_the_keys_back()
+    public void The_player_cannot_walk_behind_the_start_or_the_end_menu_even_after_a_menu_over_it_hands_the_keys_back()
     {
         Spawn(new Node("Input").With(new ActionMapChanger()));
         Assert.True(KeysOn());
         Enter(Tools("own-axe"));
         Step();
         Assert.True(StartMenuUp);
-        Assert.False(KeysOn());
+        HeldStill();
 
-        // The bag closing over it switches the keys on again; the start menu switches them off.
+        Press(() => InGameEventAttemptStartMenu.Instance!.startButton);
+        Assert.True(KeysOn());
+
+        // The end menu holds the player in the same way, and hands the keys on to the start menu of another try.
+        ShowEnd();
+        HeldStill();
+        Press(() => InGameEventAttemptEndMenu.Instance!.tryAgainButton);
+        Step();
+        Assert.True(StartMenuUp);
+        Assert.False(KeysOn());
+        Press(() => InGameEventAttemptStartMenu.Instance!.startButton);
+        Assert.True(KeysOn());
+
+        // Leaving from the end menu hands them back too.
+        ShowEnd();
+        Assert.False(KeysOn());
+        Loop.Invoke(InGameEventAttemptEndMenu.Hide);
+        Step();
+        Assert.True(KeysOn());
+    }
+
+    // The keys are off, and stay off after the bag closing over the menu switches them on again.
+    void HeldStill()
+    {
+        Assert.False(KeysOn());
         Loop.Invoke(ActionMapChanger.EnableActiveActionMap);
         Step();
         Assert.False(KeysOn());
+    }
 
-        Loop.Invoke(() => InGameEventAttemptStartMenu.Instance!.startButton.Clicked.Raise());
+    void ShowEnd()
+    {
+        Loop.Invoke(() => InGameEventAttemptEndMenu.Show(new InGameEventAttemptData { eventId = Arena, score = "3" }));
         Step();
-        Assert.True(KeysOn());
+    }
+
+    void Press(Func<Engine.UI.Button> button)
+    {
+        Loop.Invoke(() => button().Clicked.Raise());
+        Step();
     }
 
     bool KeysOn()

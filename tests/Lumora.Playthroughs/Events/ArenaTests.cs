@@ -17,8 +17,9 @@ public class ArenaTests
     [Fact]
     public async Task Three_waves_are_fought_in_the_arena_and_the_score_stands_on_the_board()
     {
+        // A minute of fighting plays in a few seconds, faster than the relay lets a real client send.
         await using var player = await StartMenu.StartMenuSteps.Returning(
-            startingAt: new DateTimeOffset(2031, 3, 14, 10, 0, 0, TimeSpan.Zero));
+            startingAt: new DateTimeOffset(2031, 3, 14, 10, 0, 0, TimeSpan.Zero), server: ServerSwitches.SteppedRelay);
         await IntoTheArena(player);
         await player.Sees("Lumora Legends");
         await player.Sees("Hold out for sixty seconds", within: 3);
@@ -80,7 +81,8 @@ public class ArenaTests
                 await player.Wait(0.3f);
                 continue;
             }
-            if (wave > 1 && pictured.Add(wave))
+            // Each foe steps out above the sand and drops onto it: the picture waits for all to stand.
+            if (wave > 1 && await player.Read(AllStand) && pictured.Add(wave))
             {
                 await Overlook(player);
                 await player.Picture($"wave-{wave}-in-the-arena");
@@ -142,6 +144,8 @@ public class ArenaTests
         await player.Sees("Lumora Legends");
     }
 
+    static bool AllStand() => Handler.activeEnemies.All(enemy => !enemy.IsAlive || enemy.Node.Position.Y < 1.2f);
+
     /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the menu itself.</summary>
     static async Task UntilQuiet(Playtester player)
     {
@@ -165,14 +169,19 @@ public class ArenaTests
         (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(at + new Vector3(0, 0.6f, 0) - eye));
     });
 
-    /// <summary>A view from behind the player toward the open portal, high enough to see the wave about it.</summary>
+    /// <summary>
+    /// A view from behind the player toward the open portal, high enough to see the wave about it, with the player in
+    /// the near part of the picture however far across the floor the portal opened.
+    /// </summary>
     static Task LookAtThePortal(Playtester player) => player.Arrange(() =>
     {
+        var at = Steering.Character.Position;
         var portal = Handler.activePortals[0].Position;
         var camera = Camera.Main!;
         camera.Node.Require<Engine.Cameras.CameraBrain>().Enabled = false;
-        var toward = (portal - Steering.Character.Position).Level.Normalized;
-        var eye = Steering.Character.Position - toward * 6 + new Vector3(0, 4.5f, 0);
-        (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(portal - new Vector3(0, 1.5f, 0) - eye));
+        var toward = (portal - at).Level.Normalized;
+        var eye = at - toward * 8 + new Vector3(0, 5.5f, 0);
+        var between = 1.6f * (at + new Vector3(0, 1, 0) - eye).Normalized + (portal - eye).Normalized;
+        (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(between));
     });
 }

@@ -11,7 +11,7 @@ public class PlacesTests
     {
         { "PortVerod", new(-30, 26, -42), new(0, 2, 14) },
         { "Rurezo", new(-40, 40, -58), new(8, 2, 20) },
-        { "TheArena", new(-26, 24, -46), new(0, 1, 0) },
+        { "TheArena", new(-38, 34, -84), new(0, 1, -8) },
     };
 
     [Theory, MemberData(nameof(Views))]

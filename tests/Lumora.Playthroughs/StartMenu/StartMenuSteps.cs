@@ -11,11 +11,13 @@ public static class StartMenuSteps
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
     /// <param name="startingAt">The server's time when the program starts.</param>
     /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
+    /// <param name="server">Settings of the server over the usual ones, as <see cref="ServerSwitches.SteppedRelay"/>.</param>
     public static Task<Playtester> Returning(DateTimeOffset? startingAt = null,
-        IEnumerable<(string AssetId, int Amount)>? items = null, IReadOnlyList<string>? tolerating = null) => Play.From(
-        () => GameContent.Start(), startingAt: startingAt, tolerating: tolerating, account: server =>
+        IEnumerable<(string AssetId, int Amount)>? items = null, IReadOnlyList<string>? tolerating = null,
+        IReadOnlyDictionary<string, string>? server = null) => Play.From(
+        () => GameContent.Start(), startingAt: startingAt, tolerating: tolerating, server: server, account: world =>
         {
-            server.PrepareAccount("marisol", name: "Marisol", items: items,
+            world.PrepareAccount("marisol", name: "Marisol", items: items,
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";
         });

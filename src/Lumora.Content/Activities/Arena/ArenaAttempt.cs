@@ -12,9 +12,6 @@ namespace Lumora.Content.Activities.Arena;
 /// </summary>
 public static class ArenaAttempt
 {
-    /// <summary>Every portal opens on the sand and its wave stays there, inside the ring's floor.</summary>
-    public const float PortalRadius = 8.5f, WaveRadius = 3.5f;
-
     public const string LentTool = "Iron Axe";
 
     public static Node Build()
@@ -25,8 +22,6 @@ public static class ArenaAttempt
             enemyUnitsToSpawn = [Enemies.CrabTemplate, Enemies.UrchinTemplate, Enemies.ShamanTemplate],
             toolsToSpawnForPlayer = [ItemCatalog.Data.items.OfType<ItemTool>().Single(tool => tool.Title == LentTool)],
             spawnPortalPrefab = ArenaPortal.Template,
-            enemySpawnRadius = PortalRadius,
-            enemyLocalSpawnRadius = WaveRadius,
         };
         return new Node("Attempt").With(handler, ArenaScoreboard.Build(handler));
     }

@@ -6,29 +6,32 @@ namespace Lumora.Content.Models;
 
 /// <summary>
 /// The arena's ring: tiers of stone seats round a floor of sand, open to the south where the gate is, with a pillar
-/// and a brazier at every sixth of the top.
+/// and a brazier at every twelfth of the top.
 /// </summary>
 public static class ArenaRing
 {
-    public const float FloorRadius = 14;
+    /// <summary>Wide enough that a wave's portal and every foe round it open on the sand, a little clear of the seats.</summary>
+    public const float FloorRadius = 29;
     const float GateHalfWidth = 2.6f;
 
     // From the foot of the outer wall, over the top and down the tiers to the floor, so that every face looks out.
     static readonly (float Radius, float Y)[] Tiers =
     [
-        (FloorRadius + 5.6f, -0.4f), (FloorRadius + 5.2f, 3.4f), (FloorRadius + 4.2f, 3.4f), (FloorRadius + 4.2f, 2.6f),
-        (FloorRadius + 2.8f, 2.6f), (FloorRadius + 2.8f, 1.8f), (FloorRadius + 1.4f, 1.8f), (FloorRadius + 1.4f, 1),
-        (FloorRadius, 1), (FloorRadius, -0.4f),
+        (FloorRadius + 7, -0.4f), (FloorRadius + 6.6f, Top), (FloorRadius + 5.6f, Top), (FloorRadius + 5.6f, 3.4f),
+        (FloorRadius + 4.2f, 3.4f), (FloorRadius + 4.2f, 2.6f), (FloorRadius + 2.8f, 2.6f), (FloorRadius + 2.8f, 1.8f),
+        (FloorRadius + 1.4f, 1.8f), (FloorRadius + 1.4f, 1), (FloorRadius, 1), (FloorRadius, -0.4f),
     ];
 
+    const float Top = 4.2f;
+
     static readonly Model Model = new("Arena Ring", () => Group(
-        Lathe(Tiers, sides: 36, crease: 30).Faceted()
+        Lathe(Tiers, sides: 60, crease: 30).Faceted()
             .Keep((centre, _) => !(MathF.Abs(centre.X) < GateHalfWidth && centre.Z < 0))
             .PaintedFaces((centre, normal) => normal.Y > 0.9f
                 ? Color.Lerp(Palette.PaleStone, Palette.Sand, 0.3f + 0.3f * Noise.Signed((int)centre.Yaw))
                 : Color.Lerp(Palette.Stone, Palette.Cliff, 0.4f)),
-        Many(6, i => Pillar().At(0, 3.4f, FloorRadius + 4.7f).Turned(60 * i + 30)).NearOnly(),
-        Many(2, i => Gatepost().At(GateHalfWidth + 0.5f, 0, -FloorRadius - 2.5f).Scaled(2 * i - 1, 1, 1)))
+        Many(12, i => Pillar().At(0, Top, FloorRadius + 6.1f).Turned(30 * i + 15)).NearOnly(),
+        Many(2, i => Gatepost().At(GateHalfWidth + 0.5f, 0, -FloorRadius - 3.5f).Scaled(2 * i - 1, 1, 1)))
         .DarkFoot(0.5f))
     {
         FarDistance = 60,

@@ -13,12 +13,18 @@ public static class ArenaScene
 {
     const float FloorHeight = 0.6f;
 
+    /// <summary>Where the jetty leaves the beach south of the gate, and where those who come back by it stand.</summary>
+    const float Shore = -45, Landing = -40;
+
+    /// <summary>The skiff lies alongside the jetty's walk, halfway out, off the sand.</summary>
+    public static (Vector3 At, float Yaw) Mooring => (new Vector3(-2.8f, 0, Shore - Jetty.HeadDistance / 2), 0);
+
     static readonly Course Coast = Course.Loop(roughness: 1,
-        (-30, -16), (-36, 0), (-32, 18), (-20, 30), (0, 35), (20, 30), (32, 18), (36, 0), (30, -16), (16, -28),
-        (6, -30), (-6, -30), (-16, -28));
+        (-45, -24), (-54, 0), (-48, 27), (-30, 45), (0, 52), (30, 45), (48, 27), (54, 0), (45, -24), (25, -43),
+        (9, -46), (-9, -46), (-25, -43));
 
     static Land Land { get; } = new(
-        new Bounds(new(-56, 0, -54), new(56, 0, 56)),
+        new Bounds(new(-78, 0, -74), new(78, 0, 76)),
         new Terrace(Height, new Cover(Sand) { Patches = [Circle, Turf] }));
 
     public static IEnumerable<Node> Build()
@@ -31,14 +37,14 @@ public static class ArenaScene
         yield return ArenaRing.Template.Build().At(0, FloorHeight - 0.05f, 0);
         yield return Planting(land);
         yield return new Node("Landing").With(
-            Jetty.Template.Build().At(0, 0.62f, -29).Turned(180),
-            Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(0, 0.62f, -39.8f), yaw: 180));
+            Jetty.Template.Build().At(0, 0.62f, Shore).Turned(180),
+            Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(0, 0.62f, Shore - 10.8f), yaw: 180));
         yield return Activities.Arena.ArenaAttempt.Build();
         yield return new Node("Horizon").With(
             Islets.Mesa.Build().At(-120, 0, 140).Turned(30),
             Islets.Peak.Build().At(160, 0, 90).Turned(300),
             Islets.Cay.Build().At(60, 0, -110));
-        foreach (var node in Arrival.At(GameScene.TheArena, "The Arena", land, (0, -4, 0), (0, -24, 0)))
+        foreach (var node in Arrival.At(GameScene.TheArena, "The Arena", land, (0, -4, 0), (0, Landing, 0)))
             yield return node;
     }
 
@@ -56,7 +62,7 @@ public static class ArenaScene
 
     static Cover Circle => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
     {
-        Inside = point => 0.5f - MathF.Abs(point.Level.Length() - 6),
+        Inside = point => 0.7f - MathF.Abs(point.Level.Length() - 12),
         Thickness = 0.02f,
         Detail = 0.4f,
     };
@@ -76,17 +82,17 @@ public static class ArenaScene
     {
         var planting = new Planting(land, seed: 55);
         planting.Reserve(0, 0, ArenaRing.FloorRadius + 7);
-        planting.Reserve(0, -24, 3.5f);
+        planting.Reserve(0, Landing, 3.5f);
         Template[] palms = [Palms.Tall, Palms.Leaning, Palms.Young];
-        foreach (var (i, spot) in planting.Spots(24, spot => spot.Y > 0.4f).Index())
+        foreach (var (i, spot) in planting.Spots(40, spot => spot.Y > 0.4f).Index())
             planting.Put(palms[i % palms.Length], spot.X, spot.Z, yaw: 47 * i, room: 1.4f);
-        foreach (var spot in planting.Spots(10, spot => spot.Y > 0.05f))
+        foreach (var spot in planting.Spots(16, spot => spot.Y > 0.05f))
             planting.Put(Rocks.Boulder, spot.X, spot.Z, yaw: spot.X * 23, room: 1.2f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-3.2f, -22), (3.2f, -22), (-3.2f, -27), (3.2f, -27)])
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-3.2f, -37.5f), (3.2f, -37.5f), (-3.2f, -42.5f), (3.2f, -42.5f)])
             planting.Put(Lights.Torch, x, z, room: 0.3f);
-        foreach (var spot in planting.Spots(120, spot => spot.Y > 0.7f))
+        foreach (var spot in planting.Spots(200, spot => spot.Y > 0.7f))
             planting.Strew(Plants.Tuft, 3, spot, 0.8f, spot => spot.Y > 0.7f);
-        foreach (var spot in planting.Spots(30, spot => spot.Y is > 0.1f and < 0.6f))
+        foreach (var spot in planting.Spots(50, spot => spot.Y is > 0.1f and < 0.6f))
             planting.Strew(Plants.DuneGrass, 3, spot, 0.8f, spot => spot.Y > 0.1f);
         return planting.Build();
     }

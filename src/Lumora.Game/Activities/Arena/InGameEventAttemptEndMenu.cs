@@ -20,7 +20,17 @@ public sealed partial class InGameEventAttemptEndMenu : Menu<InGameEventAttemptE
             UIManager.Instance.IfAlive()?.CloseMenuAnywhere(menu);
     }
 
+    readonly ArenaMenuHold _hold = new();
+
     public override void OnBackPressed() { }
+
+    protected override void Update() => _hold.Hold();
+
+    protected override void OnDestroy()
+    {
+        _hold.Release();
+        base.OnDestroy();
+    }
 
     void Initialize(InGameEventAttemptData attemptData)
     {
