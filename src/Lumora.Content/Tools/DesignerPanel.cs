@@ -42,7 +42,7 @@ sealed class DesignerPanel : Component
                     Button("Screenshot", panel.TakeScreenshot, Icons.Camera),
                     panel._status = Text(style: Theme.Hint).Wide(360))
                     .Aligning(Anchor.Center))
-            .Spaced(Theme.TightGap))
+            .Spaced(Theme.TightGap).Aligning(Anchor.Left))
             .Anchored(Anchor.TopLeft, new(40, 16, 0, 0));
         return new Node("Designer Panel").With(new Canvas { SortingOrder = UiOrder.Hud - 1 }, layout)
             .With(panel, moves, rotator);
