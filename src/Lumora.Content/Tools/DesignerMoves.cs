@@ -1,6 +1,5 @@
 using Lumora.Content.Characters;
 using Lumora.Engine.Animation;
-using Lumora.Game.Tools;
 using static Lumora.Game.Tools.AnimationSelectionPanel;
 
 namespace Lumora.Content.Tools;

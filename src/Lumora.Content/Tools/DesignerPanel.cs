@@ -64,6 +64,10 @@ sealed class DesignerPanel : Component
         var state = Controller.Instance?.State;
         if (state != _shown)
             Say("");
+
+        // A save takes the name and puts the name panel away; whatever is made next is named there again.
+        if (state != _shown && state is Controller.EditorState.CharacterCreation or Controller.EditorState.ArchetypeCreation)
+            Controller.Instance?.ToggleNamePanel(true);
         _shown = state;
         _generate.Active = state == Controller.EditorState.ArchetypeCreation;
         _review.Active = _edit.Active = state == Controller.EditorState.Sort;

@@ -1,11 +1,9 @@
 using Lumora.Engine.Animation;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
 using Lumora.Game.Tests.Players;
 using Lumora.Game.Tools;
-using Lumora.Testing;
 using static Lumora.Game.Tools.AnimationSelectionPanel;
 
 namespace Lumora.Game.Tests.Tools;

@@ -45,6 +45,7 @@ public class DesignerTests
         await player.Type(" West");
         await player.Click("Save");
         await player.DoesNotSee("Other islanders will see this name.");
+        Assert.Equal("", await player.Read(() => Controller.Instance!.NameField.Text));
 
         // A saved archetype opens for review, and each verdict moves one outfit on.
         await player.Click("Load");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Engine.Graphics;
 using Lumora.Engine.Hosting;
 
 namespace Lumora.Game.Tools;
