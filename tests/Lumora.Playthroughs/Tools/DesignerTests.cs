@@ -2,6 +2,7 @@ using Lumora.Engine.Animation;
 using Lumora.Engine.UI;
 using Lumora.Game.Players;
 using Lumora.Game.Tools;
+using Lumora.Playthroughs.StartMenu;
 using Controller = Lumora.Game.Players.CharacterCustomizationSceneController;
 
 namespace Lumora.Playthroughs.Tools;
@@ -32,8 +33,7 @@ public class DesignerTests
         var (hair, torso) = await player.Read(() => (Rule(CustomizationPieceType.Hair).LockedPiece,
             Rule(CustomizationPieceType.Torso).ExcludedPieces.Single()));
         Assert.Equal(("Hair1", "Torso2"), (hair, torso));
-        await player.Wait(0.5f);
-        await player.Picture("designer-archetype-rules");
+        await ScreensTests.AtEverySize(player, "designer-archetype-rules");
 
         // A taken name keeps the name panel open; a free one is taken and the panel goes.
         await player.Click("Your islander's name");
