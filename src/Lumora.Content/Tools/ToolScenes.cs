@@ -5,5 +5,6 @@ static class ToolScenes
 {
     public static readonly SceneDefinition[] All =
     [
+        new(CharacterDesigner.SceneName, CharacterDesigner.Build),
     ];
 }

@@ -66,6 +66,7 @@ public sealed partial class CharacterCustomizationSceneController
 
     public void SaveButtonClicked()
     {
+        _name = NameField.Text;
         switch (State)
         {
             case EditorState.CharacterCreation:
@@ -98,7 +99,7 @@ public sealed partial class CharacterCustomizationSceneController
         if (taken)
             return;
 
-        _name = "";
+        _name = NameField.Text = "";
         NamePanel.Active = false;
     }
 }

@@ -50,6 +50,8 @@ public class PieceSelectorTests : StartUpTest
         Assert.Equal((true, true), (row.LeftButton.Active, row.ArchetypeOptionsParent.Active));
 
         var archetype = Scene.ActiveArchetypeAsset!;
+        foreach (var rule in archetype.PieceSlotInfos.Skip(2))
+            rule.LockedPiece = $"{rule.Type}1";
         archetype.GenerateCustomizationHashes();
         Loop.Invoke(() => Scene.LoadActiveArchetypeAsset(archetype));
         Assert.Equal((false, false), (row.LeftButton.Active, row.ArchetypeOptionsParent.Active));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 
@@ -9,6 +10,9 @@ namespace Lumora.Game.Tools;
 /// </summary>
 public sealed class ArchetypeAsset
 {
+    /// <summary>The most outfits that one generation lists; a designer reviews them one by one.</summary>
+    public const int MaxGeneratedHashes = 100_000;
+
     public ClothesCatalog? Catalog { get; set; }
     public string ArchetypeName { get; set; } = "";
 
@@ -19,12 +23,18 @@ public sealed class ArchetypeAsset
     public List<string> ApprovedCustomizationHashes { get; init; } = [];
     public List<string> DisapprovedCustomizationHashes { get; init; } = [];
 
-    /// <summary>Lists every outfit that the rules allow, the first slot varying slowest, then drops broken verdicts.</summary>
+    /// <summary>
+    /// Lists every outfit that the rules allow, the first slot varying slowest, then drops broken verdicts. Rules that
+    /// allow more than <see cref="MaxGeneratedHashes"/> are refused before anything changes.
+    /// </summary>
     public void GenerateCustomizationHashes()
     {
+        var options = OptionLists();
+        var count = CountCombinations(options);
+        if (count > MaxGeneratedHashes)
+            throw new InvalidOperationException(TooMany(count));
+
         GeneratedCustomizationHashes = [];
-        var options = OutfitHash.Slots.Select(slot => ParseOptionList(Rule(slot),
-            Catalog?.GetAssetListByType(slot) ?? [])).ToList();
         foreach (var combination in Statics.GetAllPossibleCombos(options))
             GeneratedCustomizationHashes.Add(string.Join(OutfitHash.Separator, combination));
 
@@ -53,6 +63,24 @@ public sealed class ArchetypeAsset
                 && (slot.ExcludedPieces.Contains(ids[rule.Index])
                     || (slot.LockedPiece != "" && !string.Equals(slot.LockedPiece, ids[rule.Index], StringComparison.Ordinal))));
         });
+    }
+
+    /// <summary>How many outfits the rules allow, up to <see cref="long.MaxValue"/>.</summary>
+    public long CountCustomizationHashes() => CountCombinations(OptionLists());
+
+    public static string TooMany(long count) => string.Format(CultureInfo.InvariantCulture,
+        "The rules allow {0:N0} outfits, more than the {1:N0} that can be listed. Lock or leave out more pieces.",
+        count, MaxGeneratedHashes);
+
+    List<List<string>> OptionLists() =>
+        [.. OutfitHash.Slots.Select(slot => ParseOptionList(Rule(slot), Catalog?.GetAssetListByType(slot) ?? []))];
+
+    static long CountCombinations(List<List<string>> options)
+    {
+        var count = 1L;
+        foreach (var list in options)
+            count = list.Count == 0 ? 0 : count > long.MaxValue / list.Count ? long.MaxValue : count * list.Count;
+        return count;
     }
 
     PieceSlotInfo? Rule(CustomizationPieceType slot) => PieceSlotInfos.FirstOrDefault(rule => rule.Type == slot);

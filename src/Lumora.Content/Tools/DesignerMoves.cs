@@ -1,0 +1,32 @@
+using Lumora.Content.Characters;
+using Lumora.Engine.Animation;
+using static Lumora.Game.Tools.AnimationSelectionPanel;
+
+namespace Lumora.Content.Tools;
+
+/// <summary>
+/// The body of the designer's model: it idles, and while one of the preview's switches is on it walks, runs, picks
+/// or works the ground in place, over and over, so that an outfit is seen in motion.
+/// </summary>
+static class DesignerMoves
+{
+    const float Fade = 0.2f;
+
+    public static AnimatorController Controller { get; } = new(
+        new AnimatorLayer("Body", [
+            new AnimatorState("Idle", IdleClips.Idle),
+            Move(AnimationState.Walk, GaitClips.BySpeed[2].Clip),
+            Move(AnimationState.Running, GaitClips.BySpeed[3].Clip),
+            Move(AnimationState.Picking, HandClips.PickUp),
+            Move(AnimationState.Rake, ToolClips.UseShovel),
+            Move(AnimationState.Mattock, ToolClips.UseMattock),
+        ]));
+
+    static AnimatorState Move(AnimationState state, AnimationClip clip)
+    {
+        var parameter = ParameterOf(state)!;
+        return new AnimatorState(state.ToString(), clip with { Loops = true })
+            .FromAny(Fade, When.On(parameter))
+            .To("Idle", Fade, When.Off(parameter));
+    }
+}
