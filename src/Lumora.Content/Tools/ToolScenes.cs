@@ -5,5 +5,6 @@ static class ToolScenes
 {
     public static readonly SceneDefinition[] All =
     [
+        new(MapGeneratorScene.Name, MapGeneratorScene.Build),
     ];
 }
