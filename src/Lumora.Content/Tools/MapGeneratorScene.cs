@@ -61,7 +61,7 @@ public static class MapGeneratorScene
         var shallows = new MapShallows(instantiator);
 
         yield return Outdoors.Sky(hour: 10.5f).Turned(-35);
-        yield return new Node("Camera").With(new Camera { FieldOfView = 38, Far = 900 }).At(0, 120, -118).Turned(0, pitch: 45);
+        yield return new Node("Camera").With(new Camera { FieldOfView = 38, Far = 900 }, new MapOverview(instantiator));
         yield return Outdoors.Sea(shallows.GroundHeight, Bounds.Around(Vector3.Zero, new Vector3(160, 10, 160)));
         yield return new Node("World Map").With(grid, instantiator, generator, shallows)
             .With(generator.islandParent, generator.specialParent, islands, specials);

@@ -102,7 +102,8 @@ public static class MapTiles
             Box(Size - 0.04f, 1.2f, Size - 0.04f, bevel: 0.1f).At(0, GrassTop - 0.6f, 0).Bottomless()
                 .Painted(corner => corner.Position.Y > GrassTop - 0.05f ? Palette.Grass : Palette.Earth)
                 .Mottled(0.05f, seed),
-            dressing)) { Material = Model.DoubleSided };
+            dressing))
+        { Material = Model.DoubleSided };
         return new Template(name, model.Still);
     }
 
@@ -140,8 +141,8 @@ public static class MapTiles
         return (x, z) =>
         {
             var nearest = from.Min(distance => distance(x, z));
-            var slope = Scalar.SmoothStep(0, 1.6f, nearest);
-            return float.Lerp(GrassTop - 0.08f, -0.55f, slope) - lower;
+            var slope = Scalar.SmoothStep(0, 1.9f, nearest);
+            return float.Lerp(GrassTop - 0.08f, -0.5f, slope) - lower;
         };
     }
 

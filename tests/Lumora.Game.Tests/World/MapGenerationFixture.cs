@@ -39,16 +39,16 @@ static class MapGenerationFixture
 
     public static WorldMapGenerator Generator(WorldMapDataAsset asset, Template island, int count,
         int spawnChance = 100, int specialChance = 0, WorldMapInstantiator? instantiator = null) => new()
-    {
-        WorldMapDataAsset = asset,
-        islandPrefab = island,
-        specialTilePrefab = Special,
-        tilemap = MapGrid(),
-        islandCount = count,
-        islandSpawnChance = spawnChance,
-        specialTileChance = specialChance,
-        worldMapInstantiator = instantiator,
-    };
+        {
+            WorldMapDataAsset = asset,
+            islandPrefab = island,
+            specialTilePrefab = Special,
+            tilemap = MapGrid(),
+            islandCount = count,
+            islandSpawnChance = spawnChance,
+            specialTileChance = specialChance,
+            worldMapInstantiator = instantiator,
+        };
 
     /// <summary>A map grid of 12-metre cells in the active scene.</summary>
     public static Tilemap MapGrid()

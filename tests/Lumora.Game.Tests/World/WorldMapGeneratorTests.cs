@@ -67,7 +67,9 @@ public class WorldMapGeneratorTests : LoopTest
     {
         var instantiator = new WorldMapInstantiator
         {
-            islandPrefab = Island(), specialTilePrefab = Special, tilemap = MapGrid(),
+            islandPrefab = Island(),
+            specialTilePrefab = Special,
+            tilemap = MapGrid(),
         };
         var generator = Start(Generator(_asset, Island(), count: 4, instantiator: instantiator), instantiator);
 
@@ -84,7 +86,9 @@ public class WorldMapGeneratorTests : LoopTest
         generator.Node.Destroy();
         var again = new WorldMapInstantiator
         {
-            islandPrefab = Island(), specialTilePrefab = Special, tilemap = MapGrid(),
+            islandPrefab = Island(),
+            specialTilePrefab = Special,
+            tilemap = MapGrid(),
         };
         Start(Generator(_asset, Island(), count: 4, instantiator: again), again);
         Assert.Equal(records, _asset.IslandGeoData);
