@@ -80,6 +80,8 @@ public sealed class WorldMapGenerator : Singleton<WorldMapGenerator>
     {
         if (specialTilePrefab is null || (islandPrefab is null && islandCount > 1))
             return "set both the island and the special-tile template.";
+        if (tilemap is null)
+            return "set the map's tilemap.";
         if (islandCount > 1 && islandSpawnChance <= 0)
             return "islandSpawnChance must be above 0, or no cell ever receives an island.";
         if (MinimumTileCount > MostMinimumTileCount)
@@ -163,8 +165,6 @@ public sealed class WorldMapGenerator : Singleton<WorldMapGenerator>
     // The variant draws take a special tile other than the first cell's, and any generic one.
     string? PoolFault()
     {
-        if (tilemap is null)
-            return "set the map's tilemap.";
         var generators = islandPrefab!.Prototype.Get<IslandGenerator>()?.LandGenerators ?? [];
         if (generators.Count < 4)
             return "the island template needs an island generator with four land generators.";
