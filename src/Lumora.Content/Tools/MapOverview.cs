@@ -27,7 +27,7 @@ public sealed class MapOverview(WorldMapInstantiator instantiator) : Component
 
         // The panel takes about a third of the width, so the map is framed in the rest.
         var across = MathF.Max(width * 1.45f / aspect, depth * 1.1f);
-        var distance = across / 2 / MathF.Tan(camera.FieldOfView / 2 * MathF.PI / 180) * 0.84f;
+        var distance = across / 2 / MathF.Tan(camera.FieldOfView / 2 * MathF.PI / 180) * 0.79f;
         var centre = new Vector3((west + east) / 2 - width * 0.2f, 0, (south + north) / 2 - depth * 0.09f);
         Node.Rotation = Quaternion.Euler(Pitch, 0, 0);
         Node.Position = centre - Node.Forward * distance;
