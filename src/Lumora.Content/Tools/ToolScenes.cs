@@ -6,5 +6,6 @@ static class ToolScenes
     public static readonly SceneDefinition[] All =
     [
         new(CharacterDesigner.SceneName, CharacterDesigner.Build),
+        new(MapGeneratorScene.Name, MapGeneratorScene.Build),
     ];
 }
