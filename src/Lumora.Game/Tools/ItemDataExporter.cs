@@ -1,11 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using System.Reflection;
 using System.Text.Json.Serialization;
 using Lumora.Game.GameCore;
-using SceneNode = Lumora.Engine.Scenes.Node;
 using Lumora.Game.Items;
+using SceneNode = Lumora.Engine.Scenes.Node;
 
 namespace Lumora.Game.Tools;
 

@@ -15,8 +15,9 @@ public class BackendTestPanelTests : SignedInTest
 
     public BackendTestPanelTests()
     {
-        Log.Written.Listen(entry => _logged.Add(entry.Message));
-        _panel = Spawn(new Node("Panel")).Add(new ServerManagerDebug
+        var node = Spawn(new Node("Panel"));
+        Log.Written.Listen(new Lifetime(node), entry => _logged.Add(entry.Message));
+        _panel = node.Add(new ServerManagerDebug
         {
             ids = new BackendTestIds
             {

@@ -2,7 +2,6 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Input;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
-using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.Tools;
 using Lumora.Game.UI;

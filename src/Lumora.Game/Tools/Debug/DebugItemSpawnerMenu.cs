@@ -56,9 +56,17 @@ public sealed partial class DebugItemSpawnerMenu : Menu<DebugItemSpawnerMenu>
         ReturnRows();
     }
 
-    /// <summary>Loads the catalogue; nothing is listed until the first search or choice of kind.</summary>
-    public void ShowItemsAll() =>
-        _loadedItemAssets = MasterCatalogManager.Instance.IfAlive()?.GetAllItemsFromCatalog() ?? [];
+    /// <summary>
+    /// Loads the catalogue, the blueprints too, which it keeps in a list of their own; nothing is listed until the
+    /// first search or choice of kind.
+    /// </summary>
+    public void ShowItemsAll()
+    {
+        var catalog = MasterCatalogManager.Instance.IfAlive();
+        var items = catalog?.GetAllItemsFromCatalog() ?? [];
+        var known = items.Select(item => item.GUID).ToHashSet();
+        _loadedItemAssets = [.. items, .. catalog?.GetAllBlueprints().Where(blueprint => known.Add(blueprint.GUID)) ?? []];
+    }
 
     public void InitializeRecentSearches()
     {

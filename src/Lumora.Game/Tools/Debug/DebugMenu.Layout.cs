@@ -52,7 +52,7 @@ public sealed partial class DebugMenu
         return Column(
             Text("Open any menu or go anywhere at once.", Theme.Hint),
             Grid(4,
-                Shortcut("Item Spawner", Icons.Bag, handler.OpenItemSpawner, Theme.Primary),
+                Shortcut("Item Spawner", Icons.Bag, handler.OpenItemSpawner),
                 Shortcut("Crafting", Icons.Hammer, handler.OpenCraftingMenu),
                 Shortcut("Vendor", Icons.Shop, handler.OpenVendor),
                 Shortcut("Auction House", Icons.Coin, handler.OpenStorage),
@@ -63,12 +63,12 @@ public sealed partial class DebugMenu
                 Shortcut("Donate Event", Icons.Gift, handler.OnDonateEventMenu),
                 Shortcut("Delivery Missions", Icons.Ship, handler.OpenDeliveryMissionsMenu),
                 Shortcut("Santa Vendor", Icons.Bauble, handler.OpenSantaVendor),
-                Shortcut("Creator Vendor", Icons.Edit, handler.OpenCreatorVendor),
+                Shortcut("Creator Vendor", Icons.Edit, handler.OpenCreatorVendor, Palette.Denim),
                 Shortcut("World Map", Icons.Map, handler.OpenWorldMap),
                 Shortcut("Port Verod", Icons.Anchor, handler.TeleportToVerod),
-                Shortcut("Home Island", Icons.Home, handler.TeleportToHome),
-                Shortcut("Quest Debug", Icons.Quest, handler.ToggleQuestDebug, Theme.Special))
-                .Spaced(Theme.Gap)).Spaced(Theme.Gap).With(Shortcuts);
+                Shortcut("Home Island", Icons.Home, handler.TeleportToHome, Palette.Terracotta),
+                Shortcut("Quest Debug", Icons.Quest, handler.ToggleQuestDebug))
+                .Spaced(Theme.Gap)).Spaced(Theme.Gap).Aligning(Anchor.TopEdge).Tall(PageHeight).With(Shortcuts);
     }
 
     Widget BackendPage()
@@ -90,22 +90,22 @@ public sealed partial class DebugMenu
                     Test("Destroy", panel.InventoryDestructionClick)).Spaced(Theme.TightGap),
                 Text("Trade, crafting and quests", Theme.Caption),
                 Grid(3,
-                    Test("Vendor Stock", panel.VendorGetItemsClick),
-                    Test("Vendor Buy", panel.VendorTransactionClick),
+                    Test("Stock", panel.VendorGetItemsClick),
+                    Test("Buy", panel.VendorTransactionClick),
                     Test("Craft", panel.CraftingTransactionClick),
                     Test("Learn", panel.BlueprintLearnClick),
-                    Test("Quest Reward", panel.QuestTaskRewardClaimClick),
+                    Test("Reward", panel.QuestTaskRewardClaimClick),
                     Test("Like", panel.ReactionSetClick)).Spaced(Theme.TightGap),
                 Text("Retired client", Theme.Caption),
                 Grid(3,
-                    Test("Server Time", panel.GetServerTimeClick),
+                    Test("Time", panel.GetServerTimeClick),
                     Test("Session", panel.InitializePlayerSessionClick),
                     Test("Data Point", panel.AddDataPointClick)).Spaced(Theme.TightGap),
-                retired).Spaced(Theme.TightGap).Wide(480),
+                retired).Spaced(Theme.TightGap).Aligning(Anchor.TopEdge).Wide(440),
             Column(
                 Text("Log", Theme.Caption),
                 Well(scroll.Growing()).Growing()).Spaced(Theme.TightGap).Growing())
-            .Spaced(Theme.WideGap).With(TestPanel, LogMirror);
+            .Spaced(Theme.WideGap).Aligning(Anchor.TopLeft).Tall(PageHeight).With(TestPanel, LogMirror);
     }
 
     Widget ToolsPage()
@@ -126,12 +126,12 @@ public sealed partial class DebugMenu
                 Text("Screens", Theme.Caption),
                 Row(Button("Show Overlay", ShowOverlay, Icons.Chart).Named("Show Overlay"), notification).Spaced(Theme.Gap),
                 Switch("Developer server menu", onChange: ServerMenu.ShowDevServerMenuButton),
-                serverButton,
-                servers).Spaced(Theme.Gap).Growing(),
+                Row(serverButton).Aligning(Anchor.Left),
+                servers).Spaced(Theme.Gap).Aligning(Anchor.TopEdge).Growing(),
             Column(
                 Text("Conversations", Theme.Caption),
                 Scroll(conversations).Growing()).Spaced(Theme.Gap).Wide(360))
-            .Spaced(Theme.WideGap)
+            .Spaced(Theme.WideGap).Aligning(Anchor.TopLeft).Tall(PageHeight)
             .With(ServerMenu, new ShowFSNTest { button = notification },
                 new DebugTestConversation { parent = conversations, convosToTest = convosToTest, buttonPrefab = ConversationButton });
     }
@@ -167,8 +167,13 @@ public sealed partial class DebugMenu
             manager.CreateInstance(OverlayTemplate, out _);
     }
 
-    static TextButton Shortcut(string text, Texture icon, Action action, ButtonKind? kind = null) =>
-        Button(text, action, icon, kind).Named(text);
+    /// <summary>A tall tile with its picture over its name, four to a row.</summary>
+    static Button Shortcut(string text, Texture icon, Action action, Color? tint = null)
+    {
+        var tile = Tile(Column(Icon(icon, 40, tint), Text(text, Theme.Caption)).Aligning(Anchor.Center).Spaced(4), action);
+        tile.Padding = new(8, 12);
+        return tile.Tall(96).Named(text);
+    }
 
     static TextButton Test(string text, Action action) => Button(text, action, kind: Theme.Secondary).Named(text);
 }

@@ -6,7 +6,10 @@ namespace Lumora.Game.Tools;
 
 public sealed partial class DebugUI
 {
-    /// <summary>The overlay as a plate in the screen's top left corner, over the menus and under the notices.</summary>
+    /// <summary>
+    /// The overlay as a plate near the screen's top left corner, clear of the HUD's column of buttons, over the menus
+    /// and under the notices.
+    /// </summary>
     public static Node Create()
     {
         var style = Theme.Hint with { Wrap = false };
@@ -32,7 +35,7 @@ public sealed partial class DebugUI
             Row(Text("Overlay", Theme.Strong).Growing(), close).Aligning(Anchor.Center),
             overlay.framerate, overlay.resolution, overlay.platform, overlay.sessionToken, overlay.playerId,
             overlay.userId, overlay.passportPlayerId, overlay.zelli, overlay.wallet, overlay.serverTime)
-            .Spaced(2)).Wide(340);
-        return Screen(plate.Anchored(Anchor.TopLeft)).With(new Canvas { SortingOrder = UiOrder.Hints }, overlay);
+            .Spaced(2)).AtLeast(width: 300);
+        return Screen(plate.Anchored(Anchor.TopLeft, new Insets(64, 56, 0, 0))).With(new Canvas { SortingOrder = UiOrder.Hints }, overlay);
     }
 }

@@ -26,7 +26,7 @@ public sealed class DebugUiItemScript : Component
             slotParent = Stack().Wide(Theme.SlotSize).Tall(Theme.SlotSize),
             Column(
                 title = Text(style: Theme.Strong),
-                plan = Badge("Blueprint", Palette.Denim).Inactive()).Spaced(4).Growing(),
+                plan = Badge("Blueprint", Palette.Denim).Inactive()).Spaced(4).Aligning(Anchor.Left).Growing(),
             one = Button("+1", kind: Theme.Secondary),
             five = Button("+10", kind: Theme.Secondary),
             stack = Button("Stack", kind: Theme.Primary)).Aligning(Anchor.Center).Spaced(Theme.Gap));
@@ -54,6 +54,8 @@ public sealed class DebugUiItemScript : Component
         var slot = GenericItemUiSlot.Create();
         itemParent.Add(slot.Node);
         slot.ShowItem(item, 0, true);
+        // The row marks a blueprint beside its title, where the slot's own corner badge would say it twice.
+        slot.blueprintParent.Active = false;
         RemoveListeners();
         spawnOneButton.Clicked.Listen(WhileAlive, () => spawnCallback(item, 1).Forget("Adding one"));
         // Labelled five where it was first drawn, and it has always passed ten.

@@ -1,6 +1,5 @@
 using Lumora.Protocol;
 using Lumora.Server.Calls;
-using Lumora.Server.Items.Inventory;
 
 namespace Lumora.Server.Items.Development;
 
