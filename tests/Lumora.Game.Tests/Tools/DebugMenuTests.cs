@@ -61,6 +61,19 @@ public sealed class DebugMenuTests() : DebugMenuTest(debug: true)
     }
 
     [Fact]
+    public void A_second_F3_keeps_the_one_menu()
+    {
+        Press(Key.F3);
+        Press(Key.F3);
+
+        Assert.Single(SceneDirector.FindAll<DebugMenu>());
+        Press(Key.Escape);
+        Step();
+        Assert.Empty(SceneDirector.FindAll<DebugMenu>());
+        Assert.True(PlayerCanMove);
+    }
+
+    [Fact]
     public void The_pitch_slider_starts_at_the_current_variation_and_sets_it_in_whole_percent()
     {
         AudioManager.Instance!.pitchRangeVariationPercentage = 7;

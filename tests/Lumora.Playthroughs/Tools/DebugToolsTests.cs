@@ -70,6 +70,31 @@ public class DebugToolsTests
         await player.DoesNotSee("Resolution: ");
     }
 
+    [Theory]
+    [InlineData("Auction House")]
+    [InlineData("Lost & Found")]
+    [InlineData("Minting")]
+    [InlineData("Island Sale")]
+    [InlineData("Harvest Season")]
+    [InlineData("Donate Event")]
+    [InlineData("Delivery Missions")]
+    [InlineData("Santa Vendor")]
+    [InlineData("Creator Vendor")]
+    [InlineData("World Map")]
+    public async Task Each_menu_shortcut_opens_its_menu_over_the_debug_menu_and_the_back_key_returns_to_it(string shortcut)
+    {
+        await using var player = await OnOwnIsland();
+
+        await player.Press(Key.F3);
+        await player.Until(() => DebugMenu.Instance.Exists(), within: 2);
+        await player.Click(shortcut);
+        await player.Until(() => !UIManager.Instance!.IsMenuOnTop(DebugMenu.Instance!), within: 3);
+        await player.Wait(1.5f);
+        await player.Press(Key.Escape);
+        await player.Until(() => UIManager.Instance!.IsMenuOnTop(DebugMenu.Instance!), within: 5);
+        await player.Sees("Open any menu or go anywhere at once.");
+    }
+
     [Fact]
     public async Task The_item_spawner_finds_the_seeds_by_any_case_and_lists_blueprints_by_kind()
     {
