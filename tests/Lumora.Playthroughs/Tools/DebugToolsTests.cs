@@ -1,3 +1,4 @@
+using Lumora.Game.Quests;
 using Lumora.Game.Tools;
 using Lumora.Game.UI;
 using static Lumora.Playthroughs.Quests.TownSteps;
@@ -57,6 +58,13 @@ public class DebugToolsTests
         await player.Sees("LocalServer: http://127.0.0.1:");
         await player.Wait(0.5f);
         await player.Picture("debug-tools");
+
+        // A conversation under test plays over the menu, and the menu is there again once it is read.
+        await player.Click("Tova Small Talk");
+        await player.Until(() => NpcDialogMenu.ConversationRunning, within: 2);
+        await player.Sees("Fresh seeds, straight off the morning boat!", within: 6);
+        await ReadAll(player);
+        await player.Until(() => UIManager.Instance!.IsMenuOnTop(DebugMenu.Instance!), within: 3);
 
         await player.Click("Show Overlay");
         await player.Sees("UserId: ");
