@@ -40,6 +40,10 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
             var settings = ProgramSettings.Read(Server);
             var seed = Environment.TickCount;
             var forServer = new Dictionary<string, string>(settings);
+            // A developer's own build brings a world that serves the debug menu's tests, unless told otherwise.
+#if DEBUG
+            forServer.TryAdd("Server:DevelopmentTools", "true");
+#endif
             var embedded = settings["ServerUrl"].Length == 0
                 ? Task.Run(() => EmbeddedServer.Start(Profile, forServer, seed))
                 : null;

@@ -154,6 +154,7 @@ public sealed class GameServer : IAsyncDisposable
         LiveEvents.AttemptEndpoints.Map(routes);
         LiveEvents.DeliveryMissionEndpoints.Map(routes);
         LiveEvents.DonationEndpoints.Map(routes);
+        Items.Development.DevelopmentEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

@@ -18,6 +18,7 @@ sealed class ServerSettings
         SessionLength = TimeSpan.FromHours(server.GetValue("SessionHours", 12.0));
         Links = server.GetSection("Links").GetChildren().ToDictionary(link => link.Key, link => link.Value ?? "");
         QuestsOffered = configuration.GetSection("Quests").GetValue("Offered", true);
+        DevelopmentTools = server.GetValue("DevelopmentTools", false);
         LootCodes = server.GetSection("LootCodes").GetChildren()
             .ToDictionary(code => code.Key.Trim().ToUpperInvariant(), code => LootCode.Parse(code.Value ?? ""));
     }
@@ -35,6 +36,9 @@ sealed class ServerSettings
 
     /// <summary>Whether players are offered quest lines; a world for trying one feature alone may go without.</summary>
     public bool QuestsOffered { get; }
+
+    /// <summary>Whether the developers' own endpoints answer, such as adding any item. Off in every real world.</summary>
+    public bool DevelopmentTools { get; }
 
     static string Required(IConfiguration configuration, string key) =>
         configuration[key] is { Length: > 0 } value

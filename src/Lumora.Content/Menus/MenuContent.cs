@@ -62,6 +62,7 @@ public static class MenuContent
         MenuTemplate.Of<Game.Activities.InGameEventAttemptStartMenu>(),
         MenuTemplate.Of<Game.Activities.InGameEventAttemptEndMenu>(),
         .. LiveEvents.HarvestSeasonScreens.Screens,
+        .. Tools.DebugContent.Screens,
     ];
 
     /// <summary>The menu manager and the layers over the menus, for the scene that holds the managers.</summary>

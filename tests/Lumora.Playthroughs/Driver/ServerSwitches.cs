@@ -30,6 +30,10 @@ public static class ServerSwitches
     public static IReadOnlyDictionary<string, string> SeasonChallenges { get; } =
         new Dictionary<string, string> { ["Season:Challenges"] = "true" };
 
+    /// <summary>The developers' endpoints answer, as in the world that a debug build brings along.</summary>
+    public static IReadOnlyDictionary<string, string> DevelopmentTools { get; } =
+        new Dictionary<string, string> { ["Server:DevelopmentTools"] = "true" };
+
     /// <summary>For the program: the server's address is one where nothing listens.</summary>
     public static IReadOnlyDictionary<string, string> Unreachable { get; } =
         new Dictionary<string, string> { ["ServerUrl"] = "http://127.0.0.1:9/" };

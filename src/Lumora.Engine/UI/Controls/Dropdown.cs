@@ -44,12 +44,15 @@ public class Dropdown : Control, IBackHandler
 
     public Signal<int> Changed { get; } = new();
 
+    /// <summary>Shown while no option is chosen; with one, a value of -1 chooses none and every option can be picked.</summary>
+    public string? Placeholder { get; set; }
+
     public bool IsOpen => _popup.Exists();
 
     public void SetWithoutNotify(int value)
     {
-        _value = Math.Max(0, Math.Min(value, Options.Count - 1));
-        _caption.Text = Options.ElementAtOrDefault(_value) ?? "";
+        _value = Placeholder != null && value < 0 ? -1 : Math.Max(0, Math.Min(value, Options.Count - 1));
+        _caption.Text = _value < 0 ? Placeholder! : Options.ElementAtOrDefault(_value) ?? "";
     }
 
     bool IBackHandler.TakeBack()
@@ -70,11 +73,12 @@ public class Dropdown : Control, IBackHandler
         cover.Pointer.Down.Listen(_ => Close());
         _list = _makeList(rows);
         // A press on the list's rim or bar would clear the selection, and Escape would then close the whole menu.
-        _list.Pointer.Down.Listen(_ => rows[_value].Select());
+        var current = rows[Math.Max(0, _value)];
+        _list.Pointer.Down.Listen(_ => current.Select());
         _popup = Add(new Node("List").With(new Canvas { SortingOrder = Canvas.PopupOrder }, cover, _list));
         PlaceList();
-        rows[_value].ScrollIntoView();
-        Ui.Selected = rows[_value];
+        current.ScrollIntoView();
+        Ui.Selected = current;
     }
 
     protected override void Advance(float delta)

@@ -13,6 +13,9 @@ public sealed class Conversation(IReadOnlyList<Conversation.Sentence> sentences)
 
     public IReadOnlyList<Sentence> Sentences { get; } = sentences;
 
+    /// <summary>The asset's name, as the authoring tools show it; the debug menu's test buttons are labelled with it.</summary>
+    public string name { get; init; } = "";
+
     /// <summary>One speech bubble: who speaks, from which side, what, and how fast it types.</summary>
     /// <param name="SpeakerSide">0 puts the speaker on the left and 1 on the right; any other side changes neither.</param>
     public sealed record Sentence(string SpeakerName, string Text, int SpeakerSide = 0,

@@ -145,12 +145,14 @@ public sealed partial class UIManager : Manager<UIManager>
             .Select(panel => panel.TitleRibbon).Where(ribbon => ribbon.IsActiveInHierarchy);
     }
 
-    /// <summary>Opens the debug menu, in a debug build only and once such a menu has its template.</summary>
+    /// <summary>
+    /// Opens the debug menu, in a debug build only and once such a menu has its template. A menu already open is
+    /// brought back to the top rather than made twice.
+    /// </summary>
     public void OpenDebugMenu()
     {
-        const string DebugMenu = "DebugMenu";
-        if (Host.Current.IsDebugBuild && HasMenu(DebugMenu))
-            OpenNewMenu(DebugMenu);
+        if (Host.Current.IsDebugBuild && HasMenu(nameof(Tools.DebugMenu)))
+            Tools.DebugMenu.Show();
     }
 
     protected override void Update()

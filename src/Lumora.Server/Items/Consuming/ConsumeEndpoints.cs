@@ -20,7 +20,8 @@ static class ConsumeEndpoints
     /// <summary>
     /// All or nothing: either the whole amount is taken and its effect given, or the request is refused and nothing
     /// changes. A booster answers with the running boosters. Materials for a foundation name it, and the foundation
-    /// keeps them, so that it is finished only once every one is paid.
+    /// keeps them, so that it is finished only once every one is paid. A success carries the inventories that changed,
+    /// the one the items were taken from first.
     /// </summary>
     static Reply Consume(Call call)
     {
@@ -39,6 +40,7 @@ static class ConsumeEndpoints
         if (item.ItemType is "Tool" or "Ship" or "Blueprint")
             return Reply.Refused("That item cannot be used up.");
 
+        var takenFrom = call.Inventories.Holding(call.CallerId, assetId);
         switch (item.ItemType)
         {
             case "Consumable":
@@ -47,7 +49,7 @@ static class ConsumeEndpoints
                 var running = new Boosters(call).Start(call.CallerId, item);
                 call.Inventories.Take(call.CallerId, assetId, 1);
                 call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, 1);
-                return Reply.Done(item.Title + " is working.", running);
+                return Changed(call, item.Title + " is working.", takenFrom, Json.Write(running));
             case "Wardrobe":
                 // A piece is worn or not: a second copy would only show twice among the clothes.
                 if (amount != 1)
@@ -56,16 +58,19 @@ static class ConsumeEndpoints
                     return Reply.Refused(item.Title + " is already in your wardrobe.");
                 call.Inventories.Take(call.CallerId, assetId, 1);
                 call.Inventories.Grant(call.CallerId, assetId, 1, InventoryType.wardrobe);
-                return Reply.Done(item.Title + " was added to your wardrobe.");
+                return Changed(call, item.Title + " was added to your wardrobe.", [.. takenFrom, InventoryType.wardrobe]);
             case "Food":
                 call.Inventories.Take(call.CallerId, assetId, amount);
                 call.Achievements.Record(call.CallerId, DataPoint.ItemConsumed, assetId, amount);
-                return Reply.Done($"You ate {item.Title} x{amount}.");
+                return Changed(call, $"You ate {item.Title} x{amount}.", takenFrom);
             default:
                 call.Inventories.Take(call.CallerId, assetId, amount);
-                return Reply.Done($"Used {item.Title} x{amount}.");
+                return Changed(call, $"Used {item.Title} x{amount}.", takenFrom);
         }
     }
+
+    static Reply Changed(Call call, string message, IEnumerable<InventoryType> types, string data = "") =>
+        Reply.WithInventories(true, message, [.. types.Distinct().Select(type => call.Inventories.Data(call.CallerId, type))], data);
 
     static Reply ReduceDurability(Call call)
     {

@@ -77,6 +77,10 @@ sealed class Inventories(Call call)
     public bool Holds(string ownerId, string assetId) =>
         PlayerInventories.Any(type => Stacks(ownerId, type).Any(stack => stack.AssetId == assetId));
 
+    /// <summary>The player's own inventories that hold the item, in their usual order.</summary>
+    public List<InventoryType> Holding(string ownerId, string assetId) =>
+        [.. PlayerInventories.Where(type => Stacks(ownerId, type).Any(stack => stack.AssetId == assetId))];
+
     /// <summary>How many of the item the player's own inventories hold together.</summary>
     public int Count(string ownerId, string assetId) =>
         PlayerInventories.SelectMany(type => Stacks(ownerId, type)).Where(stack => stack.AssetId == assetId)
