@@ -5,5 +5,7 @@ static class ToolScenes
 {
     public static readonly SceneDefinition[] All =
     [
+        new(ConstructionEditorScene.Name, ConstructionEditorScene.Build),
+        new(LandTileEditorScene.Name, LandTileEditorScene.Build),
     ];
 }

@@ -1,4 +1,5 @@
 using Lumora.Engine.Physics;
+using Lumora.Game.GameCore;
 
 namespace Lumora.Game.World;
 
@@ -8,7 +9,7 @@ namespace Lumora.Game.World;
 public sealed class AreaEnterTrigger : Component, ITriggerListener
 {
     /// <summary>The layer that arms the trigger.</summary>
-    public static readonly Layer Arming = new(3);
+    public static readonly Layer Arming = GameLayers.Player;
 
     /// <summary>Each callback hears the list itself, as the scene wired it.</summary>
     public List<Action<object?>> triggeredObject = [];
