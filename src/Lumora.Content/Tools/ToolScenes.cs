@@ -7,5 +7,6 @@ static class ToolScenes
     [
         new(ConstructionEditorScene.Name, ConstructionEditorScene.Build),
         new(LandTileEditorScene.Name, LandTileEditorScene.Build),
+        new(CourseVisualsScene.Name, CourseVisualsScene.Build),
     ];
 }

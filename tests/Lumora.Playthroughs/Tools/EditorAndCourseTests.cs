@@ -66,6 +66,66 @@ public class EditorAndCourseTests
         Assert.False(await player.Read(() => ((InteractableLandTileEditor)Site).borderCollider.IsActiveInHierarchy));
     }
 
+    [Fact]
+    public async Task The_course_pieces_answer_the_buttons_that_raise_the_course_events()
+    {
+        await using var player = await Play.InScene("CourseVisuals", debug: true);
+        await player.Sees("Course Visuals");
+        await player.Wait(0.5f);
+        await player.Picture("course-visuals");
+        Assert.Equal(["Epic Chest"], await player.Read(ShownChests));
+
+        await player.Click("Trial");
+        await player.Sees("3");
+        await player.Picture("course-countdown");
+        Assert.Equal(4, await player.Read(() => LitFlames("Green Flame")));
+        await player.Sees("Go!", within: 5);
+        await player.Sees("Clock: 0 s");
+        await player.Click("Tick");
+        await player.Click("Tick");
+        await player.Sees("Clock: 2 s");
+        Assert.Equal(["Legendary"], await player.Read(GlowingIcons));
+
+        await player.Click("17 s");
+        await player.Wait(0.3f);
+        Assert.Equal(["Epic"], await player.Read(GlowingIcons));
+        await player.Picture("course-timer-epic");
+
+        await player.Click("Open lobby");
+        Assert.Equal(["Path to Start"], await player.Read(ShownPaths));
+        await player.Click("Legendary");
+        Assert.Equal(["Legendary Chest"], await player.Read(ShownChests));
+        Assert.Equal(2, await player.Read(() => LitFlames("Flame Jet")));
+        await player.Click("To Amuru");
+        Assert.Equal(["Path to Amuru", "Path from Start to Chest"], await player.Read(ShownPaths));
+        await player.Click("Rewards");
+        await player.Click("Reveal");
+        await player.Wait(2.2f);
+        await player.Picture("course-legendary-chest-and-rewards");
+        // The flame-throwers have burnt out and their torches burn green again, like the others in a trial.
+        Assert.Equal((0, 4), await player.Read(() => (LitFlames("Flame Jet"), LitFlames("Green Flame"))));
+
+        await player.Click("Indoors");
+        await player.Wait(0.3f);
+        await player.Picture("course-indoors");
+        await player.Click("Course end");
+        await player.DoesNotSee("Clock: 17 s", within: 6);
+    }
+
+    static string[] ShownChests() =>
+        [.. SceneDirector.FindByName("Chests")!.Children.Where(chest => chest.Active).Select(chest => chest.Name)];
+
+    static string[] GlowingIcons() =>
+        [.. SceneDirector.FindAll<Game.World.VudadirChestIconHandler>().Where(icon => icon.glowEffect.Active)
+            .Select(icon => icon.myChestRarity.ToString())];
+
+    static string[] ShownPaths() =>
+        [.. SceneDirector.FindByName("Guide Paths")!.Children.Where(path => path.Active).Select(path => path.Name)];
+
+    static int LitFlames(string name) =>
+        SceneDirector.FindAll<Game.World.VudadirAreaTorch>().SelectMany(torch => torch.Node.FindDescendant("Flames")!.Children)
+            .Count(flame => flame.Name == name && flame.Active);
+
     static Camera Eye => Camera.Main!;
 
     static InteractableConstructionSite Site => SceneDirector.FindAll<InteractableConstructionSite>().Single();
