@@ -1,10 +1,8 @@
 using Lumora.Content.Items;
-using Lumora.Engine.Painting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game;
 using Lumora.Game.GameCore;
-using Lumora.Game.Items;
 using Lumora.Game.UI;
 using Lumora.Game.World;
 using Lumora.Protocol;

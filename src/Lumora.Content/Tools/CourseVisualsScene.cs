@@ -37,14 +37,17 @@ public static class CourseVisualsScene
         yield return paths;
         var lighting = Lighting();
         yield return lighting;
-        yield return new Node("Amuru's Post").With(CourseModels.Marker.Still()).At(Amuru + new Vector3(-0.9f, 0, 0)).Turned(70);
-        yield return CourseScreen.Build(paths.Require<VudadirPathHandler>(), lighting.Require<VudadirAreaLightingChanger>());
+        yield return new Node("Amuru's Post").With(CourseModels.Marker.Still()).At(Amuru + new Vector3(-0.9f, 0, 0))
+            .Turned(70);
+        yield return CourseScreen.Build(paths.Require<VudadirPathHandler>(),
+            lighting.Require<VudadirAreaLightingChanger>());
     }
 
     static Node Torches()
     {
         var torches = new Node("Torches");
-        foreach (var (x, z, thrower) in (ReadOnlySpan<(float, float, bool)>)[(-7, -1, false), (7, -1, false), (-7, 6, true), (7, 6, true)])
+        ReadOnlySpan<(float X, float Z, bool Thrower)> places = [(-7, -1, false), (7, -1, false), (-7, 6, true), (7, 6, true)];
+        foreach (var (x, z, thrower) in places)
         {
             var flames = new Node("Flames").At(0, 1.56f, 0);
             var (green, red, pink) = (CourseModels.GreenFlame.Moving(), CourseModels.RedFlame.Moving(),
@@ -111,7 +114,8 @@ public static class CourseVisualsScene
     {
         var (toAmuru, toStart, toChest) = (Path("Path to Amuru", Lobby, Amuru), Path("Path to Start", Lobby, Start),
             Path("Path to Chest", Lobby, ChestSpot));
-        var (back, startToChest) = (Path("Path back to Amuru", ChestSpot, Amuru), Path("Path from Start to Chest", Start, ChestSpot).Inactive());
+        var back = Path("Path back to Amuru", ChestSpot, Amuru);
+        var startToChest = Path("Path from Start to Chest", Start, ChestSpot).Inactive();
         return new Node("Guide Paths").With(toAmuru, toStart, toChest, back, startToChest).With(new VudadirPathHandler
         {
             pathToAmuru = toAmuru,
@@ -142,7 +146,8 @@ public static class CourseVisualsScene
         var indoor = new Node("Indoor Dressing").With(
             Ruins.Column.Build().At(-9.5f, 0.1f, 2), Ruins.Column.Build().At(9.5f, 0.1f, 2),
             Ruins.Arch.Build().At(0, 0.1f, 10.2f),
-            Lights.LanternPost.Build().At(-3.5f, 0.14f, -4).Turned(90), Lights.LanternPost.Build().At(3.5f, 0.14f, -4).Turned(-90),
+            Lights.LanternPost.Build().At(-3.5f, 0.14f, -4).Turned(90),
+            Lights.LanternPost.Build().At(3.5f, 0.14f, -4).Turned(-90),
             new Node("Lamplight").At(0, 3, 3).With(new PointLight(Palette.Mango, range: 14, intensity: 0.9f))).Inactive();
         var outdoor = new Node("Outdoor Dressing").With(
             Palms.Tall.Build().At(-10, 0.1f, 6).Turned(30), Palms.Leaning.Build().At(10.2f, 0.1f, 5).Turned(230),

@@ -1,7 +1,5 @@
-using Lumora.Engine.Input;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
-using Lumora.Game;
 using Lumora.Game.Building;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
@@ -53,6 +51,8 @@ sealed class EditorPanel(InteractableConstructionSite site, Widget start, Label 
             return "Press E or the button to start.";
         if (site._objectBeingMoved is not { } held)
             return "Click a prop to pick it up.";
-        return site._overlapping ? $"The {held.Node.Name} overlaps: move it to a free tile." : $"Holding the {held.Node.Name}.";
+        return site._overlapping
+            ? $"The {held.Node.Name} overlaps: move it to a free tile."
+            : $"Holding the {held.Node.Name}.";
     }
 }

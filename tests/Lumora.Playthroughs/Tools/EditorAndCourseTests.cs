@@ -123,7 +123,8 @@ public class EditorAndCourseTests
         [.. SceneDirector.FindByName("Guide Paths")!.Children.Where(path => path.Active).Select(path => path.Name)];
 
     static int LitFlames(string name) =>
-        SceneDirector.FindAll<Game.World.VudadirAreaTorch>().SelectMany(torch => torch.Node.FindDescendant("Flames")!.Children)
+        SceneDirector.FindAll<Game.World.VudadirAreaTorch>()
+            .SelectMany(torch => torch.Node.FindDescendant("Flames")!.Children)
             .Count(flame => flame.Name == name && flame.Active);
 
     static Camera Eye => Camera.Main!;

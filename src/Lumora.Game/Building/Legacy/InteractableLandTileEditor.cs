@@ -1,5 +1,3 @@
-using Lumora.Engine.Physics;
-
 namespace Lumora.Game.Building;
 
 /// <summary>
@@ -33,8 +31,10 @@ public sealed class InteractableLandTileEditor : InteractableConstructionSite
         var (center, extents) = (bounds.Center, bounds.Size / 2);
         _verticeListToShow =
         [
-            new(center.X - extents.X, center.Y, center.Z - extents.Z), new(center.X + extents.X, center.Y, center.Z - extents.Z),
-            new(center.X - extents.X, center.Y, center.Z + extents.Z), new(center.X + extents.X, center.Y, center.Z + extents.Z),
+            new(center.X - extents.X, center.Y, center.Z - extents.Z),
+            new(center.X + extents.X, center.Y, center.Z - extents.Z),
+            new(center.X - extents.X, center.Y, center.Z + extents.Z),
+            new(center.X + extents.X, center.Y, center.Z + extents.Z),
         ];
         _cornerTiles = [.. _verticeListToShow.Select(grid.WorldToCell)];
         _cornerTileCenters = [.. _cornerTiles.Select(tilemap.GetCellCenterWorld)];

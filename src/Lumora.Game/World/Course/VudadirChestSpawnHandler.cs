@@ -1,5 +1,5 @@
-using Lumora.Protocol;
 using Lumora.Game.GameCore;
+using Lumora.Protocol;
 
 namespace Lumora.Game.World;
 

@@ -1,7 +1,7 @@
-using Lumora.Protocol;
 using Lumora.Game.GameCore;
 using Lumora.Game.LiveEvents;
 using Lumora.Game.Players;
+using Lumora.Protocol;
 
 namespace Lumora.Game.World;
 
