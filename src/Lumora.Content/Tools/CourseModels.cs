@@ -46,7 +46,7 @@ static class CourseModels
             .Painted(Palette.Stone, Palette.PaleStone)).DarkFoot(0.25f));
 
     public static Model Halo { get; } = new("Glow", () =>
-        Torus(0.46f, 0.06f, sides: 18, tubeSides: 4).Painted(Palette.Sunlight).Glowing());
+        Torus(0.8f, 0.08f, sides: 20, tubeSides: 4).Painted(Palette.Sunlight).Glowing());
 
     public static Model GreenFlame { get; } = Flame("Green Flame", GreenFire, 1);
     public static Model RedFlame { get; } = Flame("Red Flame", RedFire, 1);

@@ -16,10 +16,10 @@ public static class CourseVisualsScene
 {
     public const string Name = "CourseVisuals";
 
-    static readonly Vector3 Lobby = new(0, 0.2f, -6);
-    static readonly Vector3 Amuru = new(-8.5f, 0.2f, -3.5f);
-    static readonly Vector3 Start = new(-4.5f, 0.2f, 1.6f);
-    static readonly Vector3 ChestSpot = new(4.5f, 0.2f, 2.4f);
+    static readonly Vector3 Lobby = new(0, 0.2f, -4.5f);
+    static readonly Vector3 Amuru = new(-6.4f, 0.2f, -2.6f);
+    static readonly Vector3 Start = new(-3.9f, 0.2f, 0.4f);
+    static readonly Vector3 ChestSpot = new(3.4f, 0.2f, 1.8f);
 
     public static IEnumerable<Node> Build()
     {
@@ -28,7 +28,7 @@ public static class CourseVisualsScene
         yield return Outdoors.Sky(hour: 11).Turned(-35);
         yield return Outdoors.Sea(HeightAt, new Bounds(new(-50, -6, -50), new(50, 2, 50)));
         yield return CourseModels.Plaza.Still().Named("Plaza");
-        yield return new Node("Camera").With(new Camera { FieldOfView = 46 }).At(-6.3f, 8, -12).Turned(0, pitch: 31);
+        yield return new Node("Camera").With(new Camera { FieldOfView = 46 }).At(-2.6f, 6.8f, -10.4f).Turned(0, pitch: 30);
         yield return Torches();
         yield return Gate();
         yield return Chests();
@@ -46,7 +46,7 @@ public static class CourseVisualsScene
     static Node Torches()
     {
         var torches = new Node("Torches");
-        ReadOnlySpan<(float X, float Z, bool Thrower)> places = [(-7, -1, false), (7, -1, false), (-7, 6, true), (7, 6, true)];
+        ReadOnlySpan<(float X, float Z, bool Thrower)> places = [(-5.4f, -0.8f, false), (5.4f, -0.8f, false), (-5.4f, 4.6f, true), (5.4f, 4.6f, true)];
         foreach (var (x, z, thrower) in places)
         {
             var flames = new Node("Flames").At(0, 1.56f, 0);
@@ -85,7 +85,7 @@ public static class CourseVisualsScene
     {
         var (rare, epic, legendary) = (CourseModels.RareChest.Moving(), CourseModels.EpicChest.Moving(),
             CourseModels.LegendaryChest.Moving());
-        return new Node("Reward Chests").At(ChestSpot + new Vector3(0, 0, 1.6f)).Turned(200).With(
+        return new Node("Reward Chests").At(ChestSpot + new Vector3(0, 0, 1.3f)).Turned(200).With(
             CourseModels.Dais.Still(),
             new Node("Chests").At(0, 0.3f, 0).With(rare, epic, legendary),
             new VudadirChestSpawnHandler { rareChest = rare, epicChest = epic, legendaryChest = legendary });
@@ -96,16 +96,16 @@ public static class CourseVisualsScene
         var icons = new Node("Chest Icons");
         (Model Chest, VudadirChestIconHandler.ChestRarity Rarity, float X)[] kinds =
         [
-            (CourseModels.RareChest, VudadirChestIconHandler.ChestRarity.Rare, -1.8f),
+            (CourseModels.RareChest, VudadirChestIconHandler.ChestRarity.Rare, -1.5f),
             (CourseModels.EpicChest, VudadirChestIconHandler.ChestRarity.Epic, 0),
-            (CourseModels.LegendaryChest, VudadirChestIconHandler.ChestRarity.Legendary, 1.8f),
+            (CourseModels.LegendaryChest, VudadirChestIconHandler.ChestRarity.Legendary, 1.5f),
         ];
         foreach (var (chest, rarity, x) in kinds)
         {
-            var glow = CourseModels.Halo.Moving().At(0, 0.2f, 0).Turned(0, pitch: 90).Inactive();
+            var glow = CourseModels.Halo.Moving().At(0, 0.1f, 0).Inactive();
             var icon = new Node($"{rarity} Icon").At(0, 1.2f, 0).Scaled(0.55f).Turned(180).With(chest.Moving(), glow);
             icon.With(new VudadirChestIconHandler { myChestRarity = rarity, glowEffect = glow });
-            icons.Add(CourseModels.Pedestal.Still().Named($"{rarity} Pedestal").At(x, 0.14f, 8).With(icon));
+            icons.Add(CourseModels.Pedestal.Still().Named($"{rarity} Pedestal").At(x, 0.14f, 6.2f).With(icon));
         }
         return icons;
     }
@@ -144,14 +144,14 @@ public static class CourseVisualsScene
     {
         var main = new Node("Main Light").At(0, 6, 2).With(new PointLight(Palette.Sunlight, range: 16, intensity: 0.7f));
         var indoor = new Node("Indoor Dressing").With(
-            Ruins.Column.Build().At(-9.5f, 0.1f, 2), Ruins.Column.Build().At(9.5f, 0.1f, 2),
-            Ruins.Arch.Build().At(0, 0.1f, 10.2f),
-            Lights.LanternPost.Build().At(-3.5f, 0.14f, -4).Turned(90),
-            Lights.LanternPost.Build().At(3.5f, 0.14f, -4).Turned(-90),
+            Ruins.Column.Build().At(-7.5f, 0.1f, 2), Ruins.Column.Build().At(7.5f, 0.1f, 2),
+            Ruins.Arch.Build().At(0, 0.1f, 8.4f),
+            Lights.LanternPost.Build().At(-2.8f, 0.14f, -3.2f).Turned(90),
+            Lights.LanternPost.Build().At(2.8f, 0.14f, -3.2f).Turned(-90),
             new Node("Lamplight").At(0, 3, 3).With(new PointLight(Palette.Mango, range: 14, intensity: 0.9f))).Inactive();
         var outdoor = new Node("Outdoor Dressing").With(
-            Palms.Tall.Build().At(-10, 0.1f, 6).Turned(30), Palms.Leaning.Build().At(10.2f, 0.1f, 5).Turned(230),
-            Palms.Young.Build().At(9.2f, 0.1f, -5).Turned(120), Rocks.MossyBoulder.Build().At(-10, 0.1f, 0).Scaled(0.8f));
+            Palms.Tall.Build().At(-8.4f, 0.1f, 5.2f).Turned(30), Palms.Leaning.Build().At(8.6f, 0.1f, 4.4f).Turned(230),
+            Palms.Young.Build().At(8, 0.1f, -3.6f).Turned(120), Rocks.MossyBoulder.Build().At(-8.6f, 0.1f, 0.6f).Scaled(0.8f));
         return new Node("Lighting").With(main, indoor, outdoor).With(new VudadirAreaLightingChanger
         {
             mainLight = main,
