@@ -121,7 +121,7 @@ sealed class CourseScreen : Component
     {
         var background = new Image(Blank) { KeepAspect = false, Radius = 14, Color = Palette.Parchment }.Sized(104, 104);
         var icon = new Image().Sized(80, 80);
-        var name = Text(style: Theme.Caption with { Alignment = TextAlignment.Center });
+        var name = Text(style: Theme.Hint with { Alignment = TextAlignment.Center, Wrap = true });
         var amount = Text(style: Theme.Lettering(Palette.Ink, 20));
         var cover = new Box(Theme.Glossy(Palette.Wood, 14)).Sized(104, 104)
             .With(Icon(Icons.Chest, 56, Palette.Cream).Anchored(Anchor.Center));
@@ -135,7 +135,7 @@ sealed class CourseScreen : Component
             nameText = name,
             amountText = amount,
         };
-        return (Column(frame, name.Wide(104)).Aligning(Anchor.Top).Spaced(4), script);
+        return (Column(frame, name.Wide(112)).Aligning(Anchor.Top).Spaced(4), script);
     }
 
     static Bitmap Solid()
