@@ -25,6 +25,9 @@ public static class CourseVisualsScene
     {
         // The reward slots colour an item by its rarity, which the catalogue knows.
         yield return new Node("Catalog").With(Items.ItemCatalog.Manager());
+        // The countdown ticks and calls "Go!" through the game's effects.
+        foreach (var node in ToolAudio.Build())
+            yield return node;
         yield return Outdoors.Sky(hour: 11).Turned(-35);
         yield return Outdoors.Sea(HeightAt, new Bounds(new(-50, -6, -50), new(50, 2, 50)));
         yield return CourseModels.Plaza.Still().Named("Plaza");

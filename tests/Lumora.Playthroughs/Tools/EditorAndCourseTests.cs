@@ -77,6 +77,8 @@ public class EditorAndCourseTests
 
         await player.Click("Trial");
         await player.Sees("3");
+        Assert.True(await player.Read(() => SceneDirector.FindAll<Engine.Audio.SoundPlayer>()
+            .Any(sound => sound.IsPlaying && sound.Clip == Content.Sound.PlaceSounds.CountDownTick)), "The countdown ticks.");
         await player.Picture("course-countdown");
         Assert.Equal(4, await player.Read(() => LitFlames("Green Flame")));
         await player.Sees("Go!", within: 5);
