@@ -7,5 +7,8 @@ static class ToolScenes
     [
         new(CharacterDesigner.SceneName, CharacterDesigner.Build),
         new(MapGeneratorScene.Name, MapGeneratorScene.Build),
+        new(ConstructionEditorScene.Name, ConstructionEditorScene.Build),
+        new(LandTileEditorScene.Name, LandTileEditorScene.Build),
+        new(CourseVisualsScene.Name, CourseVisualsScene.Build),
     ];
 }
