@@ -32,10 +32,19 @@ public sealed class GameLoop : IDisposable
     public Host Host { get; }
 
     /// <summary>
-    /// Whether a task given to <see cref="MainLoopTasks.Outside(Task)"/> is unfinished. A stepped clock waits.
+    /// Whether a task given to <see cref="MainLoopTasks.Outside(Task)"/> is unfinished. A stepped clock waits. It may
+    /// be asked from any thread.
     /// </summary>
-    public bool HasOutsideWork => OutsideWork.Exists(static task => !task.IsCompleted);
+    public bool HasOutsideWork
+    {
+        get
+        {
+            lock (OutsideWork)
+                return OutsideWork.Exists(static task => !task.IsCompleted);
+        }
+    }
 
+    /// <summary>Held under its own lock: work may be handed outside from any thread.</summary>
     internal List<Task> OutsideWork { get; } = [];
     internal MainLoopContext Context { get; } = new();
     internal FrameClock Clock { get; } = new();

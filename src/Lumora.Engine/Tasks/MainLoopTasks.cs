@@ -29,9 +29,11 @@ public static class MainLoopTasks
         var arrived = new TaskCompletionSource();
         var (context, pending) = (GameLoop.Current.Context, GameLoop.Current.OutsideWork);
         var posted = task.ContinueWith(_ => context.Post(_ => arrived.SetResult(), null), TaskScheduler.Default);
-        pending.Add(posted);
+        lock (pending)
+            pending.Add(posted);
         await arrived.Task;
-        pending.Remove(posted);
+        lock (pending)
+            pending.Remove(posted);
         await task;
     }
 
