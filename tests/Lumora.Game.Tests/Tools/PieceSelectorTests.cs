@@ -30,6 +30,7 @@ public class PieceSelectorTests : StartUpTest
         var plain = row.PieceNameLabel.Color;
 
         Loop.Invoke(row.ButtonLockPiece);
+        Step();
         Assert.Equal((Green, Green), (row.PieceNameLabel.Color, row.LockButtonImage.Color));
         Assert.Equal("Hair1", Scene.ActiveArchetypeAsset!.PieceSlotInfos[1].LockedPiece);
 
@@ -37,6 +38,7 @@ public class PieceSelectorTests : StartUpTest
         Assert.Equal(plain, row.PieceNameLabel.Color);
 
         Loop.Invoke(row.ButtonExcludePiece);
+        Step();
         Assert.Equal((Red, Red), (row.PieceTypeLabel.Color, row.ExcludeButtonImage.Color));
     }
 
