@@ -95,11 +95,11 @@ public sealed partial class DeliveryMissionsMenu : SimpleMenu<DeliveryMissionsMe
         }
 
         var missions = currentMissions ?? [];
-        foreach (var token in lumoraPassNFT ?? [])
+        foreach (var (token, number) in (lumoraPassNFT ?? []).Select((token, index) => (token, index + 1)))
         {
             var mission = missions.FirstOrDefault(each => each.tokenId == token.token_id)
                 ?? new DeliveryMission { tokenId = token.token_id, type = "premium", status = DeliveryMission.Selectable };
-            AddCard(mission, "Premium Trade").Deselect();
+            AddCard(mission, $"Premium Trade {number}").Deselect();
         }
 
         Log.Info("UpdateUI: Adding free missions.");

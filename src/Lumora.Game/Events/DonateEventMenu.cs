@@ -138,10 +138,12 @@ public sealed partial class DonateEventMenu : Menu<DonateEventMenu>
         if (data.ListAfter(now) is { } tomorrow)
         {
             tomorrowsButton.Clicked.Clear();
-            tomorrowsButton.Clicked.Listen(WhileAlive, () => donateMenuTomorrowsDonatesView.Show(tomorrow));
+            tomorrowsButton.Clicked.Listen(WhileAlive, () => OnTomorrowsButtonClicked(tomorrow));
             tomorrowsButton.Interactable = true;
         }
     }
+
+    public void OnTomorrowsButtonClicked(DonateDataList list) => donateMenuTomorrowsDonatesView.Show(list);
 
     void ShowNothingToDonate() => (donatesEnabledGameObject.Active, noDonatesGameObject.Active) = (false, true);
 

@@ -29,8 +29,6 @@ static class AttemptEndpoints
             return Reply.Refused("That event has no attempts.");
         if (run.StateAt(call.Now) != EventState.Active)
             return Reply.Refused("This event is not running.");
-        if (TriesLeftToday(call, run) == 0)
-            return Reply.Refused("You have used all of today's tries. Come back tomorrow!");
 
         call.Sql.Run("UPDATE event_attempts SET ended_at = @at WHERE player_id = @player AND ended_at IS NULL",
             new { at = call.Now.UtcTicks, player = call.CallerId });
@@ -82,20 +80,6 @@ static class AttemptEndpoints
             """, new { player = call.CallerId, scene = Arena, from = attempt.StartedAt, until });
         var enemies = call.Server.Enemies;
         return kills.Sum(kind => enemies.Kind(kind) is { } known ? (int)known.Rarity + 1 : 0);
-    }
-
-    /// <summary>What is left of today's tries; a negative limit sets none.</summary>
-    static int TriesLeftToday(Call call, EventRun run)
-    {
-        var limit = run.Kind.EventSubmissionLimit;
-        if (limit < 0)
-            return int.MaxValue;
-        var today = EventSubmissions.Day(call.Now.UtcTicks);
-        var rows = EventSubmissions.Counted(call, run, call.CallerId);
-        var used = run.Kind.SubmissionLimitType == LimitType.Daily
-            ? rows.Count(row => EventSubmissions.Day(row.At) == today)
-            : rows.Count;
-        return Math.Max(0, limit - used);
     }
 
     sealed record AttemptRow

@@ -43,7 +43,7 @@ static class DeliveryMissionEndpoints
         else
         {
             type = "premium";
-            if (!DeliveryMissions.PassTokens(call, call.CallerId).Contains(tokenId))
+            if (!Players.OwnedTokens.PassIds(call, call.CallerId).Contains(tokenId))
                 return Reply.Refused("That pass is not yours.");
             if (held.Any(row => row.TokenId == tokenId))
                 return Reply.Refused("That pass has its trade already.");

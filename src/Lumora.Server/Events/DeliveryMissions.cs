@@ -11,15 +11,6 @@ sealed class DeliveryMissions(Call call)
 
     DeliveryContent Content => call.Server.Deliveries;
 
-    /// <summary>The ids of the pass tokens that a player holds, as the player record lists them.</summary>
-    public static HashSet<string> PassTokens(Call call, string playerId) =>
-    [
-        .. call.Sql.Query<string>("SELECT DISTINCT asset_id FROM stacks WHERE owner_id = @playerId AND amount > 0",
-                new { playerId })
-            .Where(assetId => call.Catalog.Find(assetId)?.Metadata?.ContractAddress == Seasons.SeasonPass.PassContract)
-            .Select(assetId => Players.OwnedTokens.TokenIdOf(call, assetId)),
-    ];
-
     /// <summary>The trades in the player's slots, oldest first, so that each keeps its place on the terminal.</summary>
     public List<MissionRow> Held(string playerId) => [.. call.Sql.Query<MissionRow>(
         "SELECT * FROM delivery_missions WHERE player_id = @playerId AND retired = 0 ORDER BY seq", new { playerId })];

@@ -8,9 +8,13 @@ namespace Lumora.Server.LiveEvents;
 /// </summary>
 static class EventSubmissions
 {
-    /// <summary>The rows that count in a run for every player who has any, oldest first, within the limits.</summary>
+    /// <summary>
+    /// The rows that count in a run for every player who has any, oldest first, within the limits. The arena's tries
+    /// have no limit, as its page says ("INFINITE"): every attempt counts.
+    /// </summary>
     public static Dictionary<string, List<SubmissionRow>> Counted(Call call, EventRun run)
     {
+        var unlimited = run.Kind == call.Server.Events.Content.Arena;
         var rows = call.Sql.Query<SubmissionRow>(
             """
             SELECT seq, player_id, name, param1, value, at FROM achievement_log
@@ -19,7 +23,7 @@ static class EventSubmissions
             new { name = run.Kind.DataPoint.ToString(), start = run.Start.UtcTicks, end = run.End.UtcTicks });
         return rows.Where(row => run.Kind.TargetIds.Count == 0 || run.Kind.TargetIds.Contains(row.Param1))
             .GroupBy(row => row.PlayerId)
-            .ToDictionary(group => group.Key, group => WithinLimit(run.Kind, group).ToList());
+            .ToDictionary(group => group.Key, group => (unlimited ? group : WithinLimit(run.Kind, group)).ToList());
     }
 
     /// <summary>The rows of one player that count in a run.</summary>

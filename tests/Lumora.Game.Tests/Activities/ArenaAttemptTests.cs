@@ -2,6 +2,7 @@ using Lumora.Game.Activities;
 using Lumora.Game.Activities.Enemies;
 using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
+using Lumora.Game.Players;
 using Lumora.Game.Tests.Startup;
 using Lumora.Game.UI;
 using Lumora.Protocol;
@@ -215,6 +216,33 @@ public class ArenaAttemptTests : StartUpTest
         Settle(1);
         Assert.Equal(1, overlays);
         Assert.Null(InGameEventAttemptEndMenu.Instance.IfAlive());
+    }
+
+    [Fact]
+    public void The_player_cannot_walk_behind_the_start_menu_even_after_a_menu_over_it_hands_the_keys_back()
+    {
+        Spawn(new Node("Input").With(new ActionMapChanger()));
+        Assert.True(KeysOn());
+        Enter(Tools("own-axe"));
+        Step();
+        Assert.True(StartMenuUp);
+        Assert.False(KeysOn());
+
+        // The bag closing over it switches the keys on again; the start menu switches them off.
+        Loop.Invoke(ActionMapChanger.EnableActiveActionMap);
+        Step();
+        Assert.False(KeysOn());
+
+        Loop.Invoke(() => InGameEventAttemptStartMenu.Instance!.startButton.Clicked.Raise());
+        Step();
+        Assert.True(KeysOn());
+    }
+
+    bool KeysOn()
+    {
+        var on = false;
+        Loop.Invoke(() => on = ActionMapChanger.ActiveActionMap is { Enabled: true });
+        return on;
     }
 
     [Fact]

@@ -46,15 +46,7 @@ public class TradeAndDonationTests
         await player.Picture("an-unlocked-trade-with-its-order-and-reward");
 
         // The player goes off and gathers what the order asks for, and comes back with it.
-        var (name, order) = await player.Read(() => (Terminal!.currentMission!.id!,
-            Terminal.currentMission.requirements.Select(entry => (entry.assetId!, entry.amount)).ToList()));
-        await player.Click("Close");
-        player.Lockstep.Server.PrepareAccount("trader", items: order);
-        await player.Arrange(() => Game.Items.InventoryManager.Instance!.RefreshPlayerInventories(false).Forget());
-        await player.Wait(1);
-        await player.Hold(0.1f, Key.S);
-        await PortSteps.Approach(player, "Trade Terminal");
-        await player.Press(Key.E);
+        var (name, order) = await GatherTheOrder(player, "trader");
         await player.Until(() => Terminal?.currentMission?.id == name, within: 5);
         await player.Wait(0.5f);
         await player.Picture("the-order-gathered-and-ready-to-trade");
@@ -125,29 +117,30 @@ public class TradeAndDonationTests
     }
 
     [Fact]
-    public async Task A_pass_holder_has_a_premium_trade_of_their_own_and_reads_about_the_donate_event()
+    public async Task A_holder_of_two_passes_has_a_premium_trade_for_each_trades_one_and_reads_about_the_donate_event()
     {
         await using var player = await InPortVerod(server =>
         {
-            server.PrepareAccount("holder", name: "Marisol", items: [(Pass, 1)],
+            server.PrepareAccount("holder", name: "Marisol", items: [(Pass, 2)],
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "holder";
         }, PortSteps.RoomyRelay);
 
         await PortSteps.Approach(player, "Trade Terminal");
         await player.Press(Key.E);
-        await player.Until(() => Terminal?.Cards.Count() == 4, within: 5);
+        await player.Until(() => Terminal?.Cards.Count() == 5, within: 5);
         // With a pass the terminal chooses no card for the player.
         Assert.Null(await player.Read(() => Terminal!.currentMission));
+        Assert.Equal(2, await player.Read(() => Terminal!.Cards.Count(card => card.mission?.type == "premium")));
         await player.Sees("Premium");
         await player.Wait(0.5f);
-        await player.Picture("a-pass-holders-premium-trade-above-the-free-ones");
+        await player.Picture("a-pass-holders-premium-trades-above-the-free-ones");
 
-        await player.Click("Premium Trade");
+        await player.Click("Premium Trade 1");
         await player.Sees("UNLOCK THIS TRADE TO SEE DETAILS");
         await player.Click("Unlock Trade");
         await player.Until(() => Terminal?.Cards.FirstOrDefault()?.mission?.status == DeliveryMission.Active, within: 5);
-        await player.Click("Premium Trade");
+        await player.Click("Premium Trade 1");
         await player.Sees("The order");
         var first = await player.Read(() => Terminal!.currentMission!.requirements[0].amount);
         await player.Click("Item Info", near: $"0 / {first}");
@@ -158,7 +151,32 @@ public class TradeAndDonationTests
         await player.Until(() => !Game.Items.ItemInfoMenu.Instance.Exists(), within: 3);
         await player.Wait(0.3f);
         await player.Picture("an-unlocked-premium-trade");
+
+        // The player gathers the premium order and trades it; the second pass's trade stays locked.
+        var (name, order) = await GatherTheOrder(player, "holder");
+        await player.Until(() => Terminal?.Cards.FirstOrDefault()?.mission?.id == name, within: 5);
+        await player.Click("Premium Trade 1");
+        await player.Until(() => Terminal?.currentMission?.id == name, within: 3);
+        await player.Sees($"{order[0].Amount} / {order[0].Amount}", within: 3);
+        await player.Click("Trade");
+        await player.Sees("Trade completed! You received", within: 5);
+        await player.Until(() => Terminal?.Cards.FirstOrDefault()?.mission?.status == DeliveryMission.Completed, within: 5);
+        Assert.Equal(DeliveryMission.Selectable, await player.Read(() => Terminal!.Cards.ElementAt(1).mission!.status));
+        await player.Wait(0.3f);
+        await player.Picture("a-premium-trade-completed");
         await player.Click("Close");
+
+        // While the backend switches the trades off, the terminal shows no cards and says it comes back soon.
+        await player.Arrange(() => Game.GameCore.GameManager.Instance!.GameSettings!.DeliveryMissionEnabled = false);
+        await player.Hold(0.1f, Key.S);
+        await PortSteps.Approach(player, "Trade Terminal");
+        await player.Press(Key.E);
+        await player.Sees("TRADE TERMINAL IS COMING BACK ONLINE SOON", within: 5);
+        Assert.Empty(await player.Read(() => Terminal!.Cards.ToList()));
+        await player.Wait(0.3f);
+        await player.Picture("the-trade-terminal-switched-off");
+        await player.Click("Close");
+        await player.Arrange(() => Game.GameCore.GameManager.Instance!.GameSettings!.DeliveryMissionEnabled = true);
 
         await PortSteps.Approach(player, "Donation Site");
         await player.Press(Key.E);
@@ -170,6 +188,24 @@ public class TradeAndDonationTests
         await player.Click("Ok");
         await player.Click("Events");
         await player.Until(() => IngameEventMenu.Instance.Exists(), within: 5);
+    }
+
+    /// <summary>
+    /// Reads the chosen trade's order, closes the terminal, gathers the goods (granted by the world) and comes back to
+    /// the terminal with them.
+    /// </summary>
+    static async Task<(string Name, List<(string AssetId, int Amount)> Order)> GatherTheOrder(Playtester player, string account)
+    {
+        var (name, order) = await player.Read(() => (Terminal!.currentMission!.id!,
+            Terminal.currentMission.requirements.Select(entry => (entry.assetId!, entry.amount)).ToList()));
+        await player.Click("Close");
+        player.Lockstep.Server.PrepareAccount(account, items: order);
+        await player.Arrange(() => Game.Items.InventoryManager.Instance!.RefreshPlayerInventories(false).Forget());
+        await player.Wait(1);
+        await player.Hold(0.1f, Key.S);
+        await PortSteps.Approach(player, "Trade Terminal");
+        await player.Press(Key.E);
+        return (name, order);
     }
 
     /// <summary>Slides the amount along its track, closer each time, until it shows the amount, as a player does.</summary>

@@ -69,7 +69,7 @@ public class AttemptTests
     }
 
     [Fact]
-    public async Task A_new_start_leaves_the_open_attempt_unscored_and_a_day_holds_twenty_tries()
+    public async Task A_new_start_leaves_the_open_attempt_unscored_and_the_tries_have_no_limit()
     {
         await using var world = await TestWorld.OfTheGame();
         world.Clock.SetUtcNow(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
@@ -82,14 +82,15 @@ public class AttemptTests
         Assert.Equal("That attempt is already over.", (await End(ana, abandoned)).Message);
         Assert.Equal("0", (await End(ana, next)).Inner.GetProperty("score").GetString());
 
-        for (var attempt = 1; attempt < 20; attempt++)
+        // The arena's page promises endless tries: the one past the event's daily count still starts, and counts.
+        for (var attempt = 1; attempt <= 20; attempt++)
             Assert.True((await End(ana, await Start(ana))).Succeeded);
-        var refused = await ana.Call(Endpoint.EventsStartAttempt, [("playerId", ana.Id), ("eventId", Arena)]);
-        Assert.Equal("You have used all of today's tries. Come back tomorrow!", refused.Message);
-
-        world.Clock.Advance(TimeSpan.FromHours(15));
-        using var tomorrow = await world.Join(ana.Device);
-        Assert.True((await End(tomorrow, await Start(tomorrow))).Succeeded);
+        var best = await Start(ana);
+        world.Clock.Advance(TimeSpan.FromSeconds(5));
+        await Kill(ana, Shaman);
+        Assert.True((await End(ana, best)).Succeeded);
+        var info = await ArenaInfo(ana);
+        Assert.Equal(3.0, info.GetProperty("score").GetDouble());
     }
 
     [Fact]

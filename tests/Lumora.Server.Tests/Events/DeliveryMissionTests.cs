@@ -84,7 +84,7 @@ public class DeliveryMissionTests
     }
 
     [Fact]
-    public async Task Free_trades_pay_at_most_the_days_cap_of_Zelli_while_a_pass_holder_has_an_uncapped_trade_of_their_own()
+    public async Task Free_trades_pay_at_most_the_days_cap_of_Zelli_while_each_pass_of_a_holder_has_an_uncapped_trade_of_its_own()
     {
         await using var world = await TestWorld.OfTheGame(content =>
         {
@@ -97,16 +97,22 @@ public class DeliveryMissionTests
                     : new { id = Text(mission, "id"), type = "premium", requirements = new[] { new { assetId = Kit.Coconut, amount = 1 } }, rewards = new[] { new { assetId = Zelli, amount = 80 } } });
             File.WriteAllText(path, JsonSerializer.Serialize(new { missions }));
         });
-        var id = world.Server.PrepareAccount("holder", "Hana", items: [(Kit.Coconut, 10), (Pass, 1)]);
+        // Two passes of one kind are two tokens, each with a trade of its own.
+        var id = world.Server.PrepareAccount("holder", "Hana", items: [(Kit.Coconut, 10), (Pass, 2)]);
         using var hana = await world.Join("holder");
         var savings = world.Server.Books(id).Balance;
 
-        var token = Assert.Single(hana.Record.GetProperty("ownedTokens").EnumerateArray())
-            .GetProperty("token_id").GetString()!;
-        Assert.NotEmpty(token);
+        var tokens = hana.Record.GetProperty("ownedTokens").EnumerateArray()
+            .Select(token => (Id: Text(token, "token_id"), Balance: token.GetProperty("balance").GetInt32())).ToList();
+        Assert.Equal(2, tokens.Count);
+        Assert.All(tokens, token => Assert.Equal(1, token.Balance));
+        Assert.Equal(2, tokens.Select(token => token.Id).Distinct().Count(token => token.Length > 0));
         Assert.False((await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", "someone-elses-pass"), ("playerId", id)])).Succeeded);
-        Assert.True((await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", token), ("playerId", id)])).Succeeded);
-        Assert.False((await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", token), ("playerId", id)])).Succeeded);
+        foreach (var (token, _) in tokens)
+        {
+            Assert.True((await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", token), ("playerId", id)])).Succeeded);
+            Assert.False((await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", token), ("playerId", id)])).Succeeded);
+        }
         await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", ""), ("playerId", id)]);
         await hana.Call(Endpoint.DeliveryMissionSelect, [("tokenId", ""), ("playerId", id)]);
 
@@ -118,8 +124,8 @@ public class DeliveryMissionTests
             paid.Add(JsonSerializer.Deserialize<List<JsonElement>>(reply.Payload.GetProperty("data").GetString()!)!
                 .Sum(entry => entry.GetProperty("amount").GetInt32()));
         }
-        Assert.Equal([80, 40, 10], paid);
-        Assert.Equal(savings + 130 * Unit, world.Server.Books(id).Balance);
+        Assert.Equal([80, 80, 40, 10], paid);
+        Assert.Equal(savings + 210 * Unit, world.Server.Books(id).Balance);
     }
 
     static async Task<List<JsonElement>> Missions(Client client)

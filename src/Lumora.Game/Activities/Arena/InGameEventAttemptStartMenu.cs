@@ -2,6 +2,7 @@ using Lumora.Game.Economy;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Activities;
@@ -12,6 +13,8 @@ namespace Lumora.Game.Activities;
 /// </summary>
 public sealed partial class InGameEventAttemptStartMenu : Menu<InGameEventAttemptStartMenu>
 {
+    bool _heldStill;
+
     public static void Show(string eventId) => Open().Initialize(eventId);
 
     public static void Hide()
@@ -22,6 +25,26 @@ public sealed partial class InGameEventAttemptStartMenu : Menu<InGameEventAttemp
 
     /// <summary>The start menu stays until the player chooses a way on.</summary>
     public override void OnBackPressed() { }
+
+    /// <summary>
+    /// The player waits behind the start menu: the keys steer nobody while it is open, even after the bag or the board
+    /// opened over it hands them back on closing.
+    /// </summary>
+    protected override void Update()
+    {
+        if (ActionMapChanger.ActiveActionMap is { Enabled: true })
+        {
+            ActionMapChanger.DisableActiveActionMap();
+            _heldStill = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_heldStill)
+            ActionMapChanger.EnableActiveActionMap();
+        base.OnDestroy();
+    }
 
     public void ToggleInfoScreen(bool open) => (infoScreen.Active, _front.Active) = (open, !open);
 
