@@ -81,8 +81,15 @@ public abstract class LoopTest : IDisposable
         Assert.True(_errors.Count == 0, string.Join('\n', _errors));
     }
 
-    /// <summary>Puts a node in the active scene.</summary>
-    protected static T Spawn<T>(T node) where T : Node => SceneDirector.Active.Add(node);
+    /// <summary>
+    /// Puts a node in the active scene, on the loop, so that what its first hooks start comes back to the loop and
+    /// not to whichever thread the test runs on.
+    /// </summary>
+    protected static T Spawn<T>(T node) where T : Node
+    {
+        GameLoop.Current.Invoke(() => SceneDirector.Active.Add(node));
+        return node;
+    }
 
     protected void Step(int frames = 1)
     {

@@ -89,7 +89,11 @@ sealed class DesignerPanel : Component
         }
         var count = archetype.GeneratedCustomizationHashes.Count;
         if (count > 0)
+        {
+            // Opening the archetype for review also shows the load list, which has no rows to offer here.
             scene.LoadActiveArchetypeAsset(archetype);
+            scene.LoadSelectionPanel.Active = false;
+        }
         Say(count == 1 ? "1 outfit to review." : $"{count} outfits to review.");
     }
 

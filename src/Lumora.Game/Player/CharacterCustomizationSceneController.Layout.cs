@@ -8,6 +8,7 @@ namespace Lumora.Game.Players;
 public sealed partial class CharacterCustomizationSceneController
 {
     const float RowButton = 38;
+    const float GlyphSize = 22;
 
     public Widget NamePanel { get; private set; } = null!;
     public TextField NameField { get; private set; } = null!;
@@ -52,7 +53,8 @@ public sealed partial class CharacterCustomizationSceneController
         var (type, piece) = (Text(style: Theme.Hint), Text(style: Theme.Caption));
         var left = Arrow("Previous " + slot, Icons.ChevronLeft);
         var right = Arrow("Next " + slot, Icons.ChevronRight);
-        var (locking, excluding) = (Arrow("Lock " + slot, Icons.Lock), Arrow("Leave out " + slot, Icons.Close));
+        var (locking, lockGlyph) = Marker("Lock " + slot, Icons.Lock);
+        var (excluding, excludeGlyph) = Marker("Leave out " + slot, Icons.Close);
         var options = Row(locking, excluding).Spaced(Theme.TightGap);
         var row = Row(left, Column(type, piece).Spaced(0).Wide(128), right, options)
             .Spaced(Theme.TightGap).Aligning(Anchor.Center);
@@ -60,8 +62,8 @@ public sealed partial class CharacterCustomizationSceneController
         {
             PieceTypeLabel = type,
             PieceNameLabel = piece,
-            LockButtonImage = locking.Icon,
-            ExcludeButtonImage = excluding.Icon,
+            LockButtonImage = lockGlyph,
+            ExcludeButtonImage = excludeGlyph,
             LeftButton = left,
             RightButton = right,
             ArchetypeOptionsParent = options,
@@ -75,6 +77,18 @@ public sealed partial class CharacterCustomizationSceneController
     }
 
     static TextButton Arrow(string name, Texture icon) => IconButton(name, icon).Sized(RowButton, RowButton + 3);
+
+    // The lock and the leave-out wear a glyph of their own, which the row colours by the rule: a button dresses its
+    // own icon in its own colours every frame.
+    static (TextButton Button, Image Glyph) Marker(string name, Texture glyph)
+    {
+        var button = Arrow(name, glyph);
+        var image = Icon(glyph, GlyphSize, button.Label.Color);
+        (image.OutlineWidth, image.OutlineColor) = (button.Label.Style.OutlineWidth, button.Label.Style.OutlineColor);
+        button.Icon.Texture = null;
+        button.Icon.Parent!.Add(image);
+        return (button, image);
+    }
 
     /// <summary>New, open and save of the character designer, which only development builds show.</summary>
     Widget DesignerButtons()

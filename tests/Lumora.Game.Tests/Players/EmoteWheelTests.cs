@@ -61,9 +61,11 @@ public class EmoteWheelTests : SignedInTest
         Run(0.2f);
         Assert.Equal(1, wheel.canvasGroup.Alpha);
 
-        wheel.Slots[2].Require<EmoteScript>().button.Clicked.Raise();
+        Loop.Invoke(wheel.Slots[2].Require<EmoteScript>().button.Clicked.Raise);
         for (var frame = 0; frame < 600 && _points.Count == 0; frame++)
             Settle(1);
+        // The wheel fades out for a tenth of a second, however soon the report came back.
+        Run(0.2f);
         Assert.Equal(["Emote_Dance1_Trigger"], _poses);
         Assert.Equal([Protocol.DataPoint.EmotedInVerod], _points);
         Assert.False(wheel.visualParent.Active);

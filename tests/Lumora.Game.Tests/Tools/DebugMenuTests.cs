@@ -146,6 +146,21 @@ public sealed class DebugMenuTests() : DebugMenuTest(debug: true)
         Assert.True(UIManager.Instance!.IsMenuOnTop(DebugMenu.Instance));
     }
 
+    [Fact]
+    public void A_journey_shortcut_puts_the_menu_away_and_gives_the_controls_back_before_it_leaves()
+    {
+        foreach (var journey in (Func<DebugButtonsHandler, Action>[])[shortcuts => shortcuts.TeleportToVerod,
+            shortcuts => shortcuts.TeleportToHome])
+        {
+            Press(Key.F3);
+            Loop.Invoke(journey(DebugMenu.Instance!.Shortcuts));
+            Step();
+
+            Assert.False(DebugMenu.Instance.Exists());
+            Assert.True(PlayerCanMove);
+        }
+    }
+
     static Button Button(string name) =>
         DebugMenu.Instance!.Node.GetAllInChildren<Button>().First(button => button.Name == name);
 }

@@ -76,6 +76,19 @@ public class ItemSpawnerTests : MenuTest
     }
 
     [Fact]
+    public void A_title_search_clears_the_chosen_kind_so_that_the_same_kind_can_be_chosen_again()
+    {
+        Open();
+        var kinds = Spawner.Node.GetAllInChildren<Lumora.Engine.UI.Dropdown>().Single();
+        Loop.Invoke(() => kinds.Value = (int)Item.Type.Blueprint);
+        Loop.Invoke(() => Spawner.Search("seed"));
+        Assert.Equal(-1, kinds.Value);
+
+        Loop.Invoke(() => kinds.Value = (int)Item.Type.Blueprint);
+        Assert.Equal(["Axe Blueprint", "Plank Blueprint"], Listed());
+    }
+
+    [Fact]
     public void The_blueprint_kind_lists_only_blueprints_each_marked_and_remembers_no_search()
     {
         Open();

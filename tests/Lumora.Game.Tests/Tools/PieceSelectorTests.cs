@@ -30,6 +30,7 @@ public class PieceSelectorTests : StartUpTest
         var plain = row.PieceNameLabel.Color;
 
         Loop.Invoke(row.ButtonLockPiece);
+        Step();
         Assert.Equal((Green, Green), (row.PieceNameLabel.Color, row.LockButtonImage.Color));
         Assert.Equal("Hair1", Scene.ActiveArchetypeAsset!.PieceSlotInfos[1].LockedPiece);
 
@@ -37,6 +38,7 @@ public class PieceSelectorTests : StartUpTest
         Assert.Equal(plain, row.PieceNameLabel.Color);
 
         Loop.Invoke(row.ButtonExcludePiece);
+        Step();
         Assert.Equal((Red, Red), (row.PieceTypeLabel.Color, row.ExcludeButtonImage.Color));
     }
 
@@ -76,5 +78,14 @@ public class PieceSelectorTests : StartUpTest
         Assert.Equal("Head2", CustomizationPieceCycler.Instance.GetActivePieceId(CustomizationPieceType.Head));
         Assert.Single(archetype.ApprovedCustomizationHashes, hash => hash.StartsWith("Head1-Hair2", StringComparison.Ordinal));
         Assert.Equal(2, archetype.GeneratedCustomizationHashes.Count);
+
+        // Once every outfit is judged, a further verdict has nothing to judge.
+        var cycler = CustomizationPieceCycler.Instance;
+        Loop.Invoke(cycler.DisapproveCustomization);
+        Loop.Invoke(cycler.DisapproveCustomization);
+        Loop.Invoke(cycler.ApproveCustomization);
+        Assert.Equal((1, 2), (archetype.ApprovedCustomizationHashes.Count, archetype.DisapprovedCustomizationHashes.Count));
+        Assert.Equal("", cycler.CurrentHash);
+        Assert.EndsWith("0", cycler.RemainingCounterLabel!.Text.PlainText);
     }
 }

@@ -47,6 +47,18 @@ public class DesignerTests
         await player.DoesNotSee("Other islanders will see this name.");
         Assert.Equal("", await player.Read(() => Controller.Instance!.NameField.Text));
 
+        // Locked in every slot but the head, it lists one outfit for each head, ready for review.
+        foreach (var slot in OutfitHash.Slots.Where(slot => slot is not (CustomizationPieceType.Head or CustomizationPieceType.Hair)))
+            await player.Click($"Lock {slot}");
+        await player.Click("Generate");
+        var heads = await player.Read(() => Controller.Instance!.ActiveArchetypeAsset!.GeneratedCustomizationHashes.Count);
+        await player.Sees($"{heads} outfits to review.");
+        await player.DoesNotSee("Open");
+        await player.Click("Review");
+        await player.Sees("Remaining");
+        await player.Wait(0.5f);
+        await player.Picture("designer-generated");
+
         // A saved archetype opens for review, and each verdict moves one outfit on.
         await player.Click("Load");
         await player.Click("Archetype");

@@ -119,15 +119,21 @@ public sealed class CustomizationPieceCycler : Component
 
     public void LoadNextUncategorizedCustomization()
     {
-        if (CharacterCustomizationSceneController.Instance?.ActiveArchetypeAsset is not { } archetype
-            || archetype.GeneratedCustomizationHashes.Count == 0)
-        {
-            Log.Warning("There is no generated outfit left to review.");
+        if (CharacterCustomizationSceneController.Instance?.ActiveArchetypeAsset is not { } archetype)
             return;
-        }
 
-        CurrentHash = archetype.GeneratedCustomizationHashes[0];
-        SetCustomizationFromHash(CurrentHash);
+        if (archetype.GeneratedCustomizationHashes.Count == 0)
+        {
+            // Nothing stays under review, so that no verdict falls on an outfit already judged.
+            Log.Warning("There is no generated outfit left to review.");
+            CurrentHash = "";
+            HashLabel?.Text = Markup.Plain("Every outfit has been judged.");
+        }
+        else
+        {
+            CurrentHash = archetype.GeneratedCustomizationHashes[0];
+            SetCustomizationFromHash(CurrentHash);
+        }
         Count(ApprovedCounterLabel, "Approved", archetype.ApprovedCustomizationHashes);
         Count(DisapprovedCounterLabel, "Disapproved", archetype.DisapprovedCustomizationHashes);
         Count(RemainingCounterLabel, "Remaining", archetype.GeneratedCustomizationHashes);
@@ -140,7 +146,8 @@ public sealed class CustomizationPieceCycler : Component
 
     void Judge(Func<Tools.ArchetypeAsset, List<string>> verdicts)
     {
-        if (CharacterCustomizationSceneController.Instance?.ActiveArchetypeAsset is not { } archetype)
+        if (CharacterCustomizationSceneController.Instance?.ActiveArchetypeAsset is not { } archetype
+            || !archetype.GeneratedCustomizationHashes.Contains(CurrentHash))
             return;
 
         verdicts(archetype).Add(CurrentHash);

@@ -40,10 +40,15 @@ public sealed class DebugButtonsHandler : Component
 
     public void ToggleQuestDebug() => QuestManager.Instance.IfAlive()?.ToggleDebug();
 
-    public void TeleportToVerod() => WorldManager.Instance.IfAlive()?.LoadPortVerod().Forget("Going to the port town");
+    public void TeleportToVerod()
+    {
+        PutMenuAway();
+        WorldManager.Instance.IfAlive()?.LoadPortVerod().Forget("Going to the port town");
+    }
 
     public void TeleportToHome()
     {
+        PutMenuAway();
         var island = PlayerManager.Instance.IfAlive()?.Player?.ActiveIsland;
         WorldManager.Instance.IfAlive()?.LoadWorld(island, -1).Forget("Going home");
     }
@@ -61,4 +66,10 @@ public sealed class DebugButtonsHandler : Component
     public void OpenWorldMap() => WorldMapMenu.Show();
 
     public void OpenDeliveryMissionsMenu() => DeliveryMissionsMenu.Show();
+
+    /// <summary>
+    /// A journey closes the debug menu and hands the controls back first: the player who appears at the other end
+    /// takes them up again, and would walk about under a menu left standing.
+    /// </summary>
+    static void PutMenuAway() => DebugMenu.Instance.IfAlive()?.OnBackPressed();
 }

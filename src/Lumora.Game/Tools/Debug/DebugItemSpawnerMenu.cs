@@ -122,6 +122,8 @@ public sealed partial class DebugItemSpawnerMenu : Menu<DebugItemSpawnerMenu>
             return;
         }
         var wanted = searchString.ToLowerInvariant();
+        // The list no longer shows a kind, so the drop-down says so, and the same kind can be chosen again.
+        typesDropdown.SetWithoutNotify(-1);
         RefreshItems(SortItems([.. _loadedItemAssets.Where(item => item.Title.ToLowerInvariant().Contains(wanted))]));
         AddRecentSearch(searchString);
     }
