@@ -47,6 +47,8 @@ static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find("glCreateProgram");
     public static readonly delegate* unmanaged<uint, uint, void> AttachShader =
         (delegate* unmanaged<uint, uint, void>)Find("glAttachShader");
+    public static readonly delegate* unmanaged<uint, uint, void> DetachShader =
+        (delegate* unmanaged<uint, uint, void>)Find("glDetachShader");
     public static readonly delegate* unmanaged<uint, void> LinkProgram =
         (delegate* unmanaged<uint, void>)Find("glLinkProgram");
     public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv =

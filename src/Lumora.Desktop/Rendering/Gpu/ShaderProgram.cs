@@ -21,10 +21,14 @@ sealed unsafe partial class ShaderProgram : IDisposable
         try
         {
             source = Include().Replace(source, match => Read(match.Groups[1].Value));
-            Compile(Gl.VertexShader, source);
-            Compile(Gl.FragmentShader, source);
+            var vertices = Compile(Gl.VertexShader, source);
+            var pixels = Compile(Gl.FragmentShader, source);
             Gl.LinkProgram(_id);
             Check(_id, Gl.LinkStatus, Gl.GetProgramiv, Gl.GetProgramInfoLog, "link");
+            // A stage left attached keeps its compiled form in the driver, which the linked program no longer needs.
+            // Detached, each goes, since it was deleted already.
+            Gl.DetachShader(_id, vertices);
+            Gl.DetachShader(_id, pixels);
         }
         catch
         {
@@ -81,7 +85,7 @@ sealed unsafe partial class ShaderProgram : IDisposable
     [GeneratedRegex("""#include "(\w+)" *""")]
     private static partial Regex Include();
 
-    void Compile(uint stage, string source)
+    uint Compile(uint stage, string source)
     {
         var shader = Gl.CreateShader(stage);
         fixed (byte* start = Gl.Text(ForStage(stage, source)))
@@ -91,10 +95,11 @@ sealed unsafe partial class ShaderProgram : IDisposable
         }
         Gl.CompileShader(shader);
         Gl.AttachShader(_id, shader);
-        // It lives on for as long as the program does.
+        // It lives on for as long as it is attached to the program.
         Gl.DeleteShader(shader);
         var step = stage == Gl.VertexShader ? "compile for vertices" : "compile for pixels";
         Check(shader, Gl.CompileStatus, Gl.GetShaderiv, Gl.GetShaderInfoLog, step);
+        return shader;
     }
 
     void Check(
