@@ -84,12 +84,14 @@ run_tests() {
     return $status
 }
 
-# run_tests_into LOG ARGUMENT...: runs built tests and adds what they print to LOG.
+# run_tests_into LOG ARGUMENT...: runs built tests and adds what they print to LOG. Each run leaves a results file,
+# with every test's duration, in artifacts/test-results.
 run_tests_into() {
     local log=$1
     shift
     on_virtual_screen dotnet test --no-build -c Release --disable-build-servers --blame-hang-timeout 10m \
-        --blame-hang-dump-type none --results-directory "$root/artifacts/test-results" "$@" </dev/null 2>&1 |
+        --blame-hang-dump-type none --results-directory "$root/artifacts/test-results" \
+        --logger "trx;LogFilePrefix=results" "$@" </dev/null 2>&1 |
         tee -a "$log"
 }
 

@@ -14,6 +14,8 @@ sealed class Ferry(AssemblyLoadContext destination)
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly Dictionary<Type, Type> _types = [];
+    readonly Dictionary<MethodInfo, MethodInfo> _methods = [];
+    readonly Dictionary<Type, FieldInfo[][]> _fields = [];
 
     public object? Carry(object? value) => Carry(value, new(ReferenceEqualityComparer.Instance));
 
@@ -48,22 +50,37 @@ sealed class Ferry(AssemblyLoadContext destination)
     object CarryFields(object value, Type type, Dictionary<object, object> carried)
     {
         var copy = carried[value] = RuntimeHelpers.GetUninitializedObject(type);
-        for (var level = value.GetType(); level != null; level = level.BaseType)
+        foreach (var pair in FieldPairs(value.GetType()))
+            pair[1].SetValue(copy, Carry(pair[0].GetValue(value), carried));
+        return copy;
+    }
+
+    /// <summary>Each field of a type, from its own class down to its first base, beside its counterpart's.</summary>
+    FieldInfo[][] FieldPairs(Type type)
+    {
+        if (_fields.TryGetValue(type, out var known))
+            return known;
+
+        List<FieldInfo[]> pairs = [];
+        for (var level = type; level != null; level = level.BaseType)
         {
             if (level.FullName == typeof(SceneItem).FullName)
                 Assert.Fail($"A {type.Name} lives in its client and cannot leave it. Read plain values from it instead.");
 
             foreach (var field in level.GetFields(Own))
-                Counterpart(level).GetField(field.Name, Own)!.SetValue(copy, Carry(field.GetValue(value), carried));
+                pairs.Add([field, Counterpart(level).GetField(field.Name, Own)!]);
         }
-        return copy;
+        return _fields[type] = [.. pairs];
     }
 
     MethodInfo Counterpart(MethodInfo method)
     {
+        if (_methods.TryGetValue(method, out var known))
+            return known;
+
         var twin = Counterpart(method.DeclaringType!).GetMethods(Own | BindingFlags.Static)
             .First(candidate => candidate.MetadataToken == method.MetadataToken);
-        return method.IsGenericMethod
+        return _methods[method] = method.IsGenericMethod
             ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)])
             : twin;
     }
