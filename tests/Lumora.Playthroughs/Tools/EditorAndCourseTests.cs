@@ -61,6 +61,24 @@ public class EditorAndCourseTests
         await player.Wait(0.5f);
         await player.Picture("land-tile-editor");
 
+        // Aimed at a tile that another prop stands on, the pointer reaches the tile through that prop.
+        await player.Click(await player.Read(() => Eye.WorldToScreen(Props[0].Node.Position).AsVector2()));
+        var held = await player.Read(() => Props.IndexOf(Site._objectBeingMoved!));
+        var name = await player.Read(() => Props[held].Node.Name);
+        var taken = await player.Read(() => TileOf(Props.Where((_, i) => i != held).First()));
+        await player.PointAt(await player.Read(() => TileOnScreen(taken.X, taken.Y)));
+        await player.Sees($"The {name} overlaps: move it to a free tile.");
+        Assert.Equal(taken, await player.Read(() => TileOf(Props[held])));
+
+        var free = await player.Read(() => Enumerable.Range(0, 48).Select(i => new Vector3Int(i % 8, i / 8, 0))
+            .First(cell => Props.All(prop => TileOf(prop) != cell)));
+        var spot = await player.Read(() => TileOnScreen(free.X, free.Y));
+        await player.PointAt(spot);
+        await player.Sees($"Holding the {name}.");
+        await player.Click(spot);
+        await player.Sees("Click a prop to pick it up.");
+        Assert.Equal((free, true), await player.Read(() => (TileOf(Props[held]), Props[held].OwnCollider!.Enabled)));
+
         await player.Press(Key.Escape);
         await player.Sees("Press E or the button to start.");
         Assert.False(await player.Read(() => ((InteractableLandTileEditor)Site).borderCollider.IsActiveInHierarchy));
@@ -130,6 +148,8 @@ public class EditorAndCourseTests
             .Count(flame => flame.Name == name && flame.Active);
 
     static Camera Eye => Camera.Main!;
+
+    static List<MovableObject> Props => [.. SceneDirector.FindAll<MovableObject>()];
 
     static InteractableConstructionSite Site => SceneDirector.FindAll<InteractableConstructionSite>().Single();
 
