@@ -44,6 +44,17 @@ public class EditorAndCourseTests
         await player.Press(Key.Escape);
         await player.Sees("Press E or the button to start.");
         await player.Sees("Edit the tiles");
+
+        // A prop still in hand when the mode ends is held again on coming back, and the E that opens does not turn it.
+        await player.Press(Key.E);
+        await player.Click(await player.Read(() => Eye.WorldToScreen(PropOnTile(4, 3)!.Node.Position).AsVector2()));
+        await player.Sees("Holding the Tile Crate.");
+        await player.Press(Key.Escape);
+        await player.Sees("Press E or the button to start.");
+        await player.Press(Key.E);
+        await player.Sees("Holding the Tile Crate.");
+        await player.Wait(0.2f);
+        Assert.Equal(45, await player.Read(() => Site._objectBeingMoved!.Node.EulerAngles.Y), 0.5f);
     }
 
     [Fact]
