@@ -142,13 +142,16 @@ public class CourseVisualsTests : LoopTest
     }
 
     [Fact]
-    public void The_countdown_reads_three_two_one_go_a_second_apart_and_then_goes()
+    public void The_countdown_reads_three_two_one_go_a_second_apart_and_then_goes_and_a_new_start_begins_it_afresh()
     {
         var label = new Label();
         Spawn(new Node("Countdown").With(label, new VudadirAreaCountdown { text = label }));
         Step();
         Assert.False(label.Active);
 
+        EventManager.TriggerEvent(Events.VudadirAreaPracticeStart);
+        Run(1.5f);
+        Assert.Equal("2", label.Text.PlainText);
         EventManager.TriggerEvent(Events.VudadirAreaTrialStart);
         var read = new List<string>();
         for (var second = 0; second < 5; second++)
