@@ -52,6 +52,13 @@ public class CourseVisualsTests : LoopTest
         Assert.True(shown.Active);
         Run(1.2f);
         Assert.False(shown.Active);
+
+        // A run begun soon after an end keeps its bar: the end's fade, still to come, is called off.
+        EventManager.TriggerEvent(Events.VudadirAreaCourseEnd);
+        Run(1);
+        EventManager.TriggerEvent(Events.VudadirAreaTrialStart);
+        Run(8);
+        Assert.Equal((true, 1f), (shown.Active, shown.Alpha));
     }
 
     [Theory]
