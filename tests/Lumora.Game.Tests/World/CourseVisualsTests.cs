@@ -216,6 +216,11 @@ public class CourseVisualsTests : LoopTest
         slot.Reveal();
         Run(2.1f);
         Assert.Equal(-500, cover.LocalPosition.Y, 0.01f);
+
+        // Set up again for the next reward, the slot is covered again until that one is revealed.
+        slot.Setup(null, 3);
+        Run(0.5f);
+        Assert.InRange(cover.LocalPosition.Y, -6, 6);
     }
 
     (VudadirAreaTimer, Image, Widget) Timer()

@@ -136,6 +136,8 @@ public class EditorAndCourseTests
         // The flame-throwers have burnt out and their torches burn green again, like the others in a trial.
         Assert.Equal((0, 4), await player.Read(() => (LitFlames("Flame Jet"), LitFlames("Green Flame"))));
 
+        // Set up again, the slots are covered again until the next reveal.
+        await player.Click("Rewards");
         await player.Click("Indoors");
         await player.Wait(0.3f);
         await player.Picture("course-indoors");
