@@ -31,7 +31,7 @@ public static class CourseVisualsScene
         yield return Outdoors.Sky(hour: 11).Turned(-35);
         yield return Outdoors.Sea(HeightAt, new Bounds(new(-50, -6, -50), new(50, 2, 50)));
         yield return CourseModels.Plaza.Still().Named("Plaza");
-        yield return new Node("Camera").With(new Camera { FieldOfView = 46 }).At(-2.6f, 6.8f, -10.4f).Turned(0, pitch: 30);
+        yield return new Node("Camera").With(new Camera { FieldOfView = 48 }).At(-4.6f, 9.2f, -14.2f).Turned(-3, pitch: 33);
         yield return Torches();
         yield return Gate();
         yield return Chests();

@@ -2,6 +2,7 @@ using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Game;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Tools;
@@ -32,6 +33,8 @@ public static class LandTileEditorScene
         var editor = EditorStage.Ready(new InteractableLandTileEditor
         {
             borderCollider = border,
+            // The pointer looks through the props to the tiles beneath them.
+            defaultPlacementLayerMask = GameLayers.Ground,
             objectPrefabs = [.. EditorStage.PropKinds],
         }, tiles, surface);
         board.With(editor, border);

@@ -52,6 +52,13 @@ public class CourseVisualsTests : LoopTest
         Assert.True(shown.Active);
         Run(1.2f);
         Assert.False(shown.Active);
+
+        // A run begun soon after an end keeps its bar: the end's fade, still to come, is called off.
+        EventManager.TriggerEvent(Events.VudadirAreaCourseEnd);
+        Run(1);
+        EventManager.TriggerEvent(Events.VudadirAreaTrialStart);
+        Run(8);
+        Assert.Equal((true, 1f), (shown.Active, shown.Alpha));
     }
 
     [Theory]
@@ -142,13 +149,16 @@ public class CourseVisualsTests : LoopTest
     }
 
     [Fact]
-    public void The_countdown_reads_three_two_one_go_a_second_apart_and_then_goes()
+    public void The_countdown_reads_three_two_one_go_a_second_apart_and_then_goes_and_a_new_start_begins_it_afresh()
     {
         var label = new Label();
         Spawn(new Node("Countdown").With(label, new VudadirAreaCountdown { text = label }));
         Step();
         Assert.False(label.Active);
 
+        EventManager.TriggerEvent(Events.VudadirAreaPracticeStart);
+        Run(1.5f);
+        Assert.Equal("2", label.Text.PlainText);
         EventManager.TriggerEvent(Events.VudadirAreaTrialStart);
         var read = new List<string>();
         for (var second = 0; second < 5; second++)
@@ -206,6 +216,11 @@ public class CourseVisualsTests : LoopTest
         slot.Reveal();
         Run(2.1f);
         Assert.Equal(-500, cover.LocalPosition.Y, 0.01f);
+
+        // Set up again for the next reward, the slot is covered again until that one is revealed.
+        slot.Setup(null, 3);
+        Run(0.5f);
+        Assert.InRange(cover.LocalPosition.Y, -6, 6);
     }
 
     (VudadirAreaTimer, Image, Widget) Timer()

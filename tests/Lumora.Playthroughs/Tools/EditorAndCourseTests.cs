@@ -44,6 +44,17 @@ public class EditorAndCourseTests
         await player.Press(Key.Escape);
         await player.Sees("Press E or the button to start.");
         await player.Sees("Edit the tiles");
+
+        // A prop still in hand when the mode ends is held again on coming back, and the E that opens does not turn it.
+        await player.Press(Key.E);
+        await player.Click(await player.Read(() => Eye.WorldToScreen(PropOnTile(4, 3)!.Node.Position).AsVector2()));
+        await player.Sees("Holding the Tile Crate.");
+        await player.Press(Key.Escape);
+        await player.Sees("Press E or the button to start.");
+        await player.Press(Key.E);
+        await player.Sees("Holding the Tile Crate.");
+        await player.Wait(0.2f);
+        Assert.Equal(45, await player.Read(() => Site._objectBeingMoved!.Node.EulerAngles.Y), 0.5f);
     }
 
     [Fact]
@@ -60,6 +71,24 @@ public class EditorAndCourseTests
         Assert.True(await player.Read(() => ((InteractableLandTileEditor)Site).borderCollider.IsActiveInHierarchy));
         await player.Wait(0.5f);
         await player.Picture("land-tile-editor");
+
+        // Aimed at a tile that another prop stands on, the pointer reaches the tile through that prop.
+        await player.Click(await player.Read(() => Eye.WorldToScreen(Props[0].Node.Position).AsVector2()));
+        var held = await player.Read(() => Props.IndexOf(Site._objectBeingMoved!));
+        var name = await player.Read(() => Props[held].Node.Name);
+        var taken = await player.Read(() => TileOf(Props.Where((_, i) => i != held).First()));
+        await player.PointAt(await player.Read(() => TileOnScreen(taken.X, taken.Y)));
+        await player.Sees($"The {name} overlaps: move it to a free tile.");
+        Assert.Equal(taken, await player.Read(() => TileOf(Props[held])));
+
+        var free = await player.Read(() => Enumerable.Range(0, 48).Select(i => new Vector3Int(i % 8, i / 8, 0))
+            .First(cell => Props.All(prop => TileOf(prop) != cell)));
+        var spot = await player.Read(() => TileOnScreen(free.X, free.Y));
+        await player.PointAt(spot);
+        await player.Sees($"Holding the {name}.");
+        await player.Click(spot);
+        await player.Sees("Click a prop to pick it up.");
+        Assert.Equal((free, true), await player.Read(() => (TileOf(Props[held]), Props[held].OwnCollider!.Enabled)));
 
         await player.Press(Key.Escape);
         await player.Sees("Press E or the button to start.");
@@ -107,6 +136,8 @@ public class EditorAndCourseTests
         // The flame-throwers have burnt out and their torches burn green again, like the others in a trial.
         Assert.Equal((0, 4), await player.Read(() => (LitFlames("Flame Jet"), LitFlames("Green Flame"))));
 
+        // Set up again, the slots are covered again until the next reveal.
+        await player.Click("Rewards");
         await player.Click("Indoors");
         await player.Wait(0.3f);
         await player.Picture("course-indoors");
@@ -130,6 +161,8 @@ public class EditorAndCourseTests
             .Count(flame => flame.Name == name && flame.Active);
 
     static Camera Eye => Camera.Main!;
+
+    static List<MovableObject> Props => [.. SceneDirector.FindAll<MovableObject>()];
 
     static InteractableConstructionSite Site => SceneDirector.FindAll<InteractableConstructionSite>().Single();
 

@@ -5,6 +5,7 @@ namespace Lumora.Game.Building;
 /// <summary>
 /// The legacy editors' own controls: a "Player" map whose Interact opens an editor, and the "ConstructionMode" map
 /// that aims with the pointer, holds with the left button, turns with the wheel or Q and E, and leaves with Escape.
+/// Interact counts as E comes up, so that the E held down does not also turn a prop still in hand.
 /// </summary>
 public static class ConstructionModeInputs
 {

@@ -11,6 +11,8 @@ public sealed class VudadirAreaCountdown : Component
 
     public Label text = null!;
 
+    Routine? _count;
+
     protected override void OnStart()
     {
         text.Active = false;
@@ -24,10 +26,12 @@ public sealed class VudadirAreaCountdown : Component
         EventManager.StopListening(Events.VudadirAreaTrialStart, Begin);
     }
 
+    // A start during a count begins it again, rather than running two counts over one label.
     void Begin(object? _)
     {
+        _count?.Stop();
         text.Active = true;
-        StartRoutine(Count());
+        _count = StartRoutine(Count());
     }
 
     IEnumerable<Wait> Count()

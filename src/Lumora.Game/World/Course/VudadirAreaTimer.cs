@@ -23,6 +23,8 @@ public sealed class VudadirAreaTimer : Component
     public Color rareColor, epicColor, legendaryColor;
     public float _timer;
 
+    Routine? _hiding;
+
     /// <summary>How much of the bar one report at <paramref name="seconds"/> takes away.</summary>
     public static float StepAt(float seconds) => seconds switch
     {
@@ -56,14 +58,21 @@ public sealed class VudadirAreaTimer : Component
         EventManager.StopListening(Events.VudadirAreaCourseEnd, End);
     }
 
-    void Begin(object? _) => After(3, () =>
+    // A run begun before the last one's bar has gone calls off its going, so that the new run keeps its bar.
+    void Begin(object? _)
+    {
+        _hiding?.Stop();
+        After(3, Show);
+    }
+
+    void Show()
     {
         visualParent.Active = true;
         canvasGroup.KillTweens();
         canvasGroup.Alpha = 1;
         timerBarImage.FillAmount = 1;
         Tick(0f);
-    });
+    }
 
     void Tick(object? payload)
     {
@@ -75,6 +84,6 @@ public sealed class VudadirAreaTimer : Component
         timerBarImage.Color = ColorAt(seconds);
     }
 
-    void End(object? _) => After(timeToHideTimer, () =>
+    void End(object? _) => _hiding = After(timeToHideTimer, () =>
         canvasGroup.TweenAlpha(0, fadeOutTime).Eased(Ease.InExpo).OnComplete(() => visualParent.Active = false));
 }

@@ -13,12 +13,20 @@ public sealed class VudadirRewardSlotScript : Component
     public Image iconImage = null!, rarityBackgroundImage = null!;
     public Label nameText = null!, amountText = null!;
 
-    protected override void OnStart() => foregroundTransform.Active = true;
+    Vector3 _coverRest;
 
+    protected override void OnStart()
+    {
+        foregroundTransform.Active = true;
+        _coverRest = foregroundTransform.LocalPosition;
+    }
+
+    // A slot set up again after a reveal covers its new reward again, rather than showing it at once.
     public void Setup(Item? item, int amount)
     {
         foregroundTransform.KillTweens();
         foregroundTransform.Active = true;
+        foregroundTransform.LocalPosition = _coverRest;
         foregroundTransform.ShakePosition(new Vector3(5), Chance.Range(3, 5), vibrato: 50, randomness: 40)
             .Eased(Ease.Linear)
             .Looped();
