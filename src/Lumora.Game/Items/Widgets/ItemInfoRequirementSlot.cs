@@ -54,10 +54,8 @@ public sealed class ItemInfoRequirementSlot : Component
         refinementStationImage.Texture = catalog.GetRefinementStationIcon(blueprint.TargetRefinementStation);
         foreach (var (material, amount) in blueprint.Cost)
         {
-            var slot = GenericItemUiSlot.Create();
-            contentParent.Add(slot.slot);
-            slot.ShowItem(material, amount, returnToPool: false);
-            _genericItemSlots.Add(slot);
+            var slot = UIManager.GetGenericItemSlot(material, contentParent, amount, returnToPool: false);
+            _genericItemSlots.Add(slot.Get<GenericItemUiSlot>()!);
         }
         return true;
     }

@@ -51,9 +51,7 @@ public sealed class DebugUiItemScript : Component
         blueprintParent.Active = item.ItemType == Item.Type.Blueprint;
         foreach (var old in itemParent.Children.ToList())
             old.Destroy();
-        var slot = GenericItemUiSlot.Create();
-        itemParent.Add(slot.Node);
-        slot.ShowItem(item, 0, true);
+        var slot = UIManager.GetGenericItemSlot(item, itemParent, 0, true).Get<GenericItemUiSlot>()!;
         // The row marks a blueprint beside its title, where the slot's own corner badge would say it twice.
         slot.blueprintParent.Active = false;
         RemoveListeners();

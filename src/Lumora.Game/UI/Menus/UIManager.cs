@@ -27,6 +27,7 @@ public sealed partial class UIManager : Manager<UIManager>
     {
         FullScreenNotificationMessage.IfAlive()?.Initialize();
         PointOutMenu.IfAlive()?.Hide();
+        CreateGenericItemSlotPool();
     }
 
     /// <summary>Makes the named menu under this manager, leaving it as Active as its template is.</summary>
