@@ -24,17 +24,25 @@ public class BoatAndSharkTests : AvatarTest
     PlayerSimpleKCC Controller => _avatar.Node.Require<PlayerSimpleKCC>();
     Node Character => _avatar.Node.FindDescendant(PlayerAvatar.CharacterChild)!;
 
+    List<Lumora.Engine.Graphics.MeshRenderer> Body => Character.GetAllInChildren<Lumora.Engine.Graphics.MeshRenderer>(includeInactive: true);
+
     [Fact]
     public void Aboard_the_player_sits_hidden_on_the_seat_and_steps_off_at_the_exit_facing_forward()
     {
         var heard = Hear(Events.PlayerExitWater);
         Loop.Invoke(() => Controller.PlayerMovementMode = PlayerSimpleKCC.MovementMode.Swimming);
+        // A body, and a part of it that was hidden before boarding and stays hidden after.
+        var off = new Lumora.Engine.Graphics.MeshRenderer(null) { Enabled = false };
+        Loop.Invoke(() => Character.With(new Node("Body").With(new Lumora.Engine.Graphics.MeshRenderer(null)), new Node("Off").With(off)));
 
         Loop.Invoke(_ship.Board);
         Run(0.1f);
         Assert.Equal(PlayerSimpleKCC.MovementMode.Boat, Controller.PlayerMovementMode);
         AssertNear(_ship.playerTransformParent.Position, _avatar.Node.Position, 0.01f);
-        Assert.False(Character.Active);
+        // Hidden, but still active, so that its animator sits down where the others in the room see it.
+        Assert.True(Character.Active);
+        Assert.NotEmpty(Body);
+        Assert.All(Body, renderer => Assert.False(renderer.Enabled));
         Assert.False(_avatar.playerTag!.parentObject!.Active);
         Assert.Single(heard);
         // Carried along as the ship sails, where the others in the room see the sailor.
@@ -48,7 +56,8 @@ public class BoatAndSharkTests : AvatarTest
         Assert.Equal(PlayerSimpleKCC.MovementMode.Walking, Controller.PlayerMovementMode);
         AssertNear(_ship.GetExitPosition(), _avatar.Node.Position, 0.01f);
         AssertNear(Vector3.Forward, Character.Forward, 0.01f);
-        Assert.True(Character.Active && _avatar.playerTag.parentObject.Active);
+        Assert.True(_avatar.playerTag.parentObject.Active);
+        Assert.All(Body, renderer => Assert.Equal(renderer != off, renderer.Enabled));
     }
 
     [Fact]

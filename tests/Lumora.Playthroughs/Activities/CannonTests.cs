@@ -76,6 +76,11 @@ public class CannonTests
                 var (seat, him) = await marisol.Read(() => (Theirs()!.playerTransformParent.Position,
                     SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>().Single(kcc => !kcc.HasInputAuthority).Node.Position));
                 Assert.True(Vector3.Distance(seat, him) < 1, $"He is at {him}, his seat at {seat}.");
+                // And seated there, on his own screen and on hers.
+                var own = await tomas.Read(() => SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>()
+                    .Single(kcc => kcc.HasInputAuthority).avatar.GetInChildren<Lumora.Engine.Animation.Animator>()!.GetState().Name);
+                Assert.Equal(("Sitting", "Sitting"), (own, await marisol.Read(() => SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>()
+                    .Single(kcc => !kcc.HasInputAuthority).avatar.GetInChildren<Lumora.Engine.Animation.Animator>()!.GetState().Name)));
                 await World.OuterIslandSteps.LookAt(marisol, seat + new Vector3(-4, 3, 4), seat);
                 await marisol.Picture("he-fires-from-his-boat");
                 await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));

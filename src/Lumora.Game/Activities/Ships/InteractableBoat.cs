@@ -7,6 +7,9 @@ public sealed class InteractableBoat : Interactable
 {
     public ShipController shipController = null!;
 
+    /// <summary>Boarding seats the avatar: the use's animation is the seated pose, which every player then sees.</summary>
+    public InteractableBoat() => interactionAnimationType = Players.AnimationSheet.AnimationEnum.Sitting;
+
     public override void OnInteract(object? data)
     {
         if (shipController.EnterShip())

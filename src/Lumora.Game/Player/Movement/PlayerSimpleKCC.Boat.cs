@@ -65,9 +65,12 @@ public sealed partial class PlayerSimpleKCC
         ship.ShowPlayerAvatar(avatar);
         EventManager.TriggerEvent(Events.PlayerExitWater, KCC.Node);
         avatar.LocalRotation = Quaternion.Identity;
-        avatar.Active = false;
+        ShowBody(false);
         Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Hide();
-        PlayAnimation(AnimationEnum.Sitting, 1);
+        // The boarding use plays the seated pose next (the boat's own interaction animation); a stop left by whatever
+        // played before would stand the sailor up again as soon as the seat is taken.
+        _isAnimating = false;
+        animator?.ResetTrigger("StopAnimation");
     }
 
     void OnShipExited(object? payload)
@@ -80,10 +83,28 @@ public sealed partial class PlayerSimpleKCC
         _vehicleSeatTransform = null;
         InitiateTeleport(ship.GetExitPosition(), Quaternion.Identity);
         _playerAvatarFollowCamera?.Follow = _playerAvatarFollowCamera.LookAt = _cameraHandle;
-        avatar.Active = true;
+        ShowBody(true);
         Node.GetInChildren<PlayerTagUI>(includeInactive: true)?.Show();
         PlayAnimation(AnimationEnum.StopSitting, 1);
     }
+
+    // Aboard, the ship shows a seated figure in the player's place, so the body is hidden here. It stays active, so
+    // that its animator sits down and the other players, who see the body, see it sitting too.
+    void ShowBody(bool shown)
+    {
+        if (!shown)
+            _hiddenAboard = avatar.GetAllInChildren<Lumora.Engine.Graphics.MeshRenderer>(includeInactive: true)
+                .FindAll(renderer => renderer.Enabled);
+        foreach (var renderer in _hiddenAboard)
+        {
+            if (renderer.IsAlive)
+                renderer.Enabled = shown;
+        }
+        if (shown)
+            _hiddenAboard = [];
+    }
+
+    List<Lumora.Engine.Graphics.MeshRenderer> _hiddenAboard = [];
 
     void OnSharkAttack(object? payload)
     {
