@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Tests.Rewards;
