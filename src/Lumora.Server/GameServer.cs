@@ -155,6 +155,10 @@ public sealed class GameServer : IAsyncDisposable
         LiveEvents.DeliveryMissionEndpoints.Map(routes);
         LiveEvents.DonationEndpoints.Map(routes);
         Items.Development.DevelopmentEndpoints.Map(routes);
+        Rewards.StarterRewardEndpoints.Map(routes);
+        SeasonResultEndpoints.Map(routes);
+        Quests.QuestTaskRewardEndpoints.Map(routes);
+        General.AuthoringEndpoints.Map(routes);
         var relay = RelayHosting.Start(options, app.Configuration, logger);
         RelayEndpoints.Map(routes, relay);
         app.MapFallback(gateway.Unknown);

@@ -12,7 +12,25 @@ namespace Lumora.Server.Seasons;
 /// </summary>
 static class SeasonEndpoints
 {
-    public static void Map(Routes routes) => routes.Add(Endpoint.GetSeasonData, Get);
+    public static void Map(Routes routes)
+    {
+        routes.Add(Endpoint.GetSeasonData, Get);
+        routes.Add(Endpoint.CompleteSeasonQuest, Complete);
+    }
+
+    /// <summary>
+    /// A season quest completes its levels by itself as the achievements come in, so there is nothing to hand in:
+    /// this answers the quest, by its title, as it stands now, and pays nothing more.
+    /// </summary>
+    static Reply Complete(Call call)
+    {
+        var season = call.Server.HarvestSeason;
+        var title = call.Args.Text("title", 128);
+        if (season.Quests.FirstOrDefault(quest => quest.Title == title) is not { } of)
+            return Reply.Refused("There is no such season quest.");
+        var record = Quest(call, season, of).Record;
+        return Reply.Done(record.level == 0 ? "This quest has not reached its first level yet." : "", record);
+    }
 
     static Reply Get(Call call)
     {

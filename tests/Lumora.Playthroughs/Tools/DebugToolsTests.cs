@@ -1,3 +1,4 @@
+using Lumora.Game.Backend;
 using Lumora.Game.Quests;
 using Lumora.Game.Tools;
 using Lumora.Game.UI;
@@ -14,12 +15,12 @@ public class DebugToolsTests
 {
     const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
 
-    static async Task<Playtester> OnOwnIsland()
+    static async Task<Playtester> OnOwnIsland(params string[] achieved)
     {
         var player = await Play.From(() => Lumora.Content.GameContent.Start(), account: server =>
         {
             server.PrepareAccount("debugger", name: "Marisol", items: [(Wood, 4)],
-                achievements: [CreationTask, "IntroCutSceneCompleted"]);
+                achievements: [CreationTask, "IntroCutSceneCompleted", .. achieved]);
             return "debugger";
         }, server: ServerSwitches.DevelopmentTools, debug: true);
         await StartMenu.StartMenuSteps.AtStartMenu(player);
@@ -77,6 +78,39 @@ public class DebugToolsTests
         await player.Click("Close overlay");
         await player.DoesNotSee("Resolution: ");
     }
+
+    /// <summary>The first task of the first steps, which the panel's reward test asks about.</summary>
+    const string WalkAbout = "58fcfd19-ab61-4859-854e-80139f9bccc4";
+
+    [Fact]
+    public async Task The_panels_reward_test_is_answered_and_pays_nothing_beside_the_quest()
+    {
+        await using var player = await OnOwnIsland("QuestTaskComplete:" + WalkAbout);
+        await player.Press(Key.F3);
+        await player.Until(() => DebugMenu.Instance.Exists(), within: 2);
+        await player.Click("Backend");
+        await player.Click("Fetch");
+        await player.Sees("ServerManagerDebug-TestInventoryFetch", within: 5);
+        var before = await player.Read(() => Bag(DebugMenu.Instance!.TestPanel));
+
+        await player.Click("Reward");
+        await player.Wait(1);
+        await player.Click("Fetch");
+        await player.Wait(1);
+        Assert.Equal(before, await player.Read(() => Bag(DebugMenu.Instance!.TestPanel)));
+
+        // The panel shows nothing of this test's reply, so the same test is run again to read what it was told.
+        await player.Arrange(() => rewardReply = DebugMenu.Instance!.TestPanel.TestQuestTaskRewardClaim());
+        await player.Until(() => rewardReply!.IsCompleted, within: 5);
+        Assert.Equal((true, "Its reward is paid when the quest is finished."),
+            await player.Read(() => (rewardReply!.Result!.completedSuccessfully, rewardReply.Result.message)));
+        await player.Picture("debug-test-reward");
+    }
+
+    static Task<GenericResponse?>? rewardReply;
+
+    static string Bag(ServerManagerDebug panel) => string.Join(",", panel.ressu!.Inventories
+        .SelectMany(inventory => inventory.inventory).Select(stack => stack.assetId + "x" + stack.amount).Order());
 
     [Theory]
     [InlineData("Auction House")]

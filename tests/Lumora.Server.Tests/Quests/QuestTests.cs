@@ -126,6 +126,38 @@ public class QuestTests
     }
 
     /// <summary>Does what the task asks as the server's own handlers record it: a count per action, by target.</summary>
+    [Fact]
+    public async Task A_tasks_own_reward_is_only_ever_the_quests_and_asking_for_it_pays_nothing_more()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        using var player = await world.Join();
+        var first = GameLines().All[0];
+        var tasks = first.Quests[0].Tasks;
+        Task<Reply> Ask(string taskId) =>
+            player.Call(Endpoint.QuestTaskReward, [("playerId", player.Id), ("questTaskId", taskId)]);
+
+        Assert.Equal("There is no such quest task.", (await Ask("no-such-task")).Message);
+        Assert.Equal((false, "That task is not done yet."), ((await Ask(tasks[0].Guid)).Succeeded, (await Ask(tasks[0].Guid)).Message));
+        Assert.True((await Call(player, Endpoint.QuestStart, first.Guid)).Succeeded);
+        await Achieve(world, player, first.Guid, tasks[0]);
+        Assert.True((await Call(player, Endpoint.QuestContinue, first.Guid)).Succeeded);
+        var before = await Bag(player);
+        var pending = await Ask(tasks[0].Guid);
+        Assert.Equal((true, tasks.Count > 1 ? "Its reward is paid when the quest is finished." : "Its reward was paid with the quest."),
+            (pending.Succeeded, pending.Message));
+
+        foreach (var task in tasks.Skip(1))
+        {
+            await Achieve(world, player, first.Guid, task);
+            Assert.True((await Call(player, Endpoint.QuestContinue, first.Guid)).Succeeded);
+        }
+        var paid = await Bag(player);
+        Assert.Equal("Its reward was paid with the quest.", (await Ask(tasks[0].Guid)).Message);
+        Assert.Equal("Its reward was paid with the quest.", (await Ask(tasks[^1].Guid)).Message);
+        Assert.Equal(paid, await Bag(player));
+        Assert.NotEqual(before, paid);
+    }
+
     static async Task Achieve(TestWorld world, Client player, string lineId, QuestFile.TaskData task)
     {
         if (task.DataPoint is nameof(DataPoint.ItemDelivered) or nameof(DataPoint.ItemPresented))

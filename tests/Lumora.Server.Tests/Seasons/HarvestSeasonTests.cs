@@ -47,6 +47,25 @@ public class HarvestSeasonTests
     }
 
     [Fact]
+    public async Task Completing_a_season_quest_by_hand_answers_its_level_and_pays_nothing()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        world.Server.PrepareAccount("wren", achievements: Enumerable.Repeat("IslandVisited", 3));
+        using var wren = await world.Join("wren");
+        Task<Reply> Complete(string title) =>
+            wren.Call(Endpoint.CompleteSeasonQuest, [("playerId", wren.Id), ("title", title)]);
+
+        var before = await Season(wren);
+        var hopper = await Complete("Island Hopper");
+        Assert.True(hopper.Succeeded, hopper.Message);
+        Assert.Equal((2, 3), (Level(hopper.Inner), hopper.Inner.GetProperty("dataPointCount").GetInt32()));
+        var untouched = await Complete("Port Regular");
+        Assert.Equal(("This quest has not reached its first level yet.", 0), (untouched.Message, Level(untouched.Inner)));
+        Assert.Equal((false, "There is no such season quest."), ((await Complete("Nowhere")).Succeeded, (await Complete("Nowhere")).Message));
+        Assert.Equal(before.GetProperty("vantorXP").GetInt32(), (await Season(wren)).GetProperty("vantorXP").GetInt32());
+    }
+
+    [Fact]
     public async Task A_quest_stops_at_its_highest_level()
     {
         await using var world = await TestWorld.OfTheGame();

@@ -181,6 +181,30 @@ public class SeasonPassTests
             SeasonPlan.TaskId(today.Free[0].Authored.Guid, now.AddDays(season.Days.Count)));
     }
 
+    [Fact]
+    public async Task The_backends_own_season_result_record_gives_the_same_results_for_the_callers_address()
+    {
+        await using var world = await World();
+        using var player = await world.Join();
+        Task<Reply> Results() => player.Call(Endpoint.HarvestSeasonResult, [("playerId", player.Id)]);
+        await Report(player, DataPoint.VerodLoaded);
+        await Fetch(player);
+
+        world.Clock.Advance(TimeSpan.FromDays(3));
+        await player.Initialize(player.Device);
+        var pass = (await player.Call(Endpoint.LumoraPassResultFetch, [("playerId", player.Id)])).Inner;
+        var result = Assert.Single((await Results()).Inner.EnumerateArray());
+        Assert.Equal((player.Id, "ZELLI", 1u, false, 0u),
+            (result.GetProperty("address").GetString(), result.GetProperty("rewardType").GetString(),
+                result.GetProperty("badges").GetUInt32(), result.GetProperty("claimed").GetBoolean(),
+                result.GetProperty("referralPoints").GetUInt32()));
+        Assert.Equal((pass.GetProperty("TotalZelli").GetInt32(), pass.GetProperty("LeaderboardRanking").GetInt32()),
+            (result.GetProperty("zelli").GetInt32(), result.GetProperty("position").GetInt32()));
+
+        Assert.True((await player.Call(Endpoint.LumoraPassRewardClaim, [("playerId", player.Id)])).Succeeded);
+        Assert.True(Assert.Single((await Results()).Inner.EnumerateArray()).GetProperty("claimed").GetBoolean());
+    }
+
     static async Task<JsonElement[]> Fetch(Client player)
     {
         var reply = await player.Call(Endpoint.LumoraPassFetch, [("playerId", player.Id)]);
