@@ -79,11 +79,24 @@ public static class CoveHints
             tool.Strip.Active = wanted != null;
             if (wanted is not { } type)
                 return;
+            // A tool already on the hotbar is a key away: sending the player to the bag for it only misleads.
+            var slot = HotbarSlotOf(type);
             var inBag = InBag(type);
-            tool.BagKey.Active = inBag;
-            tool.Wanted.Text = Markup.Plain(inBag
-                ? $"Take {WithArticle(type)} from your bag to work this"
+            tool.BagKey.Active = slot == null && inBag;
+            tool.Wanted.Text = Markup.Plain(slot is { } key ? $"Press {key + 1} for {WithArticle(type)}"
+                : inBag ? $"Take {WithArticle(type)} from your bag to work this"
                 : $"You need {WithArticle(type)} to work this");
+        }
+
+        static int? HotbarSlotOf(ItemTool.Type type)
+        {
+            if (InventoryManager.Instance.IfAlive() is not { } bag || MasterCatalogManager.Instance.IfAlive() is not { } catalog)
+                return null;
+            for (var slot = 0; slot < bag.HotbarSlotCount; slot++)
+                if (bag.GetHotbarItemIdAtIndex(slot) is { } stack && catalog.GetItemAsset(out var item, stack.assetId)
+                    && item is ItemTool tool && tool.ToolType == type)
+                    return slot;
+            return null;
         }
 
         static bool InBag(ItemTool.Type type) =>

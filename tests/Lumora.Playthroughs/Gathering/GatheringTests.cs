@@ -36,8 +36,13 @@ public class GatheringTests
         await player.Sees("Take an Axe from your bag to work this", within: 3);
         await player.Picture("a-tree-asks-for-an-axe");
         await player.Arrange(() => PutOnHotbar((0, StoneAxe), (1, FlintScythe)));
+        // With the scythe in hand and the axe on the hotbar, the hint names the axe's key instead of the bag.
+        await player.Press(Key.Digit2);
+        await player.Sees("Press 1 for an Axe", within: 3);
+        await player.DoesNotSee("from your bag to work this");
+        await player.Picture("a-tree-names-the-axes-key");
         await player.Press(Key.Digit1);
-        await player.DoesNotSee("from your bag to work this", within: 3);
+        await player.DoesNotSee("for an Axe", within: 3);
         await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
 
         await player.Press(Key.F);

@@ -162,7 +162,7 @@ public class CameraTests
     {
         var player = Steering.Character.Position;
         return SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
-            .Where(node => node.IsActiveInHierarchy
+            .Where(node => node.IsActiveInHierarchy && node.Name != "Map Sign"
                 && IsDry(node.Position + new Vector3(0, 0, Behind)) && IsDry(node.Position + new Vector3(0, 0, 3)))
             .MinBy(node => Vector3.Distance(node.Position.Level, player.Level))!;
     }

@@ -1,4 +1,5 @@
 using Lumora.Content.Modelling;
+using Lumora.Engine.Physics;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
 
@@ -45,8 +46,13 @@ public static class Signboards
         Cone(0.2f, 0.26f, sides: 8).Turned(0, roll: 180).At(0, 0.02f, 0)).Scaled(1, 1, 0.45f)
         .Painted(Palette.Coral, Palette.Berry));
 
-    public static Template MapBoard { get; } = new("Map Board", () => MapBoardModel.Still().With(
-        Solid.Block(new(2.2f, 2.1f, 0.3f), new(0, 1.05f, 0))));
+    /// <summary>
+    /// The chart stops the player but fades for the camera, which looks through boards: without the fade, a camera
+    /// drawn round past it ends up inside its little roof. The roof catches the camera's rays and stops no one.
+    /// </summary>
+    public static Template MapBoard { get; } = new("Map Board", () => Fading.Mark(MapBoardModel.Still(),
+        Solid.Block(new(2.2f, 2.1f, 0.3f), new(0, 1.05f, 0)),
+        new BoxCollider(new(2.5f, 0.5f, 1)) { Center = new(0, 2.2f, 0), IsTrigger = true }));
 
     public static Template WelcomeBoard { get; } = new("Welcome Board", () => WelcomeBoardModel.Still().With(
         Solid.Block(new(2.4f, 2.2f, 0.3f), new(0, 1.1f, 0))));

@@ -1,0 +1,36 @@
+using Lumora.Content.Models;
+using Lumora.Engine.Physics;
+using Lumora.Game.GameCore;
+using Lumora.Game.Players;
+
+namespace Lumora.Content.Tests.Models;
+
+public class MapSignTests : LoopTest
+{
+    /// <summary>
+    /// The camera, drawn round past the chart at a landing, stands in its roof or behind its face: either way the sign
+    /// fades instead of filling the view, and it still stops a player who walks into it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2.2f, 0.2f)]
+    [InlineData(0.5f, 1.6f, -1.5f)]
+    public void The_chart_between_the_camera_and_the_player_fades_and_still_stops_the_player(float x, float y, float z)
+    {
+        var sign = Spawn(Signboards.MapBoard.Build());
+        var camera = Spawn(new Node("Camera").With(new Camera())).At(x, y, z);
+        var player = Spawn(new Node("Player") { Layer = GameLayers.Player }
+            .With(new CharacterController(height: 1.5f), new PlayerAvatar())).At(0, 0, 7);
+        Spawn(new Node("Character Manager").With(new CharacterManager()));
+        Spawn(new Node("Player Manager").With(new PlayerManager()));
+        PlayerManager.Instance!.Initialize();
+        CharacterManager.Instance!.SpawnLocalPlayerUtilities(player);
+        camera.LookAt(player.Position + Vector3.Up);
+        Step();
+        Spawn(new Node("Occlusion").With(new TransparencyController())).Require<TransparencyController>().Initialize(null);
+        Run(0.4f);
+
+        Assert.True(sign.Require<FadingObject>().IsFaded);
+        Assert.True(Colliders.Raycast(new Ray(new Vector3(0, 1, 3), Vector3.Back), 5, out var hit, triggers: Triggers.Ignore));
+        Assert.Same(sign, hit.Node);
+    }
+}
