@@ -1,6 +1,5 @@
 using Lumora.Engine.Assets;
 using Lumora.Engine.UI;
-using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.UI;
 

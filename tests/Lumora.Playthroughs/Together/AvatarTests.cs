@@ -132,7 +132,10 @@ public class AvatarTests
         // The skiff takes whoever walks or swims into it; the walk there is the movement's to make.
         await player.Arrange(() => SceneDirector.Find<ShipController>()!.Board());
         await player.Wait(1);
-        Assert.False(await player.Read(() => AvatarRig.Avatar.characterModel!.IsActiveInHierarchy));
+        // The skiff seats a figure in the player's place; the body itself is hidden, still active so that it sits
+        // down where the others in the room see it.
+        Assert.True(await player.Read(() => AvatarRig.Avatar.characterModel!.IsActiveInHierarchy
+            && AvatarRig.Avatar.characterModel.GetAllInChildren<Lumora.Engine.Graphics.MeshRenderer>().All(part => !part.Enabled)));
         await player.Arrange(() =>
         {
             var skiff = SceneDirector.Find<ShipController>()!.Node;
@@ -146,7 +149,8 @@ public class AvatarTests
         await player.Wait(0.5f);
         var exit = await player.Read(() => SceneDirector.Find<ShipController>()!.GetExitPosition());
         Assert.True(Vector3.Distance(exit, await player.Position()) < 0.3f);
-        Assert.True(await player.Read(() => AvatarRig.Avatar.characterModel!.IsActiveInHierarchy));
+        Assert.True(await player.Read(() =>
+            AvatarRig.Avatar.characterModel!.GetAllInChildren<Lumora.Engine.Graphics.MeshRenderer>().Any(part => part.Enabled)));
     }
 
     /// <summary>Looks at the avatar from a little in front, so that its face, tag and hand are in view.</summary>
