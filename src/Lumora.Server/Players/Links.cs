@@ -75,14 +75,13 @@ sealed class Links(Call call)
     public bool AnyBound() => call.Sql.Scalar<long>(
         "SELECT COUNT(*) FROM linked_accounts WHERE player_id = @player", new { player = call.CallerId }) > 0;
 
-    /// <summary>Pays the sign-up reward unless it was paid before; true when this call paid it.</summary>
-    public bool GrantSignupReward()
+    /// <summary>Pays the sign-up reward unless it was paid before.</summary>
+    public void GrantSignupReward()
     {
         if (RewardEndpoints.IsClaimed(call, SignupReward))
-            return false;
+            return;
         call.Ledger.Credit(call.CallerId, SignupZelli, "Sign-up reward");
         RewardEndpoints.Claim(call, SignupReward);
-        return true;
     }
 
     // Wallet addresses are one address in any letter case.

@@ -70,7 +70,7 @@ static class ConsumeEndpoints
     }
 
     static Reply Changed(Call call, string message, IEnumerable<InventoryType> types, string data = "") =>
-        Reply.WithInventories(true, message, [.. types.Distinct().Select(type => call.Inventories.Data(call.CallerId, type))], data);
+        Reply.WithInventories(true, message, call.Inventories.Data(call.CallerId, types.Distinct()), data);
 
     static Reply ReduceDurability(Call call)
     {

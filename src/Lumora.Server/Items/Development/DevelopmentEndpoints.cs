@@ -33,7 +33,6 @@ static class DevelopmentEndpoints
 
         var touched = call.Inventories.Grant(call.CallerId, assetId, amount);
         var order = touched.OrderBy(type => type == item.Inventory ? 0 : 1);
-        return Reply.WithInventories(true, $"Added {item.Title} x{amount}.",
-            [.. order.Select(type => call.Inventories.Data(call.CallerId, type))]);
+        return Reply.WithInventories(true, $"Added {item.Title} x{amount}.", call.Inventories.Data(call.CallerId, order));
     }
 }

@@ -31,6 +31,9 @@ sealed class Inventories(Call call)
         "SELECT * FROM stacks WHERE owner_id = @ownerId AND inventory = @inventory ORDER BY seq",
         new { ownerId, inventory = type.ToString() }).ToList();
 
+    /// <summary>These inventories as the client reads them, in the order given.</summary>
+    public List<object> Data(string ownerId, IEnumerable<InventoryType> types) => [.. types.Select(type => Data(ownerId, type))];
+
     /// <summary>One inventory as the client reads it, sent also when it is empty.</summary>
     public object Data(string ownerId, InventoryType type)
     {

@@ -114,8 +114,7 @@ static class InventoryEndpoints
         return Reply.WithInventories(true, message, chest is null ? rest : [call.Inventories.StorageData(chest), .. rest]);
     }
 
-    static List<object> Listed(Call call, params InventoryType[] types) =>
-        [.. types.Select(type => call.Inventories.Data(call.CallerId, type))];
+    static List<object> Listed(Call call, params InventoryType[] types) => call.Inventories.Data(call.CallerId, types);
 
     static int Level(Call call, StackRow stack) => call.Sql.One<int?>(
         "SELECT level FROM grid_objects WHERE id = @StorageId", stack) ?? 0;
