@@ -10,9 +10,6 @@ namespace Lumora.Content.Islands;
 /// </summary>
 sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Component
 {
-    // Half the walk's width and half the skiff's beam, and a little water between them.
-    const float SkiffOffset = 2.8f;
-
     // How far to either side and how far ahead of the landing the welcome board and the chart may stand, in turn.
     static readonly Vector2[] SignSpreads = [new(3, 3), new(2.5f, 3.5f), new(3, 3.5f), new(2.5f, 3), new(2, 3)];
 
@@ -71,9 +68,7 @@ sealed class IslandArrival(Node player, Node sign, Node map, Node jetty) : Compo
         if (SceneDirector.Find<ShipController>()?.Node is not { } skiff)
             return;
 
-        var turn = Quaternion.Euler(0, dock.Yaw, 0);
-        var beside = IslandLands.JettyFoot(ground, dock) + turn * new Vector3(SkiffOffset, 0, Jetty.HeadDistance / 2);
-        skiff.Position = beside with { Y = 0 };
-        skiff.Rotation = Quaternion.Euler(0, dock.Yaw + 180, 0);
+        var (at, yaw) = Jetty.Mooring(IslandLands.JettyFoot(ground, dock), dock.Yaw);
+        (skiff.Position, skiff.Rotation) = (at, Quaternion.Euler(0, yaw, 0));
     }
 }

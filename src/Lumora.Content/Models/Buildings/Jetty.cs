@@ -11,6 +11,19 @@ public static class Jetty
 
     /// <summary>How far from its foot the middle of the head lies.</summary>
     public const float HeadDistance = WalkLength;
+
+    // Half the walk's width and half the skiff's beam, and a little water between them.
+    const float SkiffOffset = 2.8f;
+
+    /// <summary>
+    /// Where a skiff lies alongside the walk of a jetty whose foot and heading are given, halfway out, so that whoever
+    /// leaves it steps onto the planks, and which way it then faces.
+    /// </summary>
+    public static (Vector3 At, float Yaw) Mooring(Vector3 foot, float yaw)
+    {
+        var beside = foot + Quaternion.Euler(0, yaw, 0) * new Vector3(SkiffOffset, 0, HeadDistance / 2);
+        return (beside with { Y = 0 }, yaw + 180);
+    }
     const float WalkWidth = 2;
     const float HeadSize = 3.6f;
     const float PileFoot = -3.6f;

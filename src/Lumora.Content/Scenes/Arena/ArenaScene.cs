@@ -16,8 +16,11 @@ public static class ArenaScene
     /// <summary>Where the jetty leaves the beach south of the gate, and where those who come back by it stand.</summary>
     const float Shore = -45, Landing = -40;
 
+    static readonly Vector3 JettyFoot = new(0, 0.62f, Shore);
+    const float JettyYaw = 180;
+
     /// <summary>The skiff lies alongside the jetty's walk, halfway out, off the sand.</summary>
-    public static (Vector3 At, float Yaw) Mooring => (new Vector3(-2.8f, 0, Shore - Jetty.HeadDistance / 2), 0);
+    public static (Vector3 At, float Yaw) Mooring => Jetty.Mooring(JettyFoot, JettyYaw);
 
     static readonly Course Coast = Course.Loop(roughness: 1,
         (-45, -24), (-54, 0), (-48, 27), (-30, 45), (0, 52), (30, 45), (48, 27), (54, 0), (45, -24), (25, -43),
@@ -37,7 +40,7 @@ public static class ArenaScene
         yield return ArenaRing.Template.Build().At(0, FloorHeight - 0.05f, 0);
         yield return Planting(land);
         yield return new Node("Landing").With(
-            Jetty.Template.Build().At(0, 0.62f, Shore).Turned(180),
+            Jetty.Template.Build().At(JettyFoot).Turned(JettyYaw),
             Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(0, 0.62f, Shore - 10.8f), yaw: 180));
         yield return Activities.Arena.ArenaAttempt.Build();
         yield return new Node("Horizon").With(
