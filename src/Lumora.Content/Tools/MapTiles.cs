@@ -34,19 +34,14 @@ public static class MapTiles
             .Painted(Palette.Fern, Palette.Grass).At(0.15f, GrassTop + 0.25f, 0.1f)),
     ];
 
-    /// <summary>Each pattern the generator asks for: one to four sides, two opposite sides, one to four corners.</summary>
-    public static List<Template> Beaches { get; } =
+    static readonly string[] BeachNames =
     [
-        Beach("Beach Edge", [Sides.Up]),
-        Beach("Beach Bend", [Sides.Up, Sides.Right]),
-        Beach("Beach Strait", [Sides.Up, Sides.Down], singleSection: false),
-        Beach("Beach Cape", [Sides.Up, Sides.Right, Sides.Down]),
-        Beach("Beach Pool", [Sides.Up, Sides.Right, Sides.Down, Sides.Left]),
-        Corner("Beach Corner", [Corners.UpRight]),
-        Corner("Beach Corners Two", [Corners.UpRight, Corners.DownRight]),
-        Corner("Beach Corners Three", [Corners.UpRight, Corners.DownRight, Corners.DownLeft]),
-        Corner("Beach Corners Four", [Corners.UpRight, Corners.DownRight, Corners.DownLeft, Corners.UpLeft]),
+        "Beach Edge", "Beach Bend", "Beach Strait", "Beach Cape", "Beach Pool",
+        "Beach Corner", "Beach Corners Two", "Beach Corners Three", "Beach Corners Four",
     ];
+
+    /// <summary>A sand tile for each pattern the generator asks for, in its order.</summary>
+    public static List<Template> Beaches { get; } = [.. BeachTile.Patterns.Zip(BeachNames, Sand)];
 
     static readonly Model CentreModel = new("Island Centre", () => Group(
         Box(Size * 3 - 0.04f, 1.4f, Size * 3 - 0.04f, bevel: 0.16f).At(0, GrassTop + 0.2f - 0.7f, 0).Bottomless()
@@ -107,32 +102,20 @@ public static class MapTiles
         return new Template(name, model.Still);
     }
 
-    static Template Beach(string name, List<Sides> sides, bool singleSection = true) =>
-        Sand(name, Height(sides.Select(SideDistance)), new BeachTile { ActiveSides = sides, SingleSection = singleSection });
-
     // Corner pieces lie a little lower, since one may share its cell with a side beach.
-    static Template Corner(string name, List<Corners> corners) =>
-        Sand(name, Height(corners.Select(CornerDistance), lower: 0.03f), new BeachTile { Corner = true, ActiveCorners = corners });
-
-    static Template Sand(string name, Func<float, float, float> height, BeachTile pattern)
+    static Template Sand(BeachTile pattern, string name)
     {
+        var height = pattern.Corner
+            ? Height(pattern.ActiveCorners.Select(CornerDistance), lower: 0.03f)
+            : Height(pattern.ActiveSides.Select(SideDistance));
         var model = new Model(name, () => Sheet(4, 4, (u, v) =>
         {
             var (x, z) = ((u - 0.5f) * Size, (0.5f - v) * Size);
             return new Vector3(x, height(x / Size * 2, z / Size * 2), z);
         }).Painted(corner => Color.Lerp(Palette.WetSand, Palette.Sand, Scalar.InverseLerp(-0.1f, 0.35f, corner.Position.Y)))
             .Mottled(0.04f, seed: name.Length));
-        var template = new Template(name, () => model.Still().With(CopyOf(pattern)));
-        return template;
+        return new Template(name, () => model.Still().With(pattern.Copy()));
     }
-
-    static BeachTile CopyOf(BeachTile pattern) => new()
-    {
-        ActiveSides = [.. pattern.ActiveSides],
-        SingleSection = pattern.SingleSection,
-        Corner = pattern.Corner,
-        ActiveCorners = [.. pattern.ActiveCorners],
-    };
 
     // Heights over the tile's square from -1 to 1 on each axis, up being forward: high where land is near.
     static Func<float, float, float> Height(IEnumerable<Func<float, float, float>> distances, float lower = 0)

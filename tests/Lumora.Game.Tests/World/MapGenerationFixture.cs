@@ -1,5 +1,4 @@
 using Lumora.Game.World;
-using static Lumora.Game.World.BeachTile;
 
 namespace Lumora.Game.Tests.InWorld;
 
@@ -7,17 +6,7 @@ namespace Lumora.Game.Tests.InWorld;
 static class MapGenerationFixture
 {
     public static readonly List<Template> Beaches =
-    [
-        Beach("Beach 1", [Sides.Up]),
-        Beach("Beach 2", [Sides.Up, Sides.Right]),
-        Beach("Beach 2 apart", [Sides.Up, Sides.Down], singleSection: false),
-        Beach("Beach 3", [Sides.Up, Sides.Right, Sides.Down]),
-        Beach("Beach 4", [Sides.Up, Sides.Right, Sides.Down, Sides.Left]),
-        Corner("Corner 1", [Corners.UpRight]),
-        Corner("Corner 2", [Corners.UpRight, Corners.DownRight]),
-        Corner("Corner 3", [Corners.UpRight, Corners.DownRight, Corners.DownLeft]),
-        Corner("Corner 4", [Corners.UpRight, Corners.DownRight, Corners.DownLeft, Corners.UpLeft]),
-    ];
+        [.. BeachTile.Patterns.Select((pattern, i) => new Template($"Beach {i}", () => new Node().With(pattern.Copy())))];
 
     public static readonly Template Special = new("Special tile", () => new Node());
 
@@ -59,10 +48,4 @@ static class MapGenerationFixture
     }
 
     static Template Tile(string name) => new(name, () => new Node());
-
-    static Template Beach(string name, List<Sides> sides, bool singleSection = true) =>
-        new(name, () => new Node().With(new BeachTile { ActiveSides = sides, SingleSection = singleSection }));
-
-    static Template Corner(string name, List<Corners> corners) =>
-        new(name, () => new Node().With(new BeachTile { Corner = true, ActiveCorners = corners }));
 }

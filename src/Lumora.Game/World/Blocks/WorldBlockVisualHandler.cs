@@ -34,7 +34,6 @@ public sealed class WorldBlockVisualHandler : Component
         hasRight = SameKindAt(1, 0, guid);
         hasForward = SameKindAt(0, 1, guid);
         hasBack = SameKindAt(0, -1, guid);
-        DeactivateAllChildren();
 
         var (left, right, forward, back) = (hasLeft, hasRight, hasForward, hasBack);
         switch (CountTrue([left, right, forward, back]))

@@ -28,6 +28,23 @@ public sealed class BeachTile : Component
     public static readonly IReadOnlyList<Corners> CornerCycleOrder =
         [Corners.UpRight, Corners.DownRight, Corners.DownLeft, Corners.UpLeft];
 
+    /// <summary>
+    /// Every pattern the map generator may ask for, in the order an island lists its beach templates: one to four
+    /// sides, two opposite sides, one to four corners.
+    /// </summary>
+    public static IReadOnlyList<BeachTile> Patterns { get; } =
+    [
+        new() { ActiveSides = [Sides.Up] },
+        new() { ActiveSides = [Sides.Up, Sides.Right] },
+        new() { ActiveSides = [Sides.Up, Sides.Down], SingleSection = false },
+        new() { ActiveSides = [Sides.Up, Sides.Right, Sides.Down] },
+        new() { ActiveSides = [Sides.Up, Sides.Right, Sides.Down, Sides.Left] },
+        new() { Corner = true, ActiveCorners = [Corners.UpRight] },
+        new() { Corner = true, ActiveCorners = [Corners.UpRight, Corners.DownRight] },
+        new() { Corner = true, ActiveCorners = [Corners.UpRight, Corners.DownRight, Corners.DownLeft] },
+        new() { Corner = true, ActiveCorners = [Corners.UpRight, Corners.DownRight, Corners.DownLeft, Corners.UpLeft] },
+    ];
+
     int _rotationAmount;
 
     public List<Sides> ActiveSides { get; init; } = [];
@@ -37,6 +54,15 @@ public sealed class BeachTile : Component
 
     public bool Corner { get; init; }
     public List<Corners> ActiveCorners { get; init; } = [];
+
+    /// <summary>A fresh component of the same pattern, for each node a template builds.</summary>
+    public BeachTile Copy() => new()
+    {
+        ActiveSides = [.. ActiveSides],
+        SingleSection = SingleSection,
+        Corner = Corner,
+        ActiveCorners = [.. ActiveCorners],
+    };
 
     public List<Sides> GetSidesWithRotation(int amount) =>
         [.. ActiveSides.Select(side => SideCycleOrder[((int)side + amount) % 4])];
