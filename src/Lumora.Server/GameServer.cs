@@ -18,6 +18,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -116,6 +117,12 @@ public sealed class GameServer : IAsyncDisposable
         };
         Settle(server);
 
+        // Behind a TLS proxy on this machine, the sign-in service names its addresses as the players reach it, with
+        // https and the public host; the default trusts these headers from loopback alone.
+        app.UseForwardedHeaders(new ForwardedHeadersOptions
+        {
+            ForwardedHeaders = ForwardedHeaders.XForwardedProto | ForwardedHeaders.XForwardedHost,
+        });
         app.MapIdentityProvider(server);
         var gateway = new Gateway(server);
         var routes = new Routes(app, gateway);

@@ -66,4 +66,25 @@ public class SignInPageTests
         Assert.NotEqual(HttpStatusCode.OK, elsewhere.StatusCode);
         Assert.DoesNotContain("lumora_password", await elsewhere.Content.ReadAsStringAsync());
     }
+
+    [Fact]
+    public async Task Behind_a_tls_proxy_the_service_names_the_address_that_players_reach()
+    {
+        await using var world = await TestWorld.Open();
+        using var http = new HttpClient { BaseAddress = world.Server.BaseAddress };
+
+        Assert.Equal(world.Server.BaseAddress.AbsoluteUri, await Issuer(http, []));
+        Assert.Equal("https://lumora.example.org/", await Issuer(http,
+            [("X-Forwarded-Proto", "https"), ("X-Forwarded-Host", "lumora.example.org")]));
+    }
+
+    static async Task<string> Issuer(HttpClient http, (string Name, string Value)[] headers)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, ".well-known/openid-configuration");
+        foreach (var (name, value) in headers)
+            request.Headers.Add(name, value);
+        using var reply = await http.SendAsync(request);
+        using var discovery = System.Text.Json.JsonDocument.Parse(await reply.Content.ReadAsStringAsync());
+        return discovery.RootElement.GetProperty("issuer").GetString()!;
+    }
 }
