@@ -81,27 +81,26 @@ public sealed partial class DebugMenu
         var panel = TestPanel;
         return Row(
             Column(
-                Text("Inventory", Theme.Caption),
-                Grid(3,
-                    Test("Fetch", panel.InventoryFetchClick),
-                    Test("Add", panel.InventoryAddClick),
-                    Test("Consume", panel.InventorySubtractClick),
-                    Test("Move", panel.InventoryTransactionClick),
-                    Test("Destroy", panel.InventoryDestructionClick)).Spaced(Theme.TightGap),
-                Text("Trade, crafting and quests", Theme.Caption),
-                Grid(3,
-                    Test("Stock", panel.VendorGetItemsClick),
-                    Test("Buy", panel.VendorTransactionClick),
-                    Test("Craft", panel.CraftingTransactionClick),
-                    Test("Learn", panel.BlueprintLearnClick),
-                    Test("Reward", panel.QuestTaskRewardClaimClick),
-                    Test("Like", panel.ReactionSetClick)).Spaced(Theme.TightGap),
-                Text("Retired client", Theme.Caption),
-                Grid(3,
-                    Test("Time", panel.GetServerTimeClick),
-                    Test("Session", panel.InitializePlayerSessionClick),
-                    Test("Data Point", panel.AddDataPointClick)).Spaced(Theme.TightGap),
-                retired).Spaced(Theme.TightGap).Aligning(Anchor.TopEdge).Wide(440),
+                [
+                    .. Tests("Inventory",
+                        ("Fetch", panel.InventoryFetchClick),
+                        ("Add", panel.InventoryAddClick),
+                        ("Consume", panel.InventorySubtractClick),
+                        ("Move", panel.InventoryTransactionClick),
+                        ("Destroy", panel.InventoryDestructionClick)),
+                    .. Tests("Trade, crafting and quests",
+                        ("Stock", panel.VendorGetItemsClick),
+                        ("Buy", panel.VendorTransactionClick),
+                        ("Craft", panel.CraftingTransactionClick),
+                        ("Learn", panel.BlueprintLearnClick),
+                        ("Reward", panel.QuestTaskRewardClaimClick),
+                        ("Like", panel.ReactionSetClick)),
+                    .. Tests("Retired client",
+                        ("Time", panel.GetServerTimeClick),
+                        ("Session", panel.InitializePlayerSessionClick),
+                        ("Data Point", panel.AddDataPointClick)),
+                    retired,
+                ]).Spaced(Theme.TightGap).Aligning(Anchor.TopEdge).Wide(440),
             Column(
                 Text("Log", Theme.Caption),
                 Well(scroll.Growing()).Growing()).Spaced(Theme.TightGap).Growing())
@@ -175,5 +174,11 @@ public sealed partial class DebugMenu
         return tile.Tall(96).Named(text);
     }
 
-    static TextButton Test(string text, Action action) => Button(text, action, kind: Theme.Secondary).Named(text);
+    /// <summary>A caption over a grid of the panel's tests, three to a row.</summary>
+    static Widget[] Tests(string caption, params (string Text, Action Action)[] tests) =>
+    [
+        Text(caption, Theme.Caption),
+        Grid(3, tests.Select(test => Button(test.Text, test.Action, kind: Theme.Secondary).Named(test.Text)))
+            .Spaced(Theme.TightGap),
+    ];
 }
