@@ -52,8 +52,9 @@ public static class MapGeneratorScene
             islandPrefab = Island,
             specialTilePrefab = MapTiles.Special,
             tilemap = grid,
-            islandParent = new Node("Generated Islands"),
-            specialParent = new Node("Generated Special Tiles"),
+            // The generator makes an island to grow each one's plots; the instantiator builds what is drawn.
+            islandParent = new Node("Generated Islands") { Active = false },
+            specialParent = new Node("Generated Special Tiles") { Active = false },
             islandCount = 18,
             specialTileChance = 10,
             worldMapInstantiator = instantiator,

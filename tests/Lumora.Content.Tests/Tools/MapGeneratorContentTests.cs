@@ -28,7 +28,13 @@ public class MapGeneratorContentTests : LoopTest
         var tiles = built.GetAllInChildren<Node>().Count(node => node.Name.StartsWith("LandTile (", StringComparison.Ordinal)
             || node.Name.StartsWith("Beach ", StringComparison.Ordinal));
         Assert.Equal(island.LandPlotGeoData.Sum(plot => plot.LandMassInfos.Count), tiles);
-        Assert.All(records.Where(record => record.LandPlotGeoData.Count == 0),
+        var specials = records.Where(record => record.LandPlotGeoData.Count == 0).ToList();
+        Assert.All(specials,
             record => Assert.Equal("Lighthouse Tile", instantiator.BuiltObjects[record.WorldCoordinates].Name));
+
+        // The map stands once: the generator's own copies, made while it grew the map, are not drawn beside it.
+        var shown = nodes.SelectMany(node => node.GetAllInChildren<Node>()).Where(node => node.IsActiveInHierarchy).ToList();
+        Assert.Equal(specials.Count, shown.Count(node => node.Name == "Lighthouse Tile"));
+        Assert.Equal(records.Count - specials.Count, shown.Count(node => node.Get<IslandGenerator>() != null));
     }
 }
