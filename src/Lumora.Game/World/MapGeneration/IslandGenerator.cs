@@ -6,10 +6,10 @@ namespace Lumora.Game.World;
 /// </summary>
 public sealed class IslandGenerator : Component
 {
-    public static readonly Vector3Int UpLeftCornerNeighbour = new(-2, 2, 0);
-    public static readonly Vector3Int UpRightCornerNeighbour = new(2, 2, 0);
-    public static readonly Vector3Int DownLeftCornerNeighbour = new(-2, -2, 0);
-    public static readonly Vector3Int DownRightCornerNeighbour = new(2, -2, 0);
+    public static readonly Vector3Int UpLeftCornerNeighbour = LandGenerator.UpLeftCornerNeighbour;
+    public static readonly Vector3Int UpRightCornerNeighbour = LandGenerator.UpRightCornerNeighbour;
+    public static readonly Vector3Int DownLeftCornerNeighbour = LandGenerator.DownLeftCornerNeighbour;
+    public static readonly Vector3Int DownRightCornerNeighbour = LandGenerator.DownRightCornerNeighbour;
 
     public IslandGeoData IslandGeoData { get; set; } = new();
 

@@ -12,14 +12,15 @@ public sealed class WorldMapGenerator : Singleton<WorldMapGenerator>
     /// <summary>A plot's block holds nine cells, the first among them.</summary>
     public const int MostMinimumTileCount = 8;
 
-    public static readonly Vector3Int LeftNeighbour = new(-1, 0, 0);
-    public static readonly Vector3Int RightNeighbour = new(1, 0, 0);
-    public static readonly Vector3Int DownNeighbour = new(0, -1, 0);
-    public static readonly Vector3Int DownLeftNeighbour = new(-1, -1, 0);
-    public static readonly Vector3Int DownRightNeighbour = new(1, -1, 0);
-    public static readonly Vector3Int UpNeighbour = new(0, 1, 0);
-    public static readonly Vector3Int UpLeftNeighbour = new(-1, 1, 0);
-    public static readonly Vector3Int UpRightNeighbour = new(1, 1, 0);
+    // A map cell's neighbours are a tile's, one grid up.
+    public static readonly Vector3Int LeftNeighbour = LandGenerator.LeftNeighbour;
+    public static readonly Vector3Int RightNeighbour = LandGenerator.RightNeighbour;
+    public static readonly Vector3Int DownNeighbour = LandGenerator.DownNeighbour;
+    public static readonly Vector3Int DownLeftNeighbour = LandGenerator.DownLeftNeighbour;
+    public static readonly Vector3Int DownRightNeighbour = LandGenerator.DownRightNeighbour;
+    public static readonly Vector3Int UpNeighbour = LandGenerator.UpNeighbour;
+    public static readonly Vector3Int UpLeftNeighbour = LandGenerator.UpLeftNeighbour;
+    public static readonly Vector3Int UpRightNeighbour = LandGenerator.UpRightNeighbour;
 
     static readonly Vector3Int[] Around =
     [
