@@ -255,7 +255,8 @@ public sealed class GameServer : IAsyncDisposable
                 return;
             var line = call.Server.Quests.Find(place.LineId) ?? throw new ArgumentException($"No line {place.LineId}.");
             lines.Begin(playerId, line);
-            var quest = line.Quests.Single(each => each.Tasks.Any(task => task.Guid == place.TaskId));
+            var quest = line.QuestOf(place.TaskId)
+                ?? throw new ArgumentException($"No task {place.TaskId} in that line.");
             lines.MoveTo(playerId, line.Guid, quest, quest.Tasks.Single(task => task.Guid == place.TaskId));
         });
     }

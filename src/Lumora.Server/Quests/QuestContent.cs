@@ -17,6 +17,10 @@ sealed class QuestContent(IReadOnlyList<QuestContent.Line> lines)
 
     public Line? Find(string guid) => lines.FirstOrDefault(line => line.Guid == guid);
 
+    /// <summary>The quest that holds a task, in whichever line.</summary>
+    public Quest? QuestOf(string taskId) =>
+        lines.Select(line => line.QuestOf(taskId)).FirstOrDefault(quest => quest != null);
+
     public static QuestContent Load(string content)
     {
         var folder = Path.Combine(content, Folder);
@@ -48,6 +52,10 @@ sealed class QuestContent(IReadOnlyList<QuestContent.Line> lines)
         public List<string> Requires { get; init; } = [];
 
         public List<Quest> Quests { get; init; } = [];
+
+        /// <summary>The quest of this line that holds a task.</summary>
+        public Quest? QuestOf(string taskId) =>
+            Quests.FirstOrDefault(quest => quest.Tasks.Any(task => task.Guid == taskId));
     }
 
     public sealed record Quest

@@ -15,8 +15,7 @@ static class QuestTaskRewardEndpoints
     static Reply Reward(Call call)
     {
         var id = call.Args.Text("questTaskId", 64);
-        var owner = call.Server.Quests.Lines.SelectMany(line => line.Quests)
-            .FirstOrDefault(quest => quest.Tasks.Any(task => task.Guid == id));
+        var owner = call.Server.Quests.QuestOf(id);
         if (id.Length == 0 || owner is null)
             return Reply.Refused("There is no such quest task.");
         if (call.Achievements.Count(call.CallerId, DataPoint.QuestTaskComplete, id) == 0)
