@@ -56,7 +56,9 @@ public sealed partial class InventoryMenu
                 trash,
                 infoButton = IconButton("Help", Icons.Info, kind: Theme.Coloured(Palette.Denim)),
                 destroyButton = IconButton("Pick up placed objects", Icons.Minus)).Aligning(Anchor.Center),
-            Text(HotbarHint, Theme.Hint with { Alignment = Engine.Text.TextAlignment.Center }),
+            // A copy inside another menu builds no hotbar, so it has nothing to say of one.
+            Text(HotbarHint, Theme.Hint with { Alignment = Engine.Text.TextAlignment.Center })
+                .Set(hint => hint.Active = !overrideInstance),
             (hotbar = HotbarHandler.Build(new HotbarHandler())).gridLayoutGroup.Aligning(Anchor.Center)).Wide(Columns * (Theme.SlotSize + Theme.Gap) + 60);
 
         storageParent = StoragePanel(out storageHandler);
