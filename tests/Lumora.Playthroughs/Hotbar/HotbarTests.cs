@@ -35,7 +35,7 @@ public class HotbarTests
         await using var player = await Islander("ilse", (SpeedTonic, 2), (TikiTorch, 1), (GoldenAxeBlueprint, 1));
 
         await player.Press(Key.I);
-        await player.Sees("click a slot of the hotbar at the bottom", within: 3);
+        await player.Sees(InventoryMenu.InfoText, within: 3);
         await player.Click("Got it");
         // A chosen stack lights every slot of the bag's hotbar; the slot itself, clicked, takes it.
         await player.Click("Tools");

@@ -10,10 +10,9 @@ public sealed partial class InventoryMenu
     const int Columns = 6;
 
     /// <summary>What the overlay tells a player on the first opening.</summary>
-    public const string InfoText = "Your bag holds 12 stacks of each kind: items, tools and food, each on its own tab. " +
-        "Choose a stack to store it, put it on your hotbar or throw it away. NFT items have a tab of their own. " +
-        "To put a tool on your hotbar, click it, then click a slot of the hotbar at the bottom: the slots light up " +
-        "with a +. Keys 1 to 6 take a slot into your hand.";
+    public const string InfoText = "Your bag holds 12 stacks each of items, tools and food, on tabs of their own; NFT " +
+        "items have a tab too. Click a stack, then a slot of the hotbar at the bottom to carry it there, or Destroy to " +
+        "throw it away. Keys 1 to 6 take a slot into your hand.";
 
     /// <summary>Over the bag's hotbar, where a player looks for how to fill it.</summary>
     public const string HotbarHint = "Click a stack, then a hotbar slot to put it there";
