@@ -14,6 +14,9 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
     /// <summary>Runs with the first scene, as the bench's watch on the start menu.</summary>
     public Action? Watch { get; init; }
 
+    /// <summary>Whether the window grows to the monitor at start-up; a bench keeps the size that its frames count at.</summary>
+    public bool FitsScreen { get; init; } = true;
+
 #if DEBUG
     const bool IsDebugBuild = true;
 #else
@@ -53,6 +56,7 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
             {
                 IsMobile = Touch,
                 IsDebugBuild = IsDebugBuild,
+                FitsScreen = FitsScreen,
                 Settings = embedded is null ? settings : server.AddressIn(settings),
                 Seed = seed,
             };
@@ -72,7 +76,8 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
                 GameContent.Start(Scene);
                 Watch?.Invoke();
             });
-            Log.Info($"Lumora Vantor {host.AppVersion} is running. The profile is in {Profile}");
+            log.Say($"Lumora Vantor {host.AppVersion} is running. The profile is in {Profile}");
+            log.Say($"The whole log is written to {log.Path}; only warnings and errors show here.");
 
             doing = "go on";
             window.Run();
@@ -88,7 +93,7 @@ sealed record Launch(string Profile, string? Scene, bool Touch, string? Server =
             log.WriteToFileOnly(error.ToString());
             return 1;
         }
-        Log.Info("Goodbye.");
+        log.Say("Goodbye.");
         return 0;
     }
 

@@ -1,8 +1,9 @@
 namespace Lumora.Desktop;
 
 /// <summary>
-/// Writes the log to the console and to the profile, where two files of bounded size take turns. A launch goes on in the
-/// same file, so that the run in which something went wrong is still there after the next start.
+/// Writes the log to the profile, where two files of bounded size take turns, and its warnings and errors to the
+/// console too. A launch goes on in the same file, so that the run in which something went wrong is still there after
+/// the next start. Until there is a file, the console gets every line.
 /// </summary>
 sealed class ProgramLog : IDisposable
 {
@@ -16,9 +17,12 @@ sealed class ProgramLog : IDisposable
 
     public ProgramLog() => Log.Written.Listen(Write);
 
+    /// <summary>Where the whole log goes, once it is kept in a folder.</summary>
+    public string Path { get; private set; } = "";
+
     public void KeepIn(string folder)
     {
-        _path = Path.Combine(folder, "game.log");
+        _path = Path = System.IO.Path.Combine(folder, "game.log");
         lock (_lock)
             BeginFile(append: true);
         WriteToFileOnly($"The game starts, version {typeof(ProgramLog).Assembly.GetName().Version}.");
@@ -39,6 +43,16 @@ sealed class ProgramLog : IDisposable
                 _file = null;
                 Console.Error.WriteLine($"The log can no longer be written to {_path}: {error.Message}");
             }
+        }
+    }
+
+    /// <summary>A line for the player who started the game from a terminal, which the file keeps too.</summary>
+    public void Say(string text)
+    {
+        lock (_lock)
+        {
+            Console.Out.WriteLine(text);
+            WriteToFileOnly(text);
         }
     }
 
@@ -65,7 +79,11 @@ sealed class ProgramLog : IDisposable
             if (_repeats > 1)
                 text = $"({_repeats} times) {text}";
 
-            (entry.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(text);
+            // The terminal carries what a player may need to act on; the file carries everything.
+            if (entry.Severity != Severity.Info)
+                Console.Error.WriteLine(text);
+            else if (_file == null)
+                Console.Out.WriteLine(text);
             WriteToFileOnly(text);
         }
     }
@@ -75,7 +93,7 @@ sealed class ProgramLog : IDisposable
     {
         _file?.Dispose();
         if (!append && File.Exists(_path))
-            File.Move(_path, Path.ChangeExtension(_path, ".previous.log"), overwrite: true);
+            File.Move(_path, System.IO.Path.ChangeExtension(_path, ".previous.log"), overwrite: true);
         _file = new StreamWriter(_path, append) { AutoFlush = true };
     }
 }

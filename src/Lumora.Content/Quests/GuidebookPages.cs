@@ -43,7 +43,7 @@ public static class GuidebookPages
                 Topic("a3d1e6b0-6c2f-4f1a-8e55-2b7d0c9f4e20", "Tools and the hotbar",
                     Page("Your hotbar",
                         "The row of slots at the bottom is your hotbar. Press 1 to 6 to take what is in a slot into " +
-                        "your hand. Open your bag with I and put tools, seeds and food on the slots.",
+                        "your hand. To fill one, open your bag with I, click a tool, seeds or food, then click the slot.",
                         "hotbar"),
                     Page("Boosters and food",
                         "Use a booster or a meal from the hotbar with F. Its picture shows above the hotbar for as " +

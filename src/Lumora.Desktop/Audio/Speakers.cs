@@ -29,7 +29,7 @@ public sealed unsafe class Speakers : IDisposable
         if (OpenDevice())
             return new Speakers();
 
-        Log.Info("No sound device was found, so the game is silent.");
+        Log.Warning("No sound device was found, so the game is silent.");
         return null;
     }
 

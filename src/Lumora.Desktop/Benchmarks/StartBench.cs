@@ -62,6 +62,7 @@ static class StartBench
         {
             var launch = new Launch(profile.FullName, Scene: null, Touch: false)
             {
+                FitsScreen = false,
                 Watch = () => SceneDirector.KeepAcrossLoads(
                     new Node("Bench").With(new PlayWatch(() => Console.WriteLine(Arrived)))),
             };

@@ -12,8 +12,22 @@ public class DesktopHost(string dataFolder) : Host(dataFolder)
     public override (int Width, int Height) Resolution
     {
         get => (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
-        set => NativeWindow.Resize(value);
+        set
+        {
+            if (FitsScreen)
+                NativeWindow.Fit(value);
+            else
+                NativeWindow.Resize(value);
+        }
     }
+
+    /// <summary>
+    /// Whether the game may size the window to the monitor, as a player's own start does. A bench or a script keeps
+    /// the size that it opened the window at, so that its frames stay comparable.
+    /// </summary>
+    public bool FitsScreen { get; init; }
+
+    public override (int Width, int Height) DeviceScreen => FitsScreen ? NativeWindow.Monitor : Resolution;
 
     public override bool VerticalSync
     {

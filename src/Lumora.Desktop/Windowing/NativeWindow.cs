@@ -35,6 +35,32 @@ public sealed class NativeWindow : IDisposable
     internal static void Resize((int Width, int Height) size) =>
         Raylib.SetWindowSize(Math.Max(size.Width, SmallestSize.Width), Math.Max(size.Height, SmallestSize.Height));
 
+    /// <summary>The size of the monitor that the window is on.</summary>
+    internal static (int Width, int Height) Monitor
+    {
+        get
+        {
+            var index = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
+        }
+    }
+
+    /// <summary>
+    /// Sizes the window and centres it on its monitor. One as big as the monitor is maximised as well, so that a window
+    /// manager fits it and its title bar to the space it leaves free; with none, it covers the screen.
+    /// </summary>
+    internal static void Fit((int Width, int Height) size)
+    {
+        var monitor = Monitor;
+        size = (Math.Min(size.Width, monitor.Width), Math.Min(size.Height, monitor.Height));
+        Resize(size);
+        var corner = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+        Raylib.SetWindowPosition(
+            (int)corner.X + (monitor.Width - size.Width) / 2, (int)corner.Y + (monitor.Height - size.Height) / 2);
+        if (size == monitor)
+            Raylib.MaximizeWindow();
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void OnComplaint(int level, sbyte* format, sbyte* arguments)
     {

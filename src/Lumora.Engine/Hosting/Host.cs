@@ -38,6 +38,9 @@ public class Host(string dataFolder)
 
     public Vector2 ScreenSize => new(Resolution.Width, Resolution.Height);
 
+    /// <summary>The device's whole screen, which the game fits its drawn area to at start-up.</summary>
+    public virtual (int Width, int Height) DeviceScreen => Resolution;
+
     /// <summary>The most frames a second, or 0 for no cap.</summary>
     public virtual int TargetFrameRate { get; set; } = 60;
 

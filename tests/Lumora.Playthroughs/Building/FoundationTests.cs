@@ -18,6 +18,7 @@ public class FoundationTests
         await player.Sees("Cooking Station");
         await player.Click("Sawmill");
         await player.Sees("Logs sawn into planks and beams.");
+        await player.Sees(BuildingUIMenu.AmountsHint);
         await player.Picture("building-catalogue");
         // A material of the building opens that item's own page.
         await player.Click("Fibre");

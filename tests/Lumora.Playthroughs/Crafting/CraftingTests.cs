@@ -1,5 +1,6 @@
 using Lumora.Content;
 using Lumora.Game.Items;
+using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
 using Lumora.Playthroughs.StartMenu;
 
@@ -42,6 +43,12 @@ public class CraftingTests
         await player.Sees("Level 1");
         await player.Wait(0.3f);
         await player.Picture("workshop-menu");
+        // The how-to names the menu's own button, not a drag from a bag that the menu does not show.
+        await player.Click("How to craft");
+        await player.Sees("Add to queue while your bag holds its materials");
+        await player.Picture("how-to-craft");
+        await player.Click("Ok");
+        await player.Until(() => !GenericDialogMenu.Instance.Exists() || !GenericDialogMenu.Instance!.Node.Active, within: 2);
 
         // Five fibre for a flint scythe and three in the bag: the row is faded.
         await player.Click("Tools");

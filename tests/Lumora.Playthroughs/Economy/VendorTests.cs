@@ -23,6 +23,8 @@ public class VendorTests
         await player.Until(() => TraderMenu.Instance.Exists() && TraderMenu.Instance!.Offers.Count > 0, within: 5);
         await player.Sees("New stock in:");
         await player.Sees("Tomato Seeds");
+        // The bag beside the shelf has no hotbar, so it tells nothing of one.
+        await player.DoesNotSee(Game.Items.InventoryMenu.HotbarHint);
         await player.Wait(0.5f);
         await player.Picture("vendor-food-page");
 

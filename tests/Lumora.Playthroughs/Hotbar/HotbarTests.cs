@@ -35,8 +35,18 @@ public class HotbarTests
         await using var player = await Islander("ilse", (SpeedTonic, 2), (TikiTorch, 1), (GoldenAxeBlueprint, 1));
 
         await player.Press(Key.I);
+        await player.Sees(InventoryMenu.InfoText, within: 3);
         await player.Click("Got it");
-        await PutOnHotbar(player, "Tools", "Stone Axe", slot: 1);
+        // A chosen stack lights every slot of the bag's hotbar; the slot itself, clicked, takes it.
+        await player.Click("Tools");
+        await player.Click("Stone Axe");
+        await player.Sees(InventoryMenu.HotbarHint);
+        await player.Until(() => InventoryMenu.Instance!.Node.GetInChildren<HotbarHandler>()!.Slots
+            .All(slot => slot.addParent.Active), within: 2);
+        await player.Picture("a-chosen-tool-lights-the-hotbar");
+        await player.Click(await player.Read(() =>
+            InventoryMenu.Instance!.Node.GetInChildren<HotbarHandler>()!.Slots[1].button.ScreenCenter));
+        await player.Until(() => InventoryManager.Instance!.GetHotbarItemIdAtIndex(1)?.assetId == StoneAxe, within: 2);
         await PutOnHotbar(player, "Items", "Speed Tonic", slot: 3);
         await PutOnHotbar(player, "Items", "Tiki Torch", slot: 4);
         await player.Press(Key.Escape);

@@ -49,6 +49,24 @@ public sealed class ProgramTests
     }
 
     [LinuxFact]
+    public async Task A_first_start_fills_the_screen_and_keeps_its_log_out_of_the_terminal()
+    {
+        using var desktop = new VirtualDesktop(1600, 900);
+        using var game = new RealProgram(desktop.Display, []);
+        await game.Until("the window fills the screen", () =>
+            desktop.Ask("search --name \"Lumora Vantor\" getwindowgeometry").Contains("Geometry: 1600x900"));
+        await game.Until("the start menu shows", () => game.LogFile.Contains("Showing start menu"));
+
+        game.Terminate();
+        Assert.Equal(0, await game.ExitCode());
+        Assert.Contains("Loading status", game.LogFile);
+        var terminal = game.Output.Split('\n');
+        Assert.Contains(terminal, line => line.Contains("game.log; only warnings", StringComparison.Ordinal));
+        Assert.DoesNotContain(terminal, line => line.StartsWith("Loading status", StringComparison.Ordinal));
+        Assert.True(terminal.Length <= 6, game.Output);
+    }
+
+    [LinuxFact]
     public async Task What_stops_the_game_from_starting_is_said_in_one_line()
     {
         using var desktop = new VirtualDesktop();

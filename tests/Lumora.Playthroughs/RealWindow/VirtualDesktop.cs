@@ -11,10 +11,11 @@ sealed class VirtualDesktop : IDisposable
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("lumora-");
     readonly Process _server;
 
-    public VirtualDesktop()
+    /// <summary>A screen of another size than the window's, to see the game fit its window to it.</summary>
+    public VirtualDesktop(int width = Width, int height = Height)
     {
         string[] arguments =
-            ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", $"{_folder}"];
+            ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", $"{_folder}"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Display = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }
@@ -28,6 +29,21 @@ sealed class VirtualDesktop : IDisposable
         using var xdotool = Process.Start(start)!;
         xdotool.WaitForExit();
         Assert.Equal(0, xdotool.ExitCode);
+    }
+
+    /// <summary>What xdotool answers to a question about the screen, such as a window's geometry.</summary>
+    public string Ask(string commands)
+    {
+        var start = new ProcessStartInfo("xdotool", commands)
+        {
+            Environment = { ["DISPLAY"] = Display },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var xdotool = Process.Start(start)!;
+        var answer = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return answer;
     }
 
     /// <summary>The screen as it stands, which the server keeps in a file that ends with the pixels.</summary>

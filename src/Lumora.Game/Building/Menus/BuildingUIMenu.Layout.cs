@@ -1,3 +1,4 @@
+using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.UI;
 using static Lumora.Game.UI.Kit;
@@ -12,6 +13,9 @@ public sealed partial class BuildingUIMenu
     Row materialRequirementParent = null!;
     readonly BuildingViewHandler selectedBuildingViewHandler = new();
 
+    /// <summary>The catalogue names the materials only; the foundation counts them, and the player should know that.</summary>
+    public const string AmountsHint = "Place its foundation, then bring these: it shows how many of each it takes.";
+
     protected override Widget Layout() => Window("Buildings", onClose: OnBackPressed,
         Row(
             Tabs(
@@ -23,9 +27,11 @@ public sealed partial class BuildingUIMenu
                     selectedBuildingViewHandler.Root,
                     Text("Needs", Theme.Strong),
                     materialRequirementParent = Row(),
+                    Text(AmountsHint, Theme.Hint with { Alignment = TextAlignment.Center }).AtMost(width: 380),
                     buttonBuild = PrimaryButton("Build", PressBuild, Icons.Hammer))
                 .Aligning(Anchor.Center).Spaced(Theme.Gap)).Wide(420))
-            .Spaced(Theme.WideGap))
+            // The tabs stand at the top, level with the card, rather than in the middle of its height.
+            .Aligning(Anchor.Top).Spaced(Theme.WideGap))
         .Set(window => window.Panel.AtMost(width: 1040));
 
     // Tiles hang from the top of their line, so that a name on two lines leaves its picture level with the others.

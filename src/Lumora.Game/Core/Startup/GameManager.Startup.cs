@@ -52,7 +52,7 @@ public sealed partial class GameManager
     {
         var host = Host.Current;
         Log.Info("Initializing Platform: " + host.PlatformName);
-        screenReso = new Vector2(host.Resolution.Width, host.Resolution.Height);
+        screenReso = new Vector2(host.DeviceScreen.Width, host.DeviceScreen.Height);
         Log.Info($"Device screen resolution ({screenReso.X}, {screenReso.Y})");
 
         if (host.IsMobile)

@@ -32,21 +32,21 @@ public sealed partial class HotbarSlotScript
                 .Floating(Anchor.BottomRight, new(0, 0, 8, 9)),
             slot.durabilityBar.durabilityBar.Floating(Anchor.BottomEdge, new(8, 0, 8, 4)),
             slot.buttonIcon = KeyCap("F").Floating(Anchor.Top, new(0, -18, 0, 0)).Inactive(),
-            slot.addParent = (slot.addButton = AddBadge()).Floating(Anchor.Top, new(0, -14, 0, 0)).Inactive());
+            slot.addParent = (slot.addButton = PutHere()).Floating(Anchor.Fill).Inactive());
         square.With(slot);
         return slot;
     }
 
-    // The "+" sits on the slot's top edge, where the key hint goes, so that a tool already in the slot stays in sight
-    // while another stack is put there; on a corner it would lie over the next slot's number.
-    const float AddSize = 30;
-
-    static TextButton AddBadge()
+    /// <summary>
+    /// The put-here overlay: the whole slot becomes the button, lit in teal, so that a player who clicks the slot
+    /// that they mean to fill fills it. The tint is light, so that a tool already in the slot stays in sight, and the
+    /// "+" sits on the top edge, where the key hint goes.
+    /// </summary>
+    static Button PutHere()
     {
-        var kind = Theme.Coloured(Palette.Teal);
-        var round = kind.Style with { Box = kind.Style.Box with { Radius = BoxStyle.Round } };
-        var add = Button("+", kind: kind with { Style = round });
-        (add.MinSize, add.Padding) = (new(AddSize), new(0, 0, 0, 3));
-        return add.Sized(AddSize, AddSize + 3);
+        var lit = new BoxStyle(Palette.Teal.WithAlpha(0.22f), 16) { BorderWidth = 3, BorderColor = Palette.Teal };
+        var button = new Button { Style = Theme.Bare with { Box = lit, HoverTint = Palette.Teal.WithAlpha(0.25f) } };
+        button.Add(Badge("+", Palette.Teal).Floating(Anchor.Top, new(0, -16, 0, 0)));
+        return button.Named("Put on the hotbar");
     }
 }

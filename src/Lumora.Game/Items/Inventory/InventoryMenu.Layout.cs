@@ -10,8 +10,12 @@ public sealed partial class InventoryMenu
     const int Columns = 6;
 
     /// <summary>What the overlay tells a player on the first opening.</summary>
-    public const string InfoText = "Your bag holds 12 stacks of each kind: items, tools and food, each on its own tab. " +
-        "Choose a stack to store it, put it on your hotbar or throw it away. NFT items have a tab of their own.";
+    public const string InfoText = "Your bag holds 12 stacks each of items, tools and food, on tabs of their own; NFT " +
+        "items have a tab too. Click a stack, then a slot of the hotbar at the bottom to carry it there, or Destroy to " +
+        "throw it away. Keys 1 to 6 take a slot into your hand.";
+
+    /// <summary>Over the bag's hotbar, where a player looks for how to fill it.</summary>
+    public const string HotbarHint = "Click a stack, then a hotbar slot to put it there";
 
     Button exitButton = null!, infoButton = null!, infoOverlayButton = null!, destroyButton = null!;
     Widget infoOverlay = null!, storageParent = null!;
@@ -51,6 +55,9 @@ public sealed partial class InventoryMenu
                 trash,
                 infoButton = IconButton("Help", Icons.Info, kind: Theme.Coloured(Palette.Denim)),
                 destroyButton = IconButton("Pick up placed objects", Icons.Minus)).Aligning(Anchor.Center),
+            // A copy inside another menu builds no hotbar, so it has nothing to say of one.
+            Text(HotbarHint, Theme.Hint with { Alignment = Engine.Text.TextAlignment.Center })
+                .Set(hint => hint.Active = !overrideInstance),
             (hotbar = HotbarHandler.Build(new HotbarHandler())).gridLayoutGroup.Aligning(Anchor.Center)).Wide(Columns * (Theme.SlotSize + Theme.Gap) + 60);
 
         storageParent = StoragePanel(out storageHandler);

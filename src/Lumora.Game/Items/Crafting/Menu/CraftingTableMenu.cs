@@ -15,8 +15,11 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
 {
     const float CloseSeconds = 0.3f;
 
+    // The second step names the button that queues a recipe: the menu has no bag to drag materials from, and the
+    // materials leave the bag only when the finished entry is handed in.
     const string HowToCraft = "<color=#50BAAC>How to craft</color><br>1. Choose a recipe from the right<br>" +
-        "2. Drag resources from the left Inventory to the right<br>3. Press <color=#50BAAC>CRAFT</color><br>" +
+        "2. Press <color=#50BAAC>Add to queue</color> while your bag holds its materials<br>" +
+        "3. Press <color=#50BAAC>CRAFT</color><br>" +
         "4. Exit this menu and Start hammering the anvil on the right";
 
     bool _closing;
