@@ -12,8 +12,9 @@ namespace Lumora.Desktop.Benchmarks;
 /// <summary>
 /// Whether memory keeps growing in play: the game travels round its places again and again, opening and closing
 /// menus in each, for two hours of the island clock, and its memory at the end is set against its memory after the
-/// first ten minutes of that clock. The first round of travel falls wholly within those ten minutes, so that every
-/// place and every menu has been loaded once before the first measure: what grows after that is kept and never let go.
+/// first ten minutes of that clock. A round of travel takes exactly those ten minutes, so that every place and every
+/// menu has been loaded once before the first measure, and both measures are taken at the same point of the round,
+/// the end: what grows between them is kept and never let go.
 /// </summary>
 /// <remarks>
 /// The island clock runs 48 seconds to each second of the game's own time, and the bench steps that time 1/60 s a
@@ -46,7 +47,7 @@ static class GrowthBench
         nameof(Game.Players.EmoteMenu),
     ];
 
-    const int ArrivalFrames = 60;
+    const int ArrivalFrames = 70;
     const int MenuFrames = 18;
 
     static int Frames(TimeSpan onTheClock) => (int)Math.Round(onTheClock.TotalSeconds / ClockSpeed / FrameTime);
@@ -67,8 +68,8 @@ static class GrowthBench
     static void MeasureHere(Dictionary<string, double> figures)
     {
         var roundFrames = Places.Length * (ArrivalFrames + Menus.Length * MenuFrames * 2);
-        if (roundFrames > BaseFrames)
-            throw new InvalidOperationException("A round of travel must fit in the first ten minutes of the clock.");
+        if (roundFrames != BaseFrames || AllFrames % roundFrames != 0)
+            throw new InvalidOperationException("A round of travel must take ten minutes of the clock exactly.");
 
         var profile = Directory.CreateTempSubdirectory("lumora-bench-growth-");
         try
@@ -91,7 +92,7 @@ static class GrowthBench
 
             while (frame < AllFrames)
             {
-                Round(window, Step, () => frame >= AllFrames, first: rounds == 0);
+                Round(window, Step, first: rounds == 0);
                 rounds++;
             }
             var last = Memory();
@@ -111,8 +112,8 @@ static class GrowthBench
         }
     }
 
-    /// <summary>Each place in turn, and in each every menu opened and closed again; stops early once time is up.</summary>
-    static void Round(GameWindow window, Action step, Func<bool> done, bool first)
+    /// <summary>Each place in turn, and in each every menu opened and closed again.</summary>
+    static void Round(GameWindow window, Action step, bool first)
     {
         foreach (var place in Places)
         {
@@ -131,19 +132,17 @@ static class GrowthBench
                     SceneDirector.Active.Add(MenuContent.Interface());
                 GameUIMenu.Show();
             });
-            for (var i = 0; i < ArrivalFrames && !done(); i++)
+            for (var i = 0; i < ArrivalFrames; i++)
                 step();
             foreach (var menu in Menus)
             {
                 window.Loop.Invoke(() => MenuDoors.Open(menu));
-                for (var i = 0; i < MenuFrames && !done(); i++)
+                for (var i = 0; i < MenuFrames; i++)
                     step();
                 window.Loop.Invoke(() => UIManager.Instance.IfAlive()?.CloseAllMenus());
-                for (var i = 0; i < MenuFrames && !done(); i++)
+                for (var i = 0; i < MenuFrames; i++)
                     step();
             }
-            if (done())
-                return;
         }
     }
 
