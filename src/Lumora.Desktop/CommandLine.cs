@@ -30,13 +30,13 @@ static class CommandLine
         // The bench starts the program again to time its start, to load the relay and to measure the memory of play;
         // a player has no use for this.
         var arrive = new Option<string>("--bench-arrive") { Hidden = true };
-        arrive.AcceptOnlyFromAmong("window", "game", "relay", "play");
+        arrive.AcceptOnlyFromAmong("window", "game", "relay", "play", "server", "growth");
         var part = new Option<string>("--bench-part")
         {
-            Description = "With --bench, measure only the starts or only play, and judge nothing.",
-            HelpName = "start|play",
+            Description = "With --bench, measure only the starts, play, the server or the growth of memory, and judge nothing.",
+            HelpName = "start|play|server|growth",
         };
-        part.AcceptOnlyFromAmong("start", "play");
+        part.AcceptOnlyFromAmong("start", "play", "server", "growth");
 
         var command = new RootCommand("Lumora Vantor, an island game.")
         {
@@ -45,6 +45,8 @@ static class CommandLine
         command.SetAction(given => given.GetValue(bench) is { } figures ? Bench.Run(figures, given.GetValue(part))
             : given.GetValue(arrive) is "relay" ? RelayBench.Arrive()
             : given.GetValue(arrive) is "play" ? Bench.PlayForMemory()
+            : given.GetValue(arrive) is "server" ? ServerBench.Arrive()
+            : given.GetValue(arrive) is "growth" ? GrowthBench.Arrive()
             : given.GetValue(arrive) is { } what ? StartBench.Arrive(what)
             : new Launch(given.GetRequiredValue(profile).FullName, given.GetValue(scene), given.GetValue(touch),
                 given.GetValue(server)).Play());

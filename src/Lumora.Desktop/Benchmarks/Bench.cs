@@ -8,7 +8,8 @@ static class Bench
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
-    /// <param name="part">Only the starts or only the frames of play, for a quicker look; null for the whole.</param>
+    /// <param name="part">Only the starts, the frames of play, the server or the growth of memory, for a quicker look;
+    /// null for the whole.</param>
     /// <returns>The exit code: a run that logged an error measured a broken game.</returns>
     public static int Run(FileInfo file, string? part = null)
     {
@@ -23,7 +24,11 @@ static class Bench
             RelayBench.Measure(figures);
         if (part is null)
             MarketBench.Measure(figures);
-        if (part is "start")
+        if (part is null or "server")
+            ServerBench.Measure(figures);
+        if (part is null or "growth")
+            GrowthBench.Measure(figures);
+        if (part is "start" or "server" or "growth")
             return Finish(file, figures, failed, part);
 
         Play(figures, withReference: true);
@@ -80,8 +85,9 @@ static class Bench
         if (failed())
             return 1;
 
-        figures["peak_memory_mb"] = Math.Max(figures.GetValueOrDefault("menu_peak_memory_mb"),
-            figures.GetValueOrDefault("play_peak_memory_mb"));
+        if (figures.ContainsKey("menu_peak_memory_mb") || figures.ContainsKey("play_peak_memory_mb"))
+            figures["peak_memory_mb"] = Math.Max(figures.GetValueOrDefault("menu_peak_memory_mb"),
+                figures.GetValueOrDefault("play_peak_memory_mb"));
         if (part != null)
         {
             Console.WriteLine(JsonSerializer.Serialize(Rounded(figures), Readable));
@@ -125,6 +131,8 @@ static class Bench
             ["start_to_menu_ms"] = 6 * figures["bare_window_ms"],
             ["peak_memory_mb"] = 350,
             ["relay_p99_ms"] = 50,
+            ["server_p99_ms"] = 25,
+            ["memory_growth"] = 1.1,
             ["market_search_100k_ms"] = 3 * figures["market_search_1k_ms"],
         };
     }

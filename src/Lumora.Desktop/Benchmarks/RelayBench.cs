@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -18,42 +17,14 @@ static class RelayBench
 {
     const int Clients = 100;
     const string Room = "Bench-Room";
-    const string Figure = "Bench: figure ";
     static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
 
-    /// <summary>
-    /// In a process of its own: the server and the hundred clients leave memory behind them that play never uses,
-    /// and which the process that goes on to play would otherwise count as its own.
-    /// </summary>
-    public static void Measure(Dictionary<string, double> figures)
-    {
-        using var process = Process.Start(StartBench.Again("relay"))!;
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (!line.StartsWith(Figure, StringComparison.Ordinal))
-            {
-                Console.WriteLine(line);
-                continue;
-            }
+    /// <summary>In a process of its own, as every bench of a server is.</summary>
+    public static void Measure(Dictionary<string, double> figures) => Apart.Measure("relay", figures, "relay_p99_ms");
 
-            var parts = line[Figure.Length..].Split(' ');
-            figures[parts[0]] = double.Parse(parts[1], CultureInfo.InvariantCulture);
-        }
-        process.WaitForExit();
-        if (process.ExitCode != 0 || !figures.ContainsKey("relay_p99_ms"))
-            throw new InvalidOperationException($"The relay bench failed, with code {process.ExitCode}.");
-    }
-
-    /// <summary>The measuring process's part: writes each figure on a line of its own.</summary>
-    public static int Arrive()
-    {
-        var figures = new Dictionary<string, double>();
-        MeasureHere(figures);
-        foreach (var (key, value) in figures)
-            Console.WriteLine(FormattableString.Invariant($"{Figure}{key} {value}"));
-        return 0;
-    }
+    /// <summary>The measuring process's part.</summary>
+    public static int Arrive() => Apart.Report(MeasureHere);
 
     static void MeasureHere(Dictionary<string, double> figures)
     {

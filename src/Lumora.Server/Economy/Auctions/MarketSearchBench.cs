@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Text;
 using System.Text.Json;
 using Lumora.Protocol;
+using Lumora.Server.Benchmarks;
 
 namespace Lumora.Server.Economy.Auctions;
 
@@ -30,20 +30,14 @@ public static class MarketSearchBench
         return new Result(fewMs, manyMs, fewAnswer == manyAnswer);
     }
 
-    static readonly Dictionary<string, string?> Secrets = new()
-    {
-        ["ApiKey"] = "market-bench-key",
-        ["AccessToken"] = "market-bench-access",
-        ["SignatureSalt"] = "market-bench-salt",
-    };
-
     static async Task<(double Ms, string Answer)> Measure(string world, int listings)
     {
+        using var calls = new BenchCalls("market");
         await using var server = await GameServer.StartAsync(new ServerOptions
         {
             DataFolder = world,
             Seed = 1,
-            Settings = Secrets,
+            Settings = calls.Secrets,
             Log = (_, _) => { },
         });
         var items = Items.Catalog.Load(Path.Combine(AppContext.BaseDirectory, "data"));
@@ -56,16 +50,15 @@ public static class MarketSearchBench
         server.PrepareListings(seller, Enumerable.Range(0, listings - SearchedListings)
             .Select(index => (others[index % others.Count], 1 + index % 90, 2m + index % 500 / 10m)));
 
-        using var http = new HttpClient { BaseAddress = server.BaseAddress };
-        var (playerId, session) = await SignIn(http, "market-bench-buyer");
-        var path = $"{EndpointPaths.Of(Endpoint.AuctionGetListings)}?assetIds={string.Join(',', searched)}" +
-            $"&playerId={playerId}&api_key={Secrets["ApiKey"]}";
+        calls.Server = server.BaseAddress;
+        var (playerId, session, _) = await calls.SignIn("market-bench-buyer");
+        (string, string)[] args = [("assetIds", string.Join(',', searched)), ("playerId", playerId)];
         var answer = "";
         var times = new List<double>();
         for (var run = 0; run < Warmups + Timed; run++)
         {
             var started = Stopwatch.GetTimestamp();
-            answer = await Send(http, path, session);
+            answer = (await calls.Get(Endpoint.AuctionGetListings, args, session)).Body;
             if (run >= Warmups)
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
@@ -81,30 +74,5 @@ public static class MarketSearchBench
         return string.Join(";", found.RootElement.GetProperty("Auctions").EnumerateArray().Select(listing =>
             $"{listing.GetProperty("username")} {listing.GetProperty("assetId")} " +
             $"{listing.GetProperty("stackSize")} {listing.GetProperty("unitPrice")}"));
-    }
-
-    static async Task<(string PlayerId, string Session)> SignIn(HttpClient http, string device)
-    {
-        var reply = await Send(http,
-            $"{EndpointPaths.Of(Endpoint.InitializeSession)}?playerId={device}&api_key={Secrets["ApiKey"]}", "", 0);
-        using var document = JsonDocument.Parse(reply);
-        using var session = JsonDocument.Parse(document.RootElement.GetProperty("data").GetProperty("data").GetString()!);
-        return (session.RootElement.GetProperty("player").GetProperty("id").GetString()!,
-            session.RootElement.GetProperty("sessionToken").GetString()!);
-    }
-
-    static async Task<string> Send(HttpClient http, string path, string session, long? timestamp = null)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, path);
-        var stamp = timestamp ?? DateTimeOffset.UtcNow.UtcTicks;
-        var digest = SignatureDigest.Compute(Secrets["SignatureSalt"]!, stamp);
-        request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + Secrets["AccessToken"]);
-        request.Headers.Add(Headers.SessionToken, session);
-        request.Headers.Add(Headers.Signature,
-            Convert.ToBase64String(Encoding.UTF8.GetBytes($"{{\"signature\":\"{digest}\",\"timestamp\":{stamp}}}")));
-        request.Headers.Add(Headers.Version, "0.70.0");
-        request.Headers.Add(Headers.Platform, "Linux");
-        using var response = await http.SendAsync(request);
-        return await response.Content.ReadAsStringAsync();
     }
 }
