@@ -44,6 +44,14 @@ public class GatheringTests
         await player.Press(Key.Digit1);
         await player.DoesNotSee("for an Axe", within: 3);
         await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
+        // Turned away, the axe has nothing ahead to work: the hint says to face the tree, and goes once faced.
+        await player.Hold(0.35f, Key.A);
+        await player.Sees("Turn to face the tree to chop it", within: 3);
+        await player.Picture("a-tree-beside-says-to-face-it");
+        await player.Hold(0.7f, Key.S);
+        await player.WalkTo(cell.ToVector3(), within: 1.3f);
+        await player.DoesNotSee("Turn to face the tree", within: 3);
+        await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
 
         await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
