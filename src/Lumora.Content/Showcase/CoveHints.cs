@@ -1,3 +1,4 @@
+using Lumora.Content.Models;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
@@ -78,11 +79,12 @@ public static class CoveHints
             var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
             // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn.
             var beside = keyboard && !building && wanted == null && aim?.WorkableBeside() != null;
-            tool.Strip.Active = wanted != null || beside;
-            if (beside)
+            var bare = keyboard && !building && wanted == null && !beside && BareRockAhead();
+            tool.Strip.Active = wanted != null || beside || bare;
+            if (beside || bare)
             {
                 tool.BagKey.Active = false;
-                tool.Wanted.Text = Markup.Plain(TurnTo(HeldTool()));
+                tool.Wanted.Text = Markup.Plain(bare ? BareRockWords : TurnTo(HeldTool()));
             }
             if (wanted is not { } type)
                 return;
@@ -94,6 +96,15 @@ public static class CoveHints
                 : inBag ? $"Take {WithArticle(type)} from your bag to work this"
                 : $"You need {WithArticle(type)} to work this");
         }
+
+        const string BareRockWords = "Too big to break: stone comes from rocks seamed with white flint";
+
+        // A pickaxe raised at a boulder that only lies there, which looks much like one that gives stone.
+        static bool BareRockAhead() =>
+            HeldTool() == ItemTool.Type.Pickaxe
+            && PlayerInteractionHandler.Instance.IfAlive() is not { IndicatorVisible: true }
+            && CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is { } avatar
+            && BareRock.All.Any(rock => rock.IsAhead(avatar.Position, avatar.Forward));
 
         static ItemTool.Type? HeldTool() =>
             (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool)?.ToolType;

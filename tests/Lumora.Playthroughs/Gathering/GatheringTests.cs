@@ -1,3 +1,4 @@
+using Lumora.Content.Models;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -105,6 +106,16 @@ public class GatheringTests
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(StonePickaxe) > 0, within: 10);
         await player.Arrange(() => PutOnHotbar((0, StonePickaxe)));
         await player.Press(Key.Digit1);
+
+        // A boulder of the scenery, which only lies there, says where stone is to be had instead.
+        var at = await player.Position();
+        var (rock, reach) = await player.Read(() => BareRock.All
+            .Where(rock => rock.Node.Position.Y > 0.3f && rock.Node.WorldScale.X > 0.9f)
+            .Select(rock => (rock.Node.Position, rock.Radius * rock.Node.WorldScale.X))
+            .MinBy(rock => Vector3.Distance(rock.Position, at)));
+        await player.WalkTo(rock, within: reach + 0.4f);
+        await player.Sees("stone comes from rocks seamed with white flint", within: 3);
+        await player.Picture("a-bare-boulder-says-where-stone-is");
 
         var (boulder, away) = await OpenOnItsFarSide(player);
         var origin = await player.Read(() => Point(boulder).gridObjectInfo!.OriginCoordinates);

@@ -72,7 +72,8 @@ public static class Rocks
                 .At(0, 0.3f, 0)
                 .Scaled(radii.X, radii.Y, radii.Z);
         });
-        return Climbable(model);
+        var rock = Climbable(model);
+        return quarried ? rock : new Template(name, () => rock.Build().With(new BareRock(MathF.Max(radii.X, radii.Z))));
     }
 
     // Nodules of flint set into the rock's flanks, in the stone's own measures, where the moss does not reach.
