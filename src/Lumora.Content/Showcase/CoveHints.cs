@@ -100,11 +100,12 @@ public static class CoveHints
         const string BareRockWords = "Too big to break: stone comes from rocks seamed with white flint";
 
         // A pickaxe raised at a boulder that only lies there, which looks much like one that gives stone.
+        // The cheap tests first: a steady frame allocates nothing.
         static bool BareRockAhead() =>
-            HeldTool() == ItemTool.Type.Pickaxe
+            CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is { } avatar
+            && BareRock.AnyAhead(avatar.Position, avatar.Forward)
             && PlayerInteractionHandler.Instance.IfAlive() is not { IndicatorVisible: true }
-            && CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is { } avatar
-            && BareRock.All.Any(rock => rock.IsAhead(avatar.Position, avatar.Forward));
+            && HeldTool() == ItemTool.Type.Pickaxe;
 
         static ItemTool.Type? HeldTool() =>
             (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool)?.ToolType;

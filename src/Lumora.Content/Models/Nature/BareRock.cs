@@ -17,6 +17,15 @@ public sealed class BareRock(float radius) : Component
     /// <summary>Its reach from its middle along the ground, before it is scaled.</summary>
     public float Radius => radius;
 
+    /// <summary>Whether any rock in the scene stands near someone and roughly the way they face.</summary>
+    public static bool AnyAhead(Vector3 at, Vector3 facing)
+    {
+        foreach (var rock in InScene)
+            if (rock.IsAhead(at, facing))
+                return true;
+        return false;
+    }
+
     /// <summary>Whether the rock stands near someone and roughly the way they face: a step from it, within some 70°.</summary>
     public bool IsAhead(Vector3 at, Vector3 facing)
     {
