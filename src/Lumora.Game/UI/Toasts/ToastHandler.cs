@@ -74,8 +74,10 @@ public sealed partial class ToastHandler : Component
 
         _intervalCounter = 0;
         // A task's sheet has the player's attention: news that came with the work, such as a refusal of a press made
-        // just before it opened, waits for it to close rather than show under its praise.
-        if (_displayingToast || TaskCompleteMenu.IsOpen || !_toastQueue.TryDequeue(out var toast))
+        // just before it opened, waits for it to close rather than show under its praise. The first arrival's cut
+        // scene hides the heads-up display, and the news waits for it too.
+        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsPlaying
+            || !_toastQueue.TryDequeue(out var toast))
             return;
 
         _displayingToast = true;
