@@ -79,12 +79,12 @@ public static class CoveHints
             var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
             // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn.
             var beside = keyboard && !building && wanted == null && aim?.WorkableBeside() != null;
-            var bare = keyboard && !building && wanted == null && !beside && BareRockAhead();
-            tool.Strip.Active = wanted != null || beside || bare;
-            if (beside || bare)
+            var idle = keyboard && !building && wanted == null && !beside ? SceneryAhead() : null;
+            tool.Strip.Active = wanted != null || beside || idle != null;
+            if (beside || idle != null)
             {
                 tool.BagKey.Active = false;
-                tool.Wanted.Text = Markup.Plain(bare ? BareRockWords : TurnTo(HeldTool()));
+                tool.Wanted.Text = Markup.Plain(idle is { } words ? words : TurnTo(HeldTool()));
             }
             if (wanted is not { } type)
                 return;
@@ -97,15 +97,18 @@ public static class CoveHints
                 : $"You need {WithArticle(type)} to work this");
         }
 
-        const string BareRockWords = "Too big to break: stone comes from rocks seamed with white flint";
-
-        // A pickaxe raised at a boulder that only lies there, which looks much like one that gives stone.
-        // The cheap tests first: a steady frame allocates nothing.
-        static bool BareRockAhead() =>
-            CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is { } avatar
-            && BareRock.AnyAhead(avatar.Position, avatar.Forward)
-            && PlayerInteractionHandler.Instance.IfAlive() is not { IndicatorVisible: true }
-            && HeldTool() == ItemTool.Type.Pickaxe;
+        // A tool raised at a boulder or a tree that only stands there, which looks much like one that gives goods.
+        // The cheap tests come first: a steady frame allocates nothing.
+        static string? SceneryAhead()
+        {
+            if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } avatar
+                || Unworkable.Ahead(avatar.Position, avatar.Forward) is not { } tool
+                || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true } || HeldTool() != tool)
+                return null;
+            return tool == ItemTool.Type.Axe
+                ? "Too old to fell: wood comes from the trees with chips at their foot"
+                : "Too big to break: stone comes from rocks seamed with white flint";
+        }
 
         static ItemTool.Type? HeldTool() =>
             (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool)?.ToolType;

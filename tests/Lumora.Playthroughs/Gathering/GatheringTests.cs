@@ -85,6 +85,22 @@ public class GatheringTests
         await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= wood + 2, within: 5);
+
+        // An old tree of the scenery, which only stands there, says which trees give wood.
+        var (old, reach) = await NearestUnworkable(player, ItemTool.Type.Axe);
+        await player.WalkTo(old, within: reach + 0.4f);
+        await player.Sees("wood comes from the trees with chips at their foot", within: 3);
+        await player.Picture("an-old-tree-says-which-give-wood");
+    }
+
+    // A boulder of the scenery on the land, not in the shallows, or a tree of it, nearest the player.
+    static async Task<(Vector3 At, float Reach)> NearestUnworkable(Playtester player, ItemTool.Type tool)
+    {
+        var at = await player.Position();
+        return await player.Read(() => Unworkable.All
+            .Where(thing => thing.Tool == tool && thing.Node.Position.Y > 0.3f && thing.Node.WorldScale.X > 0.9f)
+            .Select(thing => (thing.Node.Position, thing.Radius * thing.Node.WorldScale.X))
+            .MinBy(thing => Vector3.Distance(thing.Position, at)));
     }
 
     // Walked up to from its far side, where only the cells that the boulder reserves are ahead, the pickaxe still
@@ -108,11 +124,7 @@ public class GatheringTests
         await player.Press(Key.Digit1);
 
         // A boulder of the scenery, which only lies there, says where stone is to be had instead.
-        var at = await player.Position();
-        var (rock, reach) = await player.Read(() => BareRock.All
-            .Where(rock => rock.Node.Position.Y > 0.3f && rock.Node.WorldScale.X > 0.9f)
-            .Select(rock => (rock.Node.Position, rock.Radius * rock.Node.WorldScale.X))
-            .MinBy(rock => Vector3.Distance(rock.Position, at)));
+        var (rock, reach) = await NearestUnworkable(player, ItemTool.Type.Pickaxe);
         await player.WalkTo(rock, within: reach + 0.4f);
         await player.Sees("stone comes from rocks seamed with white flint", within: 3);
         await player.Picture("a-bare-boulder-says-where-stone-is");

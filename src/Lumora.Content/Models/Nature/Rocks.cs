@@ -1,5 +1,6 @@
 using Lumora.Content.Modelling;
 using Lumora.Game;
+using Lumora.Game.Items;
 using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Models;
@@ -78,7 +79,7 @@ public static class Rocks
                 .Scaled(radii.X, radii.Y, radii.Z);
         });
         var rock = Climbable(model);
-        return quarried ? rock : new Template(name, () => rock.Build().With(new BareRock(MathF.Max(radii.X, radii.Z))));
+        return quarried ? rock : new Template(name, () => rock.Build().With(new Unworkable(MathF.Max(radii.X, radii.Z), ItemTool.Type.Pickaxe)));
     }
 
     // Nodules of flint set into the rock's flanks, in the stone's own measures, where the moss does not reach.
