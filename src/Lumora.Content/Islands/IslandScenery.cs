@@ -1,6 +1,7 @@
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.Terrain;
+using Lumora.Game.Items;
 using Lumora.Game.World;
 
 namespace Lumora.Content.Islands;
@@ -12,7 +13,7 @@ namespace Lumora.Content.Islands;
 sealed class IslandScenery
 {
     // The trees on the rise and the beach are what come between the camera and the player.
-    static readonly Template RiseTree = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), Fading.Tree(Trees.Broadleaf));
+    static readonly Template RiseTree = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), OldTree(Fading.Tree(Trees.Broadleaf)));
     static readonly Template BeachPalm = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), Fading.Palm(Palms.Young, 3.5f, 0.6f, crown: 1.8f));
 
     readonly IslandGround _ground;
@@ -84,6 +85,10 @@ sealed class IslandScenery
     }
 
     /// <summary>One of two looks, as the island's biome has it.</summary>
+    // The woods' broadleaf stands on the grid too, smaller, to be felled: this one, grown old, only stands there.
+    static Template OldTree(Template tree) =>
+        new(tree.Name, () => tree.Build().With(new Unworkable(0.6f, ItemTool.Type.Axe)));
+
     static Template Biomed(Template tropical, Template woods) => new($"{tropical.Name} or {woods.Name}", () =>
         new Node().With(
             new Node("Tropical").With(new BiomeDependentGameObject { biomeType = BiomeType.TropicalJungle },

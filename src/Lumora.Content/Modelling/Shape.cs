@@ -44,6 +44,19 @@ public sealed partial class Shape
     /// <summary>Gives a sheet a back, for a leaf or a flag on a model that is otherwise solid.</summary>
     public Shape TwoSided() => this + Select(corner => corner with { Normal = -corner.Normal }).Rewound();
 
+    /// <summary>
+    /// A rim drawn round the shape: a copy pushed out by the width and turned inside out, so that only its edge shows
+    /// past the shape from any side.
+    /// </summary>
+    public Shape Outlined(float width, Color color) => this + Smooth()
+        .Select(corner => corner with
+        {
+            Position = corner.Position + corner.Normal * width,
+            Normal = -corner.Normal,
+            Color = color,
+        })
+        .Rewound();
+
     /// <summary>Every triangle flat: rocks, gems, carved wood.</summary>
     public Shape Faceted() => Rebuild(Faces.Flatten);
 

@@ -8,7 +8,7 @@ static class IntroConversation
 {
     public static Conversation Welcome { get; } = new(
     [
-        Dodiz("Oh, you're awake! The tide brought your boat in at dawn, and you slept right through the gulls."),
+        Dodiz("Oh, you're awake! The tide brought your boat in hours ago, and you slept right through the gulls."),
         Dodiz("I'm Dodiz. I look after the newcomers here, and this little island is all yours now."),
         Dodiz("Have a wander and shake the sand out of your boots. I'll be up by the camp fire when you need me."),
     ])

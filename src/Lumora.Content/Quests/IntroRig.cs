@@ -36,6 +36,7 @@ public static class IntroRig
         var arrival = new ByTheArrival(rig, ground);
         var node = rig.Build(ground.HeightAt, arrival.IsPlaced).With(arrival);
         rig.Place(Cove, ground.HeightAt, Quaternion.Identity);
+        rig.WaitUnderTheSky();
         return node;
     }
 
@@ -161,8 +162,10 @@ public static class IntroRig
 
             _overPlayer.Position = wake + Vector3.Up * 3.1f;
             _guide.Position = start;
-            Pose(_first, dock + turn * new Vector3(-1.5f, 5.5f, -7), dock);
-            _mover.offset = turn * new Vector3(-3.2f, -3.4f, 4.4f);
+            // From high over the landing behind the player down to their shoulder, looking inland past them: the
+            // welcome board and the chart stand ahead on either side, so neither comes between the camera and them.
+            Pose(_first, wake + turn * new Vector3(-9, 7, 3), wake + turn * new Vector3(5, 0, 0));
+            _mover.offset = turn * new Vector3(5.2f, -4.4f, -0.8f);
             Pose(_second, start + turn * new Vector3(-2.5f, 2.4f, -5.5f), _guideFace.Position);
             // In front of the two and a step back, so that both faces show and the player's name tag stays small
             // and high, clear of the dialogue along the bottom; the guide greets half turned to it.
@@ -181,6 +184,13 @@ public static class IntroRig
             if (!IntroCutSceneController.IsPlaying)
                 (_guide.Position, _guide.Rotation) = (_endPose.Position, _endPose.Rotation);
         }
+
+        /// <summary>
+        /// Turns the first camera up to the sky where it stands, for the moment before the island's land has come: it
+        /// is live from the start, and would otherwise show the bare sea with the signs standing on it.
+        /// </summary>
+        public void WaitUnderTheSky() =>
+            _first.Rotation = Quaternion.LookRotation(_first.Forward.Level.Normalized + Vector3.Up * 0.9f);
 
         static Node Shot(string name, Node? lookAt = null) =>
             new Node(name).With(new VirtualCamera { Priority = CutPriority, LookAt = lookAt });

@@ -1,3 +1,4 @@
+using Lumora.Content.Models;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
@@ -54,8 +55,8 @@ public static class CoveHints
 
     /// <summary>
     /// The keys of the moment: on a keyboard, the tool that a tree or rock ahead asks for when the hand holds another
-    /// (with the bag's key when the bag holds one), and the key that sets a building down while one is being placed;
-    /// anywhere, why a spot for a building is refused.
+    /// (with the bag's key when the bag holds one), or the turn to one beside that the tool in hand works; the key
+    /// that sets a building down while one is being placed; anywhere, why a spot for a building is refused.
     /// </summary>
     sealed class Prompts(Widget keys, ToolStrip tool, PlacingStrip placing) : Component
     {
@@ -76,7 +77,15 @@ public static class CoveHints
             if (why != null)
                 placing.Refusal.Text = Markup.Plain("Not here: " + why);
             var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
-            tool.Strip.Active = wanted != null;
+            // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn.
+            var beside = keyboard && !building && wanted == null && aim?.WorkableBeside() != null;
+            var idle = keyboard && !building && wanted == null && !beside ? SceneryAhead() : null;
+            tool.Strip.Active = wanted != null || beside || idle != null;
+            if (beside || idle != null)
+            {
+                tool.BagKey.Active = false;
+                tool.Wanted.Text = Markup.Plain(idle is { } words ? words : TurnTo(HeldTool()));
+            }
             if (wanted is not { } type)
                 return;
             // A tool already on the hotbar is a key away: sending the player to the bag for it only misleads.
@@ -87,6 +96,30 @@ public static class CoveHints
                 : inBag ? $"Take {WithArticle(type)} from your bag to work this"
                 : $"You need {WithArticle(type)} to work this");
         }
+
+        // A tool raised at a boulder or a tree that only stands there, which looks much like one that gives goods.
+        // The cheap tests come first: a steady frame allocates nothing.
+        static string? SceneryAhead()
+        {
+            if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } avatar
+                || Unworkable.Ahead(avatar.Position, avatar.Forward) is not { } tool
+                || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true } || HeldTool() != tool)
+                return null;
+            return tool == ItemTool.Type.Axe
+                ? "Too old to fell: wood comes from the trees with chips at their foot"
+                : "Too big to break: stone comes from rocks seamed with white flint";
+        }
+
+        static ItemTool.Type? HeldTool() =>
+            (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool)?.ToolType;
+
+        static string TurnTo(ItemTool.Type? tool) => tool switch
+        {
+            ItemTool.Type.Axe => "Turn to face the tree to chop it",
+            ItemTool.Type.Pickaxe => "Turn to face the rock to break it",
+            ItemTool.Type.Scythe => "Turn to face the bush to cut it",
+            _ => "Turn to face it to work it",
+        };
 
         static int? HotbarSlotOf(ItemTool.Type type)
         {

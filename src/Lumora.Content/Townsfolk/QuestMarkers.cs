@@ -10,17 +10,23 @@ static class QuestMarkers
 {
     public const float Height = 1.62f;
 
+    // Unlit and ringed in dark wood, so that a mark reads at every hour: bright over dark grass at night, and set off
+    // from pale sand and sky by day.
+    static readonly Material Bright = Material.Lit with { Name = "Quest Mark", Unlit = true };
+    const float Rim = 0.022f;
+
     static readonly Model Exclamation = new("Exclamation Mark", () => Group(
         Lathe([(0, -0.02f), (0.055f, 0), (0.075f, 0.2f), (0.1f, 0.42f), (0.09f, 0.46f), (0, 0.47f)], sides: 8)
-            .At(0, 0.16f, 0).Painted(Palette.Gold, Palette.Mango),
-        Ball(0.075f, sides: 8).At(0, 0.04f, 0).Painted(Palette.Gold)))
-    { FarDistance = 60 };
+            .At(0, 0.16f, 0).Painted(Palette.Gold, Palette.Sunlight).Outlined(Rim, Palette.Ink),
+        Ball(0.075f, sides: 8).At(0, 0.04f, 0).Painted(Palette.Gold).Outlined(Rim, Palette.Ink)))
+    { FarDistance = 60, Material = Bright };
 
     static readonly Model Question = new("Question Mark", () => Group(
         Tube(new Spline(new(0.02f, 0.2f, 0), new(0.02f, 0.28f, 0), new(0.12f, 0.4f, 0), new(0.06f, 0.56f, 0),
-            new(-0.1f, 0.52f, 0)), 0.05f, sides: 7, segments: 10).Painted(Palette.Teal, Palette.Lagoon),
-        Ball(0.07f, sides: 8).At(0.02f, 0.04f, 0).Painted(Palette.Teal)))
-    { FarDistance = 60 };
+            new(-0.1f, 0.52f, 0)), 0.05f, sides: 7, segments: 10).Painted(Palette.Lagoon, Palette.Shallows)
+            .Outlined(Rim, Palette.Ink),
+        Ball(0.07f, sides: 8).At(0.02f, 0.04f, 0).Painted(Palette.Shallows).Outlined(Rim, Palette.Ink)))
+    { FarDistance = 60, Material = Bright };
 
     /// <summary>Both marks, hidden, where the indicator controller looks for them by path, each drawn inside a
     /// holder named as the controller's other look-up expects.</summary>

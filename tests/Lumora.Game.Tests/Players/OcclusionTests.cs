@@ -55,6 +55,7 @@ public class OcclusionTests : LoopTest
     [Theory]
     [InlineData(2.5f, 1.2f, true)]
     [InlineData(2.5f, -1.2f, true)]
+    [InlineData(4.3f, 1.6f, true)]
     [InlineData(6, 2.5f, false)]
     public void A_crown_close_to_the_camera_fades_off_the_line_to_the_player_too(float ahead, float aside, bool fades)
     {

@@ -1,4 +1,5 @@
 using Lumora.Engine.Net.Rooms;
+using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.Tests.Startup;
 using Lumora.Game.UI;
@@ -215,6 +216,28 @@ public class TravelTests : StartUpTest
         Assert.False(Menus.IsMenuActive(WorldMapMenu.Instance!));
         Assert.True(Menus.IsMenuOnTop(WaitingForRewardsMenu.Instance!));
         Assert.Equal(2, Menus.GetMenuStackSize());
+    }
+
+    [Fact]
+    public void The_map_shows_the_outer_island_locked_until_the_charm_is_held_and_a_press_still_says_why()
+    {
+        World.rurezoRequiredItem = "charm";
+        Loop.Invoke(WorldMapMenu.Show);
+        Run(0.6f);
+        var button = WorldMapMenu.Instance!.rurezoButton;
+        Assert.True(button.Get<TravelLock>()!.IsLocked);
+        Assert.Equal(Icons.Lock, button.Icon.Texture);
+        Assert.True(button.IsInteractable);
+
+        Server.Answer("inventory/fetch", Envelope("""
+            {"completedSuccessfully":true,"message":"","Inventories":[{"id":"default-p1","type":"default",
+            "size":12,"inventory":[{"id":"s1","assetId":"charm","inventoryType":"default","amount":1}]}]}
+            """));
+        Loop.Invoke(() => InventoryManager.Instance!.RefreshPlayerInventories(false).Forget("Reading the bags"));
+        Settle(3);
+        Run(0.6f);
+        Assert.False(button.Get<TravelLock>()!.IsLocked);
+        Assert.Equal(Icons.Ship, button.Icon.Texture);
     }
 
     [Theory]

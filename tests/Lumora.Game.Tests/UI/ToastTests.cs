@@ -1,9 +1,10 @@
 using Lumora.Engine.UI;
+using Lumora.Game.Quests;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.UI;
 
-public class ToastTests : MenuTest
+public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>())
 {
     /// <summary>When each toast came on screen and went, by its text.</summary>
     readonly List<(string Text, float From, float To)> _shown = [];
@@ -66,6 +67,19 @@ public class ToastTests : MenuTest
             Manager.QueueToast($"Picked up {i} Wood");
         Assert.Equal(ToastHandler.MostWaiting, Toasts.Waiting.Count);
         Assert.Equal($"Picked up {3 * ToastHandler.MostWaiting - 1} Wood", Toasts.Waiting.Last().Message.PlainText);
+    }
+
+    [Fact]
+    public void A_toast_queued_under_a_task_complete_sheet_waits_for_the_sheet_to_close()
+    {
+        Loop.Invoke(() => TaskCompleteMenu.Show(new QuestProgress()));
+        Manager.QueueToast("This is not ready yet!");
+        Watch(4);
+        Assert.Empty(_shown);
+
+        Loop.Invoke(TaskCompleteMenu.Hide);
+        Watch(2);
+        Assert.Equal(["This is not ready yet!"], _shown.Select(toast => toast.Text));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Lumora.Content.Models;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -44,6 +45,14 @@ public class GatheringTests
         await player.Press(Key.Digit1);
         await player.DoesNotSee("for an Axe", within: 3);
         await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
+        // Turned away, the axe has nothing ahead to work: the hint says to face the tree, and goes once faced.
+        await player.Hold(0.35f, Key.A);
+        await player.Sees("Turn to face the tree to chop it", within: 3);
+        await player.Picture("a-tree-beside-says-to-face-it");
+        await player.Hold(0.7f, Key.S);
+        await player.WalkTo(cell.ToVector3(), within: 1.3f);
+        await player.DoesNotSee("Turn to face the tree", within: 3);
+        await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
 
         await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
@@ -76,6 +85,22 @@ public class GatheringTests
         await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= wood + 2, within: 5);
+
+        // An old tree of the scenery, which only stands there, says which trees give wood.
+        var (old, reach) = await NearestUnworkable(player, ItemTool.Type.Axe);
+        await player.WalkTo(old, within: reach + 0.4f);
+        await player.Sees("wood comes from the trees with chips at their foot", within: 3);
+        await player.Picture("an-old-tree-says-which-give-wood");
+    }
+
+    // A boulder of the scenery on the land, not in the shallows, or a tree of it, nearest the player.
+    static async Task<(Vector3 At, float Reach)> NearestUnworkable(Playtester player, ItemTool.Type tool)
+    {
+        var at = await player.Position();
+        return await player.Read(() => Unworkable.All
+            .Where(thing => thing.Tool == tool && thing.Node.Position.Y > 0.3f && thing.Node.WorldScale.X > 0.9f)
+            .Select(thing => (thing.Node.Position, thing.Radius * thing.Node.WorldScale.X))
+            .MinBy(thing => Vector3.Distance(thing.Position, at)));
     }
 
     // Walked up to from its far side, where only the cells that the boulder reserves are ahead, the pickaxe still
@@ -97,6 +122,12 @@ public class GatheringTests
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(StonePickaxe) > 0, within: 10);
         await player.Arrange(() => PutOnHotbar((0, StonePickaxe)));
         await player.Press(Key.Digit1);
+
+        // A boulder of the scenery, which only lies there, says where stone is to be had instead.
+        var (rock, reach) = await NearestUnworkable(player, ItemTool.Type.Pickaxe);
+        await player.WalkTo(rock, within: reach + 0.4f);
+        await player.Sees("stone comes from rocks seamed with white flint", within: 3);
+        await player.Picture("a-bare-boulder-says-where-stone-is");
 
         var (boulder, away) = await OpenOnItsFarSide(player);
         var origin = await player.Read(() => Point(boulder).gridObjectInfo!.OriginCoordinates);

@@ -28,6 +28,8 @@ public class IntroTests
         await player.Wait(0.3f);
         Assert.False(await player.Read(() => SettingsMenu.Instance.Exists()));
         await player.Wait(5.2f);
+        // News of the events waits for the cut scene, which keeps the screen to itself.
+        await player.DoesNotSee("ACTIVE & UPCOMING EVENTS", within: 0);
         await player.Picture("intro-waking");
 
         await player.Wait(1.3f);

@@ -73,9 +73,10 @@ public static class IslandSteps
 
     /// <summary>A stranger from the program's start: Play, naming their islander, Continue, and the island.</summary>
     /// <param name="server">The server's switches, such as <see cref="ServerSwitches.Quests"/>.</param>
-    public static async Task<Playtester> NewPlayerOnTheirIsland(IReadOnlyDictionary<string, string>? server = null)
+    public static async Task<Playtester> NewPlayerOnTheirIsland(IReadOnlyDictionary<string, string>? server = null,
+        DateTimeOffset? startingAt = null)
     {
-        var player = await Play.From(() => GameContent.Start(), server: server);
+        var player = await Play.From(() => GameContent.Start(), server: server, startingAt: startingAt);
         await AtTheStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");

@@ -50,6 +50,8 @@ public class ScreensTests
         await player.Click(new Vector2(12, 12));
         await player.DoesNotSee("Play and earn");
 
+        // Locked for one who has not the charm, yet a press says what is missing.
+        Assert.True(await player.Read(() => Game.UI.StartMenu.Instance!.outworld1Button.Get<TravelLock>()!.IsLocked));
         await player.Click("Rurezo");
         await player.Sees(WorldManager.TravelItemMissing);
         await player.Click(WorldManager.TravelItemMissing);

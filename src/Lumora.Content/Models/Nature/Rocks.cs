@@ -1,5 +1,6 @@
 using Lumora.Content.Modelling;
 using Lumora.Game;
+using Lumora.Game.Items;
 using static Lumora.Content.Modelling.Shapes;
 
 namespace Lumora.Content.Models;
@@ -9,6 +10,10 @@ public static class Rocks
 {
     static readonly Color Damp = Color.Lerp(Palette.Slate, Palette.Stone, 0.45f);
     static readonly Color Bleached = Color.Lerp(Palette.Stone, Palette.PaleStone, 0.55f);
+
+    // The boulders that only lie there are of the cliffs' warm rock, so that the grey ones read as those to quarry.
+    static readonly Color Weathered = Color.Lerp(Palette.Taupe, Palette.Stone, 0.35f);
+    static readonly Color Sunned = Color.Lerp(Palette.Cliff, Palette.PaleStone, 0.3f);
 
     public static Template Boulder { get; } = Rock("Boulder", new(1.55f, 1.25f, 1.2f), seed: 4, mossy: false);
     public static Template MossyBoulder { get; } = Rock("Mossy Boulder", new(1.3f, 1.2f, 1.15f), seed: 7, mossy: true);
@@ -67,12 +72,14 @@ public static class Rocks
         var model = new Model(name, () =>
         {
             var stone = new HewnStone(seed);
-            return (stone.Body.Painted(Damp, Bleached) + (mossy ? stone.Moss : Shape.Empty)
+            var body = quarried ? stone.Body.Painted(Damp, Bleached) : stone.Body.Painted(Weathered, Sunned);
+            return (body + (mossy ? stone.Moss : Shape.Empty)
                     + (quarried ? Seams(seed) + Chips(seed) : Shape.Empty))
                 .At(0, 0.3f, 0)
                 .Scaled(radii.X, radii.Y, radii.Z);
         });
-        return Climbable(model);
+        var rock = Climbable(model);
+        return quarried ? rock : new Template(name, () => rock.Build().With(new Unworkable(MathF.Max(radii.X, radii.Z), ItemTool.Type.Pickaxe)));
     }
 
     // Nodules of flint set into the rock's flanks, in the stone's own measures, where the moss does not reach.

@@ -17,7 +17,7 @@ public sealed class TransparencyController : Component
     /// How near the camera something that stands off the line to the player still fades: a crown of leaves or a trunk
     /// that close fills a third of the screen or more, wherever it stands in the view.
     /// </summary>
-    const float NearCover = 3.5f;
+    const float NearCover = 5;
 
     /// <summary>Where the rays beside the middle one cross the view, as shares of its half width and height.</summary>
     static readonly Vector2[] AcrossTheView =

@@ -22,7 +22,7 @@ public sealed partial class StartMenu
             Text("Your island awaits", Theme.Lettering(Palette.Coral.Shaded(0.75f), 22)),
             playOnlineButton = PrimaryButton("Play", icon: Icons.Play).Sized(360, 64),
             Grid(2,
-                outworld1Button = Button("Rurezo", icon: Icons.Ship),
+                outworld1Button = Button("Rurezo", icon: Icons.Ship).With(new World.TravelLock()),
                 Stack(outworld2Button = Button("The Arena", icon: Icons.Sword),
                     arenaLoadingOverlay = Plate(arenaLoadingText = Text(style: Theme.Caption with { Size = 14 }))
                         .Floating(Anchor.Fill)),

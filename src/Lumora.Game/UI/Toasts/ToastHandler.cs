@@ -1,6 +1,7 @@
 using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
+using Lumora.Game.Quests;
 
 namespace Lumora.Game.UI;
 
@@ -72,7 +73,11 @@ public sealed partial class ToastHandler : Component
             return;
 
         _intervalCounter = 0;
-        if (_displayingToast || !_toastQueue.TryDequeue(out var toast))
+        // A task's sheet has the player's attention: news that came with the work, such as a refusal of a press made
+        // just before it opened, waits for it to close rather than show under its praise. The first arrival's cut
+        // scene hides the heads-up display, and the news waits for it too.
+        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsPlaying
+            || !_toastQueue.TryDequeue(out var toast))
             return;
 
         _displayingToast = true;

@@ -25,7 +25,7 @@ public sealed partial class WorldMapMenu
                     Place(0.16f, 0.6f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
                     Place(0.52f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
                         verodMarker = HereMarker()),
-                    Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship), rurezoMarker = HereMarker()),
+                    Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship).With(new TravelLock()), rurezoMarker = HereMarker()),
                     Place(0.78f, 0.82f, Plate(Row(Icon(Icons.Sword, 28), Text("The Arena", Theme.Strong))),
                         Arena(HereMarker())),
                     Place(0.4f, 0.86f, Plate(Row(Icon(Icons.Island, 28), Text("Islands of others", Theme.Strong))),

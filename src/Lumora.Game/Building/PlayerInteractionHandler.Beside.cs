@@ -1,0 +1,52 @@
+using Lumora.Game.Items;
+using Lumora.Game.Players;
+
+namespace Lumora.Game.Building;
+
+// The work that the tool in hand could do a turn away, for the hint that tells the player to face it.
+public sealed partial class PlayerInteractionHandler
+{
+    /// <summary>How far from the player, in metres, a tree, rock or bush counts as beside them.</summary>
+    public const float BesideReach = 2.2f;
+
+    /// <summary>
+    /// The tree, rock or bush, ready to work, within a step of the player that the tool in hand works, when the
+    /// player faces none: the use acts only on what is ahead, so without a word the press would go unanswered.
+    /// </summary>
+    public Node? WorkableBeside()
+    {
+        if (!player.Exists() || player.GetInChildren<InteractableSearchRay>() is { HasActiveTarget: true }
+            || InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() is not ItemTool { ToolType: var tool }
+            || tool is ItemTool.Type.None)
+            return null;
+
+        var front = CellInFront(player.Position, player.Forward);
+        if (CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot())
+            .Any(cell => Workable(cell) is { } ahead && Works(ahead, tool)))
+            return null;
+
+        var at = player.Position;
+        var (x, y, z) = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)MathF.Round(at.Z));
+        var reach = (int)MathF.Ceiling(BesideReach);
+        Node? nearest = null;
+        var best = BesideReach * BesideReach;
+        for (var dx = -reach; dx <= reach; dx++)
+            for (var dz = -reach; dz <= reach; dz++)
+            {
+                if (Workable(new(x + dx, y, z + dz)) is not { } info || !Works(info, tool) || !IsReady(info.Node))
+                    continue;
+                var distance = (info.Node.Position - at).Level.LengthSquared();
+                if (distance < best)
+                    (nearest, best) = (info.Node, distance);
+            }
+        return nearest;
+    }
+
+    static bool Works(GridObjectInfo info, ItemTool.Type tool) =>
+        info.Node.Get<ToolRequirementScript>() is { requiredToolType: var wanted } && wanted == tool;
+
+    // A felled tree or a broken rock that is growing back has nothing to give yet.
+    static bool IsReady(Node workable) =>
+        workable.GetInChildren<ResourceSpawnPointHandler>() is not { } point
+        || point.state is ResourceSpawnPoint.State.Collectable or ResourceSpawnPoint.State.None;
+}
