@@ -105,7 +105,7 @@ sealed class TestWorld : IAsyncDisposable
     /// clearing every pool would also close a connection that a world of another test, running beside this one, has
     /// just taken.
     /// </summary>
-    static void ClearPool(string folder)
+    internal static void ClearPool(string folder)
     {
         var file = Path.Combine(folder, "world", "world.db");
         var server = new SqliteConnectionStringBuilder { DataSource = file, Pooling = true }.ToString();
