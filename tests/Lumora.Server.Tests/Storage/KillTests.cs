@@ -8,6 +8,34 @@ namespace Lumora.Server.Tests.Storage;
 /// </summary>
 public class KillTests(ITestOutputHelper output)
 {
+    /// <summary>
+    /// A killed process loses nothing that SQLite has written, but a host that stops hard loses what the disk was not
+    /// yet told to keep: every commit must reach the disk before its reply goes, which no kill of a process can show.
+    /// </summary>
+    [Fact]
+    public void Every_commit_reaches_the_disk_before_its_reply()
+    {
+        var folder = Directory.CreateTempSubdirectory("lumora-sync-").FullName;
+        try
+        {
+            using (var connection = new Lumora.Server.Storage.Database(Path.Combine(folder, "world")).Open())
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = "PRAGMA journal_mode; PRAGMA synchronous;";
+                using var reader = command.ExecuteReader();
+                Assert.True(reader.Read());
+                Assert.Equal("wal", reader.GetString(0));
+                Assert.True(reader.NextResult() && reader.Read());
+                Assert.Equal(2, reader.GetInt32(0));   // FULL
+            }
+        }
+        finally
+        {
+            TestWorld.ClearPool(folder);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task Killing_the_server_mid_trade_loses_nothing_acknowledged_and_doubles_nothing()
     {
