@@ -29,7 +29,7 @@ sealed class MalformedPackets(Random chance)
         1 => MemoryPackSerializer.Serialize(new JoinRequest(Guid.NewGuid().ToString("N"), "LVWorld-1", "eu")),
         2 => Cut(MemoryPackSerializer.Serialize(new JoinRequest(ticket, "LVWorld-1", "eu"))),
         3 => MemoryPackSerializer.Serialize(new JoinRequest(ticket, null!, null!)),
-        _ => MemoryPackSerializer.Serialize(new JoinRequest(ticket, new string('r', chance.Next(65, 5000)), "eu")),
+        _ => MemoryPackSerializer.Serialize(new JoinRequest(ticket, new string('r', chance.Next(RelayLimits.MostRoomName + 1, 5000)), "eu")),
     };
 
     /// <summary>A datagram that is not of the relay's framing at all, or only looks like it.</summary>
