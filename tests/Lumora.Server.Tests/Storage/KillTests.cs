@@ -36,15 +36,43 @@ public class KillTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>A server killed at a world's very first start, while it wrote the sign-in keys, starts again.</summary>
+    [Theory]
+    [InlineData("identity-signing.pem")]
+    [InlineData("identity-sealing.key")]
+    public async Task A_world_whose_first_start_was_cut_off_starts_again(string cutOff)
+    {
+        var folder = Directory.CreateTempSubdirectory("lumora-first-").FullName;
+        var world = Directory.CreateDirectory(Path.Combine(folder, "world")).FullName;
+        try
+        {
+            await File.WriteAllTextAsync(Path.Combine(world, cutOff), "");
+            await File.WriteAllTextAsync(Path.Combine(world, cutOff + ".new"), "-----BEGIN PRIV");
+            await using (var server = await GameServer.StartAsync(new ServerOptions { DataFolder = world, Log = (_, _) => { } }))
+                Assert.NotEqual("", server.PrepareAccount("device"));
+            var kept = await File.ReadAllTextAsync(Path.Combine(world, cutOff));
+            Assert.NotEqual("", kept);
+
+            await using (var again = await GameServer.StartAsync(new ServerOptions { DataFolder = world, Log = (_, _) => { } }))
+                Assert.Equal(kept, await File.ReadAllTextAsync(Path.Combine(world, cutOff)));
+        }
+        finally
+        {
+            TestWorld.ClearPool(folder);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task Killing_the_server_mid_trade_loses_nothing_acknowledged_and_doubles_nothing()
     {
         var kills = int.TryParse(Environment.GetEnvironmentVariable("LUMORA_KILLS"), out var asked) ? asked : 3;
         var folder = Directory.CreateTempSubdirectory("lumora-kills-").FullName;
         var server = new ServerProcess(Path.Combine(folder, "world"));
-        var round = await KillRound.Prepare(server, server.DataFolder, new Random(kills));
+        KillRound? round = null;
         try
         {
+            round = await KillRound.Prepare(server, server.DataFolder, new Random(kills));
             for (var kill = 1; kill <= kills; kill++)
                 await round.PlayAndKill(kill);
             output.WriteLine($"{kills} kills: {round}.");
@@ -53,7 +81,7 @@ public class KillTests(ITestOutputHelper output)
         }
         finally
         {
-            round.Dispose();
+            round?.Dispose();
             server.Dispose();
             TestWorld.ClearPool(folder);
             Directory.Delete(folder, recursive: true);
