@@ -112,8 +112,21 @@ sealed class KillRound
         stop.Cancel();
         await Task.WhenAll(players);
         Check(kill);
+
+        // Now and then the server is killed again while it starts, before anyone could reach it: that changes nothing.
+        if (_chance.Next(4) == 0)
+        {
+            _server.Launch();
+            await Task.Delay(_chance.Next(20, 800));
+            _server.Kill();
+            Check(kill);
+            KilledStarting++;
+        }
         await _server.Start();
     }
+
+    /// <summary>How many times the server was killed while it started.</summary>
+    public int KilledStarting { get; private set; }
 
     public void Dispose()
     {
@@ -312,5 +325,6 @@ sealed class KillRound
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Acknowledged} acts acknowledged, {CutOff} cut off by a kill, of which {Applied} had gone through");
+        $"{Acknowledged} acts acknowledged, {CutOff} cut off by a kill, of which {Applied} had gone through; " +
+        $"{KilledStarting} more kills while the server started");
 }

@@ -30,6 +30,13 @@ sealed class ServerProcess : IDisposable
     /// <summary>Starts the server and waits until it answers.</summary>
     public async Task Start()
     {
+        Launch();
+        await Answering();
+    }
+
+    /// <summary>Starts the server's process and goes on at once, while the server still starts.</summary>
+    public void Launch()
+    {
         var server = Path.Combine(AppContext.BaseDirectory, "Lumora.Server.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -43,12 +50,15 @@ sealed class ServerProcess : IDisposable
         _process.ErrorDataReceived += (_, line) => Keep(line.Data);
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
+    }
 
+    async Task Answering()
+    {
         using var probe = new HttpClient { BaseAddress = Address, Timeout = TimeSpan.FromSeconds(2) };
         var deadline = Stopwatch.StartNew();
         while (deadline.Elapsed < TimeSpan.FromSeconds(60))
         {
-            if (_process.HasExited)
+            if (_process!.HasExited)
                 throw new InvalidOperationException($"The server ended at its start: {string.Join('\n', Output)}");
             try
             {
