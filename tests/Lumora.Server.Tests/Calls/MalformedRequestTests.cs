@@ -11,6 +11,7 @@ namespace Lumora.Server.Tests.Calls;
 /// trace of its insides, logs no failure, and a request that the road refuses changes nothing stored. LUMORA_MALFORMED
 /// sets how many (a few thousand by default).
 /// </summary>
+[Collection(Alone.Name)]
 public class MalformedRequestTests(ITestOutputHelper output)
 {
     // The road refuses these before any endpoint runs; a success would be a hole in it.

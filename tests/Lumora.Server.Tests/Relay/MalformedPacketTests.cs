@@ -14,6 +14,7 @@ namespace Lumora.Server.Tests.Relay;
 /// floods. The relay logs no failure, the two players notice nothing, and a newcomer still gets in. LUMORA_PACKETS
 /// sets how many (a few thousand by default).
 /// </summary>
+[Collection(Alone.Name)]
 public class MalformedPacketTests(ITestOutputHelper output)
 {
     static readonly DeliveryMethod[] Deliveries =

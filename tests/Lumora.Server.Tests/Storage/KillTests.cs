@@ -6,6 +6,7 @@ namespace Lumora.Server.Tests.Storage;
 /// The server process killed without warning, again and again, while three players trade, craft, shop and claim: no
 /// acknowledged act is lost and nothing is paid twice. LUMORA_KILLS sets how many kills (a few by default).
 /// </summary>
+[Collection(Alone.Name)]
 public class KillTests(ITestOutputHelper output)
 {
     /// <summary>
