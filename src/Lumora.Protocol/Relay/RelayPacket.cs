@@ -38,7 +38,9 @@ public static class RelayPacket
 
         try
         {
-            return MemoryPackSerializer.Deserialize<IRelayMessage>(packet[1..]);
+            return MemoryPackSerializer.Deserialize<IRelayMessage>(packet[1..]) is { } message && IsWhole(message)
+                ? message
+                : null;
         }
         catch (Exception)
         {
@@ -46,6 +48,24 @@ public static class RelayPacket
             return null;
         }
     }
+
+    /// <summary>
+    /// The decoder gives a missing text or array as null, which no sender of the game writes: a message with a part
+    /// missing is no message, rather than a failure in whoever reads it.
+    /// </summary>
+    static bool IsWhole(IRelayMessage message) => message switch
+    {
+        Welcome welcome => welcome.Members is { } members && members.All(member => member?.AccountId is not null),
+        PlayerEntered entered => entered.Member?.AccountId is not null,
+        SpawnObject spawn => spawn is { Template: not null, Layout: not null, State: not null },
+        ObjectSpawned spawned => spawned is { Template: not null, State: not null },
+        ChangeFields change => change.Changes is not null,
+        AnimateObject animation => animation.Frame is not null,
+        CallObject call => call.Arguments is not null,
+        ObjectCalled called => called.Arguments is not null,
+        KeyObject key => key.Key is not null,
+        _ => true,
+    };
 
     /// <summary>The poses in a packet; empty when it is malformed.</summary>
     public static ReadOnlySpan<PoseSample> ReadPoses(ReadOnlySpan<byte> packet)

@@ -31,6 +31,9 @@ sealed class Gateway(ServerContext server)
         }
         catch (OversizedRequest)
         {
+            // The rest of the body is never read, and the line is closed after the answer: saying so keeps the sender
+            // from sending its next request down a closed line.
+            http.Response.Headers.Connection = "close";
             reply = Reply.Denied(StatusCodes.Status413PayloadTooLarge, "The request is too large.");
         }
         catch (Exception error) when (error is JsonException or DecoderFallbackException)

@@ -28,17 +28,28 @@ sealed class IdentityKeys
         return new IdentityKeys(new RsaSecurityKey(rsa) { KeyId = "lumora-identity" }, new SymmetricSecurityKey(sealing));
     }
 
+    /// <summary>
+    /// The key in the file, or a new one written whole before it is used: written aside, flushed to the disk and
+    /// then put in place, so that a server killed at its first start never leaves a file that is there but empty.
+    /// An empty file, which an older server killed so could leave, held no key that anything was signed with.
+    /// </summary>
     static string ReadOrMake(string path, Func<string> make)
     {
-        if (File.Exists(path))
-            return File.ReadAllText(path).Trim();
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept)
+            return kept;
 
         var text = make();
+        var aside = path + ".new";
+        File.Delete(aside);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new StreamWriter(path, options))
-            file.Write(text);
+        using (var file = new FileStream(aside, options))
+        {
+            file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(aside, path, overwrite: true);
         return text;
     }
 }

@@ -28,7 +28,10 @@ sealed class Database
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
-        connection.Execute("PRAGMA foreign_keys = ON; PRAGMA synchronous = NORMAL;");
+        // FULL, not NORMAL: in WAL mode NORMAL leaves the last commits only in the host's memory, so a power cut or a
+        // hard stop of the host would take back what the players were told had happened. A commit's sync is a fraction
+        // of a millisecond.
+        connection.Execute("PRAGMA foreign_keys = ON; PRAGMA synchronous = FULL;");
         return connection;
     }
 }

@@ -114,12 +114,6 @@ static class AuctionKit
     {
         using var connection = new SqliteConnection($"Data Source={world.DataFolder}/world.db");
         connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
-            rows.Add(row(reader));
-        return rows;
+        return connection.Rows(sql, row);
     }
 }

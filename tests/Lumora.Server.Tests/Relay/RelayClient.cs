@@ -56,6 +56,14 @@ sealed class RelayClient : ILiteNetEventListener, IDisposable
     public static async Task<RelayClient> Join(TestWorld world, Client player, string room = "LVWorld-12-2024-05-01-10-10") =>
         await Join(world, await TicketFor(player), room);
 
+    /// <summary>Asks to connect with any data at all: the relay's refusal, or null when it let the client in.</summary>
+    public static async Task<string?> Knock(TestWorld world, byte[] data)
+    {
+        using var client = new RelayClient();
+        client._peer = client._net.Connect(new IPEndPoint(IPAddress.Loopback, world.Server.RelayPort), data);
+        return await client._outcome.Task.WaitAsync(Patience);
+    }
+
     public void Send(IRelayMessage message) => SendRaw(RelayPacket.Write(message));
 
     public void SendRaw(byte[] packet, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>

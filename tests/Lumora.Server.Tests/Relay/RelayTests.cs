@@ -110,7 +110,7 @@ public class RelayTests
     }
 
     public static TheoryData<string> Faults => ["garbage", "oversized call", "forged spawn", "foreign steering",
-        "field past capacity", "relay's own message", "flood", "no place"];
+        "field past capacity", "relay's own message", "flood", "no place", "missing key", "missing template"];
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -144,6 +144,12 @@ public class RelayTests
             case "flood":
                 for (var i = 0; i < 6000; i++)
                     b.SendRaw(RelayPacket.Write(new RequestAuthority(IdOf(b))), LiteNetLib.DeliveryMethod.Unreliable);
+                break;
+            case "missing key":
+                b.Send(new KeyObject(IdOf(b), null!));
+                break;
+            case "missing template":
+                b.Send(Lantern(b) with { Id = IdOf(b, 2), Template = null! });
                 break;
             case "no place":
                 b.SendPose(new PoseSample(IdOf(b), 3, new Vector3(float.NaN, 0, 0), Quaternion.Identity));

@@ -8,6 +8,7 @@ using Lumora.Engine.Scenes;
 namespace Lumora.Server.Tests.Relay;
 
 /// <summary>The engine's rooms against the real relay: two runners in one loop, each a player of its own.</summary>
+[Collection(Alone.Name)]
 public sealed class RoomsOverRelayTests : IAsyncLifetime
 {
     const string Room = "LVWorld-12-2024-05-01-10-10";

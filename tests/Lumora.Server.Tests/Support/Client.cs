@@ -2,13 +2,18 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using Lumora.Protocol;
+using Microsoft.Extensions.Configuration;
 
 namespace Lumora.Server.Tests.Support;
 
 /// <summary>Speaks to the server as the game does: the URL form, the seven headers, the signature and the envelope.</summary>
-sealed class Client(TestWorld world) : IDisposable
+sealed class Client(Uri address, IConfiguration settings, TimeProvider clock) : IDisposable
 {
-    readonly HttpClient _http = new() { BaseAddress = world.Server.BaseAddress };
+    readonly HttpClient _http = new() { BaseAddress = address };
+
+    public Client(TestWorld world) : this(world.Server.BaseAddress, world.Settings, world.Clock)
+    {
+    }
 
     public string Id { get; private set; } = "";
     public string Device { get; private set; } = "";
@@ -38,7 +43,7 @@ sealed class Client(TestWorld world) : IDisposable
         var query = new StringBuilder();
         foreach (var (key, value) in args ?? [])
             query.Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString($"{value}")).Append('&');
-        var apiKey = world.Settings["ApiKey"];
+        var apiKey = settings["ApiKey"];
         var request = new HttpRequestMessage(
             body is null ? HttpMethod.Get : HttpMethod.Post,
             $"{EndpointPaths.Of(endpoint)}?{(body is null ? query : "")}api_key={apiKey}");
@@ -46,9 +51,9 @@ sealed class Client(TestWorld world) : IDisposable
             request.Content = new ByteArrayContent(bytes) { Headers = { { "Content-Type", "application/json" } } };
         else if (body is not null)
             request.Content = new StringContent(body, Encoding.UTF8, "application/json");
-        request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + world.Settings["AccessToken"]);
+        request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + settings["AccessToken"]);
         request.Headers.Add(Headers.SessionToken, Token);
-        request.Headers.Add(Headers.Signature, Sign(timestamp ?? world.Clock.GetUtcNow().UtcTicks));
+        request.Headers.Add(Headers.Signature, Sign(timestamp ?? clock.GetUtcNow().UtcTicks));
         request.Headers.Add(Headers.Version, "0.70.0");
         request.Headers.Add(Headers.UserId, Id);
         request.Headers.Add(Headers.Platform, "Linux");
@@ -61,7 +66,7 @@ sealed class Client(TestWorld world) : IDisposable
 
     public string Sign(long timestamp)
     {
-        var digest = SignatureDigest.Compute(world.Settings["SignatureSalt"]!, timestamp);
+        var digest = SignatureDigest.Compute(settings["SignatureSalt"]!, timestamp);
         return Convert.ToBase64String(Encoding.UTF8.GetBytes($"{{\"signature\":\"{digest}\",\"timestamp\":{timestamp}}}"));
     }
 

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lumora.Server.Tests.Support;
@@ -8,15 +10,19 @@ sealed class TestWorld : IAsyncDisposable
 {
     readonly string _folder;
 
-    TestWorld(GameServer server, FakeTimeProvider clock, string folder)
+    TestWorld(GameServer server, FakeTimeProvider clock, string folder, ConcurrentQueue<(LogLevel, string)> logged)
     {
         Server = server;
+        Logged = logged;
         Clock = clock;
         _folder = folder;
         Settings = GameServer.Configure(new Dictionary<string, string?>());
     }
 
     public GameServer Server { get; private set; }
+
+    /// <summary>The warnings and errors that the server has logged, in order.</summary>
+    public ConcurrentQueue<(LogLevel Level, string Text)> Logged { get; }
     public FakeTimeProvider Clock { get; }
     public Microsoft.Extensions.Configuration.IConfiguration Settings { get; }
 
@@ -62,8 +68,9 @@ sealed class TestWorld : IAsyncDisposable
         await File.WriteAllTextAsync(Path.Combine(content, "gathering.json"), GatheringKit.Json);
         addContent(content);
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
-        var server = await Start(folder, clock, settings);
-        return new TestWorld(server, clock, folder);
+        var logged = new ConcurrentQueue<(LogLevel, string)>();
+        var server = await Start(folder, clock, settings, logged);
+        return new TestWorld(server, clock, folder, logged);
     }
 
     /// <summary>Stops the server and starts another on the same world, as after a crash or a restart.</summary>
@@ -71,10 +78,12 @@ sealed class TestWorld : IAsyncDisposable
     {
         await Server.DisposeAsync();
         ClearPool(_folder);
-        Server = await Start(_folder, Clock, []);
+        Server = await Start(_folder, Clock, [], Logged);
     }
 
-    static Task<GameServer> Start(string folder, FakeTimeProvider clock, (string Key, string Value)[] settings) =>
+    static Task<GameServer> Start(
+        string folder, FakeTimeProvider clock, (string Key, string Value)[] settings,
+        ConcurrentQueue<(LogLevel, string)> logged) =>
         GameServer.StartAsync(new ServerOptions
         {
             DataFolder = Path.Combine(folder, "world"),
@@ -82,7 +91,7 @@ sealed class TestWorld : IAsyncDisposable
             Clock = clock,
             Seed = 7,
             Settings = settings.ToDictionary(setting => setting.Key, setting => (string?)setting.Value),
-            Log = (_, _) => { },
+            Log = (level, text) => logged.Enqueue((level, text)),
         });
 
     /// <summary>A new player who has started a session, as the client does first.</summary>
@@ -105,7 +114,7 @@ sealed class TestWorld : IAsyncDisposable
     /// clearing every pool would also close a connection that a world of another test, running beside this one, has
     /// just taken.
     /// </summary>
-    static void ClearPool(string folder)
+    internal static void ClearPool(string folder)
     {
         var file = Path.Combine(folder, "world", "world.db");
         var server = new SqliteConnectionStringBuilder { DataSource = file, Pooling = true }.ToString();
