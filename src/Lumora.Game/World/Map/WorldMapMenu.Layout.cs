@@ -22,7 +22,8 @@ public sealed partial class WorldMapMenu
             Column(
                 Stack(
                     new Image(Icons.Chart).Sized(800, 450),
-                    Place(0.16f, 0.6f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
+                    // Low enough on its island that its marker stays clear of the address pop-up in the corner.
+                    Place(0.16f, 0.66f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
                     Place(0.52f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
                         verodMarker = HereMarker()),
                     Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship), rurezoMarker = HereMarker()),
