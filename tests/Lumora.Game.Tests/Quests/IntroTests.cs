@@ -2,6 +2,7 @@ using Lumora.Engine.Animation;
 using Lumora.Engine.Audio;
 using Lumora.Engine.Cameras;
 using Lumora.Game.Quests;
+using Lumora.Game.UI;
 using static Lumora.Game.Quests.Conversation;
 
 namespace Lumora.Game.Tests.Quests;
@@ -13,7 +14,7 @@ public sealed class IntroTests : DialogueTest
 
     readonly Camera _camera;
 
-    public IntroTests()
+    public IntroTests() : base(MenuTemplate.Of<Hud>())
     {
         Audio.SetMusicVolume(0.7f);
         _camera = Spawn(new Node("Camera").With(new Camera { CullingMask = Shown }, new CameraBrain()))
@@ -28,7 +29,7 @@ public sealed class IntroTests : DialogueTest
 
     Node Intro() => _intro;
 
-    void Enter(bool seen)
+    void Enter(bool seen, Func<bool>? placed = null)
     {
         SaveManager.Instance!.SaveData(SaveManager.Keys.IntroCutSceneCompleted, seen);
         Node Cam(string name) => new Node(name).With(new VirtualCamera { Priority = 20 }).Inactive();
@@ -56,6 +57,7 @@ public sealed class IntroTests : DialogueTest
             dockCameraIntroTransform = dockIntro,
             cinemachineCameraFollow = mover,
             conversation1 = new([new Sentence("Dodiz", "Welcome!", ConversationReadSpeed: ReadSpeed.Instant)]),
+            isPlaced = placed,
         }).With(guide, first, second, third, fourth, fifth, dock, dockDefault, dockIntro, start, turn, end));
         Step();
         EventManager.TriggerEvent(Events.LocalPlayerStarted);
@@ -128,6 +130,35 @@ public sealed class IntroTests : DialogueTest
     }
 
     [Fact]
+    public void What_the_game_says_by_itself_while_the_land_is_still_coming_waits_until_after_the_welcome()
+    {
+        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[]}"""));
+        Spawn(new Node("Scenes").With(new SceneLoaderManager { dontLoadFirstScene = true }));
+        SceneLoaderManager.Instance!.currentGameScene = new(SceneLoaderManager.GameScene.PlayerIsland, "PlayerIsland",
+            isGameplayScene: true);
+        var queue = Spawn(new Node("Conversations").With(new ConversationManager())).Require<ConversationManager>();
+        Hud.Show();
+        var landed = false;
+        Enter(seen: false, placed: () => landed);
+        queue.QueueConversation(new([new Sentence("Dodiz", "Right then.", ConversationReadSpeed: ReadSpeed.Instant)]));
+        Run(3);
+        Assert.False(NpcDialogMenu.Instance.Exists());
+
+        landed = true;
+        Run(11.6f);
+        Assert.Equal(["Welcome!"], Said());
+        Button("Ok").Clicked.Raise();
+        Run(4.6f);
+        Assert.False(IntroCutSceneController.IsDue);
+        Run(2.1f);
+        Assert.Equal(["Right then."], Said());
+        Settle(2);
+
+        static IEnumerable<string> Said() => NpcDialogMenu.Instance!.Node.GetAllInChildren<Engine.UI.Label>()
+            .Select(label => label.Text.PlainText).Where(text => text is "Welcome!" or "Right then.");
+    }
+
+    [Fact]
     public void An_intro_left_half_way_gives_the_music_back_as_saved_and_does_not_play_again()
     {
         Enter(seen: false);
@@ -144,4 +175,6 @@ public sealed class IntroTests : DialogueTest
         Assert.Empty(heard);
         Settle(2);
     }
+
+    sealed class Hud : SimpleMenu<Hud>;
 }

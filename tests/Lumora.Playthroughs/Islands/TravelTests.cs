@@ -24,6 +24,8 @@ public class TravelTests
         await player.Wait(0.5f);
         await player.Sees("World Map");
         await player.Click("Visit by Address");
+        await player.Wait(0.5f);
+        await player.Picture("the-map-asks-for-an-address");
         await player.Click("Travel");
         await player.Sees(WorldMapMenu.NoSuchIsland);
         await player.Click("Island address");

@@ -9,10 +9,14 @@ namespace Lumora.Content.Activities.Arena;
 
 /// <summary>
 /// The arena's four labels over the HUD: the wave, the clock and the score on plates under the hearts, and
-/// the count before the match in big letters in the middle.
+/// the count before the match in big letters in the middle. The plates stand a little right of the middle, clear of
+/// the quest list at the top left.
 /// </summary>
 public static class ArenaScoreboard
 {
+    /// <summary>How far the plates' row gives way to the quest list, twice the distance that its middle moves.</summary>
+    const float ClearOfTheQuests = 190;
+
     public static Node Build(InGameEventAttemptHandler handler)
     {
         Widget clock;
@@ -27,7 +31,7 @@ public static class ArenaScoreboard
                     Plate(Row(Icon(Icons.Trophy, 30, Palette.Gold),
                         handler.scoreValueText = Text(style: Theme.Lettering(Palette.Earth, 30))).Spaced(Theme.TightGap)
                         .Aligning(Anchor.Center)).AtLeast(130))
-                .Spaced(Theme.Gap).Aligning(Anchor.Center).Anchored(Anchor.Top, new(0, 58, 0, 0)),
+                .Spaced(Theme.Gap).Aligning(Anchor.Center).Anchored(Anchor.Top, new(ClearOfTheQuests, 58, 0, 0)),
             handler.countdownToAttemptStartText = Text(style: Theme.Lettering(Palette.Berry, 150) with
             {
                 Wrap = true,

@@ -5,7 +5,7 @@ namespace Lumora.Game.Quests;
 
 /// <summary>
 /// Holds the conversations that the game starts by itself until the player is free for them: in a place of play,
-/// with no menu over the HUD, no finished task waiting to be shown and no intro playing.
+/// with no menu over the HUD, no finished task waiting to be shown and no intro to come or playing.
 /// </summary>
 public sealed class ConversationManager : Manager<ConversationManager>
 {
@@ -46,7 +46,7 @@ public sealed class ConversationManager : Manager<ConversationManager>
         var isFree = SceneLoaderManager.Instance.IfAlive()?.GameplaySceneLoaded == true
             && UIManager.Instance.IfAlive()?.GetMenuStackSize() == 1
             && QuestManager.Instance.IfAlive()?.TaskCompletionQueueEmpty != false
-            && !IntroCutSceneController.IsPlaying;
+            && !IntroCutSceneController.IsDue;
         if (isFree && _conversationQueue.TryDequeue(out var next))
             NpcDialogMenu.Show(next);
     }

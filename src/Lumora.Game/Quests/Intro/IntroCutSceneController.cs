@@ -50,6 +50,12 @@ public sealed class IntroCutSceneController : Component
     /// <summary>Whether the intro has the player: from the avatar's start until control comes back.</summary>
     public static bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// Whether a first arrival's intro is still to come or playing: from the island's opening, while the land may still
+    /// be on its way, until control comes back. What the game would say by itself meanwhile waits for the welcome.
+    /// </summary>
+    public static bool IsDue { get; private set; }
+
     protected override void OnEnable()
     {
         if (SaveManager.Instance.IfAlive()?.LoadData(SaveManager.Keys.IntroCutSceneCompleted, false) != false)
@@ -59,6 +65,7 @@ public sealed class IntroCutSceneController : Component
             return;
         }
 
+        IsDue = true;
         EventManager.TriggerEvent(Events.ToggleUI, false);
         virtualCamera1.Active = true;
         _musicVolume = SaveManager.Instance!.LoadData(SaveManager.Keys.MusicVolume, 0.5f);
@@ -71,6 +78,7 @@ public sealed class IntroCutSceneController : Component
     protected override void OnDisable()
     {
         EventManager.StopListening(Events.LocalPlayerStarted, Initialize);
+        IsDue = false;
         if (!_ducked)
             return;
 
@@ -185,7 +193,7 @@ public sealed class IntroCutSceneController : Component
     void NewQuickerEnding()
     {
         ShowOnly(null);
-        IsPlaying = false;
+        IsPlaying = IsDue = false;
         EventManager.TriggerEvent(Events.IntroSequence, 3);
         EventManager.TriggerEvent(Events.ToggleUI, true);
         if (_mainCamera.Exists())

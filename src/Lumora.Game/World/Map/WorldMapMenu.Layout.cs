@@ -22,14 +22,14 @@ public sealed partial class WorldMapMenu
             Column(
                 Stack(
                     new Image(Icons.Chart).Sized(800, 450),
-                    Place(0.16f, 0.6f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
+                    // Low enough on its island that its marker stays clear of the address pop-up in the corner.
+                    Place(0.16f, 0.66f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
                     Place(0.52f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
                         verodMarker = HereMarker()),
-                    Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship).With(new TravelLock()), rurezoMarker = HereMarker()),
-                    Place(0.78f, 0.82f, Plate(Row(Icon(Icons.Sword, 28), Text("The Arena", Theme.Strong))),
-                        Arena(HereMarker())),
-                    Place(0.4f, 0.86f, Plate(Row(Icon(Icons.Island, 28), Text("Islands of others", Theme.Strong))),
-                        otherMarker = HereMarker()),
+                    Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship).With(new TravelLock()),
+                        rurezoMarker = HereMarker()),
+                    Place(0.78f, 0.82f, ChartLabel(Icons.Sword, "The Arena"), Arena(HereMarker())),
+                    Place(0.4f, 0.86f, ChartLabel(Icons.Island, "Islands of others"), otherMarker = HereMarker()),
                     addressPopupContainer = Card(Column(
                             Text("Visit an island", Theme.Heading),
                             Text("Type the number on its welcome sign.", Theme.Hint),
@@ -51,6 +51,19 @@ public sealed partial class WorldMapMenu
     /// <summary>A place on the chart, at a share of its width and height, with its marker above it.</summary>
     static Widget Place(float across, float down, Widget place, Widget marker) =>
         place.With(marker.Floating(Anchor.Top, new Insets(-40, -46, -40, 0))).Floating(new Anchor(across, down));
+
+    /// <summary>
+    /// A place that the chart only names, since it is reached another way: inked flat on the chart, so that it does not
+    /// pass for one of the raised buttons that sail.
+    /// </summary>
+    static Widget ChartLabel(Texture icon, string name) => new Box(Theme.Plate with
+    {
+        Fill = Palette.Milk.WithAlpha(0.55f),
+        BorderColor = Palette.Milk.WithAlpha(0.8f),
+        Lip = 0,
+        ShadowBlur = 0,
+        ShadowColor = default,
+    }).With(Row(Icon(icon, 28), Text(name, Theme.Strong))).Padded(new(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap));
 
     static Widget HereMarker() => Badge("You are here", Palette.Coral).Set(badge => badge.Active = false);
 
