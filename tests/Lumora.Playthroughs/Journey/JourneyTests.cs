@@ -64,6 +64,8 @@ public class JourneyTests
         Assert.Equal(before, after);
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await player.WalkTo(await player.Read(() => FirstWorkshopTests.Workshop().workPosition!.Position), within: 1.5f);
+        // The camera turned round to the workshop's open side, where its bench stands.
+        await player.Drag(new(400, 420), new(1000, 400), seconds: 1);
         await player.Wait(1);
         await player.Picture("all-kept-after-a-restart");
 
