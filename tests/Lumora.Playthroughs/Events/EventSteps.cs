@@ -57,7 +57,16 @@ public static class EventSteps
     {
         await player.Click("Events");
         await player.Until(() => MenuOpen && Selected != null, within: 5);
-        await player.Click(title);
+        await ClaimsPrizeInMenu(player, title, picture);
+    }
+
+    /// <summary>
+    /// In the open events menu, a finished event's prize claimed. Where two rows have the title, as the arena's running
+    /// board and its last finished one do, the row is the one near the state named.
+    /// </summary>
+    public static async Task ClaimsPrizeInMenu(Playtester player, string title, string picture, string? near = null)
+    {
+        await player.Click(title, near);
         await Showing(player, title);
         Assert.Equal(InGameEventConfig.EventState.Claimable, await player.Read(() => Selected!.eventState));
         var place = await player.Read(() => Selected!.leaderboardPosition + 1);

@@ -69,7 +69,7 @@ public class JourneyTests
         await player.Wait(1);
         await player.Picture("all-kept-after-a-restart");
 
-        await ClaimsTheWeeksPrize(player);
+        await ClaimsThePrizes(player);
     }
 
     /// <summary>Another hair and another shirt on the creation screen, as a newcomer tries them.</summary>
@@ -84,7 +84,7 @@ public class JourneyTests
     }
 
     /// <summary>Back at the start menu after a night away: an account linked, and the first day's check-in taken.</summary>
-    internal static async Task ChecksIn(Playtester player)
+    static async Task ChecksIn(Playtester player)
     {
         await player.Restart();
         await StartMenuSteps.AtStartMenu(player, "Koa Reef");
@@ -107,7 +107,7 @@ public class JourneyTests
     /// In the port, another islander puts bait up at the auction house, and this one finds it by name and buys it:
     /// the bait moves from bag to bag and the price from purse to purse.
     /// </summary>
-    internal static async Task BuysBaitFromAnotherIslander(Playtester player)
+    static async Task BuysBaitFromAnotherIslander(Playtester player)
     {
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await player.Click("Map");
@@ -161,7 +161,7 @@ public class JourneyTests
     }
 
     /// <summary>Harry's first quest: offered at the western jetty, three fish landed with the rod, and its reward.</summary>
-    internal static async Task FishesForHarry(Playtester player)
+    static async Task FishesForHarry(Playtester player)
     {
         await player.Until(() => Marked(NPCType.Harry, QuestIndicatorController.AvailablePath), within: 8);
         // From the counter the lost-and-found chest stands before him: round it and out along the jetty, to walk up
@@ -209,7 +209,7 @@ public class JourneyTests
     }
 
     /// <summary>Through the gate at the quay road's west end, and the arena's sixty seconds fought with the axe.</summary>
-    internal static async Task FightsInTheArena(Playtester player)
+    static async Task FightsInTheArena(Playtester player)
     {
         await player.WalkTo(new Vector3(-12, 0, 6.2f), within: 1);
         await player.WalkTo(new Vector3(-27.5f, 0, 5.6f), within: 0.8f);
@@ -252,15 +252,18 @@ public class JourneyTests
 
     /// <summary>
     /// The week's event ends on Monday. Back after it, the islander finds their place on the board of what they
-    /// gathered and claims its prize.
+    /// gathered and claims its prize, then the arena board's.
     /// </summary>
-    internal static async Task ClaimsTheWeeksPrize(Playtester player)
+    static async Task ClaimsThePrizes(Playtester player)
     {
         var morning = EventSteps.BeachcombersWeekEnd + TimeSpan.FromHours(9);
         await player.ComeBackAfter(morning - player.Lockstep.Clock.GetUtcNow());
         await StartMenuSteps.AtStartMenu(player, "Koa Reef");
         await SeasonSteps.EnterGame(player);
         await EventSteps.ClaimsPrize(player, "Beachcomber's Week", "the-weeks-prize-claimed");
+        // The arena's board of four weeks ended the same night, and the score fought for has its prize too.
+        await EventSteps.ClaimsPrizeInMenu(player, "Lumora Legends", "the-arenas-prize-claimed",
+            near: nameof(InGameEventConfig.EventState.Claimable));
     }
 
     /// <summary>
