@@ -164,7 +164,7 @@ public class AuctionHouseTests
         await player.Until(() => Held(Stone) == 5, within: 5);
     }
 
-    static async Task SetForm(Playtester player, string amount, string price)
+    internal static async Task SetForm(Playtester player, string amount, string price)
     {
         await player.Click("Amount to sell");
         await player.Press(Key.Backspace);

@@ -103,18 +103,7 @@ public class CheckinWeekTests
         await player.ComeBackAfter(TimeSpan.FromDays(1));
         await StartMenuSteps.AtStartMenu(player);
         await SeasonSteps.EnterGame(player);
-        await player.Click("Events");
-        await player.Until(() => EventSteps.MenuOpen && EventSteps.Selected != null, within: 5);
-        await player.Click(Derby);
-        await EventSteps.Showing(player, Derby);
-        Assert.Equal(InGameEventConfig.EventState.Claimable, await player.Read(() => EventSteps.Selected!.eventState));
-        var place = await player.Read(() => EventSteps.Selected!.leaderboardPosition + 1);
-        await player.Sees("Your final place");
-        await player.Click("Claim Rewards");
-        await player.Sees($"Congratulations for placing {place} on the leaderboard! Rewards claimed successfully!", within: 5);
-        await player.Until(() => EventSteps.Selected?.eventState == InGameEventConfig.EventState.Claimed, within: 5);
-        await player.Wait(0.6f);
-        await player.Picture("the-derby-prize-claimed");
+        await EventSteps.ClaimsPrize(player, Derby, "the-derby-prize-claimed");
     }
 
     const string Derby = "Reef Fishing Derby";
@@ -157,14 +146,14 @@ public class CheckinWeekTests
         await player.Until(() => !EventSteps.MenuOpen, within: 3);
     }
 
-    static DailyRewardSlot Slot(int index) =>
+    internal static DailyRewardSlot Slot(int index) =>
         SceneDirector.FindAll<DailyRewardHandler>().Single().Slots[index];
 
     static Task<decimal> Zelli(Playtester player) => player.Read(() =>
         PlayerManager.Instance!.Player!.GetDecimalZelli());
 
     /// <summary>Links an account on the sign-in page, as a player does to collect daily rewards.</summary>
-    static async Task SignUp(Playtester player)
+    internal static async Task SignUp(Playtester player)
     {
         await player.Click("Account");
         await player.Sees("User ID");

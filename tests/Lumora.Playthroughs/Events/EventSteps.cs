@@ -49,4 +49,32 @@ public static class EventSteps
     /// <summary>Waits until the menu has listed the events and shows the details of one with this title.</summary>
     public static Task Showing(Playtester player, string title, float within = 5) =>
         player.Until(() => MenuOpen && Selected?.title == title, within: within);
+
+    /// <summary>
+    /// From the HUD's Events button to a finished event, its prize claimed for the player's final place on its board.
+    /// </summary>
+    public static async Task ClaimsPrize(Playtester player, string title, string picture)
+    {
+        await player.Click("Events");
+        await player.Until(() => MenuOpen && Selected != null, within: 5);
+        await ClaimsPrizeInMenu(player, title, picture);
+    }
+
+    /// <summary>
+    /// In the open events menu, a finished event's prize claimed. Where two rows have the title, as the arena's running
+    /// board and its last finished one do, the row is the one near the state named.
+    /// </summary>
+    public static async Task ClaimsPrizeInMenu(Playtester player, string title, string picture, string? near = null)
+    {
+        await player.Click(title, near);
+        await Showing(player, title);
+        Assert.Equal(InGameEventConfig.EventState.Claimable, await player.Read(() => Selected!.eventState));
+        var place = await player.Read(() => Selected!.leaderboardPosition + 1);
+        await player.Sees("Your final place");
+        await player.Click("Claim Rewards");
+        await player.Sees($"Congratulations for placing {place} on the leaderboard! Rewards claimed successfully!", within: 5);
+        await player.Until(() => Selected?.eventState == InGameEventConfig.EventState.Claimed, within: 5);
+        await player.Wait(0.6f);
+        await player.Picture(picture);
+    }
 }

@@ -73,8 +73,9 @@ public static class IslandSteps
 
     /// <summary>A stranger from the program's start: Play, naming their islander, Continue, and the island.</summary>
     /// <param name="server">The server's switches, such as <see cref="ServerSwitches.Quests"/>.</param>
+    /// <param name="dresses">What the player picks on the creation screen before naming their islander.</param>
     public static async Task<Playtester> NewPlayerOnTheirIsland(IReadOnlyDictionary<string, string>? server = null,
-        DateTimeOffset? startingAt = null)
+        DateTimeOffset? startingAt = null, Func<Playtester, Task>? dresses = null)
     {
         var player = await Play.From(() => GameContent.Start(), server: server, startingAt: startingAt);
         await AtTheStartMenu(player);
@@ -83,6 +84,8 @@ public static class IslandSteps
         await player.Click("Play");
         await player.Sees("Your Islander", within: 20);
         await player.Wait(1);
+        if (dresses != null)
+            await dresses(player);
         await player.Click("Your islander's name");
         await player.Type("Koa Reef");
         await player.Click("Continue");

@@ -28,7 +28,7 @@ public class WholeStoryTests
     const string Seashell = "13a6e4d6-b8a9-4415-81c8-bd9972b573c4";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
-    static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
+    internal static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
 
     [Fact]
     public async Task A_new_player_plays_the_whole_story_from_the_first_steps_to_the_outer_island()
@@ -56,7 +56,7 @@ public class WholeStoryTests
             && SceneDirector.AllNodes().Any(node => node.Tag == "Player"), within: 10);
     }
 
-    static async Task FirstSteps(Playtester player)
+    internal static async Task FirstSteps(Playtester player)
     {
         await Hears(player, "Oh, you're awake!");
         await player.Until(() => !IntroCutSceneController.IsPlaying, within: 10);
@@ -96,7 +96,7 @@ public class WholeStoryTests
         await Done(player, "Claim");
     }
 
-    static async Task ATownByTheSea(Playtester player)
+    internal static async Task ATownByTheSea(Playtester player)
     {
         await player.Until(() => TownSteps.Marked(NPCType.Dodiz, QuestIndicatorController.AvailablePath), within: 10);
         await Talks(player, "Dodiz", answer: "Yes", picture: "the-guide-offers-the-town");
@@ -145,7 +145,7 @@ public class WholeStoryTests
         await Done(player, "Claim", "the-town-line-claimed");
     }
 
-    static async Task ToolsOfTheTrade(Playtester player)
+    internal static async Task ToolsOfTheTrade(Playtester player)
     {
         await SailsToTown(player);
         await player.Until(() => TownSteps.Marked(NPCType.ScarlettSmith, QuestIndicatorController.AvailablePath), within: 10);
@@ -181,7 +181,7 @@ public class WholeStoryTests
         Assert.Equal(stone - 5, await FirstWorkshopTests.Held(player, Stone));
     }
 
-    static async Task GreenThumbs(Playtester player)
+    internal static async Task GreenThumbs(Playtester player)
     {
         await player.Until(() => TownSteps.Marked(NPCType.Amuru, QuestIndicatorController.AvailablePath), within: 10);
         await WaitsForDaylight(player);
@@ -229,7 +229,7 @@ public class WholeStoryTests
         await Done(player, "Claim", "the-farmers-line-claimed");
     }
 
-    static async Task BeyondTheReef(Playtester player)
+    internal static async Task BeyondTheReef(Playtester player)
     {
         await player.Until(() => TownSteps.Marked(NPCType.SeaCaptain, QuestIndicatorController.AvailablePath), within: 10);
         await Talks(player, "Captain Brine", answer: "Yes");
