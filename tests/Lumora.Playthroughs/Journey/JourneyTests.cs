@@ -32,7 +32,7 @@ public class JourneyTests
     [Fact]
     public async Task A_new_islander_plays_from_the_first_step_to_a_prize_and_finds_everything_kept_after_a_restart()
     {
-        await using var player = await IslandSteps.NewPlayerOnTheirIsland(WholeStoryTests.Switches, Dresses);
+        await using var player = await IslandSteps.NewPlayerOnTheirIsland(WholeStoryTests.Switches, dresses: Dresses);
         Assert.StartsWith("Head1-Hair2-Face1-Torso2-", await player.Read(() => PlayerManager.Instance!.Player!.OutfitHash!));
 
         await WholeStoryTests.FirstSteps(player);
