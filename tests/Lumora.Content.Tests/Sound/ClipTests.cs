@@ -68,7 +68,8 @@ public class ClipTests
     [Fact]
     public void A_note_that_is_cut_off_counts_as_a_click()
     {
-        var cutOff = (Synth.Sine(110, 0.102f) * 0.05f + Synth.Sine(500, 0.3f).Swell()).Render();
+        // A jump of half a hundredth of full scale, under a tone far louder, is still heard as a tick.
+        var cutOff = (Synth.Sine(110, 0.102f) * 0.006f + Synth.Sine(500, 0.3f).Swell() * 0.1f).Render();
         Assert.Contains(Clicks(cutOff), seconds => Math.Abs(seconds - 0.102f) < 0.001f);
     }
 
@@ -89,7 +90,7 @@ public class ClipTests
         float Kink(int index) => (At(index + 1) - 2 * At(index) + At(index - 1)).LengthSquared();
 
         return Enumerable.Range(0, samples.Length)
-            .Where(index => Kink(index) > 1e-4f && Kink(index) > 0.3f * Enumerable.Range(index - 48, 97).Sum(Kink))
+            .Where(index => Kink(index) > 1e-5f && Kink(index) > 0.3f * Enumerable.Range(index - 48, 97).Sum(Kink))
             .Select(index => (float)index / AudioClip.SampleRate);
     }
 
