@@ -18,6 +18,12 @@ public static class ItemDataCheck
         "ActionEquipItem", "ActionToolAxe", "ActionFishingRod", "ActionCompass", "ActionPet", "ActionFish",
     };
 
+    // The behaviours that need an item of their own class: on any other item they bind nothing and a Use press is lost.
+    static readonly (string Action, Type Kind)[] ClassBound =
+    [
+        ("ActionConsumable", typeof(ItemConsumable)), ("ActionPlaceable", typeof(ItemPlaceable)), ("ActionPet", typeof(ItemPet)),
+    ];
+
     public static List<string> Problems(IReadOnlyList<ItemDataFile> files) =>
         Problems(files, name => ItemModels.Find(name) != null);
 
@@ -74,6 +80,12 @@ public static class ItemDataCheck
             foreach (var action in item.Actions.Where(action => !KnownActions.Contains(action)))
                 problems.Add($"{name}: the action \"{action}\" is not a known behaviour.");
             Check(item.SetTitle == "" || sets.Contains(item.SetTitle), name, $"its set \"{item.SetTitle}\" does not exist.");
+            foreach (var (action, kind) in ClassBound.Where(bound => item.Actions.Contains(bound.Action)))
+                Check(kind.IsInstanceOfType(item), name, $"the action \"{action}\" binds only to an {kind.Name}.");
+            // Only a health booster heals; words that promise it elsewhere send the player looking for a cure.
+            Check(!item.Description.Contains("health", StringComparison.OrdinalIgnoreCase)
+                || item is ItemConsumable { Modifier: Modifier.Type.HealthRegeneration },
+                name, "its description speaks of health, which only a health booster restores.");
             Refers(name, "mint result", item.MintResultPoolGuids, guids);
             Refers(name, "trait", item.Metadata.AttributeGuids, traits);
             switch (item)

@@ -46,8 +46,8 @@ public static class GuidebookPages
                         "your hand. To fill one, open your bag with I, click a tool, seeds or food, then click the slot.",
                         "hotbar"),
                     Page("Boosters and food",
-                        "Use a booster or a meal from the hotbar with F. Its picture shows above the hotbar for as " +
-                        "long as it runs.",
+                        "Press F to use a booster from the hotbar; its picture shows while it runs. Food is not " +
+                        "eaten: the juice bar and the cooking station turn it into drinks and boosters.",
                         "booster")),
                 Topic("c2a97e55-8b1f-4e0d-a6c3-5f14d9b07e02", "Gathering",
                     Page("Felling and mining",

@@ -54,6 +54,29 @@ public class ItemDataCheckTests
         Assert.Equal(expected.Length, problems.Count);
     }
 
+    [Theory]
+    [InlineData("ItemFood", "Food", "ActionConsumable", "A crisp apple.", "binds only to an ItemConsumable")]
+    [InlineData("Item", "Placeable", "ActionPlaceable", "A stool.", "binds only to an ItemPlaceable")]
+    [InlineData("ItemFood", "Food", "ActionEquipItem", "A crisp apple. Restores a little health.", "speaks of health")]
+    [InlineData("ItemConsumable", "Consumable", "ActionConsumable", "Your health returns faster.", "speaks of health")]
+    [InlineData("ItemConsumable", "Consumable", "ActionConsumable", "You run faster for a minute.", null)]
+    public void Food_promises_nothing_that_using_it_cannot_do(
+        string kind, string type, string action, string description, string? problem)
+    {
+        var file = $$"""
+            { "items": [ { "guid": "11111111-1111-1111-1111-111111111111", "class": "{{kind}}", "title": "Snack",
+              "itemType": "{{type}}", "description": "{{description}}", "model": "Wood", "iconTMP": "snack",
+              "actions": ["{{action}}"], "modifier": "CharacterSpeed" } ] }
+            """;
+
+        var problems = ItemDataCheck.Problems([new("data/items/snacks.json", file)], name => name == "Wood");
+
+        if (problem == null)
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problem, Assert.Single(problems));
+    }
+
     [Fact]
     public void A_file_that_is_not_json_names_the_file()
     {

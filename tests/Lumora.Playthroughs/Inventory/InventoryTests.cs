@@ -77,6 +77,15 @@ public class InventoryTests
             await player.Wait(0.5f);
             await player.Picture($"inventory-{tab.ToLowerInvariant()}");
         }
+        // Food is eaten by nobody: its page says which station takes it, and promises no health.
+        await player.Click("Coconut");
+        await player.Click("Item information");
+        await player.Sees("The juice bar presses it into coconut water.");
+        await player.DoesNotSee("health");
+        await player.Wait(0.5f);
+        await player.Picture("food-information");
+        await player.Press(Key.Escape);
+        await player.Until(() => !ItemInfoMenu.Instance.Exists() || !ItemInfoMenu.Instance!.Node.Active, within: 2);
         await player.Click("NFTs");
         await player.Sees("You hold no NFT items yet.");
         await player.Wait(0.5f);

@@ -20,8 +20,9 @@ static class CombatSounds
     public static AudioClip Spit { get; } =
         (Noise(0.18f).BandPass((1200, 3400), 1.5f).Swell(0.2f) + Sine((380, 220), 0.1f).Struck()).ToClip(-18);
 
+    // The triangle's corners are rounded off: left sharp, each one ticks over so low a hum.
     public static AudioClip Rumble { get; } =
-        (Triangle((70, 95), 1.5f).Tremolo(9, 0.5f).Swell(0.85f) + Noise(1.5f).LowPass(400).Swell(0.85f) * 0.4f)
+        (Triangle((70, 95), 1.5f).LowPass(700).Tremolo(9, 0.5f).Swell(0.85f) + Noise(1.5f).LowPass(400).Swell(0.85f) * 0.4f)
         .ToClip(-17);
 
     public static AudioClip Burst { get; } =

@@ -164,7 +164,10 @@ static class TownAmbience
                     .At(2.2f * MathF.Cos(i * 1.257f), -0.1f, 2.2f * MathF.Sin(i * 1.257f)).Turned(40 * i))),
                 start, loop,
                 new BoxCollider(3, 2, 3) { IsTrigger = true, Center = new Vector3(0, 1, 0) },
-                new PortalEffectController { portalEffectStart = start, portalEffectLoop = loop }),
+                new PortalEffectController
+                {
+                    portalEffectStart = start, portalEffectLoop = loop, portalStartSfx = PlaceSounds.StonesWake,
+                }),
             new Node("Creaky Plank").At(Ground(-16.8f, 4.6f) + Vector3.Up * 0.03f).Turned(10).With(plate, click,
                 new BoxCollider(1.1f, 0.6f, 0.5f) { IsTrigger = true, Center = new Vector3(0, 0.3f, 0) },
                 new PlaySFXAfterCollision { plateObject = plate, sfx = click }),
