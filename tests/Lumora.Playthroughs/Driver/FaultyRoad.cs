@@ -16,6 +16,7 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
     static Random? _chance;
     static int _oneIn;
     static int _requests;
+    static string? _refusedOnce;
 
     public static HttpMessageHandler Made() =>
         new FaultyRoad(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10), UseCookies = false });
@@ -25,6 +26,13 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
     {
         lock (Gate)
             (_chance, _oneIn) = (new Random(seed), oneIn);
+    }
+
+    /// <summary>Refuses the next request to this path, such as "/world/island", as a server too busy to answer.</summary>
+    public static void RefuseNext(string path)
+    {
+        lock (Gate)
+            _refusedOnce = path;
     }
 
     public static void Stop()
@@ -42,7 +50,7 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
-        var (fault, delay, seed) = Choose();
+        var (fault, delay, seed) = IsRefusedOnce(request) ? (Fault.Refused, default, 0) : Choose();
         switch (fault)
         {
             case Fault.Dropped:
@@ -63,6 +71,17 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
                 return await Garbled(await base.SendAsync(request, cancel), new Random(seed), cancel);
             default:
                 return await base.SendAsync(request, cancel);
+        }
+    }
+
+    static bool IsRefusedOnce(HttpRequestMessage request)
+    {
+        lock (Gate)
+        {
+            if (_refusedOnce == null || request.RequestUri?.AbsolutePath != _refusedOnce)
+                return false;
+            _refusedOnce = null;
+            return true;
         }
     }
 

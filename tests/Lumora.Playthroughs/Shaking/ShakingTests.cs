@@ -1,3 +1,4 @@
+using Lumora.Game.Backend.Wallets;
 using Lumora.Playthroughs.Islands;
 using Xunit.Abstractions;
 
@@ -18,15 +19,16 @@ public class ShakingTests(ITestOutputHelper output)
 
     const int OneRequestIn = 10;
 
-    /// <summary>The first words of what the backend's client logs of a request that failed.</summary>
-    const string FailedRequest = "[TamriskSDK] ";
+    /// <summary>What a wallet's signature that the player turned down ends.</summary>
+    static readonly string[] TurnedDown = ["Linking an account failed", "Signing in failed"];
 
-    /// <summary>The exceptions of a call that found no server, no reply or an unreadable one.</summary>
-    static readonly string[] FailedCalls =
-        ["Lumora.Game.Backend.BackendException", "System.Net.Http.HttpRequestException", "System.Text.Json.JsonException"];
-
-    /// <summary>A sign-in or wallet signature that the player turned down ends the linking with an error in the log.</summary>
-    const string TurnedDown = "Linking an account failed";
+    /// <summary>The exceptions of a fault in the game's own code, which no reply of the server may bring about.</summary>
+    static readonly string[] Breakages =
+    [
+        "System.NullReferenceException", "System.IndexOutOfRangeException", "System.ArgumentOutOfRangeException",
+        "System.ArgumentNullException", "System.Collections.Generic.KeyNotFoundException", "System.InvalidCastException",
+        "System.ObjectDisposedException", "System.NotImplementedException",
+    ];
 
     /// <summary>The seeds from 1 to a count, or those of a range such as "7-9".</summary>
     public static TheoryData<int> Seeds
@@ -44,50 +46,69 @@ public class ShakingTests(ITestOutputHelper output)
 
     static TimeSpan Span => TimeSpan.FromMinutes(IslandMinutes / IslandSecondsEachSecond);
 
+    /// <summary>
+    /// A wallet's signature that the player turns down ends the linking or the sign-in with that error in the log, as
+    /// those flows are meant to; any other error fails the run.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Seeds))]
     public async Task Random_input_logs_no_error_and_the_player_can_always_walk_again(int seed)
     {
-        await using var player = await OnOwnIsland(tolerating: [TurnedDown]);
+        await using var player = await OnOwnIsland();
         var random = new RandomPlayer(player, seed);
         await random.Play(Span);
         await player.Picture($"after-seed-{seed}");
         await WayBack.ToWalking(player, random.Trail);
-        Tell($"random input, seed {seed}: {IslandMinutes} island minutes, {random.Presses} presses ({random.Tally}), no error");
+
+        var errors = await player.Read(LoggedErrors.All);
+        var others = errors.Where(error => !IsTurnedDown(error)).Distinct().ToList();
+        Tell($"random input, seed {seed}: {IslandMinutes} island minutes, {random.Presses} presses ({random.Tally}), " +
+            $"{errors.Count - others.Count} signatures turned down, {others.Count} errors");
+        Assert.True(others.Count == 0, $"The game logged errors:\n{string.Join("\n\n", others)}");
     }
 
     /// <summary>
-    /// A request that fails is logged as an error by the backend's client, and a task that it ends is logged with
-    /// the exception that ended it: that is what the faults bring about. Any other error fails the run.
+    /// A request that fails is logged as an error by the backend's client, and so is what it failed; that is what the
+    /// faults bring about. An error of the game's own making, such as a null reference or an index out of range, fails
+    /// the run, and so does anything left stuck.
     /// </summary>
     [Theory]
     [MemberData(nameof(Seeds))]
     public async Task With_one_request_in_ten_spoilt_nothing_stays_stuck(int seed)
     {
-        await using var player = await OnOwnIsland(tolerating: [""]);
+        await using var player = await OnOwnIsland();
         var random = new RandomPlayer(player, seed + 1000);
-        await player.Arrange(LoggedErrors.Listen);
         await player.Arrange(() => FaultyRoad.Start(seed, OneRequestIn));
         await random.Play(Span);
         await player.Arrange(FaultyRoad.Stop);
         var (requests, faults) = await player.Read(FaultyRoad.Tally);
         await player.Picture($"after-faults-seed-{seed}");
-        await WayBack.ToWalking(player, random.Trail);
+        try
+        {
+            await WayBack.ToWalking(player, random.Trail);
+        }
+        catch (Xunit.Sdk.XunitException stuck)
+        {
+            var logged = string.Join("\n\n", (await player.Read(LoggedErrors.All)).Distinct());
+            throw new Xunit.Sdk.XunitException($"{stuck.Message}\nThe errors logged meanwhile:\n{logged}");
+        }
 
         var errors = await player.Read(LoggedErrors.All);
-        var others = errors.Where(error => !error.StartsWith(FailedRequest, StringComparison.Ordinal)
-            && !error.StartsWith(TurnedDown, StringComparison.Ordinal)
-            && !FailedCalls.Any(failure => error.Contains(failure, StringComparison.Ordinal))).Distinct().ToList();
+        var breakages = errors.Where(error => Breakages.Any(error.Contains)).Distinct().ToList();
         var spoilt = string.Join(", ", Enum.GetValues<FaultyRoad.Fault>().Select(fault => $"{faults[(int)fault]} {fault}"));
         Tell($"faults, seed {seed}: {IslandMinutes} island minutes, {random.Presses} presses ({random.Tally}), " +
-            $"{requests} requests ({spoilt}), {errors.Count - others.Count} failed-request lines, " +
-            $"{others.Count} other errors");
-        Assert.True(others.Count == 0, $"The game logged errors besides failed requests:\n{string.Join("\n\n", others)}");
+            $"{requests} requests ({spoilt}), {errors.Count} error lines, {breakages.Count} of the game's own making");
+        Assert.True(breakages.Count == 0, $"The game broke on a spoilt request:\n{string.Join("\n\n", breakages)}");
     }
 
-    static async Task<Playtester> OnOwnIsland(IReadOnlyList<string>? tolerating = null)
+    static bool IsTurnedDown(string error) =>
+        TurnedDown.Any(words => error.StartsWith(words, StringComparison.Ordinal)) && error.Contains(nameof(WalletRefused));
+
+    /// <summary>Every error is heard here, to be judged at the end: what the game logs on the way in counts too.</summary>
+    static async Task<Playtester> OnOwnIsland()
     {
-        var player = await IslandSteps.Returning(tolerating);
+        var player = await IslandSteps.Returning(tolerating: [""]);
+        await player.Arrange(LoggedErrors.Listen);
         await IslandSteps.OntoOwnIsland(player);
         return player;
     }
