@@ -17,6 +17,7 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
     static int _oneIn;
     static int _requests;
     static string? _refusedOnce;
+    static int _passesBefore;
 
     public static HttpMessageHandler Made() =>
         new FaultyRoad(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10), UseCookies = false });
@@ -28,11 +29,14 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
             (_chance, _oneIn) = (new Random(seed), oneIn);
     }
 
-    /// <summary>Refuses the next request to this path, such as "/world/island", as a server too busy to answer.</summary>
-    public static void RefuseNext(string path)
+    /// <summary>
+    /// Refuses a request to this path, such as "/world/island", as a server too busy to answer: the next one, or the
+    /// one after so many that pass.
+    /// </summary>
+    public static void RefuseNext(string path, int after = 0)
     {
         lock (Gate)
-            _refusedOnce = path;
+            (_refusedOnce, _passesBefore) = (path, after);
     }
 
     public static void Stop()
@@ -78,7 +82,7 @@ sealed class FaultyRoad(HttpMessageHandler inner) : DelegatingHandler(inner)
     {
         lock (Gate)
         {
-            if (_refusedOnce == null || request.RequestUri?.AbsolutePath != _refusedOnce)
+            if (_refusedOnce == null || request.RequestUri?.AbsolutePath != _refusedOnce || _passesBefore-- > 0)
                 return false;
             _refusedOnce = null;
             return true;

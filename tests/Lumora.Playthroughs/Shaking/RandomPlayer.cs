@@ -20,6 +20,9 @@ sealed class RandomPlayer(Playtester player, int seed)
     /// <summary>What a random player may not press: the way out of the account, after which nobody walks.</summary>
     static readonly string[] Shunned = ["Sign out"];
 
+    /// <summary>Enough of the trail to show the last scene changes before a failure.</summary>
+    const int MostRemembered = 40;
+
     readonly Random _chance = new(seed);
 
     /// <summary>How many keys, clicks, drags, scrolls and typed words the player gave.</summary>
@@ -73,7 +76,7 @@ sealed class RandomPlayer(Playtester player, int seed)
     void Remember(string act)
     {
         _trail.Enqueue(act);
-        if (_trail.Count > 20)
+        if (_trail.Count > MostRemembered)
             _trail.Dequeue();
     }
 
