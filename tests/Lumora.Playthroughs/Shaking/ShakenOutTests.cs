@@ -1,5 +1,5 @@
 using Lumora.Game.Items;
-using Lumora.Game.Players;
+using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 using Lumora.Game.World;
 using Lumora.Playthroughs.Islands;
@@ -31,18 +31,29 @@ public class ShakenOutTests
     }
 
     [Fact]
-    public async Task An_island_that_the_server_is_too_busy_to_send_leaves_the_player_a_way_back_in()
+    public async Task An_island_that_the_server_is_too_busy_to_send_on_the_way_in_leaves_the_start_menu_to_try_again()
     {
-        await using var player = await IslandSteps.Returning(tolerating: ["[TamriskSDK] ", "The island"]);
+        await using var player = await IslandSteps.Returning(
+            tolerating: ["[TamriskSDK] ", "The island", "A GET request"]);
         await IslandSteps.OntoOwnIsland(player);
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
-        // Travel asks for the island twice: whether it exists, and then its whole document to build it from.
+        await player.Click("Start Menu");
+        await player.Sees("Play and earn");
+        await player.Click("Continue");
+
+        // The way in asks for the island twice: whether it exists, and then its whole document to build it from.
         await player.Arrange(() => FaultyRoad.RefuseNext("/world/island", after: 1));
-        await player.Arrange(() => WorldManager.Instance!.LoadWorld(PlayerManager.Instance!.Player!.ActiveIsland, -1)
-            .Forget("Going home"));
-        await player.Until(() => SceneDirector.Active.Name == "StartMenu", within: 30);
-        await player.Picture("island-refused");
         await player.Click("Play");
         await player.Until(() => SceneDirector.GetLoaded("PlayerIsland") != null, within: 30);
+        await player.Until(() => SceneDirector.Active.Name == "StartMenu", within: 30);
+        await player.Sees(GameManager.EnteringFailedMessage);
+        await player.Picture("island-refused");
+        // What waited on the first way in must not put the start menu away once it is back.
+        await player.Wait(5);
+        if (await player.Read(() => Screen.Shows("Play and earn")))
+            await player.Click("Continue");
+        await player.Click("Play");
+        await player.Until(() => SceneDirector.GetLoaded("PlayerIsland") != null
+            && WorldLoaderController.Instance!.IslandGrids.Count > 0, within: 30);
     }
 }
