@@ -1,5 +1,5 @@
-using Lumora.Game.Items;
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 using Lumora.Game.UI;
 using Lumora.Game.World;
 using Lumora.Playthroughs.Islands;
