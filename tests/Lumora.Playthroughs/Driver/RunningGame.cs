@@ -39,6 +39,7 @@ static class RunningGame
                 IsDebugBuild = debug,
                 Settings = settings,
                 Browser = Opened,
+                WebHandler = FaultyRoad.Made,
             };
             _game = new GameWindow(host, host.Resolution) { IsAttended = false };
         }
@@ -52,6 +53,7 @@ static class RunningGame
                 IsDebugBuild = debug,
                 Settings = settings,
                 Browser = Opened,
+                WebHandler = FaultyRoad.Made,
             });
         }
     }

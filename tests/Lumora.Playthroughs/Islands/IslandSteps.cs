@@ -15,14 +15,15 @@ public static class IslandSteps
     const string CreationTask = "QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e";
 
     /// <summary>A returning player with two driftwood tables, from the start of the program to the start menu.</summary>
-    public static async Task<Playtester> Returning()
+    /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
+    public static async Task<Playtester> Returning(IReadOnlyList<string>? tolerating = null)
     {
         var player = await Play.From(() => GameContent.Start(), account: server =>
         {
             server.PrepareAccount("marisol", name: "Marisol", items: [(DriftwoodTable, 2)],
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "marisol";
-        });
+        }, tolerating: tolerating);
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         return player;
     }

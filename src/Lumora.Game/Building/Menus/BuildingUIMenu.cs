@@ -129,6 +129,9 @@ public sealed partial class BuildingUIMenu : Menu<BuildingUIMenu>
     {
         EventManager.TriggerEvent(Events.StopInteracting);
         CloseMenu();
+        // A page opened over the menu during the tween, such as a material's, kept it from closing as the top one: it
+        // goes from under that page, or it would come back with no tiles and deaf to Close and Escape.
+        UIManager.Instance.IfAlive()?.CloseMenuAnywhere(this);
     }
 
     public void Terminate() => _build = null;

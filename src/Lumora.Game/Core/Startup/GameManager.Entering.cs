@@ -113,6 +113,18 @@ public sealed partial class GameManager
         await players.CheckIntroCompletion();
     }
 
+    /// <summary>
+    /// Gives up the entry under way, if any, when its island fails to be built after the scene has come: its callback
+    /// would otherwise close the start menu that the player is sent back to. False when no entry was waiting.
+    /// </summary>
+    public bool AbandonPendingEntry()
+    {
+        if (pendingEntryCallback == null)
+            return false;
+        AbandonEntry(AudioManager.Instance.IfAlive());
+        return true;
+    }
+
     /// <summary>An entry that failed leaves nothing behind: no overlay, no waiting reaction, no pending callback.</summary>
     void AbandonEntry(AudioManager? audio)
     {

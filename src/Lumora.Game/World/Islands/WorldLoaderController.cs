@@ -66,7 +66,9 @@ public sealed partial class WorldLoaderController : Singleton<WorldLoaderControl
         if (fault != null)
         {
             Log.Error($"The island {islandId ?? "#" + islandIndex} could not be loaded: {fault}");
-            SceneLoaderManager.Instance.IfAlive()?.LoadStartMenu();
+            // An entry from the start menu goes back there by its own way, which also drops what waits on it.
+            if (GameManager.Instance.IfAlive()?.AbandonPendingEntry() != true)
+                SceneLoaderManager.Instance.IfAlive()?.LoadStartMenu();
             return false;
         }
 
