@@ -166,7 +166,9 @@ static class TownAmbience
                 new BoxCollider(3, 2, 3) { IsTrigger = true, Center = new Vector3(0, 1, 0) },
                 new PortalEffectController
                 {
-                    portalEffectStart = start, portalEffectLoop = loop, portalStartSfx = PlaceSounds.StonesWake,
+                    portalEffectStart = start,
+                    portalEffectLoop = loop,
+                    portalStartSfx = PlaceSounds.StonesWake,
                 }),
             new Node("Creaky Plank").At(Ground(-16.8f, 4.6f) + Vector3.Up * 0.03f).Turned(10).With(plate, click,
                 new BoxCollider(1.1f, 0.6f, 0.5f) { IsTrigger = true, Center = new Vector3(0, 0.3f, 0) },
