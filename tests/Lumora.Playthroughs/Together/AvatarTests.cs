@@ -58,9 +58,10 @@ public class AvatarTests
             .Forget("A mortal blow"));
         await player.Until(() => PlayerManager.Instance!.Player!.playerState == PlayerModel.PlayerState.Dead, within: 2);
         Assert.False(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? false));
-        await player.Wait(0.3f);
+        // Late enough in the fall to show the islander down, still well before the wake at the spawn point.
+        await player.Wait(0.9f);
         await player.Picture("struck-down");
-        await player.Wait(0.7f);
+        await player.Wait(0.1f);
 
         await player.Wait(2.1f);
         Assert.True(Vector3.Distance(spawn, await player.Position()) < 0.3f);
