@@ -49,6 +49,8 @@ public class AvatarTests
     public async Task A_fallen_islander_wakes_at_the_spawn_point_moves_again_and_heals()
     {
         await using var player = await AvatarRig.OnTheirIsland();
+        // The welcome home has slid away first, so that it stands over neither the fall nor the waking.
+        await player.Until(() => !Game.UI.UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         var spawn = await player.Position();
         await player.Arrange(() => AvatarRig.Avatar.Node.Require<PlayerSimpleKCC>().KCC.SetPosition(spawn + new Vector3(4, 0, 3)));
         await player.Wait(0.5f);
