@@ -137,10 +137,7 @@ public class HotbarTests
         {
             var board = SceneDirector.AllNodes().First(node => node.Name == HouseBonusBoard.Name);
             var at = board.Position + board.Right * 0.5f + Vector3.Up * 0.8f;
-            // Near enough to stay within the cottage's walls, and to whichever side the islander does not stand in.
-            var spots = from aside in new[] { 1.5f, -1.5f, 0.8f, -0.8f }
-                        select at + board.Forward * 1.9f + board.Right * aside + Vector3.Up * 1.2f;
-            IslandTests.LookFrom(IslandTests.ClearestOf(spots, [at, at + Vector3.Up * 0.6f]), at);
+            IslandTests.LookFrom(at + board.Forward * 2.3f + board.Right * 1.5f + Vector3.Up * 0.9f, at);
         });
         await player.Wait(1);
         await player.Picture("house-bonus-corner");
