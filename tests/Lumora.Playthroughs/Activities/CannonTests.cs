@@ -20,6 +20,8 @@ public class CannonTests
         await World.PortSteps.Approach(tomas, "Ship: Raft", within: 3.5f);
         await tomas.Press(Key.E);
         await tomas.Sees(ShipController.SomeoneElsesShip, within: 2);
+        // The toast is read as soon as it is made, while it still grows from a dot: the picture waits for its full size.
+        await tomas.Wait(0.8f);
         await tomas.Picture("not-your-ship");
         Assert.False(await tomas.Read(() => Theirs()!.IsBoarded));
 

@@ -60,7 +60,8 @@ public class FightTests
         await player.Until(() => SceneDirector.Find<AOEAttack>() != null, within: 15);
         var ring = await player.Read(() => SceneDirector.Find<AOEAttack>()!.Node.Position);
         await player.Wait(0.6f);
-        await Beside(player, ring, await player.Position(), height: 4.5f);
+        // From the side, with the shaman who cast it: the ring lies under the player's feet, so the two alone give no side.
+        await Beside(player, shaman, ring, height: 4.5f);
         await player.Picture("a-ring-grows-underfoot");
         await LookBack(player);
         health = await player.Read(() => Health);

@@ -184,7 +184,12 @@ public class FirstWorkshopTests
         var spots = from reach in new[] { 1, 0.7f, 1.4f }
                     from side in new[] { 1, -1, 0.4f, -0.4f }
                     select spot.Position - spot.Forward * away * reach + spot.Right * aside * side + new Vector3(0, up, 0);
-        return Islands.IslandTests.ClearestOf(spots, [bench, spot.Position + new Vector3(0, 1, 0)], [building, .. others]);
+        // Nor under a tree: a crown just over the camera hangs its leaves across the top of the picture.
+        var crowns = SceneDirector.FindAll<MeshRenderer>().Where(renderer => renderer.Enabled && !renderer.Node.IsWithin(building)
+            && renderer.WorldBounds is { IsEmpty: false } box && box.Size.Length() < 15).Select(renderer => renderer.WorldBounds.Grown(0.8f)).ToList();
+        var open = spots.Where(at => !crowns.Any(box => box.Contains(at))).ToList();
+        return Islands.IslandTests.ClearestOf(open.Count > 0 ? open : spots, [bench, spot.Position + new Vector3(0, 1, 0)],
+            [building, .. others]);
     }
 
     /// <summary>What the bag holds, by item, leaving out what wears as it is used.</summary>

@@ -139,7 +139,8 @@ public class SeasonGroundsTests
             : default);
         Assert.Equal((phase, phase < 0), shown);
         var at = await player.Read(() => SceneDirector.Find<TimeBasedConstruction>()!.Node.Position);
-        await LookAt(player, at + new Vector3(-12, 4.5f, -7), at + Vector3.UnitY * 3.2f);
+        // With the screen's menus put away: the notice of the week's events stands over the top of the tower otherwise.
+        await player.Arrange(() => Islands.IslandTests.LookFrom(at + new Vector3(-12, 4.5f, -7), at + Vector3.UnitY * 3.2f));
         await player.Wait(0.4f);
         await player.Picture(phase < 0 ? "the-finished-lighthouse" : $"the-lighthouse-at-stage-{phase + 1}");
     }

@@ -101,11 +101,13 @@ public class HotbarTests
         await player.Until(() => Driver.Screen.Shows("2m 5s") || Driver.Screen.Shows("2m 4s"), within: 2);
         var run = await player.Read(() => ModifierManager.Instance!.GetModifier(Modifier.Type.CharacterSpeed));
         Assert.Equal(1.25f, run.multiplier, 0.001f);
+        // Before the second press: its toast would stand over the booster's countdown at the top of the screen.
         await player.Wait(1.2f);
+        await player.Picture("booster-running");
         await player.Press(Key.F);
         await player.Sees("You already have maximum amount of boosters.", within: 3);
         await player.Wait(0.6f);
-        await player.Picture("booster-running");
+        await player.Picture("no-second-booster");
         Assert.Equal(1u, await player.Read(() => Bag(SpeedTonic)));
 
         await player.Press(Key.I);

@@ -16,6 +16,8 @@ public class IslandTests
         await IslandSteps.OntoOwnIsland(player);
         await player.Sees(WorldLoaderController.WelcomeTitle);
         await player.Sees(WorldLoaderController.OwnIslandText);
+        // The two lines slide in from either side for most of a second before they stand together in the middle.
+        await player.Wait(1);
         await player.Picture("welcome-home");
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
 
@@ -101,10 +103,15 @@ public class IslandTests
     static void LookAtFromBeside((int X, int Z) spot)
     {
         var table = new Vector3(spot.X + 0.5f, 2.3f, spot.Z + 0.5f);
-        var islander = SceneDirector.AllNodes().First(node => node.Tag == "Player").Position;
-        var away = (table - islander) with { Y = 0 };
+        var player = SceneDirector.AllNodes().First(node => node.Tag == "Player");
+        var islander = player.Position;
+        var away = ((table - islander) with { Y = 0 }).Normalized;
         var side = Vector3.Cross(Vector3.Up, away).Normalized;
-        LookFrom(table + away.Normalized * 4.5f + side * 2 + new Vector3(0, 3, 0), (table + islander) / 2);
+        // Beyond the table or beside it, whichever way no board or tree stands before the table and the islander.
+        var spots = from ahead in new[] { away, side, -side, -away }
+                    from aside in new[] { 2f, -2f }
+                    select table + ahead * 4.5f + Vector3.Cross(Vector3.Up, ahead).Normalized * aside + new Vector3(0, 3, 0);
+        LookFrom(ClearestOf(spots, [table, islander + Vector3.Up], player), (table + islander) / 2);
     }
 
     static void HutFromItsYard()

@@ -20,6 +20,8 @@ public class PlacesTests
         await using var player = await TravelTo(place);
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 10);
         await player.Wait(1);
+        // Past the welcome, whose veil darkens the whole place while it stands.
+        await player.Until(() => !Game.UI.UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await player.Picture($"{place}-arriving");
         var (avatar, spawn) = await player.Read(() =>
             (SceneDirector.FindByTag("Player")!.Position, LevelSettings.Instance!.PlayerDefaultSpawnPoint!.Node.Position));

@@ -108,6 +108,8 @@ public class TravelTests
         await player.Click("Start Menu");
         await player.Until(() => Game.GameCore.SceneLoaderManager.Instance is { IsStartMenuLoaded: true, IsLoading: false }
             && Game.UI.StartMenu.Instance.Exists(), within: 20);
+        // The menu is there a moment before its scene first draws: the picture waits for the globe to show.
+        await player.Wait(1.5f);
         await player.Picture("back-at-the-start-menu");
 
         // The very first press goes in, whether or not the notice of the start menu has come up yet.

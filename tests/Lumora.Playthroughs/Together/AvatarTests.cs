@@ -49,6 +49,10 @@ public class AvatarTests
     public async Task A_fallen_islander_wakes_at_the_spawn_point_moves_again_and_heals()
     {
         await using var player = await AvatarRig.OnTheirIsland();
+        // The welcome home comes up a moment after the arrival and stays some seconds: it has gone before the blow, so that
+        // it stands over neither the fall nor the waking.
+        await player.Wait(4);
+        await player.Until(() => !Game.UI.UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         var spawn = await player.Position();
         await player.Arrange(() => AvatarRig.Avatar.Node.Require<PlayerSimpleKCC>().KCC.SetPosition(spawn + new Vector3(4, 0, 3)));
         await player.Wait(0.5f);
@@ -58,9 +62,20 @@ public class AvatarTests
             .Forget("A mortal blow"));
         await player.Until(() => PlayerManager.Instance!.Player!.playerState == PlayerModel.PlayerState.Dead, within: 2);
         Assert.False(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? false));
-        await player.Wait(0.3f);
+        // Late enough in the fall to show the islander down, still well before the wake at the spawn point.
+        await player.Wait(0.9f);
+        // From whichever side nothing stands between the camera and the islander on the ground.
+        await player.Arrange(() =>
+        {
+            var fallen = AvatarRig.Avatar.Node.Position;
+            var spots = Enumerable.Range(0, 8).Select(i => fallen
+                + new Vector3(MathF.Cos(i * MathF.Tau / 8), 0, MathF.Sin(i * MathF.Tau / 8)) * 4.5f + Vector3.Up * 2.8f);
+            Islands.IslandTests.LookFrom(Islands.IslandTests.ClearestOf(spots, [fallen + Vector3.Up * 0.4f], AvatarRig.Avatar.Node),
+                fallen + Vector3.Up * 0.4f);
+        });
+        await player.Wait(0.1f);
         await player.Picture("struck-down");
-        await player.Wait(0.7f);
+        await player.Arrange(Islands.IslandTests.LookAsThePlayer);
 
         await player.Wait(2.1f);
         Assert.True(Vector3.Distance(spawn, await player.Position()) < 0.3f);

@@ -35,7 +35,8 @@ public sealed class InteractableMintBuilding : Interactable
 
     /// <summary>The grade that the sequence fades in; its strength follows <see cref="Weight"/>.</summary>
     public PostProcessVolume? postProcessVolume { get; set; }
-    public (float Exposure, float Contrast, float Saturation) volumeGrade { get; set; } = (0.35f, 18, 30);
+    // A light touch: the altar stands in the midday sun, and more than this burns the grass to neon and the sky to white.
+    public (float Exposure, float Contrast, float Saturation) volumeGrade { get; set; } = (0.1f, 8, 10);
 
     public Node? mintableObject { get; set; }
     public Animator? minionAnimator { get; set; }

@@ -53,7 +53,7 @@ public sealed partial class TraderMenu
                     .Spaced(6).Aligning(Anchor.Center).Floating(Anchor.Center)))
             .Spaced(Theme.Gap).Wide(600);
 
-        var window = Window("Trader", onClose: null,
+        var window = Window("Shop", onClose: null,
             Stack(
                 Row(shop, myInventoryMenu = InventoryMenu.Copy()).Spaced(Theme.WideGap),
                 ((Widget)(purchaseConfirmation = TraderPurchaseConfirmation.Build()).Node).Floating(Anchor.Fill)),

@@ -46,7 +46,8 @@ public sealed partial class TraderMenu : Menu<TraderMenu>
         headerText.Text = Markup.Trusted(board
             ? "ZELLI Trade Terminal\n<size=40%><color=#96DED5>" + BoardGreeting + "</color>"
             : "Trader\n<size=40%><color=#96DED5>" + Greeting + "</color>");
-        titleText.Text = board ? "Trade Terminal" : "Trader";
+        // The banner below already names the trader; the ribbon says what kind of place this is, not the name again.
+        titleText.Text = board ? "Market" : "Shop";
 
         SetupPages().Forget("Reading the trader's stock");
         restockTimerText.Text = RestockText(PlayerManager.Instance.IfAlive()?.Player?.ServerTime ?? Time.Clock.GetUtcNow().UtcDateTime);
