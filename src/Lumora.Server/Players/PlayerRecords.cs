@@ -12,6 +12,7 @@ static class PlayerRecords
     {
         // A mint whose player went away before it ended is ended now, so that its item is not missing from the bag.
         Economy.Minting.MintJobs.SettleDue(call, player.Id);
+        KeepLevel(call, player);
         var record = Public(player, call.Now);
         record["ownedTokens"] = OwnedTokens.Of(call, player.Id);
         record["playerId"] = player.DeviceId;
@@ -26,6 +27,19 @@ static class PlayerRecords
         record["islandPresaleDiscountUsed"] = Economy.Presale.IslandSale.DiscountUsed(call, player.Id);
         record["islandPresalePercentage"] = Economy.Presale.IslandSale.DiscountOf(call, player.Id);
         return record;
+    }
+
+    /// <summary>
+    /// Brings the stored level up to what the season's XP makes it, so that other players' boards and records, which
+    /// read the stored one, show what the player's own record shows.
+    /// </summary>
+    static void KeepLevel(Call call, PlayerRow player)
+    {
+        var level = Seasons.SeasonEndpoints.PowerLevelOf(call, player.Id);
+        if (level == player.VantorLevel)
+            return;
+        call.Sql.Run("UPDATE players SET vantor_level = @level WHERE id = @Id", new { level, player.Id });
+        player.VantorLevel = level;
     }
 
     public static Dictionary<string, object?> Public(PlayerRow player, DateTimeOffset now) => new()

@@ -28,19 +28,15 @@ static class SeasonEndpoints
         var title = call.Args.Text("title", 128);
         if (season.Quests.FirstOrDefault(quest => quest.Title == title) is not { } of)
             return Reply.Refused("There is no such season quest.");
-        var record = Quest(call, season, of).Record;
+        var record = Quest(call, call.CallerId, season, of).Record;
         return Reply.Done(record.level == 0 ? "This quest has not reached its first level yet." : "", record);
     }
 
     static Reply Get(Call call)
     {
         var season = call.Server.HarvestSeason;
-        var quests = season.Quests.Select(quest => Quest(call, season, quest)).ToList();
-        var professions = HarvestSeasonContent.Professions.Select(name =>
-        {
-            var xp = quests.Where(quest => quest.Of.Category == name).Sum(quest => quest.Xp);
-            return new Profession(name, xp, xp / season.XpRequiredPerProfessionLevel);
-        }).ToList();
+        var quests = Quests(call, call.CallerId);
+        var professions = Professions(season, quests);
         var total = professions.Sum(profession => profession.xp);
         return Reply.Done("", new
         {
@@ -55,14 +51,36 @@ static class SeasonEndpoints
                 professions,
             },
             user = PlayerRecords.Own(call, call.Accounts.Caller),
-            vantorLevel = 1 + total / season.XpRequiredPerVantorLevel,
+            vantorLevel = PowerLevel(season, total),
             vantorXP = total,
         });
     }
 
-    static Levelled Quest(Call call, HarvestSeasonContent season, HarvestQuest of)
+    /// <summary>
+    /// The player's power level as the season counts it now: the one level that the player record, the boards and
+    /// the avatar's tag all show.
+    /// </summary>
+    public static int PowerLevelOf(Call call, string playerId)
     {
-        var count = (int)Math.Min(call.Achievements.Count(call.CallerId, of.DataPoint), int.MaxValue / 2);
+        var season = call.Server.HarvestSeason;
+        return PowerLevel(season, Professions(season, Quests(call, playerId)).Sum(profession => profession.xp));
+    }
+
+    static int PowerLevel(HarvestSeasonContent season, int xp) => 1 + xp / season.XpRequiredPerVantorLevel;
+
+    static List<Levelled> Quests(Call call, string playerId) =>
+        call.Server.HarvestSeason.Quests.Select(quest => Quest(call, playerId, call.Server.HarvestSeason, quest)).ToList();
+
+    static List<Profession> Professions(HarvestSeasonContent season, List<Levelled> quests) =>
+        HarvestSeasonContent.Professions.Select(name =>
+        {
+            var xp = quests.Where(quest => quest.Of.Category == name).Sum(quest => quest.Xp);
+            return new Profession(name, xp, xp / season.XpRequiredPerProfessionLevel);
+        }).ToList();
+
+    static Levelled Quest(Call call, string playerId, HarvestSeasonContent season, HarvestQuest of)
+    {
+        var count = (int)Math.Min(call.Achievements.Count(playerId, of.DataPoint), int.MaxValue / 2);
         var level = 0;
         while (level < season.MaxLevel && count >= Needed(of, level + 1))
             level++;

@@ -46,6 +46,29 @@ public class HarvestSeasonTests
         Assert.Equal((4, 300), (season.GetProperty("vantorLevel").GetInt32(), season.GetProperty("vantorXP").GetInt32()));
     }
 
+    // The start menu, the avatar's tag and the boards read the level from the player record, not from the season.
+    [Fact]
+    public async Task The_player_record_carries_the_power_level_that_the_season_counts()
+    {
+        await using var world = await TestWorld.OfTheGame();
+        world.Server.PrepareAccount("wren", "Marisol", achievements:
+            [.. Enumerable.Repeat("IslandVisited", 12), .. Enumerable.Repeat("VerodLoaded", 2), "FishCaught", "FishCaught"]);
+        using var wren = await world.Join("wren");
+        using var ana = await world.Join();
+
+        Assert.Equal(4, wren.Record.GetProperty("vantorLevel").GetInt32());
+        Assert.Equal(1, ana.Record.GetProperty("vantorLevel").GetInt32());
+        var seen = (await ana.Call(Endpoint.PlayerLoad, [("id", wren.Id)])).Payload;
+        Assert.Equal(4, seen.GetProperty("vantorLevel").GetInt32());
+
+        // Ten visits take Island Hopper to its level 4, 200 XP: the next record says level 3.
+        for (var visit = 0; visit < 10; visit++)
+            Assert.True((await ana.Call(Endpoint.SendDataPoint, [("playerId", ana.Id), ("name", "IslandVisited")])).Succeeded);
+        var refreshed = await ana.Call(Endpoint.RefreshSession, [("playerId", ana.Id)]);
+        Assert.Equal((3, 3), ((await Season(ana)).GetProperty("vantorLevel").GetInt32(),
+            refreshed.Inner.GetProperty("vantorLevel").GetInt32()));
+    }
+
     [Fact]
     public async Task Completing_a_season_quest_by_hand_answers_its_level_and_pays_nothing()
     {
