@@ -117,8 +117,9 @@ public sealed class DailyRewardSlot : Component
         TextButton claim;
         var picture = Stack(reward = Icon(null, big ? 64 : 40),
             claimed = Icon(Icons.Check, big ? 40 : 30, Palette.Grass).Floating(Anchor.BottomRight, -8).Inactive());
-        // A small day's tile has room for the gift's picture alone on its button, which is named to say so.
-        claim = big ? Button("Claim", kind: Theme.Special) : IconButton("Claim", Icons.Gift, kind: Theme.Special);
+        // Every day's button is the gift's picture alone, named to say so: the week's last day reads as the others do,
+        // and a locked one does not look like an offer greyed out.
+        claim = IconButton("Claim", Icons.Gift, kind: Theme.Special);
         var bottom = Stack(
             claim,
             waiting = Row(Icon(Icons.Clock, 18, Palette.Taupe), countdown = Text("", Theme.Hint with { Size = 16 }))
