@@ -91,7 +91,7 @@ public sealed class LumoraPassManager : Manager<LumoraPassManager>
             if (!IsAlive)
                 break;
             LumoraPassRewardMenu.Show(record.RewardAmount, task.Reward.targetAsset as Item,
-                task.TargetPassTier == PassTier.NFT, openPassMenuOnRewardClose);
+                task.TargetPassTier == PassTier.NFT, openPassMenuOnRewardClose, task.Title);
         }
         if (progress.Any(record => record.RewardsReceived))
             await RefreshBalances();

@@ -62,23 +62,8 @@ public sealed class SeasonPassTests : BackendTest
     [Fact]
     public void After_a_failed_fetch_the_next_counted_achievement_fetches_again_and_an_uncounted_one_fetches_nothing()
     {
-        Spawn(UIManager.Create([MenuTemplate.Of<LumoraPassRewardMenu>()]));
-        Server.Answer("user/initialize", Generic(true, data: """{"sessionToken":"t","player":{"id":"p1","activeIsland":"isle-1"}}"""));
-        Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
-        Server.Answer("world/island", Envelope("""{"id":"isle-1","name":"Sunny","biome":1,"islandIndex":"12"}"""));
-        Await(Manager.StartSession);
         var task = new LumoraPassQuestTaskAsset { GUID = TaskId, DataPoint = DataPoint.VerodLoaded };
-        var season = new LumoraPassQuestCollection
-        {
-            startDate = "01.01.2020",
-            endDate = "01.01.2099",
-            dailyFreeTaskSets = [new DailyLumoraPassTaskSet { tasks = [task] }],
-        };
-        var manager = Spawn(new Node("Pass")).Add(new LumoraPassManager { SeasonCalendar = _ => season });
-        Server.Answer("lumorapass/fetch", Generic(true, data: $$"""
-            [{"QuestTaskId":"{{TaskId}}","Amount":0,"TaskComplete":false,"Available":true}]
-            """));
-        Loop.Invoke(manager.Initialize);
+        var manager = Started(task, """{"Amount":0,"TaskComplete":false,"Available":true}""");
         Settle(3);
         Assert.Same(task, manager.ActiveLumoraPassData.Single().TaskAsset);
 
@@ -92,5 +77,39 @@ public sealed class SeasonPassTests : BackendTest
 
         Assert.Equal(3, Server.Requests.Count(request => request.Path == "lumorapass/fetch"));
         Assert.Single(manager.ActiveLumoraPassData);
+    }
+
+    [Fact]
+    public void A_paid_reward_names_the_challenge_that_earned_it()
+    {
+        var task = new LumoraPassQuestTaskAsset { GUID = TaskId, Title = "Visit Port Verod", DataPoint = DataPoint.VerodLoaded };
+        Started(task, """{"Amount":1,"TaskComplete":true,"Available":true,"RewardsReceived":true,"RewardAmount":"25"}""");
+        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","name":"Ana","activeIsland":"isle-1"}"""));
+        Settle(240);
+
+        var popup = LumoraPassRewardMenu.Instance;
+        Assert.NotNull(popup);
+        Assert.Equal(("Challenge complete!", "Visit Port Verod", true),
+            (popup.titleLabel.Text.PlainText, popup.challengeLabel.Text.PlainText, popup.challengeLabel.Active));
+    }
+
+    /// <summary>A started session and a pass manager whose day holds the one task, fetched once with this progress.</summary>
+    LumoraPassManager Started(LumoraPassQuestTaskAsset task, string progress)
+    {
+        Spawn(UIManager.Create([MenuTemplate.Of<LumoraPassRewardMenu>()]));
+        Server.Answer("user/initialize", Generic(true, data: """{"sessionToken":"t","player":{"id":"p1","activeIsland":"isle-1"}}"""));
+        Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
+        Server.Answer("world/island", Envelope("""{"id":"isle-1","name":"Sunny","biome":1,"islandIndex":"12"}"""));
+        Await(Manager.StartSession);
+        var season = new LumoraPassQuestCollection
+        {
+            startDate = "01.01.2020",
+            endDate = "01.01.2099",
+            dailyFreeTaskSets = [new DailyLumoraPassTaskSet { tasks = [task] }],
+        };
+        var manager = Spawn(new Node("Pass")).Add(new LumoraPassManager { SeasonCalendar = _ => season });
+        Server.Answer("lumorapass/fetch", Generic(true, data: "[" + progress.Insert(1, $"\"QuestTaskId\":\"{TaskId}\",") + "]"));
+        Loop.Invoke(manager.Initialize);
+        return manager;
     }
 }

@@ -12,7 +12,7 @@ public sealed class LumoraPassRewardMenu : Menu<LumoraPassRewardMenu>
     public TextButton acceptButton = null!;
     public Image rewardImage = null!;
     public Box rewardBackground = null!, bodyImage = null!;
-    public Label rewardAmountLabel = null!, titleLabel = null!;
+    public Label rewardAmountLabel = null!, titleLabel = null!, challengeLabel = null!;
 
     public Color titleTextColorFree = Theme.Darker(Palette.Teal), titleTextColorPremium = Theme.Darker(Palette.Gold);
     public Color bodyColorFree = Color.Lerp(Palette.Milk, Palette.Shallows, 0.35f);
@@ -23,14 +23,17 @@ public sealed class LumoraPassRewardMenu : Menu<LumoraPassRewardMenu>
 
     public LumoraPassRewardMenu() => (DisableMenusUnderneath, LeastSortingOrder) = (false, UiOrder.Dialogs);
 
-    public static void Show(string rewardAmount, Item? rewardItem, bool premium, bool openPassMenuOnRewardClose) =>
-        Open().Initialize(rewardAmount, rewardItem, premium, openPassMenuOnRewardClose);
+    /// <summary>Announces a reward; the challenge that earned it is named under the heading when it is given.</summary>
+    public static void Show(string rewardAmount, Item? rewardItem, bool premium, bool openPassMenuOnRewardClose,
+        string challengeTitle = "") =>
+        Open().Initialize(rewardAmount, rewardItem, premium, openPassMenuOnRewardClose, challengeTitle);
 
     public static void Hide() => Close();
 
     public override void OnBackPressed() => Hide();
 
-    void Initialize(string rewardAmount, Item? rewardItem, bool premium, bool openPassMenuOnRewardClose)
+    void Initialize(string rewardAmount, Item? rewardItem, bool premium, bool openPassMenuOnRewardClose,
+        string challengeTitle)
     {
         rewardImage.Texture = rewardItem?.LargeSprite ?? rewardItem?.Icon;
         rewardAmountLabel.Text = Markup.Plain("+" + rewardAmount + (rewardItem is { } item ? " " + item.Title : ""));
@@ -39,6 +42,8 @@ public sealed class LumoraPassRewardMenu : Menu<LumoraPassRewardMenu>
         acceptButton.Clicked.Listen(OpenLumoraPassMenu);
         titleLabel.Text = premium ? "Premium challenge complete!" : "Challenge complete!";
         titleLabel.Color = premium ? titleTextColorPremium : titleTextColorFree;
+        challengeLabel.Text = Markup.Plain(challengeTitle);
+        challengeLabel.Active = challengeTitle != "";
         rewardBackground.Style = rewardBackground.Style with { Fill = premium ? bodyColorPremium : bodyColorFree };
         var kind = premium ? buttonColorPremium : buttonColorFree;
         acceptButton.Style = kind.Style;
@@ -56,7 +61,8 @@ public sealed class LumoraPassRewardMenu : Menu<LumoraPassRewardMenu>
     {
         var window = Window("Season Reward", onClose: null,
             Column(
-                titleLabel = Text("", Theme.Heading),
+                Column(titleLabel = Text("", Theme.Heading), challengeLabel = Text("", Theme.Strong))
+                    .Aligning(Anchor.Center).Spaced(2),
                 rewardBackground = Well(rewardImage = Icon(null, 120)),
                 rewardAmountLabel = Text("", Theme.Lettering(Theme.Darker(Palette.Gold), 30)),
                 acceptButton = Button("Accept", icon: Icons.Check).AtLeast(200, Theme.ControlHeight))
