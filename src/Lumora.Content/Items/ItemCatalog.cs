@@ -148,13 +148,16 @@ public static class ItemCatalog
 
     static ItemData Linked(ItemData data)
     {
-        data.LinkArt(ItemModels.Find, ItemModels.IconOf);
+        data.LinkArt(ItemModels.Find, IconOf);
         return data;
     }
 
     static Item Linked(Item item)
     {
-        new ItemData { items = [item] }.LinkArt(ItemModels.Find, ItemModels.IconOf);
+        new ItemData { items = [item] }.LinkArt(ItemModels.Find, IconOf);
         return item;
     }
+
+    // Zelli is pictured by the coin that every balance shows, so that a price in Zelli reads as the money in hand.
+    static Texture? IconOf(string model) => model == GoodsModels.Zelli.Name ? Icons.Coin : ItemModels.IconOf(model);
 }

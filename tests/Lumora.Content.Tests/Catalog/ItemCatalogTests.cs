@@ -32,6 +32,8 @@ public class ItemCatalogTests : LoopTest
         Assert.Equal(durability, (item as ItemTool)?.MaxDurability ?? 0);
         Assert.NotNull(item.Model3D);
         Assert.NotNull(item.Icon);
+        // A price in Zelli shows the coin that every balance shows.
+        Assert.Equal(title == "Zelli", item.Icon == Icons.Coin);
     }
 
     [Fact]
