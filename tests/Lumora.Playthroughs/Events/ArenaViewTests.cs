@@ -28,7 +28,8 @@ public class ArenaViewTests
         await player.Until(() => StartMenuOpen, within: 15);
         await player.Wait(3);
         await player.Click("Start");
-        await player.Wait(2);
+        await player.Until(() => Handler.state == Game.Activities.InGameEventAttemptHandler.State.Started, within: 8);
+        await player.Wait(1.5f);
         Assert.Equal(starting, await player.Read(() => IslandSteps.FollowCamera.Vertical), 0.01f);
         // The camera stands behind and above the player, looking down at about forty degrees.
         var pitch = await player.Read(() => -(Camera.Main!.Node.Rotation * Vector3.Forward).Y);
