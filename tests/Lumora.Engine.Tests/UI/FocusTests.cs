@@ -43,6 +43,25 @@ public class FocusTests : InterfaceTest
     }
 
     [Fact]
+    public void A_menu_that_opens_in_play_takes_no_jump_or_chat_key_until_an_arrow_shows_its_ring()
+    {
+        Ui.NavigationEnabled = false;
+        Press(Key.Space);
+        Show(new Column().With(NewButton("leave"), NewButton("again")));
+        Ui.NavigationEnabled = true;
+        Array.ForEach([Key.Space, Key.Space, Key.Enter, Key.Space], key => Press(key));
+        Devices.Gamepad.Report(GamepadButton.South, true);
+        Step();
+        Devices.Gamepad.Report(GamepadButton.South, false);
+        Step();
+        Assert.Empty(Heard);
+        Assert.False(Ui.IsNavigating);
+
+        Array.ForEach([Key.DownArrow, Key.DownArrow, Key.Space], key => Press(key));
+        Assert.Equal(["again"], Heard);
+    }
+
+    [Fact]
     public void A_dropdown_is_worked_by_pointer_and_keys_and_closes_with_its_menu()
     {
         var caption = new Label();

@@ -100,6 +100,14 @@ public class ArenaTests
         await player.Wait(0.6f);
         await player.Picture("the-attempts-score");
 
+        // A player still jumping as the time runs out keeps the end menu: Space shows no ring and presses nothing.
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            await player.Press(Key.Space);
+            await player.Wait(0.3f);
+        }
+        Assert.True(await player.Read(() => EndMenuOpen && !Engine.UI.Ui.IsNavigating));
+
         await player.Click("Leaderboard");
         await EventSteps.Showing(player, "Lumora Legends");
         await player.Until(() => SceneDirector.FindAll<IngameEventLeaderboardRow>().Count > 5, within: 5);

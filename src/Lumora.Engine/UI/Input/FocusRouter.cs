@@ -13,6 +13,7 @@ sealed class FocusRouter
     Lifetime _selectedWhile = Lifetime.Over;
     bool _selectedHasShown;
     long _typedInFrame = -1;
+    bool _gameHadTheKeys;
 
     public Control? Selected { get; private set; }
     public bool IsEnabled { get; set; } = true;
@@ -50,6 +51,7 @@ sealed class FocusRouter
     {
         var step = _input.ReadStep();
         IsNavigating &= IsEnabled;
+        _gameHadTheKeys |= !IsEnabled;
         DropWhatIsGone();
         var wasTyping = IsTyping;
         if (wasTyping)
@@ -108,6 +110,15 @@ sealed class FocusRouter
         var tab = NavigationInput.TabStep;
         if (step == Vector2.Zero && tab == 0 && !NavigationInput.SubmitPressed)
             return;
+
+        // Space, Enter and the pad's south button jump or chat in play. A menu that opens in play, such as the end of a
+        // timed match, would else show its ring on one of those and press on the next: there only an arrow or Tab
+        // starts the keys' way through the menu.
+        var onlySubmit = step == Vector2.Zero && tab == 0;
+        if (!IsNavigating && onlySubmit && _gameHadTheKeys)
+            return;
+        if (!IsNavigating)
+            _gameHadTheKeys = false;
 
         // The first key only shows where the selection is, so that nothing is pressed unseen.
         if (!CanReach(Selected))
