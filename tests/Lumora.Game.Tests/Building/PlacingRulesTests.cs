@@ -210,6 +210,31 @@ public class PlacingRulesTests : SignedInTest
         Assert.False(Buildable(new(3, 2, 3)));                      // support runs off the floor
     }
 
+    [Fact]
+    public void A_refused_building_is_shown_the_nearest_open_ground_and_none_out_of_reach()
+    {
+        var hut = Kind("hut", ObjectCategory.Buildings, size: 2);
+        Loop.Invoke(() => _handler.SetupGhost(hut));
+        Vector3Int? Open(Vector3Int from) => Read(() => _handler.NearestOpenGround(from, new(2, 1, 2), "isle-7"));
+
+        // Every spot a step from the corner has the lamp on it, no floor under it or lies off the island.
+        Assert.Equal(new Vector3Int(0, 2, 2), Open(new(0, 2, 0)));
+        Assert.Equal(new Vector3Int(2, 2, 2), Open(new(2, 3, 3)));     // a step down, for the lie of the land
+        Assert.Null(Open(new(20, 2, 20)));
+        Loop.Invoke(() => Put(_grid, Lamp, new(0, 2, 2)));
+        Assert.Null(Open(new(20, 2, 20)));                             // looked again only from another cell
+        Assert.NotEqual(new Vector3Int(0, 2, 2), Open(new(0, 2, 1)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 3, 0.5f, 0, true)]
+    [InlineData(-1.1f, 3, 1.5f, 0, true)]     // a margin about the walls
+    [InlineData(-1.4f, 3, -1.4f, 0, false)]
+    [InlineData(-1.4f, 3, -1.4f, 180, true)]  // turned back, the hut runs the other way from its origin
+    [InlineData(0.5f, 6, 0.5f, 0, false)]     // above the roof
+    public void The_camera_is_inside_a_ghost_within_its_footprint_and_a_margin(float x, float y, float z, int turn, bool inside) =>
+        Assert.Equal(inside, PlayerInteractionHandler.InsideFootprint(new(x, y, z), new(0, 2, 0), new(2, 3, 2), turn));
+
     [Theory]
     [InlineData(Rarity.Common, 1f)]
     [InlineData(Rarity.Rare, 1f)]
