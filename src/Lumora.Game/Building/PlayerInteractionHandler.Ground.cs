@@ -6,8 +6,8 @@ public sealed partial class PlayerInteractionHandler
     // How far about the player open ground is looked for, in cells each way.
     const int OpenGroundReach = 12;
 
-    // The camera is taken to be inside the ghost this far outside its footprint.
-    const float GhostCameraMargin = 0.75f;
+    // The camera is taken to be inside the ghost this far outside what it draws: nearer, a wall fills the view.
+    const float GhostCameraMargin = 1;
 
     /// <summary>The mat laid on the nearest open ground; unset, none is shown.</summary>
     public Node? openGroundMark { get; init; }
@@ -25,14 +25,14 @@ public sealed partial class PlayerInteractionHandler
 
     /// <summary>
     /// The nearest origin, ring by ring about the cell and a step up or down for the lie of the land, where a building
-    /// of the size may stand. Looked for again only when the player's cell, the turn or the island changes.
+    /// of the size may stand with a step to spare all round. Looked for again only when the player's cell, the turn or the island changes.
     /// </summary>
     public Vector3Int? NearestOpenGround(Vector3Int from, Vector3Int size, string islandId)
     {
         if (_openGroundLook is { } last && last.From == from && last.Turn == rotation && last.Island == islandId)
             return last.Found;
         Vector3Int? found = null;
-        for (var ring = 1; ring <= OpenGroundReach && found == null; ring++)
+        for (var ring = 0; ring <= OpenGroundReach && found == null; ring++)
         {
             var best = float.MaxValue;
             for (var dx = -ring; dx <= ring; dx++)
@@ -44,7 +44,7 @@ public sealed partial class PlayerInteractionHandler
                     foreach (var dy in (ReadOnlySpan<int>)[0, -1, 1])
                     {
                         var cell = new Vector3Int(from.X + dx, from.Y + dy, from.Z + dz);
-                        if (BuildingRefusal(cell, size, islandId, GridObjectAsset.ObjectCategory.None) != null)
+                        if (!RoomyAt(cell, size, islandId))
                             continue;
                         (found, best) = (cell, dx * dx + dz * dz);
                         break;
@@ -56,6 +56,21 @@ public sealed partial class PlayerInteractionHandler
         return found;
     }
 
+    /// <summary>
+    /// Whether the building may stand on the cell and a step off it every way: ground that a ghost walked up to a
+    /// little askew still lands on.
+    /// </summary>
+    bool RoomyAt(Vector3Int cell, Vector3Int size, string islandId)
+    {
+        foreach (var (dx, dz) in (ReadOnlySpan<(int, int)>)[(0, 0), (-1, -1), (1, -1), (-1, 1), (1, 1)])
+        {
+            if (BuildingRefusal(new(cell.X + dx, cell.Y, cell.Z + dz), size, islandId,
+                    GridObjectAsset.ObjectCategory.None) != null)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The middle of a footprint laid from its origin, turned so, on the ground of its cell.</summary>
     public static Vector3 FootprintMiddle(Vector3Int origin, Vector3Int size, int turn)
     {
@@ -63,17 +78,15 @@ public sealed partial class PlayerInteractionHandler
         return new(corner.X + (turned.X - 1) / 2f, corner.Y, corner.Z + (turned.Z - 1) / 2f);
     }
 
-    /// <summary>
-    /// Whether a point lies inside the footprint's box, a margin about it: a camera there would see nothing but the
-    /// ghost's inside.
-    /// </summary>
-    public static bool InsideFootprint(Vector3 point, Vector3Int origin, Vector3Int size, int turn)
+    /// <summary>The box about everything the ghost draws, a margin wider; none while there is no ghost.</summary>
+    public Bounds? GhostRoom()
     {
-        var (corner, turned) = TurnedFootprint(origin, size, turn);
-        var low = corner.ToVector3() - new Vector3(0.5f + GhostCameraMargin, 0.5f, 0.5f + GhostCameraMargin);
-        var high = (corner + turned).ToVector3() + new Vector3(GhostCameraMargin - 0.5f, 0.5f, GhostCameraMargin - 0.5f);
-        return point.X > low.X && point.X < high.X && point.Y > low.Y && point.Y < high.Y
-            && point.Z > low.Z && point.Z < high.Z;
+        if (_tempGhost == null)
+            return null;
+        var room = Bounds.Empty;
+        foreach (var renderer in _tempGhost.Node.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            room = room.Including(renderer.WorldBounds);
+        return room.IsEmpty ? null : room.Grown(GhostCameraMargin);
     }
 
     // Shows the open ground while the spot ahead is refused, and hides the ghost while the camera is within it.
@@ -87,11 +100,11 @@ public sealed partial class PlayerInteractionHandler
             {
                 var (_, turned) = TurnedFootprint(open, size, rotation);
                 openGroundMark.Position = FootprintMiddle(open, size, rotation);
-                openGroundMark.LocalScale = new(turned.X, 1, turned.Z);
+                openGroundMark.LocalScale = new(turned.X + 2, 1, turned.Z + 2);
             }
         }
         var eye = Camera.Main?.Node.Position;
-        var hide = eye is { } at && InsideFootprint(at, target, size, rotation);
+        var hide = eye is { } at && GhostRoom() is { } room && room.Contains(at);
         if (_tempGhost != null)
             foreach (var renderer in _tempGhost.Node.GetAllInChildren<MeshRenderer>(includeInactive: true))
                 renderer.Enabled = !hide;

@@ -217,23 +217,23 @@ public class PlacingRulesTests : SignedInTest
         Loop.Invoke(() => _handler.SetupGhost(hut));
         Vector3Int? Open(Vector3Int from) => Read(() => _handler.NearestOpenGround(from, new(2, 1, 2), "isle-7"));
 
-        // Every spot a step from the corner has the lamp on it, no floor under it or lies off the island.
-        Assert.Equal(new Vector3Int(0, 2, 2), Open(new(0, 2, 0)));
-        Assert.Equal(new Vector3Int(2, 2, 2), Open(new(2, 3, 3)));     // a step down, for the lie of the land
-        Assert.Null(Open(new(20, 2, 20)));
-        Loop.Invoke(() => Put(_grid, Lamp, new(0, 2, 2)));
-        Assert.Null(Open(new(20, 2, 20)));                             // looked again only from another cell
-        Assert.NotEqual(new Vector3Int(0, 2, 2), Open(new(0, 2, 1)));
+        // Open ground is kept a step clear all round: the lamp at (1, 2, 1) pushes it out to the floor laid beyond.
+        Loop.Invoke(() =>
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                for (var z = 4; z < 8; z++)
+                    Put(_grid, Floor, new(x, 1, z));
+            }
+        });
+        Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));
+        Assert.Equal(new Vector3Int(1, 2, 4), Open(new(1, 3, 4)));     // a step down, for the lie of the land
+        Assert.Null(Open(new(30, 2, 30)));
+        Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));
+        Loop.Invoke(() => Put(_grid, Lamp, new(2, 2, 5)));
+        Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));     // looked again only from another cell
+        Assert.Equal(new Vector3Int(4, 2, 5), Open(new(0, 2, 1)));
     }
-
-    [Theory]
-    [InlineData(0.5f, 3, 0.5f, 0, true)]
-    [InlineData(-1.1f, 3, 1.5f, 0, true)]     // a margin about the walls
-    [InlineData(-1.4f, 3, -1.4f, 0, false)]
-    [InlineData(-1.4f, 3, -1.4f, 180, true)]  // turned back, the hut runs the other way from its origin
-    [InlineData(0.5f, 6, 0.5f, 0, false)]     // above the roof
-    public void The_camera_is_inside_a_ghost_within_its_footprint_and_a_margin(float x, float y, float z, int turn, bool inside) =>
-        Assert.Equal(inside, PlayerInteractionHandler.InsideFootprint(new(x, y, z), new(0, 2, 0), new(2, 3, 2), turn));
 
     [Theory]
     [InlineData(Rarity.Common, 1f)]
