@@ -16,11 +16,7 @@ public class OpenGroundTests
     public async Task A_newcomer_is_shown_open_ground_for_the_storage_hut_and_walks_there_to_set_it_down()
     {
         await using var player = await ConstructionSteps.OnTheIsland("open-ground");
-        var foundation = GridObjects.All.Single(kind => kind.Title == "Storage Hut Foundation").GUID;
-        await player.Click("Building");
-        await player.Click("Storage Hut");
-        await player.Click("Build");
-        Assert.True(await player.Read(() => BuildingManager.Instance!.Placing));
+        await StartsPlacing(player, "Storage Hut");
         await player.Wait(1);
         await player.Picture("placing-from-the-landing");
 
@@ -58,6 +54,7 @@ public class OpenGroundTests
         await player.Sees("Place here");
         Assert.False(await player.Read(() => Handler!.openGroundMark!.Active));
         await player.Picture("the-ghost-turns-green-on-open-ground");
+        var foundation = GridObjects.All.Single(kind => kind.Title == "Storage Hut Foundation").GUID;
         await player.Press(Key.F);
         await player.Until(() => Standing(foundation) == 1, within: 5);
         await player.Until(() => !BuildingManager.Instance!.Placing && !Handler!.openGroundMark!.Active, within: 2);
