@@ -4,7 +4,7 @@ namespace Lumora.Game.Building;
 public sealed partial class PlayerInteractionHandler
 {
     // How far about the player open ground is looked for, in cells each way.
-    const int OpenGroundReach = 12;
+    const int OpenGroundReach = 14;
 
     // The camera is taken to be inside the ghost this far outside what it draws: nearer, a wall fills the view.
     const float GhostCameraMargin = 1;
@@ -24,7 +24,7 @@ public sealed partial class PlayerInteractionHandler
     public bool GhostMakesWay { get; private set; }
 
     /// <summary>
-    /// The nearest origin, ring by ring about the cell and a step up or down for the lie of the land, where a building
+    /// The nearest origin, ring by ring about the cell and two steps up or down for the lie of the land, where a building
     /// of the size may stand with a step to spare all round. Looked for again only when the player's cell, the turn or the island changes.
     /// </summary>
     public Vector3Int? NearestOpenGround(Vector3Int from, Vector3Int size, string islandId)
@@ -41,7 +41,7 @@ public sealed partial class PlayerInteractionHandler
                 {
                     if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring || dx * dx + dz * dz >= best)
                         continue;
-                    foreach (var dy in (ReadOnlySpan<int>)[0, -1, 1])
+                    foreach (var dy in (ReadOnlySpan<int>)[0, -1, 1, -2, 2])
                     {
                         var cell = new Vector3Int(from.X + dx, from.Y + dy, from.Z + dz);
                         if (!RoomyAt(cell, size, islandId))
@@ -92,7 +92,9 @@ public sealed partial class PlayerInteractionHandler
     // Shows the open ground while the spot ahead is refused, and hides the ghost while the camera is within it.
     void ShowGround(Vector3Int target, Vector3Int size)
     {
-        OpenGround = PlacingRefusal == null ? null : NearestOpenGround(target, size, ActiveIsland);
+        // Looked for about where the player stands, not about the ghost, which may lie well out over the shore.
+        var standing = new Vector3Int((int)MathF.Round(player!.Position.X), target.Y, (int)MathF.Round(player.Position.Z));
+        OpenGround = PlacingRefusal == null ? null : NearestOpenGround(standing, size, ActiveIsland);
         if (openGroundMark != null)
         {
             openGroundMark.Active = OpenGround != null;
