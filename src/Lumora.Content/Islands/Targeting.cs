@@ -37,11 +37,17 @@ static class Targeting
         box.Get<MeshRenderer>()!.CastsShadow = false;
         foreach (var renderer in probe.GetAllInChildren<MeshRenderer>())
             renderer.CastsShadow = false;
+        // The nearest ground that can take a refused building, laid out in green where the player can walk to it.
+        var open = Box.Moving().Named("Open Ground");
+        foreach (var renderer in open.GetAllInChildren<MeshRenderer>())
+            (renderer.Tint, renderer.CastsShadow) = (Palette.Lime.WithAlpha(0.9f), false);
+        open.Active = false;
         return new Node("Interaction").With(
             new PlayerInteractionHandler
             {
                 positionProbe = probe,
                 ghostBox = box,
+                openGroundMark = open,
                 ghostOkColor = Palette.Lime.WithAlpha(0.35f),
                 ghostNotOkColor = Palette.Coral.WithAlpha(0.35f),
                 // Unlit, so that green and coral tell allowed from refused at night as by day.
@@ -59,6 +65,6 @@ static class Targeting
                 },
                 ghostPlaceableMaterial = new("RemovalHighlight") { Tint = Palette.Gold.Shaded(1.15f) },
             },
-            probe);
+            probe, open);
     }
 }

@@ -75,7 +75,7 @@ public static class CoveHints
             placing.Strip.Active = building && (keyboard || why != null);
             (placing.PlaceHere.Active, placing.Refused.Active) = (keyboard && why == null, why != null);
             if (why != null)
-                placing.Refusal.Text = Markup.Plain("Not here: " + why);
+                placing.Refusal.Text = Markup.Plain("Not here: " + why + OpenGroundWords(aim));
             var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
             // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn.
             var beside = keyboard && !building && wanted == null && aim?.WorkableBeside() != null;
@@ -108,6 +108,29 @@ public static class CoveHints
             return tool == ItemTool.Type.Axe
                 ? "Too old to fell: wood comes from the trees with chips at their foot"
                 : "Too big to break: stone comes from rocks seamed with white flint";
+        }
+
+        // Where the green mat of open ground lies, as the player sees it: the way to walk with the keys.
+        static string OpenGroundWords(PlayerInteractionHandler? aim)
+        {
+            if (aim?.OpenGround is not { } open
+                || CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } avatar
+                || Camera.Main?.Node is not { } eye
+                || BuildingManager.Instance.IfAlive()?.LastInitializedItem?.PlaceableObjectAsset is not { } asset)
+                return "";
+            var middle = PlayerInteractionHandler.FootprintMiddle(open, asset.SizeOnGrid.ToVector3Int(), aim.Rotation);
+            var way = (middle - avatar.Position) with { Y = 0 };
+            var metres = (int)MathF.Round(way.Length());
+            var forward = eye.Forward with { Y = 0 };
+            if (metres < 1 || forward.LengthSquared() < 1e-6f)
+                return ". Open ground is by the green mat";
+            forward = forward.Normalized;
+            var right = new Vector3(forward.Z, 0, -forward.X);
+            var (along, across) = (Vector3.Dot(way, forward), Vector3.Dot(way, right));
+            var side = MathF.Abs(along) >= MathF.Abs(across)
+                ? along > 0 ? "ahead" : "behind you"
+                : across > 0 ? "to your right" : "to your left";
+            return $". Open ground: the green mat {metres} m {side}";
         }
 
         static ItemTool.Type? HeldTool() =>

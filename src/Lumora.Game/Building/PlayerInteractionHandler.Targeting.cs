@@ -248,6 +248,7 @@ public sealed partial class PlayerInteractionHandler
         PlacingRefusal = BuildingRefusal(target, size, ActiveIsland, ObjectCategory.None);
         SetGhostMaterial(PlacingRefusal == null ? ghostOkMaterial : ghostNotOkMaterial);
         _bestSuitableSpot = target;
+        ShowGround(target, size);
     }
 
     void SeedBranch()

@@ -148,6 +148,7 @@ public sealed partial class PlayerInteractionHandler : Singleton<PlayerInteracti
         }
         if (_wasBuilding)
         {
+            HideGround();
             ResetHighlight();
             ResizeGhost(Vector3Int.Zero);
             RemoveGhost();

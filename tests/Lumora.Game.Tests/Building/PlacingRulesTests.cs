@@ -210,6 +210,31 @@ public class PlacingRulesTests : SignedInTest
         Assert.False(Buildable(new(3, 2, 3)));                      // support runs off the floor
     }
 
+    [Fact]
+    public void A_refused_building_is_shown_the_nearest_open_ground_and_none_out_of_reach()
+    {
+        var hut = Kind("hut", ObjectCategory.Buildings, size: 2);
+        Loop.Invoke(() => _handler.SetupGhost(hut));
+        Vector3Int? Open(Vector3Int from) => Read(() => _handler.NearestOpenGround(from, new(2, 1, 2), "isle-7"));
+
+        // Open ground is kept a step clear all round: the lamp at (1, 2, 1) pushes it out to the floor laid beyond.
+        Loop.Invoke(() =>
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                for (var z = 4; z < 8; z++)
+                    Put(_grid, Floor, new(x, 1, z));
+            }
+        });
+        Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));
+        Assert.Equal(new Vector3Int(1, 2, 4), Open(new(1, 3, 4)));     // a step down, for the lie of the land
+        Assert.Null(Open(new(30, 2, 30)));
+        Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));
+        Loop.Invoke(() => Put(_grid, Lamp, new(2, 2, 5)));
+        Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));     // looked again only from another cell
+        Assert.Equal(new Vector3Int(4, 2, 5), Open(new(0, 2, 1)));
+    }
+
     [Theory]
     [InlineData(Rarity.Common, 1f)]
     [InlineData(Rarity.Rare, 1f)]

@@ -67,6 +67,15 @@ public static class BuildingSteps
 
     public static void Select(int slot) => InventoryManager.Instance!.SetHotbarSelectedIndex(slot);
 
+    /// <summary>The building chosen in the Building menu and its Build pressed: its ghost now follows the islander.</summary>
+    public static async Task StartsPlacing(Playtester player, string building)
+    {
+        await player.Click("Building");
+        await player.Click(building);
+        await player.Click("Build");
+        Assert.True(await player.Read(() => BuildingManager.Instance!.Placing));
+    }
+
     public static bool GhostAllowed => Handler?.Ghost?.GhostMaterial?.Name.Contains("GhostMaterialAllowed") == true;
 
     public static bool GhostRefused => Handler?.Ghost?.GhostMaterial is { } look && !look.Name.Contains("GhostMaterialAllowed");

@@ -53,10 +53,7 @@ public class PlacingTests
     {
         await using var player = await ConstructionSteps.OnTheIsland("kit-placer");
         var foundation = GridObjects.All.Single(kind => kind.Title == "Storage Hut Foundation").GUID;
-        await player.Click("Building");
-        await player.Click("Storage Hut");
-        await player.Click("Build");
-        Assert.True(await player.Read(() => BuildingManager.Instance!.Placing));
+        await StartsPlacing(player, "Storage Hut");
 
         // Escape gives the placing up, as the cancel button does, and opens nothing; a second one opens the settings.
         await player.Wait(0.5f);
@@ -70,10 +67,7 @@ public class PlacingTests
         await player.Press(Key.Escape);
         await player.Until(() => !(SettingsMenu.Instance.Exists() && SettingsMenu.Instance!.Node.Active), within: 2);
 
-        await player.Click("Building");
-        await player.Click("Storage Hut");
-        await player.Click("Build");
-        Assert.True(await player.Read(() => BuildingManager.Instance!.Placing));
+        await StartsPlacing(player, "Storage Hut");
 
         // Past the welcome board and the chart, where the landing is kept clear.
         await player.Hold(1.6f, Key.W);
