@@ -19,8 +19,6 @@ public sealed partial class ToastHandler : Component
     // For each waiting toast, and for the one on screen, the menu that was on top when it was queued.
     readonly List<Menu?> _queuedOver = [];
     Menu? _shownOver;
-    bool _heldBack;
-    Widget _root = null!;
     bool _displayingToast;
     float _intervalCounter;
     Sequence? _animSequence;
@@ -65,7 +63,7 @@ public sealed partial class ToastHandler : Component
             _animSequence.Complete();
     }
 
-    protected override void OnCreate() => Node.Add(_root = Layout());
+    protected override void OnCreate() => Node.Add(Layout());
 
     protected override void OnEnable() => HidePanels();
 
@@ -142,18 +140,17 @@ public sealed partial class ToastHandler : Component
             .OnComplete(Finish);
     }
 
-    // A menu that opened after the toast came, and leaves it no room, has the player's attention: the toast hides
-    // and its time stands still until that menu closes. A toast that answers something done in the menu stays.
+    // A menu that opened after the toast came, and leaves it no room, has the player's attention: the toast goes
+    // back to the head of the queue, to show anew once that menu closes, and leaves the screen to what the player does
+    // in the menu. A toast that answers something done there stays.
     void HoldBack(bool roomy)
     {
-        var held = Showing != null && !roomy && CameAfter(_shownOver);
-        if (held == _heldBack)
+        if (Showing is not { } toast || roomy || !CameAfter(_shownOver))
             return;
-        (_heldBack, _root.Active) = (held, !held);
-        if (held)
-            _animSequence?.Pause();
-        else
-            _animSequence?.Play();
+        _toastQueue.Insert(0, toast);
+        _queuedOver.Insert(0, _shownOver);
+        _animSequence?.Kill();
+        Finish();
     }
 
     // Whether a menu other than the one on top when the toast was queued now stands over the heads-up display.
@@ -211,7 +208,6 @@ public sealed partial class ToastHandler : Component
     void Finish()
     {
         (_displayingToast, Showing, _shownOver) = (false, null, null);
-        HoldBack(true);
         HidePanels();
     }
 
