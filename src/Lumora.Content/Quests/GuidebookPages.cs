@@ -101,8 +101,9 @@ public static class GuidebookPages
                         "harbour")),
                 Topic("1b7d5f82-6e3c-4a91-8d04-2e5a9c3f7b07", "Fishing",
                     Page("Fishing",
-                        "With a fishing rod in hand, stand by the water and press F to cast. When a fish bites, " +
-                        "reel it in before the line snaps.",
+                        "With a fishing rod in hand, stand by the water and press F to cast. A fish won't bite a " +
+                        "bare hook: buy Worm Bait from Yusha at the Bait and Tackle table by Port Verod's western " +
+                        "jetty. When a fish bites, reel it in before the line snaps.",
                         "fishing")),
                 Topic("545819e0-6ce4-484e-96ec-18a513566afe", "Events",
                     Page("The town's events",

@@ -71,6 +71,24 @@ public class OcclusionTests : LoopTest
         Assert.Equal(fades, crown.Require<FadingObject>().IsFaded);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1.2f, true)]
+    [InlineData(-3.5f, false)]
+    public void An_awning_over_the_player_fades_however_near_to_them_it_stands(float awningX, bool fades)
+    {
+        _camera.Position = new(-5, 6, 0);
+        _player.Position = new(1, 0, 0);
+        var awning = new Node("Awning").At(1 + awningX, 2.25f, 0)
+            .With(new MeshRenderer(null), new BoxCollider(new(1.7f, 0.3f, 2.4f)) { IsTrigger = true }, new FadingObject());
+        Spawn(awning);
+        Spawn(new Node("Occlusion").With(new TransparencyController())).Require<TransparencyController>()
+            .Initialize(null);
+        Run(0.4f);
+
+        Assert.Equal(fades, awning.Require<FadingObject>().IsFaded);
+    }
+
     [Fact]
     public void A_crown_that_the_camera_stands_inside_fades()
     {

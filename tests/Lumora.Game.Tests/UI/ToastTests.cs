@@ -4,7 +4,7 @@ using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.UI;
 
-public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>())
+public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>(), MenuTemplate.Of<GameUIMenu>())
 {
     /// <summary>When each toast came on screen and went, by its text.</summary>
     readonly List<(string Text, float From, float To)> _shown = [];
@@ -80,6 +80,24 @@ public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>())
         Loop.Invoke(TaskCompleteMenu.Hide);
         Watch(2);
         Assert.Equal(["This is not ready yet!"], _shown.Select(toast => toast.Text));
+    }
+
+    [Fact]
+    public void News_waits_for_a_dialog_opened_after_it_while_an_answer_given_in_the_dialog_shows_over_it()
+    {
+        Loop.Invoke(GameUIMenu.Show);
+        Manager.QueueToast("Three events are running");
+        Loop.Invoke(() => GenericDialogMenu.Show("Lost connection to the server.", "Main Menu", "Disconnected"));
+        Watch(3);
+        Assert.Empty(_shown);
+
+        Manager.QueueToast("You need 5 Zelli");
+        Watch(5);
+        Assert.Equal(["You need 5 Zelli"], _shown.Select(toast => toast.Text));
+
+        Loop.Invoke(() => Manager.CloseTopMenu());
+        Watch(6);
+        Assert.Equal(["You need 5 Zelli", "Three events are running"], _shown.Select(toast => toast.Text));
     }
 
     [Fact]

@@ -36,6 +36,13 @@ public class FishersLineTests
         await DoneTyping(player);
         await player.Picture("harry-offers-the-fishers-line");
         await Answer(player, "Yes");
+        // He says where a newcomer buys the bait that a hook needs.
+        await player.Sees("The fishing spot's out at the head of the jetty", within: 5);
+        await DoneTyping(player);
+        await player.Click("Ok");
+        await player.Sees("Yusha sells worms at the Bait and Tackle table", within: 5);
+        await DoneTyping(player);
+        await player.Picture("harry-says-where-bait-is-sold");
         await ReadAll(player);
         await player.Sees("Talk to Harry by the western jetty", within: 5);
         await TalkTo(player, "Harry");

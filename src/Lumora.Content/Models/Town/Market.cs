@@ -1,3 +1,4 @@
+using Lumora.Engine.Physics;
 using Lumora.Content.Modelling;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
@@ -27,8 +28,10 @@ public static class Market
         Cylinder(0.62f, 0.04f, sides: 9).At(0, 1.38f, 0).Painted(Palette.Lagoon),
         Ball(0.14f, sides: 7).At(0, 2.25f, 0).Painted(Palette.Gold)));
 
-    public static Template Stall { get; } = new("Market Stall", () => StallModel.Still().With(
-        Solid.Block(new(2.4f, 1.1f, 1.5f), new(0, 0.55f, 0))));
+    /// <summary>A stall whose awning fades when it hides the player standing behind the counter.</summary>
+    public static Template Stall { get; } = new("Market Stall", () => Fading.Mark(StallModel.Still(),
+        Solid.Block(new(2.4f, 1.1f, 1.5f), new(0, 0.55f, 0)),
+        new BoxCollider(new(2.5f, 0.35f, 1.8f)) { Center = new(0, 2.2f, 0), IsTrigger = true }));
 
     public static Template Fountain { get; } = new("Fountain", () => FountainModel.Still().With(
         Solid.Block(new(3.6f, 0.7f, 3.6f), new(0, 0.35f, 0)), Solid.Pole(Vector3.Zero, new(0, 2.2f, 0), 0.35f)));

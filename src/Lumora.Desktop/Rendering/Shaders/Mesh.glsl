@@ -139,7 +139,9 @@ void main()
     float covers = 1.0 - surface.z;
     pixel = vec4(color * texel.rgb / max(texel.a, 0.001) + air * covers, covers) * inShade.a * max(texel.a, surface.y);
 #else
-    pixel = vec4(color, 1.0) * inShade.a;
+    // A faded surface lends the view no more light than it would solid: light beyond white, which the picture clips
+    // on a solid surface, would otherwise wash a pale sheet over what lies behind.
+    pixel = vec4(inShade.a < 1.0 ? min(color, vec3(1.0)) : color, 1.0) * inShade.a;
 #endif
 }
 #endif

@@ -26,9 +26,12 @@ sealed class FadeSelection
     /// Casts as above, and also along each of the other directions, over their own shorter length: what stands that
     /// close to the camera covers much of the view wherever it stands in it.
     /// </summary>
-    public void Cast(Vector3 from, Vector3 toward, float length, IReadOnlyList<Vector3> aside, float asideLength)
+    public void Cast(Vector3 from, Vector3 toward, float length, IReadOnlyList<Vector3> aside, float asideLength,
+        IReadOnlyList<RayHit>? overhead = null)
     {
         Colliders.RaycastAll(new Ray(from, toward - from), length, into: _hits);
+        if (overhead != null)
+            _hits.AddRange(overhead);
         if (length > 0)
         {
             foreach (var around in Colliders.OverlapSphere(from, 0, into: _inside))

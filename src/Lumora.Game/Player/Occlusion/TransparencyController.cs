@@ -1,3 +1,4 @@
+using Lumora.Engine.Physics;
 using Lumora.Engine.Hosting;
 using Lumora.Game.GameCore;
 
@@ -27,7 +28,17 @@ public sealed class TransparencyController : Component
         new(-0.6f, -0.5f), new(0, -0.5f), new(0.6f, -0.5f),
     ];
 
+    /// <summary>
+    /// A roof or an awning over the player hides them however near to them it stands: what the way from above their
+    /// head back to the camera meets within this reach of them, measured along the ground, fades as well.
+    /// </summary>
+    const float OverheadReach = 2.5f;
+
+    const float HeadHeight = 1.9f;
+
     readonly List<Vector3> _aside = [];
+    readonly List<RayHit> _overhead = [];
+    readonly List<RayHit> _overheadHits = [];
 
     readonly FadeSelection _selection = new();
 
@@ -78,7 +89,24 @@ public sealed class TransparencyController : Component
 
         var (from, player) = (_cameraTransform.Position, _playerTransform.Position);
         var length = Vector3.Distance(from, player) - NearRoom;
-        _selection.Cast(from, player + targetPositionOffset, length, AsideRays(), MathF.Min(length, NearCover));
+        _selection.Cast(from, player + targetPositionOffset, length, AsideRays(), MathF.Min(length, NearCover),
+            Overhead(player, from));
+    }
+
+    List<RayHit> Overhead(Vector3 player, Vector3 camera)
+    {
+        _overhead.Clear();
+        var head = player + new Vector3(0, HeadHeight, 0);
+        if (camera.Y <= head.Y)
+            return _overhead;
+
+        var span = MathF.Min(NearRoom, Vector3.Distance(head, camera));
+        foreach (var hit in Colliders.RaycastAll(new Ray(head, camera - head), span, into: _overheadHits))
+        {
+            if (Vector2.Distance(new(hit.Point.X, hit.Point.Z), new(player.X, player.Z)) <= OverheadReach)
+                _overhead.Add(hit);
+        }
+        return _overhead;
     }
 
     /// <summary>The directions from the camera through points spread across its view.</summary>

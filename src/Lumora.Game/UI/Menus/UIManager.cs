@@ -147,6 +147,28 @@ public sealed partial class UIManager : Manager<UIManager>
     }
 
     /// <summary>
+    /// The screen areas of the panels that the menus above the HUD show, title ribbon and all, for what is laid over
+    /// them to keep clear of.
+    /// </summary>
+    public IEnumerable<Rect> MenuPanelAreas()
+    {
+        DropDestroyed();
+        return _menuStack.Skip(1).Where(menu => menu.Node.IsActiveInHierarchy)
+            .SelectMany(menu => menu.Node.SelfAndDescendants().OfType<Panel>())
+            .Where(panel => panel.IsActiveInHierarchy)
+            .Select(panel => panel.TitleRibbon.IsActiveInHierarchy
+                ? panel.CanvasArea with
+                {
+                    Y = panel.TitleRibbon.CanvasArea.Y,
+                    Height = panel.CanvasArea.Bottom - panel.TitleRibbon.CanvasArea.Y,
+                }
+                : panel.CanvasArea);
+    }
+
+    /// <summary>The menu on top of the stack, the HUD when nothing else is open.</summary>
+    public Menu? TopMenu => Top;
+
+    /// <summary>
     /// Opens the debug menu, in a debug build only and once such a menu has its template. A menu already open is
     /// brought back to the top rather than made twice.
     /// </summary>

@@ -15,7 +15,10 @@ public sealed partial class ToastHandler : Component
     public const int MostWaiting = 8;
     const float ClearOfTitles = 10;
 
-    readonly Queue<Toast> _toastQueue = [];
+    readonly List<Toast> _toastQueue = [];
+    // For each waiting toast, and for the one on screen, the menu that was on top when it was queued.
+    readonly List<Menu?> _queuedOver = [];
+    Menu? _shownOver;
     bool _displayingToast;
     float _intervalCounter;
     Sequence? _animSequence;
@@ -42,8 +45,9 @@ public sealed partial class ToastHandler : Component
             return;
 
         while (_toastQueue.Count >= MostWaiting)
-            _toastQueue.Dequeue();
-        _toastQueue.Enqueue(toast);
+            TakeWaiting(0);
+        _toastQueue.Add(toast);
+        _queuedOver.Add(UIManager.Instance.IfAlive()?.TopMenu);
     }
 
     /// <summary>The toasts waiting their turn, oldest first.</summary>
@@ -67,7 +71,7 @@ public sealed partial class ToastHandler : Component
 
     protected override void Update()
     {
-        KeepClearOfTitles();
+        HoldBack(KeepClearOfTitles());
         _intervalCounter += Time.Delta;
         if (_intervalCounter < Interval)
             return;
@@ -75,13 +79,25 @@ public sealed partial class ToastHandler : Component
         _intervalCounter = 0;
         // A task's sheet has the player's attention: news that came with the work, such as a refusal of a press made
         // just before it opened, waits for it to close rather than show under its praise. The first arrival's cut
-        // scene hides the heads-up display, and the news waits for it too.
-        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsPlaying
-            || !_toastQueue.TryDequeue(out var toast))
+        // scene hides the heads-up display, and the news waits for it too. News also waits for a menu opened after it
+        // came, while what was queued with that menu on top, the answer to something done there, goes first.
+        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsPlaying)
+            return;
+        var next = _queuedOver.FindIndex(over => !CameAfter(over));
+        if (next < 0)
             return;
 
         _displayingToast = true;
+        (var toast, _shownOver) = TakeWaiting(next);
         ShowToast(toast);
+    }
+
+    (Toast Toast, Menu? Over) TakeWaiting(int index)
+    {
+        var taken = (_toastQueue[index], _queuedOver[index]);
+        _toastQueue.RemoveAt(index);
+        _queuedOver.RemoveAt(index);
+        return taken;
     }
 
     void ShowToast(Toast toast)
@@ -124,15 +140,33 @@ public sealed partial class ToastHandler : Component
             .OnComplete(Finish);
     }
 
+    // A menu that opened after the toast came, and leaves it no room, has the player's attention: the toast goes
+    // back to the head of the queue, to show anew once that menu closes, and leaves the screen to what the player does
+    // in the menu. A toast that answers something done there stays.
+    void HoldBack(bool roomy)
+    {
+        if (Showing is not { } toast || roomy || !CameAfter(_shownOver))
+            return;
+        _toastQueue.Insert(0, toast);
+        _queuedOver.Insert(0, _shownOver);
+        _animSequence?.Kill();
+        Finish();
+    }
+
+    // Whether a menu other than the one on top when the toast was queued now stands over the heads-up display.
+    static bool CameAfter(Menu? over) =>
+        UIManager.Instance.IfAlive() is { } ui && ui.IsMenusActive() && ui.TopMenu != over;
+
     // The toast keeps to the band above the menus that are open; where that band is too low for it, it goes under
-    // them, and where neither band is deep enough it stays on top, over no more than the title ribbon.
-    void KeepClearOfTitles()
+    // them, and where neither band is deep enough it stays on top, over no more than the title ribbon. Answers
+    // whether it found a band clear of them.
+    bool KeepClearOfTitles()
     {
         if (Showing == null || UIManager.Instance.IfAlive() is not { } ui)
-            return;
+            return true;
         var panel = Showing.ToastType == ToastType.Fancy ? toastParentFancy : toastParent;
         if (panel.ParentWidget is not { } layer)
-            return;
+            return true;
 
         var (origin, height) = (layer.CanvasArea.Position.Y, panel.Size.Y);
         var (above, below) = (float.PositiveInfinity, float.NegativeInfinity);
@@ -143,6 +177,12 @@ public sealed partial class ToastHandler : Component
             if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
                 (above, below) = (MathF.Min(above, ribbon.CanvasArea.Y), MathF.Max(below, menu.Bottom));
         }
+        foreach (var menu in ui.MenuPanelAreas())
+        {
+            var toastX = layer.CanvasArea.X + panel.Area.X;
+            if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
+                (above, below) = (MathF.Min(above, menu.Y), MathF.Max(below, menu.Bottom));
+        }
 
         var top = PanelsFromTop;
         // The hearts stand at the top in the middle of the heads-up display: the message comes below them.
@@ -152,19 +192,22 @@ public sealed partial class ToastHandler : Component
             if (area.X < toastX + panel.Size.X && toastX < area.Right)
                 top = MathF.Max(top, area.Bottom + ClearOfTitles - origin);
         }
+        var roomy = true;
         if (origin + top + height + ClearOfTitles > above)
         {
             var under = below + ClearOfTitles - origin;
-            if (under + height + PanelsFromTop <= layer.Size.Y)
+            roomy = under + height + PanelsFromTop <= layer.Size.Y;
+            if (roomy)
                 top = under;
         }
         if (panel.Margin.Top != top)
             panel.Margin = panel.Margin with { Top = top };
+        return roomy;
     }
 
     void Finish()
     {
-        (_displayingToast, Showing) = (false, null);
+        (_displayingToast, Showing, _shownOver) = (false, null, null);
         HidePanels();
     }
 
