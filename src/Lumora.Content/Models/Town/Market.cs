@@ -1,5 +1,5 @@
-using Lumora.Engine.Physics;
 using Lumora.Content.Modelling;
+using Lumora.Engine.Physics;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
 

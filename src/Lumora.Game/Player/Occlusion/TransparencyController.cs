@@ -1,5 +1,5 @@
-using Lumora.Engine.Physics;
 using Lumora.Engine.Hosting;
+using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Players;

@@ -168,6 +168,9 @@ public sealed partial class UIManager : Manager<UIManager>
     /// <summary>The menu on top of the stack, the HUD when nothing else is open.</summary>
     public Menu? TopMenu => Top;
 
+    /// <summary>The menus open now, from the bottom of the stack to its top.</summary>
+    public Menu[] OpenMenus() => [.. _menuStack];
+
     /// <summary>
     /// Opens the debug menu, in a debug build only and once such a menu has its template. A menu already open is
     /// brought back to the top rather than made twice.

@@ -16,9 +16,9 @@ public sealed partial class ToastHandler : Component
     const float ClearOfTitles = 10;
 
     readonly List<Toast> _toastQueue = [];
-    // For each waiting toast, and for the one on screen, the menu that was on top when it was queued.
-    readonly List<Menu?> _queuedOver = [];
-    Menu? _shownOver;
+    // For each waiting toast, and for the one on screen, the menus that were open when it was queued.
+    readonly List<Menu[]> _queuedOver = [];
+    Menu[]? _shownOver;
     bool _displayingToast;
     float _intervalCounter;
     Sequence? _animSequence;
@@ -47,7 +47,7 @@ public sealed partial class ToastHandler : Component
         while (_toastQueue.Count >= MostWaiting)
             TakeWaiting(0);
         _toastQueue.Add(toast);
-        _queuedOver.Add(UIManager.Instance.IfAlive()?.TopMenu);
+        _queuedOver.Add(UIManager.Instance.IfAlive()?.OpenMenus() ?? []);
     }
 
     /// <summary>The toasts waiting their turn, oldest first.</summary>
@@ -92,7 +92,7 @@ public sealed partial class ToastHandler : Component
         ShowToast(toast);
     }
 
-    (Toast Toast, Menu? Over) TakeWaiting(int index)
+    (Toast Toast, Menu[] Over) TakeWaiting(int index)
     {
         var taken = (_toastQueue[index], _queuedOver[index]);
         _toastQueue.RemoveAt(index);
@@ -148,14 +148,15 @@ public sealed partial class ToastHandler : Component
         if (Showing is not { } toast || roomy || !CameAfter(_shownOver))
             return;
         _toastQueue.Insert(0, toast);
-        _queuedOver.Insert(0, _shownOver);
+        _queuedOver.Insert(0, _shownOver ?? []);
         _animSequence?.Kill();
         Finish();
     }
 
-    // Whether a menu other than the one on top when the toast was queued now stands over the heads-up display.
-    static bool CameAfter(Menu? over) =>
-        UIManager.Instance.IfAlive() is { } ui && ui.IsMenusActive() && ui.TopMenu != over;
+    // Whether the menu on top now, over the heads-up display, was not yet open when the toast was queued.
+    static bool CameAfter(Menu[]? open) =>
+        UIManager.Instance.IfAlive() is { } ui && ui.IsMenusActive() && ui.TopMenu is { } top
+        && !(open ?? []).Contains(top);
 
     // The toast keeps to the band above the menus that are open; where that band is too low for it, it goes under
     // them, and where neither band is deep enough it stays on top, over no more than the title ribbon. Answers
