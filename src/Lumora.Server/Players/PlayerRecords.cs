@@ -8,11 +8,12 @@ namespace Lumora.Server.Players;
 /// </summary>
 static class PlayerRecords
 {
-    public static Dictionary<string, object?> Own(Call call, PlayerRow player)
+    /// <param name="level">The power level, where the caller has just counted it from the season's XP.</param>
+    public static Dictionary<string, object?> Own(Call call, PlayerRow player, int? level = null)
     {
         // A mint whose player went away before it ended is ended now, so that its item is not missing from the bag.
         Economy.Minting.MintJobs.SettleDue(call, player.Id);
-        KeepLevel(call, player);
+        KeepLevel(call, player, level ?? Seasons.SeasonEndpoints.PowerLevelOf(call, player.Id));
         var record = Public(player, call.Now);
         record["ownedTokens"] = OwnedTokens.Of(call, player.Id);
         record["playerId"] = player.DeviceId;
@@ -33,9 +34,8 @@ static class PlayerRecords
     /// Brings the stored level up to what the season's XP makes it, so that other players' boards and records, which
     /// read the stored one, show what the player's own record shows.
     /// </summary>
-    static void KeepLevel(Call call, PlayerRow player)
+    static void KeepLevel(Call call, PlayerRow player, int level)
     {
-        var level = Seasons.SeasonEndpoints.PowerLevelOf(call, player.Id);
         if (level == player.VantorLevel)
             return;
         call.Sql.Run("UPDATE players SET vantor_level = @level WHERE id = @Id", new { level, player.Id });

@@ -38,6 +38,7 @@ static class SeasonEndpoints
         var quests = Quests(call, call.CallerId);
         var professions = Professions(season, quests);
         var total = professions.Sum(profession => profession.xp);
+        var level = PowerLevel(season, total);
         return Reply.Done("", new
         {
             quests = quests.Select(quest => quest.Record),
@@ -50,8 +51,8 @@ static class SeasonEndpoints
                 xpLevelDifficultyMultiplier = season.XpLevelDifficultyMultiplier,
                 professions,
             },
-            user = PlayerRecords.Own(call, call.Accounts.Caller),
-            vantorLevel = PowerLevel(season, total),
+            user = PlayerRecords.Own(call, call.Accounts.Caller, level),
+            vantorLevel = level,
             vantorXP = total,
         });
     }
