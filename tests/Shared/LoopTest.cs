@@ -107,13 +107,23 @@ public abstract class LoopTest : IDisposable
         return taken;
     }
 
-    /// <summary>The bytes that a second of frames allocates, after a second to settle.</summary>
+    /// <summary>
+    /// The bytes that a second of frames allocates, after a second to settle. It is measured in thirds, and is
+    /// three times the least of them: what allocates on every frame does so in each third, while the runtime's own
+    /// first-use work (loading a type, filling a lazy table) can still fall into any one of them on a busy machine.
+    /// </summary>
     protected long SteadyAllocation()
     {
         Run(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var third = 0; third < 3; third++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(20);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return 3 * least;
     }
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.001f) =>
