@@ -1,4 +1,5 @@
 using Lumora.Server.Items;
+using Lumora.Server.Rewards;
 using Lumora.Server.Storage;
 using Microsoft.Extensions.Logging;
 

@@ -4,6 +4,7 @@ using Lumora.Server.Crafting;
 using Lumora.Server.Economy.Auctions;
 using Lumora.Server.Economy.Vendors;
 using Lumora.Server.General;
+using Lumora.Server.Rewards;
 using Microsoft.Extensions.Configuration;
 
 namespace Lumora.Server.Tests.Storage;
