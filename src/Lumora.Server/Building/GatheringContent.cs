@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.Building;
 
 /// <summary>
@@ -23,12 +21,7 @@ sealed record GatheringContent
 
     public static GatheringContent Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
-            return Empty;
-        using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<GatheringContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
+        return ContentFiles.Read<GatheringContent>(folder, FileName) ?? Empty;
     }
 }
 

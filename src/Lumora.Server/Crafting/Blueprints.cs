@@ -40,9 +40,8 @@ sealed class Blueprints(IReadOnlyDictionary<string, BlueprintInfo> blueprints)
         if (!Directory.Exists(folder))
             return Empty;
 
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
         var found = new Dictionary<string, BlueprintInfo>(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in ContentFiles.In(folder))
         {
             using var document = JsonDocument.Parse(File.ReadAllText(file));
             if (!document.RootElement.TryGetProperty("items", out var items))
@@ -50,7 +49,7 @@ sealed class Blueprints(IReadOnlyDictionary<string, BlueprintInfo> blueprints)
             foreach (var item in items.EnumerateArray())
             {
                 if (item.TryGetProperty("class", out var kind) && kind.GetString() == BlueprintClass
-                    && item.Deserialize<BlueprintInfo>(options) is { Guid.Length: > 0 } blueprint)
+                    && item.Deserialize<BlueprintInfo>(ContentFiles.Options) is { Guid.Length: > 0 } blueprint)
                     found.TryAdd(blueprint.Guid, blueprint);
             }
         }

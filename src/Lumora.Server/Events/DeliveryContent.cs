@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.LiveEvents;
 
 /// <summary>
@@ -29,12 +27,8 @@ sealed record DeliveryContent
 
     public static DeliveryContent Load(string folder, Items.Catalog catalog)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (ContentFiles.Read<DeliveryContent>(folder, FileName) is not { } content)
             return Empty;
-        using var stream = File.OpenRead(path);
-        var content = JsonSerializer.Deserialize<DeliveryContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
         var entries = content.Missions.SelectMany(mission => mission.Requirements.Concat(mission.Rewards)).ToList();
         if (content.Missions.Any(mission => mission.Id.Length == 0 || mission.Type is not ("free" or "premium"))
             || content.Missions.DistinctBy(mission => mission.Id).Count() != content.Missions.Count

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.LiveEvents;
 
 /// <summary>
@@ -28,12 +26,8 @@ sealed record DonationContent
 
     public static DonationContent Load(string folder, Items.Catalog catalog)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (ContentFiles.Read<DonationContent>(folder, FileName) is not { } content)
             return Empty;
-        using var stream = File.OpenRead(path);
-        var content = JsonSerializer.Deserialize<DonationContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
         var items = content.Days.SelectMany(day => day.Items).Select(entry => catalog.Find(entry.AssetId)).ToList();
         if (content.DailyLimit <= 0
             || content.Tiers.Any(tier => tier.TierPoints <= 0 || tier.TierSlots <= 0)

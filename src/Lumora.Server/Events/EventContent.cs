@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Lumora.Protocol;
 
 namespace Lumora.Server.LiveEvents;
@@ -23,12 +21,8 @@ sealed record EventContent
 
     public static EventContent Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (ContentFiles.Read<EventContent>(folder, FileName) is not { } content)
             return Empty;
-        using var stream = File.OpenRead(path);
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
-        var content = JsonSerializer.Deserialize<EventContent>(stream, options) ?? Empty;
         if (content.ArenaWeeks < 1 || content.Rotation.Any(kind => kind.Key.Length == 0))
             throw new InvalidDataException($"{FileName}: every event needs a key, and the arena runs at least a week.");
         return content;

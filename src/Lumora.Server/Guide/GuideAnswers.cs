@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Lumora.Server.Guide;
@@ -37,12 +36,7 @@ sealed record GuideAnswers
 
     public static GuideAnswers Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
-            return Empty;
-        using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<GuideAnswers>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
+        return ContentFiles.Read<GuideAnswers>(folder, FileName) ?? Empty;
     }
 }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.Items;
 
 /// <summary>The items of the files of data/items by GUID, and the ids by which tokens name the NFT items.</summary>
@@ -24,9 +22,7 @@ sealed class Catalog(IReadOnlyDictionary<string, ItemInfo> items, IReadOnlyDicti
     public static Catalog Load(string content)
     {
         var folder = Path.Combine(content, Folder);
-        string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
-        var documents = files.Select(file => JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
+        var documents = ContentFiles.In(folder).Select(file => ContentFiles.Parse<Document>(file)
             ?? throw new InvalidDataException($"{file} holds no item list.")).ToList();
         return new Catalog(
             documents.SelectMany(document => document.Items).ToDictionary(item => item.Guid, StringComparer.Ordinal),

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.Players;
 
 /// <summary>
@@ -18,8 +16,7 @@ sealed record StartingKit(IReadOnlyList<StartingKit.Entry> Items)
         var path = Path.Combine(content, FileName);
         if (!File.Exists(path))
             return Empty;
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
-        var items = JsonSerializer.Deserialize<Document>(File.ReadAllText(path), options)?.Items
+        var items = ContentFiles.Parse<Document>(path)?.Items
             ?? throw new InvalidDataException($"{path} holds no item list.");
         var wrong = items.FirstOrDefault(entry => string.IsNullOrEmpty(entry.Item) || entry.Amount <= 0);
         if (wrong is not null)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Quests;
@@ -27,11 +26,10 @@ sealed class QuestContent(IReadOnlyList<QuestContent.Line> lines)
         if (!Directory.Exists(folder))
             return Empty;
 
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web);
         var lines = new List<Line>();
-        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in ContentFiles.In(folder))
         {
-            var document = JsonSerializer.Deserialize<Document>(File.ReadAllText(file), options)
+            var document = ContentFiles.Parse<Document>(file)
                 ?? throw new InvalidDataException($"{file} holds no quest lines.");
             lines.AddRange(document.QuestLines);
         }

@@ -9,11 +9,8 @@ sealed record LootCode(IReadOnlyList<(string AssetId, int Amount)> Items)
     /// </summary>
     public static IReadOnlyDictionary<string, LootCode> Load(string content, IReadOnlyDictionary<string, LootCode> settings)
     {
-        var path = Path.Combine(content, "loot-codes.json");
-        var codes = File.Exists(path)
-            ? System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!
-                .ToDictionary(code => code.Key.Trim().ToUpperInvariant(), code => Parse(code.Value))
-            : [];
+        var codes = (ContentFiles.Read<Dictionary<string, string>>(content, "loot-codes.json") ?? [])
+            .ToDictionary(code => code.Key.Trim().ToUpperInvariant(), code => Parse(code.Value));
         foreach (var (code, loot) in settings)
             codes[code] = loot;
         return codes;

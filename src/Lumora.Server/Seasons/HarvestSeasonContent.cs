@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Seasons;
@@ -21,11 +19,8 @@ sealed record HarvestSeasonContent
 
     public static HarvestSeasonContent Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (ContentFiles.Read<HarvestSeasonContent>(folder, FileName) is not { } content)
             return Empty;
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
-        var content = JsonSerializer.Deserialize<HarvestSeasonContent>(File.ReadAllText(path), options) ?? Empty;
         if (content.XpRequiredPerProfessionLevel < 1 || content.XpRequiredPerVantorLevel < 1 || content.MaxLevel < 1)
             throw new InvalidDataException($"{FileName}: levels need at least 1 XP each and at least one level.");
         if (content.Quests.Select(quest => quest.Title).Distinct().Count() != content.Quests.Count)

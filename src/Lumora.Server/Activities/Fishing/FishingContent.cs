@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Lumora.Protocol;
 
 namespace Lumora.Server.Activities.Fishing;
@@ -44,13 +42,7 @@ sealed record FishingContent
 
     public static FishingContent Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
-            return Empty;
-        using var stream = File.OpenRead(path);
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
-        return JsonSerializer.Deserialize<FishingContent>(stream, options)
-            ?? Empty;
+        return ContentFiles.Read<FishingContent>(folder, FileName) ?? Empty;
     }
 }
 

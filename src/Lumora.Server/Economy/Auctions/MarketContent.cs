@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumora.Server.Crafting;
 using Lumora.Server.Economy.Vendors;
 using Lumora.Server.Items;
@@ -58,12 +57,8 @@ sealed class MarketContent
 
     public static MarketContent Load(string folder, Catalog catalog, VendorContent vendors, Blueprints blueprints)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (ContentFiles.Read<MarketContent>(folder, FileName) is not { } market)
             return Empty;
-        using var stream = File.OpenRead(path);
-        var market = JsonSerializer.Deserialize<MarketContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
         market.Relax(catalog, vendors, blueprints);
         return market;
     }

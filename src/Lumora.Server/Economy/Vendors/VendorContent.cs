@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.Economy.Vendors;
 
 /// <summary>
@@ -36,12 +34,8 @@ sealed record VendorContent
 
     public static VendorContent Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (ContentFiles.Read<VendorContent>(folder, FileName) is not { } content)
             return Empty;
-        using var stream = File.OpenRead(path);
-        var content = JsonSerializer.Deserialize<VendorContent>(stream, new JsonSerializerOptions(JsonSerializerDefaults.Web))
-            ?? Empty;
         content.Check();
         return content;
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.World.Enemies;
 
 /// <summary>
@@ -36,15 +34,7 @@ sealed record EnemyContent
 
     public static EnemyContent Load(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
-            return Empty;
-        using var stream = File.OpenRead(path);
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
-        {
-            Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
-        };
-        return JsonSerializer.Deserialize<EnemyContent>(stream, options) ?? Empty;
+        return ContentFiles.Read<EnemyContent>(folder, FileName) ?? Empty;
     }
 }
 

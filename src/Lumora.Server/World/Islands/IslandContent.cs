@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Server.World.Islands;
 
 /// <summary>
@@ -10,8 +8,6 @@ sealed record IslandContent
 {
     public const string FileName = "islands.json";
     public const string GridObjectFolder = "grid-objects";
-
-    static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web);
 
     public static IslandContent Empty { get; } = new();
 
@@ -31,19 +27,10 @@ sealed record IslandContent
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
             return Empty;
-        var content = Parse<IslandContent>(path) ?? Empty;
-        var kindFolder = Path.Combine(folder, GridObjectFolder);
-        var kinds = Directory.Exists(kindFolder)
-            ? Directory.GetFiles(kindFolder, "*.json").Order(StringComparer.Ordinal)
-                .SelectMany(file => Parse<GridObjectFile>(file)?.GridObjects ?? [])
-            : [];
+        var content = ContentFiles.Parse<IslandContent>(path) ?? Empty;
+        var kinds = ContentFiles.In(Path.Combine(folder, GridObjectFolder))
+            .SelectMany(file => ContentFiles.Parse<GridObjectFile>(file)?.GridObjects ?? []);
         return content with { GridObjects = [.. content.GridObjects, .. kinds] };
-    }
-
-    static T? Parse<T>(string path)
-    {
-        using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<T>(stream, Options);
     }
 
     sealed record GridObjectFile(List<GridObjectKind> GridObjects);
