@@ -3,9 +3,6 @@ namespace Lumora.Protocol.Relay;
 /// <summary>The bounds that client and relay keep to. A packet outside them costs its sender the connection.</summary>
 public static class RelayLimits
 {
-    /// <summary>The key that a client's connection request carries, so that strangers' traffic is turned away.</summary>
-    public const string ConnectionKey = "lumora-rooms-1";
-
     /// <summary>An object id holds its spawner's player number above this many bits.</summary>
     public const int IdBits = 20;
 

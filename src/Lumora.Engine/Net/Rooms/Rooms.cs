@@ -13,8 +13,6 @@ public sealed class Rooms : EngineSystem
 
     public RoomConnector? Connector { get; set; }
 
-    internal IReadOnlyList<NetworkRunner> Runners => _runners;
-
     /// <summary>The one buffer in which calls and updates are written before they are sent.</summary>
     internal WireWriter Scratch { get; } = new();
 

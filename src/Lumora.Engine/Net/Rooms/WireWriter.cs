@@ -37,12 +37,6 @@ sealed class WireWriter
         Encoding.UTF8.GetBytes(text, span);
     }
 
-    public void WriteBytes(ReadOnlySpan<byte> bytes)
-    {
-        BinaryPrimitives.WriteInt32LittleEndian(Take(4), bytes.Length);
-        bytes.CopyTo(Take(Padded(bytes.Length)));
-    }
-
     /// <summary>The size that a value takes here.</summary>
     public static int Padded(int size) => (size + 3) & ~3;
 
