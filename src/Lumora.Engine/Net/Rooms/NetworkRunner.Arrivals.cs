@@ -1,0 +1,118 @@
+namespace Lumora.Engine.Net.Rooms;
+
+// What arrives from the relay: players coming and going, the others' objects and their changes, calls, authority.
+public sealed partial class NetworkRunner
+{
+    internal void PlayerArrived(PlayerRef player)
+    {
+        if (_players.Contains(player))
+            return;
+
+        _players.Add(player);
+        PlayerJoined.Raise(player);
+    }
+
+    internal void PlayerDeparted(PlayerRef player)
+    {
+        if (_players.Remove(player))
+            PlayerLeft.Raise(player);
+    }
+
+    internal void Arrived(NetworkId id, string templateName, PlayerRef input, PlayerRef state, bool allowOverride,
+        Vector3 position, Quaternion rotation, ReadOnlySpan<byte> fields)
+    {
+        if (!IsRunning || _objects.ContainsKey(id))
+            return;
+
+        if (Rooms.FindTemplate(templateName) is not { } template)
+        {
+            Log.Warning($"The room spawned \"{templateName}\", which this client does not know.");
+            return;
+        }
+
+        var node = template.Build();
+        var arrived = Place(node, id, template, input, state, position, rotation);
+        arrived.AllowStateAuthorityOverride = allowOverride;
+        if (!arrived.ReadState(fields))
+        {
+            Log.Warning($"{arrived} arrived with malformed fields and was left out.");
+            arrived.Invalidate();
+            _objects.Remove(id);
+            _live.Remove(arrived);
+            return;
+        }
+        SceneDirector.Active.Root.Add(node);
+        Announce(arrived);
+    }
+
+    internal void Departed(NetworkId id)
+    {
+        if (_objects.TryGetValue(id, out var departed))
+            Remove(departed);
+    }
+
+    internal void Changed(NetworkId id, ReadOnlySpan<byte> changes)
+    {
+        if (_objects.TryGetValue(id, out var changed) && !changed.HasStateAuthority && !changed.ReadChanges(changes))
+            Log.Warning($"An update of {changed} was malformed.");
+    }
+
+    internal void Moved(NetworkId id, int tick, Vector3 position, Quaternion rotation)
+    {
+        if (_objects.TryGetValue(id, out var moved) && !moved.HasStateAuthority)
+            moved.Transform?.Add(tick, position, rotation, Time.RealNow);
+    }
+
+    internal void Animated(NetworkId id, int tick, ReadOnlySpan<byte> frame)
+    {
+        if (_objects.TryGetValue(id, out var animated) && !animated.HasStateAuthority)
+            animated.Animator?.Receive(tick, frame);
+    }
+
+    internal void Called(PlayerRef source, NetworkId id, int behaviour, int index, ReadOnlySpan<byte> arguments)
+    {
+        if (!_objects.TryGetValue(id, out var target) || behaviour < 0 || behaviour >= target.Behaviours.Length)
+            return;
+
+        var rpc = target.Behaviours[behaviour].FindRpc(index);
+        if (rpc == null || !rpc.AllowsSource(source) ||
+            (rpc.Targets == RpcTargets.StateAuthority && !target.HasStateAuthority))
+        {
+            Log.Warning($"A call {index} on {target} from {source} was dropped: that player may not send it here.");
+            return;
+        }
+
+        try
+        {
+            if (!rpc.Receive(arguments, source))
+                Log.Warning($"A call {index} on {target} from {source} was malformed.");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Call {index} on {target} failed.", error);
+        }
+    }
+
+    internal void AuthorityMoved(NetworkId id, PlayerRef player)
+    {
+        if (_objects.TryGetValue(id, out var moved))
+            moved.SetStateAuthority(player);
+    }
+
+    /// <summary>The relay is gone: the others' copies go, and this client plays on alone.</summary>
+    internal void LinkLost(ShutdownReason reason)
+    {
+        for (var i = _live.Count - 1; i >= 0; i--)
+        {
+            if (i < _live.Count && _live[i].StateAuthority != LocalPlayer)
+                Remove(_live[i]);
+        }
+        foreach (var player in _players.ToArray())
+        {
+            if (player != LocalPlayer)
+                PlayerDeparted(player);
+        }
+        Log.Warning($"The connection to the room \"{SessionName}\" was lost ({reason}).");
+        Disconnected.Raise(reason);
+    }
+}
