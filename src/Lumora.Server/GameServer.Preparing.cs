@@ -41,7 +41,7 @@ public sealed partial class GameServer
 
     /// <summary>Credits a prepared player with whole Zelli through the ledger, as savings from earlier play.</summary>
     public void PrepareZelli(string playerId, int tokens) => InTransaction(_server, call =>
-        call.Ledger.Credit(playerId, tokens * System.Numerics.BigInteger.Pow(10, 18), "Savings"));
+        call.Ledger.Credit(playerId, tokens * Economy.Ledger.ZelliUnit, "Savings"));
     /// <summary>Binds a wallet to a prepared player, as one who has linked it before: the game counts them signed in.</summary>
     public void PrepareWallet(string playerId, string walletAddress) => InTransaction(_server, call =>
         new Call(_server, call.Sql, Args.Empty, playerId).Links.Bind(Links.Wallet, walletAddress, walletAddress));

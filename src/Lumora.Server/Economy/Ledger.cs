@@ -9,6 +9,9 @@ namespace Lumora.Server.Economy;
 /// </summary>
 sealed class Ledger(Call call)
 {
+    /// <summary>One Zelli in the ledger's units of 10^-18.</summary>
+    public static readonly BigInteger ZelliUnit = BigInteger.Pow(10, 18);
+
     public BigInteger Balance(string playerId) =>
         BigInteger.Parse(call.Sql.Scalar<string>("SELECT zelli FROM players WHERE id = @playerId", new { playerId }),
             CultureInfo.InvariantCulture);

@@ -12,7 +12,6 @@ static class EventEndpoints
 {
     public const string RewardPrefix = "EventReward-";
     public const string AlreadyClaimed = "You have already claimed your rewards for this event!";
-    static readonly BigInteger ZelliUnit = BigInteger.Pow(10, 18);
 
     /// <summary>A board sends at most this many rows; the menu shows fewer.</summary>
     const int BoardRows = 100;
@@ -57,7 +56,7 @@ static class EventEndpoints
         foreach (var item in tier.Rewards.Where(item => item.Amount > 0))
         {
             if (item.TargetId == General.GameSettingsDocument.ZelliGuid)
-                call.Ledger.Credit(call.CallerId, item.Amount * ZelliUnit, $"Prize of {run.Kind.Title}");
+                call.Ledger.Credit(call.CallerId, item.Amount * Economy.Ledger.ZelliUnit, $"Prize of {run.Kind.Title}");
             else
                 call.Inventories.Grant(call.CallerId, item.TargetId, item.Amount);
         }

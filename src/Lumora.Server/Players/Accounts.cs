@@ -6,7 +6,7 @@ namespace Lumora.Server.Players;
 sealed class Accounts(Call call)
 {
     /// <summary>A new player's tokens: 100, in units of 10^-18.</summary>
-    static readonly System.Numerics.BigInteger StartingZelli = System.Numerics.BigInteger.Pow(10, 20);
+    static readonly System.Numerics.BigInteger StartingZelli = Economy.Ledger.ZelliUnit * 100;
 
     public const int StartingHealth = 50;
     public const int StartingStamina = 100;

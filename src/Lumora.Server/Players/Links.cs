@@ -14,7 +14,7 @@ sealed class Links(Call call)
     public const string SignupReward = "signupReward";
 
     /// <summary>The sign-up reward: 50 tokens, in units of 10^-18.</summary>
-    static readonly BigInteger SignupZelli = BigInteger.Pow(10, 18) * 50;
+    static readonly BigInteger SignupZelli = Economy.Ledger.ZelliUnit * 50;
 
     /// <summary>The player who holds this login, or nothing.</summary>
     public PlayerRow? Owner(string provider, string providerId) => call.Sql.One<PlayerRow>(

@@ -22,7 +22,7 @@ static class AuctionRules
     public const long HighestUnitPrice = 1_000_000 * PriceUnit;
 
     /// <summary>A posted price's unit in the ledger's.</summary>
-    static readonly BigInteger LedgerPerPriceUnit = BigInteger.Pow(10, 14);
+    static readonly BigInteger LedgerPerPriceUnit = Ledger.ZelliUnit / PriceUnit;
 
     public static BigInteger ToLedger(long priceUnits) => priceUnits * LedgerPerPriceUnit;
 

@@ -23,7 +23,6 @@ static class IslandSale
     /// <summary>An island of each kind per player: a presale is for settlers, not for stock.</summary>
     public const int MostOfAKind = 1;
 
-    static readonly BigInteger ZelliUnit = BigInteger.Pow(10, 18);
 
     public static int Sold(Call call, Island island) =>
         island.Presold + call.Sql.Scalar<int>(
@@ -71,7 +70,7 @@ static class IslandSale
 
     public static void Buy(Call call, Island island, int price, int discount)
     {
-        call.Ledger.Debit(call.CallerId, price * ZelliUnit, "Island Presale: " + island.Title);
+        call.Ledger.Debit(call.CallerId, price * Ledger.ZelliUnit, "Island Presale: " + island.Title);
         call.Sql.Run(
             "INSERT INTO presale_islands (player_id, island_id, price, discount, bought_at) "
             + "VALUES (@playerId, @id, @price, @discount, @at)",

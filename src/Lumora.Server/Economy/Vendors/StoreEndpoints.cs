@@ -21,7 +21,7 @@ static class StoreEndpoints
             return Reply.Refused("The store has no such product.");
         var item = call.Catalog.Find(product.AssetId) ?? throw new Refusal("There is no such item.");
 
-        call.Ledger.Debit(call.CallerId, product.ZelliPrice * Trades.ZelliUnit, $"Store: {product.Title}");
+        call.Ledger.Debit(call.CallerId, product.ZelliPrice * Ledger.ZelliUnit, $"Store: {product.Title}");
         call.Inventories.Grant(call.CallerId, item.Guid, product.Quantity);
         return Reply.Done($"{item.Title} x{product.Quantity} is in your inventory.");
     }

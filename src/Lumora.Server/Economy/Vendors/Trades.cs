@@ -10,9 +10,6 @@ namespace Lumora.Server.Economy.Vendors;
 /// </summary>
 static class Trades
 {
-    /// <summary>A Zelli in the ledger's units of 10^-18.</summary>
-    public static readonly BigInteger ZelliUnit = BigInteger.Pow(10, 18);
-
     public static bool IsZelli(string assetId) =>
         string.Equals(assetId, General.GameSettingsDocument.ZelliGuid, StringComparison.OrdinalIgnoreCase);
 
@@ -61,11 +58,11 @@ static class Trades
         var price = TitleOf(call, offer.PriceAssetId);
         var reason = IsZelli(offer.AssetId) ? $"Sold {price} x{offer.PriceAmount}" : $"Bought {goods} x{offer.Amount}";
         if (IsZelli(offer.PriceAssetId))
-            call.Ledger.Debit(call.CallerId, offer.PriceAmount * ZelliUnit, reason);
+            call.Ledger.Debit(call.CallerId, offer.PriceAmount * Ledger.ZelliUnit, reason);
         else
             call.Inventories.Take(call.CallerId, offer.PriceAssetId, offer.PriceAmount);
         if (IsZelli(offer.AssetId))
-            call.Ledger.Credit(call.CallerId, offer.Amount * ZelliUnit, reason);
+            call.Ledger.Credit(call.CallerId, offer.Amount * Ledger.ZelliUnit, reason);
         else
             call.Inventories.Grant(call.CallerId, offer.AssetId, offer.Amount);
 
