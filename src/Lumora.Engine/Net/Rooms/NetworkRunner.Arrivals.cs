@@ -1,6 +1,7 @@
 namespace Lumora.Engine.Net.Rooms;
 
-// What arrives from the relay: players coming and going, the others' objects and their changes, calls, authority.
+// What arrives from the relay: players coming and going, the others' objects and their changes, calls, authority,
+// and the loss of the link itself.
 public sealed partial class NetworkRunner
 {
     internal void PlayerArrived(PlayerRef player)
