@@ -28,7 +28,7 @@ public static class ArenaScene
 
     static Land Land { get; } = new(
         new Bounds(new(-78, 0, -74), new(78, 0, 76)),
-        new Terrace(Height, new Cover(Sand) { Patches = [Emblem, Spokes, Ring(12), Ring(21), Turf] }));
+        new Terrace(Height, new Cover(Sand) { Patches = [Emblem, Spokes, Ring(12, thickness: 0.02f), Ring(21), Turf] }));
 
     public static IEnumerable<Node> Build()
     {
@@ -64,10 +64,11 @@ public static class ArenaScene
     }
 
     /// <summary>A round of pale stone let into the middle of the floor, rimmed, with an eight-rayed star of terracotta.</summary>
+    // The marks added to the floor lie flush with the sand: a step at their edges, however low, would catch the feet
+    // of the islander and of the foes who chase each other across them.
     static Cover Emblem => new(_ => Palette.PaleStone)
     {
         Inside = point => 3.2f - point.Level.Length(),
-        Thickness = 0.04f,
         Detail = 0.3f,
         Patches =
         [
@@ -88,14 +89,13 @@ public static class ArenaScene
             var turn = ((point.Level.Yaw % 45 + 67.5f) % 45 - 22.5f) * Scalar.DegreesToRadians;
             return MathF.Min(0.16f - reach * MathF.Abs(MathF.Sin(turn)), MathF.Min(reach - 4, 11 - reach));
         },
-        Thickness = 0.01f,
         Detail = 0.3f,
     };
 
-    static Cover Ring(float radius) => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
+    static Cover Ring(float radius, float thickness = 0) => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
     {
         Inside = point => 0.7f - MathF.Abs(point.Level.Length() - radius),
-        Thickness = 0.02f,
+        Thickness = thickness,
         Detail = 0.4f,
     };
 
