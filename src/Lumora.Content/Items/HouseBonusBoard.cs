@@ -19,7 +19,15 @@ public static class HouseBonusBoard
         Many(2, side => Cylinder(0.05f, 1.3f, sides: 6).At(side == 0 ? -0.45f : 0.45f, 0, 0).Painted(Palette.DarkWood)),
         RoundedBox(1.1f, 0.7f, 0.06f, 0.03f).At(0, 1.05f, 0).Painted(Palette.PaleWood, Palette.Wood).Mottled(),
         Many(2, row => Box(0.9f, 0.02f, 0.02f).At(0, 0.9f + 0.3f * row, 0.04f).Painted(Palette.Cocoa)),
-        Ball(0.06f, sides: 8).At(0, 1.42f, 0.02f).Painted(Palette.Gold)));
+        Ball(0.06f, sides: 8).At(0, 1.42f, 0.02f).Painted(Palette.Gold),
+        // A card pinned up for each set, headed in its colour, with a few lines written under.
+        Many(2, set => Group(
+                RoundedBox(0.3f, 0.36f, 0.01f, 0.012f).Painted(Palette.Cream),
+                Box(0.3f, 0.06f, 0.012f).At(0, 0.15f, 0).Painted(set == 0 ? Palette.Wood : Palette.Coral),
+                Many(3, line => Box(0.2f - 0.04f * (line % 2), 0.014f, 0.012f).At(0, 0.06f - 0.07f * line, 0)
+                    .Painted(Palette.Cocoa)),
+                Ball(0.022f, sides: 6).At(0, 0.15f, 0.012f).Painted(set == 0 ? Palette.Coral : Palette.Teal))
+            .Turned(roll: set == 0 ? 4 : -5).At(-0.24f + 0.48f * set, 1.04f, 0.062f))));
 
     static readonly Model Pedestal = new("Bonus Pedestal", () => Group(
         Lathe([(0.2f, 0), (0.22f, 0.05f), (0.14f, 0.1f), (0.12f, 0.55f), (0.2f, 0.6f), (0.2f, 0.65f)], sides: 10)
@@ -32,7 +40,10 @@ public static class HouseBonusBoard
     /// <summary>Driftwood's ornaments: a lantern, then a lantern with a little boat beside it.</summary>
     static Model Lantern(string name, bool boat) => new(name, () => Group(
         Cylinder(0.09f, 0.03f, sides: 8).Painted(Palette.DarkWood),
-        Lathe([(0.08f, 0), (0.08f, 0.2f), (0.02f, 0.26f)], sides: 8).At(0, 0.03f, 0).Painted(Palette.Honey).Glowing(0.6f),
+        Cylinder(0.062f, 0.17f, sides: 6).At(0, 0.03f, 0).Painted(Palette.Honey, Palette.Sunlight).Glowing(0.6f),
+        Many(4, corner => Box(0.018f, 0.17f, 0.018f)
+            .At(0.07f * Scalar.Cos(90 * corner + 45), 0.115f, 0.07f * Scalar.Sin(90 * corner + 45)).Painted(Palette.DarkWood)),
+        Cone(0.1f, 0.08f, sides: 6).At(0, 0.2f, 0).Painted(Palette.DarkWood),
         Torus(0.04f, 0.01f, sides: 6, tubeSides: 3).Turned(pitch: 90).At(0, 0.31f, 0).Painted(Palette.Wood),
         boat
             ? Extrusion([(-0.12f, 0.04f), (0.12f, 0.04f), (0.08f, 0), (-0.08f, 0)], 0.06f).At(0.18f, 0, 0).Painted(Palette.Wood)

@@ -44,7 +44,7 @@ sealed class CourseScreen : Component
             Slots = [.. slots.Select(slot => slot.Script)],
             Clock = clock,
         };
-        screen.Add(controls.ControlPanel().Anchored(Anchor.TopLeft));
+        screen.Add(controls.ControlPanel().Anchored(Anchor.TopLeft, UnderTheTop));
         return screen.Named("Course Screen").With(new Canvas(), controls, new VudadirAreaCountdown { text = countdown })
             .With(slots.Select(slot => slot.Script));
     }

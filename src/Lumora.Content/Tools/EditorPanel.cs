@@ -20,7 +20,7 @@ sealed class EditorPanel(InteractableConstructionSite site, Widget start, Label 
                 Text(about, Theme.Hint).Wide(360),
                 status = Text(style: Theme.Strong),
                 start = PrimaryButton("Edit the tiles", () => site.Interact(null))))
-            .Anchored(Anchor.TopLeft);
+            .Anchored(Anchor.TopLeft, UnderTheTop);
         keys = HintStrip(
                 KeyHint("Click", "Pick up / Drop"),
                 KeyHint("Wheel", "Turn"),

@@ -23,7 +23,7 @@ public sealed class MapGeneratorPanel(WorldMapGenerator generator, WorldMapInsta
                 _settings = Text(style: Theme.Hint),
                 Row(PrimaryButton("Generate again", GenerateAgain)).Aligning(Anchor.Center)))
             .Wide(440)
-            .Anchored(Anchor.TopLeft)));
+            .Anchored(Anchor.TopLeft, UnderTheTop)));
         instantiator.Built.Listen(WhileAlive, Describe);
     }
 

@@ -2,6 +2,7 @@ using Lumora.Engine.Painting;
 using Lumora.Engine.Physics;
 using Lumora.Engine.UI;
 using Lumora.Game;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Game.World;
 using static Lumora.Game.UI.Kit;
@@ -18,8 +19,10 @@ public static class InteractableMarks
     public static Template Indicator { get; } = new("Interactable Indicator", () =>
     {
         Widget notification, ready, key;
+        // Close to the camera the mark shrinks, as a name tag does, so that one by the lens never covers the display.
         var visuals = new Node("Visuals").With(
             new Canvas { World = new WorldPlacement { Billboard = true, UnitsPerMetre = 120 } },
+            new ShrinksUpClose { fullSizeWithin = 4 },
             Stack(
                 notification = Badge(Palette.Gold, 30, Text("!", Theme.Lettering(Palette.DarkWood, 22))),
                 ready = Row(

@@ -142,12 +142,13 @@ public class HotbarTests
         await Place(player, "Driftwood Chair");
         await player.Until(() => Board().ActiveTiers[0] == 0, within: 2);
         await WalkToBoard(player);
-        // Inside, the follow camera looks down on the player's head; this one looks at the corner.
+        // Inside, the follow camera looks down on the player's head; this one looks at the corner from beside the
+        // pedestals, past the player who stands before the board.
         await player.Arrange(() =>
         {
             var board = SceneDirector.AllNodes().First(node => node.Name == HouseBonusBoard.Name);
             var at = board.Position + board.Right * 0.5f + Vector3.Up * 0.8f;
-            IslandTests.LookFrom(at + board.Forward * 2.3f + board.Right * 1.5f + Vector3.Up * 0.9f, at);
+            IslandTests.LookFrom(at + board.Forward * 1.9f + board.Right * 2.2f + Vector3.Up * 0.45f, at);
         });
         await player.Wait(1);
         await player.Picture("house-bonus-corner");

@@ -20,8 +20,11 @@ public class AvatarTests
         await player.Sees("Marisol");
         Assert.Equal("Marisol", await player.Read(() => AvatarRig.Avatar.UserName));
         Assert.Equal("1", await player.Read(() => AvatarRig.Avatar.playerTag!.playerLevel!.Text.PlainText));
-        // Straight ahead, up the way inland between the welcome board and the chart.
-        await player.Arrange(() => FrameAvatar(4.5f, 0));
+        // Up the way inland, from the side where the welcome board stands clear of the frame, once the greeting
+        // toasts that would cover the tag have gone.
+        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null, within: 12);
+        await player.Arrange(() => FrameAvatar(3.4f, 35, aim: 0.5f));
+        await player.Wait(0.3f);
         await player.Picture("avatar-with-name-tag");
     }
 
@@ -169,15 +172,16 @@ public class AvatarTests
     }
 
     /// <summary>Looks at the avatar from a little in front, so that its face, tag and hand are in view.</summary>
-    static void FrameAvatar(float distance, float yaw)
+    /// <param name="aim">How high over the feet the view is aimed: the higher, the lower the figure and its tag stand.</param>
+    static void FrameAvatar(float distance, float yaw, float aim = 0.35f)
     {
         // Aimed below the middle of the figure, which so stands clear of the hints along the bottom.
         var avatar = AvatarRig.Avatar.characterModel!;
-        var aim = avatar.Position + Vector3.Up * 0.35f;
+        var at = avatar.Position + Vector3.Up * aim;
         var from = avatar.Position + Quaternion.Euler(0, avatar.Forward.Yaw + yaw, 0) * Vector3.Forward * distance
             + Vector3.Up * 1.3f;
         var camera = Camera.Main!.Node;
         camera.Require<CameraBrain>().Enabled = false;
-        (camera.Position, camera.Rotation) = (from, Quaternion.LookRotation(aim - from));
+        (camera.Position, camera.Rotation) = (from, Quaternion.LookRotation(at - from));
     }
 }

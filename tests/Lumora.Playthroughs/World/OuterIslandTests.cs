@@ -46,7 +46,7 @@ public class OuterIslandTests
         await player.Picture("crab-on-the-beach");
 
         var tortoise = await player.Read(() => SceneDirector.FindByName("Tortoise")!.Position);
-        await LookClearlyAt(player, tortoise, preferred: new Vector3(-2, 0, 2.4f), distance: 2.2f, height: 3, frame: 2.5f);
+        await LookClearlyAt(player, tortoise, preferred: new Vector3(2.4f, 0, 2), distance: 3, height: 1.9f, frame: 2.5f);
         await player.Wait(0.3f);
         await player.Picture("tortoise-in-its-pasture");
 

@@ -46,8 +46,13 @@ public class PortTourTests
         await PortSteps.Approach(player, "Message in a Bottle");
         await player.Press(Key.E);
         await player.Sees("best sunsets are from the hammock");
-        await player.Wait(0.8f);
+        // The follow camera stands behind the player under the palms; this one finds the bottle clear of their fronds.
+        var bottle = await player.Read(() => Steering.Nearest("Message in a Bottle"));
+        await OuterIslandSteps.LookClearlyAt(player, bottle, preferred: await player.Position() - bottle, distance: 3.4f,
+            height: 2.2f, frame: 2.5f);
+        await player.Wait(0.5f);
         await player.Picture("a-message-in-a-bottle");
+        await OuterIslandSteps.LookBack(player);
 
         await player.WalkTo(new Vector3(8, 1.1f, 6.5f), within: 1);
         await PortSteps.Approach(player, "Supply Crate");
@@ -56,8 +61,9 @@ public class PortTourTests
         var crate = await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
             .Single(found => found.Node.Name == "Supply Crate").Node.Position);
         var facing = await player.Position() - crate;
-        await OuterIslandSteps.LookClearlyAt(player, crate, preferred: Quaternion.Euler(0, 50, 0) * facing, distance: 4,
-            height: 2.4f);
+        // From over the player's shoulder and high, above the palms' trunks and the stall's awning on either side.
+        await OuterIslandSteps.LookClearlyAt(player, crate, preferred: Quaternion.Euler(0, 20, 0) * facing, distance: 4.2f,
+            height: 3.4f);
         await player.Wait(0.3f);
         await player.Picture("the-supply-crate-bursts");
         await OuterIslandSteps.LookBack(player);

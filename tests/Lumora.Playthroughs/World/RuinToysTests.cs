@@ -110,7 +110,9 @@ public class RuinToysTests
             Assert.True(Vector3.Distance(block, blockHome) > 0.5f);
             await tomas.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f, within: 5);
             await tomas.DoesNotSee("Rurezo", within: 10);
-            await LookAt(tomas, Shrine + new Vector3(4, 5, -10), Shrine + new Vector3(11, 0.5f, -2.5f));
+            // He walks up from the landing to the south side of the ruins, and the view looks past him at the wall.
+            await tomas.WalkTo(Shrine + new Vector3(4, 0, -9), within: 1);
+            await LookAt(tomas, Shrine + new Vector3(0.5f, 2.8f, -13.5f), Shrine + new Vector3(10, 0.6f, -1.5f));
             await tomas.Wait(0.3f);
             await tomas.Picture("tomas-comes-later-and-finds-the-wall-down");
             await LookBack(tomas);

@@ -85,12 +85,18 @@ public static class PuzzlePieces
     public static Node NearestLever(Events channel) => LeverOf(PuzzleStones.NearLeverBase, "Nearest Wall Lever",
         new InteractableWallToggleNearest { eventToFollow = channel });
 
+    // A shaft of light rather than a solid cone: added to what lies behind it, brightest at the lamp and fading to
+    // nothing at its far end, so that the lamp and the ground it lights show through.
+    static readonly Model BeamModel = new("Spotlight Beam", () => Shapes.Cone(0.9f, 3.2f, sides: 12, top: 0.2f)
+        .Turned(0, pitch: -90).At(0, 0, 3.4f).Painted(Palette.Sunlight.Shaded(0.02f), Palette.Sunlight.Shaded(0.55f)))
+    {
+        Material = new("Spotlight Beam") { Unlit = true, Blending = Blending.Additive, DoubleSided = true },
+    };
+
     public static Node Spotlight(bool onByDefault)
     {
         var beam = new Node("Beam").With(
-            new Model("Spotlight Beam", () => Shapes.Cone(0.9f, 3.2f, sides: 12, top: 0.2f).Turned(0, pitch: -90)
-                .At(0, 0, 3.4f).Painted(Palette.Sunlight).Glowing(0.9f))
-            { Material = Model.DoubleSided }.Moving(),
+            new MeshRenderer(BeamModel.Mesh, BeamModel.Material) { CastsShadow = false },
             new Node("Glow").At(0, 0, 2.5f).With(new PointLight(Palette.Sunlight, range: 6, intensity: 1.2f)));
         var head = new Node(Head).At(0, 1.4f, 0).With(PuzzleStones.SpotlightHead.Moving(), beam);
         var animator = new Animator(SpotlightMoves);

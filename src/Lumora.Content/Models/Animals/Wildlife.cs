@@ -48,7 +48,12 @@ public static class Wildlife
         Ellipsoid(0.16f, 0.07f, 0.12f, sides: 10).At(0, 0.1f, 0).Painted(Palette.Coral, Palette.Mango),
         Many(3, i => Tube(new Spline(new(0.12f, 0.1f, 0.06f - 0.06f * i), new(0.24f, 0.12f, 0.05f - 0.07f * i),
             new(0.28f, 0, 0.04f - 0.08f * i)), 0.015f, 4, 3)).Mirrored().Painted(Palette.Coral),
+        // Each claw on an arm out of the front of the shell, with a finger that closes on it.
+        Tube(new Spline(new(0.09f, 0.1f, 0.08f), new(0.15f, 0.12f, 0.1f), new(0.16f, 0.12f, 0.13f)), 0.018f, 4, 3)
+            .Mirrored().Painted(Palette.Coral),
         Ellipsoid(0.06f, 0.04f, 0.07f, sides: 6).At(0.16f, 0.12f, 0.17f).Mirrored().Painted(Palette.Berry),
+        Cone(0.022f, 0.08f, sides: 4).Turned(0, pitch: 90).Turned(-20).At(0.13f, 0.12f, 0.2f).Mirrored()
+            .Painted(Palette.Berry),
         Many(2, i => Cylinder(0.01f, 0.08f, sides: 4).At(0.04f * (2 * i - 1), 0.14f, 0.09f)).Painted(Palette.Coral),
         Many(2, i => Ball(0.022f, sides: 5).At(0.04f * (2 * i - 1), 0.23f, 0.09f)).Painted(Palette.Ink)));
 
@@ -63,7 +68,13 @@ public static class Wildlife
 
     public static Model GoatBody { get; } = new("Mountain Goat", () => Group(
         Ellipsoid(0.26f, 0.22f, 0.42f, sides: 10).At(0, 0.6f, 0).Painted(Palette.Cream, Palette.Milk).Jittered(0.02f, 4),
+        // A neck that carries the head forward and up from the shoulders, and ears that stand out from it.
+        Tube(new Spline(new(0, 0.66f, 0.26f), new(0, 0.76f, 0.38f), new(0, 0.84f, 0.42f)), 0.1f, 6, 3)
+            .Painted(Palette.Cream),
         Ellipsoid(0.12f, 0.13f, 0.18f, sides: 8).Turned(0, pitch: 30).At(0, 0.86f, 0.44f).Painted(Palette.Cream),
+        Ellipsoid(0.07f, 0.025f, 0.035f, sides: 6).Turned(0, roll: -20).At(0.14f, 0.93f, 0.38f).Mirrored()
+            .Painted(Palette.Cream, Palette.Peach),
+        Ellipsoid(0.05f, 0.04f, 0.04f, sides: 6).At(0, 0.8f, 0.6f).Painted(Palette.Taupe),
         Many(2, i => Tube(new Spline(new(0.05f * (2 * i - 1), 0.96f, 0.42f), new(0.1f * (2 * i - 1), 1.1f, 0.34f),
             new(0.1f * (2 * i - 1), 1.12f, 0.22f)), 0.025f, 5, 4)).Painted(Palette.Taupe),
         Cone(0.05f, 0.16f, sides: 5).Turned(0, pitch: 180).At(0, 0.74f, 0.56f).Painted(Palette.PaleWood),

@@ -34,12 +34,20 @@ public static class Fires
             .Painted(Palette.Coral, Palette.Mango).Glowing(0.8f))
     { FarDistance = 30 };
 
-    static readonly Model Flames = new("Camp Fire Flames", () => Group(
-        Lathe([(0.2f, 0), (0.26f, 0.18f), (0.12f, 0.5f), (0, 0.78f)], sides: 6).Painted(Palette.Coral, Palette.Gold),
-        Many(3, i => Lathe([(0.1f, 0), (0.12f, 0.12f), (0.05f, 0.32f), (0, 0.45f)], sides: 5)
-            .At(0.16f * MathF.Cos(i * 2.1f), 0, 0.16f * MathF.Sin(i * 2.1f)).Painted(Palette.Mango, Palette.Sunlight)))
-        .Glowing().Swaying(0.06f))
-    { FarDistance = 30 };
+    static readonly Model Flames = new("Camp Fire Flames", () => Tongues(0.2f, 0.78f).Swaying(0.06f)) { FarDistance = 30 };
+
+    /// <summary>
+    /// A flame that reads as fire by day as well as by night: one tall tongue, coral at the foot and gold at the tip,
+    /// with three smaller, paler ones round it.
+    /// </summary>
+    public static Shape Tongues(float radius, float height) => Group(
+        Lathe([(radius, 0), (radius * 1.3f, height * 0.23f), (radius * 0.6f, height * 0.64f), (0, height)], sides: 6)
+            .Painted(Palette.Coral, Palette.Gold),
+        Many(3, i => Lathe([(radius * 0.5f, 0), (radius * 0.6f, height * 0.15f), (radius * 0.25f, height * 0.41f),
+                (0, height * 0.58f)], sides: 5)
+            .At(radius * 0.8f * MathF.Cos(i * 2.1f), 0, radius * 0.8f * MathF.Sin(i * 2.1f))
+            .Painted(Palette.Mango, Palette.Sunlight)))
+        .Glowing();
 
     static readonly ParticleEffect Sparks = new()
     {

@@ -49,10 +49,10 @@ public static class Fixtures
             .Glowing(0.7f))
         .DarkFoot(0.15f));
 
-    static readonly Model BrazierFlame = new("Brazier Flame", () =>
-        Lathe([(0.22f, 0), (0.24f, 0.15f), (0.1f, 0.45f), (0, 0.7f)], sides: 6).Painted(Palette.Mango, Palette.Sunlight)
-            .Glowing().Swaying(0.05f))
-    { FarDistance = 30 };
+    static readonly Model BrazierFlame = new("Brazier Flame", () => Fires.Tongues(0.2f, 0.7f).Swaying(0.05f))
+    {
+        FarDistance = 30,
+    };
 
     static readonly Model DoorFrame = new("Garden Door Frame", () => Group(
         Many(2, i => Timber.Post(0.09f, -0.3f, 2.35f, i).At((i - 0.5f) * 1.3f, 0, 0)),
@@ -150,10 +150,10 @@ public static class Fixtures
         Timber.Lashing(0.05f).At(0, 1.15f, 0),
         Blob(0.11f, seed: 2, lumps: 0.2f, detail: 1).Scaled(1, 0.4f, 1).At(0, 1.62f, 0).Painted(Palette.Ink.Shaded(1.4f))));
 
-    static readonly Model TorchFlame = new("Party Torch Flame", () =>
-        Lathe([(0.07f, 0), (0.14f, 0.12f), (0.08f, 0.28f), (0, 0.48f)], sides: 6)
-            .Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f))
-    { FarDistance = 40 };
+    static readonly Model TorchFlame = new("Party Torch Flame", () => Fires.Tongues(0.1f, 0.5f).Swaying(0.09f))
+    {
+        FarDistance = 40,
+    };
 
     /// <summary>
     /// A tiki torch that everyone in the room sees lit or out alike: one player lights it, and so it burns for all,

@@ -32,12 +32,11 @@ public static class Lights
         Lathe([(0.05f, 1.25f), (0.16f, 1.48f), (0.18f, 1.62f), (0.12f, 1.64f)], sides: 7)
             .Painted(Palette.DarkWood, Palette.Straw),
         Timber.Lashing(0.05f).At(0, 1.15f, 0),
-        Lathe([(0.07f, 0), (0.14f, 0.12f), (0.08f, 0.28f), (0, 0.48f)], sides: 6)
-            .Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))
+        Fires.Tongues(0.1f, 0.5f).Swaying(0.09f).At(0, 1.6f, 0))
         .WithFar(Group(
             Cone(0.065f, 1.7f, sides: 4, top: 0.05f).At(0, -0.3f, 0).Bottomless().Painted(Palette.Wood, Palette.PaleWood),
             Lathe([(0.05f, 1.25f), (0.17f, 1.5f), (0.12f, 1.64f)], sides: 4).Painted(Palette.DarkWood, Palette.Straw),
-            Cone(0.14f, 0.48f, sides: 4).Painted(Palette.Mango, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))));
+            Cone(0.14f, 0.48f, sides: 4).Painted(Palette.Coral, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))));
 
     /// <summary>Hangs from its origin.</summary>
     public static Template Lantern { get; } = new("Lantern", () => LanternModel.Still().With(Glow(-0.4f)));

@@ -28,7 +28,7 @@ public static class ArenaScene
 
     static Land Land { get; } = new(
         new Bounds(new(-78, 0, -74), new(78, 0, 76)),
-        new Terrace(Height, new Cover(Sand) { Patches = [Circle, Turf] }));
+        new Terrace(Height, new Cover(Sand) { Patches = [Emblem, Spokes, Ring(12, thickness: 0.02f), Ring(21), Turf] }));
 
     public static IEnumerable<Node> Build()
     {
@@ -63,10 +63,39 @@ public static class ArenaScene
         return float.Lerp(rise, FloorHeight, MathF.Max(floor, way));
     }
 
-    static Cover Circle => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
+    /// <summary>A round of pale stone let into the middle of the floor, rimmed, with an eight-rayed star of terracotta.</summary>
+    // The marks added to the floor lie flush with the sand: a step at their edges, however low, would catch the feet
+    // of the islander and of the foes who chase each other across them.
+    static Cover Emblem => new(_ => Palette.PaleStone)
     {
-        Inside = point => 0.7f - MathF.Abs(point.Level.Length() - 12),
-        Thickness = 0.02f,
+        Inside = point => 3.2f - point.Level.Length(),
+        Detail = 0.3f,
+        Patches =
+        [
+            new(_ => Palette.Terracotta) { Inside = point => StarReach(point) - point.Level.Length(), Detail = 0.15f },
+            new(_ => Palette.Stone) { Inside = point => 0.14f - MathF.Abs(point.Level.Length() - 3), Detail = 0.3f },
+        ],
+    };
+
+    static float StarReach(Vector3 point) =>
+        0.8f + 1.8f * MathF.Pow(MathF.Abs(MathF.Cos(4 * point.Level.Yaw * Scalar.DegreesToRadians)), 10);
+
+    /// <summary>Raked lines that carry the rays of the star on across the sand, as far as the first ring.</summary>
+    static Cover Spokes => new(_ => Color.Lerp(Palette.Sand, Palette.WetSand, 0.5f))
+    {
+        Inside = point =>
+        {
+            var reach = point.Level.Length();
+            var turn = ((point.Level.Yaw % 45 + 67.5f) % 45 - 22.5f) * Scalar.DegreesToRadians;
+            return MathF.Min(0.16f - reach * MathF.Abs(MathF.Sin(turn)), MathF.Min(reach - 4, 11 - reach));
+        },
+        Detail = 0.3f,
+    };
+
+    static Cover Ring(float radius, float thickness = 0) => new(point => Color.Lerp(Palette.Sand, Palette.WetSand, 0.7f))
+    {
+        Inside = point => 0.7f - MathF.Abs(point.Level.Length() - radius),
+        Thickness = thickness,
         Detail = 0.4f,
     };
 

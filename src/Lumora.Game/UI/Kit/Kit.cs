@@ -23,6 +23,12 @@ public static partial class Kit
     /// <summary>The whole screen less a margin, for anchoring a HUD's parts in.</summary>
     public static Widget Screen(params IEnumerable<Widget> children) => Stack(children).Padded(Theme.ScreenMargin);
 
+    /// <summary>
+    /// The margin of a panel anchored to the top of the screen, which keeps on screen the half of its ribbon that
+    /// stands above it.
+    /// </summary>
+    public static Insets UnderTheTop => new(0, UI.Panel.RibbonHeight / 2, 0, 0);
+
     /// <summary>Takes the room that is left in a row or column.</summary>
     public static Widget Spacer() => new Widget().Growing();
 

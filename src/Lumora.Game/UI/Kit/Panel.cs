@@ -7,7 +7,7 @@ namespace Lumora.Game.UI;
 /// <summary>A cream panel with its title on a ribbon across the top edge.</summary>
 public sealed class Panel : Box
 {
-    const float RibbonHeight = 50;
+    internal const float RibbonHeight = 50;
 
     internal Panel(Markup title, Color color) : base(Theme.Panel)
     {
