@@ -18,6 +18,9 @@ public class ClipTests
 
     public static TheoryData<string> ClipNames => [.. Clips.Keys];
 
+    /// <summary>The birds of the day sing now and then over the surf, so they may fall silent for a while.</summary>
+    public static TheoryData<string> UnbrokenClipNames => [.. Clips.Keys.Where(name => name != "Ambiences.Birds")];
+
     [Theory]
     [MemberData(nameof(ClipNames))]
     public async Task Every_clip_is_audible_centred_and_free_of_clipping_and_clicks(string name)
@@ -31,14 +34,11 @@ public class ClipTests
     }
 
     // An effect answers at once (a creak may swell, but no clip waits in silence), and nothing falls silent in the
-    // middle: only the tail may die away. The birds of the day sing now and then over the surf, so they are left out.
+    // middle: only the tail may die away.
     [Theory]
-    [MemberData(nameof(ClipNames))]
+    [MemberData(nameof(UnbrokenClipNames))]
     public async Task Every_clip_sounds_from_its_start_and_through_to_its_tail(string name)
     {
-        if (name == "Ambiences.Birds")
-            return;
-
         var levels = Levels(await Clips[name].Clip.Samples, AudioClip.SampleRate / 100);
         var heard = levels.Select(level => level > levels.Max() - 40).ToList();
         Assert.InRange(heard.IndexOf(true) / 100f, 0, 0.15f);

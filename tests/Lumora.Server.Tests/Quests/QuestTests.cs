@@ -125,7 +125,6 @@ public class QuestTests
         Assert.Equal(0, (await Call(guest, Endpoint.QuestFetch)).Inner.GetArrayLength());
     }
 
-    /// <summary>Does what the task asks as the server's own handlers record it: a count per action, by target.</summary>
     [Fact]
     public async Task A_tasks_own_reward_is_only_ever_the_quests_and_asking_for_it_pays_nothing_more()
     {
@@ -158,6 +157,7 @@ public class QuestTests
         Assert.NotEqual(before, paid);
     }
 
+    /// <summary>Does what the task asks as the server's own handlers record it: a count per action, by target.</summary>
     static async Task Achieve(TestWorld world, Client player, string lineId, QuestFile.TaskData task)
     {
         if (task.DataPoint is nameof(DataPoint.ItemDelivered) or nameof(DataPoint.ItemPresented))
