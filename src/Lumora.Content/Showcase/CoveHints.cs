@@ -77,14 +77,15 @@ public static class CoveHints
             if (why != null)
                 placing.Refusal.Text = Markup.Plain("Not here: " + why + OpenGroundWords(aim));
             var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
-            // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn.
-            var beside = keyboard && !building && wanted == null && aim?.WorkableBeside() != null;
-            var idle = keyboard && !building && wanted == null && !beside ? SceneryAhead() : null;
-            tool.Strip.Active = wanted != null || beside || idle != null;
-            if (beside || idle != null)
+            // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn to
+            // it, or, facing it from a step too far, to step up.
+            var beside = keyboard && !building && wanted == null ? aim?.WorkableBeside() : null;
+            var idle = keyboard && !building && wanted == null && beside == null ? SceneryAhead() : null;
+            tool.Strip.Active = wanted != null || beside != null || idle != null;
+            if (beside != null || idle != null)
             {
                 tool.BagKey.Active = false;
-                tool.Wanted.Text = Markup.Plain(idle is { } words ? words : TurnTo(HeldTool()));
+                tool.Wanted.Text = Markup.Plain(idle ?? (aim!.IsAhead(beside!) ? StepUpTo(HeldTool()) : TurnTo(HeldTool())));
             }
             if (wanted is not { } type)
                 return;
@@ -135,6 +136,15 @@ public static class CoveHints
 
         static ItemTool.Type? HeldTool() =>
             (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool)?.ToolType;
+
+        // Told to turn while facing the tree, the player turns away from it.
+        static string StepUpTo(ItemTool.Type? tool) => tool switch
+        {
+            ItemTool.Type.Axe => "Step up to the tree to chop it",
+            ItemTool.Type.Pickaxe => "Step up to the rock to break it",
+            ItemTool.Type.Scythe => "Step up to the bush to cut it",
+            _ => "Step up to it to work it",
+        };
 
         static string TurnTo(ItemTool.Type? tool) => tool switch
         {

@@ -20,9 +20,7 @@ public sealed partial class PlayerInteractionHandler
             || tool is ItemTool.Type.None)
             return null;
 
-        var front = CellInFront(player.Position, player.Forward);
-        if (CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot())
-            .Any(cell => Workable(cell) is { } ahead && Works(ahead, tool)))
+        if (ToolCells().Any(cell => Workable(cell) is { } ahead && Works(ahead, tool)))
             return null;
 
         var at = player.Position;
@@ -40,6 +38,17 @@ public sealed partial class PlayerInteractionHandler
                     (nearest, best) = (info.Node, distance);
             }
         return nearest;
+    }
+
+    /// <summary>Whether the object lies ahead of the player, within a sixth of a turn either way.</summary>
+    public bool IsAhead(Node workable)
+    {
+        if (!player.Exists())
+            return false;
+        var way = (workable.Position - player.Position).Level;
+        var facing = player.Forward.Level;
+        return way.LengthSquared() > 1e-6f && facing.LengthSquared() > 1e-6f
+            && Vector3.Dot(way.Normalized, facing.Normalized) > 0.5f;
     }
 
     static bool Works(GridObjectInfo info, ItemTool.Type tool) =>

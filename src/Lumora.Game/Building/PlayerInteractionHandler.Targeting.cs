@@ -1,3 +1,4 @@
+using Lumora.Engine.Physics;
 using Lumora.Engine.Tweening;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -100,15 +101,41 @@ public sealed partial class PlayerInteractionHandler
         return new((int)MathF.Round(near.X), (int)MathF.Round(near.Y), (int)MathF.Round(near.Z));
     }
 
+    /// <summary>How far ahead of the player's middle, in metres, the tool's reach finds a trunk or rock face.</summary>
+    const float FaceReach = 1;
+
+    /// <summary>
+    /// The cell of the tree, rock or bush whose solid the player faces within a tool's reach. A boulder drawn wider
+    /// than its cells, or a leaning trunk, stops the player short of the cells ahead, where no candidate would find it.
+    /// </summary>
+    Vector3Int? FacedCell()
+    {
+        var from = player!.Position + Vector3.Up * 0.6f;
+        var ahead = player.Forward with { Y = 0 };
+        if (ahead.LengthSquared() < 1e-6f
+            || !Colliders.Raycast(new Ray(from, ahead.Normalized), FaceReach, out var hit, SolidsAhead, Triggers.Ignore)
+            || Holder(hit.Collider.Node.GetInParents<GridObjectInfo>()) is not { } faced)
+            return null;
+        return Workable(faced.OriginCoordinates) == faced ? faced.OriginCoordinates : null;
+    }
+
+    /// <summary>The cells a tool may work: the row ahead, the cell half a step ahead, and the one whose solid is faced.</summary>
+    Vector3Int[] ToolCells()
+    {
+        var cells = CandidateCells(CellInFront(player!.Position, player.Forward), player.Forward, vertical: false);
+        var near = CellUnderfoot();
+        if (!cells.Contains(near))
+            cells = [.. cells, near];
+        return FacedCell() is { } faced && !cells.Contains(faced) ? [.. cells, faced] : cells;
+    }
+
     /// <summary>What a cell holds: its own object, or for a reserved cell of a larger footprint, the cell holding it.</summary>
     GridObjectInfo? Holder(GridObjectInfo? found) =>
         found is { GridObjectAsset: null } ? Grid?.GetGridObjectInfoAt(found.OriginCoordinates, ActiveIsland) : found;
 
-    List<GridObjectInfo?> ReadCandidates(bool vertical, bool underfoot = false)
+    List<GridObjectInfo?> ReadCandidates(bool vertical, bool tool = false)
     {
-        _adjacentPositions = CandidateCells(currentPosInFrontOfPlayer, player!.Forward, vertical);
-        if (underfoot && CellUnderfoot() is var near && !_adjacentPositions.Contains(near))
-            _adjacentPositions = [.. _adjacentPositions, near];
+        _adjacentPositions = tool ? ToolCells() : CandidateCells(currentPosInFrontOfPlayer, player!.Forward, vertical);
         _gridObjectInfos = Grid?.GetThreeAdjacentGridObjectInfos(_adjacentPositions, ActiveIsland, ObjectCategory.None)
             ?? [];
         return _gridObjectInfos;
@@ -118,7 +145,7 @@ public sealed partial class PlayerInteractionHandler
     {
         var removal = tool.ToolType == ItemTool.Type.ItemRemovalTool;
         var vertical = removal && player!.Position.Y > RemovalReachHeight;
-        var infos = ReadCandidates(vertical, underfoot: !removal);
+        var infos = ReadCandidates(vertical, tool: !removal);
         EventManager.TriggerEvent(Events.HideRotateButton);
         RemoveGhost();
 

@@ -78,11 +78,11 @@ public sealed partial class PlayerInteractionHandler
         // What the player faces comes first: facing a grill, a bush beyond it asks for no tool.
         if (player!.GetInChildren<InteractableSearchRay>() is { HasActiveTarget: true })
             return null;
-        var front = CellInFront(player.Position, player.Forward);
-        foreach (var cell in CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot()))
+        foreach (var cell in ToolCells())
         {
+            // A stump growing back asks for nothing yet: naming the axe there sends the player to the wrong key.
             if (Workable(cell) is not { } info || info.Node.Get<ToolRequirementScript>() is not
-                { requiredToolType: var wanted } || wanted == ItemTool.Type.None)
+                { requiredToolType: var wanted } || wanted == ItemTool.Type.None || !IsReady(info.Node))
                 continue;
             return held?.ToolType == wanted || IsBehindSomething(info.Node) ? null : wanted;
         }

@@ -1,4 +1,5 @@
 using Lumora.Engine.Assets;
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Tests.Islands;
@@ -56,15 +57,9 @@ public class ToolHintTests : SpawnPointTest
     [Fact]
     public void A_pickaxe_at_the_reserved_side_of_a_boulder_aims_at_the_cell_that_holds_it()
     {
-        var pickaxe = new ItemTool { GUID = Guid.NewGuid().ToString(), Title = "Pickaxe", ToolType = ItemTool.Type.Pickaxe };
-        AssetLibrary.Current.Register("Items/" + pickaxe.GUID, () => pickaxe);
+        HoldPickaxe();
         Loop.Invoke(() =>
         {
-            MasterCatalogManager.Instance!.MasterCatalog.AddressablePaths.Add(new(pickaxe.GUID, "Items/" + pickaxe.GUID));
-            Spawn(new Node("Saves").With(new SaveManager()));
-            var inventory = Spawn(new Node("Inventory").With(new InventoryManager())).Require<InventoryManager>();
-            inventory.SetHotbarItemToIndex(0, new InventoryItem { id = "s1", assetId = pickaxe.GUID, amount = 1 });
-            inventory.SetHotbarSelectedIndex(0);
             var loader = WorldLoaderController.Instance!;
             loader.ReservedSpacePrefab = new Template("Reserved", () => new Node().With(new GridObjectInfo()));
             var boulder = loader.GetGridObjectInfoAt(new(2, 1, 2), "isle-7")!;
@@ -75,6 +70,40 @@ public class ToolHintTests : SpawnPointTest
         Step(30);
 
         Assert.Equal(new Vector3Int(2, 1, 2), _handler.CurrentPos);
+    }
+
+    // A rock drawn wider than its cells stops the player short of them: the pickaxe aims at the face it meets, though
+    // none of the cells ahead is the rock's.
+    [Fact]
+    public void A_pickaxe_pressed_against_a_rock_wider_than_its_cells_aims_at_the_rock()
+    {
+        HoldPickaxe();
+        Loop.Invoke(() =>
+        {
+            var rock = Kind("wide rock", ObjectCategory.ResourceSpawnPoint, 2, ItemTool.Type.Pickaxe);
+            var look = rock.Prefab!;
+            rock.Prefab = new Template("wide rock", () => look.Build().With(
+                new BoxCollider(new Vector3(3.4f, 1.2f, 3.4f)) { Center = new Vector3(0.5f, 0.6f, 0.5f) }));
+            Put(WorldLoaderController.Instance!, rock, new(20, 1, 10));
+            (_player.Position, _player.Rotation) = (new Vector3(20.5f, 1, 7.9f), Quaternion.Identity);
+        });
+        Step(30);
+
+        Assert.Equal(new Vector3Int(20, 1, 10), _handler.CurrentPos);
+    }
+
+    void HoldPickaxe()
+    {
+        var pickaxe = new ItemTool { GUID = Guid.NewGuid().ToString(), Title = "Pickaxe", ToolType = ItemTool.Type.Pickaxe };
+        AssetLibrary.Current.Register("Items/" + pickaxe.GUID, () => pickaxe);
+        Loop.Invoke(() =>
+        {
+            MasterCatalogManager.Instance!.MasterCatalog.AddressablePaths.Add(new(pickaxe.GUID, "Items/" + pickaxe.GUID));
+            Spawn(new Node("Saves").With(new SaveManager()));
+            var inventory = Spawn(new Node("Inventory").With(new InventoryManager())).Require<InventoryManager>();
+            inventory.SetHotbarItemToIndex(0, new InventoryItem { id = "s1", assetId = pickaxe.GUID, amount = 1 });
+            inventory.SetHotbarSelectedIndex(0);
+        });
     }
 
     static void Put(WorldLoaderController loader, GridObjectAsset asset, Vector3Int cell) =>

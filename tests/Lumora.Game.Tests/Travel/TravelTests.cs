@@ -265,9 +265,11 @@ public class TravelTests : StartUpTest
     [InlineData("", true, false)]
     [InlineData("harbour", false, false)]
     [InlineData(" +42 ", false, true)]
+    [InlineData("9999", true, false)]
     public void The_address_field_travels_only_to_a_number(string typed, bool toast, bool travels)
     {
-        Server.Answer("world/island", Envelope(Mangos));
+        Server.Answer("world/island",
+            typed == "9999" ? Generic(false, "There is no such island.") : Envelope(Mangos));
         Loop.Invoke(WorldMapMenu.Show);
         Step();
         var reads = IslandReads;
@@ -276,7 +278,7 @@ public class TravelTests : StartUpTest
         Settle(3);
 
         Assert.Equal(toast, Menus.ToastHandler!.Showing?.Message.PlainText == WorldMapMenu.NoSuchIsland);
-        Assert.Equal(travels ? reads + 1 : reads, IslandReads);
+        Assert.Equal(travels || typed == "9999" ? reads + 1 : reads, IslandReads);
         var visit = Server.Requests.Where(request => request.Path == "datapoints/add")
             .Select(request => System.Net.WebUtility.UrlDecode(request.Query))
             .SingleOrDefault(query => query.Contains("name=IslandVisited"));

@@ -53,6 +53,16 @@ public class GatheringTests
         await player.WalkTo(cell.ToVector3(), within: 1.3f);
         await player.DoesNotSee("Turn to face the tree", within: 3);
         await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
+        // Facing it but a step short, the way on is forward: a word to turn would send the player away from it.
+        var near = await player.Position();
+        var toward = (cell.ToVector3() - near).Level.Normalized;
+        await player.WalkTo(cell.ToVector3() - toward * 2.3f, within: 0.15f);
+        await Activities.FightSteps.Face(player, cell.ToVector3());
+        await player.Sees("Step up to the tree to chop it", within: 3);
+        await player.DoesNotSee("Turn to face the tree");
+        await player.WalkTo(cell.ToVector3(), within: 1.3f);
+        await player.DoesNotSee("Step up to the tree", within: 3);
+        await player.Until(() => Aim!.CurrentPos == cell && Aim.IndicatorVisible, within: 3);
 
         await player.Press(Key.F);
         await player.Until(() => Point(tree).State == State.Growing, within: 10);

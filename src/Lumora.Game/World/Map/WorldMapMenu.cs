@@ -96,7 +96,10 @@ public sealed partial class WorldMapMenu : SimpleMenu<WorldMapMenu>
 
     public void GoRurezo() => World?.LoadRurezo();
 
-    /// <summary>An address that is not a whole number ends here without a word; an empty one says why.</summary>
+    /// <summary>
+    /// An address that is not a whole number ends here without a word; an empty one, or a number that no island
+    /// bears, says why.
+    /// </summary>
     public async Task Teleport()
     {
         var typed = address.Text;
@@ -108,8 +111,14 @@ public sealed partial class WorldMapMenu : SimpleMenu<WorldMapMenu>
         if (!int.TryParse(typed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) || World is not { } world)
             return;
 
+        // A travel already under way is its own answer; otherwise the number named no island that could be read.
+        var travelling = world.IsTravelling;
         if (!await world.LoadWorld(null, index))
+        {
+            if (!travelling)
+                UIManager.Instance.IfAlive()?.QueueToast(NoSuchIsland);
             return;
+        }
         Hide();
         DataPointManager.SendDataPoint(DataPoint.IslandVisited, new() { ["param1"] = typed }).Forget("Reporting the visit");
     }
