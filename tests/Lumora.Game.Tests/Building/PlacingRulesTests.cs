@@ -233,6 +233,8 @@ public class PlacingRulesTests : SignedInTest
         Loop.Invoke(() => Put(_grid, Lamp, new(2, 2, 5)));
         Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));     // looked again only from another cell
         Assert.Equal(new Vector3Int(4, 2, 5), Open(new(0, 2, 1)));
+        // Another footprint is looked for anew, even from the same cell.
+        Assert.Equal(new Vector3Int(1, 2, 2), Read(() => _handler.NearestOpenGround(new(0, 2, 1), new(1, 1, 1), "isle-7")));
     }
 
     [Theory]
