@@ -170,29 +170,26 @@ public sealed partial class ToastHandler : Component
             return true;
 
         var (origin, height) = (layer.CanvasArea.Position.Y, panel.Size.Y);
+        var toastX = layer.CanvasArea.X + panel.Area.X;
+        bool Across(Rect area) => area.X < toastX + panel.Size.X && toastX < area.Right;
+
         var (above, below) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var ribbon in ui.TitleRibbons())
         {
             var menu = ribbon.ParentWidget?.CanvasArea ?? ribbon.CanvasArea;
-            var toastX = layer.CanvasArea.X + panel.Area.X;
-            if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
+            if (Across(menu))
                 (above, below) = (MathF.Min(above, ribbon.CanvasArea.Y), MathF.Max(below, menu.Bottom));
         }
         foreach (var menu in ui.MenuPanelAreas())
         {
-            var toastX = layer.CanvasArea.X + panel.Area.X;
-            if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
+            if (Across(menu))
                 (above, below) = (MathF.Min(above, menu.Y), MathF.Max(below, menu.Bottom));
         }
 
         var top = PanelsFromTop;
         // The hearts stand at the top in the middle of the heads-up display: the message comes below them.
-        if (GameUIMenu.Instance.IfAlive()?.healthBar is { IsActiveInHierarchy: true } hearts)
-        {
-            var (area, toastX) = (hearts.CanvasArea, layer.CanvasArea.X + panel.Area.X);
-            if (area.X < toastX + panel.Size.X && toastX < area.Right)
-                top = MathF.Max(top, area.Bottom + ClearOfTitles - origin);
-        }
+        if (GameUIMenu.Instance.IfAlive()?.healthBar is { IsActiveInHierarchy: true } hearts && Across(hearts.CanvasArea))
+            top = MathF.Max(top, hearts.CanvasArea.Bottom + ClearOfTitles - origin);
         var roomy = true;
         if (origin + top + height + ClearOfTitles > above)
         {
