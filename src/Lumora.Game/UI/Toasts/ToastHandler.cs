@@ -79,9 +79,10 @@ public sealed partial class ToastHandler : Component
         _intervalCounter = 0;
         // A task's sheet has the player's attention: news that came with the work, such as a refusal of a press made
         // just before it opened, waits for it to close rather than show under its praise. The first arrival's cut
-        // scene hides the heads-up display, and the news waits for it too. News also waits for a menu opened after it
-        // came, while what was queued with that menu on top, the answer to something done there, goes first.
-        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsPlaying)
+        // scene hides the heads-up display from the island's opening, while its land may still be coming, and the news
+        // waits for it too. News also waits for a menu opened after it came, while what was queued with that menu on
+        // top, the answer to something done there, goes first.
+        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsDue)
             return;
         var next = _queuedOver.FindIndex(over => !CameAfter(over));
         if (next < 0)
