@@ -64,6 +64,8 @@ public sealed partial class PlayerInteractionHandler
     /// </summary>
     bool RoomyAt(Vector3Int cell, Vector3Int size, string islandId)
     {
+        if (!BearsCorner(cell))
+            return false;
         foreach (var (dx, dz) in (ReadOnlySpan<(int, int)>)[(0, 0), (-1, -1), (1, -1), (-1, 1), (1, 1)])
         {
             if (BuildingRefusal(new(cell.X + dx, cell.Y, cell.Z + dz), size, islandId,
@@ -71,6 +73,17 @@ public sealed partial class PlayerInteractionHandler
                 return false;
         }
         return true;
+    }
+
+    // Most cells about a player by the shore have nothing under them to build on, as the placing rules would find
+    // once they had read the whole footprint: the cell under its corner says so at once.
+    bool BearsCorner(Vector3Int cell)
+    {
+        if (_tempGridObjectAsset is not { } ghost || ghost.Category == GridObjectAsset.ObjectCategory.WallMounted)
+            return true;
+        var (corner, _) = TurnedFootprint(cell, ghost.SizeOnGrid.ToVector3Int(), rotation);
+        return Grid?.GetGridObjectInfoAt(corner with { Y = cell.Y - 1 }, ActiveIsland)
+            is { GridObjectAsset.CanBeBuiltOn: true };
     }
 
     /// <summary>The middle of a footprint laid from its origin, turned so, on the ground of its cell.</summary>
