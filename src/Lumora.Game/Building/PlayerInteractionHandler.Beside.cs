@@ -20,10 +20,11 @@ public sealed partial class PlayerInteractionHandler
             || tool is ItemTool.Type.None)
             return null;
 
-        var front = CellInFront(player.Position, player.Forward);
-        if (CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot())
-            .Any(cell => Workable(cell) is { } ahead && Works(ahead, tool)))
-            return null;
+        foreach (var cell in CellsAhead())
+        {
+            if (Workable(cell) is { } ahead && Works(ahead, tool))
+                return null;
+        }
 
         var at = player.Position;
         var (x, y, z) = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)MathF.Round(at.Z));

@@ -78,8 +78,7 @@ public sealed partial class PlayerInteractionHandler
         // What the player faces comes first: facing a grill, a bush beyond it asks for no tool.
         if (player!.GetInChildren<InteractableSearchRay>() is { HasActiveTarget: true })
             return null;
-        var front = CellInFront(player.Position, player.Forward);
-        foreach (var cell in CandidateCells(front, player.Forward, vertical: false).Append(CellUnderfoot()))
+        foreach (var cell in CellsAhead())
         {
             if (Workable(cell) is not { } info || info.Node.Get<ToolRequirementScript>() is not
                 { requiredToolType: var wanted } || wanted == ItemTool.Type.None)
@@ -88,6 +87,10 @@ public sealed partial class PlayerInteractionHandler
         }
         return null;
     }
+
+    // The row across the way the player faces and the cell they stand pressed against: what a tool would work.
+    Vector3Int[] CellsAhead() =>
+        [.. CandidateCells(CellInFront(player!.Position, player.Forward), player.Forward, vertical: false), CellUnderfoot()];
 
     /// <summary>Whether something solid stands between the player and a workable object, as a busy grill does.</summary>
     bool IsBehindSomething(Node workable)
