@@ -84,11 +84,11 @@ sealed class IslandScenery
         }
     }
 
-    /// <summary>One of two looks, as the island's biome has it.</summary>
     // The woods' broadleaf stands on the grid too, smaller, to be felled: this one, grown old, only stands there.
     static Template OldTree(Template tree) =>
         new(tree.Name, () => tree.Build().With(new Unworkable(0.6f, ItemTool.Type.Axe)));
 
+    /// <summary>One of two looks, as the island's biome has it.</summary>
     static Template Biomed(Template tropical, Template woods) => new($"{tropical.Name} or {woods.Name}", () =>
         new Node().With(
             new Node("Tropical").With(new BiomeDependentGameObject { biomeType = BiomeType.TropicalJungle },

@@ -99,12 +99,13 @@ public static class CoveHints
         }
 
         // A tool raised at a boulder or a tree that only stands there, which looks much like one that gives goods.
-        // The cheap tests come first: a steady frame allocates nothing.
+        // A steady frame allocates nothing.
         static string? SceneryAhead()
         {
             if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } avatar
-                || Unworkable.Ahead(avatar.Position, avatar.Forward) is not { } tool
-                || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true } || HeldTool() != tool)
+                || HeldTool() is not { } tool
+                || !Unworkable.Ahead(avatar.Position, avatar.Forward, tool)
+                || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true })
                 return null;
             return tool == ItemTool.Type.Axe
                 ? "Too old to fell: wood comes from the trees with chips at their foot"

@@ -20,8 +20,11 @@ public sealed partial class PlayerInteractionHandler
             || tool is ItemTool.Type.None)
             return null;
 
-        if (ToolCells().Any(cell => Workable(cell) is { } ahead && Works(ahead, tool)))
-            return null;
+        foreach (var cell in ToolCells())
+        {
+            if (Workable(cell) is { } ahead && Works(ahead, tool))
+                return null;
+        }
 
         var at = player.Position;
         var (x, y, z) = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)MathF.Round(at.Z));

@@ -12,7 +12,7 @@ public sealed partial class PlayerInteractionHandler
     /// <summary>The mat laid on the nearest open ground; unset, none is shown.</summary>
     public Node? openGroundMark { get; init; }
 
-    (Vector3Int From, int Turn, string Island, Vector3Int? Found)? _openGroundLook;
+    (Vector3Int From, Vector3Int Size, int Turn, string Island, Vector3Int? Found)? _openGroundLook;
 
     /// <summary>
     /// While the building's spot is refused: the origin of the nearest spot within reach where it may stand, turned
@@ -25,11 +25,13 @@ public sealed partial class PlayerInteractionHandler
 
     /// <summary>
     /// The nearest origin, ring by ring about the cell and two steps up or down for the lie of the land, where a building
-    /// of the size may stand with a step to spare all round. Looked for again only when the player's cell, the turn or the island changes.
+    /// of the size may stand with a step to spare all round. Looked for again only when the player's cell, the size, the
+    /// turn or the island changes.
     /// </summary>
     public Vector3Int? NearestOpenGround(Vector3Int from, Vector3Int size, string islandId)
     {
-        if (_openGroundLook is { } last && last.From == from && last.Turn == rotation && last.Island == islandId)
+        if (_openGroundLook is { } last && last.From == from && last.Size == size && last.Turn == rotation
+            && last.Island == islandId)
             return last.Found;
         Vector3Int? found = null;
         for (var ring = 0; ring <= OpenGroundReach && found == null; ring++)
@@ -52,7 +54,7 @@ public sealed partial class PlayerInteractionHandler
                 }
             }
         }
-        _openGroundLook = (from, rotation, islandId, found);
+        _openGroundLook = (from, size, rotation, islandId, found);
         return found;
     }
 
@@ -62,6 +64,8 @@ public sealed partial class PlayerInteractionHandler
     /// </summary>
     bool RoomyAt(Vector3Int cell, Vector3Int size, string islandId)
     {
+        if (!BearsCorner(cell))
+            return false;
         foreach (var (dx, dz) in (ReadOnlySpan<(int, int)>)[(0, 0), (-1, -1), (1, -1), (-1, 1), (1, 1)])
         {
             if (BuildingRefusal(new(cell.X + dx, cell.Y, cell.Z + dz), size, islandId,
@@ -69,6 +73,17 @@ public sealed partial class PlayerInteractionHandler
                 return false;
         }
         return true;
+    }
+
+    // Most cells about a player by the shore have nothing under them to build on, as the placing rules would find
+    // once they had read the whole footprint: the cell under its corner says so at once.
+    bool BearsCorner(Vector3Int cell)
+    {
+        if (_tempGridObjectAsset is not { } ghost || ghost.Category == GridObjectAsset.ObjectCategory.WallMounted)
+            return true;
+        var (corner, _) = TurnedFootprint(cell, ghost.SizeOnGrid.ToVector3Int(), rotation);
+        return Grid?.GetGridObjectInfoAt(corner with { Y = cell.Y - 1 }, ActiveIsland)
+            is { GridObjectAsset.CanBeBuiltOn: true };
     }
 
     /// <summary>The middle of a footprint laid from its origin, turned so, on the ground of its cell.</summary>

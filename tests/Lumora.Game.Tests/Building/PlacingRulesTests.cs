@@ -229,10 +229,17 @@ public class PlacingRulesTests : SignedInTest
         Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));
         Assert.Equal(new Vector3Int(1, 2, 4), Open(new(1, 3, 4)));     // a step down, for the lie of the land
         Assert.Null(Open(new(30, 2, 30)));
+        // Over bare ground the whole reach is searched at every step of the player's, so an origin with nothing under
+        // it costs one look and no list.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Open(new(31, 2, 30)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
         Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));
         Loop.Invoke(() => Put(_grid, Lamp, new(2, 2, 5)));
         Assert.Equal(new Vector3Int(1, 2, 3), Open(new(0, 2, 0)));     // looked again only from another cell
         Assert.Equal(new Vector3Int(4, 2, 5), Open(new(0, 2, 1)));
+        // Another footprint is looked for anew, even from the same cell.
+        Assert.Equal(new Vector3Int(1, 2, 2), Read(() => _handler.NearestOpenGround(new(0, 2, 1), new(1, 1, 1), "isle-7")));
     }
 
     [Theory]

@@ -141,8 +141,10 @@ public sealed class IntroTests : DialogueTest
         var landed = false;
         Enter(seen: false, placed: () => landed);
         queue.QueueConversation(new([new Sentence("Dodiz", "Right then.", ConversationReadSpeed: ReadSpeed.Instant)]));
+        UIManager.Instance!.QueueToast("Events are on");
         Run(3);
         Assert.False(NpcDialogMenu.Instance.Exists());
+        Assert.Null(UIManager.Instance.ToastHandler!.Showing);
 
         landed = true;
         Run(11.6f);

@@ -15,15 +15,6 @@ public static class Jetty
     // Half the walk's width and half the skiff's beam, and a little water between them.
     const float SkiffOffset = 2.8f;
 
-    /// <summary>
-    /// Where a skiff lies alongside the walk of a jetty whose foot and heading are given, halfway out, so that whoever
-    /// leaves it steps onto the planks, and which way it then faces.
-    /// </summary>
-    public static (Vector3 At, float Yaw) Mooring(Vector3 foot, float yaw)
-    {
-        var beside = foot + Quaternion.Euler(0, yaw, 0) * new Vector3(SkiffOffset, 0, HeadDistance / 2);
-        return (beside with { Y = 0 }, yaw + 180);
-    }
     const float WalkWidth = 2;
     const float HeadSize = 3.6f;
     const float PileFoot = -3.6f;
@@ -45,6 +36,16 @@ public static class Jetty
             Lights.LanternPost.Build().At(-1.35f, 0, WalkLength + HeadSize - 0.6f).Turned(110),
             Cargo.Barrel.Build().At(-1.2f, 0, WalkLength + 0.75f))
         .With(Piles().Select(at => Solid.Pole(at + Vector3.Up * PileFoot, at + Vector3.Up * 0.65f, 0.16f))));
+
+    /// <summary>
+    /// Where a skiff lies alongside the walk of a jetty whose foot and heading are given, halfway out, so that whoever
+    /// leaves it steps onto the planks, and which way it then faces.
+    /// </summary>
+    public static (Vector3 At, float Yaw) Mooring(Vector3 foot, float yaw)
+    {
+        var beside = foot + Quaternion.Euler(0, yaw, 0) * new Vector3(SkiffOffset, 0, HeadDistance / 2);
+        return (beside with { Y = 0 }, yaw + 180);
+    }
 
     static Vector3 WalkPile(int row, int side) => new(side * (WalkWidth / 2 + 0.02f), 0, 0.6f + 2.5f * row);
 

@@ -22,13 +22,16 @@ public sealed class Unworkable(float radius, ItemTool.Type tool) : Component
     /// <summary>The tool that a player would take to it.</summary>
     public ItemTool.Type Tool => tool;
 
-    /// <summary>The tool of the first marked thing near someone and roughly the way they face, if any.</summary>
-    public static ItemTool.Type? Ahead(Vector3 at, Vector3 facing)
+    /// <summary>
+    /// Whether a marked thing that the tool would be taken to stands near someone and roughly the way they face: a
+    /// boulder beside an old tree is not what an axe is raised at.
+    /// </summary>
+    public static bool Ahead(Vector3 at, Vector3 facing, ItemTool.Type tool)
     {
         foreach (var thing in InScene)
-            if (thing.IsAhead(at, facing))
-                return thing.Tool;
-        return null;
+            if (thing.Tool == tool && thing.IsAhead(at, facing))
+                return true;
+        return false;
     }
 
     /// <summary>Whether it stands near someone and roughly the way they face: a step from it, within some 70°.</summary>

@@ -10,6 +10,9 @@ public sealed partial class PlayerSimpleKCC
 {
     public const float WashUpControlsDelay = 4;
 
+    // The renderers of the body that boarding hid, to be shown again on leaving.
+    List<MeshRenderer> _hiddenAboard = [];
+
     (Events, Action<object?>)[] BoatAndDeathListeners => field ??=
     [
         (Events.ShipEntered, OnShipEntered), (Events.ShipExited, OnShipExited),
@@ -93,7 +96,7 @@ public sealed partial class PlayerSimpleKCC
     void ShowBody(bool shown)
     {
         if (!shown)
-            _hiddenAboard = avatar.GetAllInChildren<Lumora.Engine.Graphics.MeshRenderer>(includeInactive: true)
+            _hiddenAboard = avatar.GetAllInChildren<MeshRenderer>(includeInactive: true)
                 .FindAll(renderer => renderer.Enabled);
         foreach (var renderer in _hiddenAboard)
         {
@@ -103,8 +106,6 @@ public sealed partial class PlayerSimpleKCC
         if (shown)
             _hiddenAboard = [];
     }
-
-    List<Lumora.Engine.Graphics.MeshRenderer> _hiddenAboard = [];
 
     void OnSharkAttack(object? payload)
     {

@@ -79,9 +79,10 @@ public sealed partial class ToastHandler : Component
         _intervalCounter = 0;
         // A task's sheet has the player's attention: news that came with the work, such as a refusal of a press made
         // just before it opened, waits for it to close rather than show under its praise. The first arrival's cut
-        // scene hides the heads-up display, and the news waits for it too. News also waits for a menu opened after it
-        // came, while what was queued with that menu on top, the answer to something done there, goes first.
-        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsPlaying)
+        // scene hides the heads-up display from the island's opening, while its land may still be coming, and the news
+        // waits for it too. News also waits for a menu opened after it came, while what was queued with that menu on
+        // top, the answer to something done there, goes first.
+        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsDue)
             return;
         var next = _queuedOver.FindIndex(over => !CameAfter(over));
         if (next < 0)
@@ -170,29 +171,26 @@ public sealed partial class ToastHandler : Component
             return true;
 
         var (origin, height) = (layer.CanvasArea.Position.Y, panel.Size.Y);
+        var toastX = layer.CanvasArea.X + panel.Area.X;
+        bool Across(Rect area) => area.X < toastX + panel.Size.X && toastX < area.Right;
+
         var (above, below) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var ribbon in ui.TitleRibbons())
         {
             var menu = ribbon.ParentWidget?.CanvasArea ?? ribbon.CanvasArea;
-            var toastX = layer.CanvasArea.X + panel.Area.X;
-            if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
+            if (Across(menu))
                 (above, below) = (MathF.Min(above, ribbon.CanvasArea.Y), MathF.Max(below, menu.Bottom));
         }
         foreach (var menu in ui.MenuPanelAreas())
         {
-            var toastX = layer.CanvasArea.X + panel.Area.X;
-            if (menu.X < toastX + panel.Size.X && toastX < menu.Right)
+            if (Across(menu))
                 (above, below) = (MathF.Min(above, menu.Y), MathF.Max(below, menu.Bottom));
         }
 
         var top = PanelsFromTop;
         // The hearts stand at the top in the middle of the heads-up display: the message comes below them.
-        if (GameUIMenu.Instance.IfAlive()?.healthBar is { IsActiveInHierarchy: true } hearts)
-        {
-            var (area, toastX) = (hearts.CanvasArea, layer.CanvasArea.X + panel.Area.X);
-            if (area.X < toastX + panel.Size.X && toastX < area.Right)
-                top = MathF.Max(top, area.Bottom + ClearOfTitles - origin);
-        }
+        if (GameUIMenu.Instance.IfAlive()?.healthBar is { IsActiveInHierarchy: true } hearts && Across(hearts.CanvasArea))
+            top = MathF.Max(top, hearts.CanvasArea.Bottom + ClearOfTitles - origin);
         var roomy = true;
         if (origin + top + height + ClearOfTitles > above)
         {

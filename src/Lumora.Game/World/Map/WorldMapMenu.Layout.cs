@@ -63,7 +63,7 @@ public sealed partial class WorldMapMenu
         Lip = 0,
         ShadowBlur = 0,
         ShadowColor = default,
-    }).With(Row(Icon(icon, 28), Text(name, Theme.Strong))).Padded(new(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap));
+    }).With(Row(Icon(icon, 28), Text(name, Theme.Strong))).Padded(Theme.Gap);
 
     static Widget HereMarker() => Badge("You are here", Palette.Coral).Set(badge => badge.Active = false);
 

@@ -1,0 +1,25 @@
+using Lumora.Content.Models;
+using Lumora.Game.Items;
+
+namespace Lumora.Content.Tests.Models;
+
+public class UnworkableTests : LoopTest
+{
+    /// <summary>
+    /// A boulder and an old tree of the scenery side by side ahead of the player: each tool hears of the one it would
+    /// be raised at, whichever of the two came first, and neither is ahead of a player who has turned away.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemTool.Type.Axe)]
+    [InlineData(ItemTool.Type.Pickaxe)]
+    public void A_tool_finds_the_scenery_of_its_own_kind_ahead_beside_the_other(ItemTool.Type tool)
+    {
+        Spawn(Rocks.Boulder.Build()).At(0.6f, 0, 2);
+        Spawn(new Node("Old Tree").With(new Unworkable(0.6f, ItemTool.Type.Axe))).At(-0.6f, 0, 1.6f);
+        Step();
+
+        Assert.True(Unworkable.Ahead(Vector3.Zero, Vector3.Forward, tool));
+        Assert.False(Unworkable.Ahead(Vector3.Zero, Vector3.Back, tool));
+        Assert.False(Unworkable.Ahead(Vector3.Zero, Vector3.Forward, ItemTool.Type.Scythe));
+    }
+}
