@@ -8,9 +8,15 @@ namespace Lumora.Engine.Tasks;
 public static class MainLoopTasks
 {
     /// <summary>
-    /// Lets a task run on without being awaited. Its failure is logged; its cancellation is no failure.
+    /// Lets a task run on without being awaited. Its failure is logged; its cancellation is no failure. Nothing waits
+    /// for it to end, which it may never do once its loop has stopped.
     /// </summary>
-    public static async void Forget(this Task task, [CallerArgumentExpression(nameof(task))] string name = "")
+    public static void Forget(this Task task, [CallerArgumentExpression(nameof(task))] string name = "") =>
+        _ = Watch(task, name);
+
+    // Not async void: that would count as an operation of whichever context is current, and its owner, such as a test
+    // runner, may wait for every such operation to end before it goes on.
+    static async Task Watch(Task task, string name)
     {
         try
         {

@@ -41,6 +41,24 @@ public class TaskTests : LoopTest
     }
 
     [Fact]
+    public void A_task_let_go_off_the_loop_that_never_ends_leaves_no_operation_open_on_that_context()
+    {
+        var context = new CountingContext();
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try
+        {
+            new TaskCompletionSource().Task.Forget();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+
+        Assert.Equal(0, context.Open);
+    }
+
+    [Fact]
     public void Outside_work_holds_a_stepped_clock_and_resumes_inside_the_next_frame()
     {
         var reply = new TaskCompletionSource<string>();
@@ -103,6 +121,16 @@ public class TaskTests : LoopTest
 
         Loop.Step(30);
         Assert.Equal(60, steps);
+    }
+
+    /// <summary>Counts what is under way on it, as a test runner does to wait for all of it.</summary>
+    sealed class CountingContext : SynchronizationContext
+    {
+        public int Open { get; private set; }
+
+        public override void OperationStarted() => Open++;
+
+        public override void OperationCompleted() => Open--;
     }
 
     void NoteAfter(Wait wait)
