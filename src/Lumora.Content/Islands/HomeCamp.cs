@@ -18,14 +18,20 @@ static class HomeCamp
 
     static readonly Template Tossed = new("Tossed Camp Item", () => new Node().With(new VendedItemScript()));
 
-    // Kept off until the rise is there to stand on, as the gathering spots are.
+    // Kept off until the rise is there to stand on, as the gathering spots are; once there, the ground under each
+    // piece is held from building.
     public static Node Build() => new Node("Home Camp").With(
+    [
         new OnTheRise(),
-        Fires.CampFire(Find(Wood)).Inactive(),
-        Fires.Grill().Inactive(),
-        Fires.Launcher(Find(Fireworks)).Inactive(),
-        Fixtures.FarmBasket(Items("Coconut", "Banana", "Coconut", "Banana"), Tossed).Inactive(),
-        Fixtures.BuilderBoard().Inactive());
+        .. new[]
+        {
+            Fires.CampFire(Find(Wood)),
+            Fires.Grill(),
+            Fires.Launcher(Find(Fireworks)),
+            Fixtures.FarmBasket(Items("Coconut", "Banana", "Coconut", "Banana"), Tossed),
+            Fixtures.BuilderBoard(),
+        }.Select(piece => piece.With(new HeldGround()).Inactive()),
+    ]);
 
     static Item? Find(string guid) => ItemCatalog.Data.Find(guid);
 

@@ -1,6 +1,8 @@
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.Terrain;
+using Lumora.Engine.Physics;
+using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.World;
 
@@ -28,7 +30,12 @@ sealed class IslandScenery
         scenery.Rise();
         scenery.Beach();
         scenery.Bank();
-        return scenery._planting.Build().Named("Scenery");
+        var built = scenery._planting.Build().Named("Scenery");
+        // A trunk or a boulder by the meadow may lean over a cell: what is solid holds the ground it stands in.
+        foreach (var piece in built.Children.Where(piece => piece.GetAllInChildren<Collider>(includeInactive: true)
+            .Any(collider => !collider.IsTrigger)))
+            piece.With(new HeldGround());
+        return built;
     }
 
     bool OnSand(Vector3 spot) => spot.Y is > 0.15f and < 1.1f && _ground.Shore.Inside(spot) < -1.5f && _ground.Rise(spot) <= 0;

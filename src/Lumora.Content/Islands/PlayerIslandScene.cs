@@ -4,6 +4,7 @@ using Lumora.Content.Scenes;
 using Lumora.Content.Showcase;
 using Lumora.Content.Sound;
 using Lumora.Engine.Cameras;
+using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.World;
@@ -23,8 +24,9 @@ public static class PlayerIslandScene
     {
         var spawn = new PlayerSpawnPoint();
         var arrival = new Node("Arrival Point").With(spawn);
-        var sign = Landmarks.WelcomeSign();
-        var map = Landmarks.MapSign();
+        // The landing's boards stand on the meadow, where the ground under them is held from building.
+        var sign = Landmarks.WelcomeSign().With(new HeldGround());
+        var map = Landmarks.MapSign().With(new HeldGround());
         var jetty = Landmarks.Teleport(SceneLoaderManager.GameScene.PortVerod, "Port Verod", Vector3.Zero, 0).Inactive();
         return
         [

@@ -5,6 +5,7 @@ using Lumora.Engine.Painting;
 using Lumora.Engine.Physics;
 using Lumora.Engine.Text;
 using Lumora.Game;
+using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
@@ -62,7 +63,7 @@ public static class Guidance
             Pennants.Pennant.Build().At(-1.45f, 0, 0.1f),
             Pennants.Pennant.Build().At(1.45f, 0, 0.1f).Turned(180)));
         // Beside the path from the landing, its board turned to the newcomer who steps off it.
-        var jump = arrival.Add(JumpSign.Still().At(-0.9f, 0, 3.8f).Turned(185)
+        var jump = arrival.Add(JumpSign.Still().At(-0.9f, 0, 3.8f).Turned(185).With(new HeldGround())
             .With(new Node("Board").At(0, 0.98f, 0.13f).Turned(180)
                 .With(new WorldText("Space to jump!", Lettering) { World = new WorldPlacement { Billboard = false } })));
         return new Node("Guidance").With(

@@ -16,6 +16,9 @@ public sealed partial class PlayerInteractionHandler
     // Furniture goes on the house's floors, which are no higher than this.
     const int HighestFurnitureCell = 3;
 
+    // How far a building's steps and porch may reach past its cells, and so how far it keeps from held ground.
+    const float BuildingReach = 0.6f;
+
     /// <summary>Decorations, furniture and blocks: a free footprint, the house rule, and a neighbour.</summary>
     public bool IsPositionPlaceable(Vector3Int cell, Vector3Int size, string islandId, ObjectCategory required)
     {
@@ -47,18 +50,22 @@ public sealed partial class PlayerInteractionHandler
     {
         if (!InBounds(cell) || Grid is null)
             return "Too far out: build nearer the middle of your island";
-        if (!IsFree(cell, size, islandId))
+        if (!IsFree(cell, size, islandId, BuildingReach))
             return "Something is in the way";
         if (_tempGridObjectAsset is { } ghost && !GridObjectBelowCheck(ghost, cell, rotation))
             return "The ground under it is not firm and level";
         return HasNeighbour(cell, required) ? null : "It must stand beside something";
     }
 
-    // The footprint as it will be filled: turned with the object, about its origin cell.
-    bool IsFree(Vector3Int cell, Vector3Int size, string islandId)
+    // The footprint as it will be filled, turned with the object about its origin cell: empty on the grid, and clear
+    // of what stands off the grid on the ground it would take, by the reach.
+    bool IsFree(Vector3Int cell, Vector3Int size, string islandId, float reach = 0)
     {
         var (corner, turned) = TurnedFootprint(cell, size, rotation);
-        return Grid is { } grid && grid.GetGridObjectsIn(corner, turned, islandId).Count == 0;
+        if (Grid is not { } grid || grid.GetGridObjectsIn(corner, turned, islandId).Count != 0)
+            return false;
+        var half = new Vector3(0.5f);
+        return !HeldGround.AnyIn(new(corner.ToVector3() - half, (corner + turned).ToVector3() - half), reach);
     }
 
     /// <summary>Only the cell itself is held to the island's bounds, not the far corner of its footprint.</summary>

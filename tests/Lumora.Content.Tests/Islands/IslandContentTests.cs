@@ -1,7 +1,9 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Content.Scenes;
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 using static Lumora.Game.Building.GridObjectAsset;
 
 namespace Lumora.Content.Tests.Islands;
@@ -128,5 +130,41 @@ public class IslandContentTests : LoopTest
                     .All(dz => Enumerable.Range(2, up).All(y => kept.Contains(new Vector3Int(x + dx, y, z + dz)))));
             }
         }
+    }
+
+    // The reach is a building's: its steps and porch stand that far past its cells.
+    [Fact]
+    public void Nothing_solid_off_the_grid_stands_where_a_building_may_go_unless_it_holds_that_ground()
+    {
+        const float Reach = 0.6f;
+        foreach (var layout in IslandLands.Container.islands)
+        {
+            var record = IslandFile.Data.Layouts.Single(record => record.Id == layout.id);
+            var kept = record.ReservedCells.Select(cell => (cell.X, cell.Z)).ToHashSet();
+            var open = record.Cells.Where(cell => !kept.Contains(cell)).ToList();
+            var scene = GameScenes.All.Single(scene => scene.Name == "PlayerIsland").Build().Select(Spawn).ToList();
+            scene.Add(Spawn(layout.landPrefab!.Build()));
+            Run(4);
+            Assert.NotNull(SceneDirector.FindByName("Camp Fire"));
+
+            var standing = SceneDirector.FindAll<Collider>().Where(collider => !collider.IsTrigger
+                && collider is not HeightFieldCollider && collider.Node.Layer != GameLayers.Water
+                && !Within(collider.Node, PlayerIslandScene.IntroName));
+            foreach (var collider in standing)
+            {
+                var bounds = collider.Bounds;
+                var under = open.Where(cell => bounds.Min.X < cell.X + 0.5f + Reach && bounds.Max.X > cell.X - 0.5f - Reach
+                    && bounds.Min.Z < cell.Z + 0.5f + Reach && bounds.Max.Z > cell.Z - 0.5f - Reach).ToList();
+                Assert.True(under.Count == 0 || Held(collider.Node),
+                    $"{collider.Node.Name} on {layout.id} stands in {string.Join(", ", under)}, which a building may take");
+            }
+            foreach (var node in scene)
+                node.Destroy();
+            Step();
+        }
+
+        static bool Held(Node? node) => node != null && (node.Get<HeldGround>() != null || Held(node.Parent));
+
+        static bool Within(Node? node, string name) => node != null && (node.Name == name || Within(node.Parent, name));
     }
 }

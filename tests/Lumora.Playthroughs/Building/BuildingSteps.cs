@@ -1,6 +1,8 @@
 using Lumora.Content;
 using Lumora.Content.Islands;
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
+using Lumora.Game.GameCore;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -82,6 +84,27 @@ public static class BuildingSteps
 
     public static int Standing(string assetId) => WorldLoaderController.Instance!.IslandGrids.Values
         .Sum(grid => grid.GameObjectRefs.Values.Count(info => info.GridObjectAsset?.GUID == assetId));
+
+    /// <summary>
+    /// What stands off the grid within the cells of the objects of the kind: the solid things of the island's scene,
+    /// and the jump sign by the landing, which is only drawn.
+    /// </summary>
+    public static List<string> SceneryInside(string assetId)
+    {
+        var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
+        var room = grid.GameObjectRefs.Where(pair => pair.Value.GridObjectAsset?.GUID == assetId
+                || grid.GameObjectRefs.GetValueOrDefault(pair.Value.OriginCoordinates)?.GridObjectAsset?.GUID == assetId)
+            .Aggregate(Bounds.Empty, (box, pair) => box.Including(pair.Key.ToVector3())).Grown(0.5f);
+        Assert.False(room.IsEmpty);
+        var solid = SceneDirector.FindAll<Collider>()
+            .Where(collider => !collider.IsTrigger && collider is not HeightFieldCollider
+                && collider.Node.GetInParents<GridObjectInfo>() == null
+                && collider.Node.Layer != GameLayers.Water && collider.Node.Layer != GameLayers.Player)
+            .Select(collider => (collider.Node.Name, Room: collider.Bounds));
+        var drawn = SceneDirector.FindAll<Node>().Where(node => node.Name == "Jump Sign")
+            .SelectMany(sign => sign.GetAllInChildren<MeshRenderer>()).Select(renderer => (Name: "Jump Sign", Room: renderer.WorldBounds));
+        return [.. solid.Concat(drawn).Where(thing => thing.Room.Overlaps(room)).Select(thing => $"{thing.Name} at {thing.Room.Center}")];
+    }
 
     public static string KindOf(string title) => GridObjects.All.Single(asset => asset.itemPlaceableId == ItemOf(title)).GUID;
 

@@ -1,4 +1,5 @@
 using Lumora.Content;
+using Lumora.Content.Islands;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
@@ -59,6 +60,8 @@ public class FirstWorkshopTests
         await FaceWhereItMayGo(player);
         await player.Press(Key.F);
         await player.Until(() => !BuildingManager.Instance!.Placing, within: 5);
+        var foundation = GridObjects.All.Single(kind => kind.Title == "Workshop Foundation").GUID;
+        Assert.Empty(await player.Read(() => BuildingSteps.SceneryInside(foundation)));
         var site = await player.Read(() => SceneDirector.FindAll<InteractableConstructionScript>().Single().Node.Position);
 
         await player.WalkTo(site, within: 2.6f);
@@ -199,7 +202,8 @@ public class FirstWorkshopTests
 
     // Steps aside until the ghost in front of the islander is allowed, on a spot whose footprint from its corner cell
     // is free as well, as the server takes the cells from there, and so is the row before its open side, where the
-    // worker will stand: a player puts no bench against a boulder.
+    // worker will stand: a player puts no bench against a boulder. Every fourth step goes halfway to the green mat
+    // when one shows where open ground lies.
     internal static async Task FaceWhereItMayGo(Playtester player)
     {
         for (var tries = 0; tries < 16; tries++)
@@ -207,7 +211,12 @@ public class FirstWorkshopTests
             await player.Wait(0.4f);
             if (await player.Read(() => BuildingSteps.GhostAllowed && FootprintAndFrontFree()))
                 return;
-            await player.Hold(0.3f, tries % 4 == 3 ? Key.A : Key.S);
+            var mat = await player.Read(() => BuildingSteps.Handler!.openGroundMark is { Active: true } shown
+                ? Vector3.Lerp(Steering.Character.Position, shown.Position, 0.5f) : (Vector3?)null);
+            if (tries % 4 == 3 && mat is { } halfway)
+                await player.WalkTo(halfway, within: 0.4f);
+            else
+                await player.Hold(0.3f, tries % 4 == 3 ? Key.A : Key.S);
         }
         await player.Until(() => BuildingSteps.GhostAllowed && FootprintAndFrontFree(), within: 1);
     }

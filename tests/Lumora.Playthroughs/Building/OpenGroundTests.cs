@@ -6,7 +6,7 @@ namespace Lumora.Playthroughs.Building;
 
 /// <summary>
 /// A newcomer placing their first storage hut from where they land: the hint says which way open ground lies, a
-/// green mat shows it, walking there turns the ghost green, and walking back towards the camera never fills the view
+/// green mat shows it clear of the signs and the camp, walking there turns the ghost green, and walking back towards the camera never fills the view
 /// with the ghost.
 /// </summary>
 [Chapter("building")]
@@ -58,6 +58,8 @@ public class OpenGroundTests
         await player.Press(Key.F);
         await player.Until(() => Standing(foundation) == 1, within: 5);
         await player.Until(() => !BuildingManager.Instance!.Placing && !Handler!.openGroundMark!.Active, within: 2);
+        // The mat led to ground where nothing by the landing stands in the hut.
+        Assert.Empty(await player.Read(() => SceneryInside(foundation)));
     }
 
     static bool CameraInGhost() => Handler!.GhostRoom() is { } room && room.Contains(Camera.Main!.Node.Position);
