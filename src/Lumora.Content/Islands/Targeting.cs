@@ -37,10 +37,14 @@ static class Targeting
         box.Get<MeshRenderer>()!.CastsShadow = false;
         foreach (var renderer in probe.GetAllInChildren<MeshRenderer>())
             renderer.CastsShadow = false;
-        // The nearest ground that can take a refused building, laid out in green where the player can walk to it.
+        // The nearest ground that can take a refused building, laid out in green where the player can walk to it. It
+        // often lies under the ghost itself, which would hide it.
         var open = Box.Moving().Named("Open Ground");
         foreach (var renderer in open.GetAllInChildren<MeshRenderer>())
+        {
             (renderer.Tint, renderer.CastsShadow) = (Palette.Lime.WithAlpha(0.9f), false);
+            renderer.Material = renderer.Material with { Uncovered = true };
+        }
         open.Active = false;
         return new Node("Interaction").With(
             new PlayerInteractionHandler

@@ -35,11 +35,11 @@ public static class GameScenes
         new(nameof(GameScene.Main), Main),
         new(nameof(GameScene.PlayerIsland),
             () => Gameplay(DayAndNight.Around([.. PlayerIslandScene.Build(), IntroRig.OnIsland()], new Vector3(0, 1, 17)))),
-        new(nameof(GameScene.PortVerod), () => Gameplay(DayAndNight.Around(PortVerodScene.Build(), new Vector3(0, 1, 15)))),
+        new(nameof(GameScene.PortVerod), () => Gameplay(DayAndNight.Around(PortVerodScene.Build(), new Vector3(0, 1, 15), reach: 1.3f))),
         new(nameof(GameScene.Rurezo), () => Gameplay(DayAndNight.Around(RurezoScene.Build(), new Vector3(1, 1, 18), reach: 1.45f))),
         new(nameof(GameScene.StartMenu), StartMenu),
         new(nameof(GameScene.CharacterCreation), CharacterCreation),
-        new(nameof(GameScene.TheArena), () => Gameplay(DayAndNight.Around(ArenaScene.Build(), new Vector3(0, 0.6f, 2)),
+        new(nameof(GameScene.TheArena), () => Gameplay(DayAndNight.Around(ArenaScene.Build(), new Vector3(0, 0.6f, 2), reach: 1.45f),
             ArenaScene.Mooring)),
     ];
 

@@ -20,6 +20,12 @@ public sealed record Material(string Name)
     /// </summary>
     public bool Washed { get; init; }
 
+    /// <summary>
+    /// A mark for the player to find, such as open ground laid out for a building: what is see-through before it,
+    /// a placing ghost above all, never covers it. Whatever is solid still hides it.
+    /// </summary>
+    public bool Uncovered { get; init; }
+
     public Blending Blending { get; init; }
 }
 

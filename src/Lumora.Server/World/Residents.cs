@@ -11,8 +11,8 @@ namespace Lumora.Server.World;
 static class Residents
 {
     /// <summary>
-    /// Settles every resident that the content names and the world lacks, and builds up a resident's island that
-    /// is still bare, as in a world made before homesteads came.
+    /// Settles every resident that the content names and the world lacks, gives each the level that the content
+    /// names, and builds up a resident's island that is still bare, as in a world made before homesteads came.
     /// </summary>
     public static void Settle(Call call)
     {
@@ -22,6 +22,8 @@ static class Residents
                 "SELECT * FROM players WHERE is_resident = 1 AND name = @Name", resident)
                 ?? call.Accounts.Create(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), resident.Name,
                     resident: true);
+            if (player.VantorLevel != resident.Level)
+                call.Sql.Run("UPDATE players SET vantor_level = @Level WHERE id = @Id", new { resident.Level, player.Id });
             if (call.Islands.Find(player.ActiveIsland) is not { } island)
                 continue;
 

@@ -38,6 +38,38 @@ public class WorldContentTests
         Assert.Empty(scene.SelectMany(node => node.GetAllInChildren<TimeOfDaySlider>(true)));
     }
 
+    // The mist is a band over the sea: lying across a beach, it washes everything behind it pale. A home island's
+    // land comes with the island, and is not part of its place.
+    [Theory]
+    [InlineData("PortVerod")]
+    [InlineData("Rurezo")]
+    [InlineData("TheArena")]
+    public void The_mist_lies_out_over_the_sea_clear_of_every_dry_shore(string place)
+    {
+        var scene = GameScenes.All.Single(scene => scene.Name == place).Build().ToList();
+        var weather = Assert.Single(scene.SelectMany(node => node.GetAllInChildren<WeatherAndTimeSystem>(true)));
+        var dry = scene.Where(node => node.Name == "Land")
+            .SelectMany(land => land.GetAllInChildren<MeshRenderer>(true))
+            .SelectMany(renderer => Corners(renderer).Where(corner => corner.Y > 0)).ToList();
+        Assert.NotEmpty(dry);
+        foreach (var mist in new[] { weather.fog!, weather.fog2! })
+        {
+            var middle = mist.Node.Position.Level;
+            var inner = Corners(mist).Min(corner => Vector3.Distance(corner.Level, middle));
+            var farthest = dry.Max(corner => Vector3.Distance(corner.Level, middle));
+            Assert.True(farthest < inner, $"{mist.Node.Name} begins {inner:0.#} m out; the shore runs {farthest:0.#} m out.");
+        }
+    }
+
+    static IEnumerable<Vector3> Corners(MeshRenderer renderer)
+    {
+        var pose = renderer.Node.LocalToWorld;
+        var corners = new List<Vector3>();
+        foreach (var vertex in renderer.Mesh!.Vertices)
+            corners.Add(Vector3.Transform(vertex.Position, pose));
+        return corners;
+    }
+
     [Fact]
     public void The_mark_of_usable_things_has_both_views_a_key_and_a_trigger()
     {

@@ -36,6 +36,11 @@ public class EventTests
         foreach (var info in events.Where(info => State(info) != Upcoming))
             Assert.NotEmpty(await Board(ana, info));
         Assert.Empty(await Board(ana, others.Single(info => State(info) == Upcoming)));
+
+        // Only residents stand on the boards of a new world, each at a level of their own, not at a newcomer's first.
+        var levels = (await Board(ana, arena)).Select(entry => entry.GetProperty("vantorLevel").GetInt32()).ToList();
+        Assert.All(levels, level => Assert.True(level > 1, $"A resident stands at level {level}."));
+        Assert.True(levels.Distinct().Count() > 1);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ static unsafe class DrawState
     public static void Set(bool testDepth = false, bool writeDepth = false, bool blend = false, bool cull = false)
     {
         Gl.Switch(Gl.DepthTest, testDepth);
+        Gl.Disable(Gl.StencilTest);
         Gl.DepthFunc(Gl.LessOrEqual);
         Gl.DepthMask((byte)(writeDepth ? 1 : 0));
         Gl.Switch(Gl.Blend, blend);
@@ -14,11 +15,12 @@ static unsafe class DrawState
         Gl.Switch(Gl.CullFace, cull);
     }
 
-    /// <summary>Clears the colour and the depth of what is being drawn into.</summary>
+    /// <summary>Clears the colour, the depth and the stencil of what is being drawn into.</summary>
     public static void Clear(Color color)
     {
         Gl.DepthMask(1);
+        Gl.StencilMask(0xFF);
         Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
     }
 }

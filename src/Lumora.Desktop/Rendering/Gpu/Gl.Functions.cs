@@ -20,6 +20,12 @@ static unsafe partial class Gl
     public static readonly delegate* unmanaged<byte, void> DepthMask =
         (delegate* unmanaged<byte, void>)Find("glDepthMask");
     public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find("glDepthFunc");
+    public static readonly delegate* unmanaged<uint, int, uint, void> StencilFunc =
+        (delegate* unmanaged<uint, int, uint, void>)Find("glStencilFunc");
+    public static readonly delegate* unmanaged<uint, uint, uint, void> StencilOp =
+        (delegate* unmanaged<uint, uint, uint, void>)Find("glStencilOp");
+    public static readonly delegate* unmanaged<uint, void> StencilMask =
+        (delegate* unmanaged<uint, void>)Find("glStencilMask");
     public static readonly delegate* unmanaged<uint, void> FrontFace =
         (delegate* unmanaged<uint, void>)Find("glFrontFace");
     public static readonly delegate* unmanaged<uint, uint, void> BlendFunc =

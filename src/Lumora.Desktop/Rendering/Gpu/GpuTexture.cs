@@ -10,9 +10,17 @@ sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(int width, int height, uint format = Gl.Rgba8, uint filter = Gl.Linear, uint wrap = Gl.ClampToEdge)
     {
         (Width, Height, _filter) = (width, height, filter);
-        _channels = format switch { Gl.Depth16 or Gl.Depth24 => Gl.DepthComponent, Gl.R8 => Gl.Red, _ => Gl.Rgba };
+        HasStencil = format == Gl.Depth24Stencil8;
+        _channels = format switch
+        {
+            Gl.Depth16 or Gl.Depth24 => Gl.DepthComponent,
+            Gl.Depth24Stencil8 => Gl.DepthStencil,
+            Gl.R8 => Gl.Red,
+            _ => Gl.Rgba,
+        };
         Bind();
-        Gl.TexImage2D(Gl.Texture2D, 0, format, width, height, 0, _channels, Gl.UnsignedByte, null);
+        Gl.TexImage2D(Gl.Texture2D, 0, format, width, height, 0, _channels, HasStencil ? Gl.UnsignedInt248 : Gl.UnsignedByte,
+            null);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, filter);
         Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, filter == Gl.Nearest ? Gl.Nearest : Gl.Linear);
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, wrap);
@@ -22,6 +30,9 @@ sealed unsafe class GpuTexture : IDisposable
     public uint Id { get; } = Gl.Create(Gl.GenTextures);
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>Whether it keeps a stencil beside its depth.</summary>
+    public bool HasStencil { get; }
 
     /// <summary>Gives it to a texture unit. Unit 0 is the active one before and after.</summary>
     public void Bind(int unit = 0)

@@ -1,6 +1,6 @@
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>Something to draw into: textures, which it then owns, or multisampled colour and depth.</summary>
+/// <summary>Something to draw into: textures, which it then owns, or multisampled colour, depth and stencil.</summary>
 sealed unsafe class RenderTarget : IDisposable
 {
     readonly uint _id = Gl.Create(Gl.GenFramebuffers);
@@ -13,7 +13,8 @@ sealed unsafe class RenderTarget : IDisposable
         var drawing = BoundFramebuffer();
         Gl.BindFramebuffer(Gl.Framebuffer, _id);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color?.Id ?? 0, 0);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth?.Id ?? 0, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, depth?.HasStencil == true ? Gl.DepthStencilAttachment : Gl.DepthAttachment,
+            Gl.Texture2D, depth?.Id ?? 0, 0);
         if (color == null)
         {
             Gl.DrawBuffer(0);
@@ -29,7 +30,7 @@ sealed unsafe class RenderTarget : IDisposable
         var drawing = BoundFramebuffer();
         Gl.BindFramebuffer(Gl.Framebuffer, _id);
         AttachBuffer(Gl.ColorAttachment, Gl.Rgba8, samples);
-        AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
+        AttachBuffer(Gl.DepthStencilAttachment, Gl.Depth24Stencil8, samples);
         Verify();
         Gl.BindFramebuffer(Gl.Framebuffer, drawing);
     }

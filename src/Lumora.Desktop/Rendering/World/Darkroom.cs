@@ -15,7 +15,7 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
     int? _copyFrame, _filterFrame;
     bool _screenRefusesSamples;
 
-    /// <summary>Binds a target with depth to draw the view into.</summary>
+    /// <summary>Binds a target with depth and stencil to draw the view into.</summary>
     public void Begin(in View view, Smoothing smoothing)
     {
         var format = (view.Width, view.Height, smoothing);
@@ -124,7 +124,7 @@ sealed class Darkroom(GpuResources gpu) : IDisposable
         /// </summary>
         public RenderTarget Plain => _plain ??= new(
             new GpuTexture(format.Width, format.Height),
-            format.Smoothing == Smoothing.Multisample ? null : new(format.Width, format.Height, Gl.Depth24, Gl.Nearest));
+            format.Smoothing == Smoothing.Multisample ? null : new(format.Width, format.Height, Gl.Depth24Stencil8, Gl.Nearest));
 
         public void Dispose()
         {

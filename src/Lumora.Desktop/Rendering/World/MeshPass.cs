@@ -1,7 +1,8 @@
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>
-/// Draws meshes: the opaque ones from near to far in bands a few metres deep, the see-through ones from far to near.
+/// Draws meshes: the opaque ones from near to far in bands a few metres deep, the see-through ones from far to near,
+/// with the uncovered marks among them first.
 /// </summary>
 sealed unsafe partial class MeshPass(GpuResources gpu)
 {
@@ -47,7 +48,7 @@ sealed unsafe partial class MeshPass(GpuResources gpu)
                 : moving?.FallOn(bounds) == true ? variants.UnderMovers(straight)
                 : variants.Plain;
             // Counting size as distance puts the ground after what stands on it, which saves shading it there.
-            if (alpha >= 1 && renderer.Material.Blending == Blending.Opaque)
+            if (alpha >= 1 && renderer.Material.Blending == Blending.Opaque && !renderer.Material.Uncovered)
                 _opaque.Add(new Item(distance + bounds.Size.Level.Length(), renderer, mesh, shader));
             else
                 _seeThrough.Add(new Item(-distance, renderer, mesh, shader));
@@ -77,8 +78,17 @@ sealed unsafe partial class MeshPass(GpuResources gpu)
     {
         DrawState.Set(testDepth: true, blend: true);
         _state = default;
+        // The marks leave a stencil where they show, and what is see-through is kept off it.
+        Gl.Enable(Gl.StencilTest);
+        bool? marking = null;
         foreach (var item in _seeThrough)
         {
+            if (item.Renderer.Material.Uncovered != marking)
+            {
+                marking = item.Renderer.Material.Uncovered;
+                Gl.StencilFunc(marking.Value ? Gl.Always : Gl.NotEqual, 1, 0xFF);
+                Gl.StencilOp(Gl.Keep, Gl.Keep, marking.Value ? Gl.Replace : Gl.Keep);
+            }
             // A solid that is faded shows only its nearest surface, never its insides.
             if (item.Renderer.Material.Blending == Blending.Opaque)
             {
@@ -88,9 +98,14 @@ sealed unsafe partial class MeshPass(GpuResources gpu)
             }
             Draw(item);
         }
+        Gl.Disable(Gl.StencilTest);
     }
 
-    static int ByOrder(Item a, Item b) => a.Order.CompareTo(b.Order);
+    static int ByOrder(Item a, Item b)
+    {
+        var marks = b.Renderer.Material.Uncovered.CompareTo(a.Renderer.Material.Uncovered);
+        return marks != 0 ? marks : a.Order.CompareTo(b.Order);
+    }
 
     static int ByBandAndState(Item a, Item b)
     {

@@ -4,6 +4,10 @@ namespace Lumora.Server.World.Islands;
 sealed record ResidentInfo
 {
     public string Name { get; init; } = "";
+
+    /// <summary>The power level that the boards and the resident's record show, as a player's season would raise it.</summary>
+    public int Level { get; init; } = 1;
+
     public int? Address { get; init; }
     public string Template { get; init; } = "";
     public int Biome { get; init; }
