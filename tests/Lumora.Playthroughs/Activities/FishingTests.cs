@@ -15,7 +15,11 @@ public class FishingTests
     {
         await using var player = await FishingSteps.AnglerInThePort(bait: 5);
         await FishingSteps.ToTheFishingSpot(player);
-        // E at the spot settles the player in to fish; the rod's cast then takes over.
+        // A glance back over the harbour, as a player looks about: E still settles them in facing out where the spot
+        // looks, and the rod's cast then takes over.
+        await player.WalkTo(new Vector3(-6.5f, 0.62f, -5.9f), within: 0.3f);
+        await player.Hold(0.2f, Key.S);
+        await player.Until(() => PortSteps.Target() is InteractableFishing, within: 2);
         await player.Press(Key.E);
         await player.Until(() => !SceneDirector.Find<InteractableFishing>()!.AllowInteraction, within: 2);
         await player.Wait(0.8f);
@@ -28,6 +32,12 @@ public class FishingTests
         // Seen from over the player's shoulder, out over the water to the bobber.
         var (angler, bobber) = await player.Read(() => (Game.Players.CharacterManager.Instance!.PlayerAvatar!.Node.Position,
             FishingSteps.Rod._fishingBobber!.Position));
+        var outward = await player.Read(() =>
+        {
+            var spot = SceneDirector.Find<InteractableFishing>()!.Node;
+            return Vector3.Angle(spot.Forward, (bobber - spot.Position).Level);
+        });
+        Assert.True(outward < 25, $"The line went in {outward:f0} degrees off the way the spot looks.");
         await OuterIslandSteps.LookAt(player, angler + (angler - bobber) with { Y = 0 } * 0.9f + new Vector3(-1.8f, 4.4f, 0),
             Vector3.Lerp(angler, bobber, 0.75f));
         await player.Picture("reeling-in-against-the-tension");

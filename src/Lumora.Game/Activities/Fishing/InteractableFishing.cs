@@ -1,12 +1,14 @@
 using Lumora.Engine.Tweening;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Activities.Fishing;
 
 /// <summary>
-/// A fishing spot: using it poses the player to fish, and a fish landed meanwhile leaps out of the water before it.
+/// A fishing spot: using it poses the player to fish, facing out over the water the spot looks at, and a fish landed
+/// meanwhile leaps out of the water before it.
 /// </summary>
 public sealed class InteractableFishing : Interactable
 {
@@ -26,6 +28,8 @@ public sealed class InteractableFishing : Interactable
     public override void OnInteract(object? data)
     {
         base.OnInteract(data);
+        // However the player came up to the spot, the rod's cast goes the way they face: out over the water.
+        (data as PlayerSimpleKCC)?.TurnToward(Node.Forward);
         EventManager.TriggerEvent(Events.FishingStart);
         AllowInteraction = false;
         EventManager.StartListening(Events.FishCatched, _caught ??= FishCatched);

@@ -67,6 +67,13 @@ public sealed partial class PlayerSimpleKCC
     /// <summary>The face's own animator, which no room mirrors, shows surprise.</summary>
     void ShowSurprise() => avatar.FindDescendant("Face")?.Get<Engine.Animation.Animator>()?.Play("SurprisedIdle");
 
+    /// <summary>Turns the avatar where it stands to face the given way across the ground.</summary>
+    public void TurnToward(Vector3 direction)
+    {
+        if (direction.Level.LengthSquared() > 1e-6f)
+            avatar.Rotation = Quaternion.LookRotation(direction.Level.Normalized);
+    }
+
     /// <summary>Turns the avatar to face the camera. Nothing in the game calls it.</summary>
     public void TurnPlayerTowardsCamera()
     {
