@@ -50,10 +50,7 @@ public partial class TextLayout
         if (_isArranged)
             return;
 
-        (_isArranged, IsCutShort, _scale) = (true, false, 1);
-        var smallest = Style.ShrinkTo > 0 ? Style.ShrinkTo / Style.Size : 1;
-        while (!BreakToFit(Room / _scale) && _scale > smallest)
-            _scale = MathF.Max(_scale * ShrinkStep, smallest);
+        (_isArranged, IsCutShort, _scale) = (true, false, Fit(Room, _lines));
 
         _placed.Clear();
         _placed.AddRange(_letters);
@@ -62,11 +59,27 @@ public partial class TextLayout
         Place();
     }
 
-    bool BreakToFit(Vector2 room)
+    /// <summary>
+    /// Breaks the text into <paramref name="lines"/> at the scale that fits the room, and gives that scale. Text shrinks,
+    /// as far as its style lets it, rather than overrun the room or split a word that is too long for its line.
+    /// </summary>
+    float Fit(Vector2 room, List<TextLine> lines)
     {
-        var excess = Break(room.X, _lines, out var splitsWord) - room;
-        return !splitsWord && excess.X <= TextLine.Slack && excess.Y <= TextLine.Slack;
+        var overrunFloor = Floor(Style.ShrinkTo);
+        var wordFloor = MathF.Min(overrunFloor, Floor(Style.WordsShrinkTo));
+        for (var scale = 1f; ;)
+        {
+            var excess = Break(room.X / scale, lines, out var splitsWord) - room / scale;
+            var floor = splitsWord && scale > wordFloor ? wordFloor
+                : (excess.X > TextLine.Slack || excess.Y > TextLine.Slack) && scale > overrunFloor ? overrunFloor
+                : scale;
+            if (floor >= scale)
+                return scale;
+            scale = MathF.Max(scale * ShrinkStep, floor);
+        }
     }
+
+    float Floor(float size) => size > 0 ? MathF.Min(size / Style.Size, 1) : 1;
 
     void CutShort(Vector2 room)
     {

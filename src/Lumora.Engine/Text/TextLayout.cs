@@ -79,12 +79,18 @@ public sealed partial class TextLayout(Markup text = default, TextStyle? style =
         }
     }
 
-    /// <summary>The size that the whole text needs within a width, whatever its <see cref="Room"/>.</summary>
+    /// <summary>
+    /// The size that the whole text needs within a width, whatever its <see cref="Room"/>: smaller for text that
+    /// shrinks rather than split a word.
+    /// </summary>
     public Vector2 Measure(float width = float.PositiveInfinity)
     {
         Set();
         if (_measured?.Width != width)
-            _measured = (width, Break(width, _measuredLines, out _));
+        {
+            var scale = Fit(new Vector2(width, float.PositiveInfinity), _measuredLines);
+            _measured = (width, Extent(_measuredLines) * scale);
+        }
         return _measured.Value.Size;
     }
 

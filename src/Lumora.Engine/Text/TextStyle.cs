@@ -30,6 +30,12 @@ public sealed record TextStyle
     /// <summary>The size down to which text shrinks to fit its room, or 0 for text that keeps its size.</summary>
     public float ShrinkTo { get; init; }
 
+    /// <summary>
+    /// The size down to which wrapping text shrinks rather than split a word that is too long for its line, or 0 for
+    /// text that splits it. Text may shrink as far for its words as <see cref="ShrinkTo"/> lets it.
+    /// </summary>
+    public float WordsShrinkTo { get; init; }
+
     /// <summary>Drawn no wider than about a seventh of the size.</summary>
     public float OutlineWidth { get; init; }
 

@@ -21,6 +21,24 @@ public class TextLayoutTests : LoopTest
         Assert.Equal(layout.Size, layout.Measure(layout.Room.X));
     }
 
+    [Theory]
+    [InlineData(0, 0, new[] { 0, 9 })]
+    [InlineData(17.5f, 0, new[] { 0, 9 })]
+    [InlineData(9, 0, new[] { 0, 11 })]
+    [InlineData(0, 9, new[] { 0, 11 })]
+    public void Text_that_may_shrink_does_so_rather_than_split_a_word_too_long_for_its_line(
+        float shrinkTo, float wordsShrinkTo, int[] starts)
+    {
+        const string text = "Windrunner Axe";
+        var layout = new TextLayout(text, new TextStyle { ShrinkTo = shrinkTo, WordsShrinkTo = wordsShrinkTo });
+        var size = layout.Measure(Width("Windrunne"));
+        layout.Room = size;
+
+        Assert.Equal(starts, Enumerable.Range(0, text.Length + 1).Where(index => layout.CaretAt(index).X == 0));
+        Assert.Equal(size, layout.Size);
+        Assert.InRange(size.X, Width("Windrunne") * 0.9f, Width("Windrunne") + 0.01f);
+    }
+
     [Fact]
     public void Tags_and_kerning_change_the_width()
     {

@@ -21,12 +21,14 @@ public static partial class Theme
     /// <summary>Between cream and wood: the rims and sides of pale things.</summary>
     public static Color Edge => Color.Lerp(Parchment, Wood, 0.3f);
 
+    /// <summary>Menu text. A word too long for its line, as in a long name, shrinks the text rather than split.</summary>
     public static TextStyle Body { get; } = new()
     {
         Size = 18,
         Weight = FontWeight.SemiBold,
         Color = Ink,
         VerticalAlignment = VerticalAlignment.Middle,
+        WordsShrinkTo = 12,
     };
 
     public static TextStyle Hint { get; } = Body with { Size = 16, Color = Color.Lerp(Taupe, Ink, 0.3f) };
