@@ -1,3 +1,4 @@
+using Lumora.Content.Look;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Game;
@@ -24,8 +25,8 @@ static class CourseModels
         Cylinder(0.28f, 0.04f, sides: 9).At(0, 1.52f, 0).Painted(Palette.Cocoa)).DarkFoot(0.3f));
 
     public static Model Plaza { get; } = new("Course Plaza", () => Group(
-        Lathe([(0, 0.14f), (10.6f, 0.12f), (11.2f, 0), (13.5f, -0.9f), (14, -1.4f)], sides: 34)
-            .Jittered(0.1f, seed: 8).Painted(Palette.WetSand, Palette.Sand).Mottled(0.05f, seed: 3),
+        Lathe([(14, -1.4f), (13.5f, -0.9f), (11.2f, 0), (10.6f, 0.12f), (5.3f, 0.13f), (0, 0.14f)], sides: 34).Bottomless()
+            .Jittered(0.1f, seed: 8).Painted(Palette.WetSand, Outdoors.DrySand).Mottled(0.05f, seed: 3),
         Many(60, i =>
         {
             var (ring, step) = (i / 20, i % 20);
