@@ -1,15 +1,18 @@
-using System.Diagnostics;
 using LiteNetLib;
 using Lumora.Protocol.Relay;
 
 namespace Lumora.Server.Relay;
 
 /// <summary>One connection in a room, bound for its whole life to the player that its ticket named.</summary>
-sealed class RelayMember(LiteNetPeer peer, RelayRoom room, int playerId, string accountId, RelaySettings settings)
+sealed class RelayMember(
+    LiteNetPeer peer, RelayRoom room, int playerId, string accountId, RelaySettings settings, TimeProvider clock)
 {
     double _packets = settings.Burst;
     double _bytes = settings.BytesPerSecond;
-    long _heard = Stopwatch.GetTimestamp();
+
+    // The allowance fills on the server's clock, the one that the game's time keeps to. On a stepped clock a second
+    // of play may pass in a fraction of a real one, and the wall clock would cut off a client that only played on.
+    long _heard = clock.GetTimestamp();
 
     public LiteNetPeer Peer => peer;
     public RelayRoom Room => room;
@@ -19,8 +22,8 @@ sealed class RelayMember(LiteNetPeer peer, RelayRoom room, int playerId, string 
     /// <summary>Takes a packet from the sender's allowance; false once it sends faster than any client would.</summary>
     public bool Allow(int bytes)
     {
-        var now = Stopwatch.GetTimestamp();
-        var seconds = Stopwatch.GetElapsedTime(_heard, now).TotalSeconds;
+        var now = clock.GetTimestamp();
+        var seconds = clock.GetElapsedTime(_heard, now).TotalSeconds;
         _heard = now;
         _packets = Math.Min(settings.Burst, _packets + seconds * settings.PacketsPerSecond) - 1;
         _bytes = Math.Min(settings.BytesPerSecond, _bytes + seconds * settings.BytesPerSecond) - bytes;

@@ -16,6 +16,7 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
 {
     readonly LiteNetManager _net;
     readonly RelaySettings _settings;
+    readonly TimeProvider _clock;
     readonly ILogger _log;
     readonly Dictionary<string, RelayRoom> _rooms = [];
     readonly Dictionary<int, RelayMember> _members = [];
@@ -24,8 +25,7 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
 
     public RelayServer(RelaySettings settings, TimeProvider clock, ILogger log)
     {
-        _settings = settings;
-        _log = log;
+        (_settings, _clock, _log) = (settings, clock, log);
         Tickets = new RelayTickets(clock, settings.TicketLife);
         _net = new LiteNetManager(this)
         {
@@ -112,7 +112,7 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
 
         var peer = request.Accept();
         _rooms[room.Name] = room;
-        var member = new RelayMember(peer, room, room.NextPlayerId(), accountId, _settings);
+        var member = new RelayMember(peer, room, room.NextPlayerId(), accountId, _settings, _clock);
         _members[peer.Id] = member;
         room.Enter(member);
     }

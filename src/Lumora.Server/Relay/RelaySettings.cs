@@ -17,8 +17,9 @@ sealed record RelaySettings
     public TimeSpan TicketLife { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// Messages a second that a sender may keep up, and go over for a moment by <see cref="Burst"/>. An honest client
-    /// sends a pose packet, an animator frame and a few updates a tick for each thing it moves: a few hundred at most.
+    /// Messages a second of the server's clock that a sender may keep up, and go over for a moment by
+    /// <see cref="Burst"/>. An honest client sends a pose packet, an animator frame and a few updates a tick for each
+    /// thing it moves: a few hundred at most.
     /// </summary>
     public int PacketsPerSecond { get; init; } = 1000;
     public int Burst { get; init; } = 2000;

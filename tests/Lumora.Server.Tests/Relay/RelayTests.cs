@@ -109,6 +109,30 @@ public class RelayTests
         Assert.True(a.IsConnected && b.IsConnected);
     }
 
+    [Fact]
+    public async Task A_senders_allowance_fills_on_the_servers_clock_and_not_on_the_wall()
+    {
+        await using var room = await RoomOfTwo.Open(("Relay:PacketsPerSecond", "100"), ("Relay:Burst", "150"));
+        var (a, b) = (room.A, room.B);
+        room.Show(a, Lantern(a));
+
+        // Five seconds of play at the allowance, sent as fast as the wall clock lets them go.
+        for (var second = 0; second < 5; second++)
+        {
+            for (var i = 0; i < 100; i++)
+                a.Send(new ChangeFields(IdOf(a), Lit(i % 2 == 0)));
+            for (var i = 0; i < 100; i++)
+                b.Next<ChangeFields>();
+            room.World.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.True(a.IsConnected);
+
+        // More than the burst within one moment of the server's clock, however long the wall clock takes over it.
+        for (var i = 0; i < 200; i++)
+            a.Send(new ChangeFields(IdOf(a), Lit(true)));
+        Assert.Equal("sent too much too fast", await a.Dropped.WaitAsync(TimeSpan.FromSeconds(5)));
+    }
+
     public static TheoryData<string> Faults => ["garbage", "oversized call", "forged spawn", "foreign steering",
         "field past capacity", "relay's own message", "flood", "no place", "missing key", "missing template"];
 
