@@ -9,24 +9,27 @@ public static class Palms
 {
     public static Template Tall { get; } = Palm("Tall Palm", height: 6.6f, lean: 1.3f, seed: 1);
     public static Template Leaning { get; } = Palm("Leaning Palm", height: 4.9f, lean: 2.7f, seed: 2);
-    public static Template Young { get; } = Palm("Young Palm", height: 3.5f, lean: 0.6f, seed: 3);
+    // Shorter, stiffer fronds: the long drooping ones of a grown palm would hang like a shell over a trunk this short.
+    public static Template Young { get; } = Palm("Young Palm", height: 3.5f, lean: 0.6f, seed: 3, reach: 1.9f, sag: 0.75f);
 
     static Shape Coconut => field ??=
         Blob(0.2f, lumps: 0.08f, detail: 2).Scaled(1, 1.15f, 1).Painted(Palette.DarkWood, Palette.Wood);
 
-    static Shape Whole(float height, float lean, int seed)
+    static Shape Whole(float height, float lean, int seed, float reach, float sag)
     {
         var spine = Spine(height, lean);
-        var crown = Crown(2.1f + height * 0.15f, seed).Pointing(spine.Direction(1) + Vector3.Up).At(spine.At(1));
+        var crown = Crown(reach, seed, sag).Pointing(spine.Direction(1) + Vector3.Up).At(spine.At(1));
         return (Trunk(spine) + crown).Select(corner => corner with
         {
             Sway = corner.Sway + 0.07f * MathF.Pow(corner.Position.Y / height, 2),
         });
     }
 
-    static Template Palm(string name, float height, float lean, int seed)
+    /// <param name="reach">How long the longest fronds are; by default they grow with the palm.</param>
+    /// <param name="sag">How far the fronds droop, as a share of a grown palm's droop.</param>
+    static Template Palm(string name, float height, float lean, int seed, float? reach = null, float sag = 1)
     {
-        var model = new Model(name, () => Whole(height, lean, seed)) { Material = Model.DoubleSided, FarDistance = 16 };
+        var model = new Model(name, () => Whole(height, lean, seed, reach ?? 2.1f + height * 0.15f, sag)) { Material = Model.DoubleSided, FarDistance = 16 };
         var spine = Spine(height, lean);
         return new Template(name, () => model.Still().With(
             Solid.Pole(spine.At(0), spine.At(0.4f), 0.36f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.24f)));
@@ -53,14 +56,14 @@ public static class Palms
         static float Girth(float along) => 0.18f + 0.2f * MathF.Pow(1 - along, 2.5f);
     }
 
-    static Shape Crown(float reach, int seed)
+    static Shape Crown(float reach, int seed, float sag)
     {
         var deep = Color.Lerp(Palette.Fern, Palette.Grass, 0.55f);
         var bright = Color.Lerp(Palette.Grass, Palette.Lime, 0.6f);
         return Group(
-            Tier(7, reach, rise: 14, droop: 0.52f, Palette.Fern, deep),
-            Tier(5, reach * 0.92f, rise: 46, droop: 0.56f, deep, bright).Turned(20),
-            Tier(3, reach * 0.55f, rise: 72, droop: 0.34f, Palette.Grass, Palette.Lime).Turned(60).NearOnly(),
+            Tier(7, reach, rise: 14, droop: 0.52f * sag, Palette.Fern, deep),
+            Tier(5, reach * 0.92f, rise: 46, droop: 0.56f * sag, deep, bright).Turned(20),
+            Tier(3, reach * 0.55f, rise: 72, droop: 0.34f * sag, Palette.Grass, Palette.Lime).Turned(60).NearOnly(),
             Coconut.Ring(3, 0.27f).At(0, -0.26f, 0).NearOnly());
 
         Shape Tier(int count, float length, float rise, float droop, Color root, Color tip) => Many(count, i =>

@@ -1,0 +1,34 @@
+using Lumora.Content.Models;
+
+namespace Lumora.Content.Tests.Models;
+
+/// <summary>A palm reads as one by the bare trunk under its crown: fronds that hang low and wide make it a mound.</summary>
+public class PalmTests
+{
+    static readonly Dictionary<string, (Template Palm, float Height, float Lean)> Kinds = new()
+    {
+        ["tall"] = (Palms.Tall, 6.6f, 1.3f),
+        ["leaning"] = (Palms.Leaning, 4.9f, 2.7f),
+        ["young"] = (Palms.Young, 3.5f, 0.6f),
+    };
+
+    public static TheoryData<string> Names => [.. Kinds.Keys];
+
+    [Theory, MemberData(nameof(Names))]
+    public void The_crown_hangs_no_lower_than_the_top_third_and_no_wider_than_the_bare_trunk_is_tall(string kind)
+    {
+        var (palm, height, lean) = Kinds[kind];
+        var mesh = palm.Prototype.GetAllInChildren<MeshRenderer>().Single().Mesh!;
+
+        // Whatever stands a metre or more off the line from the foot to the crown is frond.
+        var top = new Vector3(0, height, lean);
+        var fronds = mesh.Vertices.ToArray().Select(corner => corner.Position)
+            .Where(at => Vector3.Distance(at, top * Math.Clamp(Vector3.Dot(at, top) / top.LengthSquared(), 0, 1)) > 1)
+            .ToList();
+        var lowest = fronds.Min(at => at.Y);
+        var reach = fronds.Max(at => Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(0, lean)));
+
+        Assert.InRange(lowest, height * 2 / 3, height);
+        Assert.InRange(reach, 0, lowest);
+    }
+}
