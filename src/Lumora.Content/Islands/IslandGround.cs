@@ -1,3 +1,4 @@
+using Lumora.Content.Look;
 using Lumora.Content.Modelling;
 using Lumora.Content.Terrain;
 using Lumora.Game;
@@ -39,7 +40,7 @@ public sealed class IslandGround
             ],
         };
         Land = new Land(new Bounds(new(-62, 0, -34), new(62, 0, 70)),
-            new Terrace(Height, new Cover(Sand) { Patches = [turf] }));
+            new Terrace(Height, new Cover(Outdoors.Sand) { Patches = [turf] }));
     }
 
     public CellShore Shore { get; }
@@ -79,13 +80,6 @@ public sealed class IslandGround
             return Scalar.Lerp(top, -0.15f, MathF.Pow(shore / width, 0.9f));
         var sea = shore - width;
         return MathF.Max(-0.15f - 0.2f * sea - 0.006f * sea * sea, -6);
-    }
-
-    static Color Sand(Vector3 point)
-    {
-        var dry = Color.Lerp(Palette.Sand, Palette.WetSand, 0.22f + 0.26f * Noise.Hills(point, 4, seed: 11));
-        var wet = Scalar.SmoothStep(0.32f, 0.14f, point.Y) * Scalar.SmoothStep(-0.9f, 0, point.Y);
-        return Color.Lerp(dry, Palette.WetSand, wet);
     }
 
     static Color Green(Vector3 point, Color green)

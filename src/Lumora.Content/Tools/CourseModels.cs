@@ -26,7 +26,7 @@ static class CourseModels
 
     public static Model Plaza { get; } = new("Course Plaza", () => Group(
         Lathe([(14, -1.4f), (13.5f, -0.9f), (11.2f, 0), (10.6f, 0.12f), (5.3f, 0.13f), (0, 0.14f)], sides: 34).Bottomless()
-            .Jittered(0.1f, seed: 8).Painted(Palette.WetSand, Outdoors.DrySand).Mottled(0.05f, seed: 3),
+            .Jittered(0.1f, seed: 8).Painted(corner => Outdoors.IsletSand(corner.Position)),
         Many(60, i =>
         {
             var (ring, step) = (i / 20, i % 20);

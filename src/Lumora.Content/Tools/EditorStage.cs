@@ -40,7 +40,7 @@ static class EditorStage
     static readonly Model IsletModel = new("Islet", () => Lathe(
         [(IsletRadius + 2, -1.4f), (IsletRadius + 1.6f, -0.9f), (IsletRadius, 0), (IsletRadius - 1.5f, 0.16f),
             (IsletRadius / 2, 0.17f), (0, 0.18f)],
-        sides: 30).Bottomless().Jittered(0.12f, seed: 3).Painted(Palette.WetSand, Outdoors.DrySand).Mottled(0.05f, seed: 5));
+        sides: 30).Bottomless().Jittered(0.12f, seed: 3).Painted(corner => Outdoors.IsletSand(corner.Position)));
 
     static readonly Model CrateModel = new("Tile Crate", () => Group(
         Box(0.72f, 0.7f, 0.72f, bevel: 0.05f).Painted(Palette.Wood),

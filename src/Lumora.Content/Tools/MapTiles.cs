@@ -1,4 +1,3 @@
-using Lumora.Content.Look;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Game;
@@ -55,7 +54,7 @@ public static class MapTiles
 
     static readonly Model LighthouseModel = new("Lighthouse Rock", () => Group(
         Lathe([(4.2f, -0.6f), (3.4f, 0.25f), (0, 0.35f)], sides: 14).Bottomless().Jittered(0.12f, seed: 4)
-            .Painted(Palette.WetSand, Outdoors.DrySand),
+            .Painted(Palette.WetSand, Palette.Sand),
         Rocks.Crag(1.8f, 1.3f, seed: 7).Painted(Palette.Stone, Palette.PaleStone).At(0, 0.2f, 0),
         Many(4, band => Cylinder(0.75f - band * 0.08f, 0.9f, sides: 10)
             .Painted(band % 2 == 0 ? Palette.Milk : Palette.Coral).At(0, 1.2f + band * 0.9f, 0)),
@@ -113,8 +112,7 @@ public static class MapTiles
         {
             var (x, z) = ((u - 0.5f) * Size, (0.5f - v) * Size);
             return new Vector3(x, height(x / Size * 2, z / Size * 2), z);
-        }).Painted(corner =>
-                Color.Lerp(Palette.WetSand, Outdoors.DrySand, Scalar.InverseLerp(-0.1f, 0.35f, corner.Position.Y)))
+        }).Painted(corner => Color.Lerp(Palette.WetSand, Palette.Sand, Scalar.InverseLerp(-0.1f, 0.35f, corner.Position.Y)))
             .Mottled(0.04f, seed: name.Length));
         return new Template(name, () => model.Still().With(pattern.Copy()));
     }

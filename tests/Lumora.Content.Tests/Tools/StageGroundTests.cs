@@ -1,5 +1,4 @@
 using Lumora.Content.Tools;
-using Lumora.Engine.Graphics;
 
 namespace Lumora.Content.Tests.Tools;
 
