@@ -12,8 +12,8 @@ public static class ServerSwitches
         new Dictionary<string, string> { ["Server:RequiredVersion"] = version };
 
     /// <summary>
-    /// The relay's allowance of packets is counted on the wall clock, but a long playthrough plays minutes of game time
-    /// in seconds: this lets it send as fast as the stepped clock makes it, where a real client never could.
+    /// A relay allowance far beyond a player's. The allowance fills on the server's clock, which the playthrough steps,
+    /// so a playthrough that sends what a player sends in the same game time keeps within the usual one without this.
     /// </summary>
     public static IReadOnlyDictionary<string, string> SteppedRelay { get; } = new Dictionary<string, string>
     {

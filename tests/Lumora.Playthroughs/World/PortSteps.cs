@@ -61,8 +61,8 @@ public static class PortSteps
     static bool Aimed(string prop) => Target() is { } target && Names(target.Node).Contains(prop);
 
     /// <summary>
-    /// The relay counts a sender's messages against the wall clock, and a playthrough's frames may run faster than
-    /// that; a long stay in a room would spend its allowance, so these playthroughs give it more.
+    /// A relay allowance far beyond a player's. The allowance fills on the server's clock, which the playthrough steps,
+    /// so a long stay in a room spends no more of it than a player's stay of the same game time would.
     /// </summary>
     public static readonly Dictionary<string, string> RoomyRelay = new()
     {
