@@ -1,5 +1,4 @@
 using Lumora.Game.Building;
-using Lumora.Game.UI;
 using Lumora.Playthroughs.Together;
 using static Lumora.Playthroughs.Building.BuildingSteps;
 
