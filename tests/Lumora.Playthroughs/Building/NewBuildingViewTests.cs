@@ -21,18 +21,7 @@ public class NewBuildingViewTests
         await FirstWorkshopTests.FaceWhereItMayGo(player);
         await player.Press(Key.F);
         await player.Until(() => !BuildingManager.Instance!.Placing, within: 5);
-        var site = await player.Read(() => SceneDirector.FindAll<InteractableConstructionScript>().Single().Node.Position);
-
-        await player.WalkTo(site, within: 2.6f);
-        for (var press = 0; press < 3 && !await player.Read(() => FoundationUIMenu.Instance.Exists()); press++)
-        {
-            await player.Press(Key.E);
-            await player.Wait(1);
-        }
-        await using (await player.HoldAt(await player.Find("Add Wood")))
-            await player.Sees("10/10", within: 4);
-        await using (await player.HoldAt(await player.Find("Add Stone")))
-            await player.Sees("6/6", within: 3);
+        var site = await ConstructionSteps.FillsTheWorkshopsSite(player);
         await player.Click("Build");
         // The view dragged round to look over the low site at the islander, who stays by it while the work goes on.
         var across = await player.Read(() => (Steering.Character.Position - site).Yaw);
