@@ -32,6 +32,10 @@ public sealed class OrbitCamera : VirtualCamera
     (float Horizontal, float Vertical)? _placed;
     Vector3? _steeredAt;
 
+    // Whether the view has been open since it was last steered: a wall that comes up across it then, such as a building
+    // just put up, is no part of the view that the player chose.
+    bool _openSinceSteered;
+
     public Orbit Bottom { get; set; } = new(0.2f, 3);
     public Orbit Middle { get; set; } = new(2.5f, 6);
     public Orbit Top { get; set; } = new(7, 4);
@@ -97,7 +101,7 @@ public sealed class OrbitCamera : VirtualCamera
             steered |= across != 0 || up != 0;
         }
         if (steered)
-            (_turningTo, _steeredAt) = (null, (Follow.IfAlive() ?? Node).Position);
+            (_turningTo, _steeredAt, _openSinceSteered) = (null, (Follow.IfAlive() ?? Node).Position, false);
         else if (_turningTo is { } heading)
             Turn(heading, delta);
         else if (TurnsFromWalls)
@@ -122,11 +126,16 @@ public sealed class OrbitCamera : VirtualCamera
             return;
         _sinceLookedRound = 0;
         var from = Follow.IfAlive()?.Position ?? Node.Position;
-        // The view that the player chose stays while they stand where they chose it.
-        if (_steeredAt is { } steeredAt && Vector3.Distance(steeredAt, from) < SteeredRoom)
+        var pressed = Clearance.Presses(subject, from + At(Horizontal));
+        // The view that the player chose stays while they stand where they chose it, unless a wall has come up across it
+        // since.
+        if (_steeredAt is { } steeredAt && Vector3.Distance(steeredAt, from) < SteeredRoom && !(pressed && _openSinceSteered))
+        {
+            _openSinceSteered |= !pressed;
             return;
+        }
         _steeredAt = null;
-        if (!Clearance.Presses(subject, from + At(Horizontal)))
+        if (!pressed)
             return;
         // The nearest open heading, with a step to spare, so that the view does not graze the wall's corner.
         for (var step = LookRoundStep; step <= 180; step += LookRoundStep)

@@ -203,12 +203,14 @@ public class CameraTests : LoopTest
 
     // A wall 4 m wide just behind the target: the open view nearest to the heading is from the side, past its end.
     // The player's drag writes the heading itself, as the touch field's rig does; it holds the turn off until the
-    // target walks on, so that a view the player chose is not taken away the moment they let go.
+    // target walks on, so that a view the player chose is not taken away the moment they let go; but a wall that goes
+    // up across a view they left open, as a building they have just put up does, is turned from at once.
     [Theory]
     [InlineData("alone", false)]
     [InlineData("steered by axes", false)]
     [InlineData("dragged", false)]
     [InlineData("dragged, then walked on", true)]
+    [InlineData("dragged, then a wall went up", true)]
     public void An_orbit_pressed_against_a_wall_turns_round_to_the_open_side_unless_the_player_steers_it(
         string how, bool turns)
     {
@@ -217,10 +219,18 @@ public class CameraTests : LoopTest
         if (how == "steered by axes")
             orbit.AxisProvider = new Steady(0.001f);
         var drag = how.StartsWith("dragged") ? Spawn(new Node()).Add(new Drag(orbit)) : null;
-        var wall = Spawn(new Node().At(0, 0, -1).With(new BoxCollider(4, 9, 1)));
+        var goesUp = how.EndsWith("went up");
+        var wall = new Node().At(0, 0, -1).With(new BoxCollider(4, 9, 1));
+        if (!goesUp)
+            Spawn(wall);
         Run(2);
         drag?.Enabled = false;
         Run(1);
+        if (goesUp)
+        {
+            Spawn(wall);
+            Run(3);
+        }
         if (how.EndsWith("walked on"))
         {
             (_target.Position, wall.Position) = (new(0, 0, 3), new(0, 0, 2));

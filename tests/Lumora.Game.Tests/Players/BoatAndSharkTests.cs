@@ -85,7 +85,7 @@ public class BoatAndSharkTests : AvatarTest
     }
 
     [Fact]
-    public void A_bitten_swimmer_is_washed_up_at_the_spawn_point_and_gets_the_controls_back_after_four_seconds()
+    public void A_bitten_swimmer_is_washed_up_at_the_spawn_point_told_why_and_gets_the_controls_back_after_four_seconds()
     {
         Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(8, -1, 8)));
         Loop.Invoke(() => EventManager.TriggerEvent(Events.SharkAttack, new Vector3(9, -1, 8)));
@@ -94,9 +94,23 @@ public class BoatAndSharkTests : AvatarTest
 
         Run(0.1f);
         AssertNear(Vector3.Zero, _avatar.Node.Position, 0.01f);
+        Assert.Equal([PlayerSimpleKCC.WashedAshore], Toasts());
         Run(3.8f);
         Assert.False(ActionMapChanger.ActiveActionMap!.Enabled);
         Run(0.2f);
         Assert.True(ActionMapChanger.ActiveActionMap!.Enabled);
     }
+
+    [Fact]
+    public void Killing_water_washes_the_player_up_without_a_word_of_sharks()
+    {
+        Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(8, 0, 8)));
+        Loop.Invoke(Controller.SharkAttackEnd);
+        Run(0.1f);
+        AssertNear(Vector3.Zero, _avatar.Node.Position, 0.01f);
+        Assert.Empty(Toasts());
+    }
+
+    List<string> Toasts() => [.. Menus.ToastHandler!.Waiting.Append(Menus.ToastHandler.Showing).OfType<Game.UI.Toast>()
+        .Select(toast => toast.Message.PlainText)];
 }

@@ -101,6 +101,32 @@ public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>(), MenuTe
     }
 
     [Fact]
+    public void A_toast_over_a_dialog_keeps_clear_of_its_panel_and_making_room_costs_no_garbage_a_frame()
+    {
+        Loop.Invoke(GameUIMenu.Show);
+        Loop.Invoke(() => GenericDialogMenu.Show("Lost connection to the server.", "Main Menu", "Disconnected"));
+        Manager.QueueToast(new Toast { Message = "You need 5 Zelli", Duration = 60 });
+        Run(2);
+        var dialog = GenericDialogMenu.Instance!.Node.GetInChildren<Panel>()!;
+        var toast = Button("You need 5 Zelli").CanvasArea;
+        Assert.True(toast.Intersection(dialog.CanvasArea).IsEmpty && toast.Intersection(dialog.TitleRibbon.CanvasArea).IsEmpty);
+
+        long Garbage()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
+                Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var showing = Garbage();
+        Loop.Invoke(Toasts.OnToastButtonPressed);
+        Run(1);
+        Assert.Null(Toasts.Showing);
+        var gone = Garbage();
+        Assert.True(showing <= gone, $"{showing} bytes in a second with the toast up, {gone} without it");
+    }
+
+    [Fact]
     public void A_click_dismisses_a_toast_at_once_unless_it_has_an_action_which_it_runs()
     {
         var opened = 0;

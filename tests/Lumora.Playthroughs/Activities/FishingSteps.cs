@@ -1,5 +1,6 @@
 using Lumora.Game.Activities.Fishing;
 using Lumora.Game.Items;
+using Lumora.Game.UI;
 using Lumora.Playthroughs.World;
 
 namespace Lumora.Playthroughs.Activities;
@@ -41,19 +42,32 @@ public static class FishingSteps
         await player.Wait(0.5f);
     }
 
-    /// <summary>Casts from where the player stands and waits for a fish to bite, casting again if the line snaps.</summary>
+    /// <summary>
+    /// Casts from where the player stands and waits for the bite. A fish more than two rarities above the rod snaps its
+    /// line, as the game means a few casts in a hundred of the bamboo rod to end, and then it casts again, once or twice;
+    /// a cast that ends in any other way fails the step with what the game said.
+    /// </summary>
     public static async Task Hook(Playtester player)
     {
-        for (var cast = 0; cast < 4; cast++)
+        const int Casts = 3;
+        for (var cast = 1; ; cast++)
         {
             await player.Press(Key.F);
             await player.Until(() => Fight != null || !Rod.IsCastOut, within: 20);
             if (await player.Read(() => Fight != null))
                 return;
+
+            var said = await player.Read(() => UIManager.Instance!.ToastHandler!.Waiting.Prepend(UIManager.Instance.ToastHandler.Showing)
+                .OfType<Toast>().Select(toast => toast.Message.PlainText).ToList());
+            if (!said.Any(text => text.StartsWith(LineSnapped, StringComparison.Ordinal)))
+                Assert.Fail($"The cast ended without a bite, and the game said: {(said.Count == 0 ? "nothing" : string.Join(" | ", said))}");
+            Assert.True(cast < Casts, $"The line snapped on {Casts} casts running.");
+            Console.WriteLine("The line snapped on a fish too rare for the rod; casting again.");
             await player.Wait(1);
         }
-        Assert.Fail("No fish bit in four casts.");
     }
+
+    const string LineSnapped = "Your line just snapped!";
 
     /// <summary>Holds Space while the line is slack and lets go as it tightens, until the fight ends.</summary>
     public static async Task ReelIn(Playtester player, float within = 40)

@@ -32,7 +32,11 @@ public class SharkTests
         await PictureTheBite(player, "caught-by-a-shark");
 
         await player.Until(() => Vector3.Distance(Steering.Character.Position, landing) < 3, within: 8);
-        await player.Wait(4.5f);
+        // Back at the landing, the player is told what happened out there.
+        await player.Sees(Game.Players.PlayerSimpleKCC.WashedAshore, within: 2);
+        await player.Wait(0.8f);
+        await player.Picture("told-why-at-the-landing");
+        await player.Wait(2.7f);
         var back = await player.Position();
         await player.Hold(1, Key.W);
         Assert.True(Vector3.Distance(await player.Position(), back) > 1, "The controls did not come back.");

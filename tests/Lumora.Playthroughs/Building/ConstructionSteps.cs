@@ -57,6 +57,25 @@ public static class ConstructionSteps
         return await player.Read(() => _placing!.Result.RotateTarget!.Children[0].Position);
     }
 
+    /// <summary>
+    /// Walks up to the workshop's site and puts in the wood and the stone that it asks for; answers where the site is.
+    /// </summary>
+    public static async Task<Vector3> FillsTheWorkshopsSite(Playtester player)
+    {
+        var site = await player.Read(() => SceneDirector.FindAll<InteractableConstructionScript>().Single().Node.Position);
+        await player.WalkTo(site, within: 2.6f);
+        for (var press = 0; press < 3 && !await player.Read(() => FoundationUIMenu.Instance.Exists()); press++)
+        {
+            await player.Press(Key.E);
+            await player.Wait(1);
+        }
+        await using (await player.HoldAt(await player.Find("Add Wood")))
+            await player.Sees("10/10", within: 4);
+        await using (await player.HoldAt(await player.Find("Add Stone")))
+            await player.Sees("6/6", within: 3);
+        return site;
+    }
+
     static Task<GridObjectInfo>? _placing;
 
     /// <summary>The origin cell of the last object put down.</summary>

@@ -108,17 +108,7 @@ public static class StorySteps
         await player.Until(() => !BuildingManager.Instance!.Placing, within: 5);
         await Done(player);
 
-        var site = await player.Read(() => SceneDirector.FindAll<InteractableConstructionScript>().Single().Node.Position);
-        await player.WalkTo(site, within: 2.6f);
-        for (var press = 0; press < 3 && !await player.Read(() => FoundationUIMenu.Instance.Exists()); press++)
-        {
-            await player.Press(Key.E);
-            await player.Wait(1);
-        }
-        await using (await player.HoldAt(await player.Find("Add Wood")))
-            await player.Sees("10/10", within: 4);
-        await using (await player.HoldAt(await player.Find("Add Stone")))
-            await player.Sees("6/6", within: 3);
+        await Building.ConstructionSteps.FillsTheWorkshopsSite(player);
         await player.Wait(1);
         await player.Click("Build");
         await player.Until(() => FirstWorkshopTests.Standing("Workshop"), within: 25);

@@ -10,6 +10,13 @@ public sealed partial class PlayerSimpleKCC
 {
     public const float WashUpControlsDelay = 4;
 
+    /// <summary>Why a swimmer who was bitten finds themselves back at the landing.</summary>
+    public const string WashedAshore =
+        "A shark caught you in the deep water, and you were washed ashore. Swim near the land to stay safe.";
+
+    // Between a shark's bite and the wash-up that follows it, which then says what happened.
+    bool _bitten;
+
     // The renderers of the body that boarding hid, to be shown again on leaving.
     List<MeshRenderer> _hiddenAboard = [];
 
@@ -39,6 +46,9 @@ public sealed partial class PlayerSimpleKCC
         ActionMapChanger.DisableActiveActionMap();
         After(WashUpControlsDelay, ActionMapChanger.EnablePlayerActionMap);
         WakeAtSpawnPoint();
+        if (_bitten)
+            UI.UIManager.Instance.IfAlive()?.QueueToast(WashedAshore);
+        _bitten = false;
     }
 
     // The point of the spawn, not the one nearest the player now. A level may move that point after the spawn, as an
@@ -112,6 +122,7 @@ public sealed partial class PlayerSimpleKCC
         if (payload is not Vector3 shark)
             return;
 
+        _bitten = true;
         ShowSurprise();
         animator?.Play(nameof(AnimationEnum.SharkAttackReact));
         avatar.TweenLookAt(shark, 0.5f);

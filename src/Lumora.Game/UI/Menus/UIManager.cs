@@ -147,22 +147,40 @@ public sealed partial class UIManager : Manager<UIManager>
     }
 
     /// <summary>
-    /// The screen areas of the panels that the menus above the HUD show, title ribbon and all, for what is laid over
-    /// them to keep clear of.
+    /// The height that the panels of the menus showing take across the screen from left to right, title ribbons and
+    /// all: from the top of the highest to the bottom of the lowest, or from infinity to minus infinity where none lies
+    /// across. Of the HUD at the bottom of the stack only the panels with a title ribbon count. One walk of the menus,
+    /// making no garbage, for what is laid over them every frame to keep clear of them.
     /// </summary>
-    public IEnumerable<Rect> MenuPanelAreas()
+    public (float Top, float Bottom) MenuBand(float left, float right)
     {
         DropDestroyed();
-        return _menuStack.Skip(1).Where(menu => menu.Node.IsActiveInHierarchy)
-            .SelectMany(menu => menu.Node.SelfAndDescendants().OfType<Panel>())
-            .Where(panel => panel.IsActiveInHierarchy)
-            .Select(panel => panel.TitleRibbon.IsActiveInHierarchy
-                ? panel.CanvasArea with
-                {
-                    Y = panel.TitleRibbon.CanvasArea.Y,
-                    Height = panel.CanvasArea.Bottom - panel.TitleRibbon.CanvasArea.Y,
-                }
-                : panel.CanvasArea);
+        var band = (Top: float.PositiveInfinity, Bottom: float.NegativeInfinity);
+        for (var i = 0; i < _menuStack.Count; i++)
+        {
+            if (_menuStack[i].Node.IsActiveInHierarchy)
+                WidenByPanels(_menuStack[i].Node, overHud: i > 0, left, right, ref band);
+        }
+        return band;
+    }
+
+    static void WidenByPanels(Node node, bool overHud, float left, float right, ref (float Top, float Bottom) band)
+    {
+        if (node is Panel { IsActiveInHierarchy: true } panel)
+        {
+            var (area, titled) = (panel.CanvasArea, panel.TitleRibbon.IsActiveInHierarchy);
+            if ((titled || overHud) && area.X < right && left < area.Right)
+            {
+                var top = titled ? panel.TitleRibbon.CanvasArea.Y : area.Y;
+                band = (MathF.Min(band.Top, top), MathF.Max(band.Bottom, area.Bottom));
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { IsAlive: true, Active: true } child)
+                WidenByPanels(child, overHud, left, right, ref band);
+        }
     }
 
     /// <summary>The menu on top of the stack, the HUD when nothing else is open.</summary>

@@ -173,19 +173,7 @@ public sealed partial class ToastHandler : Component
         var (origin, height) = (layer.CanvasArea.Position.Y, panel.Size.Y);
         var toastX = layer.CanvasArea.X + panel.Area.X;
         bool Across(Rect area) => area.X < toastX + panel.Size.X && toastX < area.Right;
-
-        var (above, below) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var ribbon in ui.TitleRibbons())
-        {
-            var menu = ribbon.ParentWidget?.CanvasArea ?? ribbon.CanvasArea;
-            if (Across(menu))
-                (above, below) = (MathF.Min(above, ribbon.CanvasArea.Y), MathF.Max(below, menu.Bottom));
-        }
-        foreach (var menu in ui.MenuPanelAreas())
-        {
-            if (Across(menu))
-                (above, below) = (MathF.Min(above, menu.Y), MathF.Max(below, menu.Bottom));
-        }
+        var (above, below) = ui.MenuBand(toastX, toastX + panel.Size.X);
 
         var top = PanelsFromTop;
         // The hearts stand at the top in the middle of the heads-up display: the message comes below them.
