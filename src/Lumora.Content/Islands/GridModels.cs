@@ -11,16 +11,14 @@ namespace Lumora.Content.Islands;
 /// </summary>
 static class GridModels
 {
-    static readonly Template FadingTall = Fading.Palm(Palms.Tall, 6.6f, 1.3f);
-    static readonly Template FadingBroadleaf = Fading.Tree(Trees.Broadleaf);
 
     static readonly Dictionary<string, Func<Node>> Looks = new()
     {
         ["Land"] = () => new Node(),
         // What gives wood, stone or fibre wears the marks of the work, which the scenery of the same kinds lacks.
         ["Island Tree"] = () => new Node().With(
-            ForBiome(BiomeType.TropicalJungle, FadingTall.Build().Scaled(0.85f)),
-            ForBiome(BiomeType.WildWoods, FadingBroadleaf.Build().Scaled(0.8f)),
+            ForBiome(BiomeType.TropicalJungle, Fading.TallPalm.Build().Scaled(0.85f)),
+            ForBiome(BiomeType.WildWoods, Fading.BroadleafTree.Build().Scaled(0.8f)),
             Resources.FellingChips.Still()),
         ["Island Boulder"] = () => new Node().With(
             ForBiome(BiomeType.TropicalJungle, Rocks.QuarryBoulder.Build().Scaled(1.05f)),

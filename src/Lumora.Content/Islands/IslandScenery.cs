@@ -15,8 +15,8 @@ namespace Lumora.Content.Islands;
 sealed class IslandScenery
 {
     // The trees on the rise and the beach are what come between the camera and the player.
-    static readonly Template RiseTree = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), OldTree(Fading.Tree(Trees.Broadleaf)));
-    static readonly Template BeachPalm = Biomed(Fading.Palm(Palms.Leaning, 4.9f, 2.7f), Fading.Palm(Palms.Young, 3.5f, 0.6f, crown: 1.8f));
+    static readonly Template RiseTree = Biomed(Fading.LeaningPalm, OldTree(Fading.BroadleafTree));
+    static readonly Template BeachPalm = Biomed(Fading.LeaningPalm, Fading.YoungPalm);
 
     readonly IslandGround _ground;
     readonly Planting _planting;

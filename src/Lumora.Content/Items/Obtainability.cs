@@ -5,7 +5,7 @@ namespace Lumora.Content.Items;
 
 /// <summary>
 /// Proves that a new account can obtain through ordinary play everything that a blueprint, a foundation or an upgrade
-/// asks for, and names each thing it cannot, with what needs it.
+/// asks for, and every ship that the shipyard lists, and names each thing it cannot, with what needs it.
 /// </summary>
 /// <remarks>
 /// The crafting tree, from the ground up:
@@ -78,6 +78,10 @@ public static class Obtainability
             for (var level = 0; level < kind.Levels.Count; level++)
                 Needs(kind.Levels[level].Select(cost => cost.Key), $"raising \"{kind.Title}\" to level {level + 2}");
         }
+        // The shipyard lists every ship of the game, greyed until it is owned: one that play never gives waits there
+        // for good.
+        foreach (var ship in content.Items.items.OfType<ItemShip>().Where(ship => !reach.Items.Contains(ship.GUID)))
+            problems.Add($"\"{ship.Title}\" waits at the shipyard, and ordinary play never gives it.");
         return [.. problems.Distinct()];
     }
 }

@@ -39,7 +39,8 @@ public static class MenuContent
         .. Townsfolk.TownMenus.Screens,
         StoreContent.StoreMenu,
         .. LiveEvents.EventScreens.Screens,
-        MenuTemplate.Of<Game.Quests.GuidebookMenu>(),
+        // Opened by name only on a first arrival at the outer island, to the page about it.
+        MenuTemplate.Of<Game.Quests.GuidebookMenu>(menu => menu.openingTopicId = Quests.GuidebookPages.OuterIsland),
         MenuTemplate.Of<AccountMenu>(),
         MenuTemplate.Of<SignInMenu>(),
         MenuTemplate.Of<WalletMenu>(),

@@ -9,6 +9,13 @@ namespace Lumora.Content.Models;
 /// </summary>
 public static class Fading
 {
+    public static Template BroadleafTree { get; } = Tree(Trees.Broadleaf);
+    public static Template TallPalm { get; } = Palm(Palms.Tall, 6.6f, 1.3f);
+    public static Template LeaningPalm { get; } = Palm(Palms.Leaning, 4.9f, 2.7f);
+    public static Template YoungPalm { get; } = Palm(Palms.Young, 3.5f, 0.6f, crown: 1.8f);
+    public static Template Fir { get; } = Conifer(Conifers.Fir, 4.6f);
+    public static Template SnowyFir { get; } = Conifer(Conifers.SnowyFir, 4.2f);
+
     /// <summary>A tree whose trunk and crown fade. The crown catches the rays but stops no one.</summary>
     public static Template Tree(Template tree, float height = 4.2f, float crown = 2.3f) => new($"Fading {tree.Name}", () =>
         Mark(tree.Build(),
@@ -23,6 +30,11 @@ public static class Fading
         Mark(palm.Build(),
             new CapsuleCollider(0.45f, height) { Center = new Vector3(0, height / 2, lean / 2), IsTrigger = true },
             new SphereCollider(crown) { Center = new Vector3(0, height, lean), IsTrigger = true }));
+
+    /// <summary>A fir, whose skirt of boughs catches the rays low down and its tip high up; its own pole stops the player.</summary>
+    public static Template Conifer(Template fir, float height) => new($"Fading {fir.Name}", () =>
+        Mark(fir.Build(),
+            new CapsuleCollider(1.2f, height) { Center = new Vector3(0, height / 2, 0), IsTrigger = true }));
 
     /// <summary>Adds a fading object and the colliders that the rays are to find to a node.</summary>
     public static Node Mark(Node node, params Collider[] colliders) => node.With(colliders).With(new FadingObject());

@@ -129,7 +129,7 @@ public static class Guidance
             beacon);
     }
 
-    /// <summary>At the outer island, the guidebook opens once for a player who has earned the way there.</summary>
+    /// <summary>At the outer island, the guidebook opens once at its page for a player who has earned the way there.</summary>
     public static Node OnTheOuterIsland() => new Node("Guidance").With(new ShowMenuOnQuestDone
     {
         questIdMenuPairsToShow = [new(ReturnToTheCaptain, nameof(GuidebookMenu))],

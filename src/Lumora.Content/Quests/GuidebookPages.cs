@@ -21,6 +21,9 @@ public static class GuidebookPages
     public static void TeachFilms() => FramePlayer.Library = url =>
         url.StartsWith("film:", StringComparison.Ordinal) ? Films.GetOrAdd(url[5..], Frames) : null;
 
+    /// <summary>The topic of the outer island, which the guidebook opens at on a player's first arrival there.</summary>
+    public const string OuterIsland = "8d3f1b6e-4a7c-4e29-b5d0-6c2a9e7f1b09";
+
     public static GuidebookContent Content { get; } = new()
     {
         GuidebookCategories =
@@ -88,9 +91,11 @@ public static class GuidebookPages
                         "The chart by your landing, or the Map button at the top, shows the places you can sail " +
                         "to: your island, Port Verod and the islands of others by their address.",
                         "travel-map"),
-                    Page("The outer island",
-                        "Rurezo lies far out at sea. Only a boat that carries the right charm finds the way there.",
-                        "travel-rurezo")),
+                    Page("Your own boat",
+                        "Patch the wreck on Port Verod's eastern beach, or buy a boat at Bait and Tackle: the " +
+                        "shipyard beside the wreck launches it. Press E by your boat to board; W sails, A and D " +
+                        "turn, and E goes ashore.",
+                        "travel-boat")),
                 Topic("0a9e4c71-5d2b-4e8f-b3a6-9c1f7d2e4b06", "The port town",
                     Page("Port Verod",
                         "The port town is where islanders meet: shops, stalls and the harbour. Sail there from the " +
@@ -114,6 +119,12 @@ public static class GuidebookPages
                         "What you do for the week's contest counts on its board, beside the other islanders. When " +
                         "the week is over, the best places win prizes: choose the event and claim them.",
                         "events-menu")),
+                Topic(OuterIsland, "The outer island",
+                    Page("Rurezo",
+                        "Only a boat that carries the Zavezivivi finds the way to Rurezo. Captain Brine on Port " +
+                        "Verod's quay gives it at the end of Beyond the Reef; then choose Rurezo on the map. The end " +
+                        "of its jetty takes you back to town.",
+                        "travel-rurezo")),
                 Topic("2c8e6a93-7f4d-4b02-9e15-3f6b0d4a8c08", "Asking Dodiz",
                     Page("Your guide",
                         "Dodiz knows the islands well. Ask a question at the guide's post, and Dodiz answers with " +

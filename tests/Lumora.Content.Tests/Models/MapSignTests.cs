@@ -9,14 +9,17 @@ public class MapSignTests : LoopTest
 {
     /// <summary>
     /// The camera, drawn round past the chart at a landing, stands in its roof or behind its face: either way the sign
-    /// fades instead of filling the view, and it still stops a player who walks into it.
+    /// fades instead of filling the view, and it still stops a player who walks into it. A lantern post by a path or a
+    /// jetty does the same when the camera looks past it.
     /// </summary>
     [Theory]
-    [InlineData(0, 2.2f, 0.2f)]
-    [InlineData(0.5f, 1.6f, -1.5f)]
-    public void The_chart_between_the_camera_and_the_player_fades_and_still_stops_the_player(float x, float y, float z)
+    [InlineData("Map Board", 0, 2.2f, 0.2f)]
+    [InlineData("Map Board", 0.5f, 1.6f, -1.5f)]
+    [InlineData("Lantern Post", 0, 1.8f, -1.5f)]
+    public void The_chart_between_the_camera_and_the_player_fades_and_still_stops_the_player(
+        string what, float x, float y, float z)
     {
-        var sign = Spawn(Signboards.MapBoard.Build());
+        var sign = Spawn((what == "Lantern Post" ? Lights.LanternPost : Signboards.MapBoard).Build());
         var camera = Spawn(new Node("Camera").With(new Camera())).At(x, y, z);
         var player = Spawn(new Node("Player") { Layer = GameLayers.Player }
             .With(new CharacterController(height: 1.5f), new PlayerAvatar())).At(0, 0, 7);
@@ -31,6 +34,6 @@ public class MapSignTests : LoopTest
 
         Assert.True(sign.Require<FadingObject>().IsFaded);
         Assert.True(Colliders.Raycast(new Ray(new Vector3(0, 1, 3), Vector3.Back), 5, out var hit, triggers: Triggers.Ignore));
-        Assert.Same(sign, hit.Node);
+        Assert.Contains(hit.Node, sign.SelfAndDescendants());
     }
 }

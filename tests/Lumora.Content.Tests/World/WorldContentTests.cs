@@ -61,6 +61,19 @@ public class WorldContentTests
         }
     }
 
+    // The wood crowds the paths from the outer island's landing: a crown that came between the camera and the player
+    // without fading hid them whole, and a trunk that the camera could not see through pushed it in against their back.
+    [Fact]
+    public void Every_tree_of_the_outer_islands_wood_fades_when_it_comes_between_the_camera_and_the_player()
+    {
+        var planting = GameScenes.All.Single(scene => scene.Name == "Rurezo").Build()
+            .SelectMany(node => node.SelfAndDescendants(includeInactive: true)).First(node => node.Name == "Planting");
+        string[] trees = ["Tree", "Palm", "Fir"];
+        var wood = planting.Children.Where(node => trees.Any(node.Name.EndsWith)).ToList();
+        Assert.True(wood.Count > 50, $"Only {wood.Count} trees were found.");
+        Assert.All(wood, tree => Assert.True(tree.Get<Game.Players.FadingObject>() != null, $"{tree.Name} does not fade."));
+    }
+
     static IEnumerable<Vector3> Corners(MeshRenderer renderer)
     {
         var pose = renderer.Node.LocalToWorld;

@@ -75,7 +75,11 @@ public class ShipTests
 
         // Out along the pier and aboard.
         await OutOnThePier(player);
+        await player.DoesNotSee("Sail ahead");
         await Board(player);
+        // Over the hotbar, the keys that sail her, which are not the ones that walk.
+        await player.Sees("Sail ahead", within: 1);
+        await player.Sees("Go ashore");
         await player.Wait(0.5f);
         await player.Picture("aboard-the-raft");
 
@@ -128,6 +132,7 @@ public class ShipTests
         await player.Press(Key.E);
         await player.Until(() => Own()!.IsBoarded == false, within: 2);
         await player.Until(() => ActionMapChanger.ActiveActionMap == ActionMapChanger.Inputs!.Player.Get(), within: 2);
+        await player.DoesNotSee("Go ashore", within: 1);
         Assert.True(Vector3.Distance(await player.Read(() => Own()!.GetExitPosition()), await player.Position()) < 1.5f);
     }
 

@@ -52,5 +52,11 @@ public class ToTheOuterIslandTests
         await TravelSteps.ArrivedIn(player, "Rurezo");
         await player.Wait(3);
         await player.Picture("the-outer-island-at-last");
+
+        // On the first arrival the guidebook opens by itself, at its page about the island, not at its first page.
+        await player.Until(() => Game.Quests.GuidebookMenu.Instance is { } book
+            && book.TopicView.pageTitleText.Text.PlainText == "Rurezo", within: 12);
+        await player.Sees("Captain Brine on Port Verod's quay gives it");
+        await player.Picture("the-guidebook-at-the-outer-island");
     }
 }

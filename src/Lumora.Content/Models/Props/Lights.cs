@@ -1,4 +1,5 @@
 using Lumora.Content.Modelling;
+using Lumora.Engine.Physics;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
 
@@ -41,9 +42,13 @@ public static class Lights
     /// <summary>Hangs from its origin.</summary>
     public static Template Lantern { get; } = new("Lantern", () => LanternModel.Still().With(Glow(-0.4f)));
 
-    /// <summary>Holds its lantern out in front.</summary>
-    public static Template LanternPost { get; } = new("Lantern Post", () => PostModel.Still().With(
-        Solid.Pole(Vector3.Zero, new Vector3(0, 2.5f, 0), 0.12f), Lantern.Build().At(0, 2.35f, 0.66f)));
+    /// <summary>
+    /// Holds its lantern out in front. Along the paths and jetties it often stands between the camera and the player,
+    /// so it fades; its pole still stops whoever walks into it.
+    /// </summary>
+    public static Template LanternPost { get; } = new("Lantern Post", () => Fading.Mark(PostModel.Still().With(
+            Solid.Pole(Vector3.Zero, new Vector3(0, 2.5f, 0), 0.12f), Lantern.Build().At(0, 2.35f, 0.66f)),
+        new CapsuleCollider(0.4f, 2.9f) { Center = new Vector3(0, 1.45f, 0.25f), IsTrigger = true }));
 
     public static Template Torch { get; } = new("Torch", () => TorchModel.Still().With(
         Solid.Pole(Vector3.Zero, new Vector3(0, 1.6f, 0), 0.1f), Glow(1.9f)));

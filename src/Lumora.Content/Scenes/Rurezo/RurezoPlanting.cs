@@ -40,14 +40,16 @@ static class RurezoPlanting
     {
         planting.Reserve(RurezoGround.Pond.X, RurezoGround.Pond.Z, 4.6f);
         foreach (var (i, spot) in planting.Spots(22, RurezoGround.IsCold).Index())
-            planting.Put(i % 3 == 0 ? Conifers.Fir : Conifers.SnowyFir, spot.X, spot.Z, yaw: 41 * i, room: 1.4f);
+            planting.Put(i % 3 == 0 ? Fading.Fir : Fading.SnowyFir, spot.X, spot.Z, yaw: 41 * i, room: 1.4f);
         foreach (var spot in planting.Spots(8, RurezoGround.IsCold))
             planting.Sow(Rocks.Boulder, 1, spot, 2, RurezoGround.IsCold, room: 1);
     }
 
     static void Wood(Planting planting)
     {
-        Template[] trees = [Trees.Broadleaf, Palms.Tall, Trees.Broadleaf, Palms.Leaning, Conifers.Fir, Palms.Young];
+        // The wood crowds every path, so each of its trees fades when it comes between the camera and the player.
+        Template[] trees =
+            [Fading.BroadleafTree, Fading.TallPalm, Fading.BroadleafTree, Fading.LeaningPalm, Fading.Fir, Fading.YoungPalm];
         foreach (var (i, spot) in planting.Spots(70, RurezoGround.IsWild).Index())
             planting.Put(trees[i % trees.Length], spot.X, spot.Z, yaw: 29 * i, scale: 0.9f + 0.05f * (i % 5), room: 1.3f);
         Template[] shrubs = [Trees.Bush, Trees.Hibiscus, Trees.Bush];

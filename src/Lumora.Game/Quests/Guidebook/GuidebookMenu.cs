@@ -27,11 +27,17 @@ public sealed partial class GuidebookMenu : Menu<GuidebookMenu>
     public static GuidebookTopic? Fallback(GuidebookContent? content) =>
         content?.GuidebookCategories is [var first, ..] && first.Topics.Count > 0 ? first.Topics[0] : null;
 
-    /// <summary>Opened by its template alone, as a menu that a scene opens by name, it shows the first topic.</summary>
+    /// <summary>
+    /// The topic shown when the guidebook is opened by its template alone, as a menu that a scene opens by name: the
+    /// one place that does so opens it for the place where the player stands. None, or an unknown one, is the first.
+    /// </summary>
+    public string openingTopicId { get; set; } = "";
+
+    /// <summary>Opened by its template alone, it shows its opening topic.</summary>
     protected override void OnStart()
     {
         if (!_initialized)
-            Initialize("");
+            Initialize(openingTopicId);
     }
 
     void Initialize(string? topicAssetId)

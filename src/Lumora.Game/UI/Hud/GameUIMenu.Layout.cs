@@ -51,6 +51,7 @@ public sealed partial class GameUIMenu
                     CollectedItems())
                 .Aligning(Anchor.Right).Spaced(Theme.TightGap).Anchored(Anchor.TopRight, new(0, 76, 0, 0)),
             TouchControls.Mobile(),
+            Activities.SailingKeys.Build(),
             leftDrawer = Column(
                     lumoraPassButton = HudButton("Lumora Pass", Icons.Ticket).LeadingTo("LumoraPassMenu"),
                     harvestSeasonButton = HudButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
