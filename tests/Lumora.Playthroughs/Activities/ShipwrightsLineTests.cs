@@ -20,7 +20,7 @@ public class ShipwrightsLineTests
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             server.PrepareFinishedQuestLines(id, [.. EarlierLines()]);
             return "shipwright";
-        }, new Dictionary<string, string>([.. ServerSwitches.Quests, .. PortSteps.RoomyRelay]));
+        }, ServerSwitches.Quests);
         await ReadAll(player);
 
         // The captain has a line to offer, and tells of the wreck.

@@ -34,7 +34,7 @@ public class FirstWorkshopTests
         {
             server.PrepareAccount("newcomer", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "newcomer";
-        }, server: ServerSwitches.SteppedRelay);
+        });
         await StartMenuSteps.AtStartMenu(player);
         await Islands.IslandSteps.OntoOwnIsland(player);
         await AvatarRig.AfterTheWelcome(player);

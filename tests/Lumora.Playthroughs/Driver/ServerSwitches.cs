@@ -11,17 +11,6 @@ public static class ServerSwitches
     public static IReadOnlyDictionary<string, string> RequiredVersion(string version) =>
         new Dictionary<string, string> { ["Server:RequiredVersion"] = version };
 
-    /// <summary>
-    /// A relay allowance far beyond a player's. The allowance fills on the server's clock, which the playthrough steps,
-    /// so a playthrough that sends what a player sends in the same game time keeps within the usual one without this.
-    /// </summary>
-    public static IReadOnlyDictionary<string, string> SteppedRelay { get; } = new Dictionary<string, string>
-    {
-        ["Relay:PacketsPerSecond"] = "100000",
-        ["Relay:Burst"] = "200000",
-        ["Relay:BytesPerSecond"] = "268435456",
-    };
-
     /// <summary>The quest lines are offered, as in the game itself: a playthrough's world goes without them otherwise.</summary>
     public static IReadOnlyDictionary<string, string> Quests { get; } =
         new Dictionary<string, string> { ["Quests:Offered"] = "true" };

@@ -19,7 +19,7 @@ public class ArenaTests
     {
         // A minute of fighting plays in a few seconds, faster than the relay lets a real client send.
         await using var player = await StartMenu.StartMenuSteps.Returning(
-            startingAt: new DateTimeOffset(2031, 3, 14, 10, 0, 0, TimeSpan.Zero), server: ServerSwitches.SteppedRelay);
+            startingAt: new DateTimeOffset(2031, 3, 14, 10, 0, 0, TimeSpan.Zero));
         await IntoTheArena(player);
         await player.Sees("Lumora Legends");
         await player.Sees("Hold out for sixty seconds", within: 3);

@@ -22,7 +22,7 @@ public class EventBoardTests
             var id = server.PrepareAccount("wren", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
             server.PrepareFinishedQuestLines(id, FirstSteps, TownByTheSea);
             return "wren";
-        }, new Dictionary<string, string>(PortSteps.RoomyRelay) { ["Quests:Offered"] = "true" });
+        }, ServerSwitches.Quests);
         Assert.False(await player.Read(() => InGameEventManager.Instance!.FeatureUnlocked));
 
         await ReadAll(player);

@@ -29,7 +29,7 @@ public static class EventSteps
             // Only a signed-in player can claim a prize.
             server.PrepareWallet(id, "0x5a1e9d427c3b4f1e9b6a0d2c8e4f7a3100c0ffee");
             return "wren";
-        }, startingAt: startingAt ?? BeachcombersWeekEnd.AddSeconds(-75), server: World.PortSteps.RoomyRelay);
+        }, startingAt: startingAt ?? BeachcombersWeekEnd.AddSeconds(-75));
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");

@@ -29,7 +29,7 @@ public class SeasonGroundsTests
         {
             server.PrepareAccount("wren", name: "Marisol", achievements: Season);
             return "wren";
-        }, PortSteps.RoomyRelay);
+        });
 
         await PortSteps.Approach(player, "Harvest Sign");
         var (place, front) = await player.Read(() => SceneDirector.Find<InteractableHarvestSign>()!.Node
@@ -90,7 +90,7 @@ public class SeasonGroundsTests
         {
             server.PrepareAccount("wren", name: "Marisol", achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "wren";
-        }, PortSteps.RoomyRelay);
+        });
 
         await PortSteps.Approach(player, "Yule Ham Stall");
         await player.Press(Key.E);

@@ -19,7 +19,7 @@ public static class SeasonSteps
         int seasonDays = 3, IEnumerable<(string AssetId, int Amount)>? items = null)
     {
         var start = seasonStart is { } day ? day.ToString("dd.MM.yyyy", CultureInfo.InvariantCulture) : null;
-        var switches = new Dictionary<string, string>(ServerSwitches.SeasonChallenges.Concat(World.PortSteps.RoomyRelay));
+        var switches = new Dictionary<string, string>(ServerSwitches.SeasonChallenges);
         if (start is not null)
         {
             switches["Season:Start"] = start;

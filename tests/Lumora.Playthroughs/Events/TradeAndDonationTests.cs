@@ -27,7 +27,7 @@ public class TradeAndDonationTests
             server.PrepareAccount("trader", name: "Marisol", items: [(Hardwood, 11), (Resin, 2)],
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "trader";
-        }, PortSteps.RoomyRelay);
+        });
 
         await Look(player, "Trade Terminal");
         await player.Picture("the-trade-terminal-on-the-quay-road");
@@ -124,7 +124,7 @@ public class TradeAndDonationTests
             server.PrepareAccount("holder", name: "Marisol", items: [(Pass, 2)],
                 achievements: [CreationTask, "IntroCutSceneCompleted"]);
             return "holder";
-        }, PortSteps.RoomyRelay);
+        });
 
         await PortSteps.Approach(player, "Trade Terminal");
         await player.Press(Key.E);

@@ -28,7 +28,7 @@ public class WholeStoryTests
     const string Seashell = "13a6e4d6-b8a9-4415-81c8-bd9972b573c4";
 
     // The quests offered, and the relay's allowance counted for the stepped clock, which plays minutes in seconds.
-    internal static readonly Dictionary<string, string> Switches = new([.. ServerSwitches.Quests, .. ServerSwitches.SteppedRelay]);
+    internal static readonly Dictionary<string, string> Switches = new(ServerSwitches.Quests);
 
     [Fact]
     public async Task A_new_player_plays_the_whole_story_from_the_first_steps_to_the_outer_island()

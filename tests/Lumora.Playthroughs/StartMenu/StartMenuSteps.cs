@@ -11,7 +11,7 @@ public static class StartMenuSteps
     /// <summary>A returning player, past character creation and the intro, from the start of the program.</summary>
     /// <param name="startingAt">The server's time when the program starts.</param>
     /// <param name="tolerating">Errors that the game is meant to log here, by their first words.</param>
-    /// <param name="server">Settings of the server over the usual ones, as <see cref="ServerSwitches.SteppedRelay"/>.</param>
+    /// <param name="server">Settings of the server over the usual ones, as <see cref="ServerSwitches.Quests"/>.</param>
     public static Task<Playtester> Returning(DateTimeOffset? startingAt = null,
         IEnumerable<(string AssetId, int Amount)>? items = null, IReadOnlyList<string>? tolerating = null,
         IReadOnlyDictionary<string, string>? server = null) => Play.From(

@@ -14,7 +14,7 @@ public static class OuterIslandSteps
     public static async Task<Playtester> OnTheOuterIsland(string device = "marisol", string name = "Marisol",
         Playtester? beside = null, IEnumerable<(string AssetId, int Amount)>? items = null)
     {
-        var player = await Play.From(() => GameContent.Start(), beside: beside, server: beside == null ? ServerSwitches.SteppedRelay : null,
+        var player = await Play.From(() => GameContent.Start(), beside: beside,
             account: server =>
         {
             // The outer island opens to whoever holds the charm that the last quest line gives.

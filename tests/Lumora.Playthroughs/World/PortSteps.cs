@@ -33,7 +33,7 @@ public static class PortSteps
             server.PrepareAccount(device, name: name, items: items,
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return device;
-        }), server: beside == null ? RoomyRelay : null, startingAt: beside == null ? startingAt : null);
+        }), startingAt: beside == null ? startingAt : null);
         await StartMenu.StartMenuSteps.AtStartMenu(player, name);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");
@@ -59,17 +59,6 @@ public static class PortSteps
     }
 
     static bool Aimed(string prop) => Target() is { } target && Names(target.Node).Contains(prop);
-
-    /// <summary>
-    /// A relay allowance far beyond a player's. The allowance fills on the server's clock, which the playthrough steps,
-    /// so a long stay in a room spends no more of it than a player's stay of the same game time would.
-    /// </summary>
-    public static readonly Dictionary<string, string> RoomyRelay = new()
-    {
-        ["Relay:PacketsPerSecond"] = "100000",
-        ["Relay:Burst"] = "1000000",
-        ["Relay:BytesPerSecond"] = "100000000",
-    };
 
     /// <summary>What the E key would use now.</summary>
     public static Game.World.Interactable? Target() =>

@@ -168,7 +168,7 @@ public class PortTourTests
             server.PrepareAccount("marisol", name: "Marisol",
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return "marisol";
-        }, startingAt: new(2030, 6, 3, 10, 8, 0, TimeSpan.Zero), server: PortSteps.RoomyRelay);
+        }, startingAt: new(2030, 6, 3, 10, 8, 0, TimeSpan.Zero));
         await StartMenu.StartMenuSteps.AtStartMenu(player);
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");

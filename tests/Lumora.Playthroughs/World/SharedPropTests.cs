@@ -68,7 +68,7 @@ public class SharedPropTests
             server.PrepareAccount(device, name: name,
                 achievements: ["QuestTaskComplete:1457f644-b8a2-484b-ab5f-7fbbc50f4a1e", "IntroCutSceneCompleted"]);
             return device;
-        }, server: beside == null ? PortSteps.RoomyRelay : null);
+        });
 
     static async Task Home(Playtester player)
     {
