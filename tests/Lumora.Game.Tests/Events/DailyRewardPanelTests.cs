@@ -14,7 +14,8 @@ public sealed class DailyRewardPanelTests : BackendTest
 
     public DailyRewardPanelTests()
     {
-        Spawn(UIManager.Create([MenuTemplate.Of<GenericDialogMenu>(), MenuTemplate.Of<ClaimRewardMenu>()]));
+        Spawn(UIManager.Create([MenuTemplate.Of<GenericDialogMenu>(), MenuTemplate.Of<ClaimRewardMenu>(),
+            MenuTemplate.Of<PlayAndEarnMenu>()]));
         Server.Answer("user/initialize", Generic(true, data: """{"sessionToken":"t","player":{"id":"p1","activeIsland":"isle-1"}}"""));
         Server.Answer("user/getLinkedAccounts", Generic(true, data: "[]"));
         Server.Answer("world/island", Envelope("""{"id":"isle-1","name":"Sunny","biome":1,"islandIndex":"12"}"""));
@@ -53,6 +54,23 @@ public sealed class DailyRewardPanelTests : BackendTest
             Assert.Empty(_panel.countdownText.Text.PlainText);
         else
             Assert.StartsWith(countdown, _panel.countdownText.Text.PlainText);
+    }
+
+    [Fact]
+    public void A_guest_who_claims_a_day_is_asked_to_sign_in_and_nothing_is_claimed()
+    {
+        Server.Answer("season/dailyCheckinStatus", Generic(true, data: """{"streak":0,"nextCheckinTime":"null"}"""));
+        Settle(3);
+        Assert.False(Manager.LoggedIn);
+
+        Loop.Invoke(() => _panel.Slots[0].claimButton.Clicked.Raise());
+        Settle(3);
+
+        Assert.True(PlayAndEarnMenu.Instance.Exists());
+        Assert.Contains(PlayAndEarnMenu.Instance!.Node.GetAllInChildren<Label>(),
+            label => label.Text.PlainText.StartsWith("Sign in", StringComparison.Ordinal));
+        Assert.False(ClaimRewardMenu.Instance.Exists());
+        Assert.DoesNotContain(Server.Requests, request => request.Path.EndsWith("dailyCheckin", StringComparison.Ordinal));
     }
 
     static char Mark(DailyRewardSlot slot) =>

@@ -2,6 +2,8 @@ using System.Text.Json;
 using Duende.IdentityModel.OidcClient;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Storage;
+using Lumora.Engine.Text;
+using Lumora.Game.UI;
 
 namespace Lumora.Game.Backend.Wallets;
 
@@ -69,17 +71,27 @@ public sealed class PassportClient
         if (request.IsError)
             throw new SignInRefused(request.Error, request.ErrorDescription);
         if (!Host.Current.OpenUrl(request.StartUrl))
-            throw new SignInRefused("no_browser", "No browser could be opened.");
+            throw Told("no_browser", "No browser could be opened for the sign-in page.");
 
         // Not outside work: the player takes their time on the page, and a stepped clock must go on meanwhile.
         var timeout = Task.Delay(BrowserPatience, Host.Current.Clock);
         if (await Task.WhenAny(loopback.Returned, timeout) != loopback.Returned || !loopback.Returned.IsCompletedSuccessfully)
-            throw new SignInRefused("timeout", "The sign-in page did not come back.");
+            throw Told("timeout", "The sign-in page did not come back in time. Try signing in again.");
 
         var result = await OffLoop(() => oidc.ProcessResponseAsync(loopback.Returned.Result.AbsoluteUri, request));
         if (result.IsError)
             throw new SignInRefused(result.Error, result.ErrorDescription);
         Keep(new Credentials(result.IdentityToken, result.AccessToken, result.RefreshToken ?? ""));
+    }
+
+    /// <summary>
+    /// A sign-in that ended without a word on the page, which the player would otherwise wait for in vain: the toast
+    /// says why, and the refusal goes on to the caller as any other.
+    /// </summary>
+    static SignInRefused Told(string error, string description)
+    {
+        UIManager.Instance.IfAlive()?.QueueToast(Markup.Plain(description));
+        return new SignInRefused(error, description);
     }
 
     public Task ConnectEvm() => Task.CompletedTask;

@@ -3,10 +3,16 @@ using static Lumora.Game.UI.Kit;
 
 namespace Lumora.Game.UI;
 
-/// <summary>A notice that what the player gathers and makes can earn them tokens; any of three ways closes it.</summary>
+/// <summary>
+/// A notice that what the player gathers and makes can earn them tokens, and that signing in is the way to it; any of
+/// three ways closes it.
+/// </summary>
 public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
 {
     const float FadeSeconds = 0.5f;
+
+    /// <summary>What earning asks of a guest, who may have come here from a daily gift that they tried to claim.</summary>
+    public const string SignInAsk = "Sign in from the Account button to claim the daily gifts and keep what you earn.";
 
     Button continueButton = null!, dimmer = null!, moreInfoButton = null!;
     Widget contentGameObject = null!;
@@ -20,6 +26,7 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
                     {
                         Alignment = Engine.Text.TextAlignment.Center,
                     }).AtMost(width: 440),
+                Text(SignInAsk, Theme.Strong with { Alignment = Engine.Text.TextAlignment.Center }).AtMost(width: 440),
                 Row(moreInfoButton = Button("More info", icon: Icons.Info),
                     continueButton = PrimaryButton("Continue", icon: Icons.Play)).Aligning(Anchor.Center))
             .Aligning(Anchor.Center).Spaced(Theme.WideGap), Palette.Gold)
