@@ -1,10 +1,56 @@
+using System.Runtime.InteropServices;
+
 namespace Lumora.Engine.Graphics;
 
-/// <summary>A corner of a mesh.</summary>
-/// <param name="Sway">How far the wind moves it, in metres.</param>
-/// <param name="Glow">From 0 to 1, how much it shines by itself after dark: windows, lanterns, embers.</param>
-public readonly record struct Vertex(
-    Vector3 Position, Vector3 Normal, Color Color, float Sway = 0, float Glow = 0, Vector2 Uv = default);
+/// <summary>
+/// A corner of a mesh. Its normal, colour, sway and glow are kept at half precision, far finer than any pixel shows, so
+/// that the meshes of a scene take less than three quarters of the memory, here and in the driver, which reads them
+/// as they lie: the normal at byte 12, the colour at 20, sway and glow at 28 and the place on a picture at 32.
+/// </summary>
+[StructLayout(LayoutKind.Explicit)]
+public readonly record struct Vertex
+{
+    [FieldOffset(0)] readonly Vector3 _position;
+    [FieldOffset(12)] readonly Half _normalX;
+    [FieldOffset(14)] readonly Half _normalY;
+    [FieldOffset(16)] readonly Half _normalZ;
+    [FieldOffset(20)] readonly Half _red;
+    [FieldOffset(22)] readonly Half _green;
+    [FieldOffset(24)] readonly Half _blue;
+    [FieldOffset(26)] readonly Half _alpha;
+    [FieldOffset(28)] readonly Half _sway;
+    [FieldOffset(30)] readonly Half _glow;
+    [FieldOffset(32)] readonly Vector2 _uv;
+
+    /// <param name="sway">How far the wind moves it, in metres.</param>
+    /// <param name="glow">From 0 to 1, how much it shines by itself after dark: windows, lanterns, embers.</param>
+    public Vertex(Vector3 position, Vector3 normal, Color color, float sway = 0, float glow = 0, Vector2 uv = default)
+    {
+        (_position, Normal, Color, Sway, Glow, _uv) = (position, normal, color, sway, glow, uv);
+    }
+
+    public Vector3 Position { get => _position; init => _position = value; }
+
+    public Vector3 Normal
+    {
+        get => new((float)_normalX, (float)_normalY, (float)_normalZ);
+        init => (_normalX, _normalY, _normalZ) = ((Half)value.X, (Half)value.Y, (Half)value.Z);
+    }
+
+    public Color Color
+    {
+        get => new((float)_red, (float)_green, (float)_blue, (float)_alpha);
+        init => (_red, _green, _blue, _alpha) = ((Half)value.R, (Half)value.G, (Half)value.B, (Half)value.A);
+    }
+
+    /// <summary>How far the wind moves it, in metres.</summary>
+    public float Sway { get => (float)_sway; init => _sway = (Half)value; }
+
+    /// <summary>From 0 to 1, how much it shines by itself after dark: windows, lanterns, embers.</summary>
+    public float Glow { get => (float)_glow; init => _glow = (Half)value; }
+
+    public Vector2 Uv { get => _uv; init => _uv = value; }
+}
 
 /// <summary>Coloured triangles that never change. A triangle a, b, c faces along <c>Cross(b - a, c - a)</c>.</summary>
 /// <param name="joints">

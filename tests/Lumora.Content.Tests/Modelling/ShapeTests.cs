@@ -62,7 +62,7 @@ public class ShapeTests
 
         Assert.Equal(12, mesh.Far!.TriangleCount);
         Assert.Equal(Bounds.Around(new Vector3(5, 0, 0), new Vector3(0.5f)), mesh.Far.Bounds);
-        Assert.Equal(Color.Hex(0x336699), mesh.Far.Vertices[0].Color);
+        Assert.Equal(AsKept(Color.Hex(0x336699)), mesh.Far.Vertices[0].Color);
     }
 
     [Fact]
@@ -78,7 +78,8 @@ public class ShapeTests
         Assert.True(distant.TriangleCount <= far.TriangleCount * 0.8f, $"{distant.TriangleCount} of {far.TriangleCount}");
         Assert.InRange(distant.Bounds.Size.Y, mesh.Bounds.Size.Y * 0.9f, mesh.Bounds.Size.Y * 1.01f);
         Assert.InRange(distant.Bounds.Size.X, mesh.Bounds.Size.X * 0.8f, mesh.Bounds.Size.X * 1.01f);
-        Assert.Equal(new HashSet<Color> { sand, coral }, distant.Vertices.ToArray().Select(corner => corner.Color).ToHashSet());
+        var colours = distant.Vertices.ToArray().Select(corner => corner.Color).ToHashSet();
+        Assert.Equal(new HashSet<Color> { AsKept(sand), AsKept(coral) }, colours);
     }
 
     [Fact]
@@ -94,6 +95,9 @@ public class ShapeTests
         Assert.True(corners.First(corner => corner.Position == new Vector3(0.5f, 0, 0)).Color.R < 0.95f);
         Assert.Equal(Color.White, corners.First(corner => corner.Position == new Vector3(1.5f, 0, 0)).Color);
     }
+
+    /// <summary>A colour as a corner keeps it, at half precision.</summary>
+    static Color AsKept(Color color) => new Vertex(default, default, color).Color;
 
     static float Volume(Mesh mesh) =>
         Triangles(mesh).Sum(t => Vector3.Dot(t.A.Position, Vector3.Cross(t.B.Position, t.C.Position))) / 6;

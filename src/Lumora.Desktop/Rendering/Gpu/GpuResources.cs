@@ -47,7 +47,7 @@ sealed class GpuResources : IDisposable
     static VertexArray<Vertex> Upload(Mesh mesh)
     {
         var array = new VertexArray<Vertex>(
-                VertexField.Vector3, VertexField.Vector3, VertexField.Vector4, VertexField.Vector2, VertexField.Vector2)
+                VertexField.Vector3, VertexField.Halves3, VertexField.Halves4, VertexField.Halves2, VertexField.Vector2)
             .Fill(mesh.Vertices, mesh.Indices);
         return mesh.Joints.IsEmpty ? array : array.WithJoints(JointLocation, mesh.Joints);
     }

@@ -17,11 +17,18 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
         nint offset = 0;
         for (var i = 0; i < fields.Length; i++)
         {
-            var isColor = fields[i] == VertexField.PackedColor;
-            var (count, type) = isColor ? (4, Gl.UnsignedByte) : ((int)fields[i], Gl.Float);
+            var (count, type, bytes) = fields[i] switch
+            {
+                VertexField.PackedColor => (4, Gl.UnsignedByte, sizeof(uint)),
+                VertexField.Halves2 => (2, Gl.HalfFloat, 2 * sizeof(Half)),
+                VertexField.Halves3 => (3, Gl.HalfFloat, 4 * sizeof(Half)),
+                VertexField.Halves4 => (4, Gl.HalfFloat, 4 * sizeof(Half)),
+                var floats => ((int)floats, Gl.Float, (int)floats * sizeof(float)),
+            };
+            var normalized = fields[i] == VertexField.PackedColor;
             Gl.EnableVertexAttribArray((uint)i);
-            Gl.VertexAttribPointer((uint)i, count, type, (byte)(isColor ? 1 : 0), sizeof(T), offset);
-            offset += isColor ? sizeof(uint) : count * sizeof(float);
+            Gl.VertexAttribPointer((uint)i, count, type, (byte)(normalized ? 1 : 0), sizeof(T), offset);
+            offset += bytes;
         }
     }
 
@@ -70,5 +77,8 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
     }
 }
 
-/// <summary>The type of one field of a vertex. The values are counts of floats.</summary>
-enum VertexField { PackedColor, Float, Vector2, Vector3, Vector4 }
+/// <summary>
+/// The type of one field of a vertex. The values of those of floats are their counts. Three halves take the room of
+/// four, so that what follows them lies on a whole number of floats.
+/// </summary>
+enum VertexField { PackedColor, Float, Vector2, Vector3, Vector4, Halves2, Halves3, Halves4 }
