@@ -35,8 +35,7 @@ public static class ShipModels
         Tiller().At(0, 0.42f, -1.45f)).DarkCreases(0.1f));
 
     public static Model Sloop { get; } = new("Ship Sloop", () => Group(
-        Boats.Hull().Scaled(1.45f, 1.25f, 1.6f).Painted(vertex => vertex.Color == Palette.Teal ? Palette.Berry
-            : vertex.Color == Palette.Coral ? Palette.Gold : vertex.Color),
+        Boats.Hull(Palette.Berry, Palette.Gold).Scaled(1.45f, 1.25f, 1.6f),
         Timber.Plank(1.6f, 0.08f, 2.6f, Palette.PaleWood, 1).At(0, 0.46f, -0.4f),
         RoundedBox(1.2f, 0.62f, 1.3f, 0.12f).At(0, 0.75f, -1.05f).Painted(Palette.PaleWood, Palette.Cream),
         RoundedBox(1.36f, 0.12f, 1.46f, 0.05f).At(0, 1.1f, -1.05f).Painted(Palette.Terracotta),

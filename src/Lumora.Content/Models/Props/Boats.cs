@@ -31,13 +31,18 @@ public static class Boats
         RowingBoatModel.Moving().With(new Bobbing()),
         Solid.Block(new Vector3(1.3f, 0.6f, 2.9f), new Vector3(0, 0.05f, 0))));
 
-    internal static Shape Hull()
+    internal static Shape Hull() => Hull(Palette.Teal, Palette.Coral);
+
+    /// <summary>The hull with its bottom and its band under the gunwale in other paints than the boat's own.</summary>
+    internal static Shape Hull(Color bottom, Color band)
     {
         var strakes = Many(Section.Length - 1, i =>
-            Sheet(7, 1, (u, v) => Point(Section[i + (int)v], 1 - u)).Painted(Section[i].Color));
+            Sheet(7, 1, (u, v) => Point(Section[i + (int)v], 1 - u)).Painted(Repainted(Section[i].Color)));
         var transom = Section[..6].Select(corner => Point(corner, 0)).ToArray();
         var outline = transom.Select(p => (p.X, p.Y)).Concat(Enumerable.Reverse(transom[1..]).Select(p => (-p.X, p.Y)));
-        return strakes.Mirrored() + Extrusion(outline, 0.08f).At(0, 0, Stern).Painted(Palette.Teal, Palette.Cream);
+        return strakes.Mirrored() + Extrusion(outline, 0.08f).At(0, 0, Stern).Painted(bottom, Palette.Cream);
+
+        Color Repainted(Color own) => own == Palette.Teal ? bottom : own == Palette.Coral ? band : own;
     }
 
     static Vector3 Point((float Out, float Y, Color _) corner, float along)
