@@ -21,6 +21,9 @@ public class GuideChatTests
         Assert.Contains("\"Gathering\"", LastText(second));
         Assert.Contains("\"Crafting\"", LastText((await Send(player, "where can I craft planks", id)).Inner));
         Assert.StartsWith("Hmm", LastText((await Send(player, "qwzx", id)).Inner));
+        // A stem takes every word that it begins: the outer island's are no beginnings of everyday words.
+        Assert.Contains("\"The outer island\"", LastText((await Send(player, "How do I get to Rurezo?", id)).Inner));
+        Assert.DoesNotContain("outer island", LastText((await Send(player, "Can I farm in the wildwoods?", id)).Inner));
 
         Assert.True((await player.Call(Endpoint.DodizAIEndConversation, [("userId", player.Id), ("conversationId", id)]))
             .Succeeded);
