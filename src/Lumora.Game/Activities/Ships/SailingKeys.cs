@@ -18,7 +18,8 @@ public sealed class SailingKeys : Component
         (Events.ShipEntered, _ => strip.Active = !Host.Current.IsMobile),
         (Events.ShipExited, _ => strip.Active = false),
         (Events.ControlReset, _ => strip.Active = false),
-        (Events.PhotonFusionPlayerSpawned, _ => strip.Active = false),
+        // Raised for every player who comes into the room; only the local one's own spawn puts them ashore.
+        (Events.PhotonFusionPlayerSpawned, local => strip.Active &= local is not true),
     ];
 
     public static Widget Build()
