@@ -11,7 +11,6 @@ namespace Lumora.Content.Islands;
 /// </summary>
 static class GridModels
 {
-
     static readonly Dictionary<string, Func<Node>> Looks = new()
     {
         ["Land"] = () => new Node(),

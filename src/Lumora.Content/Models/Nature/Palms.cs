@@ -29,7 +29,11 @@ public static class Palms
     /// <param name="sag">How far the fronds droop, as a share of a grown palm's droop.</param>
     static Template Palm(string name, float height, float lean, int seed, float? reach = null, float sag = 1)
     {
-        var model = new Model(name, () => Whole(height, lean, seed, reach ?? 2.1f + height * 0.15f, sag)) { Material = Model.DoubleSided, FarDistance = 16 };
+        var model = new Model(name, () => Whole(height, lean, seed, reach ?? 2.1f + height * 0.15f, sag))
+        {
+            Material = Model.DoubleSided,
+            FarDistance = 16,
+        };
         var spine = Spine(height, lean);
         return new Template(name, () => model.Still().With(
             Solid.Pole(spine.At(0), spine.At(0.4f), 0.36f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.24f)));
