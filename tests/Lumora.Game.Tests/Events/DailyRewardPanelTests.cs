@@ -73,6 +73,23 @@ public sealed class DailyRewardPanelTests : BackendTest
         Assert.DoesNotContain(Server.Requests, request => request.Path.EndsWith("dailyCheckin", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_notice_asks_no_one_who_has_signed_in_to_sign_in()
+    {
+        Server.Answer("season/dailyCheckinStatus", Generic(true, data: """{"streak":0,"nextCheckinTime":"null"}"""));
+        Server.Answer("user/getLinkedAccounts", Generic(true,
+            data: """[{"id":"a1","userId":"p1","provider":"WALLET","walletAddress":"0xAbC"}]"""));
+        Await(Manager.UpdateLoginStatus);
+        Assert.True(Manager.LoggedIn);
+
+        Loop.Invoke(PlayAndEarnMenu.Show);
+        Settle(3);
+
+        var shown = PlayAndEarnMenu.Instance!.Node.GetAllInChildren<Label>().Select(label => label.Text.PlainText).ToList();
+        Assert.Contains(shown, text => text.StartsWith("Everything you gather", StringComparison.Ordinal));
+        Assert.DoesNotContain(PlayAndEarnMenu.SignInAsk, shown);
+    }
+
     static char Mark(DailyRewardSlot slot) =>
         slot.IsClaimed ? 'C' : slot.Available ? 'A' : slot.IsNextReward && slot.countdownContainer.Active ? 'W' : 'L';
 }

@@ -15,7 +15,7 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
     public const string SignInAsk = "Sign in from the Account button to claim the daily gifts and keep what you earn.";
 
     Button continueButton = null!, dimmer = null!, moreInfoButton = null!;
-    Widget contentGameObject = null!;
+    Widget contentGameObject = null!, signInAsk = null!;
 
     protected override Widget Layout() => Stack(
         dimmer = new Button().With(new Box(Theme.Backdrop).Floating(Anchor.Fill)).Floating(Anchor.Fill).Named("Dimmer"),
@@ -26,7 +26,7 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
                     {
                         Alignment = Engine.Text.TextAlignment.Center,
                     }).AtMost(width: 440),
-                Text(SignInAsk, Theme.Strong with { Alignment = Engine.Text.TextAlignment.Center }).AtMost(width: 440),
+                signInAsk = Text(SignInAsk, Theme.Strong with { Alignment = Engine.Text.TextAlignment.Center }).AtMost(width: 440),
                 Row(moreInfoButton = Button("More info", icon: Icons.Info),
                     continueButton = PrimaryButton("Continue", icon: Icons.Play)).Aligning(Anchor.Center))
             .Aligning(Anchor.Center).Spaced(Theme.WideGap), Palette.Gold)
@@ -35,6 +35,8 @@ public sealed class PlayAndEarnMenu : SimpleMenu<PlayAndEarnMenu>
     protected override void OnStart()
     {
         contentGameObject.Alpha = 0;
+        // Start-up shows the notice to everyone: one who has signed in already is not asked to.
+        signInAsk.Active = Players.PlayerManager.Instance.IfAlive()?.LoggedIn != true;
         continueButton.Clicked.Listen(WhileAlive, OnContinuePressed);
         dimmer.Clicked.Listen(WhileAlive, Hide);
         moreInfoButton.Clicked.Listen(WhileAlive, OnMoreInfoPressed);
