@@ -1,5 +1,4 @@
 using Lumora.Game.Activities;
-using Lumora.Game.GameCore;
 
 namespace Lumora.Game.Tests.Activities;
 
