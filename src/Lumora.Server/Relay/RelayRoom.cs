@@ -12,7 +12,7 @@ sealed partial class RelayRoom(string name)
 {
     readonly List<RelayMember> _members = [];
     readonly Dictionary<uint, RelayObject> _objects = [];
-    readonly List<PoseSample> _poses = [];
+    readonly List<(int Sender, PoseSample Pose)> _poses = [];
     readonly byte[] _posePacket = new byte[1 + RelayLimits.PosesPerPacket * PoseSample.Size];
     readonly PoseSample[] _outgoing = new PoseSample[RelayLimits.PosesPerPacket];
     int _lastPlayer;
@@ -116,11 +116,15 @@ sealed partial class RelayRoom(string name)
                 continue;
 
             held.Pose = pose;
-            _poses.Add(pose);
+            _poses.Add((sender.PlayerId, pose));
         }
     }
 
-    /// <summary>Sends each member the poses that arrived since the last flush, but for its own.</summary>
+    /// <summary>
+    /// Sends each member the poses that arrived since the last flush, but for its own. A pose whose sender has since
+    /// handed the object on goes nowhere: the hand-over went out first, and a copy that took the old holder's pose
+    /// after it would count the new holder's ticks against the old one's and pass over its poses.
+    /// </summary>
     public void FlushPoses()
     {
         if (_poses.Count == 0)
@@ -129,9 +133,9 @@ sealed partial class RelayRoom(string name)
         foreach (var member in _members)
         {
             var count = 0;
-            foreach (var pose in _poses)
+            foreach (var (sender, pose) in _poses)
             {
-                if (Owner(pose.Id) == member.PlayerId)
+                if (sender == member.PlayerId || Owner(pose.Id) != sender)
                     continue;
 
                 _outgoing[count++] = pose;

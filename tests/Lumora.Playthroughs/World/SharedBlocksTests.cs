@@ -86,8 +86,10 @@ public class SharedBlocksTests
         var holders = (await marisol.Read(() => Block().Carrier != null ? 1 : 0)) +
             (await tomas.Read(() => Block().Carrier != null ? 1 : 0));
         Assert.Equal(1, holders);
+        // The relay's turns take real time, which the stepped clock does not wait for: on a busy machine the holder's
+        // news may still be on its way after the game's second and a half.
         foreach (var player in new[] { marisol, tomas })
-            Assert.True(await player.Read(() => Block().IsCarrying));
+            await player.Until(() => Block().IsCarrying, within: 3);
     }
 
     static List<T> Shared<T>() where T : Engine.Net.Rooms.NetworkBehaviour =>

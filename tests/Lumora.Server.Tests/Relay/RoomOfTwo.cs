@@ -20,9 +20,11 @@ sealed class RoomOfTwo : IAsyncDisposable
     public RelayClient B { get; }
     public Client Bruno => _bruno;
 
-    public static async Task<RoomOfTwo> Open(params (string Key, string Value)[] settings)
+    public static async Task<RoomOfTwo> Open(params (string Key, string Value)[] settings) =>
+        await In(await TestWorld.Open(settings));
+
+    public static async Task<RoomOfTwo> In(TestWorld world)
     {
-        var world = await TestWorld.Open(settings);
         var alice = await world.Join();
         var bruno = await world.Join();
         var a = await RelayClient.Join(world, alice);

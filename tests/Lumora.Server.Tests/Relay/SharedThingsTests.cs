@@ -32,6 +32,31 @@ public class SharedThingsTests
     }
 
     [Fact]
+    public async Task A_pose_that_the_old_holder_sent_just_before_a_hand_over_goes_to_nobody()
+    {
+        var clock = new StallingClock();
+        await using var room = await RoomOfTwo.In(await TestWorld.OnClock(clock));
+        var (a, b) = (room.A, room.B);
+        room.Show(a, Lantern(a));
+
+        // The relay's thread is held up, as on a busy machine, while the holder's pose and the other's grab come in
+        // one after the other; it then takes both in one turn.
+        clock.HoldRelay();
+        a.Send(new ChangeFields(IdOf(a), Lit(true)));
+        Assert.True(clock.WaitUntilHeld());
+        a.SendPose(new PoseSample(IdOf(a), 100_000, Vector3.UnitX, Quaternion.Identity));
+        Thread.Sleep(100);
+        b.Send(new RequestAuthority(IdOf(a)));
+        Thread.Sleep(100);
+        clock.Release();
+
+        Assert.Equal(b.PlayerId, a.Next<AuthorityChanged>().Player);
+        // Taken after the hand-over, the old holder's far-on tick would make the copy pass over the new holder's
+        // poses, which count from its own start, until they caught up.
+        Assert.False(a.WaitForPose(pose => pose.Id == IdOf(a), seconds: 0.5));
+    }
+
+    [Fact]
     public async Task A_room_keeps_one_object_a_key_and_despawns_the_copy_named_later()
     {
         await using var room = await RoomOfTwo.Open();
@@ -96,5 +121,29 @@ public class SharedThingsTests
         room.B.Send(new KeyObject(IdOf(room.B), new string('k', RelayLimits.MostObjectKey + 1)));
         Assert.NotEmpty(await room.B.Dropped.WaitAsync(TimeSpan.FromSeconds(5)));
         Assert.True(room.A.IsConnected);
+    }
+}
+
+/// <summary>A stepped clock that can hold up the relay's thread the next time that thread reads it.</summary>
+sealed class StallingClock() : Microsoft.Extensions.Time.Testing.FakeTimeProvider(
+    new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero))
+{
+    readonly ManualResetEventSlim _going = new(true);
+    readonly SemaphoreSlim _held = new(0);
+
+    public void HoldRelay() => _going.Reset();
+
+    public bool WaitUntilHeld() => _held.Wait(TimeSpan.FromSeconds(10));
+
+    public void Release() => _going.Set();
+
+    public override long GetTimestamp()
+    {
+        if (!_going.IsSet && Thread.CurrentThread.Name == "Relay")
+        {
+            _held.Release();
+            _going.Wait();
+        }
+        return base.GetTimestamp();
     }
 }

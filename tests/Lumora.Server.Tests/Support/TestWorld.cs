@@ -56,7 +56,14 @@ sealed class TestWorld : IAsyncDisposable
     });
 
     /// <param name="addContent">Writes more files into the content folder, which holds the test items and islands.</param>
-    public static async Task<TestWorld> Open(Action<string> addContent, params (string Key, string Value)[] settings)
+    public static Task<TestWorld> Open(Action<string> addContent, params (string Key, string Value)[] settings) =>
+        Open(addContent, new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero)), settings);
+
+    /// <summary>A world of the test content on a clock of the test's own.</summary>
+    public static Task<TestWorld> OnClock(FakeTimeProvider clock) => Open(_ => { }, clock, []);
+
+    static async Task<TestWorld> Open(
+        Action<string> addContent, FakeTimeProvider clock, (string Key, string Value)[] settings)
     {
         var folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var content = Directory.CreateDirectory(Path.Combine(folder, "content")).FullName;
@@ -67,7 +74,6 @@ sealed class TestWorld : IAsyncDisposable
         await File.WriteAllTextAsync(Path.Combine(items, "crops.json"), GatheringKit.Items);
         await File.WriteAllTextAsync(Path.Combine(content, "gathering.json"), GatheringKit.Json);
         addContent(content);
-        var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var logged = new ConcurrentQueue<(LogLevel, string)>();
         var server = await Start(folder, clock, settings, logged);
         return new TestWorld(server, clock, folder, logged);
