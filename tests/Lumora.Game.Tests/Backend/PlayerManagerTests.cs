@@ -149,6 +149,36 @@ public class PlayerManagerTests : BackendTest
         Assert.Equal(["You just reached Farmer level 3"], lines);
     }
 
+    // A slow reply that came after a later one put the baseline back a level, so the next fetch told of it again.
+    [Fact]
+    public void A_level_is_told_once_even_when_an_earlier_fetch_answers_after_a_later_one()
+    {
+        SignIn();
+        var lines = new List<string>();
+        Manager.LevelledUp += lines.Add;
+        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Port","level":0}]}"""));
+        Await(Manager.GetVantorPowerData);
+        Run(5.1f);
+        var slow = new TaskCompletionSource();
+        Server.Hold("season/getSeasonData", slow.Task);
+        Task<Game.LiveEvents.HarvestSeasonDataContainer?>? late = null;
+        Loop.Invoke(() => late = Manager.GetVantorPowerData());
+        Run(5.1f);
+        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Port","level":1}]}"""));
+        // Stepped without waiting for the held request, which would time out meanwhile.
+        Task? later = null;
+        Loop.Invoke(() => later = Manager.GetVantorPowerData());
+        for (var frames = 0; !later!.IsCompleted && frames < 10_000; frames++)
+            Step();
+
+        slow.SetResult();
+        Assert.Equal(0, Await(() => late!)!.quests[0].level);
+        Run(5.1f);
+        Await(Manager.GetVantorPowerData);
+
+        Assert.Equal(["You just reached Port level 1"], lines);
+    }
+
     [Theory]
     [InlineData(true, "Reward found", " 1 ", true)]
     [InlineData(true, "Reward found", "2", false)]
