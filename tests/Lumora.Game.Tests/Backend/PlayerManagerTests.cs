@@ -132,15 +132,24 @@ public class PlayerManagerTests : BackendTest
         Assert.False(Manager.IsActionOnCooldown("axe"));
     }
 
-    [Fact]
-    public void Season_level_ups_are_told_from_the_second_fetch_on_and_a_fetch_within_5_seconds_yields_nothing()
+    /// <summary>Signs in, fetches the season once for a baseline of these quests, and gathers the level-up lines after it.</summary>
+    List<string> LevelUpsFrom(string quests)
     {
         SignIn();
         var lines = new List<string>();
         Manager.LevelledUp += lines.Add;
-        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Farmer","level":2}]}"""));
+        Season(quests);
         Await(Manager.GetVantorPowerData);
-        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Farmer","level":3},{"title":"New","level":9}]}"""));
+        return lines;
+    }
+
+    void Season(string quests) => Server.Answer("season/getSeasonData", Generic(true, data: $$"""{"quests":{{quests}}}"""));
+
+    [Fact]
+    public void Season_level_ups_are_told_from_the_second_fetch_on_and_a_fetch_within_5_seconds_yields_nothing()
+    {
+        var lines = LevelUpsFrom("""[{"title":"Farmer","level":2}]""");
+        Season("""[{"title":"Farmer","level":3},{"title":"New","level":9}]""");
 
         Assert.Null(Await(Manager.GetVantorPowerData));
         Run(5.1f);
@@ -153,18 +162,14 @@ public class PlayerManagerTests : BackendTest
     [Fact]
     public void A_level_is_told_once_even_when_an_earlier_fetch_answers_after_a_later_one()
     {
-        SignIn();
-        var lines = new List<string>();
-        Manager.LevelledUp += lines.Add;
-        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Port","level":0}]}"""));
-        Await(Manager.GetVantorPowerData);
+        var lines = LevelUpsFrom("""[{"title":"Port","level":0}]""");
         Run(5.1f);
         var slow = new TaskCompletionSource();
         Server.Hold("season/getSeasonData", slow.Task);
         Task<Game.LiveEvents.HarvestSeasonDataContainer?>? late = null;
         Loop.Invoke(() => late = Manager.GetVantorPowerData());
         Run(5.1f);
-        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Port","level":1}]}"""));
+        Season("""[{"title":"Port","level":1}]""");
         // Stepped without waiting for the held request, which would time out meanwhile.
         Task? later = null;
         Loop.Invoke(() => later = Manager.GetVantorPowerData());
