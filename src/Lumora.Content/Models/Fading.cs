@@ -40,13 +40,16 @@ public static class Fading
 
     /// <summary>
     /// A piece that fades as a whole: the rays find it by a box round all that it shows, which stops no one, so its
-    /// own solids still stop the player. Its painted words go while it is faded, since they cannot fade.
+    /// own solids still stop the player. Its painted words go while it is faded, since they cannot fade. A piece that
+    /// is used through one of its parts gives the box a floor <paramref name="above"/> its foot, over the player's
+    /// head, so that their reach still finds that part.
     /// </summary>
-    public static Node Whole(Node node)
+    public static Node Whole(Node node, float above = float.MinValue)
     {
         Matrix4x4.Invert(node.LocalToWorld, out var toNode);
         var shown = node.GetAllInChildren<MeshRenderer>(true).Where(renderer => renderer.Mesh != null).Aggregate(
             Bounds.Empty, (box, renderer) => box.Including(renderer.Mesh!.Bounds.Transformed(renderer.Node.LocalToWorld * toNode)));
+        shown = shown with { Min = shown.Min with { Y = MathF.Max(shown.Min.Y, above) } };
         var fading = new FadingObject();
         fading.gameobjectsToHide.AddRange(node.GetAllInChildren<WorldText>(true).Select(text => text.Node)
             .Where(words => words != node));
