@@ -10,6 +10,9 @@ namespace Lumora.Content.Models;
 /// </summary>
 public static class Fading
 {
+    /// <summary>Over a player's head, and so over their reach.</summary>
+    const float OverReach = 2;
+
     public static Template BroadleafTree { get; } = Tree(Trees.Broadleaf);
     public static Template BlossomTree { get; } = Tree(Trees.Blossom);
     public static Template TallPalm { get; } = Palm(Palms.Tall, 6.6f, 1.3f);
@@ -40,16 +43,16 @@ public static class Fading
 
     /// <summary>
     /// A piece that fades as a whole: the rays find it by a box round all that it shows, which stops no one, so its
-    /// own solids still stop the player. Its painted words go while it is faded, since they cannot fade. A piece that
-    /// is used through one of its parts gives the box a floor <paramref name="above"/> its foot, over the player's
-    /// head, so that their reach still finds that part.
+    /// own solids still stop the player. Its painted words go while it is faded, since they cannot fade. The box
+    /// holds only what stands over a player's head, where a piece hides them from the camera behind: lower down, the
+    /// player's reach still finds whoever or whatever stands beside or behind the piece, or a part of it in use.
     /// </summary>
-    public static Node Whole(Node node, float above = float.MinValue)
+    public static Node Whole(Node node)
     {
         Matrix4x4.Invert(node.LocalToWorld, out var toNode);
         var shown = node.GetAllInChildren<MeshRenderer>(true).Where(renderer => renderer.Mesh != null).Aggregate(
             Bounds.Empty, (box, renderer) => box.Including(renderer.Mesh!.Bounds.Transformed(renderer.Node.LocalToWorld * toNode)));
-        shown = shown with { Min = shown.Min with { Y = MathF.Max(shown.Min.Y, above) } };
+        shown = shown with { Min = shown.Min with { Y = MathF.Max(shown.Min.Y, OverReach) } };
         var fading = new FadingObject();
         fading.gameobjectsToHide.AddRange(node.GetAllInChildren<WorldText>(true).Select(text => text.Node)
             .Where(words => words != node));

@@ -168,6 +168,8 @@ public class PlayerManagerTests : BackendTest
         Server.Hold("season/getSeasonData", slow.Task);
         Task<Game.LiveEvents.HarvestSeasonDataContainer?>? late = null;
         Loop.Invoke(() => late = Manager.GetVantorPowerData());
+        SpinWait.SpinUntil(() => Server.Requests.Count(request => request.Path == "season/getSeasonData") == 2,
+            TimeSpan.FromSeconds(5));
         Run(5.1f);
         Season("""[{"title":"Port","level":1}]""");
         // Stepped without waiting for the held request, which would time out meanwhile.

@@ -63,15 +63,12 @@ public static class PortVerodProps
 
             // Up on the green.
             Tall(Seating.Swing.Build(), 19, 28, 200),
-            At(Fading.Whole(Fixtures.GardenDoor.Build(), above: HeadHeight), -19.5f, 30, 100),
+            Tall(Fixtures.GardenDoor.Build(), -19.5f, 30, 100),
             Put(Trees.Bush, -19.2f, 28.2f, 0),
             Put(Trees.Bush, -19.8f, 31.9f, 40),
             At(Fixtures.Signpost("VudadirLandScene", "Ruins"), -4.6f, 33.2f, 140),
             TownAmbience.Build(land));
     }
-
-    /// <summary>Over a player's head: the lintel of a door they open stands above it.</summary>
-    const float HeadHeight = 2;
 
     static List<Item> Items(params string[] titles) =>
         [.. titles.Select(title => ItemCatalog.Data.items.FirstOrDefault(item => item.Title == title)).OfType<Item>()];
