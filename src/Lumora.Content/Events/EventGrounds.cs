@@ -14,8 +14,8 @@ public static class EventGrounds
     public static readonly Vector3 Lighthouse = new(43, 0, 11);
 
     public static Node InPortVerod(Land land) => new Node("Event Grounds").With(
-        HarvestSeasonScreens.Sign().At(land.Ground(HarvestSign)).Turned(240),
-        HolidayProps.Stall().At(land.Ground(HamStall)).Turned(110),
+        Models.Fading.Whole(HarvestSeasonScreens.Sign()).At(land.Ground(HarvestSign)).Turned(240),
+        Models.Fading.Whole(HolidayProps.Stall()).At(land.Ground(HamStall)).Turned(110),
         HolidayProps.Hamper().At(land.Ground(FeastHamper)).Turned(80),
         DonationLighthouse.Build().At(land.Ground(Lighthouse)).Turned(250));
 }

@@ -1,4 +1,5 @@
 using Lumora.Engine.Physics;
+using Lumora.Engine.Text;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Models;
@@ -9,7 +10,11 @@ namespace Lumora.Content.Models;
 /// </summary>
 public static class Fading
 {
+    /// <summary>Over a player's head, and so over their reach.</summary>
+    const float OverReach = 2;
+
     public static Template BroadleafTree { get; } = Tree(Trees.Broadleaf);
+    public static Template BlossomTree { get; } = Tree(Trees.Blossom);
     public static Template TallPalm { get; } = Palm(Palms.Tall, 6.6f, 1.3f);
     public static Template LeaningPalm { get; } = Palm(Palms.Leaning, 4.9f, 2.7f);
     public static Template YoungPalm { get; } = Palm(Palms.Young, 3.5f, 0.6f, crown: 1.8f);
@@ -35,6 +40,24 @@ public static class Fading
     public static Template Conifer(Template fir, float height) => new($"Fading {fir.Name}", () =>
         Mark(fir.Build(),
             new CapsuleCollider(1.2f, height) { Center = new Vector3(0, height / 2, 0), IsTrigger = true }));
+
+    /// <summary>
+    /// A piece that fades as a whole: the rays find it by a box round all that it shows, which stops no one, so its
+    /// own solids still stop the player. Its painted words go while it is faded, since they cannot fade. The box
+    /// holds only what stands over a player's head, where a piece hides them from the camera behind: lower down, the
+    /// player's reach still finds whoever or whatever stands beside or behind the piece, or a part of it in use.
+    /// </summary>
+    public static Node Whole(Node node)
+    {
+        Matrix4x4.Invert(node.LocalToWorld, out var toNode);
+        var shown = node.GetAllInChildren<MeshRenderer>(true).Where(renderer => renderer.Mesh != null).Aggregate(
+            Bounds.Empty, (box, renderer) => box.Including(renderer.Mesh!.Bounds.Transformed(renderer.Node.LocalToWorld * toNode)));
+        shown = shown with { Min = shown.Min with { Y = MathF.Max(shown.Min.Y, OverReach) } };
+        var fading = new FadingObject();
+        fading.gameobjectsToHide.AddRange(node.GetAllInChildren<WorldText>(true).Select(text => text.Node)
+            .Where(words => words != node));
+        return node.With(new BoxCollider(shown.Size) { Center = shown.Center, IsTrigger = true }).With(fading);
+    }
 
     /// <summary>Adds a fading object and the colliders that the rays are to find to a node.</summary>
     public static Node Mark(Node node, params Collider[] colliders) => node.With(colliders).With(new FadingObject());

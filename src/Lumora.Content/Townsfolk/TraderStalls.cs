@@ -93,9 +93,9 @@ public static class TraderStalls
         return node;
     }
 
-    /// <summary>A stand of its own, solid to walk into, with its goods on it.</summary>
+    /// <summary>A stand of its own, solid to walk into, with its goods on it; its shade fades when it hides a player.</summary>
     static Node Stand(Model model, Good[] goods, float top, Vector3 size) =>
-        model.Still().With(Solid.Block(size, new Vector3(0, size.Y / 2, 0)), Laid(goods, top));
+        Models.Fading.Whole(model.Still().With(Solid.Block(size, new Vector3(0, size.Y / 2, 0)), Laid(goods, top)));
 
     static Node Laid(Good[] goods, float top) => new Node("Goods").With(goods
         .Select(good => ItemModels.Find(good.Model)?.Build().At(good.X, top, good.Z).Turned(good.Yaw).Scaled(good.Scale))

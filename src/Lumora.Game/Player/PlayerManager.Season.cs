@@ -16,6 +16,11 @@ public sealed partial class PlayerManager
     Dictionary<string, float> actionCooldowns = [];
     bool vantorPowerDataInitialized;
 
+    // Season fetches in the order they were asked, and the latest whose reply is the baseline: a slow reply that comes
+    // after a later one must not put the levels back, or the next fetch would tell of the same level again.
+    int seasonAsked;
+    int seasonHeld;
+
     public float vantorPowerRefreshInterval = 20;
     public float vantorPowerRefreshCounter;
 
@@ -63,16 +68,20 @@ public sealed partial class PlayerManager
 
     /// <summary>
     /// Fetches the season data. From the second fetch on, each profession that went up yields its level-up line,
-    /// "You just reached" its title and level, for a toast.
+    /// "You just reached" its title and level, for a toast. A reply older than the baseline only goes to the caller.
     /// </summary>
     public async Task<HarvestSeasonDataContainer?> GetVantorPowerData()
     {
+        var asked = ++seasonAsked;
         var reply = await Core.Call(Endpoint.GetSeasonData, Core.APIMethod.GET, new() { ["playerId"] = CurrentId },
             SeasonThrottle);
         if (reply == null)
             return null;
 
         var season = reply.DeserializeData<GenericResponse>().DeserializeData<HarvestSeasonDataContainer>();
+        if (asked < seasonHeld)
+            return season;
+        seasonHeld = asked;
         VantorXPSettings = season.vantorXPSettings;
         if (vantorPowerDataInitialized)
         {

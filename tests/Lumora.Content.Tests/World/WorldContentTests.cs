@@ -61,18 +61,55 @@ public class WorldContentTests
         }
     }
 
-    // The wood crowds the paths from the outer island's landing: a crown that came between the camera and the player
-    // without fading hid them whole, and a trunk that the camera could not see through pushed it in against their back.
-    [Fact]
-    public void Every_tree_of_the_outer_islands_wood_fades_when_it_comes_between_the_camera_and_the_player()
+    // The wood crowds the paths from the outer island's landing, and palms line the port's beaches and green: a crown
+    // that came between the camera and the player without fading hid them whole, and a trunk that the camera could
+    // not see through pushed it in against their back.
+    [Theory]
+    [InlineData("Rurezo", 50)]
+    [InlineData("PortVerod", 30)]
+    public void Every_tree_of_a_wood_fades_when_it_comes_between_the_camera_and_the_player(string place, int fewest)
     {
-        var planting = GameScenes.All.Single(scene => scene.Name == "Rurezo").Build()
+        var planting = GameScenes.All.Single(scene => scene.Name == place).Build()
             .SelectMany(node => node.SelfAndDescendants(includeInactive: true)).First(node => node.Name == "Planting");
         string[] trees = ["Tree", "Palm", "Fir"];
         var wood = planting.Children.Where(node => trees.Any(node.Name.EndsWith)).ToList();
-        Assert.True(wood.Count > 50, $"Only {wood.Count} trees were found.");
+        Assert.True(wood.Count > fewest, $"Only {wood.Count} trees were found.");
         Assert.All(wood, tree => Assert.True(tree.Get<Game.Players.FadingObject>() != null, $"{tree.Name} does not fade."));
     }
+
+    // In the port the camera, drawn round behind a player by the square, looked through a wardrobe's sign or a palm's
+    // crown and saw nothing of them. Whatever stands in the town on a small footing and above a player's head fades;
+    // the houses' walls stop the camera instead. The hamper's box is the one a ham must fall into, and the portals
+    // are open rings; the people and the marks over them are what the player looks for.
+    [Fact]
+    public void Every_piece_of_the_port_town_that_stands_above_a_players_head_fades()
+    {
+        string[] apart =
+        [
+            "Wide House", "Tall House", "Blue House", "Cottage", "Townsfolk", "Guidance", "Feast Hamper",
+            "Teleport to PlayerIsland", "Teleport to TheArena",
+        ];
+        var tall = GameScenes.All.Single(scene => scene.Name == "PortVerod").Build().SelectMany(node => Pieces(node, apart))
+            .Where(node => node.Position.Y > 0.2f && !Fades(node))
+            .Select(node => (node.Name, Shown: Shown(node), Foot: node.Position.Y))
+            .Where(piece => piece.Shown.Max.Y - piece.Foot > HeadRoom && piece.Shown.Size.X < 4 && piece.Shown.Size.Z < 4)
+            .Select(piece => piece.Name).ToList();
+        Assert.True(tall.Count == 0, $"These do not fade: {string.Join(", ", tall.Distinct())}.");
+    }
+
+    /// <summary>What a place is made of: its groups, which stand at its origin, are taken apart.</summary>
+    static IEnumerable<Node> Pieces(Node node, string[] apart) =>
+        apart.Contains(node.Name) ? []
+        : node.Position == Vector3.Zero && node.Children.Any() ? node.Children.SelectMany(child => Pieces(child, apart))
+        : [node];
+
+    /// <summary>A player's head, with a little over it.</summary>
+    const float HeadRoom = 2.2f;
+
+    static bool Fades(Node? node) => node != null && (node.Get<Game.Players.FadingObject>() != null || Fades(node.Parent));
+
+    static Bounds Shown(Node node) => node.GetAllInChildren<MeshRenderer>(true).Where(renderer => renderer.Mesh != null)
+        .Aggregate(Bounds.Empty, (box, renderer) => box.Including(renderer.Mesh!.Bounds.Transformed(renderer.Node.LocalToWorld)));
 
     static IEnumerable<Vector3> Corners(MeshRenderer renderer)
     {

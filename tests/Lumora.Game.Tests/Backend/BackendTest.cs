@@ -112,8 +112,13 @@ public abstract class BackendTest : LoopTest
         public ConcurrentQueue<Received> Requests { get; } = [];
         public ConcurrentDictionary<string, (HttpStatusCode Status, string Body)> Answers { get; } = [];
 
+        public ConcurrentDictionary<string, ((HttpStatusCode Status, string Body) Answer, Task Until)> Holds { get; } = [];
+
         public void Answer(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
             Answers[path] = (status, body);
+
+        /// <summary>The next request to the path gets the answer set now, but only once <paramref name="until"/> ends.</summary>
+        public void Hold(string path, Task until) => Holds[path] = (Answers[path], until);
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request,
             CancellationToken cancellation)
@@ -132,6 +137,11 @@ public abstract class BackendTest : LoopTest
                 var never = new TaskCompletionSource<HttpResponseMessage>();
                 using (cancellation.Register(() => never.TrySetCanceled(cancellation)))
                     return await never.Task;
+            }
+            if (Holds.TryRemove(path, out var held))
+            {
+                answer = held.Answer;
+                await held.Until.WaitAsync(cancellation);
             }
             return new HttpResponseMessage(answer.Status) { Content = new StringContent(answer.Body, Encoding.UTF8) };
         }

@@ -132,21 +132,58 @@ public class PlayerManagerTests : BackendTest
         Assert.False(Manager.IsActionOnCooldown("axe"));
     }
 
-    [Fact]
-    public void Season_level_ups_are_told_from_the_second_fetch_on_and_a_fetch_within_5_seconds_yields_nothing()
+    /// <summary>Signs in, fetches the season once for a baseline of these quests, and gathers the level-up lines after it.</summary>
+    List<string> LevelUpsFrom(string quests)
     {
         SignIn();
         var lines = new List<string>();
         Manager.LevelledUp += lines.Add;
-        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Farmer","level":2}]}"""));
+        Season(quests);
         Await(Manager.GetVantorPowerData);
-        Server.Answer("season/getSeasonData", Generic(true, data: """{"quests":[{"title":"Farmer","level":3},{"title":"New","level":9}]}"""));
+        return lines;
+    }
+
+    void Season(string quests) => Server.Answer("season/getSeasonData", Generic(true, data: $$"""{"quests":{{quests}}}"""));
+
+    [Fact]
+    public void Season_level_ups_are_told_from_the_second_fetch_on_and_a_fetch_within_5_seconds_yields_nothing()
+    {
+        var lines = LevelUpsFrom("""[{"title":"Farmer","level":2}]""");
+        Season("""[{"title":"Farmer","level":3},{"title":"New","level":9}]""");
 
         Assert.Null(Await(Manager.GetVantorPowerData));
         Run(5.1f);
         Await(Manager.GetVantorPowerData);
 
         Assert.Equal(["You just reached Farmer level 3"], lines);
+    }
+
+    // A slow reply that came after a later one put the baseline back a level, so the next fetch told of it again.
+    [Fact]
+    public void A_level_is_told_once_even_when_an_earlier_fetch_answers_after_a_later_one()
+    {
+        var lines = LevelUpsFrom("""[{"title":"Port","level":0}]""");
+        Run(5.1f);
+        var slow = new TaskCompletionSource();
+        Server.Hold("season/getSeasonData", slow.Task);
+        Task<Game.LiveEvents.HarvestSeasonDataContainer?>? late = null;
+        Loop.Invoke(() => late = Manager.GetVantorPowerData());
+        SpinWait.SpinUntil(() => Server.Requests.Count(request => request.Path == "season/getSeasonData") == 2,
+            TimeSpan.FromSeconds(5));
+        Run(5.1f);
+        Season("""[{"title":"Port","level":1}]""");
+        // Stepped without waiting for the held request, which would time out meanwhile.
+        Task? later = null;
+        Loop.Invoke(() => later = Manager.GetVantorPowerData());
+        for (var frames = 0; !later!.IsCompleted && frames < 10_000; frames++)
+            Step();
+
+        slow.SetResult();
+        Assert.Equal(0, Await(() => late!)!.quests[0].level);
+        Run(5.1f);
+        Await(Manager.GetVantorPowerData);
+
+        Assert.Equal(["You just reached Port level 1"], lines);
     }
 
     [Theory]

@@ -74,6 +74,26 @@ public class StartMenuTests : BackendTest
             Assert.NotEmpty(TakeErrors());
     }
 
+    // The round buttons showed only their icons, so a newcomer had to press each to learn what it opens.
+    [Fact]
+    public void Every_round_button_shows_its_name_under_it()
+    {
+        Open();
+
+        TextButton[] round =
+        [
+            Menu.vantorXpButton, Menu.eventsButton, Menu.iapButton, Menu.dailyRewardsButton, Menu.creatorSpotlightButton,
+            Menu.settingsButton, Menu.loginButton, Menu.discordButton, Menu.restartGameButton,
+        ];
+        Assert.All(round, button =>
+        {
+            var caption = Assert.Single(button.ParentWidget!.Children.OfType<Label>());
+            Assert.NotEmpty(button.Name);
+            Assert.Equal(button.Name, caption.Text.PlainText);
+            Assert.True(caption.IsActiveInHierarchy && caption.AlphaInHierarchy > 0.9f, $"{button.Name} shows no name.");
+        });
+    }
+
     [Fact]
     public void The_play_and_earn_notice_comes_two_seconds_later_only_over_the_start_menu_itself()
     {

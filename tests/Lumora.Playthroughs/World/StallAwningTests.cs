@@ -3,32 +3,34 @@ using Lumora.Playthroughs.Together;
 
 namespace Lumora.Playthroughs.World;
 
-/// <summary>Behind a market stall in the port, seen from the square, the player stays in view.</summary>
+/// <summary>Behind a market stall or the wardrobe in the port, seen from the square, the player stays in view.</summary>
 [Chapter("world")]
 public class StallAwningTests
 {
-    [Fact]
-    public async Task The_awning_over_a_player_behind_the_counter_fades_from_the_camera()
+    [Theory]
+    [InlineData("Market Stall", 4.8f, 13.2f, 1.05f)]
+    [InlineData("Wardrobe Stand", 5.4f, 9.6f, 1.1f)]
+    public async Task What_stands_over_a_player_behind_it_fades_from_the_camera(string what, float x, float z, float behind)
     {
         await using var player = await PortSteps.InThePort();
+        var near = new Vector3(x, 0, z);
 
-        // Round the stall to its back, then in behind the counter, and the view turned to look from its front.
-        await player.WalkTo(await player.Read(() => Behind(3)), within: 0.6f);
-        await player.WalkTo(await player.Read(() => Behind(1.05f)), within: 0.35f);
-        await IslandSteps.TurnCameraTo(player, await player.Read(() => Stall.Node.Forward.Yaw + 180));
-        await player.Until(() => Stall.IsFaded, within: 2);
-        await player.Picture("behind-a-market-stall");
+        // Round it to its back, then in close behind it, and the view turned to look from its front.
+        await player.WalkTo(await player.Read(() => Behind(what, near, 3)), within: 0.6f);
+        await player.WalkTo(await player.Read(() => Behind(what, near, behind)), within: 0.35f);
+        await IslandSteps.TurnCameraTo(player, await player.Read(() => Piece(what, near).Node.Forward.Yaw + 180));
+        await player.Until(() => Piece(what, near).IsFaded, within: 2);
+        await player.Picture($"behind-the-{what.ToLowerInvariant().Replace(' ', '-')}");
 
-        // Out in front of it again, the awning comes back.
-        await player.WalkTo(await player.Read(() => Behind(3)), within: 0.6f);
-        await player.Until(() => !Stall.IsFaded, within: 3);
+        // Out in front of it again, it comes back.
+        await player.WalkTo(await player.Read(() => Behind(what, near, 3)), within: 0.6f);
+        await player.Until(() => !Piece(what, near).IsFaded, within: 3);
     }
 
-    static readonly Vector3 BareStall = new(4.8f, 0, 13.2f);
+    static FadingObject Piece(string what, Vector3 near) => SceneDirector.FindAll<FadingObject>()
+        .Where(fading => fading.Node.Name.Contains(what))
+        .MinBy(fading => Vector3.Distance(fading.Node.Position.Level, near))!;
 
-    static FadingObject Stall => SceneDirector.FindAll<FadingObject>()
-        .Where(fading => fading.Node.Name.Contains("Market Stall"))
-        .MinBy(fading => Vector3.Distance(fading.Node.Position.Level, BareStall))!;
-
-    static Vector3 Behind(float metres) => Stall.Node.Position - Stall.Node.Forward * metres;
+    static Vector3 Behind(string what, Vector3 near, float metres) =>
+        Piece(what, near).Node.Position - Piece(what, near).Node.Forward * metres;
 }

@@ -254,12 +254,15 @@ public static class Fixtures
         Solid.Block(new Vector3(1.1f, 1.7f, 0.5f), new Vector3(0, 0.85f, -0.1f)),
         new InteractableMenuOpener { menuTypeName = "BuildingUIMenu" });
 
-    /// <summary>A signpost whose arrow points the way to a place, and asks whether to go.</summary>
-    public static Node Signpost(string scene, string label) => SignpostModel.Still().Named("Signpost").With(
+    /// <summary>
+    /// A signpost whose arrow points the way to a place, and asks whether to go. Its arm stands above a player's head,
+    /// so it fades when it comes between them and the camera.
+    /// </summary>
+    public static Node Signpost(string scene, string label) => Fading.Whole(SignpostModel.Still().Named("Signpost").With(
         Solid.Block(new Vector3(0.35f, 2, 0.35f), new Vector3(0, 1, 0)),
         new Node("Label").At(0.45f, 1.75f, 0.04f).Turned(180)
             .With(new WorldText(label, Lettering with { Size = 18 }) { World = new WorldPlacement { Billboard = false } }),
-        new InteractableSceneChanger { sceneName = scene });
+        new InteractableSceneChanger { sceneName = scene }));
 
     /// <summary>A crate of supplies that bursts open once and is gone.</summary>
     public static Node SupplyCrate(List<Item> items, Template tossed) => SupplyCrateModel.Still().Named("Supply Crate")

@@ -33,6 +33,7 @@ public static class Market
         Solid.Block(new(2.4f, 1.1f, 1.5f), new(0, 0.55f, 0)),
         new BoxCollider(new(2.5f, 0.35f, 1.8f)) { Center = new(0, 2.2f, 0), IsTrigger = true }));
 
-    public static Template Fountain { get; } = new("Fountain", () => FountainModel.Still().With(
-        Solid.Block(new(3.6f, 0.7f, 3.6f), new(0, 0.35f, 0)), Solid.Pole(Vector3.Zero, new(0, 2.2f, 0), 0.35f)));
+    /// <summary>The fountain's column and bowl stand higher than a player's head, so it fades when it hides one.</summary>
+    public static Template Fountain { get; } = new("Fountain", () => Fading.Whole(FountainModel.Still().With(
+        Solid.Block(new(3.6f, 0.7f, 3.6f), new(0, 0.35f, 0)), Solid.Pole(Vector3.Zero, new(0, 2.2f, 0), 0.35f))));
 }

@@ -60,10 +60,10 @@ static class PortVerodPlanting
     {
         static bool OnGrass(Vector3 spot) => spot.Y > 0.6f && PortVerodGround.IsOffPaving(spot);
 
-        Template[] palms = [Palms.Tall, Palms.Leaning, Palms.Young];
+        Template[] palms = [Fading.TallPalm, Fading.LeaningPalm, Fading.YoungPalm];
         foreach (var (i, spot) in planting.Spots(26, spot => spot.Y is > 0.3f and < 1 && PortVerodGround.IsOffPaving(spot)).Index())
             planting.Put(palms[i % palms.Length], spot.X, spot.Z, yaw: 37 * i, room: 1.2f);
-        Template[] trees = [Trees.Broadleaf, Trees.Blossom, Trees.Broadleaf];
+        Template[] trees = [Fading.BroadleafTree, Fading.BlossomTree, Fading.BroadleafTree];
         foreach (var (i, spot) in planting.Spots(14, spot => spot.Y > 2.5f).Index())
             planting.Put(trees[i % trees.Length], spot.X, spot.Z, yaw: 53 * i, room: 1.6f);
         Template[] shrubs = [Trees.Hibiscus, Trees.Bush, Trees.Frangipani];

@@ -33,35 +33,37 @@ public static class PortVerodProps
         Node At(Node node, float x, float z, float yaw, float lift = 0) =>
             node.At(land.Ground(new Vector3(x, 0, z)) + Vector3.Up * lift).Turned(yaw);
         Node Put(Template template, float x, float z, float yaw, float lift = 0) => At(template.Build(), x, z, yaw, lift);
+        // Whatever stands above a player's head fades when it comes between them and the camera.
+        Node Tall(Node node, float x, float z, float yaw) => At(Fading.Whole(node), x, z, yaw);
 
         return new Node("Port Props").With(
             // Round the square's rim, facing in.
             Put(Seating.Bench, -8.6f, 16, 80).Named("Bench West"),
             Put(Seating.Bench, 8.7f, 18.5f, -95).Named("Bench East"),
             Put(Seating.DoubleBench, 2.8f, 26.6f, 175).Named("Double Bench"),
-            Put(Fixtures.WindChime, -9.8f, 24.2f, 120),
-            At(Fixtures.NoticeBoard(Notice), -7.9f, 12.6f, 60),
+            Tall(Fixtures.WindChime.Build(), -9.8f, 24.2f, 120),
+            Tall(Fixtures.NoticeBoard(Notice), -7.9f, 12.6f, 60),
 
             // The western beach, for lazing.
             Put(Seating.Hammock, -18.5f, 2.6f, 180),
             Put(Fixtures.Brazier, -15.4f, 3.2f, 0),
-            Put(Fixtures.StreetLamp, -12.6f, 4.6f, 0).Named("Beach Lamp"),
+            Tall(Fixtures.StreetLamp.Build(), -12.6f, 4.6f, 0).Named("Beach Lamp"),
             At(Fixtures.Bottle("The note reads: \"Whoever finds this, the best sunsets are from the hammock.\""),
                 -20.8f, 1.0f, 40),
-            Put(Fixtures.WindChime, -21.5f, 4.6f, 200).Named("Beach Chime"),
+            Tall(Fixtures.WindChime.Build(), -21.5f, 4.6f, 200).Named("Beach Chime"),
 
             // The eastern beach, for dancing.
             Put(PartyProps.DjTable, 21.5f, 3.4f, 180),
-            At(Fixtures.PartyTorch.Build().Named(WestTorch), 19.2f, 2.2f, 0),
-            At(Fixtures.PartyTorch.Build().Named(EastTorch), 23.8f, 2.2f, 0),
-            At(Fixtures.HarbourBell("Ring the harbour bell to call everyone down to the beach?"), -4.2f, 3.5f, 180),
+            Tall(Fixtures.PartyTorch.Build().Named(WestTorch), 19.2f, 2.2f, 0),
+            Tall(Fixtures.PartyTorch.Build().Named(EastTorch), 23.8f, 2.2f, 0),
+            Tall(Fixtures.HarbourBell("Ring the harbour bell to call everyone down to the beach?"), -4.2f, 3.5f, 180),
             At(Fixtures.SupplyCrate(Items("Coconut", "Banana", "Coconut"), Tossed), 13.4f, 4.9f, 20),
             Put(PartyProps.DivingBoard, 27.5f, -3.6f, 180),
             Put(PartyProps.CliffJump, -24.2f, -6.4f, 195),
 
             // Up on the green.
-            Put(Seating.Swing, 19, 28, 200),
-            Put(Fixtures.GardenDoor, -19.5f, 30, 100),
+            Tall(Seating.Swing.Build(), 19, 28, 200),
+            Tall(Fixtures.GardenDoor.Build(), -19.5f, 30, 100),
             Put(Trees.Bush, -19.2f, 28.2f, 0),
             Put(Trees.Bush, -19.8f, 31.9f, 40),
             At(Fixtures.Signpost("VudadirLandScene", "Ruins"), -4.6f, 33.2f, 140),

@@ -26,16 +26,16 @@ public static class PortVerodScene
         yield return Landmarks.MapSign(land, 3.6f, 8.2f, yaw: 200);
         yield return Quests.Guidance.InPortVerod(land, chart: new Vector3(3.6f, 0, 8.2f), byTheCaptain: new Vector3(9.5f, 0, 4.8f));
         yield return LostAndFound(land, -6.2f, 6.2f, yaw: 150);
-        yield return GuidePost.Template.Build().At(land.Ground(new Vector3(0, 0, 12.2f))).Turned(180);
-        yield return WardrobeStand.Template.Build().At(land.Ground(new Vector3(5.4f, 0, 9.6f))).Turned(200)
+        yield return Fading.Whole(GuidePost.Template.Build()).At(land.Ground(new Vector3(0, 0, 12.2f))).Turned(180);
+        yield return Fading.Whole(WardrobeStand.Template.Build()).At(land.Ground(new Vector3(5.4f, 0, 9.6f))).Turned(200)
             .With(new Game.Players.InteractableWardrobeOpener());
         // The totem station stands in the town for everyone: no island builds one.
         yield return PortVerodProps.Build();
         yield return MintingAltar.Build(land);
         yield return Activities.FishingSpots.InPortVerod();
         yield return PortVerodShipyard.Build(land);
-        yield return TotemStation.Build().At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
-        yield return LiveEvents.EventBoard.Build().At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
+        yield return Fading.Whole(TotemStation.Build()).At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
+        yield return Fading.Whole(LiveEvents.EventBoard.Build()).At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
         yield return Townsfolk.TraderStalls.Build(land).With(TradeAndDonationSites.Build(land));
         yield return LiveEvents.EventGrounds.InPortVerod(land);
@@ -45,7 +45,7 @@ public static class PortVerodScene
 
     /// <summary>Where the things kept for islanders whose bags were full wait, by the quay.</summary>
     static Node LostAndFound(Terrain.Land land, float x, float z, float yaw) =>
-        LostAndFoundChest.Template.Build().At(land.Ground(new Vector3(x, 0, z))).Turned(yaw)
+        Fading.Whole(LostAndFoundChest.Template.Build()).At(land.Ground(new Vector3(x, 0, z))).Turned(yaw)
             .With(new Game.World.InteractableLostAndFound());
 
     /// <summary>Two jetties into the bay. Boats home leave from the head of the eastern one.</summary>

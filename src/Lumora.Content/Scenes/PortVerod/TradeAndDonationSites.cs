@@ -85,16 +85,16 @@ public static class TradeAndDonationSites
     };
 
     public static Node Build(Land land) => new Node("Trade And Donations").With(
-        TerminalModel.Still().Named("Trade Terminal").With(
+        Fading.Whole(TerminalModel.Still().Named("Trade Terminal").With(
                 Solid.Block(new Vector3(1.6f, 1.0f, 0.75f), new Vector3(0, 0.5f, 0)),
                 new Node("Title").At(0, 1.95f, -0.19f).Turned(180)
                     .With(new WorldText("TRADES", Lettering with { Color = Palette.Milk }) { World = new WorldPlacement { Billboard = false } }),
-                new InteractableTradeTerminal())
+                new InteractableTradeTerminal()))
             .At(land.Ground(new Vector3(15.4f, 0, 8.7f))).Turned(185),
-        DonationModel.Still().Named("Donation Site").With(
+        Fading.Whole(DonationModel.Still().Named("Donation Site").With(
                 Solid.Block(new Vector3(1.3f, 0.8f, 0.8f), new Vector3(0, 0.4f, 0)),
                 new Node("Title").At(0.2f, 1.72f, -0.46f).Turned(180)
                     .With(new WorldText("Donations", Lettering) { World = new WorldPlacement { Billboard = false } }),
-                new InteractableDonationSite())
+                new InteractableDonationSite()))
             .At(land.Ground(new Vector3(8.0f, 0, 8.4f))).Turned(182));
 }

@@ -29,16 +29,18 @@ public sealed partial class StartMenu
                 outworld3Button = Button("Far Reef", icon: Icons.Lock).Disabled(),
                 outworld4Button = Button("Cloud Isle", icon: Icons.Lock).Disabled()).Wide(360),
             Row(
-                vantorXpButton = IconButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu"),
-                eventsButton = IconButton("Events", Icons.Calendar).GatedOn("IngameEventMenu"),
-                iapButton = IconButton("Store", Icons.Shop).LeadingTo("IAPStoreMenu"),
-                dailyRewardsButton = IconButton("Daily Rewards", Icons.Gift),
-                creatorSpotlightButton = IconButton("Creator Spotlight", Icons.Star)).Spaced(Theme.TightGap),
+                Captioned(vantorXpButton = IconButton("Harvest Season", Icons.Sprout).LeadingTo("HarvestSeasonMenu")),
+                Captioned(eventsButton = IconButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")),
+                Captioned(iapButton = IconButton("Store", Icons.Shop).LeadingTo("IAPStoreMenu")),
+                Captioned(dailyRewardsButton = IconButton("Daily Rewards", Icons.Gift)),
+                Captioned(creatorSpotlightButton = IconButton("Creator Spotlight", Icons.Star)))
+                .Spaced(Theme.TightGap).Aligning(Anchor.TopLeft),
             Row(
-                settingsButton = IconButton("Settings", Icons.Cog),
-                loginButton = IconButton("Account", Icons.Profile).LeadingTo("AccountMenu"),
-                discordButton = IconButton("Community", Icons.Chat),
-                restartGameButton = IconButton("Restart", Icons.Rotate)).Spaced(Theme.TightGap))
+                Captioned(settingsButton = IconButton("Settings", Icons.Cog)),
+                Captioned(loginButton = IconButton("Account", Icons.Profile).LeadingTo("AccountMenu")),
+                Captioned(discordButton = IconButton("Community", Icons.Chat)),
+                Captioned(restartGameButton = IconButton("Restart", Icons.Rotate)))
+                .Spaced(Theme.TightGap).Aligning(Anchor.TopLeft))
             .Aligning(Anchor.Left).Spaced(Theme.WideGap).Anchored(Anchor.Left, new(40, 0, 0, 0)),
         // Both panels fold out at the top right, clear of the avatar; one opened alone takes the top.
         Column(
@@ -47,6 +49,13 @@ public sealed partial class StartMenu
             creatorSpotlightContainer = FoldOut("Creator Spotlight", out closeCreatorSpotlightButton, Spotlight()))
             .Aligning(Anchor.Right).Spaced(Theme.WideGap).Anchored(Anchor.TopRight, new(0, 16, 0, 0)),
         versionText = Text(style: Theme.Overlay with { Size = 14, Wrap = false }).Anchored(Anchor.BottomRight));
+
+    /// <summary>A round button with its name in small letters under it: an icon alone does not say what it opens.</summary>
+    static Widget Captioned(TextButton button) => Column(button,
+            Text(button.Name, Theme.Lettering(Palette.Teal.Shaded(0.7f), 14) with { Wrap = true }).Wide(CaptionWidth))
+        .Spaced(2).Aligning(Anchor.Top);
+
+    const float CaptionWidth = 78;
 
     static Widget FoldOut(string title, out TextButton close, Widget content)
     {
