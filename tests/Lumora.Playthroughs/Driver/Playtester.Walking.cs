@@ -17,16 +17,31 @@ public sealed partial class Playtester
     /// </summary>
     public Task WalkTo(Vector3 place, float within = 0.5f) => Walk($"{place}", () => place, within);
 
-    Task Walk(string name, Func<Vector3> goal, float within) => Act(() =>
+    /// <summary>
+    /// As <see cref="WalkTo(Vector3, float)"/>, but stops short, without failing, once the game says that the walk
+    /// is no longer wanted: a fight that ends while the player closes in on a foe.
+    /// </summary>
+    /// <returns>Whether the player arrived.</returns>
+    public async Task<bool> WalkTo(Vector3 place, float within, Func<bool> givesUp)
+    {
+        var arrived = false;
+        await Walk($"{place}", () => place, within, givesUp, () => arrived = true);
+        return arrived;
+    }
+
+    Task Walk(string name, Func<Vector3> goal, float within, Func<bool>? givesUp = null, Action? arrives = null) => Act(() =>
     {
         var steering = new Steering();
         for (var frame = 0; frame < FramesIn(LongestWalk); frame++)
         {
-            var (position, target, view) = Game.Call(() => (Steering.Character.Position, goal(), Camera.Main!.Node.Right));
+            var (position, target, view, over) = Game.Call(() =>
+                (Steering.Character.Position, goal(), Camera.Main!.Node.Right, givesUp?.Invoke() ?? false));
             var hasArrived = (target - position).Level.Length() <= within;
-            var keys = hasArrived ? [] : steering.KeysFor(position, target, view);
+            var keys = hasArrived || over ? [] : steering.KeysFor(position, target, view);
             InFrame(() => Steering.HoldOnly(keys));
             if (hasArrived)
+                arrives?.Invoke();
+            if (hasArrived || over)
                 return;
         }
         InFrame(() => Steering.HoldOnly([]));

@@ -9,6 +9,9 @@ public static class ArenaSteps
 {
     public static InGameEventAttemptHandler Handler => InGameEventAttemptHandler.Instance!;
 
+    /// <summary>Whether the attempt's waves are still being fought.</summary>
+    static bool Fighting => Handler.state == InGameEventAttemptHandler.State.Started;
+
     public static bool StartMenuOpen => InGameEventAttemptStartMenu.Instance.IfAlive() is { Node.IsActiveInHierarchy: true };
 
     public static bool EndMenuOpen => InGameEventAttemptEndMenu.Instance.IfAlive() is { Node.IsActiveInHierarchy: true };
@@ -42,15 +45,17 @@ public static class ArenaSteps
     /// <summary>
     /// One swing at the nearest foe, walking up to it and turning to it first; nothing while none stands.
     /// </summary>
-    /// <returns>Whether there was a foe to swing at.</returns>
+    /// <returns>Whether there was a foe to swing at, and the fight went on until the swing.</returns>
     public static async Task<bool> SwingAtNearest(Playtester player)
     {
         var from = await player.Position();
         var foe = await player.Read(() => NearestFoe(from)?.Node.Position);
         if (foe is not { } at)
             return false;
-        if (Vector3.Distance(from.Level, at.Level) > 1.3f)
-            await player.WalkTo(at + (from - at).Level.Normalized * 1.1f, within: 0.35f);
+        // A foe can knock the player down on the way, and the attempt can end before they get there.
+        if (Vector3.Distance(from.Level, at.Level) > 1.3f &&
+            !await player.WalkTo(at + (from - at).Level.Normalized * 1.1f, 0.35f, () => !Fighting))
+            return false;
         await Activities.FightSteps.Face(player, await player.Read(() => NearestFoe(from)?.Node.Position ?? at));
         await player.Press(Key.F);
         await player.Wait(0.75f);
