@@ -53,6 +53,8 @@ public class TownQuestTests
         // A delivery asks first; "Yes" hands the wood over, and the thanks come after it.
         await TalkTo(player, "Tova");
         await player.Sees("Will you hand them over?");
+        await DoneTyping(player);
+        await player.Picture("a-delivery-asks-first");
         await Answer(player, "Yes");
         await player.Until(() => Held(Wood) == 0, within: 5);
         await Acknowledge(player, "task-complete-after-a-delivery", then: "My crates thank you");
@@ -83,7 +85,11 @@ public class TownQuestTests
         await player.Click("Continue");
         await player.Until(() => !TaskCompleteMenu.Instance.Exists(), within: 2);
         if (then != null)
+        {
             await player.Sees(then, within: 5);
+            await DoneTyping(player);
+            await player.Picture("thanks-after-the-yes");
+        }
         await ReadAll(player);
     }
 }
