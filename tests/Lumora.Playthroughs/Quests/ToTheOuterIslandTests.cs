@@ -64,5 +64,7 @@ public class ToTheOuterIslandTests
         await player.Picture("the-guidebook-at-the-outer-island");
         await player.Click("Close");
         await player.Sees("ACTIVE & UPCOMING EVENTS", within: 5);
+        await player.Wait(0.8f);
+        await player.Picture("the-events-once-the-guidebook-closes");
     }
 }
