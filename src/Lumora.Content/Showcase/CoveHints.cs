@@ -32,19 +32,41 @@ public static class CoveHints
             KeyHint("Stick", "Move"),
             KeyHint("Drag", "Look"),
             KeyHint("Pinch", "Zoom")).Anchored(Anchor.Bottom, new(0, 0, 0, 84));
+        var (tool, placing) = (Tool(), Placing());
+        var hints = Screen(keys, touch, tool.Strip, placing.Strip).Named("Hints");
+        return hints.With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch },
+            new GivingWay(hints, keys, touch), new Prompts(keys, tool, placing));
+    }
+
+    /// <summary>
+    /// The keys of the moment alone, for a place that a player reaches knowing how to get about: the port town, where
+    /// the islanders are.
+    /// </summary>
+    public static Node OfTheMoment()
+    {
+        var (tool, placing) = (Tool(), Placing());
+        var hints = Screen(tool.Strip, placing.Strip).Named("Hints");
+        return hints.With(new Canvas(), new GivingWay(hints, null, null), new Prompts(null, tool, placing));
+    }
+
+    static ToolStrip Tool()
+    {
         Label toolWanted;
         Widget bagKey;
         var tool = HintStrip(Row(bagKey = KeyCap("I"), toolWanted = Text(style: Theme.Caption)).Spaced(8))
             .Anchored(Anchor.Bottom, new(0, 0, 0, 144)).Named("Tool Wanted").Inactive();
+        return new(tool, bagKey, toolWanted);
+    }
+
+    static PlacingStrip Placing()
+    {
         Widget placeHere, refused;
         Label refusal;
         var placing = HintStrip(
                 placeHere = KeyHint("F", "Place here"),
                 refused = Row(Icon(Icons.Close, 22, Palette.Coral), refusal = Text(style: Theme.Caption)).Spaced(8))
             .Anchored(Anchor.Bottom, new(0, 0, 0, 184)).Named("Placing Keys").Inactive();
-        var hints = Screen(keys, touch, tool, placing).Named("Hints");
-        return hints.With(new Canvas(), new TouchPanelSwithcer { MousePanelObject = keys, TouchPanelObject = touch },
-            new GivingWay(hints, keys, touch), new Prompts(keys, new(tool, bagKey, toolWanted), new(placing, placeHere, refused, refusal)));
+        return new(placing, placeHere, refused, refusal);
     }
 
     /// <summary>The tool strip: the bag's key, when the tool is in the bag, and what the work ahead asks for.</summary>
@@ -58,17 +80,18 @@ public static class CoveHints
     /// (with the bag's key when the bag holds one), or the turn to one beside that the tool in hand works; the key
     /// that sets a building down while one is being placed; anywhere, why a spot for a building is refused.
     /// </summary>
-    sealed class Prompts(Widget keys, ToolStrip tool, PlacingStrip placing) : Component
+    sealed class Prompts(Widget? keys, ToolStrip tool, PlacingStrip placing) : Component
     {
         const float Period = 0.2f;
         float _wait;
+        InteractableSearchRay? _search;
 
         protected override void LateUpdate()
         {
             if ((_wait -= Time.Delta) > 0)
                 return;
             _wait = Period;
-            var keyboard = keys.IsActiveInHierarchy || !Host.Current.IsMobile;
+            var keyboard = keys is { IsActiveInHierarchy: true } || !Host.Current.IsMobile;
             var aim = PlayerInteractionHandler.Instance.IfAlive();
             var building = BuildingManager.Instance.IfAlive() is { Placing: true };
             var why = building ? aim?.PlacingRefusal : null;
@@ -81,11 +104,19 @@ public static class CoveHints
             // it, or, facing it from a step too far, to step up.
             var beside = keyboard && !building && wanted == null ? aim?.WorkableBeside() : null;
             var idle = keyboard && !building && wanted == null && beside == null ? SceneryAhead() : null;
-            tool.Strip.Active = wanted != null || beside != null || idle != null;
-            if (beside != null || idle != null)
+            // Likewise the talk key reaches only who is ahead: an islander at the player's side wants a turn.
+            // Only the local player searches; the search goes with its avatar and is found again after.
+            _search = _search is { IsAlive: true } ? _search : SceneDirector.Find<InteractableSearchRay>();
+            var islander = keyboard && !building && wanted == null && beside == null && idle == null
+                ? _search?.IslanderBeside() : null;
+            tool.Strip.Active = wanted != null || beside != null || idle != null || islander != null;
+            if (beside != null || idle != null || islander != null)
             {
                 tool.BagKey.Active = false;
-                tool.Wanted.Text = Markup.Plain(idle ?? (aim!.IsAhead(beside!) ? StepUpTo(HeldTool()) : TurnTo(HeldTool())));
+                var (ahead, deed) = islander != null
+                    ? (_search!.Faces(islander.Node.Position), Talking(islander.Node.Name))
+                    : (beside != null && aim!.IsAhead(beside), Work(HeldTool()));
+                tool.Wanted.Text = Markup.Plain(idle ?? (ahead ? deed.StepUpTo : deed.TurnTo));
             }
             if (wanted is not { } type)
                 return;
@@ -138,22 +169,24 @@ public static class CoveHints
         static ItemTool.Type? HeldTool() =>
             (InventoryManager.Instance.IfAlive()?.GetSelectedItemOnHotbar() as ItemTool)?.ToolType;
 
-        // Told to turn while facing the tree, the player turns away from it.
-        static string StepUpTo(ItemTool.Type? tool) => tool switch
+        /// <summary>What the player is sent to, and what for: "the tree", "chop it".</summary>
+        readonly record struct Deed(string What, string ToDo)
         {
-            ItemTool.Type.Axe => "Step up to the tree to chop it",
-            ItemTool.Type.Pickaxe => "Step up to the rock to break it",
-            ItemTool.Type.Scythe => "Step up to the bush to cut it",
-            _ => "Step up to it to work it",
+            // Told to turn while facing the tree, the player turns away from it.
+            public string StepUpTo => $"Step up to {What} to {ToDo}";
+
+            public string TurnTo => $"Turn to face {What} to {ToDo}";
+        }
+
+        static Deed Work(ItemTool.Type? tool) => tool switch
+        {
+            ItemTool.Type.Axe => new("the tree", "chop it"),
+            ItemTool.Type.Pickaxe => new("the rock", "break it"),
+            ItemTool.Type.Scythe => new("the bush", "cut it"),
+            _ => new("it", "work it"),
         };
 
-        static string TurnTo(ItemTool.Type? tool) => tool switch
-        {
-            ItemTool.Type.Axe => "Turn to face the tree to chop it",
-            ItemTool.Type.Pickaxe => "Turn to face the rock to break it",
-            ItemTool.Type.Scythe => "Turn to face the bush to cut it",
-            _ => "Turn to face it to work it",
-        };
+        static Deed Talking(string islander) => new(islander, "talk");
 
         static int? HotbarSlotOf(ItemTool.Type type)
         {
@@ -183,7 +216,7 @@ public static class CoveHints
     /// on a phone gone wherever they would lie over the stick or a button, and gone while placing's Rotate and Cancel
     /// stand where they are.
     /// </summary>
-    sealed class GivingWay(Widget hints, Widget keys, Widget touch) : Component
+    sealed class GivingWay(Widget hints, Widget? keys, Widget? touch) : Component
     {
         protected override void LateUpdate()
         {
@@ -191,12 +224,14 @@ public static class CoveHints
             var shown = IntroCutSceneController.IsPlaying ? 0
                 : hud == null ? 1
                 : hud.Node.IsActiveInHierarchy ? ((Widget)hud.Node).Alpha : 0;
-            if (shown > 0 && touch.IsActiveInHierarchy && hud?.Node.GetInChildren<PlayerMobileUIController>() is
-                { mainContainer: { } controls } && Covers(touch, controls))
+            if (shown > 0 && touch is { IsActiveInHierarchy: true }
+                && hud?.Node.GetInChildren<PlayerMobileUIController>() is { mainContainer: { } controls }
+                && Covers(touch, controls))
                 shown = 0;
             // Placing's own key stands clear of its buttons, so only the strip that would cover them goes.
-            keys.Alpha = keys.IsActiveInHierarchy && hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row
-                && Covers(keys, row) ? 0 : 1;
+            if (keys != null)
+                keys.Alpha = keys.IsActiveInHierarchy
+                    && hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row && Covers(keys, row) ? 0 : 1;
             hints.Alpha = shown;
         }
 

@@ -44,12 +44,13 @@ public sealed partial class PlayerInteractionHandler
     }
 
     /// <summary>Whether the object lies ahead of the player, within a sixth of a turn either way.</summary>
-    public bool IsAhead(Node workable)
+    public bool IsAhead(Node workable) => player.Exists() && IsAhead(player, workable.Position);
+
+    /// <summary>Whether a point lies ahead of someone, within a sixth of a turn either way.</summary>
+    public static bool IsAhead(Node viewer, Vector3 at)
     {
-        if (!player.Exists())
-            return false;
-        var way = (workable.Position - player.Position).Level;
-        var facing = player.Forward.Level;
+        var way = (at - viewer.Position).Level;
+        var facing = viewer.Forward.Level;
         return way.LengthSquared() > 1e-6f && facing.LengthSquared() > 1e-6f
             && Vector3.Dot(way.Normalized, facing.Normalized) > 0.5f;
     }

@@ -196,7 +196,8 @@ public sealed class InGameEventManager : Manager<InGameEventManager>
                 .TotalSeconds;
             text += Markup.Trusted("<br>") + $"{info.title} ({SupportClass.GetSecondsAsHMS(seconds)})";
         }
-        UIManager.Instance.IfAlive()?.QueueToast(new Toast
+        // The guidebook opens itself on a first arrival at some places: the news waits for the player to close it.
+        UIManager.Instance.IfAlive()?.QueueToastWhenMenusClose(new Toast
         {
             Message = text,
             ToastIconType = ToastIconType.Calendar,

@@ -103,6 +103,37 @@ public class QuestContentTests
         Assert.All(told, task => Assert.True(task.Text.Contains("press F") && !task.Text.Contains("press E"), task.Title));
     }
 
+    // The answer buttons come with the last line before the choice: thanks said there would come before anything was
+    // handed over, and "No" would then read as taking it back.
+    [Fact]
+    public void A_hand_over_asks_before_the_choice_and_thanks_only_after_a_yes()
+    {
+        var handOvers = QuestBook.Lines.SelectMany(line => line.Quests.SelectMany(quest => quest.TaskAssets
+                .Where(task => task.DataPoint is DataPoint.ItemDelivered or DataPoint.ItemPresented)
+                .Select(task => (task, After: AfterTheTask(line, quest, task)))))
+            .ToList();
+
+        Assert.True(handOvers.Count >= 8);
+        Assert.All(handOvers, handOver =>
+        {
+            var asking = handOver.task.TargetConversation!.Sentences;
+            Assert.EndsWith("?", asking[^1].Text);
+            Assert.DoesNotContain(asking, Thanks);
+            Assert.Contains(handOver.After, sentence => sentence.SpeakerName == asking[0].SpeakerName && Thanks(sentence));
+        });
+    }
+
+    static bool Thanks(Conversation.Sentence sentence) => sentence.Text.Contains("thank", StringComparison.OrdinalIgnoreCase);
+
+    // What is said once a task is done: its own closing words, then those of its quest and its line when it ends them.
+    static IEnumerable<Conversation.Sentence> AfterTheTask(QuestLineAsset line, QuestAsset quest, QuestTaskAsset task)
+    {
+        var lastOfQuest = quest.TaskAssets[^1] == task;
+        Conversation?[] closing = [task.QuestTaskEndConversation, lastOfQuest ? quest.QuestEndConversation : null,
+            lastOfQuest && line.Quests[^1] == quest ? line.QuestLineEndConversation : null];
+        return closing.SelectMany(conversation => conversation?.Sentences ?? []);
+    }
+
     [ContentWithGathering]
     public void The_outer_islands_charm_comes_only_as_the_reward_of_the_line_beyond_the_reef()
     {

@@ -101,6 +101,21 @@ public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>(), MenuTe
     }
 
     [Fact]
+    public void News_of_a_place_reached_waits_for_a_menu_already_open_while_other_toasts_show_at_once()
+    {
+        Loop.Invoke(GameUIMenu.Show);
+        Loop.Invoke(() => GenericDialogMenu.Show("Lost connection to the server.", "Main Menu", "Disconnected"));
+        Manager.QueueToastWhenMenusClose(new Toast { Message = "Three events are running" });
+        Manager.QueueToast("You can't fish here!");
+        Watch(6);
+        Assert.Equal(["You can't fish here!"], _shown.Select(toast => toast.Text));
+
+        Loop.Invoke(() => Manager.CloseTopMenu());
+        Watch(6);
+        Assert.Equal(["You can't fish here!", "Three events are running"], _shown.Select(toast => toast.Text));
+    }
+
+    [Fact]
     public void A_toast_over_a_dialog_keeps_clear_of_its_panel_and_making_room_costs_no_garbage_a_frame()
     {
         Loop.Invoke(GameUIMenu.Show);

@@ -57,6 +57,14 @@ public class ToTheOuterIslandTests
         await player.Until(() => Game.Quests.GuidebookMenu.Instance is { } book
             && book.TopicView.pageTitleText.Text.PlainText == "Rurezo", within: 12);
         await player.Sees("Captain Brine on Port Verod's quay gives it");
+        // Its contents are scrolled to the topic that it opens at, and the news of the events waits for it to close.
+        await player.Sees("The outer island");
+        await player.Wait(2);
+        await player.DoesNotSee("ACTIVE & UPCOMING EVENTS", within: 0.1f);
         await player.Picture("the-guidebook-at-the-outer-island");
+        await player.Click("Close");
+        await player.Sees("ACTIVE & UPCOMING EVENTS", within: 5);
+        await player.Wait(0.8f);
+        await player.Picture("the-events-once-the-guidebook-closes");
     }
 }

@@ -50,12 +50,14 @@ public class TownQuestTests
         await ReadAll(player);
         await Acknowledge(player);
 
-        // A delivery asks first; "Yes" hands the wood over.
+        // A delivery asks first; "Yes" hands the wood over, and the thanks come after it.
         await TalkTo(player, "Tova");
-        await player.Sees("Five lovely pieces of wood!");
+        await player.Sees("Will you hand them over?");
+        await DoneTyping(player);
+        await player.Picture("a-delivery-asks-first");
         await Answer(player, "Yes");
         await player.Until(() => Held(Wood) == 0, within: 5);
-        await Acknowledge(player, "task-complete-after-a-delivery");
+        await Acknowledge(player, "task-complete-after-a-delivery", then: "My crates thank you");
 
         // Showing counts at once, without a restart, and the coconut stays in the bag.
         await TalkTo(player, "Chef Angus");
@@ -73,7 +75,8 @@ public class TownQuestTests
 
     static Node? Beacon() => SceneDirector.FindByName("Chart Marker")?.Find("Chart Beacon");
 
-    internal static async Task Acknowledge(Playtester player, string? picture = null)
+    /// <summary>Continues from the task's sheet; <paramref name="then"/> is what is said next, before the rest is read.</summary>
+    internal static async Task Acknowledge(Playtester player, string? picture = null, string? then = null)
     {
         await player.Sees("Task complete!", within: 8);
         await player.Wait(1.8f);
@@ -81,6 +84,12 @@ public class TownQuestTests
             await player.Picture(picture);
         await player.Click("Continue");
         await player.Until(() => !TaskCompleteMenu.Instance.Exists(), within: 2);
+        if (then != null)
+        {
+            await player.Sees(then, within: 5);
+            await DoneTyping(player);
+            await player.Picture("thanks-after-the-yes");
+        }
         await ReadAll(player);
     }
 }

@@ -38,6 +38,15 @@ public class TownsfolkTests
         await player.Picture("small-talk");
         await ReadAll(player);
         Assert.False(await player.Read(() => TraderMenu.Instance.Exists()));
+        // Turned aside, the talk key reaches no one: the hint names whom to face, and goes once they are faced.
+        var jolly = await player.Read(() => Npc(NPCType.Jolly).Node.Position);
+        var here = await player.Position();
+        var away = (here - jolly).Level.Normalized;
+        await Activities.FightSteps.Face(player, here + new Vector3(away.Z, 0, -away.X));
+        await player.Sees("Turn to face Jolly to talk", within: 3);
+        await player.Picture("an-islander-beside-says-to-face-them");
+        await Activities.FightSteps.Face(player, jolly);
+        await player.DoesNotSee("Turn to face Jolly", within: 3);
 
         // A vendor asks first; "Yes" opens her shelf, and one pack of seeds costs four Zelli.
         await TalkTo(player, "Tova");

@@ -37,6 +37,7 @@ public static class PortVerodScene
         yield return Fading.Whole(TotemStation.Build()).At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return Fading.Whole(LiveEvents.EventBoard.Build()).At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
+        yield return Showcase.CoveHints.OfTheMoment();
         yield return Townsfolk.TraderStalls.Build(land).With(TradeAndDonationSites.Build(land));
         yield return LiveEvents.EventGrounds.InPortVerod(land);
         foreach (var node in Arrival.At(GameScene.PortVerod, "Port Verod", land, (0, 7.5f, 0), (0, 12, 180), (-6, 40, 90)))

@@ -1,5 +1,7 @@
 using Lumora.Engine.Physics;
+using Lumora.Game.Building;
 using Lumora.Game.GameCore;
+using Lumora.Game.Quests;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Players;
@@ -38,6 +40,31 @@ public sealed class InteractableSearchRay : Component
             raycastAxis.Add(Quaternion.AngleAxis(degrees, Node.Up));
         HasActiveTarget = HasActiveToolTarget = false;
     }
+
+    /// <summary>
+    /// The nearest islander, ready to talk, within a step of the player, while the search finds no one: it looks only
+    /// ahead, and an islander at the player's side or back would leave the talk key unanswered.
+    /// </summary>
+    public InteractableNpcScript? IslanderBeside()
+    {
+        if (HasActiveTarget || _interactionOrigin is not { IsAlive: true } origin
+            || NPCManager.Instance.IfAlive() is not { } townsfolk)
+            return null;
+
+        InteractableNpcScript? nearest = null;
+        var best = PlayerInteractionHandler.BesideReach * PlayerInteractionHandler.BesideReach;
+        foreach (var islander in townsfolk.Registered)
+        {
+            var way = islander.Node.Position - origin.Position;
+            var distance = way.Level.LengthSquared();
+            if (islander.AllowInteraction && islander.Node.IsActiveInHierarchy && MathF.Abs(way.Y) < 1.5f && distance < best)
+                (nearest, best) = (islander, distance);
+        }
+        return nearest;
+    }
+
+    /// <summary>Whether the search looks towards a point.</summary>
+    public bool Faces(Vector3 at) => _interactionOrigin is { IsAlive: true } origin && PlayerInteractionHandler.IsAhead(origin, at);
 
     /// <summary>Hiding the HUD stops the search; the targets stay as they are.</summary>
     public void ToggleRay(object? active) => _rayActive = active is true;

@@ -41,5 +41,9 @@ public sealed class GuidebookCategory : Component
         }
     }
 
+    /// <summary>The button of a topic of this category, or none.</summary>
+    public Widget? ButtonOf(GuidebookTopic topic) =>
+        _topics.FirstOrDefault(node => node.Get<GuidebookPageButton>()?.Topic == topic) as Widget;
+
     public void ReturnPagesToPool() => SupportClass.ReturnAllToPool(_topics);
 }

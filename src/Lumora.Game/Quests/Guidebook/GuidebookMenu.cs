@@ -59,6 +59,9 @@ public sealed partial class GuidebookMenu : Menu<GuidebookMenu>
             return;
         }
         ShowTopic(topic);
+        // The contents may run below the fold: the topic it opens at is scrolled into view beside its page.
+        _categories.Select(node => node.Get<GuidebookCategory>()?.ButtonOf(topic)).FirstOrDefault(button => button != null)
+            ?.ScrollIntoView();
     }
 
     void BuildTableOfContents()

@@ -15,8 +15,12 @@ public sealed class GuidebookPageButton : Component
         return button.Wide(270).With(new GuidebookPageButton { text = button.Label, button = button });
     });
 
+    /// <summary>The topic that the button opens.</summary>
+    public GuidebookTopic? Topic { get; private set; }
+
     public void Setup(GuidebookTopic guidebookTopic, Action<GuidebookTopic> callback)
     {
+        Topic = guidebookTopic;
         text.Text = string.Format("{0}. {1}", Node.SiblingIndex + 1, guidebookTopic.Label);
         button.Clicked.Clear();
         button.Clicked.Listen(() => callback(guidebookTopic));

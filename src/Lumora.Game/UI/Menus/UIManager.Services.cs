@@ -18,6 +18,8 @@ public sealed partial class UIManager
 
     public void QueueToast(Toast toast) => ToastHandler.IfAlive()?.QueueToast(toast);
 
+    public void QueueToastWhenMenusClose(Toast toast) => ToastHandler.IfAlive()?.QueueToastWhenMenusClose(toast);
+
     public void ShowLoadingOverlay(Action? animationCompleteCallback)
     {
         if (LoadingOverlayShow != null)

@@ -39,7 +39,15 @@ public sealed partial class ToastHandler : Component
     /// Queues the toast, unless it says what the toast on screen or a waiting one already says, in the same panel: a
     /// refusal repeated at every click would otherwise hold the screen for minutes.
     /// </summary>
-    public void QueueToast(Toast toast)
+    public void QueueToast(Toast toast) => Queue(toast, UIManager.Instance.IfAlive()?.OpenMenus() ?? []);
+
+    /// <summary>
+    /// Queues news that nothing the player does in a menu answers, such as what is on at a place just reached: it
+    /// waits until every menu is closed, as it would for one opened after it came, while other toasts go on showing.
+    /// </summary>
+    public void QueueToastWhenMenusClose(Toast toast) => Queue(toast, []);
+
+    void Queue(Toast toast, Menu[] over)
     {
         if (SaysTheSame(Showing, toast) || _toastQueue.Any(waiting => SaysTheSame(waiting, toast)))
             return;
@@ -47,7 +55,7 @@ public sealed partial class ToastHandler : Component
         while (_toastQueue.Count >= MostWaiting)
             TakeWaiting(0);
         _toastQueue.Add(toast);
-        _queuedOver.Add(UIManager.Instance.IfAlive()?.OpenMenus() ?? []);
+        _queuedOver.Add(over);
     }
 
     /// <summary>The toasts waiting their turn, oldest first.</summary>
