@@ -6,8 +6,6 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 sealed unsafe class ShadowPress : IDisposable
 {
-    const int FormerUnit = 1;
-
     // Texels of the map left bare along the window's edge when it is read straight, since all that lies beyond the
     // window reads them. Only a shadow that the window cuts short reaches so far.
     const int BareRim = 4;
@@ -19,7 +17,7 @@ sealed unsafe class ShadowPress : IDisposable
     readonly string[] _casterSymbols;
     readonly int _texels;
     readonly int _rows;
-    readonly int _windows;
+    readonly int _window;
     ShaderProgram? _jointedCaster;
     int _jointRows;
     RenderTarget? _heights;
@@ -36,8 +34,8 @@ sealed unsafe class ShadowPress : IDisposable
         _caster = ShaderProgram.Load("ShadowCaster", _casterSymbols);
         if (kind != null)
         {
-            _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
-            _windows = _blur.Locate("windows");
+            _blur = ShaderProgram.Load("ShadowBlur", kind);
+            _window = _blur.Locate("window");
         }
         _texels = texels;
         _rows = _caster.Locate("rows");
@@ -112,19 +110,14 @@ sealed unsafe class ShadowPress : IDisposable
         _gpu.Meshes[caster.Mesh].DrawIndexed();
     }
 
-    /// <summary>Blurs some rows of what was cast into a map, which may also keep a former one to fade from.</summary>
-    public void Blur(ShadowMap map, int firstRow, int rows, ShadowMap? former = null)
+    /// <summary>Blurs some rows of what was cast into a map.</summary>
+    public void Blur(ShadowMap map, int firstRow, int rows)
     {
         map.Target.Bind();
         Gl.Viewport(0, firstRow, map.Window.Columns, Math.Min(rows, map.Window.Rows - firstRow));
         DrawState.Set();
         _blur!.Use();
-        ShaderProgram.Set(
-            _windows,
-            map.Window.Size.AsVector4(),
-            former?.From(map.Window) ?? default,
-            former?.Limit.AsVector4() ?? default);
-        (former?.Target.Color ?? Heights.Depth!).Bind(FormerUnit);
+        ShaderProgram.Set(_window, map.Window.Size.AsVector4());
         Heights.Depth!.Bind();
         _gpu.CoverViewport();
     }
