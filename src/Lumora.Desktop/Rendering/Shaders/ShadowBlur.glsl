@@ -8,7 +8,7 @@ void main() { gl_Position = vec4(corner, 0.0, 1.0); }
 #else
 uniform sampler2D heights;
 
-// The window's size in texels.
+// The window's size in texels, then the place of the heights' first texel on a map of twice its size.
 uniform vec4 window;
 
 out vec4 pixel;
@@ -31,7 +31,7 @@ vec2 row(ivec2 at)
 
 void main()
 {
-    ivec2 at = ivec2(gl_FragCoord.xy) * 2;
+    ivec2 at = ivec2(gl_FragCoord.xy) * 2 - ivec2(window.zw);
     vec2 sum = (row(at + ivec2(0, -1)) + row(at + ivec2(0, 2))) * 0.2 + (row(at) + row(at + ivec2(0, 1))) * 0.3;
 
     // The rim is left unshaded, because all that lies outside the window reads it.

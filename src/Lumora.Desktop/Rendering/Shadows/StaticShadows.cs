@@ -3,8 +3,8 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
 /// frame and then faded in over the former one, so that no frame stalls and no edge jumps. These are the largest
-/// pictures that the renderer keeps, so each goes as soon as nothing reads it: the heights cast for a map once it is
-/// blurred, and the former map once the new one has faded in.
+/// pictures that the renderer keeps, so each goes as soon as nothing reads it: a map is cast and blurred in bands, so
+/// that the heights of only one are held, and the former map goes once the new one has faded in.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -20,13 +20,17 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float SlowFade = 1.2f;
     const float QuickFade = 0.2f;
 
-    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
+    // A scenery caster is small beside a band, so few are cast into two.
+    const int Bands = 4;
+
+    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS", Bands);
     readonly List<VisibleMesh> _casters = new(1024);
     ShadowMap _shown = Moments(quality.Texels);
     ShadowMap _next = Moments(quality.Texels);
     ShadowMap? _former;
     (Vector3 ToLight, Vector3 Eye, int Version, Camera? Camera) _madeFor;
     Stage _stage;
+    int _band;
     int _done;
     float _fade;
     bool _hurried;
@@ -74,7 +78,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var limit = Casters.Around(view.Eye, quality.Reach);
         _next.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
         _madeFor = (view.Light.ToLight, view.Eye, MeshIndex.Static.Version, view.Camera);
-        (_stage, _done, _hurried) = (Stage.Casting, 0, false);
+        (_stage, _band, _done, _hurried) = (Stage.Casting, 0, 0, false);
     }
 
     void Advance(bool atOnce)
@@ -82,20 +86,30 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         switch (_stage)
         {
             case Stage.Casting:
-                _press.Begin(_next.Window, clear: _done == 0);
+                var band = _press.Band(_next.Window, _band);
+                _press.Begin(_next.Window, clear: _done == 0, band.First);
                 for (var triangles = 0; triangles < TrianglesPerFrame && _done < _casters.Count; _done++)
                 {
+                    if (!ShadowPress.Reaches(_casters[_done], _next.Window, band))
+                        continue;
+
                     _press.Cast(_casters[_done], _next.Window);
                     triangles += _casters[_done].Mesh.TriangleCount;
                 }
                 if (_done == _casters.Count)
-                    (_stage, _done) = (Stage.Blurring, 0);
+                    (_stage, _done) = (Stage.Blurring, band.First);
                 break;
             case Stage.Blurring:
-                var rows = atOnce ? _next.Window.Rows : TexelsPerFrame / _next.Window.Columns;
+                var end = _press.Band(_next.Window, _band).End;
+                var rows = atOnce ? end - _done : Math.Min(TexelsPerFrame / _next.Window.Columns, end - _done);
                 _press.Blur(_next, _done, rows);
                 _done += rows;
-                if (_done >= _next.Window.Rows)
+                if (_done < end)
+                    break;
+
+                if (++_band < Bands)
+                    (_stage, _done) = (Stage.Casting, 0);
+                else
                 {
                     _press.Free();
                     // A making that could not wait may end while the one before it still fades in.
