@@ -5,6 +5,7 @@ sealed class Shadows(GpuResources gpu) : IDisposable
 {
     const int StaticUnit = 2;
     const int MovingUnit = 3;
+    const int FormerStaticUnit = 4;
 
     Quality? _quality;
     StaticShadows? _static;
@@ -13,7 +14,8 @@ sealed class Shadows(GpuResources gpu) : IDisposable
 
     /// <summary>Tells a shader that includes Lighting.glsl where the maps are.</summary>
     public static ShaderProgram ReadBy(ShaderProgram shader) =>
-        shader.Sampling("staticMap", StaticUnit).Sampling("movingMap", MovingUnit);
+        shader.Sampling("staticMap", StaticUnit).Sampling("movingMap", MovingUnit)
+            .Sampling("formerStaticMap", FormerStaticUnit);
 
     public void Update(in View view, bool atOnce)
     {
@@ -34,7 +36,7 @@ sealed class Shadows(GpuResources gpu) : IDisposable
         if (_static == null || Moving == null)
             return;
 
-        uniforms.StaticShadows = _static.Bind(StaticUnit);
+        (uniforms.StaticShadows, uniforms.FormerStaticShadows) = _static.Bind(StaticUnit, FormerStaticUnit);
         uniforms.MovingShadows = Moving.Bind(MovingUnit);
     }
 
