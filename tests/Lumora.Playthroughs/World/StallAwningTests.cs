@@ -3,13 +3,17 @@ using Lumora.Playthroughs.Together;
 
 namespace Lumora.Playthroughs.World;
 
-/// <summary>Behind a market stall or the wardrobe in the port, seen from the square, the player stays in view.</summary>
+/// <summary>
+/// Behind a market stall, the wardrobe or the arena's gate in the port, seen from the other side, the player stays in
+/// view.
+/// </summary>
 [Chapter("world")]
 public class StallAwningTests
 {
     [Theory]
     [InlineData("Market Stall", 4.8f, 13.2f, 1.05f)]
     [InlineData("Wardrobe Stand", 5.4f, 9.6f, 1.1f)]
+    [InlineData("Arena Gate", -31.5f, 5.5f, 1.05f)]
     public async Task What_stands_over_a_player_behind_it_fades_from_the_camera(string what, float x, float z, float behind)
     {
         await using var player = await PortSteps.InThePort();
