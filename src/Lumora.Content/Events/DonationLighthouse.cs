@@ -93,12 +93,20 @@ public static class DonationLighthouse
     /// <summary>The site with every stage and the finished lighthouse; the donate event's dates pick the one shown.</summary>
     public static Node Build()
     {
-        var phases = Stages.Select((stage, i) => stage.Still().Named("Phase " + i).Inactive()).ToList();
-        var ready = Finished.Still().Named("Lighthouse Ready").With(
+        var phases = Stages.Select((stage, i) => Stage(stage.Still().Named("Phase " + i))).ToList();
+        var ready = Stage(Finished.Still().Named("Lighthouse Ready").With(
             new Node("Lamp").At(0, TowerHeight + 0.55f, 0).With(new PointLight(Palette.Sunlight, range: 16, intensity: 1.3f)
-            { OnlyAfterDark = true })).Inactive();
+            { OnlyAfterDark = true })));
         return new Node("Donation Lighthouse").With(phases).With(ready,
-            Solid.Block(new Vector3(2.6f, 6, 2.6f), new Vector3(0, 3, 0)),
             new TimeBasedConstruction { lighthouseConstructionPhases = phases, lighthouseReady = ready });
+    }
+
+    // Each stage fades by itself, so that the one that shows is the one that fades, whichever the season has come to;
+    // it carries the solid of the works, which the camera then looks through rather than leaping in front of.
+    static Node Stage(Node stage)
+    {
+        stage.With(Solid.Block(new Vector3(2.6f, 6, 2.6f), new Vector3(0, 3, 0)));
+        return (stage.GetAllInChildren<MeshRenderer>(true).Max(renderer => renderer.Mesh?.Bounds.Max.Y ?? 0) > 2
+            ? Fading.Whole(stage) : stage).Inactive();
     }
 }

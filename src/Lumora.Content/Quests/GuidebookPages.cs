@@ -94,7 +94,8 @@ public static class GuidebookPages
                     Page("Your own boat",
                         "Patch the wreck on Port Verod's eastern beach, or buy a boat at Bait and Tackle: the " +
                         "shipyard beside the wreck launches it. Press E by your boat to board; W sails, A and D " +
-                        "turn, and E goes ashore.",
+                        "turn, Ctrl fires the cannon and E goes ashore. On a gamepad RT sails, the left stick turns " +
+                        "and B goes ashore.",
                         "travel-boat")),
                 Topic("0a9e4c71-5d2b-4e8f-b3a6-9c1f7d2e4b06", "The port town",
                     Page("Port Verod",

@@ -78,23 +78,25 @@ public class WorldContentTests
     }
 
     // In the port the camera, drawn round behind a player by the square, looked through a wardrobe's sign or a palm's
-    // crown and saw nothing of them. Whatever stands in the town on a small footing and above a player's head fades;
-    // the houses' walls stop the camera instead. The hamper's box is the one a ham must fall into, and the portals
-    // are open rings; the people and the marks over them are what the player looks for.
+    // crown and saw nothing of them. Whatever stands in the town above a player's head fades, on a small footing or
+    // as a part of a larger piece such as the lighthouse, the altar or the arena's gate, in every one of its stages,
+    // shown or not yet; the walls of the houses, the hall and the shed stop the camera instead, and the mist rings the
+    // sky. The hamper's box is the one a ham must fall into,
+    // and the portals are open rings; the people and the marks over them are what the player looks for, and the
+    // altar's beams are light, which only shows while a mint plays.
     [Fact]
     public void Every_piece_of_the_port_town_that_stands_above_a_players_head_fades()
     {
         string[] apart =
         [
-            "Wide House", "Tall House", "Blue House", "Cottage", "Townsfolk", "Guidance", "Feast Hamper",
-            "Teleport to PlayerIsland", "Teleport to TheArena",
+            "Wide House", "Tall House", "Blue House", "Cottage", "Auction Hall", "Shipyard", "Townsfolk", "Guidance",
+            "Feast Hamper", "Teleport to PlayerIsland", "Teleport to TheArena", "Beams", "Outer mist",
         ];
-        var tall = GameScenes.All.Single(scene => scene.Name == "PortVerod").Build().SelectMany(node => Pieces(node, apart))
-            .Where(node => node.Position.Y > 0.2f && !Fades(node))
-            .Select(node => (node.Name, Shown: Shown(node), Foot: node.Position.Y))
-            .Where(piece => piece.Shown.Max.Y - piece.Foot > HeadRoom && piece.Shown.Size.X < 4 && piece.Shown.Size.Z < 4)
-            .Select(piece => piece.Name).ToList();
+        var pieces = GameScenes.All.Single(scene => scene.Name == "PortVerod").Build()
+            .SelectMany(node => Pieces(node, apart)).Where(node => node.Position.Y > 0.2f).ToList();
+        var tall = pieces.SelectMany(piece => Unfaded(piece, piece.Position.Y, apart)).ToList();
         Assert.True(tall.Count == 0, $"These do not fade: {string.Join(", ", tall.Distinct())}.");
+        Assert.Contains(pieces, piece => piece.Name == "Donation Lighthouse");
     }
 
     /// <summary>What a place is made of: its groups, which stand at its origin, are taken apart.</summary>
@@ -102,6 +104,23 @@ public class WorldContentTests
         apart.Contains(node.Name) ? []
         : node.Position == Vector3.Zero && node.Children.Any() ? node.Children.SelectMany(child => Pieces(child, apart))
         : [node];
+
+    /// <summary>
+    /// The names of what rises above a head over a piece's foot and does not fade: a piece no wider than 4 m fades as a
+    /// whole, and a wider one in its parts, its own shapes and each of its children taken apart the same way.
+    /// </summary>
+    static IEnumerable<string> Unfaded(Node piece, float foot, string[] apart)
+    {
+        if (Fades(piece) || apart.Contains(piece.Name))
+            return [];
+        var shown = Shown(piece);
+        if (shown.Size.X < 4 && shown.Size.Z < 4)
+            return shown.Max.Y - foot > HeadRoom ? [piece.Name] : [];
+        var own = piece.GetAll<MeshRenderer>().Where(renderer => renderer.Mesh != null)
+            .Select(renderer => renderer.Mesh!.Bounds.Transformed(renderer.Node.LocalToWorld));
+        return own.Any(bounds => bounds.Max.Y - foot > HeadRoom) ? [piece.Name]
+            : piece.Children.SelectMany(child => Unfaded(child, foot, apart));
+    }
 
     /// <summary>A player's head, with a little over it.</summary>
     const float HeadRoom = 2.2f;

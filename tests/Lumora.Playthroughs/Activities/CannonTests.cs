@@ -44,14 +44,17 @@ public class CannonTests
         var (ahead, toHer) = await tomas.Read(() => (Own()!.Node.Forward, (Theirs()!.Node.Position - Own()!.Node.Position).Level));
         Assert.True(Vector3.Dot(ahead, toHer.Normalized) > 0.9f, $"Facing {ahead}, she is {toHer} away.");
 
-        // Shot after shot, no faster than the cannon reloads: a press while it reloads fires nothing, each ball that
-        // strikes takes ten points, and the tenth hit sinks her.
+        // Shot after shot, no faster than the cannon reloads: a press while it reloads fires nothing, each ball
+        // strikes and takes ten points, and the tenth hit sinks her. Her screen shows each ball a moment behind his,
+        // by as long as the room takes to carry it, which a busy machine draws out: she counts the hit when she sees
+        // it arrive, however late, and every ball arrives.
         var hitPoints = new List<float> { 100 };
         var shots = 0;
-        while (await marisol.Read(() => Own() != null) && shots < 15)
+        while (await marisol.Read(() => Own() != null) && shots < 12)
         {
             await Aim();
             await tomas.Wait(0.1f);
+            var before = hitPoints[^1];
             await tomas.Press(Key.LeftCtrl);
             shots++;
             if (shots == 1)
@@ -63,6 +66,7 @@ public class CannonTests
                 await tomas.Press(Key.LeftCtrl);
             }
             await tomas.Wait(0.45f);
+            await marisol.Until(() => (Own()?.hitPoints ?? 0) < before, within: 3);
             if (await marisol.Read(() => Own() == null))
             {
                 await marisol.Picture("her-raft-goes-down");
@@ -88,9 +92,8 @@ public class CannonTests
                 await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
             }
         }
-        Assert.All(hitPoints.Zip(hitPoints.Skip(1)), pair => Assert.Contains(pair.First - pair.Second, new[] { 0f, 10 }));
-        Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints.Distinct());
-        Assert.InRange(shots, 10, 14);
+        Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints);
+        Assert.Equal(10, shots);
         await marisol.Until(() => Own() == null, within: 2);
         await tomas.Until(() => Theirs() == null, within: 2);
         await tomas.Picture("her-raft-is-sunk");

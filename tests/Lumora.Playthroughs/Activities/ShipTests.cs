@@ -80,6 +80,7 @@ public class ShipTests
         // Over the hotbar, the keys that sail her, which are not the ones that walk.
         await player.Sees("Sail ahead", within: 1);
         await player.Sees("Go ashore");
+        await player.Sees("Fire");
         await player.Wait(0.5f);
         await player.Picture("aboard-the-raft");
 
@@ -128,6 +129,21 @@ public class ShipTests
         await player.Wait(1);
         Assert.True(Vector3.Distance(still, await player.Read(() => Own()!.Node.Position)) < 0.3f);
 
+        // On a gamepad the strip names its buttons, the trigger sails her, and a key brings the keyboard's back.
+        Assert.False(await player.Read(() => SailingKeysOf(gamepad: true).Active));
+        await using (await player.Hold(GamepadButton.RightTrigger))
+        {
+            await player.Until(() => SailingKeysOf(gamepad: true).Active && !SailingKeysOf(gamepad: false).Active,
+                within: 0.5f);
+            await player.Sees("RT");
+            await player.Wait(1);
+            await player.Picture("aboard-on-a-gamepad");
+            Assert.True(await player.Read(() => Own()!.appliedSpeed) > 0.3f);
+        }
+        await player.Press(Key.W);
+        await player.Until(() => SailingKeysOf(gamepad: false).Active && !SailingKeysOf(gamepad: true).Active,
+            within: 0.5f);
+
         // Leaving puts the player in the water by the hull, walking and swimming again.
         await player.Press(Key.E);
         await player.Until(() => Own()!.IsBoarded == false, within: 2);
@@ -164,5 +180,11 @@ public class ShipTests
             .First(label => label.Text.PlainText.Contains(text)).GetInParents<Engine.UI.Button>()!.CanvasArea;
         var hearts = Game.UI.GameUIMenu.Instance!.healthBar;
         return hearts.IsActiveInHierarchy && hearts.CanvasArea.Intersection(toast).IsEmpty;
+    }
+
+    static Engine.UI.Widget SailingKeysOf(bool gamepad)
+    {
+        var keys = SceneDirector.FindAll<SailingKeys>().Single();
+        return gamepad ? keys.gamepadKeys : keys.keyboardKeys;
     }
 }

@@ -143,6 +143,17 @@ public class SeasonGroundsTests
         await player.Arrange(() => Islands.IslandTests.LookFrom(at + new Vector3(-12, 4.5f, -7), at + Vector3.UnitY * 3.2f));
         await player.Wait(0.4f);
         await player.Picture(phase < 0 ? "the-finished-lighthouse" : $"the-lighthouse-at-stage-{phase + 1}");
+
+        // Seen from the far side, with the player on the quay beyond, the stage that stands fades, once it rises over
+        // a head: the footings never hide anyone.
+        if (phase == 0)
+            return;
+        var quay = await player.Position() + Vector3.UnitY;
+        await player.Arrange(() => Islands.IslandTests.LookFrom(at + new Vector3(8, 4, 0.3f), quay));
+        await player.Until(() => SceneDirector.Find<TimeBasedConstruction>() is { } site
+            && (site.lighthouseConstructionPhases.Find(stage => stage.Active) ?? site.lighthouseReady!)
+                .Get<Game.Players.FadingObject>() is { IsFaded: true }, within: 2);
+        await player.Picture(phase < 0 ? "the-finished-lighthouse-faded" : $"the-lighthouse-at-stage-{phase + 1}-faded");
     }
 
     static List<HarvestSeasonTab> Tabs() => HarvestSeasonMenu.Instance.IfAlive()?.Tabs.ToList() ?? [];

@@ -159,7 +159,9 @@ public class TravelTests
         var ui = Game.UI.UIManager.Instance!;
         var toast = ui.ToastHandler!.Node.SelfAndDescendants().OfType<Label>()
             .Single(label => label.Text.PlainText == text).GetInParents<Button>()!.CanvasArea;
-        var ribbons = ui.TitleRibbons().ToList();
+        var ribbons = ui.OpenMenus().Where(menu => menu.Exists() && menu.Node.IsActiveInHierarchy)
+            .SelectMany(menu => menu.Node.SelfAndDescendants().OfType<Game.UI.Panel>())
+            .Select(panel => panel.TitleRibbon).Where(ribbon => ribbon.IsActiveInHierarchy).ToList();
         return ribbons.Count > 0 && ribbons.All(ribbon => ribbon.CanvasArea.Intersection(toast).IsEmpty);
     }
 

@@ -3,14 +3,20 @@ using Lumora.Playthroughs.Together;
 
 namespace Lumora.Playthroughs.World;
 
-/// <summary>Behind a market stall or the wardrobe in the port, seen from the square, the player stays in view.</summary>
+/// <summary>
+/// Behind a market stall, the wardrobe or the arena's gate in the port, seen from the other side, the player stays in
+/// view.
+/// </summary>
 [Chapter("world")]
 public class StallAwningTests
 {
     [Theory]
-    [InlineData("Market Stall", 4.8f, 13.2f, 1.05f)]
-    [InlineData("Wardrobe Stand", 5.4f, 9.6f, 1.1f)]
-    public async Task What_stands_over_a_player_behind_it_fades_from_the_camera(string what, float x, float z, float behind)
+    [InlineData("Market Stall", 4.8f, 13.2f, 1.05f, 3)]
+    [InlineData("Wardrobe Stand", 5.4f, 9.6f, 1.1f, 3)]
+    // The gate is as wide as the view: only well down the road does it stand aside.
+    [InlineData("Arena Gate", -31.5f, 5.5f, 1.05f, 9)]
+    public async Task What_stands_over_a_player_behind_it_fades_from_the_camera(string what, float x, float z, float behind,
+        float clear)
     {
         await using var player = await PortSteps.InThePort();
         var near = new Vector3(x, 0, z);
@@ -23,7 +29,7 @@ public class StallAwningTests
         await player.Picture($"behind-the-{what.ToLowerInvariant().Replace(' ', '-')}");
 
         // Out in front of it again, it comes back.
-        await player.WalkTo(await player.Read(() => Behind(what, near, 3)), within: 0.6f);
+        await player.WalkTo(await player.Read(() => Behind(what, near, clear)), within: 0.6f);
         await player.Until(() => !Piece(what, near).IsFaded, within: 3);
     }
 

@@ -114,6 +114,38 @@ public sealed class RoomsOverRelayTests : IAsyncLifetime
         Assert.True(even >= speeds.Count * 0.92, $"Only {even} of {speeds.Count} frames moved the copy evenly.");
     }
 
+    // A copy plays a moment behind its owner. Despawned on the move, as a cannonball is where it strikes, it used to
+    // vanish short of that place, by as much as its first poses were delayed: on a busy machine a ship's owner never
+    // saw one ball in three reach the hull.
+    [Fact]
+    public async Task A_copy_despawned_on_the_move_goes_on_to_where_its_owner_left_it_and_then_goes()
+    {
+        var (a, b) = await TwoRunners();
+        var spawned = _loop.Run(() => a.Spawn(Walker.Template, Vector3.Zero, Quaternion.Identity, a.LocalPlayer));
+        Pump(() => b.TryFindObject(spawned.Id, out _));
+        b.TryFindObject(spawned.Id, out var copy);
+        spawned.Node.Require<Walker>().Striding = true;
+        Pump(() => copy.Node.Position.X > 1);
+
+        var left = _loop.Run(() =>
+        {
+            spawned.Node.Require<Walker>().Striding = false;
+            var at = spawned.Node.Position;
+            a.Despawn(spawned);
+            return at;
+        });
+        var furthest = 0f;
+        Pump(() =>
+        {
+            furthest = MathF.Max(furthest, copy.Node.Position.X);
+            return !copy.IsAlive;
+        });
+        Assert.False(b.TryFindObject(copy.Id, out _));
+        // Short of it by no more than the stride of a tick whose pose the despawn overtook; without playing out, by
+        // the stride of the copy's delay, 0.35 m.
+        Assert.True(left.X - furthest < 0.1f, $"The copy went at {furthest}, short of {left.X}.");
+    }
+
     [Fact]
     public async Task A_late_joiner_gets_the_object_as_it_stands_and_its_animator_follows_the_owner()
     {

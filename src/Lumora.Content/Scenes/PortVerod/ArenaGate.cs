@@ -1,4 +1,5 @@
 using Lumora.Content.Modelling;
+using Lumora.Content.Models;
 using Lumora.Engine.Painting;
 using Lumora.Engine.Physics;
 using Lumora.Engine.Text;
@@ -63,10 +64,11 @@ static class ArenaGate
         {
             World = new WorldPlacement { Billboard = false },
         });
-        var gate = Model.Still().Named("Arena Gate").At(ground).Turned(Yaw).With(
+        // Over a head the lintel and the braziers fade, and the name with them, when the camera looks through the gate.
+        var gate = Fading.Whole(Model.Still().Named("Arena Gate").With(
             new BoxCollider(new Vector3(0.8f, 4, 0.8f)) { Center = new Vector3(-HalfWidth, 2, 0) },
             new BoxCollider(new Vector3(0.8f, 4, 0.8f)) { Center = new Vector3(HalfWidth, 2, 0) },
-            title);
+            title)).At(ground).Turned(Yaw);
         return new Node("Arena Gate").With(gate,
             Landmarks.Teleport(GameScene.TheArena, "The Arena", ground + Quaternion.Euler(0, Yaw, 0) * new Vector3(0, 0, 0.9f),
                 Yaw + 180, width: 2.4f, depth: 2));

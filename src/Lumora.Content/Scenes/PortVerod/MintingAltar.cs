@@ -26,13 +26,15 @@ static class MintingAltar
             .Painted(Palette.Stone, Palette.PaleStone).Jittered(0.015f, seed: 3),
         Torus(0.88f, 0.05f, 16, 5).At(0, 1.08f, 0).Painted(Palette.Gold),
         Many(8, i => Box(0.18f, 0.18f, 0.04f, 0.02f).Turned(roll: 45).At(0, 0.48f, 1.18f).Turned(yaw: 45 * i)
-            .Painted(i % 2 == 0 ? Palette.Orchid : Palette.Teal).Glowing(0.5f)),
-        Many(2, i => Group(
-                Lathe([(0.28f, 0), (0.3f, 0.2f), (0.2f, 0.26f), (0.18f, 1.9f), (0.26f, 1.96f), (0.26f, 2.06f)], sides: 6)
-                    .Painted(Palette.Stone, Palette.PaleStone),
-                Cone(0.16f, 0.55f, 5).At(0, 2.06f, 0).Painted(Palette.Orchid, Palette.Blossom).Glowing(0.7f),
-                Cone(0.16f, 0.3f, 5).Turned(pitch: 180).At(0, 2.37f, 0).Painted(Palette.Orchid).Glowing(0.7f))
-            .At((i - 0.5f) * 3.6f, 0, -0.4f)))
+            .Painted(i % 2 == 0 ? Palette.Orchid : Palette.Teal).Glowing(0.5f)))
+        .DarkFoot(0.3f));
+
+    // One of the two crystal pillars either side of the plinth, each its own piece so that it fades by itself.
+    static readonly Model Pillar = new("Crystal Pillar", () => Group(
+        Lathe([(0.28f, 0), (0.3f, 0.2f), (0.2f, 0.26f), (0.18f, 1.9f), (0.26f, 1.96f), (0.26f, 2.06f)], sides: 6)
+            .Painted(Palette.Stone, Palette.PaleStone),
+        Cone(0.16f, 0.55f, 5).At(0, 2.06f, 0).Painted(Palette.Orchid, Palette.Blossom).Glowing(0.7f),
+        Cone(0.16f, 0.3f, 5).Turned(pitch: 180).At(0, 2.37f, 0).Painted(Palette.Orchid).Glowing(0.7f))
         .DarkFoot(0.3f));
 
     static readonly Model Stand = new("Minting Stand", () => Group(
@@ -142,8 +144,12 @@ static class MintingAltar
         var gong = new Node("Gong").At(0, 1.45f, 0).With(GongDisc.Moving());
         var gongParticle = new Node("Gong Ring").At(0, 1.45f, 0.2f)
             .With(new ParticleEmitter(Burst(Palette.Gold, Palette.Sunlight, 40, 3)));
-        var frame = new Node("Gong Stand").At(2.7f, 0, 0.6f).Turned(-30).With(GongFrame.Still(), gong, gongParticle,
-            Solid.Block(new Vector3(1.8f, 2.3f, 0.3f), new Vector3(0, 1.15f, 0)));
+        // What stands over a head, the pillars and the gong's frame, fades when it comes between the camera and the
+        // player; the plinth and the brazier are lower.
+        var frame = Fading.Whole(new Node("Gong Stand").With(GongFrame.Still(), gong, gongParticle,
+            Solid.Block(new Vector3(1.8f, 2.3f, 0.3f), new Vector3(0, 1.15f, 0)))).At(2.7f, 0, 0.6f).Turned(-30);
+        var pillars = Enumerable.Range(0, 2)
+            .Select(i => Fading.Whole(Pillar.Still().Named("Crystal Pillar")).At((i - 0.5f) * 3.6f, 0, -0.4f));
         var minion = new Node("Gong Minion").At(1.9f, 0, 1.2f).Turned(-60).With(Minion.Moving());
         var fire = new Node("Fire").At(0, 1.05f, 0).With(Flame.Moving(),
             new Node("Light").At(0, 0.5f, 0).With(new PointLight(Palette.Orchid, range: 6, intensity: 1.2f)));
@@ -168,7 +174,7 @@ static class MintingAltar
         var volume = new PostProcessVolume();
 
         var altar = Plinth.Still().Named("Minting Altar").With(stand, glow, gold, beams, motes, sparkle, golden, fizzle,
-            frame, minion, brazier, cameras, new Node("Grade").With(volume),
+            frame, minion, brazier, cameras, new Node("Grade").With(volume)).With(pillars).With(
             Solid.Block(new Vector3(2.6f, 1.2f, 2.6f), new Vector3(0, 0.6f, 0)));
         foreach (var hidden in new[] { glow, gold, beams, motes, sparkle, golden, fizzle })
             hidden.Active = false;

@@ -46,10 +46,43 @@ public sealed partial class NetworkRunner
         Announce(arrived);
     }
 
+    /// <summary>
+    /// A copy is shown a moment behind its owner, by as much as the delay its first poses met. Gone as soon as its owner
+    /// despawns it, a copy on the move would vanish short of where the owner left it, and a ball would never reach the
+    /// ship that it struck; such a copy plays its last poses out first, by no more than <see cref="LongestPlayOut"/>,
+    /// and nothing more about it is heard meanwhile.
+    /// </summary>
     internal void Departed(NetworkId id)
     {
-        if (_objects.TryGetValue(id, out var departed))
+        if (!_objects.TryGetValue(id, out var departed))
+            return;
+
+        if (departed.Transform is { IsCatchingUp: true } && !departed.HasStateAuthority)
+        {
+            _objects.Remove(id);
+            _playingOut.Add((departed, Time.RealNow + LongestPlayOut));
+        }
+        else
             Remove(departed);
+    }
+
+    /// <summary>The longest that a despawned copy goes on showing its owner's last poses.</summary>
+    public const float LongestPlayOut = 0.5f;
+
+    readonly List<(NetworkObject Copy, double Until)> _playingOut = [];
+
+    // After the poses of the frame are shown, the copies that have shown their last go.
+    void EndPlayOuts(double now)
+    {
+        for (var i = _playingOut.Count - 1; i >= 0; i--)
+        {
+            var (copy, until) = _playingOut[i];
+            if (copy.Transform is { IsCatchingUp: true } && copy.IsAlive && now < until)
+                continue;
+
+            _playingOut.RemoveAt(i);
+            Remove(copy);
+        }
     }
 
     internal void Changed(NetworkId id, ReadOnlySpan<byte> changes)

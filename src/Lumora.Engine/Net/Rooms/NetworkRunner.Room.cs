@@ -25,6 +25,7 @@ public sealed partial class NetworkRunner
             if (i < _live.Count)
                 Remove(_live[i]);
         }
+        _playingOut.Clear();
         _link?.Close();
         _link = null;
         _players.Clear();
@@ -65,6 +66,8 @@ public sealed partial class NetworkRunner
             foreach (var behaviour in networkObject.Behaviours)
                 behaviour.Interpolate(now);
         }
+        if (_playingOut.Count > 0)
+            EndPlayOuts(now);
     }
 
     internal void RunRender()

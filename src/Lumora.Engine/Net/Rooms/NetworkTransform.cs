@@ -43,6 +43,7 @@ public sealed class NetworkTransform : NetworkBehaviour
         _count = 0;
         _newest = -1;
         _offset = _target = _lastShown = double.NaN;
+        _shownTime = double.NegativeInfinity;
         _sentTick = int.MinValue;
     }
 
@@ -87,13 +88,22 @@ public sealed class NetworkTransform : NetworkBehaviour
             Put(position, rotation);
     }
 
+    /// <summary>
+    /// Whether a copy still has a stretch of its owner's movement to show: its newest pose lies ahead of the one that it
+    /// shows and away from it. A copy at rest has none, whatever its poses' times.
+    /// </summary>
+    internal bool IsCatchingUp => _count > 0 && _shownTime < _snapshots[_newest].Time &&
+        Vector3.DistanceSquared(Node.Position, _snapshots[_newest].Position) > 1e-4f;
+
+    double _shownTime = double.NegativeInfinity;
+
     internal override void Interpolate(double now)
     {
         if (_count == 0 || !IsAlive)
             return;
 
         Follow(now);
-        var shown = now - _offset - Delay;
+        var shown = _shownTime = now - _offset - Delay;
         var newer = _snapshots[_newest];
         for (var i = 1; i < _count; i++)
         {

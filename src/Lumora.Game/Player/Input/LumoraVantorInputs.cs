@@ -187,6 +187,24 @@ public sealed partial class LumoraVantorInputs : IDisposable, IEnumerable<InputA
         m_Fishing_Point = m_Fishing["Point"];
         m_Fishing_Click = m_Fishing["Click"];
         (Player, UI, PhotoMode, Boat, Fishing) = (new(this), new(this), new(this), new(this), new(this));
+        foreach (var map in asset.Maps)
+            map.ActionTriggered.Listen(NoteDevice);
+    }
+
+    /// <summary>
+    /// The device that last drove any action, keyboard until one has: what the key hints on screen should name.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>Raised when an action is driven by another device than the one before.</summary>
+    public Signal<InputDevice> DeviceChanged { get; } = new();
+
+    void NoteDevice(InputContext context)
+    {
+        if (context.Device == LastDevice)
+            return;
+        LastDevice = context.Device;
+        DeviceChanged.Raise(context.Device);
     }
 
     public InputActionAsset asset { get; }

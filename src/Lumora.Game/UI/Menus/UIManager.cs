@@ -137,15 +137,6 @@ public sealed partial class UIManager : Manager<UIManager>
     /// <summary>Whether anything besides the HUD, which lies at the bottom of the stack, is open.</summary>
     public bool IsMenusActive() => GetMenuStackSize() > 1;
 
-    /// <summary>The title ribbons of the menus that show, for what is laid over them to keep clear of.</summary>
-    public IEnumerable<Widget> TitleRibbons()
-    {
-        DropDestroyed();
-        return _menuStack.Where(menu => menu.Node.IsActiveInHierarchy)
-            .SelectMany(menu => menu.Node.SelfAndDescendants().OfType<Panel>())
-            .Select(panel => panel.TitleRibbon).Where(ribbon => ribbon.IsActiveInHierarchy);
-    }
-
     /// <summary>
     /// The height that the panels of the menus showing take across the screen from left to right, title ribbons and
     /// all: from the top of the highest to the bottom of the lowest, or from infinity to minus infinity where none lies
