@@ -67,7 +67,8 @@ public class CannonTests
             }
             await tomas.Wait(0.45f);
             await marisol.Until(() => (Own()?.hitPoints ?? 0) < before, within: 3);
-            if (await marisol.Read(() => Own() == null))
+            // The tenth hit sinks her at once, though the raft can linger a moment before it goes.
+            if (await marisol.Read(() => (Own()?.hitPoints ?? 0) <= 0))
             {
                 await marisol.Picture("her-raft-goes-down");
                 break;
