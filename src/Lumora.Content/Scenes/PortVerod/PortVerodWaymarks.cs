@@ -26,14 +26,7 @@ static class PortVerodWaymarks
 
     const float ArmLength = 1.15f;
 
-    static readonly TextStyle Lettering = new()
-    {
-        Size = 16,
-        Weight = FontWeight.Heavy,
-        Color = Palette.DarkWood,
-        Alignment = TextAlignment.Center,
-        Wrap = false,
-    };
+    static readonly TextStyle Lettering = LostAndFoundChest.Painted with { Size = 16, Color = Palette.DarkWood };
 
     static readonly Model PostModel = new("Fingerpost", () => Group(
         Timber.Post(0.08f, -0.3f, 2.95f, 6),
