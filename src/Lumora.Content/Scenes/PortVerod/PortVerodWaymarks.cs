@@ -41,13 +41,13 @@ static class PortVerodWaymarks
         Box(0.1f, 0.26f, 0.07f, bevel: 0.015f).At(0.06f, 0, 0).Painted(Palette.Wood)));
 
     static readonly Model FlagModel = new("Shipyard Flag", () => Group(
-        Lathe([(0.2f, 0), (0.16f, 0.2f), (0.09f, 0.4f), (0.07f, 8.6f), (0.05f, 8.9f)], sides: 8)
+        Lathe([(0.24f, 0), (0.2f, 0.2f), (0.12f, 0.4f), (0.1f, 8.6f), (0.07f, 8.9f)], sides: 8)
             .Painted(Palette.Wood, Palette.PaleWood),
         Beam(new(-0.9f, 7.2f, 0), new(0.9f, 7.2f, 0), 0.06f, 0.06f).Painted(Palette.DarkWood),
         Ball(0.12f, sides: 8).At(0, 8.95f, 0).Painted(Palette.Gold, Palette.Honey),
         // The flag streams off the top of the mast in the shed roof's colours.
-        Sheet(6, 3, (u, v) => new Vector3(0.08f + 2.1f * u, 8.7f - 1.3f * v + 0.25f * u * v, 0.14f * Scalar.Sin(260 * u)))
-            .TwoSided().PaintedFaces((centre, _) => centre.Y > 8.05f + 0.12f * centre.X ? Palette.Terracotta : Palette.Coral),
+        Sheet(6, 3, (u, v) => new Vector3(0.1f + 2.6f * u, 8.75f - 1.5f * v + 0.3f * u * v, 0.16f * Scalar.Sin(260 * u)))
+            .TwoSided().PaintedFaces((centre, _) => centre.Y > 8f + 0.15f * centre.X ? Palette.Terracotta : Palette.Coral),
         Box(0.7f, 0.2f, 0.7f, bevel: 0.04f).At(0, 0.1f, 0).Painted(Palette.Stone, Palette.PaleStone))
         .DarkFoot(0.3f));
 
@@ -66,7 +66,8 @@ static class PortVerodWaymarks
             Fingerpost(land, OnTheSquare, places),
             Fading.Whole(FlagModel.Still().Named("Shipyard Flag")
                 .With(Solid.Pole(Vector3.Zero, new Vector3(0, 8.6f, 0), 0.16f)))
-                .At(land.Ground(ShipyardFlag)));
+                // Streaming south, its face is to the town and the quay.
+                .At(land.Ground(ShipyardFlag)).Turned(90));
     }
 
     /// <summary>A post with an arm for each place, stacked from the top down, each turned to point at its place.</summary>
