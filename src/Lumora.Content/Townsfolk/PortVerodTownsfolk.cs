@@ -72,7 +72,7 @@ public static class PortVerodTownsfolk
         if (node.Get<LevelSettings>() is not { } settings)
             return node;
         var tasks = new Node("Compass Targets").With(
-            new Node("Boats Home").At(6.25f, 0.62f, -7.37f).With(new CompassTarget { compassTargetType = CompassTarget.Type.Home }));
+            new Node("Boats Home").At(Scenes.PortVerodScene.BoatsHome).With(new CompassTarget { compassTargetType = CompassTarget.Type.Home }));
         settings.taskParent = tasks;
         return node.With(new TaskMapIconController(), tasks);
     }

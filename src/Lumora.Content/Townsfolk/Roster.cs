@@ -67,7 +67,11 @@ public static class Roster
 
     public static Townsperson Brine { get; } = new Townsperson(NPCType.SeaCaptain, "Captain Brine",
             Of("Brine", 6, 2, 2, 2, 2, 3, 3, 2, 4, 4, 1))
-        .Says("The festival ship sails when the town has filled her hold.", "Will you chip in?");
+        .Says("The festival ship sails when the town has filled her hold.", "Will you chip in?")
+        .Says("New to the port? The boats home leave from the far end of the jetty beside me.",
+            "The shipyard and its wreck are east along the quay, past the dance beach and diving board, under the tall flag.",
+            "Jenny waits past the square's fountain, by the ruins' signpost. The arena gate is at the quay road's west end.",
+            "Before you go, the festival ship still wants filling. Will you chip in?");
 
     public static Townsperson Jolly { get; } = new Townsperson(NPCType.Jolly, "Jolly",
             Of("Jolly", 2, 1, 2, 1, 3, 4, 4, 1, 2, 1, 1))

@@ -26,7 +26,7 @@ public class ShipwrightsLineTests
         // The captain has a line to offer, and tells of the wreck.
         await player.Until(() => Marked(NPCType.SeaCaptain, QuestIndicatorController.AvailablePath), within: 5);
         await TalkTo(player, "Captain Brine");
-        await player.Sees("See that old hull lying in the sand");
+        await player.Sees("See that old hull in the sand, east along the quay");
         await Answer(player, "Yes");
         await ReadAll(player);
         await player.Sees("Ask Captain Brine about the wreck on the beach", within: 5);

@@ -8,6 +8,9 @@ namespace Lumora.Content.Scenes;
 /// <summary>The port town: where islanders meet, trade and set sail. Visitors land on the quay.</summary>
 public static class PortVerodScene
 {
+    /// <summary>Where the boats home leave: the head of the eastern jetty.</summary>
+    public static readonly Vector3 BoatsHome = new(6.25f, 0.62f, -7.37f);
+
     public static IEnumerable<Node> Build()
     {
         var land = PortVerodGround.Land;
@@ -34,6 +37,7 @@ public static class PortVerodScene
         yield return MintingAltar.Build(land);
         yield return Activities.FishingSpots.InPortVerod();
         yield return PortVerodShipyard.Build(land);
+        yield return PortVerodWaymarks.Build(land);
         yield return Fading.Whole(TotemStation.Build()).At(land.Ground(new Vector3(-2.8f, 0, 9.8f))).Turned(165);
         yield return Fading.Whole(LiveEvents.EventBoard.Build()).At(land.Ground(new Vector3(-4.1f, 0, 17.1f))).Turned(115);
         yield return Townsfolk.PortVerodTownsfolk.Build(land);
@@ -56,6 +60,6 @@ public static class PortVerodScene
         Boats.RowingBoat.Build().At(-9.6f, 0, -4).Turned(170),
         Boats.RowingBoat.Build().At(3.2f, 0, -5.5f).Turned(10),
         Boats.RowingBoat.Build().At(14, 0, -8).Turned(120),
-        Landmarks.Teleport(GameScene.PlayerIsland, "Home", new Vector3(6.25f, 0.62f, -7.37f), yaw: 184),
+        Landmarks.Teleport(GameScene.PlayerIsland, "Home", BoatsHome, yaw: 184),
         ArenaGate.Build(PortVerodGround.Land));
 }
