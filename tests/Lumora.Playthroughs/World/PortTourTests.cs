@@ -77,6 +77,19 @@ public class PortTourTests
         await using var player = await PortSteps.InThePort();
         await player.DoesNotSee("Port Verod", within: 10);
 
+        // Beside the landing a fingerpost names the way to each of the port's places.
+        var post = await player.Read(() => Steering.Nearest("Fingerpost"));
+        await OuterIslandSteps.LookAt(player, post + new Vector3(-1.2f, 2.6f, -4.2f), post + new Vector3(0, 2.2f, 0));
+        await player.Wait(2f);
+        await player.Picture("the-fingerpost-at-the-landing");
+        foreach (var (i, from) in new[] { new Vector3(1.2f, 2.6f, 4.2f), new Vector3(4.2f, 2.6f, 0.5f), new Vector3(-4.2f, 2.6f, 0.5f) }.Index())
+        {
+            await OuterIslandSteps.LookAt(player, post + from, post + new Vector3(0, 2.2f, 0));
+            await player.Wait(0.5f);
+            await player.Picture($"probe-{i}");
+        }
+        await player.Arrange(() => Camera.Main!.Node.Require<Engine.Cameras.CameraBrain>().Enabled = true);
+
         await PortSteps.Approach(player, "Notice Board");
         await player.Press(Key.E);
         await player.Sees("Dance night on the east beach!");
