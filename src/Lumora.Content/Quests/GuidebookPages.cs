@@ -32,8 +32,8 @@ public static class GuidebookPages
             [
                 Topic("b64e1c0a-2f5d-4c86-9a71-3d2e8f4b6a01", "Moving around",
                     Page("Walking and running",
-                        "Run with W, A, S and D or the arrow keys, and hold Left Shift to slow down to a walk. On a " +
-                        "phone, drag the stick in the lower left corner.",
+                        "Run with W, A, S and D or the arrow keys, and press Left Shift to slow down to a walk and " +
+                        "again to run. On a phone, drag the stick in the lower left corner.",
                         video: Film("walking")),
                     Page("Jumping and swimming",
                         "Press Space to jump over a fence or a stone. Walk into the sea to swim: you float on the " +

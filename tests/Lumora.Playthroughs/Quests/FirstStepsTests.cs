@@ -17,6 +17,7 @@ public class FirstStepsTests
     const string Line = "First Steps";
     const string Wood = "e1a38721-f3ab-4197-84fe-b477568d8519";
     const string Coconut = "cb380cf4-b06a-4bcd-96d8-e3c480849311";
+    const string Chart = "The chart by your landing shows the way to Port Verod.";
 
     [Fact]
     public async Task A_newcomer_is_taught_to_walk_look_talk_and_gather_and_keeps_the_task_across_a_restart()
@@ -31,6 +32,13 @@ public class FirstStepsTests
         await player.Sees("Walk about with W A S D");
         Assert.Equal("0/1", await Bar(player, Line));
         await player.Picture("the-first-task-on-the-hud");
+        // A message that wraps to its widest comes below the quest line at the top left, clear of its button.
+        await player.Arrange(() => UIManager.Instance!.QueueToast(Chart));
+        await player.Until(() => ToastArea(Chart) is { IsEmpty: false }, within: 5);
+        await player.Wait(1);
+        Assert.True(await player.Read(() => GameUIMenu.Instance!.questRows.CanvasArea is { IsEmpty: false } quests
+            && ToastArea(Chart) is { } toast && quests.Intersection(toast).IsEmpty));
+        await player.Picture("a-wide-message-below-the-quest-line");
 
         await player.Hold(2, Key.W);
         await player.Sees("Task complete!", within: 6);
@@ -84,4 +92,8 @@ public class FirstStepsTests
         await player.Wait(1);
         await player.Picture("the-task-kept-after-a-restart");
     }
+
+    static Rect? ToastArea(string text) => UIManager.Instance!.ToastHandler!.Node.SelfAndDescendants()
+        .OfType<Engine.UI.Label>().FirstOrDefault(label => label.Text.PlainText.Contains(text) && label.IsActiveInHierarchy)
+        ?.GetInParents<Engine.UI.Button>()?.CanvasArea;
 }

@@ -20,7 +20,7 @@ public sealed partial class GameUIMenu
     public ProgressBar progressSlider = null!, craftingBarSlider = null!;
     public Widget progressSliderCanvasGroup = null!, craftingBarSliderCanvasGroup = null!;
     public Widget leftDrawer = null!, minimapAndButtons = null!, eventNotificationIndicator = null!;
-    public Widget modifiersContainer = null!, healthBar = null!;
+    public Widget modifiersContainer = null!, healthBar = null!, questRows = null!;
     public Activities.HealthBar healthBarScript = null!;
     public Items.GUiHotbarHandler hotbarHandler = null!;
     public Widget emoteWheelVisualParent = null!;
@@ -59,7 +59,7 @@ public sealed partial class GameUIMenu
                     guidebookButton = HudButton("Guidebook", Icons.Book).GatedOn("GuidebookMenu"),
                     signupRewardButton = LiveEvents.UIRewardButton.Counting(HudButton("Sign-up Reward", Icons.Gift)))
                 .Spaced(Theme.Gap).Aligning(Anchor.TopLeft).Anchored(Anchor.TopLeft),
-            QuestRows(),
+            questRows = QuestRows(),
             minimapAndButtons = Row(
                 eventsButton = HudButton("Events", Icons.Calendar).GatedOn("IngameEventMenu")
                     .With(eventNotificationIndicator = Dot().Floating(Anchor.TopRight, -2).Inactive()),

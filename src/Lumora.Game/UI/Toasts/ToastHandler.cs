@@ -184,9 +184,16 @@ public sealed partial class ToastHandler : Component
         var (above, below) = ui.MenuBand(toastX, toastX + panel.Size.X);
 
         var top = PanelsFromTop;
-        // The hearts stand at the top in the middle of the heads-up display: the message comes below them.
-        if (GameUIMenu.Instance.IfAlive()?.healthBar is { IsActiveInHierarchy: true } hearts && Across(hearts.CanvasArea))
-            top = MathF.Max(top, hearts.CanvasArea.Bottom + ClearOfTitles - origin);
+        // The hearts stand at the top in the middle of the heads-up display and the quest lines at its top left: a
+        // message wide enough to reach either comes below it.
+        if (GameUIMenu.Instance.IfAlive() is { } hud)
+        {
+            foreach (var beside in (ReadOnlySpan<Widget>)[hud.healthBar, hud.questRows])
+            {
+                if (beside is { IsActiveInHierarchy: true } && Across(beside.CanvasArea))
+                    top = MathF.Max(top, beside.CanvasArea.Bottom + ClearOfTitles - origin);
+            }
+        }
         var roomy = true;
         if (origin + top + height + ClearOfTitles > above)
         {
