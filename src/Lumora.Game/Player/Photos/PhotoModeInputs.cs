@@ -46,10 +46,9 @@ public sealed class PhotoModeInputs : Component
         Raise(photo.FlipSticker, FlipStickerEvent);
         Raise(photo.TakeScreenshot, TakeScreenshotEvent);
         Raise(photo.PauseUnpause, PauseUnpauseEvent);
-        // A player who came in on the gamepad sees its bars at once; the game keeps the one record of the device.
-        if (inputs.LastDevice != InputDevice.Keyboard)
-            OnDeviceChanged(inputs.LastDevice);
-        inputs.DeviceChanged.Listen(WhileAlive, OnDeviceChanged);
+        // The first two maps of the asset, the player's and the interface's.
+        inputs.Player.Get().ActionTriggered.Listen(WhileAlive, OnActionTriggered);
+        inputs.UI.Get().ActionTriggered.Listen(WhileAlive, OnActionTriggered);
     }
 
     // Submit is an interface action, on in every menu: it is photo mode's only while its own map is.
@@ -67,9 +66,11 @@ public sealed class PhotoModeInputs : Component
         modifier2_value = _modifier2?.Value ?? 0;
     }
 
-    void OnDeviceChanged(InputDevice device)
+    void OnActionTriggered(InputContext context)
     {
-        currentInputDevice = device;
-        infoBarController.SetKeyboardModeActive(device is InputDevice.Keyboard or InputDevice.Mouse);
+        if (context.Device == currentInputDevice)
+            return;
+        currentInputDevice = context.Device;
+        infoBarController.SetKeyboardModeActive(context.Device is InputDevice.Keyboard or InputDevice.Mouse);
     }
 }
