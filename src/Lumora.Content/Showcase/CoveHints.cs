@@ -39,14 +39,14 @@ public static class CoveHints
     }
 
     /// <summary>
-    /// The keys of the moment alone, for a place that a player reaches knowing how to get about: the port town, where
-    /// the islanders are.
+    /// The turn to an islander alone, for a place that a player reaches knowing how to get about and where nothing is
+    /// gathered or built: the port town, where the islanders are.
     /// </summary>
     public static Node OfTheMoment()
     {
         var (tool, placing) = (Tool(), Placing());
         var hints = Screen(tool.Strip, placing.Strip).Named("Hints");
-        return hints.With(new Canvas(), new GivingWay(hints, null, null), new Prompts(null, tool, placing));
+        return hints.With(new Canvas(), new GivingWay(hints, null, null), new Prompts(null, tool, placing, working: false));
     }
 
     static ToolStrip Tool()
@@ -78,9 +78,10 @@ public static class CoveHints
     /// <summary>
     /// The keys of the moment: on a keyboard, the tool that a tree or rock ahead asks for when the hand holds another
     /// (with the bag's key when the bag holds one), or the turn to one beside that the tool in hand works; the key
-    /// that sets a building down while one is being placed; anywhere, why a spot for a building is refused.
+    /// that sets a building down while one is being placed; anywhere, why a spot for a building is refused; and the
+    /// turn to an islander at the player's side. Where nothing is worked, only that turn.
     /// </summary>
-    sealed class Prompts(Widget? keys, ToolStrip tool, PlacingStrip placing) : Component
+    sealed class Prompts(Widget? keys, ToolStrip tool, PlacingStrip placing, bool working = true) : Component
     {
         const float Period = 0.2f;
         float _wait;
@@ -99,11 +100,11 @@ public static class CoveHints
             (placing.PlaceHere.Active, placing.Refused.Active) = (keyboard && why == null, why != null);
             if (why != null)
                 placing.Refusal.Text = Markup.Plain("Not here: " + why + OpenGroundWords(aim));
-            var wanted = keyboard && !building ? aim?.ToolWantedAhead() : null;
+            var wanted = keyboard && !building && working ? aim?.ToolWantedAhead() : null;
             // The tool works only what is ahead: with the right one in hand beside a tree, the way on is to turn to
             // it, or, facing it from a step too far, to step up.
-            var beside = keyboard && !building && wanted == null ? aim?.WorkableBeside() : null;
-            var idle = keyboard && !building && wanted == null && beside == null ? SceneryAhead() : null;
+            var beside = keyboard && !building && working && wanted == null ? aim?.WorkableBeside() : null;
+            var idle = keyboard && !building && working && wanted == null && beside == null ? SceneryAhead() : null;
             // Likewise the talk key reaches only who is ahead: an islander at the player's side wants a turn.
             // Only the local player searches; the search goes with its avatar and is found again after.
             _search = _search is { IsAlive: true } ? _search : SceneDirector.Find<InteractableSearchRay>();
