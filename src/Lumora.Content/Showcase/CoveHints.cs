@@ -107,9 +107,8 @@ public static class CoveHints
             var idle = keyboard && !building && working && wanted == null && beside == null ? SceneryAhead() : null;
             // Likewise the talk key reaches only who is ahead: an islander at the player's side wants a turn.
             // Only the local player searches; the search goes with its avatar and is found again after.
-            _search = _search is { IsAlive: true } ? _search : SceneDirector.Find<InteractableSearchRay>();
             var islander = keyboard && !building && wanted == null && beside == null && idle == null
-                ? _search?.IslanderBeside() : null;
+                && NPCManager.Instance.IfAlive() != null ? Search()?.IslanderBeside() : null;
             tool.Strip.Active = wanted != null || beside != null || idle != null || islander != null;
             if (beside != null || idle != null || islander != null)
             {
@@ -129,6 +128,9 @@ public static class CoveHints
                 : inBag ? $"Take {WithArticle(type)} from your bag to work this"
                 : $"You need {WithArticle(type)} to work this");
         }
+
+        InteractableSearchRay? Search() =>
+            _search = _search is { IsAlive: true } ? _search : SceneDirector.Find<InteractableSearchRay>();
 
         // A tool raised at a boulder or a tree that only stands there, which looks much like one that gives goods.
         // A steady frame allocates nothing.

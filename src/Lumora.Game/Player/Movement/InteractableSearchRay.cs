@@ -53,8 +53,11 @@ public sealed class InteractableSearchRay : Component
 
         InteractableNpcScript? nearest = null;
         var best = PlayerInteractionHandler.BesideReach * PlayerInteractionHandler.BesideReach;
-        foreach (var islander in townsfolk.Registered)
+        // By index: a steady frame allocates nothing.
+        var registered = townsfolk.Registered;
+        for (var i = 0; i < registered.Count; i++)
         {
+            var islander = registered[i];
             var way = islander.Node.Position - origin.Position;
             var distance = way.Level.LengthSquared();
             if (islander.AllowInteraction && islander.Node.IsActiveInHierarchy && MathF.Abs(way.Y) < 1.5f && distance < best)
