@@ -74,6 +74,7 @@ public sealed class Clearance
         if (reach.Y > 0)
             reach.Y *= _stoop;
         var free = FreeShare(eye, reach);
+        free *= Outside(eye, reach * free);
         _share = MathF.Min(free, float.Lerp(_share, free, easing));
 
         var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
@@ -82,7 +83,8 @@ public sealed class Clearance
         // comes in front of the wall after all, and rises over the head.
         if (_share < least && Inside(place, reach))
             place = Lifted(eye, reach * _share, reach.Length());
-        return AboveGround(place);
+        // Eased back out past a crate, or lifted, the camera could still come to stand in one.
+        return AboveGround(eye + (place - eye) * Outside(eye, place - eye));
     }
 
     Vector3 Lifted(Vector3 eye, Vector3 offset, float reach)
@@ -100,7 +102,7 @@ public sealed class Clearance
         _across = Across(reach);
         foreach (var collider in Colliders.OverlapSphere(place, Radius, Obstacles, Triggers.Ignore, _inside))
         {
-            if (Hides(collider))
+            if (Blocks(collider))
                 return true;
         }
         return false;
@@ -198,9 +200,27 @@ public sealed class Clearance
     static readonly Predicate<Collider> IsGround = static collider => collider is HeightFieldCollider;
 
     // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
-    bool Hides(Collider collider) =>
-        collider is not CapsuleCollider && collider.Body == null && !IsSlender(collider)
-        && SeesThrough?.Invoke(collider) != true;
+    bool Hides(Collider collider) => Blocks(collider) && !IsSlender(collider);
+
+    bool Blocks(Collider collider) =>
+        collider is not CapsuleCollider && collider.Body == null && SeesThrough?.Invoke(collider) != true;
+
+    // A crate, a barrel or a post is looked past, but a camera that stood inside it would show nothing but its boards:
+    // the share of the line from the eye that keeps the camera in front of any that it would stand in.
+    float Outside(Vector3 eye, Vector3 line)
+    {
+        var length = line.Length();
+        if (length < 1e-4f)
+            return 1;
+        _across = Across(line);
+        var share = 1f;
+        foreach (var collider in Colliders.OverlapSphere(eye + line, Radius, Obstacles, Triggers.Ignore, _inside))
+        {
+            if (Blocks(collider) && IsSlender(collider))
+                share = MathF.Min(share, collider.Cast(new Ray(eye, line), Radius, length).Distance / length);
+        }
+        return share;
+    }
 
     // The ground rolls under the whole view, so that its size says nothing.
     bool IsSlender(Collider collider)

@@ -98,6 +98,33 @@ public class CameraTests : LoopTest
         Assert.Equal(seen, View.Position.Z, 0.05f);
     }
 
+    // A crate or a post that is looked past still never holds the camera inside it, where the screen would be all
+    // boards: neither where the orbit puts it, nor on its way back out after a wall that it came in front of goes.
+    [Theory]
+    [InlineData("crate at the camera", 0.88f, 0.88f, -6, false)]
+    [InlineData("post at the camera", 0.4f, 9, -6, false)]
+    [InlineData("crate passed on the way back", 0.88f, 0.88f, -4.5f, true)]
+    public void Clearance_never_stands_inside_what_it_looks_past(string _, float width, float height, float z, bool wall)
+    {
+        Orbit().Clearance = new() { Nearest = 2, Slender = 0.8f, Eye = 1.4f };
+        // On the line of sight from the eye at 1.4 to the middle ring's (0, 2.5, -6).
+        var centre = new Vector3(0, 1.4f - 1.1f * z / 6, z);
+        Spawn(new Node().At(centre).With(new BoxCollider(width, height, width)));
+        var front = wall ? Spawn(new Node().At(0, 0, -3.6f).With(new BoxCollider(9, 9, 0.2f))) : null;
+        Step();
+        if (front != null)
+            front.Active = false;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            var off = View.Position - centre;
+            Assert.False(MathF.Abs(off.X) < width / 2 && MathF.Abs(off.Y) < height / 2 && MathF.Abs(off.Z) < width / 2,
+                $"inside at {View.Position} on frame {frame}");
+        }
+        if (!wall)
+            Assert.True(View.Position.Z > z + width / 2, $"not in front at {View.Position}");
+    }
+
     [Fact]
     public void Clearance_keeps_its_least_distance_from_a_wall_at_the_back_and_above_a_slope()
     {

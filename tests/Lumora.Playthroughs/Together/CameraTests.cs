@@ -151,6 +151,38 @@ public class CameraTests
         Assert.True(Vector3.Distance(before, await player.Position()) > 1.5f);
     }
 
+    // Tipped down to the lowest view and zoomed right out, along the quay from one of its crates, the camera swings through
+    // it: it comes in front of it rather than filling the screen with its boards.
+    [Fact]
+    public async Task Backed_into_a_crate_on_the_quay_the_camera_stays_out_of_it()
+    {
+        await using var player = await Quests.TownSteps.InPortVerod("quay-camera");
+        await AvatarRig.AfterTheWelcome(player);
+        await player.Scroll(-40);
+        await player.Drag(new(640, 150), new(640, 650), seconds: 0.5f);
+        await player.Wait(0.5f);
+        Assert.Equal(0, await player.Read(() => FollowCamera.Vertical), 0.01f);
+        // The lowest ring's radius, at the farthest zoom.
+        var reach = await player.Read(() => FollowCamera.Bottom.Radius * FollowCamera.Zoom);
+        var crate = await player.Read(() => SceneDirector.FindAll<BoxCollider>()
+            .Where(box => box.Node.Name == "Crate").Select(box => box.Node.Position)
+            .MinBy(place => Vector3.Distance(place.Level, Steering.Character.Position.Level)));
+        await player.WalkTo(crate - new Vector3(reach, 0, 0));
+
+        foreach (var heading in new[] { -12f, -6, 0, 6, 12 })
+        {
+            await TurnCameraTo(player, await player.Read(() => (Steering.Character.Position - crate).Level.Yaw) + heading);
+            var inside = await player.Read(() => Colliders.OverlapSphere(Camera.Main!.Node.Position, 0.05f,
+                    triggers: Triggers.Ignore)
+                .Where(collider => collider is not (CapsuleCollider or HeightFieldCollider) && collider.Body == null
+                    && collider.Node.Get<FadingObject>() == null)
+                .Select(collider => collider.Node.Name).ToList());
+            if (heading == 0)
+                await player.Picture("a-crate-behind-the-player");
+            Assert.True(inside.Count == 0, $"the camera at {heading} degrees stands inside {string.Join(", ", inside)}");
+        }
+    }
+
     /// <summary>How far north of the tree the player stands, with the tree between them and the camera.</summary>
     const float Behind = 5.5f;
 
