@@ -100,8 +100,9 @@ sealed class FrameRenderer : IDisposable
     void Draw(in View view, Camera camera)
     {
         _darkroom.Begin(view, Quality.Current.Smoothing);
-        _world.Draw(view, camera);
+        _world.DrawSolids(view, camera);
         _interface.DrawInWorld(view, camera, onTop: false);
+        _world.DrawSeeThrough(view, camera);
     }
 
     void DrawCameraTargets(Texture? only = null)

@@ -1,3 +1,6 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.Text;
+using Lumora.Game;
 using Lumora.Game.GameCore;
 using Lumora.Game.UI;
 using Lumora.Game.World;
@@ -82,12 +85,8 @@ public class PortTourTests
         await OuterIslandSteps.LookAt(player, post + new Vector3(-1.2f, 2.6f, -4.2f), post + new Vector3(0, 2.2f, 0));
         await player.Wait(2f);
         await player.Picture("the-fingerpost-at-the-landing");
-        foreach (var (i, from) in new[] { new Vector3(1.2f, 2.6f, 4.2f), new Vector3(4.2f, 2.6f, 0.5f), new Vector3(-4.2f, 2.6f, 0.5f) }.Index())
-        {
-            await OuterIslandSteps.LookAt(player, post + from, post + new Vector3(0, 2.2f, 0));
-            await player.Wait(0.5f);
-            await player.Picture($"probe-{i}");
-        }
+        if (Tour.IsOn)
+            await EveryNameFacingTheCameraReads(player, post);
         await player.Arrange(() => Camera.Main!.Node.Require<Engine.Cameras.CameraBrain>().Enabled = true);
 
         await PortSteps.Approach(player, "Notice Board");
@@ -192,6 +191,38 @@ public class PortTourTests
         await player.DoesNotSee("Port Verod", within: 10);
         Assert.Equal(1, await player.Read(() => SceneDirector.FindAll<Game.Players.PlayerAvatar>().Count));
         return player;
+    }
+
+    // Only a real window draws what it captures. A name is lettered where its arm's face is turned to the camera.
+    static async Task EveryNameFacingTheCameraReads(Playtester player, Vector3 post)
+    {
+        var (picture, names) = await player.Read(() =>
+        {
+            var camera = Camera.Main!;
+            var facing = SceneDirector.FindAll<WorldText>()
+                .Where(text => Vector3.Distance(text.Node.Position, post) < 3.5f
+                    && Vector3.Dot(text.Node.Forward, (text.Node.Position - camera.Node.Position).Normalized) > 0.4f)
+                .Select(text => (Name: text.Text.ToString(), At: camera.WorldToScreen(text.Node.Position)));
+            return (Host.Current.CaptureScreen(), facing.ToList());
+        });
+        using (picture)
+        {
+            Assert.True(names.Count >= 4, $"Only {names.Count} of the fingerpost's names face the camera.");
+            foreach (var (name, at) in names)
+            {
+                var lettered = 0;
+                for (var x = -24; x <= 24; x++)
+                {
+                    for (var y = -5; y <= 5; y++)
+                    {
+                        var (column, row) = ((int)at.X + x, picture.Height - 1 - (int)at.Y + y);
+                        if ((picture[column, row].Vector - Palette.DarkWood.Vector).Length() < 0.1f)
+                            lettered++;
+                    }
+                }
+                Assert.True(lettered > 20, $"\"{name}\" has no lettering on its face to the camera ({lettered} pixels).");
+            }
+        }
     }
 
     static T Find<T>(string name) where T : Interactable =>

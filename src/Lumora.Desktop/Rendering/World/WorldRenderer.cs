@@ -25,17 +25,33 @@ sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
             _shadows.Update(view, atOnce);
     }
 
-    public void Draw(in View view, Camera camera)
+    /// <summary>
+    /// Draws a camera's view up to what is see-through, which <see cref="DrawSeeThrough"/> lays over it after whatever
+    /// else stands in the world, such as painted words: a piece faded in front of them keeps its nearest surface in the
+    /// depth, which would otherwise hide them while the rest shows through.
+    /// </summary>
+    public void DrawSolids(in View view, Camera camera)
     {
         var viewpoint = Viewpoint.Of(camera, Quality.Current.Detail);
         _visible.Clear();
         MeshIndex.Static.Collect(viewpoint, _visible);
         MeshIndex.Moving.Collect(viewpoint, _visible);
-        Draw(view, _visible);
+        DrawSolids(view, _visible);
+    }
+
+    public void DrawSeeThrough(in View view, Camera camera)
+    {
+        _meshes.DrawSeeThrough();
         _particles.Draw(view, camera);
     }
 
     public void Draw(in View view, List<VisibleMesh> meshes)
+    {
+        DrawSolids(view, meshes);
+        _meshes.DrawSeeThrough();
+    }
+
+    void DrawSolids(in View view, List<VisibleMesh> meshes)
     {
         var uniforms = new ViewUniforms(view);
         if (view.IsOfScene)
@@ -56,7 +72,6 @@ sealed unsafe class WorldRenderer(GpuResources gpu) : IDisposable
             _sky.Draw(aboveSeaOnly: sea != null);
         if (sea != null)
             _sea.Draw(sea);
-        _meshes.DrawSeeThrough();
     }
 
     public void Dispose() => Gl.Free(Gl.DeleteBuffers, _uniforms);
