@@ -19,20 +19,14 @@ vec3 lamplight(vec4 place, vec4 color, vec3 point, vec3 normal)
 #define LAMP(i, point, normal) lamplight(lampPlaces[i], lampColors[i], point, normal)
 
 #ifdef FRAGMENT
-uniform sampler2D staticMap, movingMap, formerStaticMap;
+uniform sampler2D staticMap, movingMap;
 
 // The share of the direct light that scenery lets through. The map holds the mean and the mean square of the warped
-// heights, which together bound that share. While a new map fades in, the former one is read too, where it reaches.
+// heights, which together bound that share: first as they are now, then, while they fade in, as they were.
 float pastStatic(vec3 at)
 {
-    vec2 moments = textureLod(staticMap, min(at.xy, staticWindow.limit), 0.0).xy;
-    if (staticWindow.fade < 1.0)
-    {
-        vec2 before = at.xy * formerStaticWindow.fromShown.xy + formerStaticWindow.fromShown.zw;
-        bool known = all(greaterThan(before, vec2(0.0))) && all(lessThan(before, formerStaticWindow.limit.xy));
-        vec2 former = textureLod(formerStaticMap, before, 0.0).xy;
-        moments = mix(known ? former : moments, moments, staticWindow.fade);
-    }
+    vec4 texel = textureLod(staticMap, min(at.xy, staticWindow.limit), 0.0);
+    vec2 moments = mix(texel.zw, texel.xy, staticWindow.fade);
     float depth = warp(max(at.z, 0.0));
     float spread = max(moments.y - moments.x * moments.x, depth * depth * 0.0002 + 1e-12);
     float gap = max(depth - moments.x, 0.0);

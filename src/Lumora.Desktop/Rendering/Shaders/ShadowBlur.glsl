@@ -6,10 +6,11 @@ layout(location = 0) in vec2 corner;
 
 void main() { gl_Position = vec4(corner, 0.0, 1.0); }
 #else
-uniform sampler2D heights;
+uniform sampler2D heights, former;
 
-// The window's size in texels, then the place of the heights' first texel on a map of twice its size.
-uniform vec4 window;
+// The window's size in texels; then, from a texel to the same place on the former map, a scale and an offset; then
+// where that map ends.
+uniform vec4 windows[3];
 
 out vec4 pixel;
 
@@ -31,14 +32,17 @@ vec2 row(ivec2 at)
 
 void main()
 {
-    ivec2 at = ivec2(gl_FragCoord.xy) * 2 - ivec2(window.zw);
+    ivec2 at = ivec2(gl_FragCoord.xy) * 2;
     vec2 sum = (row(at + ivec2(0, -1)) + row(at + ivec2(0, 2))) * 0.2 + (row(at) + row(at + ivec2(0, 1))) * 0.3;
 
     // The rim is left unshaded, because all that lies outside the window reads it.
-    vec2 fromRim = min(gl_FragCoord.xy, window.xy - gl_FragCoord.xy);
+    vec2 fromRim = min(gl_FragCoord.xy, windows[0].xy - gl_FragCoord.xy);
     float inside = clamp((min(fromRim.x, fromRim.y) - 2.0) / 7.0, 0.0, 1.0);
 #ifdef MOMENTS
-    pixel = vec4(mix(vec2(warp(0.0), warp(0.0) * warp(0.0)), sum, inside), 0.0, 1.0);
+    sum = mix(vec2(warp(0.0), warp(0.0) * warp(0.0)), sum, inside);
+    vec2 before = gl_FragCoord.xy * windows[1].xy + windows[1].zw;
+    bool known = all(greaterThan(before, vec2(0.0))) && all(lessThan(before, windows[2].xy));
+    pixel = vec4(sum, known ? textureLod(former, before, 0.0).xy : sum);
 #else
     pixel = vec4(sum * inside, 0.0, 1.0);
 #endif

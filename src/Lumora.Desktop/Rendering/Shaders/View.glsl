@@ -2,10 +2,6 @@
 
 struct ShadowWindow { vec4 u; vec4 v; vec2 limit; float texel; float fade; };
 
-// The former map of scenery's shadows, while the new one fades in: from a point of the new map to the former, and
-// where the former ends.
-struct FormerWindow { vec4 fromShown; vec4 limit; };
-
 layout(std140) uniform View
 {
     mat4 toClip;
@@ -15,7 +11,6 @@ layout(std140) uniform View
     vec3 toSun;   float darkness;
     vec3 toMoon, light, skyLight, groundLight, zenith, horizon, halo, haloBearing, cloud, cloudShade;
     ShadowWindow staticWindow, movingWindow;
-    FormerWindow formerStaticWindow;
     vec4 lampPlaces[6];
     vec4 lampColors[6];
 };

@@ -8,6 +8,7 @@ sealed class ShadowMap(int texels, uint format) : IDisposable
     /// <summary>Made again when it is next needed after <see cref="Dispose"/>, with nothing in it.</summary>
     public RenderTarget Target => _target ??= new(new GpuTexture(texels, texels, format));
 
+    /// <summary>Outlives the pixels, which the fade from a former map still needs.</summary>
     public ShadowWindow Window { get; set; }
 
     /// <summary>The far corner of the part in use, from 0 to 1.</summary>
@@ -22,14 +23,11 @@ sealed class ShadowMap(int texels, uint format) : IDisposable
             (window.Across + Vector4.UnitW) * half.X, (window.Along + Vector4.UnitW) * half.Y, Limit, window.Texel, fade);
     }
 
-    /// <summary>
-    /// The scale and the offset from a point of a map of another window to the same place on this one, both from 0 to
-    /// 1, when both are read under the same light.
-    /// </summary>
+    /// <summary>The scale and the offset from a texel of a window to the same place on this map, from 0 to 1.</summary>
     public Vector4 From(in ShadowWindow other)
     {
-        var offset = (other.Corner - Window.Corner) / texels;
-        return new Vector4(other.Texel, other.Texel, offset.X, offset.Y) / Window.Texel;
+        var offset = other.Corner - Window.Corner;
+        return new Vector4(other.Texel, other.Texel, offset.X, offset.Y) / (Window.Texel * texels);
     }
 
     public void Dispose()

@@ -2,17 +2,15 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// Makes a shadow map in two steps: the heights of what casts, at twice the map's size, then a blur of them. Or, for a
-/// map that is read straight from what was cast, also where they cover, which its reader blurs as it reads. A press
-/// may make its map in bands of rows, each cast and blurred before the next, so that it holds the heights of only one.
+/// map that is read straight from what was cast, also where they cover, which its reader blurs as it reads.
 /// </summary>
 sealed unsafe class ShadowPress : IDisposable
 {
+    const int FormerUnit = 1;
+
     // Texels of the map left bare along the window's edge when it is read straight, since all that lies beyond the
     // window reads them. Only a shadow that the window cuts short reaches so far.
     const int BareRim = 4;
-
-    // Rows of the map that a band's heights hold beyond each of its ends, for the reach of the blur.
-    const int BandMargin = 1;
 
     readonly GpuResources _gpu;
     readonly ShaderProgram _caster;
@@ -20,12 +18,10 @@ sealed unsafe class ShadowPress : IDisposable
     readonly ShaderProgram? _blur;
     readonly string[] _casterSymbols;
     readonly int _texels;
-    readonly int _bandRows;
     readonly int _rows;
-    readonly int _window;
+    readonly int _windows;
     ShaderProgram? _jointedCaster;
     int _jointRows;
-    int _origin;
     RenderTarget? _heights;
     (bool? Culled, bool? Mirrored, bool? Jointed) _state;
 
@@ -33,24 +29,19 @@ sealed unsafe class ShadowPress : IDisposable
     /// The variant of the blur, which decides what the map holds; or null to cast for <see cref="Cover"/>, which is read
     /// with no blur of its own.
     /// </param>
-    public ShadowPress(GpuResources gpu, int texels, string? kind, int bands = 1)
+    public ShadowPress(GpuResources gpu, int texels, string? kind)
     {
-        Bands = bands;
-        _bandRows = bands == 1 ? texels : (texels + bands - 1) / bands + 2 * BandMargin;
         _gpu = gpu;
         _casterSymbols = kind == null ? ["COVER"] : [];
         _caster = ShaderProgram.Load("ShadowCaster", _casterSymbols);
         if (kind != null)
         {
-            _blur = ShaderProgram.Load("ShadowBlur", kind);
-            _window = _blur.Locate("window");
+            _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
+            _windows = _blur.Locate("windows");
         }
         _texels = texels;
         _rows = _caster.Locate("rows");
     }
-
-    /// <summary>How many bands of rows a map is made in, each cast and blurred before the next.</summary>
-    public int Bands { get; }
 
     /// <summary>Whether each texel is covered and how high, at twice the map's size, for a press that has no blur.</summary>
     public GpuTexture Cover => Heights.Color!;
@@ -69,39 +60,16 @@ sealed unsafe class ShadowPress : IDisposable
         }
     }
 
-    /// <summary>
-    /// What was cast, at twice the map's size, of the whole map or of one band. After <see cref="Free"/> it is made
-    /// again for the next map.
-    /// </summary>
+    /// <summary>What was cast, at twice the map's size. After <see cref="Free"/> it is made again for the next map.</summary>
     RenderTarget Heights => _heights ??= new RenderTarget(
         _blur == null ? new GpuTexture(2 * _texels, 2 * _texels, Gl.Rg16) : null,
-        new GpuTexture(2 * _texels, 2 * _bandRows, Gl.Depth16, Gl.Nearest));
+        new GpuTexture(2 * _texels, 2 * _texels, Gl.Depth16, Gl.Nearest));
 
-    /// <summary>The rows of the map in a band, from the first to the one after the last.</summary>
-    public (int First, int End) Band(in ShadowWindow window, int band)
-    {
-        var rows = (window.Rows + Bands - 1) / Bands;
-        return (Math.Min(band * rows, window.Rows), Math.Min((band + 1) * rows, window.Rows));
-    }
-
-    /// <summary>Whether a caster's shadow may fall within reach of the blur of a band's rows.</summary>
-    public static bool Reaches(in VisibleMesh caster, in ShadowWindow window, (int First, int End) rows)
-    {
-        var footprint = ShadowWindow.Footprint(caster.Bounds, window.Slant);
-        var (low, high) = ((footprint.Position.Y - window.Corner.Y) / window.Texel, footprint.Size.Y / window.Texel);
-        return low <= rows.End + 2 * BandMargin && low + high >= rows.First - 2 * BandMargin;
-    }
-
-    /// <summary>
-    /// Gets ready for <see cref="Cast"/>, into the band that begins at <paramref name="firstRow"/> for a press that
-    /// makes its map in bands. For a press with no blur, casting lasts until <see cref="End"/>.
-    /// </summary>
-    public void Begin(in ShadowWindow window, bool clear, int firstRow = 0)
+    /// <summary>Gets ready for <see cref="Cast"/>. For a press with no blur, casting lasts until <see cref="End"/>.</summary>
+    public void Begin(in ShadowWindow window, bool clear)
     {
         Heights.Bind();
-        // The heights' first row, which lies a margin below the band's.
-        _origin = Bands == 1 ? 0 : 2 * (firstRow - BandMargin);
-        Gl.Viewport(0, -_origin, 2 * window.Columns, 2 * window.Rows);
+        Gl.Viewport(0, 0, 2 * window.Columns, 2 * window.Rows);
         DrawState.Set(testDepth: true, writeDepth: true);
         _state = (null, null, false);
         _caster.Use();
@@ -144,14 +112,19 @@ sealed unsafe class ShadowPress : IDisposable
         _gpu.Meshes[caster.Mesh].DrawIndexed();
     }
 
-    /// <summary>Blurs some rows of what was cast into a map, all of them within the band last cast.</summary>
-    public void Blur(ShadowMap map, int firstRow, int rows)
+    /// <summary>Blurs some rows of what was cast into a map, which may also keep a former one to fade from.</summary>
+    public void Blur(ShadowMap map, int firstRow, int rows, ShadowMap? former = null)
     {
         map.Target.Bind();
         Gl.Viewport(0, firstRow, map.Window.Columns, Math.Min(rows, map.Window.Rows - firstRow));
         DrawState.Set();
         _blur!.Use();
-        ShaderProgram.Set(_window, new Vector4(map.Window.Size, 0, _origin));
+        ShaderProgram.Set(
+            _windows,
+            map.Window.Size.AsVector4(),
+            former?.From(map.Window) ?? default,
+            former?.Limit.AsVector4() ?? default);
+        (former?.Target.Color ?? Heights.Depth!).Bind(FormerUnit);
         Heights.Depth!.Bind();
         _gpu.CoverViewport();
     }

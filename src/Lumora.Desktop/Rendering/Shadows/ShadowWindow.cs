@@ -63,12 +63,3 @@ readonly record struct ShadowWindow(Vector2 Slant, Vector2 Corner, float Texel, 
 /// <param name="Fade">From 0 for the shadows as they were to 1 for those made last.</param>
 [StructLayout(LayoutKind.Sequential)]
 readonly record struct ShadowUniforms(Vector4 U, Vector4 V, Vector2 Limit, float Texel, float Fade);
-
-/// <summary>
-/// How a shader reads the former map of scenery's shadows while a new one fades in over it. It matches the struct in
-/// View.glsl.
-/// </summary>
-/// <param name="FromShown">The scale and the offset from a point of the map shown to the same place on the former.</param>
-/// <param name="Limit">The far corner of the former's part in use, in x and y.</param>
-[StructLayout(LayoutKind.Sequential)]
-readonly record struct FormerShadowUniforms(Vector4 FromShown, Vector4 Limit);

@@ -5,7 +5,6 @@ sealed class Shadows(GpuResources gpu) : IDisposable
 {
     const int StaticUnit = 2;
     const int MovingUnit = 3;
-    const int FormerStaticUnit = 4;
 
     Quality? _quality;
     StaticShadows? _static;
@@ -14,8 +13,7 @@ sealed class Shadows(GpuResources gpu) : IDisposable
 
     /// <summary>Tells a shader that includes Lighting.glsl where the maps are.</summary>
     public static ShaderProgram ReadBy(ShaderProgram shader) =>
-        shader.Sampling("staticMap", StaticUnit).Sampling("movingMap", MovingUnit)
-            .Sampling("formerStaticMap", FormerStaticUnit);
+        shader.Sampling("staticMap", StaticUnit).Sampling("movingMap", MovingUnit);
 
     public void Update(in View view, bool atOnce)
     {
@@ -36,7 +34,7 @@ sealed class Shadows(GpuResources gpu) : IDisposable
         if (_static == null || Moving == null)
             return;
 
-        (uniforms.StaticShadows, uniforms.FormerStaticShadows) = _static.Bind(StaticUnit, FormerStaticUnit);
+        uniforms.StaticShadows = _static.Bind(StaticUnit);
         uniforms.MovingShadows = Moving.Bind(MovingUnit);
     }
 

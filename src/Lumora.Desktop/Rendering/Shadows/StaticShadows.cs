@@ -2,9 +2,9 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
-/// frame and then faded in over the former one, so that no frame stalls and no edge jumps. These are the largest
-/// pictures that the renderer keeps, so each goes as soon as nothing reads it: a map is cast and blurred in bands, so
-/// that the heights of only one are held, and the former map goes once the new one has faded in.
+/// frame and then faded in, so that no frame stalls and no edge jumps. Between makings the second map and the heights
+/// cast for it are let go, since they are the largest pictures that the renderer keeps, and the map shown keeps only
+/// its own shadows, not those it faded from.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -20,17 +20,12 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float SlowFade = 1.2f;
     const float QuickFade = 0.2f;
 
-    // A scenery caster is small beside a band, so few are cast into two.
-    const int Bands = 4;
-
-    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS", Bands);
+    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
     readonly List<VisibleMesh> _casters = new(1024);
-    ShadowMap _shown = Moments(quality.Texels);
-    ShadowMap _next = Moments(quality.Texels);
-    ShadowMap? _former;
+    ShadowMap _shown = Fading(quality.Texels);
+    ShadowMap _next = Fading(quality.Texels);
     (Vector3 ToLight, Vector3 Eye, int Version, Camera? Camera) _madeFor;
     Stage _stage;
-    int _band;
     int _done;
     float _fade;
     bool _hurried;
@@ -53,15 +48,10 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         while (atOnce && _stage != Stage.Resting);
     }
 
-    /// <summary>Binds the map shown, and the one it fades in over while there is one.</summary>
-    public (ShadowUniforms Shown, FormerShadowUniforms Former) Bind(int unit, int formerUnit)
+    public ShadowUniforms Bind(int unit)
     {
-        var former = _former ?? _shown;
         _shown.Target.Color!.Bind(unit);
-        former.Target.Color!.Bind(formerUnit);
-        // Both are read under the same light, which turns from the former's towards that of the new one.
-        var slant = Vector2.Lerp(former.Window.Slant, _shown.Window.Slant, _fade);
-        return (_shown.Reading(slant, _fade), new FormerShadowUniforms(former.From(_shown.Window), former.Limit.AsVector4()));
+        return _shown.Reading(Vector2.Lerp(_next.Window.Slant, _shown.Window.Slant, _fade), _fade);
     }
 
     public void Dispose()
@@ -69,7 +59,6 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         _press.Dispose();
         _shown.Dispose();
         _next.Dispose();
-        _former?.Dispose();
     }
 
     void Begin(in View view)
@@ -78,7 +67,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var limit = Casters.Around(view.Eye, quality.Reach);
         _next.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
         _madeFor = (view.Light.ToLight, view.Eye, MeshIndex.Static.Version, view.Camera);
-        (_stage, _band, _done, _hurried) = (Stage.Casting, 0, 0, false);
+        (_stage, _done, _hurried) = (Stage.Casting, 0, false);
     }
 
     void Advance(bool atOnce)
@@ -86,48 +75,50 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         switch (_stage)
         {
             case Stage.Casting:
-                var band = _press.Band(_next.Window, _band);
-                _press.Begin(_next.Window, clear: _done == 0, band.First);
+                _press.Begin(_next.Window, clear: _done == 0);
                 for (var triangles = 0; triangles < TrianglesPerFrame && _done < _casters.Count; _done++)
                 {
-                    if (!ShadowPress.Reaches(_casters[_done], _next.Window, band))
-                        continue;
-
                     _press.Cast(_casters[_done], _next.Window);
                     triangles += _casters[_done].Mesh.TriangleCount;
                 }
                 if (_done == _casters.Count)
-                    (_stage, _done) = (Stage.Blurring, band.First);
+                    (_stage, _done) = (Stage.Blurring, 0);
                 break;
             case Stage.Blurring:
-                var end = _press.Band(_next.Window, _band).End;
-                var rows = atOnce ? end - _done : Math.Min(TexelsPerFrame / _next.Window.Columns, end - _done);
-                _press.Blur(_next, _done, rows);
+                var rows = atOnce ? _next.Window.Rows : TexelsPerFrame / _next.Window.Columns;
+                _press.Blur(_next, _done, rows, former: atOnce ? null : _shown);
                 _done += rows;
-                if (_done < end)
-                    break;
-
-                if (++_band < Bands)
-                    (_stage, _done) = (Stage.Casting, 0);
-                else
+                if (_done >= _next.Window.Rows)
                 {
+                    // The new map holds the former one to fade from, so until the next making only it is kept, and
+                    // the former's window, which the fade still reads.
+                    var former = _shown;
+                    (_shown, _next, _stage, _fade) = (_next, Fading(quality.Texels, former.Window), Stage.Fading, 0);
+                    former.Dispose();
                     _press.Free();
-                    // A making that could not wait may end while the one before it still fades in.
-                    _former?.Dispose();
-                    (_former, _shown, _next, _stage, _fade) = (_shown, _next, Moments(quality.Texels), Stage.Fading, 0);
                 }
                 break;
             case Stage.Fading:
                 _fade = atOnce ? 1 : Scalar.MoveTowards(_fade, 1, Time.RealDelta / (_hurried ? QuickFade : SlowFade));
                 if (_fade == 1)
-                {
-                    _former?.Dispose();
-                    (_former, _stage) = (null, Stage.Resting);
-                }
+                    (_shown, _stage) = (Settled(_shown), Stage.Resting);
                 break;
         }
     }
 
-    /// <summary>A map of the mean and the mean square of the warped heights, made when it is first drawn into.</summary>
-    static ShadowMap Moments(int texels) => new(texels, Gl.Rg32F);
+    /// <summary>A map of the shadows now, and of those faded from, each a mean and a mean square.</summary>
+    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F) { Window = window };
+
+    /// <summary>
+    /// A map that has faded in, copied without the shadows it faded from, which are read no more: half the memory
+    /// until the next making. The copy keeps the first two channels, which hold the shadows now, and only the window's
+    /// texels, since nothing reads beyond them.
+    /// </summary>
+    ShadowMap Settled(ShadowMap faded)
+    {
+        var settled = new ShadowMap(quality.Texels, Gl.Rg32F) { Window = faded.Window };
+        faded.Target.CopyInto(settled.Target, faded.Window.Columns, faded.Window.Rows);
+        faded.Dispose();
+        return settled;
+    }
 }

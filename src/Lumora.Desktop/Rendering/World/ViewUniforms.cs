@@ -16,7 +16,6 @@ struct ViewUniforms
     public Vector4 EyeAndTime, ToLightAndHaze, ToSunAndDarkness, ToMoon;
     public Vector4 Light, SkyLight, GroundLight, Zenith, Horizon, Halo, HaloBearing, Cloud, CloudShade;
     public ShadowUniforms StaticShadows, MovingShadows;
-    public FormerShadowUniforms FormerStaticShadows;
     public InlineArray6<Vector4> LampPlaces, LampColors;
 
     public ViewUniforms(in View view)
