@@ -89,12 +89,20 @@ public static partial class Icons
         var svg = file.ReadToEnd();
         var icon = new VectorImage(name, ColorVariable().Replace(svg, use => Hex(use.Groups[1].Value, name)));
         if (!ColorVariable().IsMatch(svg))
-            Glyphs.Add(icon);
+            lock (Glyphs)
+                Glyphs.Add(icon);
         return icon;
     }
 
     /// <summary>Whether a picture is one of the white icons, which take the colour of the text beside them.</summary>
-    public static bool IsGlyph(Texture? picture) => picture != null && Glyphs.Contains(picture);
+    public static bool IsGlyph(Texture? picture)
+    {
+        if (picture == null)
+            return false;
+        // Several games may run in one process, each on its own thread, and load icons as they first meet them.
+        lock (Glyphs)
+            return Glyphs.Contains(picture);
+    }
 
     static HashSet<Texture> Glyphs { get; } = [];
 
