@@ -2,6 +2,7 @@ using Lumora.Content.Scenes;
 using Lumora.Content.World;
 using Lumora.Engine.Cameras;
 using Lumora.Engine.Physics;
+using Lumora.Game.Building;
 using Lumora.Game.Quests;
 using Lumora.Game.World;
 
@@ -36,6 +37,27 @@ public class WorldContentTests
         Assert.NotNull(clock.Node.Get<Engine.Graphics.Sky>());
         Assert.Single(scene.SelectMany(node => node.GetAllInChildren<WeatherAndTimeSystem>(true)));
         Assert.Empty(scene.SelectMany(node => node.GetAllInChildren<TimeOfDaySlider>(true)));
+    }
+
+    // A room knows its templates by name; a second visit that brought a new template under a known name would be
+    // warned of, and a copy spawned from the first visit's template would no longer match what stands here.
+    [Theory]
+    [InlineData("PlayerIsland")]
+    [InlineData("PortVerod")]
+    [InlineData("Rurezo")]
+    [InlineData("TheArena")]
+    public void A_place_built_again_brings_the_same_networked_templates(string place)
+    {
+        static Dictionary<string, Template> Shared(string place) => GameScenes.All.Single(scene => scene.Name == place)
+            .Build()
+            .SelectMany(node => node.GetAllInChildren<NetworkedGridObjectPrefabSpawner>(true))
+            .Select(spawner => spawner.prefab.Template!)
+            .DistinctBy(template => template.Name)
+            .ToDictionary(template => template.Name);
+
+        var first = Shared(place);
+        foreach (var (name, template) in Shared(place))
+            Assert.True(ReferenceEquals(first[name], template), $"\"{name}\" is a new template on the second visit.");
     }
 
     // The mist is a band over the sea: lying across a beach, it washes everything behind it pale. A home island's

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Content.World;
@@ -44,7 +45,13 @@ public static class SharedBlocks
             });
     });
 
-    public static Template RisingWall(Events channel) => new($"Rising Wall {channel}", () =>
+    // A room knows a template by its name, so each channel's wall is made once and every visit builds the same one.
+    static readonly ConcurrentDictionary<Events, Template> RisingWalls = [];
+
+    /// <summary>The wall that rises and sinks on the channel's toggles; one template for each channel.</summary>
+    public static Template RisingWall(Events channel) => RisingWalls.GetOrAdd(channel, MadeRisingWall);
+
+    static Template MadeRisingWall(Events channel) => new($"Rising Wall {channel}", () =>
     {
         var slab = PuzzleStones.WallSlab.Moving().Named(WallSlabName)
             .With(Solid.Block(new Vector3(2, 1.5f, 0.5f), new Vector3(0, 0.75f, 0)));
