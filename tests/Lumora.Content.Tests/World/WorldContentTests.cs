@@ -39,8 +39,8 @@ public class WorldContentTests
         Assert.Empty(scene.SelectMany(node => node.GetAllInChildren<TimeOfDaySlider>(true)));
     }
 
-    // A room knows its templates by name; a second visit that brought a new template under a known name would be
-    // warned of, and a copy spawned from the first visit's template would no longer match what stands here.
+    // A room knows its templates by name, and a later visit that brings a new template under a known name is
+    // warned of in the log.
     [Theory]
     [InlineData("PlayerIsland")]
     [InlineData("PortVerod")]
