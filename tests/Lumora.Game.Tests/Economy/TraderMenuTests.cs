@@ -131,6 +131,22 @@ public class TraderMenuTests : SignedInTest
     }
 
     [Fact]
+    public void The_shop_keeps_its_close_button_on_the_screen_and_the_panel_shows_what_is_paid_and_got_at_full_strength()
+    {
+        Open(Offer("apple", Apple, "Food"), Offer("berry", Berry, "Food"), Offer("kite", Kite, "Food"));
+        var screen = new Engine.Maths.Rect(Vector2.Zero, Engine.UI.Canvas.ScreenUnits);
+        var close = Menu.Node.GetAllInChildren<Engine.UI.Button>().Single(button => button.Name == "Close").CanvasArea;
+        Assert.Equal(close, screen.Intersection(close));
+
+        Loop.Invoke(() => Press("apple"));
+        Settle(2);
+        var pictures = Menu.PurchaseConfirmation.Node.GetAllInChildren<ItemSlot>().ToList();
+        Assert.Equal(2, pictures.Count);
+        // Greyed slots would read as an offer that cannot be had; the pictures also let clicks through to the panel.
+        Assert.All(pictures, slot => Assert.True(slot.IsInteractable && !slot.BlocksPointer && !slot.Navigable));
+    }
+
+    [Fact]
     public void The_trade_board_reads_and_trades_at_its_own_endpoints_and_reloads_its_deals_after_a_refusal()
     {
         Server.Answer("zelliBoard/getItems", Envelope($$"""{"vendorStock":[{{Offer("shells", Shell, "ZelliBoard")}}]}"""));

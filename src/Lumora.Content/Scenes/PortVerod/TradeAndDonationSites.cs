@@ -79,7 +79,8 @@ public static class TradeAndDonationSites
     {
         Size = 20,
         Weight = FontWeight.Heavy,
-        Color = Palette.Earth,
+        // Dark on the pale plank, so that the word reads in the shade as well.
+        Color = Palette.Ink,
         Alignment = TextAlignment.Center,
         Wrap = false,
     };

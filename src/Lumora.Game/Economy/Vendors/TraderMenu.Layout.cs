@@ -51,11 +51,12 @@ public sealed partial class TraderMenu
                     .Floating(Anchor.Center).Inactive(),
                 loadingParent = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
                     .Spaced(6).Aligning(Anchor.Center).Floating(Anchor.Center)))
-            .Spaced(Theme.Gap).Wide(600);
+            // Three offers a row; with the bag beside it the panel and its close button stay on a 1280-wide screen.
+            .Spaced(Theme.Gap).Wide(584);
 
         var window = Window("Shop", onClose: null,
             Stack(
-                Row(shop, myInventoryMenu = InventoryMenu.Copy()).Spaced(Theme.WideGap),
+                Row(shop, myInventoryMenu = InventoryMenu.Copy()).Spaced(Theme.Gap),
                 ((Widget)(purchaseConfirmation = TraderPurchaseConfirmation.Build()).Node).Floating(Anchor.Fill)),
             Palette.Mango);
         titleText = window.Panel.Title;

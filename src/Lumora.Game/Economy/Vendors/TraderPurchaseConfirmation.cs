@@ -66,8 +66,9 @@ public sealed partial class TraderPurchaseConfirmation : Component
 
     void Place(Widget parent, Item item)
     {
+        // A picture, not a control: it stays bright, and neither the pointer nor the arrow keys stop on it.
         var slot = Slot(item.Icon, 0, Theme.Grades[Math.Clamp((int)item.Rarity, 0, Theme.Grades.Count - 1)]);
-        slot.Interactable = false;
+        (slot.Interactable, slot.BlocksPointer, slot.Navigable) = (true, false, false);
         parent.Add(slot.Sized(96));
         _genericItemSlots.Add(slot);
     }
