@@ -13,8 +13,8 @@ namespace Lumora.Game.Building;
 public sealed partial class PlayerInteractionHandler
 {
     public const string NotReady = "This is not ready yet!";
-    public const string NothingInHand = "Nothing in hand: open your bag (I) and put a tool on the hotbar";
-    public const string NothingTakenUp = "Nothing in hand: press a number key to take up what is on your hotbar";
+    public const string NothingInHand = "Nothing in hand: put a tool from your bag on the hotbar";
+    public const string NothingTakenUp = "Nothing in hand: pick a tool on your hotbar";
     public const string UnableToRemove = "Unable to remove this object";
 
     const string StorageWarning = "<color=#50BAAC>Warning!</color><br><br>If you remove the storage hut, it will lose "
