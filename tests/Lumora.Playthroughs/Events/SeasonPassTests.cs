@@ -156,6 +156,7 @@ public class SeasonPassTests
         await SeasonSteps.ToThePort(player);
         await player.Sees("Challenge complete!", within: 15);
         await player.Click("Accept");
+        await player.Click("Close");
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 20);
 
         await Quests.TownSteps.TalkTo(player, "Chip");
