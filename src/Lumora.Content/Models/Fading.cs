@@ -1,3 +1,4 @@
+using Lumora.Content.Modelling;
 using Lumora.Engine.Physics;
 using Lumora.Engine.Text;
 using Lumora.Game.Players;
@@ -32,9 +33,26 @@ public static class Fading
     /// the crown at the top of the lean and the trunk along it; the palm's own poles still stop the player.
     /// </summary>
     public static Template Palm(Template palm, float height, float lean, float crown = 2.3f) => new($"Fading {palm.Name}", () =>
-        Mark(palm.Build(),
-            new CapsuleCollider(0.45f, height) { Center = new Vector3(0, height / 2, lean / 2), IsTrigger = true },
-            new SphereCollider(crown) { Center = new Vector3(0, height, lean), IsTrigger = true }));
+        Mark(palm.Build(), [.. Trunk(Palms.Spine(height, lean)),
+            new SphereCollider(crown) { Center = new Vector3(0, height, lean), IsTrigger = true }]));
+
+    // A collider cannot turn on its node, so upright pieces follow the trunk up its lean, each as wide as its run
+    // forward: one upright piece over a strong lean missed the foot and the bend, which then hid the player unfaded.
+    static IEnumerable<Collider> Trunk(Spline spine)
+    {
+        const int Pieces = 4;
+        const float Girth = 0.45f;
+        for (var i = 0; i < Pieces; i++)
+        {
+            var (from, to) = (spine.At((float)i / Pieces), spine.At((i + 1f) / Pieces));
+            var radius = Girth + MathF.Abs(to.Z - from.Z) / 2;
+            yield return new CapsuleCollider(radius, to.Y - from.Y + 2 * radius)
+            {
+                Center = (from + to) / 2,
+                IsTrigger = true,
+            };
+        }
+    }
 
     /// <summary>A fir, whose skirt of boughs catches the rays low down and its tip high up; its own pole stops the player.</summary>
     public static Template Conifer(Template fir, float height) => new($"Fading {fir.Name}", () =>

@@ -22,7 +22,7 @@ public sealed partial class PlayerInteractionHandler
 
         foreach (var cell in ToolCells())
         {
-            if (Workable(cell) is { } ahead && Works(ahead, tool))
+            if (Workable(cell) is { } ahead && Works(ahead, tool) && IsReady(ahead.Node))
                 return null;
         }
 

@@ -176,6 +176,10 @@ public sealed partial class PlayerInteractionHandler
             }
             if (requirement.requiredToolType != tool.ToolType)
                 continue;
+            // A rock or tree that has given its haul has nothing for the key until it grows back: neither the marker
+            // nor the key on the hotbar stays on it, and the aim passes on to one beside it that is ripe.
+            if (info.GridObjectAsset?.Category == ObjectCategory.ResourceSpawnPoint && !IsReady(info.Node))
+                continue;
 
             var harvest = info.GridObjectAsset?.Category is ObjectCategory.Foliage or ObjectCategory.ResourceSpawnPoint
                 or ObjectCategory.ResourceSpawnPointFarm;

@@ -13,6 +13,8 @@ namespace Lumora.Game.Building;
 public sealed partial class PlayerInteractionHandler
 {
     public const string NotReady = "This is not ready yet!";
+    public const string NothingInHand = "Nothing in hand: put a tool from your bag on the hotbar";
+    public const string NothingTakenUp = "Nothing in hand: pick a tool on your hotbar";
     public const string UnableToRemove = "Unable to remove this object";
 
     const string StorageWarning = "<color=#50BAAC>Warning!</color><br><br>If you remove the storage hut, it will lose "
@@ -60,14 +62,27 @@ public sealed partial class PlayerInteractionHandler
     public static string ToolNeeded(ItemTool.Type tool) => "You need to use " + tool + " instead";
 
     /// <summary>
-    /// Tells the player which tool the rock, tree or bush just ahead asks for when the item in hand, or the empty
-    /// hand, is not it. The targeting passes such a spot by, so without this the use would go unanswered.
+    /// Tells the player why a use found nothing to work: which tool the rock, tree or bush just ahead asks for when
+    /// the item in hand, or the empty hand, is not it; that the one ahead has given its haul; or, on an island, that
+    /// the hand is empty. The targeting passes such a spot by, so without this the use would go unanswered.
     /// </summary>
     public void TellToolNeededAhead(Item? held)
     {
-        if (player.Exists() && WantedAhead(held as ItemTool) is { } wanted)
+        if (!player.Exists())
+            return;
+        if (WantedAhead(held as ItemTool) is { } wanted)
             Toast(ToolNeeded(wanted));
+        else if (held is ItemTool tool && GrowingAhead(tool.ToolType))
+            Toast(NotReady);
+        else if (held == null && Grid?.IslandGrids.Count > 0)
+            Toast(HotbarHolds() ? NothingTakenUp : NothingInHand);
     }
+
+    bool GrowingAhead(ItemTool.Type tool) =>
+        ToolCells().Any(cell => Workable(cell) is { } info && Works(info, tool) && !IsReady(info.Node));
+
+    static bool HotbarHolds() => InventoryManager.Instance.IfAlive() is { } bag
+        && Enumerable.Range(0, (int)bag.HotbarSlotCount).Any(slot => bag.GetHotbarItemIdAtIndex(slot) != null);
 
     /// <summary>The tool that the tree, rock or bush just ahead asks for, when the item in hand is not it.</summary>
     public ItemTool.Type? ToolWantedAhead() =>

@@ -1,3 +1,4 @@
+using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -138,5 +139,31 @@ public class SeasonPassTests
         await player.Sees("The claim period of last season is over.");
         await player.DoesNotSee("Claimed");
         await player.Picture("pass-after-the-claim-period");
+    }
+
+    // On the season's third day Chip asks for coconuts with the one line that the hand-over has, so it asks whether
+    // the player has them, which reads right whether the bag holds them or not; a yes hands three over.
+    [Fact]
+    public async Task Chip_asks_whether_the_player_has_three_coconuts_and_a_yes_hands_them_over()
+    {
+        const string Coconut = "cb380cf4-b06a-4bcd-96d8-e3c480849311";
+        await using var player = await SeasonSteps.Returning(new DateTimeOffset(2030, 6, 5, 12, 0, 0, TimeSpan.Zero),
+            seasonStart: new DateTime(2030, 6, 3), items: [(Coconut, 3)]);
+        await StartMenuSteps.AtStartMenu(player);
+        await SeasonSteps.EnterGame(player);
+        var held = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Coconut));
+        Assert.True(held >= 3, $"{held} coconuts");
+        await SeasonSteps.ToThePort(player);
+        await player.Sees("Challenge complete!", within: 15);
+        await player.Click("Accept");
+        await player.Click("Close");
+        await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 20);
+
+        await Quests.TownSteps.TalkTo(player, "Chip");
+        await Quests.TownSteps.DoneTyping(player);
+        await player.Sees("Do you have three to spare?");
+        await player.Picture("chip-asks-for-three-coconuts");
+        await player.Click("Yes");
+        await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Coconut) == held - 3, within: 10);
     }
 }

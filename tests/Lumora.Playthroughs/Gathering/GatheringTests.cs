@@ -156,6 +156,54 @@ public class GatheringTests
         }
     }
 
+    // A newcomer's tools start in the bag, so the first F presses find an empty hand, which says where the tools are.
+    // At the cluster of copper veins by the camp, one that has given its haul keeps neither the marker nor the key on
+    // the hotbar: the aim goes on to a ripe one beside it, and once all within reach are spent F says why not.
+    [Fact]
+    public async Task An_empty_hand_says_where_the_tools_are_and_a_spent_vein_gives_its_mark_to_a_ripe_one()
+    {
+        await using var player = await Building.ConstructionSteps.OnTheIsland("prospector");
+        await player.Press(Key.F);
+        await player.Sees(PlayerInteractionHandler.NothingInHand, within: 8);
+        await player.Wait(0.6f);
+        await player.Picture("an-empty-hand-says-where-the-tools-are");
+
+        await player.Arrange(() => PutOnHotbar((0, StonePickaxe)));
+        await player.Press(Key.Digit1);
+        var veins = await player.Read(() => SceneDirector.FindAll<ResourceSpawnPointHandler>()
+            .Where(point => point.gridObjectInfo?.GridObjectAsset?.Title == "Copper Vein")
+            .Select(point => point.gridObjectInfo!.GUID).ToList());
+        var first = await Nearest(player, "Copper Vein");
+        var cell = await player.Read(() => Point(first).gridObjectInfo!.OriginCoordinates);
+        await player.WalkTo(cell.ToVector3(), within: 1.3f);
+        string? Aimed() => veins.FirstOrDefault(vein => Aim!.IndicatorVisible
+            && Point(vein).gridObjectInfo!.OriginCoordinates == Aim.CurrentPos);
+        await player.Until(() => Aimed() != null && KeyOnHotbar(), within: 5);
+        var spent = new List<string>();
+        for (var blow = 0; blow < 4; blow++)
+        {
+            if (await player.Read(Aimed) is not { } aimed)
+                break;
+            await player.Press(Key.F);
+            await player.Until(() => Point(aimed).State == State.Growing, within: 10);
+            spent.Add(aimed);
+            // Until the ripe look is gone the use is still on its cooldown; then the marker is on a ripe vein or gone.
+            await player.Until(() => !Point(aimed).collectableGameObject!.Active, within: 5);
+            await player.Wait(2.5f);
+            Assert.False(await player.Read(() => Aim!.IndicatorVisible
+                && spent.Any(vein => Point(vein).gridObjectInfo!.OriginCoordinates == Aim.CurrentPos)));
+        }
+        Assert.NotEmpty(spent);
+        await player.Until(() => !Aim!.IndicatorVisible && !KeyOnHotbar(), within: 3);
+        await player.Press(Key.F);
+        await player.Sees(PlayerInteractionHandler.NotReady, within: 5);
+        await player.Wait(0.6f);
+        await player.Picture("a-spent-vein-says-it-is-not-ready");
+    }
+
+    static bool KeyOnHotbar() => Lumora.Game.UI.GameUIMenu.Instance!.Node.GetAllInChildren<HotbarSlotScript>()
+        .Any(slot => slot.buttonIcon.IsActiveInHierarchy);
+
     // The boulder nearest the player with two free cells of land beyond the side away from its own cell, to walk up
     // from, and which way its other cells lie from its own: only those are ahead when the player comes from there.
     static async Task<(string Boulder, Vector3Int Away)> OpenOnItsFarSide(Playtester player)

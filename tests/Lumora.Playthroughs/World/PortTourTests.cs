@@ -80,8 +80,14 @@ public class PortTourTests
         await using var player = await PortSteps.InThePort();
         await player.DoesNotSee("Port Verod", within: 10);
 
-        // Beside the landing a fingerpost names the way to each of the port's places.
+        // Beside the landing a fingerpost names the way to each of the port's places, in the middle of the first view
+        // off the boat: at the view's edge it stood under the buttons down the screen's side.
         var post = await player.Read(() => Steering.Nearest("Fingerpost"));
+        var across = await player.Read(() => SceneDirector.FindAll<WorldText>()
+            .Where(text => Vector3.Distance(text.Node.Position, post) < 3.5f)
+            .Select(text => Camera.Main!.WorldToScreen(text.Node.Position).X / Host.Current.ScreenSize.X).ToList());
+        Assert.NotEmpty(across);
+        Assert.All(across, share => Assert.InRange(share, 0.15f, 0.85f));
         await OuterIslandSteps.LookAt(player, post + new Vector3(-1.2f, 2.6f, -4.2f), post + new Vector3(0, 2.2f, 0));
         await player.Wait(2f);
         await player.Picture("the-fingerpost-at-the-landing");

@@ -39,7 +39,8 @@ public static class Palms
             Solid.Pole(spine.At(0), spine.At(0.4f), 0.36f), Solid.Pole(spine.At(0.4f), spine.At(1), 0.24f)));
     }
 
-    static Spline Spine(float height, float lean) =>
+    /// <summary>The line of a palm's trunk, from under its foot to its crown.</summary>
+    public static Spline Spine(float height, float lean) =>
         new(new(0, -0.25f, 0), new(0, height * 0.46f, lean * 0.68f), new(0, height, lean));
 
     static Shape Trunk(Spline spine)

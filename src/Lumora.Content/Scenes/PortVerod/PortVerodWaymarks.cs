@@ -15,8 +15,12 @@ namespace Lumora.Content.Scenes;
 /// </summary>
 static class PortVerodWaymarks
 {
-    /// <summary>By the lost and found, where a visitor stepping off the boat sees it on their left.</summary>
-    public static readonly Vector3 AtTheLanding = new(-6, 0, 9);
+    /// <summary>
+    /// On the quay by the landing's crates, in the middle of a visitor's first view off the boat, on their right; by
+    /// the lost and found it stood at the view's far edge, under the buttons down its side. The ways from the landing
+    /// to the square, the stalls, the shipyard, the jetties and the boats home pass it a metre off or more.
+    /// </summary>
+    public static readonly Vector3 AtTheLanding = new(2.1f, 0, 5.5f);
 
     /// <summary>On the square's eastern side, in sight as the landing lane comes up past the stalls.</summary>
     public static readonly Vector3 OnTheSquare = new(5.55f, 0, 18.6f);
