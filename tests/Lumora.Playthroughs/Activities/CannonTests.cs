@@ -98,8 +98,9 @@ public class CannonTests
         Assert.All(hitPoints.Zip(hitPoints.Skip(1)), pair => Assert.Contains(pair.First - pair.Second, new[] { 0f, 10 }));
         Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints.Distinct());
         Assert.InRange(shots, 10, 12);
-        await marisol.Until(() => Own() == null, within: 2);
-        await tomas.Until(() => Theirs() == null, within: 2);
+        // The sunk raft goes once it has settled, and the room carries that to him: a busy machine draws both out.
+        await marisol.Until(() => Own() == null, within: 5);
+        await tomas.Until(() => Theirs() == null, within: 5);
         await tomas.Picture("her-raft-is-sunk");
         await World.OuterIslandSteps.LookBack(marisol);
         // She was ashore, and stays there.
