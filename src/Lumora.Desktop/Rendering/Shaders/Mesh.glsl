@@ -56,8 +56,13 @@ void main()
     vec3 point = vec3(dot(pose[0], local), dot(pose[1], local), dot(pose[2], local));
 
     // Gusts travel across the island. Shadows are looked up at the point at rest, where they were cast.
-    vec3 wind = wave(time * vec3(0.23, 0.41, 0.67) - (point.x + point.z * 0.6) * vec3(0.04, 0.11, 0.3));
-    vec3 swayed = point + swayAndGlow.x * (wind.x * vec3(0.6, 0.0, 0.35) + wind.yzz * vec3(0.25, 0.3, 0.2));
+    // Most corners never sway, and a software renderer skips the wave where none of a run of them does.
+    vec3 swayed = point;
+    if (swayAndGlow.x != 0.0)
+    {
+        vec3 wind = wave(time * vec3(0.23, 0.41, 0.67) - (point.x + point.z * 0.6) * vec3(0.04, 0.11, 0.3));
+        swayed += swayAndGlow.x * (wind.x * vec3(0.6, 0.0, 0.35) + wind.yzz * vec3(0.25, 0.3, 0.2));
+    }
     gl_Position = toClip * vec4(swayed, 1.0);
 
     // The cofactors keep normals true under an uneven scale.

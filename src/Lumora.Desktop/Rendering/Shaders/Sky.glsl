@@ -54,8 +54,10 @@ void main()
     float low = 1.0 / (1.0 + up * (5.0 + 26.0 * up));
     vec3 color = mix(zenith, haze, low);
 
+    // By day the stars and the moon add nothing, and a software renderer spares every pixel of the sky their sums.
     float night = ramp(0.6, 1.0, darkness);
-    color += stars(direction) * night * (1.0 - low) * vec3(1.0, 0.97, 0.9);
+    if (night > 0.0)
+        color += stars(direction) * night * (1.0 - low) * vec3(1.0, 0.97, 0.9);
 
     float fromSun = length(direction - toSun);
     float sunUp = ramp(-0.2, 0.0, toSun.y);
@@ -63,10 +65,13 @@ void main()
     color += light * (sunUp * 0.6 / (1.0 + fromSun * fromSun * 260.0));
     color = mix(color, halo * 0.35 + vec3(0.8, 0.76, 0.66), ramp(0.048, 0.044, fromSun) * sunUp);
 
-    float fromMoon = length(direction - toMoon);
-    float bite = ramp(0.030, 0.034, length(direction - normalize(toMoon + vec3(0.017, 0.012, 0.008))));
-    color += halo * (night * 0.5 / (1.0 + fromMoon * fromMoon * 120.0));
-    color = mix(color, vec3(1.0, 0.98, 0.88), ramp(0.038, 0.036, fromMoon) * (0.07 + 0.93 * bite) * night);
+    if (night > 0.0)
+    {
+        float fromMoon = length(direction - toMoon);
+        float bite = ramp(0.030, 0.034, length(direction - normalize(toMoon + vec3(0.017, 0.012, 0.008))));
+        color += halo * (night * 0.5 / (1.0 + fromMoon * fromMoon * 120.0));
+        color = mix(color, vec3(1.0, 0.98, 0.88), ramp(0.038, 0.036, fromMoon) * (0.07 + 0.93 * bite) * night);
+    }
 
     vec2 level = direction.xz;
     vec4 puff = textureLod(clouds, vec2(bearing(level) + time / 1200.0, min(up * 1.3, 0.998)), 0.0);
