@@ -3,8 +3,8 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
 /// frame and then faded in, so that no frame stalls and no edge jumps. Between makings the second map and the heights
-/// cast for it are let go, since they are the largest pictures that the renderer keeps, and the map shown keeps only
-/// its own shadows, not those it faded from.
+/// cast for it are let go, and their pages handed back soon after, since they are the largest pictures that the
+/// renderer keeps, and the map shown keeps only its own shadows, not those it faded from.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -96,6 +96,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                     (_shown, _next, _stage, _fade) = (_next, Fading(quality.Texels, former.Window), Stage.Fading, 0);
                     former.Dispose();
                     _press.Free();
+                    DriverMemory.HandBackSoon();
                 }
                 break;
             case Stage.Fading:
@@ -119,6 +120,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var settled = new ShadowMap(quality.Texels, Gl.Rg32F) { Window = faded.Window };
         faded.Target.CopyInto(settled.Target, faded.Window.Columns, faded.Window.Rows);
         faded.Dispose();
+        DriverMemory.HandBackSoon();
         return settled;
     }
 }
