@@ -20,7 +20,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float SlowFade = 1.2f;
     const float QuickFade = 0.2f;
 
-    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
+    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS", fitsWindow: true);
     readonly List<VisibleMesh> _casters = new(1024);
     ShadowMap _shown = Fading(quality.Texels);
     ShadowMap _next = Fading(quality.Texels);
@@ -108,7 +108,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     }
 
     /// <summary>A map of the shadows now, and of those faded from, each a mean and a mean square.</summary>
-    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F) { Window = window };
+    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F, fitsWindow: true) { Window = window };
 
     /// <summary>
     /// A map that has faded in, copied without the shadows it faded from, which are read no more: half the memory
@@ -117,7 +117,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     /// </summary>
     ShadowMap Settled(ShadowMap faded)
     {
-        var settled = new ShadowMap(quality.Texels, Gl.Rg32F) { Window = faded.Window };
+        var settled = new ShadowMap(quality.Texels, Gl.Rg32F, fitsWindow: true) { Window = faded.Window };
         faded.Target.CopyInto(settled.Target, faded.Window.Columns, faded.Window.Rows);
         faded.Dispose();
         DriverMemory.HandBackSoon();
