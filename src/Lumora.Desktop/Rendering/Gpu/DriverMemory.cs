@@ -31,6 +31,9 @@ static unsafe class DriverMemory
     // Long enough for the sweeps, 64 copies a frame, to have freed a large scene's meshes and pictures.
     const int FramesAfterLoad = 90;
 
+    // Long enough for the few batches in use in play to have let go of a picture that was freed.
+    const int FramesAfterFree = 8;
+
     // New mesh copies since the last load that make another: a few avatars coming into view make none.
     const int CopiesOfALoad = 20;
 
@@ -40,6 +43,7 @@ static unsafe class DriverMemory
     static int _framesToTrim;
     static int _copiesAtLoad;
     static int _quality = -1;
+    static int _framesToHandBack;
 
     /// <summary>
     /// Before the program starts its threads. glibc gives each thread that finds the heap busy an arena of its own, up
@@ -57,11 +61,19 @@ static unsafe class DriverMemory
     }
 
     /// <summary>
+    /// After the renderer lets go of a large picture in play, hands back what it leaves free in the heap a few frames
+    /// later, once the driver no longer keeps it. glibc keeps those pages, so a picture made and freed again and again,
+    /// as the scenery's shadows are, would otherwise hold its size in memory between makings.
+    /// </summary>
+    public static void HandBackSoon() => _framesToHandBack = FramesAfterFree;
+
+    /// <summary>
     /// Once a frame, with the number of mesh copies made so far. In the first frame of a new scene, collects the old
     /// one at once, so that the sweeps free the copies of its meshes and pictures. Some frames after the last sign of
     /// a load, collects again, has the driver's idle batches let go, and hands back what the load left free. The
     /// collections are the thorough kind that also compacts and gives back the managed heap's spare room: they cost a
-    /// little more, in a frame or two that follow a load anyway.
+    /// little more, in a frame or two that follow a load anyway. Also hands back what <see cref="HandBackSoon"/> asked
+    /// for, when it is due.
     /// </summary>
     public static void HandBackAfterLoads(int copiesMade)
     {
@@ -75,6 +87,8 @@ static unsafe class DriverMemory
         }
         if (copiesMade - _copiesAtLoad > CopiesOfALoad || _quality != Host.Current.QualityLevel)
             (_copiesAtLoad, _quality, _framesToTrim) = (copiesMade, Host.Current.QualityLevel, FramesAfterLoad);
+        if (_framesToHandBack > 0 && --_framesToHandBack == 0 && _trim != null)
+            _trim(0);
         if (_framesToTrim == 0 || --_framesToTrim > 0)
             return;
 

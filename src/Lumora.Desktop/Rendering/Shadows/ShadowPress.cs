@@ -18,6 +18,7 @@ sealed unsafe class ShadowPress : IDisposable
     readonly ShaderProgram? _blur;
     readonly string[] _casterSymbols;
     readonly int _texels;
+    readonly bool _fitsWindow;
     readonly int _rows;
     readonly int _windows;
     ShaderProgram? _jointedCaster;
@@ -29,8 +30,13 @@ sealed unsafe class ShadowPress : IDisposable
     /// The variant of the blur, which decides what the map holds; or null to cast for <see cref="Cover"/>, which is read
     /// with no blur of its own.
     /// </param>
-    public ShadowPress(GpuResources gpu, int texels, string? kind)
+    /// <param name="fitsWindow">
+    /// Casts into heights of twice the window's size, rather than of twice <paramref name="texels"/>, made again when
+    /// a map's first casting is for a window of another size: for maps made seldom, not for one cast every frame.
+    /// </param>
+    public ShadowPress(GpuResources gpu, int texels, string? kind, bool fitsWindow = false)
     {
+        _fitsWindow = fitsWindow;
         _gpu = gpu;
         _casterSymbols = kind == null ? ["COVER"] : [];
         _caster = ShaderProgram.Load("ShadowCaster", _casterSymbols);
@@ -61,13 +67,17 @@ sealed unsafe class ShadowPress : IDisposable
     }
 
     /// <summary>What was cast, at twice the map's size. After <see cref="Free"/> it is made again for the next map.</summary>
-    RenderTarget Heights => _heights ??= new RenderTarget(
-        _blur == null ? new GpuTexture(2 * _texels, 2 * _texels, Gl.Rg16) : null,
-        new GpuTexture(2 * _texels, 2 * _texels, Gl.Depth16, Gl.Nearest));
+    RenderTarget Heights => _heights ??= Made(2 * _texels, 2 * _texels);
 
     /// <summary>Gets ready for <see cref="Cast"/>. For a press with no blur, casting lasts until <see cref="End"/>.</summary>
     public void Begin(in ShadowWindow window, bool clear)
     {
+        var (width, height) = (2 * window.Columns, 2 * window.Rows);
+        if (_fitsWindow && clear && (_heights?.Width, _heights?.Height) != (width, height))
+        {
+            Free();
+            _heights = Made(width, height);
+        }
         Heights.Bind();
         Gl.Viewport(0, 0, 2 * window.Columns, 2 * window.Rows);
         DrawState.Set(testDepth: true, writeDepth: true);
@@ -153,6 +163,10 @@ sealed unsafe class ShadowPress : IDisposable
         }
         Gl.Disable(Gl.ScissorTest);
     }
+
+    RenderTarget Made(int width, int height) => new(
+        _blur == null ? new GpuTexture(width, height, Gl.Rg16) : null,
+        new GpuTexture(width, height, Gl.Depth16, Gl.Nearest));
 
     /// <summary>Lets the heights go until the next map is cast: a map that waits for its next making needs none.</summary>
     public void Free()

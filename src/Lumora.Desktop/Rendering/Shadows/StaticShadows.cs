@@ -3,8 +3,8 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
 /// frame and then faded in, so that no frame stalls and no edge jumps. Between makings the second map and the heights
-/// cast for it are let go, since they are the largest pictures that the renderer keeps, and the map shown keeps only
-/// its own shadows, not those it faded from.
+/// cast for it are let go, and their pages handed back soon after, since they are the largest pictures that the
+/// renderer keeps, and the map shown keeps only its own shadows, not those it faded from.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -20,7 +20,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float SlowFade = 1.2f;
     const float QuickFade = 0.2f;
 
-    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS");
+    readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS", fitsWindow: true);
     readonly List<VisibleMesh> _casters = new(1024);
     ShadowMap _shown = Fading(quality.Texels);
     ShadowMap _next = Fading(quality.Texels);
@@ -96,6 +96,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                     (_shown, _next, _stage, _fade) = (_next, Fading(quality.Texels, former.Window), Stage.Fading, 0);
                     former.Dispose();
                     _press.Free();
+                    DriverMemory.HandBackSoon();
                 }
                 break;
             case Stage.Fading:
@@ -107,7 +108,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     }
 
     /// <summary>A map of the shadows now, and of those faded from, each a mean and a mean square.</summary>
-    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F) { Window = window };
+    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F, fitsWindow: true) { Window = window };
 
     /// <summary>
     /// A map that has faded in, copied without the shadows it faded from, which are read no more: half the memory
@@ -116,9 +117,10 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     /// </summary>
     ShadowMap Settled(ShadowMap faded)
     {
-        var settled = new ShadowMap(quality.Texels, Gl.Rg32F) { Window = faded.Window };
+        var settled = new ShadowMap(quality.Texels, Gl.Rg32F, fitsWindow: true) { Window = faded.Window };
         faded.Target.CopyInto(settled.Target, faded.Window.Columns, faded.Window.Rows);
         faded.Dispose();
+        DriverMemory.HandBackSoon();
         return settled;
     }
 }
