@@ -144,21 +144,25 @@ public sealed partial class PlayerInteractionHandler
     /// The cell of the nearest tree, rock or bush ahead within touching distance. Pressed against a trunk a little
     /// aside, the cells a step and half a step ahead may both fall past it and the short ray beside it.
     /// </summary>
-    Vector3Int? TouchedCell()
+    Vector3Int? TouchedCell() =>
+        NearestWorkable(TouchReach, info => IsAhead(player!, info.Node.Position))?.OriginCoordinates;
+
+    /// <summary>The nearest tree, rock or bush within a reach of the player, along the ground, that passes a test.</summary>
+    GridObjectInfo? NearestWorkable(float within, Func<GridObjectInfo, bool> passes)
     {
         var at = player!.Position;
         var (x, y, z) = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)MathF.Round(at.Z));
-        var reach = (int)MathF.Ceiling(TouchReach);
-        Vector3Int? nearest = null;
-        var best = TouchReach * TouchReach;
+        var reach = (int)MathF.Ceiling(within);
+        GridObjectInfo? nearest = null;
+        var best = within * within;
         for (var dx = -reach; dx <= reach; dx++)
             for (var dz = -reach; dz <= reach; dz++)
             {
-                if (Workable(new(x + dx, y, z + dz)) is not { } info || !IsAhead(player, info.Node.Position))
+                if (Workable(new(x + dx, y, z + dz)) is not { } info || !passes(info))
                     continue;
                 var distance = (info.Node.Position - at).Level.LengthSquared();
                 if (distance < best)
-                    (nearest, best) = (info.OriginCoordinates, distance);
+                    (nearest, best) = (info, distance);
             }
         return nearest;
     }
