@@ -42,11 +42,12 @@ public static class PlayerCameraRig
             {
                 // The zoom reaches the rig through the pivot slider alone, so that the two never disagree.
                 cameraOffset = false,
-                // A drag across the whole screen turns the view round about half a turn.
-                mouseSensitivityX = 9,
-                mouseSensitivityY = -0.07f,
-                mobileSensitivityX = 9,
-                mobileSensitivityY = -0.07f,
+                // A drag across half the screen turns the view round about half a turn, and one down its height
+                // takes the camera from level with the head about half way up to overhead.
+                mouseSensitivityX = 0.1875f,
+                mouseSensitivityY = -0.001f,
+                mobileSensitivityX = 0.1875f,
+                mobileSensitivityY = -0.001f,
             },
             new PlayerFollowCameraHandler(),
             new CameraPivot());

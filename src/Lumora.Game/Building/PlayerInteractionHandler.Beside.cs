@@ -26,21 +26,7 @@ public sealed partial class PlayerInteractionHandler
                 return null;
         }
 
-        var at = player.Position;
-        var (x, y, z) = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)MathF.Round(at.Z));
-        var reach = (int)MathF.Ceiling(BesideReach);
-        Node? nearest = null;
-        var best = BesideReach * BesideReach;
-        for (var dx = -reach; dx <= reach; dx++)
-            for (var dz = -reach; dz <= reach; dz++)
-            {
-                if (Workable(new(x + dx, y, z + dz)) is not { } info || !Works(info, tool) || !IsReady(info.Node))
-                    continue;
-                var distance = (info.Node.Position - at).Level.LengthSquared();
-                if (distance < best)
-                    (nearest, best) = (info.Node, distance);
-            }
-        return nearest;
+        return NearestWorkable(BesideReach, info => Works(info, tool) && IsReady(info.Node))?.Node;
     }
 
     /// <summary>Whether the object lies ahead of the player, within a sixth of a turn either way.</summary>

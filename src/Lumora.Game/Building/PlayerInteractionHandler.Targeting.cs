@@ -119,14 +119,52 @@ public sealed partial class PlayerInteractionHandler
         return Workable(faced.OriginCoordinates) == faced ? faced.OriginCoordinates : null;
     }
 
-    /// <summary>The cells a tool may work: the row ahead, the cell half a step ahead, and the one whose solid is faced.</summary>
+    /// <summary>
+    /// How far from the player, in metres along the ground, a tree, rock or bush ahead stands within a tool's reach
+    /// however the cells round it fall: the player pressed against its trunk stands about this far from its middle.
+    /// </summary>
+    public const float TouchReach = 1.4f;
+
+    /// <summary>
+    /// The cells a tool may work: the row ahead, the cell half a step ahead, the one whose solid is faced, and the one
+    /// ahead whose object the player all but touches.
+    /// </summary>
     Vector3Int[] ToolCells()
     {
         var cells = CandidateCells(CellInFront(player!.Position, player.Forward), player.Forward, vertical: false);
         var near = CellUnderfoot();
         if (!cells.Contains(near))
             cells = [.. cells, near];
-        return FacedCell() is { } faced && !cells.Contains(faced) ? [.. cells, faced] : cells;
+        if (FacedCell() is { } faced && !cells.Contains(faced))
+            cells = [.. cells, faced];
+        return TouchedCell() is { } touched && !cells.Contains(touched) ? [.. cells, touched] : cells;
+    }
+
+    /// <summary>
+    /// The cell of the nearest tree, rock or bush ahead within touching distance. Pressed against a trunk a little
+    /// aside, the cells a step and half a step ahead may both fall past it and the short ray beside it.
+    /// </summary>
+    Vector3Int? TouchedCell() =>
+        NearestWorkable(TouchReach, info => IsAhead(player!, info.Node.Position))?.OriginCoordinates;
+
+    /// <summary>The nearest tree, rock or bush within a reach of the player, along the ground, that passes a test.</summary>
+    GridObjectInfo? NearestWorkable(float within, Func<GridObjectInfo, bool> passes)
+    {
+        var at = player!.Position;
+        var (x, y, z) = ((int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)MathF.Round(at.Z));
+        var reach = (int)MathF.Ceiling(within);
+        GridObjectInfo? nearest = null;
+        var best = within * within;
+        for (var dx = -reach; dx <= reach; dx++)
+            for (var dz = -reach; dz <= reach; dz++)
+            {
+                if (Workable(new(x + dx, y, z + dz)) is not { } info || !passes(info))
+                    continue;
+                var distance = (info.Node.Position - at).Level.LengthSquared();
+                if (distance < best)
+                    (nearest, best) = (info, distance);
+            }
+        return nearest;
     }
 
     /// <summary>What a cell holds: its own object, or for a reserved cell of a larger footprint, the cell holding it.</summary>

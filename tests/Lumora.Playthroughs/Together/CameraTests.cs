@@ -14,9 +14,10 @@ public class CameraTests
         await using var player = await OnTheIsland();
         await AvatarRig.AfterTheWelcome(player);
         var before = await player.Read(() => FollowCamera.Horizontal);
-        await player.Drag(new(640, 420), new(240, 420), seconds: 0.5f);
+        // Half the screen's width turns the view about half a turn, however many frames the drag takes.
+        await player.Drag(new(960, 420), new(320, 420), seconds: 0.5f);
         var turned = await player.Read(() => Scalar.DeltaAngle(before, FollowCamera.Horizontal));
-        Assert.InRange(turned, -120, -60);
+        Assert.InRange(MathF.Abs(turned), 160, 180);
         await player.Wait(1);
         await player.Picture("turning-the-camera");
 
@@ -43,6 +44,26 @@ public class CameraTests
         await player.Scroll(-1);
         await player.Wait(0.5f);
         Assert.InRange(await player.Read(() => CameraPivotSliderHandler.Current!.slider.Value), 0.4f, 0.5f);
+    }
+
+    // Walking to the side or back toward the camera, the keys keep their meaning: the view does not swing round
+    // behind the avatar on its way.
+    [Fact]
+    public async Task Walking_sideways_and_back_keeps_the_view_where_it_looks()
+    {
+        await using var player = await OnTheIsland();
+        await AvatarRig.AfterTheWelcome(player);
+        var log = new List<string>();
+        var before = await player.Read(() => Camera.Main!.Node.Forward.Yaw);
+        foreach (var key in new[] { Key.D, Key.A, Key.S })
+        {
+            await player.Hold(2.5f, key);
+            await player.Wait(0.5f);
+            var (view, orbit) = await player.Read(() => (Camera.Main!.Node.Forward.Yaw, FollowCamera.Horizontal));
+            log.Add($"{key}: view {Scalar.DeltaAngle(before, view):F1}, orbit {orbit:F1}");
+        }
+        var after = await player.Read(() => Camera.Main!.Node.Forward.Yaw);
+        Assert.True(MathF.Abs(Scalar.DeltaAngle(before, after)) < 15, string.Join("; ", log));
     }
 
     [Fact]

@@ -48,11 +48,13 @@ public static class Signboards
 
     /// <summary>
     /// The chart stops the player but fades for the camera, which looks through boards: without the fade, a camera
-    /// drawn round past it ends up inside its little roof. The roof catches the camera's rays and stops no one.
+    /// drawn round past it ends up inside its little roof. The roof catches the camera's rays and stops no one; its
+    /// box reaches a metre over the ridge, where the way from the head of a player just past the board passes while the
+    /// roof hides their body from a camera that looks down over it.
     /// </summary>
     public static Template MapBoard { get; } = new("Map Board", () => Fading.Mark(MapBoardModel.Still(),
         Solid.Block(new(2.2f, 2.1f, 0.3f), new(0, 1.05f, 0)),
-        new BoxCollider(new(2.5f, 0.5f, 1)) { Center = new(0, 2.2f, 0), IsTrigger = true }));
+        new BoxCollider(new(2.5f, 1.45f, 1)) { Center = new(0, 2.675f, 0), IsTrigger = true }));
 
     public static Template WelcomeBoard { get; } = new("Welcome Board", () => WelcomeBoardModel.Still().With(
         Solid.Block(new(2.4f, 2.2f, 0.3f), new(0, 1.1f, 0))));

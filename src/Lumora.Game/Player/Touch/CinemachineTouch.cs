@@ -13,10 +13,12 @@ public sealed class CinemachineTouch : Component
     /// <summary>Whether the zoom slides the camera along its view, as the rig's offset does.</summary>
     public bool cameraOffset = true;
 
+    /// <summary>Degrees of heading, and shares of the rings' height, for each pixel of a 1920 by 1080 screen.</summary>
     public float mouseSensitivityX = 0.03f;
-    public float mouseSensitivityY = 0.03f;
-    public float mobileSensitivityX = 1;
-    public float mobileSensitivityY = 1;
+
+    public float mouseSensitivityY = 0.0005f;
+    public float mobileSensitivityX = 0.2f;
+    public float mobileSensitivityY = 0.0005f;
     float _sensitivityX;
     float _sensitivityY;
     float _screenSizeMultiplierX;
@@ -42,9 +44,11 @@ public sealed class CinemachineTouch : Component
         if (cineCam == null)
             return;
 
+        // The drag is this frame's travel of the pointer, so the turn follows the travel alone: scaled by the frame's
+        // time as well, the same drag turned the view three times as far at 20 frames a second as at 60.
         var drag = touchField.IfAlive()?.TouchDist ?? Vector2.Zero;
-        cineCam.Horizontal += drag.X * _screenSizeMultiplierX * _sensitivityX * Time.Delta;
-        cineCam.Vertical += drag.Y * _screenSizeMultiplierY * _sensitivityY * Time.Delta;
+        cineCam.Horizontal += drag.X * _screenSizeMultiplierX * _sensitivityX;
+        cineCam.Vertical += drag.Y * _screenSizeMultiplierY * _sensitivityY;
         if (cameraOffset && touchZoomHandler.Exists())
             SetOffset(touchZoomHandler.ZoomValue);
     }

@@ -1,3 +1,4 @@
+using Lumora.Engine.Tweening;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.World;
@@ -29,9 +30,28 @@ public sealed class InteractableNpcScript : Interactable
     public override void OnInteract(object? data)
     {
         base.OnInteract(data);
+        FaceTheSpeaker();
         EventManager.TriggerEvent(Events.NpcInteracting);
         NPCManager.Instance.IfAlive()?.InteractWithNPC(NpcType);
     }
+
+    /// <summary>
+    /// The islander and the player turn to each other for the talk. Walked up to from behind or beside, the islander
+    /// otherwise talked on with their back to the player, the two of them one shape from the camera.
+    /// </summary>
+    void FaceTheSpeaker()
+    {
+        if (CharacterManager.Instance.IfAlive()?.GetPlayerCharacterTransform() is not { } player)
+            return;
+        var way = (player.Position - Node.Position).Level;
+        if (way.LengthSquared() < 1e-4f)
+            return;
+        Node.TweenLookAt(Node.Position + way, TurnSeconds);
+        if ((player.Get<PlayerSimpleKCC>() ?? player.GetInParents<PlayerSimpleKCC>())?.avatar is { } avatar)
+            avatar.TweenLookAt(avatar.Position - way, TurnSeconds);
+    }
+
+    const float TurnSeconds = 0.3f;
 
     public override void StopInteracting(object? data)
     {
