@@ -34,8 +34,9 @@ public static class TouchControls
         Widget interact, action, sprintHighlight, actionHighlight, walking, sailing;
         var use = IconButton("Use", Icons.Hammer).Sized(ButtonSize);
         var main = Stack(
+            // The left thumb's controls stand clear of the display's left column of buttons and its bottom row.
             walking = Stack(
-                Joystick(input).Anchored(Anchor.BottomLeft, new(30, 0, 0, 100)),
+                Joystick(input).Anchored(Anchor.BottomLeft, new(100, 0, 0, 112)),
                 Column(
                     Row(
                         interact = Held(IconButton("Interact", Icons.Chat), input.VirtualInteractInput).Inactive(),
@@ -49,7 +50,7 @@ public static class TouchControls
             sailing = Stack(
                 Row(Key("Steer Left", Icons.ChevronLeft, Engine.Input.Key.A),
                         Key("Steer Right", Icons.ChevronRight, Engine.Input.Key.D))
-                    .Anchored(Anchor.BottomLeft, new(30, 0, 0, 100)),
+                    .Anchored(Anchor.BottomLeft, new(100, 0, 0, 112)),
                 Column(
                     Key("Ahead", Icons.ChevronUp, Engine.Input.Key.W),
                     Row(Key("Leave Ship", Icons.Exit, Engine.Input.Key.E), Key("Astern", Icons.ChevronDown, Engine.Input.Key.S)))
