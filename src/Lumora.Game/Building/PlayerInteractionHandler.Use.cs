@@ -82,7 +82,7 @@ public sealed partial class PlayerInteractionHandler
         ToolCells().Any(cell => Workable(cell) is { } info && Works(info, tool) && !IsReady(info.Node));
 
     static bool HotbarHolds() => InventoryManager.Instance.IfAlive() is { } bag
-        && Enumerable.Range(0, (int)bag.HotbarSlotCount).Any(slot => bag.GetHotbarItemIdAtIndex(slot) != null);
+        && Enumerable.Range(0, (int)bag.HotbarSlotCount).Any(bag.GetHotbarSlotHasItem);
 
     /// <summary>The tool that the tree, rock or bush just ahead asks for, when the item in hand is not it.</summary>
     public ItemTool.Type? ToolWantedAhead() =>
