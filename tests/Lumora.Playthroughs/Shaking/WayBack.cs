@@ -96,7 +96,9 @@ static class WayBack
         if (!SceneDirector.AllNodes().Any(node => node.Tag == "Player"))
             left.Add($"there is no character to walk with, in {SceneDirector.Active.Name}");
         if (UIManager.Instance!.IsMenusActive())
-            left.Add($"{UIManager.Instance.GetMenuStackSize() - 1} menus stay open");
+            left.Add($"{UIManager.Instance.GetMenuStackSize() - 1} menus stay open ("
+                + string.Join(", ", UIManager.Instance.OpenMenus().Skip(1)
+                    .Select(menu => $"{menu.GetType().Name}{(menu.Node.IsActiveInHierarchy ? "" : ", hidden")}")) + ")");
         if (ActionMapChanger.ActiveActionMap is { Enabled: false } map)
             left.Add($"the {map.Name} controls stay off");
         if (Ui.IsTyping)

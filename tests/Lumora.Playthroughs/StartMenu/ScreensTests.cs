@@ -116,5 +116,11 @@ public class ScreensTests
         await AtEverySize(player, "sign-up");
         await player.Click("Close");
         await player.DoesNotSee("A gift for you");
+
+        // Signing up leads to the sign-in window alone: its way into the game would enter a second time from the HUD.
+        await player.Arrange(SignUpMenu.Show);
+        await player.Click("Sign up");
+        await player.Sees("Keep your island safe: sign in and play it from any device.");
+        await player.DoesNotSee("Play without signing in");
     }
 }

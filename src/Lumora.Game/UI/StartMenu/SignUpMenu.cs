@@ -27,7 +27,8 @@ public sealed class SignUpMenu : SimpleMenu<SignUpMenu>
     public static async Task<bool> IsClaimed() =>
         PlayerManager.Instance.IfAlive() is { } players && await players.CheckRewardClaimed("signupReward");
 
-    public void OnSignUpPressed() => MenuDoors.Open("SignInMenu");
+    /// <summary>Opens the sign-in window without its way into the game, since the HUD may have opened this one.</summary>
+    public void OnSignUpPressed() => SignInMenu.Show("", showSkipToGameButton: false);
 
     async Task Check()
     {
