@@ -80,12 +80,25 @@ public sealed partial class Shape
     /// False for a tile that must meet its neighbours edge to edge, such as a patch of ground: a coarse version moves
     /// its rim.
     /// </param>
-    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true)
+    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true) =>
+        ToMesh(name, farDistance, coarse, null);
+
+    /// <summary>
+    /// The finished mesh with a middle step before its simpler twin: the same model built with fewer sides, as
+    /// <see cref="Shapes.Middle{T}"/> builds it, drawn from a distance on that is nearer than the twin's.
+    /// </summary>
+    public Mesh ToMesh(string name, float farDistance, (Shape Shape, float From) middle) =>
+        ToMesh(name, farDistance, coarse: true, middle);
+
+    Mesh ToMesh(string name, float farDistance, bool coarse, (Shape Shape, float From)? middle)
     {
         var simpler = _far.Length > 0 && _far.Length < _near.Length;
         var distant = coarse ? Coarse(simpler ? _far : _near, name) : null;
         var far = simpler ? Welded($"{name} (far)", _far, distant, 2 * farDistance) : distant;
-        return Welded(name, _near, far, simpler || distant == null ? farDistance : 2 * farDistance);
+        var farFrom = simpler || distant == null ? farDistance : 2 * farDistance;
+        if (middle is var (between, from) && from < farFrom && between._near.Length < _near.Length)
+            (far, farFrom) = (Welded($"{name} (middle)", between._near, far, farFrom), from);
+        return Welded(name, _near, far, farFrom);
     }
 
     static Mesh Welded(string name, Vertex[] corners, Mesh? far, float farDistance)

@@ -14,8 +14,8 @@ public static class Headwear
     public static Piece Bandana(Color cloth, Color spots) => new(CustomizationPieceType.Head, () =>
     [
         new(Rig.Head, Group(
-            Skull.Shell(16, 5, heading => float.Lerp(40, -18, MathF.Abs(heading) / 180),
-                    up => up == 0 ? OverHair * 0.7f : OverHair * (1 + 0.3f * up))
+            Finest(() => Skull.Shell(16, 5, heading => float.Lerp(40, -18, MathF.Abs(heading) / 180),
+                    up => up == 0 ? OverHair * 0.7f : OverHair * (1 + 0.3f * up)))
                 .PaintedFaces((centre, _) => Spotted(centre) ? spots : cloth),
             Knot(cloth).At(Skull.At(180, -6, OverHair + 0.01f)))),
     ]);
