@@ -164,7 +164,7 @@ public static class Closet
         var middle = Painted.Contains(slot) ? null : Shaped(Shapes.Middle(parts));
         return Shaped(parts()).ToDictionary(joint => joint.Key, joint => joint.Value.ToMesh($"{id} {joint.Key}",
             slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance,
-            (middle?.GetValueOrDefault(joint.Key) ?? joint.Value, MiddleDistance)));
+            (middle?.GetValueOrDefault(joint.Key) ?? joint.Value, MiddleDistance), null));
     }
 
     /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>
