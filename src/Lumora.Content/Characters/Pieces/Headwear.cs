@@ -23,7 +23,7 @@ public static class Headwear
     public static Piece Cap(Color cloth, Color front) => new(CustomizationPieceType.Head, () =>
     [
         new(Rig.Head, Group(
-            Skull.Shell(16, 5, _ => 18, up => OverHair * (0.9f + 0.4f * up))
+            Finest(() => Skull.Shell(16, 5, _ => 18, up => OverHair * (0.9f + 0.4f * up)))
                 .PaintedFaces((centre, _) => centre.Z > 0.12f && centre.Y > 1.1f ? front : cloth),
             Ellipsoid(0.17f, 0.018f, 0.13f, sides: 12).Painted(cloth.Shaded(0.85f))
                 .Turned(pitch: 8).At(Skull.At(0, 18, OverHair + 0.06f)),
