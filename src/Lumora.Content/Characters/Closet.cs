@@ -17,6 +17,14 @@ public static class Closet
     // faces keep theirs to the usual distance.
     const float BareLimbFarDistance = 7;
 
+    // Figures nearer than this are the player's own and those they talk to, at their finest. Beyond it, every part
+    // still shows, with about two thirds of its sides and rings, which at that size draws the same outline.
+    const float MiddleDistance = 7;
+
+    // Painted on the face, which its middle step would blur: eyes, brows and mouths keep their detail to the usual
+    // distance.
+    static readonly HashSet<CustomizationPieceType> Painted = [Eyes, Eyebrow, Mouth, Face];
+
     static readonly HashSet<string> Limbs =
         [.. new[] { Side.Left, Side.Right }.SelectMany(side => Rig.From(Rig.Arm(side)).Concat(Rig.From(Rig.Thigh(side))))];
 
@@ -125,8 +133,8 @@ public static class Closet
         var piece = entry.Piece;
         var mesh = piece is null
             ? null
-            : new PieceMesh(id, () => Meshes(id, piece.Slot, piece.Parts), [.. piece.BlendShapes.Select(shape =>
-                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape())))]);
+            : new PieceMesh(id, () => Meshes(id, piece.Slot, () => piece.Parts), [.. piece.BlendShapes.Select(shape =>
+                (Func<IReadOnlyDictionary<string, Mesh>>)(() => Meshes(id, piece.Slot, shape)))]);
         return new()
         {
             Id = id,
@@ -150,8 +158,17 @@ public static class Closet
         mesh.Joints.Select(joint => new Node(joint.Key).At(Rig.PlaceOf(joint.Key))
             .With(new MeshRenderer(joint.Value))));
 
-    static IReadOnlyDictionary<string, Mesh> Meshes(string id, CustomizationPieceType slot, IEnumerable<Part> parts) =>
-        parts.GroupBy(part => part.Joint, part => part.Shape).ToDictionary(joint => joint.Key, joint =>
-            Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)).ToMesh($"{id} {joint.Key}",
-                slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance));
+    static IReadOnlyDictionary<string, Mesh> Meshes(
+        string id, CustomizationPieceType slot, Func<IEnumerable<Part>> parts)
+    {
+        var middle = Painted.Contains(slot) ? null : Shaped(Shapes.Middle(parts));
+        return Shaped(parts()).ToDictionary(joint => joint.Key, joint => joint.Value.ToMesh($"{id} {joint.Key}",
+            slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance,
+            (middle?.GetValueOrDefault(joint.Key) ?? joint.Value, MiddleDistance), null));
+    }
+
+    /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>
+    static Dictionary<string, Shape> Shaped(IEnumerable<Part> parts) => parts
+        .GroupBy(part => part.Joint, part => part.Shape)
+        .ToDictionary(joint => joint.Key, joint => Shapes.Group(joint).At(-Rig.PlaceOf(joint.Key)));
 }

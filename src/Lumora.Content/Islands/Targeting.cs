@@ -20,15 +20,26 @@ static class Targeting
         Material = Material.Lit with { Name = "Target Ring", Unlit = true },
     };
 
-    // A mat with rounded corner marks, flat on the ground, in place of a see-through crate standing over the spot.
+    // A mat with rounded corner marks, flat on the ground, in place of a see-through crate standing over the spot. It
+    // is unlit, so only the outline of a mark shows: its corners are cut, and it has no bevels to shade or underside.
     static readonly Model Box = new("Footprint Box", () => Group(
-        Shapes.Box(0.9f, 0.015f, 0.9f, bevel: 0.005f).At(0, 0.02f, 0),
+        Shapes.Box(0.9f, 0.015f, 0.9f).At(0, 0.02f, 0),
         Many(4, i => Group(
-            Shapes.Box(0.34f, 0.05f, 0.08f, bevel: 0.02f).At(-0.29f, 0.03f, -0.46f),
-            Shapes.Box(0.08f, 0.05f, 0.34f, bevel: 0.02f).At(-0.46f, 0.03f, -0.29f)).Turned(90 * i))).Painted(Palette.Milk))
+            Mark(0.34f, 0.08f).At(-0.29f, 0.03f, -0.46f),
+            Mark(0.08f, 0.34f).At(-0.46f, 0.03f, -0.29f)).Turned(90 * i))).Bottomless().Painted(Palette.Milk))
     {
         Material = Material.Lit with { Name = "Footprint Box", Unlit = true },
     };
+
+    /// <summary>A bar of a corner mark, standing on its outline with the corners cut.</summary>
+    static Shape Mark(float width, float depth)
+    {
+        const float Cut = 0.02f;
+        var (x, z) = (width / 2, depth / 2);
+        return Extrusion([(x - Cut, z), (x, z - Cut), (x, Cut - z), (x - Cut, -z),
+                (Cut - x, -z), (-x, Cut - z), (-x, z - Cut), (Cut - x, z)], 0.05f)
+            .Turned(pitch: 90);
+    }
 
     public static Node Build()
     {

@@ -19,6 +19,12 @@ public sealed class Model(string name, Func<Shape> build)
     public float FarDistance { get; init; } = 25;
 
     /// <summary>
+    /// A form of few triangles made by hand for afar, and from how far away it is drawn: for a model whose parts
+    /// fold away when coarsened, such as a crown of leaves.
+    /// </summary>
+    public (Func<Shape> Build, float From)? Distant { get; init; }
+
+    /// <summary>
     /// The corners before they become the mesh, for a model made of others. Once the mesh is made they are let go,
     /// since they take more room than the mesh itself and most models are never part of another; a later caller
     /// builds them again, which gives the same corners, since a build depends on nothing but its code.
@@ -40,7 +46,9 @@ public sealed class Model(string name, Func<Shape> build)
             {
                 if (field != null)
                     return field;
-                field = Shape.ToMesh(name, FarDistance);
+                field = Distant is var (distant, from)
+                    ? Shape.ToMesh(name, FarDistance, null, (distant(), from))
+                    : Shape.ToMesh(name, FarDistance);
                 _shape = null;
                 return field;
             }

@@ -80,12 +80,30 @@ public sealed partial class Shape
     /// False for a tile that must meet its neighbours edge to edge, such as a patch of ground: a coarse version moves
     /// its rim.
     /// </param>
-    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true)
+    public Mesh ToMesh(string name, float farDistance = 30, bool coarse = true) =>
+        ToMesh(name, farDistance, coarse, null, null);
+
+    /// <summary>The finished mesh with steps of its own between or after the automatic ones.</summary>
+    /// <param name="middle">
+    /// A step before the simpler twin: the same model built with fewer sides, as <see cref="Shapes.Middle{T}"/> builds
+    /// it, drawn from a distance on that is nearer than the twin's.
+    /// </param>
+    /// <param name="distant">A hand-made form for afar, in place of the coarse one, drawn from a distance on.</param>
+    public Mesh ToMesh(string name, float farDistance, (Shape Shape, float From)? middle,
+        (Shape Shape, float From)? distant) => ToMesh(name, farDistance, coarse: true, middle, distant);
+
+    Mesh ToMesh(string name, float farDistance, bool coarse, (Shape Shape, float From)? middle,
+        (Shape Shape, float From)? made)
     {
         var simpler = _far.Length > 0 && _far.Length < _near.Length;
-        var distant = coarse ? Coarse(simpler ? _far : _near, name) : null;
-        var far = simpler ? Welded($"{name} (far)", _far, distant, 2 * farDistance) : distant;
-        return Welded(name, _near, far, simpler || distant == null ? farDistance : 2 * farDistance);
+        var distant = made is var (shape, _) ? Welded($"{name} (distant)", shape._near, null, 30)
+            : coarse ? Coarse(simpler ? _far : _near, name) : null;
+        var distantFrom = made?.From ?? 2 * farDistance;
+        var far = simpler ? Welded($"{name} (far)", _far, distant, distantFrom) : distant;
+        var farFrom = simpler || distant == null ? farDistance : distantFrom;
+        if (middle is var (between, from) && from < farFrom && between._near.Length < _near.Length)
+            (far, farFrom) = (Welded($"{name} (middle)", between._near, far, farFrom), from);
+        return Welded(name, _near, far, farFrom);
     }
 
     static Mesh Welded(string name, Vertex[] corners, Mesh? far, float farDistance)

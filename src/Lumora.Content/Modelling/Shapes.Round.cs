@@ -8,6 +8,7 @@ public static partial class Shapes
     public static Shape Lathe(IEnumerable<(float Radius, float Y)> profile, int sides = 10, float crease = 62)
     {
         (float, float)[] points = [.. profile];
+        sides = Middling(sides, 5);
         return Spin(points, sides).Smooth(crease).WithFar(Spin(points, Fewer(sides)).Smooth(MathF.Max(crease, 75)));
     }
 
@@ -28,6 +29,7 @@ public static partial class Shapes
     /// <summary>A ball with its own radius along each axis.</summary>
     public static Shape Ellipsoid(float x, float y, float z, int sides = 10)
     {
+        sides = Middling(sides, 5);
         return Globe(sides).WithFar(Globe(Fewer(sides)))
             .Select(corner => corner with { Normal = corner.Position })
             .Scaled(x, y, z);
@@ -42,6 +44,7 @@ public static partial class Shapes
     /// </summary>
     public static Shape Blob(float radius, int seed = 0, float lumps = 0.15f, int detail = 3)
     {
+        detail = Middling(detail, 2);
         return Lump(detail).WithFar(Lump(Math.Min(detail, Math.Max(detail * 2 / 3, 2))));
 
         Shape Lump(int count)
@@ -70,6 +73,7 @@ public static partial class Shapes
     /// <summary>A ring lying flat. The radius runs to the middle of its thickness.</summary>
     public static Shape Torus(float radius, float tubeRadius, int sides = 12, int tubeSides = 5)
     {
+        (sides, tubeSides) = (Middling(sides, 6), Middling(tubeSides, 4));
         return Hoop(sides, tubeSides).WithFar(Hoop(Fewer(sides), Math.Min(tubeSides, Math.Max(tubeSides / 2, 4))));
 
         Shape Hoop(int around, int through)
@@ -88,6 +92,7 @@ public static partial class Shapes
     /// <summary>A tube along a curve, with a radius for each share of the way from 0 to 1.</summary>
     public static Shape Tube(Spline path, Func<float, float> radius, int sides = 6, int segments = 6)
     {
+        (sides, segments) = (Middling(sides, 4), Middling(segments, 3));
         return Sweep(sides, segments).WithFar(Sweep(Fewer(sides), (segments + 1) / 2));
 
         Shape Sweep(int around, int along)

@@ -8,6 +8,7 @@ public static partial class Shapes
     /// </summary>
     public static Shape Sheet(int columns, int rows, Func<float, float, Vector3> point)
     {
+        (columns, rows) = (Middling(columns, 4), Middling(rows, 2));
         return Weave(columns, rows).WithFar(Weave(Halved(columns), Halved(rows)));
 
         Shape Weave(int across, int up)

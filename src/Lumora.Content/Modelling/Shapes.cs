@@ -6,6 +6,42 @@ namespace Lumora.Content.Modelling;
 /// </summary>
 public static partial class Shapes
 {
+    // Set on a thread while it builds the middle step of a model: see Middle.
+    [ThreadStatic]
+    static bool _middle;
+
+    /// <summary>
+    /// Whether shapes are being built for the middle step of a model's detail, as <see cref="Middle{T}"/> builds them.
+    /// </summary>
+    public static bool IsMiddle => _middle;
+
+    /// <summary>
+    /// Builds something with about two thirds of the sides, rings and rows that its shapes would have: the step
+    /// between a model's finest and its simpler twin, which keeps every part, so that small details such as a collar
+    /// or a cuff stay where the twin leaves them out.
+    /// </summary>
+    public static T Middle<T>(Func<T> build) => Scoped(middle: true, build);
+
+    /// <summary>
+    /// Builds something at its finest in the middle step too: a pattern painted face by face, such as spots or
+    /// stripes, would come out otherwise on fewer faces.
+    /// </summary>
+    public static T Finest<T>(Func<T> build) => Scoped(middle: false, build);
+
+    static T Scoped<T>(bool middle, Func<T> build)
+    {
+        var was = _middle;
+        _middle = middle;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            _middle = was;
+        }
+    }
+
     public static Shape Group(params IEnumerable<Shape> parts) => Shape.Combine([.. parts]);
 
     /// <summary>A part for each number from 0 up to the count.</summary>
@@ -109,6 +145,9 @@ public static partial class Shapes
             new(cut - x, y, -z), new(-x, y, cut - z), new(-x, y, z - cut), new(cut - x, y, z),
         ];
     }
+
+    /// <summary>A count of sides or rows as the middle step has it, never below the least that keeps the form.</summary>
+    static int Middling(int count, int least) => _middle ? Math.Min(count, Math.Max(least, (2 * count + 2) / 3)) : count;
 
     static float Shortest(Vector3 size) => MathF.Min(size.X, MathF.Min(size.Y, size.Z));
 }

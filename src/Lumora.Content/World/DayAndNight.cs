@@ -29,9 +29,12 @@ public static class DayAndNight
 
     static readonly Model OuterMist = MistRing("Outer mist", radius: 70, thickness: 8, sides: 48, flattened: 0.35f);
 
-    /// <summary>A flat, soft ring of mist lying round the island, tinted by the hour.</summary>
+    /// <summary>
+    /// A flat, soft ring of mist lying round the island, tinted by the hour. Flattened as it is and evenly see-through,
+    /// only its outline shows, and a section of four sides makes the same one as a rounder section would.
+    /// </summary>
     static Model MistRing(string name, float radius, float thickness, int sides, float flattened) =>
-        new(name, () => Shapes.Torus(radius, thickness, sides: sides, tubeSides: 6)
+        new(name, () => Shapes.Torus(radius, thickness, sides: sides, tubeSides: 4)
             .Scaled(1, flattened, 1).Painted(Color.White))
         { Material = Mist, FarDistance = 400 };
 

@@ -34,4 +34,25 @@ public class ClosetTests
             Assert.Contains(pairing.PairedId, ids));
         Assert.All(pairings, info => Assert.True(Closet.Catalog.GetAssetById(info.PartId)!.Mesh!.BlendShapeCount > 0));
     }
+
+    [Fact]
+    public void A_middle_step_keeps_every_part_and_the_outline_on_fewer_triangles_than_the_finest()
+    {
+        var middles = 0;
+        foreach (var piece in Closet.Pieces)
+        {
+            foreach (var (joint, finest) in piece.Mesh?.Joints ?? new Dictionary<string, Mesh>())
+            {
+                if (finest.Far is not { } middle || !middle.Name.EndsWith("(middle)", StringComparison.Ordinal))
+                    continue;
+
+                middles++;
+                var name = $"{piece.Id} {joint}";
+                Assert.InRange(middle.TriangleCount, (middle.Far?.TriangleCount ?? 0) + 1, finest.TriangleCount - 1);
+                Assert.True(Vector3.Distance(finest.Bounds.Min, middle.Bounds.Min) < 0.012f, name);
+                Assert.True(Vector3.Distance(finest.Bounds.Max, middle.Bounds.Max) < 0.012f, name);
+            }
+        }
+        Assert.InRange(middles, 40, 999);
+    }
 }

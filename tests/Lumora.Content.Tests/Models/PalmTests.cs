@@ -31,4 +31,15 @@ public class PalmTests
         Assert.InRange(lowest, height * 2 / 3, height);
         Assert.InRange(reach, 0, lowest);
     }
+
+    [Theory, MemberData(nameof(Names))]
+    public void From_afar_a_palm_keeps_the_outline_of_its_simpler_form_on_fewer_than_half_its_triangles(string kind)
+    {
+        var far = Kinds[kind].Palm.Prototype.GetAllInChildren<MeshRenderer>().Single().Mesh!.Far!;
+        var distant = far.Far!;
+
+        Assert.InRange(distant.TriangleCount, 1, far.TriangleCount / 2);
+        Assert.True(Vector3.Distance(far.Bounds.Min, distant.Bounds.Min) < 0.3f);
+        Assert.True(Vector3.Distance(far.Bounds.Max, distant.Bounds.Max) < 0.3f);
+    }
 }

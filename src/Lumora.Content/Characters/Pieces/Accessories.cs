@@ -35,7 +35,7 @@ public static class Accessories
     public static Piece Scarf(Color wool, Color stripe) => new(CustomizationPieceType.Accessory, () =>
     [
         new(Rig.Chest, Group(
-            Torus(0.09f, 0.036f, sides: 14, tubeSides: 5).Scaled(1, 0.9f, 0.92f).At(0, 0.772f, 0.008f)
+            Finest(() => Torus(0.09f, 0.036f, sides: 14, tubeSides: 5)).Scaled(1, 0.9f, 0.92f).At(0, 0.772f, 0.008f)
                 .PaintedFaces((centre, _) => Scalar.Sin(MathF.Atan2(centre.X, centre.Z) * 400) > 0.5f ? stripe : wool),
             Tail(0.045f, 0.2f).PaintedFaces((centre, _) => centre.Y is > 0.58f and < 0.61f ? stripe : wool),
             Tail(0.09f, 0.16f).PaintedFaces((centre, _) => centre.Y is > 0.62f and < 0.65f ? stripe : wool))),

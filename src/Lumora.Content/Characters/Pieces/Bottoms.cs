@@ -19,7 +19,7 @@ public static class Bottoms
     public static Piece Skirt(Color cloth) => new(CustomizationPieceType.Legs, () =>
     [
         new(Rig.Hips, Belt(Palette.Coral)
-            + Lathe([(0.2f, 0.345f), (0.194f, 0.37f), (0.17f, 0.44f), (0.128f, 0.49f)], sides: 16)
+            + Finest(() => Lathe([(0.2f, 0.345f), (0.194f, 0.37f), (0.17f, 0.44f), (0.128f, 0.49f)], sides: 16))
                 .PaintedFaces((centre, normal) => centre.Y < 0.37f && normal.Y > -0.5f ? Palette.Milk : cloth)
                 .Warped(Pleated).Scaled(1, 1, 0.88f)),
 
@@ -41,7 +41,7 @@ public static class Bottoms
     [
         new(Rig.Hips, Group(
             Belt(cloth.Shaded(0.85f)),
-            Lathe([(0.2f, 0.24f), (0.185f, 0.3f), (0.16f, 0.4f), (0.13f, 0.49f)], sides: 16)
+            Finest(() => Lathe([(0.2f, 0.24f), (0.185f, 0.3f), (0.16f, 0.4f), (0.13f, 0.49f)], sides: 16))
                 .PaintedFaces((centre, _) => Noise.Smooth(centre.X * 30 + centre.Z * 20, centre.Y * 30, 5) > 0.5f
                     ? flowers : cloth)
                 .Scaled(1, 1, 0.9f),

@@ -51,7 +51,7 @@ public static class Footwear
     [
         .. Part.Pair(Rig.Shin, Pipe(8, (0.042f, -0.2f), (0.044f, -0.15f)).Painted(Palette.Cream)),
         .. Part.Pair(Rig.Foot, Group(
-            Lasted(Cylinder(0.064f, 0.026f, sides: 10))
+            Lasted(Finest(() => Cylinder(0.064f, 0.026f, sides: 10)))
                 .PaintedFaces((centre, _) => (int)(centre.Z * 140 + 10) % 2 == 0 ? Palette.Straw : Palette.PaleWood),
             Lasted(Pipe(10, (0.058f, 0.024f), (0.055f, 0.045f), (0.03f, 0.062f), (0, 0.066f))
                 .WithFar(Lathe([(0.06f, 0.02f), (0.03f, 0.06f)], sides: 5))).Painted(canvas))

@@ -14,8 +14,8 @@ public static class Headwear
     public static Piece Bandana(Color cloth, Color spots) => new(CustomizationPieceType.Head, () =>
     [
         new(Rig.Head, Group(
-            Skull.Shell(16, 5, heading => float.Lerp(40, -18, MathF.Abs(heading) / 180),
-                    up => up == 0 ? OverHair * 0.7f : OverHair * (1 + 0.3f * up))
+            Finest(() => Skull.Shell(16, 5, heading => float.Lerp(40, -18, MathF.Abs(heading) / 180),
+                    up => up == 0 ? OverHair * 0.7f : OverHair * (1 + 0.3f * up)))
                 .PaintedFaces((centre, _) => Spotted(centre) ? spots : cloth),
             Knot(cloth).At(Skull.At(180, -6, OverHair + 0.01f)))),
     ]);
@@ -23,7 +23,7 @@ public static class Headwear
     public static Piece Cap(Color cloth, Color front) => new(CustomizationPieceType.Head, () =>
     [
         new(Rig.Head, Group(
-            Skull.Shell(16, 5, _ => 18, up => OverHair * (0.9f + 0.4f * up))
+            Finest(() => Skull.Shell(16, 5, _ => 18, up => OverHair * (0.9f + 0.4f * up)))
                 .PaintedFaces((centre, _) => centre.Z > 0.12f && centre.Y > 1.1f ? front : cloth),
             Ellipsoid(0.17f, 0.018f, 0.13f, sides: 12).Painted(cloth.Shaded(0.85f))
                 .Turned(pitch: 8).At(Skull.At(0, 18, OverHair + 0.06f)),

@@ -25,7 +25,7 @@ public static class Tops
     public static Piece FlowerShirt() => new(CustomizationPieceType.Torso, () =>
     [
         new(Rig.Chest, Group(
-            Trunk(0.49f, 0.52f, 0.55f, 0.6f, 0.64f, 0.68f, 0.745f, 0.785f).PaintedFaces((centre, _) =>
+            Finest(() => Trunk(0.49f, 0.52f, 0.55f, 0.6f, 0.64f, 0.68f, 0.745f, 0.785f)).PaintedFaces((centre, _) =>
                 Scalar.Sin(centre.X * 2600) * Scalar.Sin(centre.Y * 2600) > 0.45f ? Palette.Coral : Palette.Teal),
             Collar().Painted(Palette.Milk).NearOnly(),
             Many(3, i => Button().At(Front(0.68f - 0.05f * i))).Painted(Palette.Milk))),

@@ -14,6 +14,7 @@ public static class Foliage
     /// </summary>
     public static Shape Frond(float length, float width, float rise, float droop, Color root, Color tip, int leaflets = 7)
     {
+        var frond = new FrondCourse(length, width, rise, droop, root, tip);
         return Half(leaflets).WithFar(Half((leaflets + 1) / 2)).Smooth().Mirrored();
 
         Shape Half(int count)
@@ -22,22 +23,42 @@ public static class Foliage
             for (var i = 0; i < count; i++)
             {
                 var (from, to) = ((float)i / count, (i + 1f) / count);
-                var (heel, toe) = (Edge(from + 0.5f / count, 0.8f), Edge(to + 0.3f / count, 1));
-                builder.Triangle(Rib(from), Rib(to), heel);
-                builder.Triangle(Rib(to), toe, heel);
+                var (heel, toe) = (frond.Edge(from + 0.5f / count, 0.8f), frond.Edge(to + 0.3f / count, 1));
+                builder.Triangle(frond.Rib(from), frond.Rib(to), heel);
+                builder.Triangle(frond.Rib(to), toe, heel);
             }
             return builder.ToShape();
         }
+    }
 
-        Vector3 Along(float t) => length * new Vector3(0, Scalar.Sin(rise) * t - droop * t * t * (0.4f + 0.7f * t),
-            (Scalar.Cos(rise) + 0.12f) * t - 0.12f * t * t * t);
+    /// <summary>
+    /// The same frond seen from afar, folded along its midrib with no notches: six triangles that keep its outline and
+    /// its droop.
+    /// </summary>
+    public static Shape FoldedFrond(float length, float width, float rise, float droop, Color root, Color tip)
+    {
+        var frond = new FrondCourse(length, width, rise, droop, root, tip);
+        var (heel, middle, toe) = (frond.Rib(0), frond.Rib(0.5f), frond.Rib(1));
+        var (wide, narrow) = (frond.Edge(0.25f, 0.9f), frond.Edge(0.7f, 0.9f));
+        var builder = new ShapeBuilder();
+        builder.Triangle(heel, middle, wide);
+        builder.Triangle(middle, narrow, wide);
+        builder.Triangle(middle, toe, narrow);
+        return builder.ToShape().Smooth().Mirrored();
+    }
 
-        Vertex Rib(float t) => new(Along(t), Vector3.Up, Color.Lerp(root, tip, t * 1.6f).Shaded(1.06f));
+    /// <summary>Where a frond's midrib and edges run, and how they are coloured from root to tip.</summary>
+    readonly record struct FrondCourse(float Length, float Width, float Rise, float Droop, Color Root, Color Tip)
+    {
+        Vector3 Along(float t) => Length * new Vector3(0, Scalar.Sin(Rise) * t - Droop * t * t * (0.4f + 0.7f * t),
+            (Scalar.Cos(Rise) + 0.12f) * t - 0.12f * t * t * t);
 
-        Vertex Edge(float t, float share)
+        public Vertex Rib(float t) => new(Along(t), Vector3.Up, Color.Lerp(Root, Tip, t * 1.6f).Shaded(1.06f));
+
+        public Vertex Edge(float t, float share)
         {
-            var spread = share * width / 2 * MathF.Pow(MathF.Max(Scalar.Sin(170 * t), 0), 0.65f);
-            return new(Along(t) + new Vector3(spread, -0.42f * spread, 0), Vector3.Up, Color.Lerp(root, tip, t * 1.2f));
+            var spread = share * Width / 2 * MathF.Pow(MathF.Max(Scalar.Sin(170 * t), 0), 0.65f);
+            return new(Along(t) + new Vector3(spread, -0.42f * spread, 0), Vector3.Up, Color.Lerp(Root, Tip, t * 1.2f));
         }
     }
 

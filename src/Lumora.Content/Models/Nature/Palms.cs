@@ -12,14 +12,28 @@ public static class Palms
     // Shorter, stiffer fronds: the long drooping ones of a grown palm would hang like a shell over a trunk this short.
     public static Template Young { get; } = Palm("Young Palm", height: 3.5f, lean: 0.6f, seed: 3, reach: 1.9f, sag: 0.75f);
 
+    // From here on a frond is a few pixels wide, and its notches are lost in the crown.
+    const float DistantFrom = 22;
+
     static Shape Coconut => field ??=
         Blob(0.2f, lumps: 0.08f, detail: 2).Scaled(1, 1.15f, 1).Painted(Palette.DarkWood, Palette.Wood);
 
-    static Shape Whole(float height, float lean, int seed, float reach, float sag)
+    static Shape Whole(float height, float lean, int seed, float reach, float sag) =>
+        Standing(height, lean, Trunk(Spine(height, lean)), Crown(reach, seed, sag));
+
+    /// <summary>
+    /// The palm from afar by hand, since its leaves fold away when coarsened: a smooth trunk of five sides and the two
+    /// outer tiers of fronds, each folded along its midrib, on the same curves and in the same colours.
+    /// </summary>
+    static Shape Distant(float height, float lean, int seed, float reach, float sag) => Standing(height, lean,
+        Tube(Spine(height, lean), Girth, sides: 5, segments: 3).Painted(Palette.Wood, Palette.PaleWood).DarkFoot(1),
+        Tiers(reach, seed, sag, folded: true));
+
+    /// <summary>The crown on top of the trunk, all of it swaying more the higher it is.</summary>
+    static Shape Standing(float height, float lean, Shape trunk, Shape crown)
     {
         var spine = Spine(height, lean);
-        var crown = Crown(reach, seed, sag).Pointing(spine.Direction(1) + Vector3.Up).At(spine.At(1));
-        return (Trunk(spine) + crown).Select(corner => corner with
+        return (trunk + crown.Pointing(spine.Direction(1) + Vector3.Up).At(spine.At(1))).Select(corner => corner with
         {
             Sway = corner.Sway + 0.07f * MathF.Pow(corner.Position.Y / height, 2),
         });
@@ -29,10 +43,12 @@ public static class Palms
     /// <param name="sag">How far the fronds droop, as a share of a grown palm's droop.</param>
     static Template Palm(string name, float height, float lean, int seed, float? reach = null, float sag = 1)
     {
-        var model = new Model(name, () => Whole(height, lean, seed, reach ?? 2.1f + height * 0.15f, sag))
+        var length = reach ?? 2.1f + height * 0.15f;
+        var model = new Model(name, () => Whole(height, lean, seed, length, sag))
         {
             Material = Model.DoubleSided,
             FarDistance = 16,
+            Distant = (() => Distant(height, lean, seed, length, sag), DistantFrom),
         };
         var spine = Spine(height, lean);
         return new Template(name, () => model.Still().With(
@@ -57,26 +73,34 @@ public static class Palms
                 .Turned(i * 25).Pointing(run).At(spine.At(from));
         });
         return ringed.WithFar(Tube(spine, Girth, segments: 8).Painted(Palette.Wood, Palette.PaleWood)).DarkFoot(1);
-
-        static float Girth(float along) => 0.18f + 0.2f * MathF.Pow(1 - along, 2.5f);
     }
 
-    static Shape Crown(float reach, int seed, float sag)
+    static float Girth(float along) => 0.18f + 0.2f * MathF.Pow(1 - along, 2.5f);
+
+    static Shape Crown(float reach, int seed, float sag) => Group(
+        Tiers(reach, seed, sag, folded: false),
+        Tier(3, reach * 0.55f, rise: 72, droop: 0.34f * sag, Palette.Grass, Palette.Lime, seed, folded: false)
+            .Turned(60).NearOnly(),
+        Coconut.Ring(3, 0.27f).At(0, -0.26f, 0).NearOnly());
+
+    /// <summary>The two outer tiers of fronds, which make the crown's outline.</summary>
+    static Shape Tiers(float reach, int seed, float sag, bool folded)
     {
         var deep = Color.Lerp(Palette.Fern, Palette.Grass, 0.55f);
         var bright = Color.Lerp(Palette.Grass, Palette.Lime, 0.6f);
         return Group(
-            Tier(7, reach, rise: 14, droop: 0.52f * sag, Palette.Fern, deep),
-            Tier(5, reach * 0.92f, rise: 46, droop: 0.56f * sag, deep, bright).Turned(20),
-            Tier(3, reach * 0.55f, rise: 72, droop: 0.34f * sag, Palette.Grass, Palette.Lime).Turned(60).NearOnly(),
-            Coconut.Ring(3, 0.27f).At(0, -0.26f, 0).NearOnly());
+            Tier(7, reach, rise: 14, droop: 0.52f * sag, Palette.Fern, deep, seed, folded),
+            Tier(5, reach * 0.92f, rise: 46, droop: 0.56f * sag, deep, bright, seed, folded).Turned(20));
+    }
 
-        Shape Tier(int count, float length, float rise, float droop, Color root, Color tip) => Many(count, i =>
+    static Shape Tier(int count, float length, float rise, float droop, Color root, Color tip, int seed, bool folded) =>
+        Many(count, i =>
         {
             var chance = Noise.Offset(new Vector3(i, count, 0), seed);
-            return Foliage.Frond(length * (1 + 0.1f * chance.X), length * 0.36f, rise + 9 * chance.Y, droop, root, tip)
-                .Swaying(0.14f)
-                .Turned(360f * i / count + 11 * chance.Z, roll: 10 * chance.X);
+            var (along, lifted) = (length * (1 + 0.1f * chance.X), rise + 9 * chance.Y);
+            var frond = folded
+                ? Foliage.FoldedFrond(along, length * 0.36f, lifted, droop, root, tip)
+                : Foliage.Frond(along, length * 0.36f, lifted, droop, root, tip);
+            return frond.Swaying(0.14f).Turned(360f * i / count + 11 * chance.Z, roll: 10 * chance.X);
         });
-    }
 }

@@ -141,7 +141,11 @@ public static class Fixtures
         Many(5, i => Ball(0.09f, 6).At(0.15f * MathF.Cos(i * 1.26f), 0.38f, 0.15f * MathF.Sin(i * 1.26f))
             .Painted(i % 2 == 0 ? Palette.Coral : Palette.Mango)),
         Ball(0.09f, 6).At(0, 0.44f, 0).Painted(Palette.Lime))
-        .DarkFoot(0.15f));
+        .DarkFoot(0.15f))
+    {
+        // Its fruit and bands are a few pixels across from here on, where the simpler twin shows the same.
+        FarDistance = 12,
+    };
 
     static readonly Model TorchPole = new("Party Torch", () => Group(
         Cone(0.065f, 1.7f, sides: 5, top: 0.05f).At(0, -0.3f, 0).Painted(Palette.Wood, Palette.PaleWood),
