@@ -36,10 +36,17 @@ static class GatheredModels
         RoundedBox(0.42f, 0.18f, 0.3f, 0.07f).At(0, 0.09f, 0).Painted(Palette.Terracotta, Palette.Peach),
         Cylinder(0.07f, 0.02f, sides: 8).At(0.05f, 0.18f, 0.03f).Painted(Palette.Terracotta.Shaded(0.85f))));
 
+    // Ribs that run over the dome from its crown to its rim, a shade deeper than the shell, make it read as a shell and
+    // not as a pebble.
     static readonly Model Seashell = new("Seashell", () => Group(
-        Lathe([(0, 0), (0.22f, 0.03f), (0.18f, 0.12f), (0.06f, 0.2f), (0, 0.21f)], sides: 9).Scaled(1, 1, 1.25f),
-        Many(5, i => Box(0.015f, 0.12f, 0.24f).Turned(36 * i - 72).At(0, 0.1f, 0))).Painted(Palette.Peach, Palette.Milk)
-        .Turned(pitch: -15).At(0, 0.05f, 0));
+        Lathe([(0, 0), (0.22f, 0.03f), (0.18f, 0.12f), (0.06f, 0.2f), (0, 0.21f)], sides: 9).Painted(Palette.Peach, Palette.Milk),
+        Many(5, i => Tube(new Spline(Rib(36 * i - 72, 0.02f, 0.207f), Rib(36 * i - 72, 0.06f, 0.2f),
+            Rib(36 * i - 72, 0.18f, 0.12f), Rib(36 * i - 72, 0.21f, 0.05f)), 0.016f, sides: 4, segments: 4))
+            .Painted(Palette.Blossom))
+        .Scaled(1, 1, 1.25f).Turned(pitch: -15).At(0, 0.05f, 0));
+
+    static Vector3 Rib(float heading, float across, float height) =>
+        Quaternion.Euler(0, heading, 0) * new Vector3(0, 0, across) + new Vector3(0, height, 0);
 
     static readonly Model Pearl = new("Pearl", () => Group(
         Lathe([(0, 0), (0.24f, 0.02f), (0.2f, 0.08f), (0, 0.06f)], sides: 10).Painted(Palette.Slate, Palette.Blossom),

@@ -1,3 +1,4 @@
+using Lumora.Engine.UI;
 using Lumora.Game.LiveEvents;
 using Lumora.Playthroughs.World;
 using static Lumora.Playthroughs.Quests.TownSteps;
@@ -43,6 +44,15 @@ public class EventBoardTests
         await player.Until(() => EventSteps.MenuOpen && EventSteps.Selected != null, within: 12);
         await player.Wait(0.8f);
         await player.Picture("the-events-show-themselves-once-unlocked");
+        // The chosen event's details, three lines of description and all, stand inside the panel beside its board.
+        var (details, inside) = await player.Read(() =>
+        {
+            var menu = IngameEventMenu.Instance!;
+            var panel = menu.Node.GetInChildren<Game.UI.Panel>()!;
+            return (((Widget)menu.ingameEventInfoView.Node).CanvasArea.Bottom,
+                panel.CanvasArea.Bottom - panel.Padding.Bottom);
+        });
+        Assert.True(details <= inside + 0.5f, $"The event's details reach {details - inside} below the panel's room.");
         await player.Click("Close");
         await player.Until(() => !EventSteps.MenuOpen, within: 3);
 

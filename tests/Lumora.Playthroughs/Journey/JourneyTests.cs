@@ -64,9 +64,10 @@ public class JourneyTests
         Assert.Equal(before, after);
         await player.Until(() => !UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
         await player.WalkTo(await player.Read(() => FirstWorkshopTests.Workshop().workPosition!.Position), within: 1.5f);
-        // The camera turned round to the workshop's open side, where its bench stands.
-        await player.Drag(new(400, 420), new(1000, 400), seconds: 1);
-        await player.Wait(1);
+        // The camera turned round to look past the player into the workshop's open side, where its bench stands: a
+        // fixed drag from wherever the walk left the camera could as well have turned it against the back wall.
+        var bench = await player.Read(() => FirstWorkshopTests.Workshop().workPosition!.Forward);
+        await Together.IslandSteps.TurnCameraTo(player, bench.Yaw);
         await player.Picture("all-kept-after-a-restart");
 
         await ClaimsThePrizes(player);

@@ -45,7 +45,11 @@ public class FirstNightTests
             within: 5);
         var from = await player.Position();
         var away = Vector3.Normalize((from - guide).Level);
-        await OuterIslandSteps.LookAt(player, from + away * 5 + Vector3.Up * 4, guide + Vector3.Up * 1.4f);
+        // From a little further back, lower and to one side, aimed between the newcomer and the guide, so that both
+        // stand in the frame, the newcomer clear of the hotbar and their name clear of the guide.
+        var aside = new Vector3(away.Z, 0, -away.X);
+        await OuterIslandSteps.LookAt(player, from + away * 6 + aside * 2.5f + Vector3.Up * 3,
+            (from + guide) / 2 + Vector3.Up * 0.6f);
         await player.Wait(0.5f);
         await player.Picture("the-guide-from-where-the-newcomer-stands");
         await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);

@@ -8,7 +8,13 @@ namespace Lumora.Game.LiveEvents;
 public sealed partial class IngameEventMenu
 {
     /// <summary>The height of the right side, as tall as the list and the details beside it.</summary>
-    const float PaneHeight = 548;
+    const float PaneHeight = 578;
+
+    /// <summary>
+    /// The list shows two events and the top of a third, which says that it scrolls; the rest of the left side is the
+    /// chosen event's details, whose three lines of description and two of dates must fit beside the board.
+    /// </summary>
+    const float ListHeight = 194;
 
     static readonly Color[] ClassColours = [Palette.Terracotta, Palette.PaleStone, Palette.Gold, Palette.Sky, Palette.Orchid];
 
@@ -41,7 +47,7 @@ public sealed partial class IngameEventMenu
                     statsPanel = StatsPane().Tall(PaneHeight),
                     rewardsPanel = RewardsPane().Tall(PaneHeight),
                     claimPanel = ClaimPane().Tall(PaneHeight)).Growing())
-            .Spaced(Theme.WideGap)).PanelSized(1140, 620);
+            .Spaced(Theme.WideGap)).PanelSized(1140, 650);
         closeButton = window.CloseButton;
         closeButton.Active = true;
         return window;
@@ -60,7 +66,7 @@ public sealed partial class IngameEventMenu
             noEvents = Stack(noEventsLabel = Text(IngameEventsView.NoEvents, Theme.Hint))
                 .Aligning(Anchor.Center).Floating(Anchor.Fill),
             loading = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
-                .Spaced(6).Aligning(Anchor.Center).Floating(Anchor.Fill))).Tall(232);
+                .Spaced(6).Aligning(Anchor.Center).Floating(Anchor.Fill))).Tall(ListHeight);
         noEvents.Active = false;
         ingameEventsView = pane.Add(new IngameEventsView
         {
@@ -141,8 +147,9 @@ public sealed partial class IngameEventMenu
             dates = Text(style: Theme.Hint),
             description = Text(style: Theme.Body),
             Spacer(),
-            Row(Icon(Icons.Trophy, 22, Palette.Gold), Text("Grand prize", Theme.Strong)).Spaced(6),
-            prize = Row().Spaced(Theme.TightGap).Tall(72)).Spaced(Theme.TightGap));
+            Row(Icon(Icons.Trophy, 22, Palette.Gold), Text("Grand prize", Theme.Strong),
+                prize = Row().Spaced(Theme.TightGap).Tall(72)).Spaced(Theme.Gap).Aligning(Anchor.Left))
+            .Spaced(Theme.TightGap));
         ingameEventInfoView = card.Add(new IngameEventInfoView
         {
             eventTitleText = title,
