@@ -52,9 +52,9 @@ public class WaterfrontFunTests
             SceneDirector.Find<InteractableRide>()!.sittingPosition!.Position) < 0.1f, within: 2);
         await player.Wait(0.5f);
         // From in front, between the frame's legs, which hide the rider from the side the player came by.
-        var (seat, ahead) = await player.Read(() => SceneDirector.Find<InteractableRide>()!.sittingPosition! is var spot
+        var (seat, front) = await player.Read(() => SceneDirector.Find<InteractableRide>()!.sittingPosition! is var spot
             ? (spot.Position, spot.Forward) : default);
-        await OuterIslandSteps.LookAt(player, seat + ahead * 3.6f + Vector3.UnitY * 1.4f, seat + Vector3.UnitY * 0.6f);
+        await OuterIslandSteps.LookAt(player, seat + front * 3.6f + Vector3.UnitY * 1.4f, seat + Vector3.UnitY * 0.6f);
         await player.Picture("on-the-swing");
         await OuterIslandSteps.LookBack(player);
     }
