@@ -57,6 +57,13 @@ public class WaterfrontFunTests
         await OuterIslandSteps.LookAt(player, seat + front * 3.6f + Vector3.UnitY * 1.4f, seat + Vector3.UnitY * 0.6f);
         await player.Picture("on-the-swing");
         await OuterIslandSteps.LookBack(player);
+
+        // Off again once the press that began the ride has had its time, and free to walk back the way they came.
+        await player.Wait(1);
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.Find<InteractableRide>()!.Node.Get<Lumora.Engine.Physics.Collider>()!
+            .Enabled, within: 2);
+        await player.WalkTo(new Vector3(14.5f, 1.5f, 25), within: 1);
     }
 
     [Fact]
