@@ -44,7 +44,7 @@ public static class PlayerIslandScene
             Horizon(),
             CoveHints.Build(),
             GatheringSpots.Build(),
-            Quests.Guidance.OnIsland(map, arrival),
+            Quests.Guidance.OnIsland(map, sign),
             HomeCamp.Build(),
         ];
     }

@@ -54,16 +54,18 @@ public static class Guidance
         Cone(0.28f, 0.5f, sides: 8).Turned(0, roll: 180).At(0, 0.25f, 0),
         Ball(0.24f, sides: 8).At(0, 0.62f, 0)).Painted(Palette.Gold, Palette.Mango));
 
-    /// <summary>The home island's guidance, hung on the chart and by the arrival point, which move with each island.</summary>
-    public static Node OnIsland(Node map, Node arrival)
+    /// <summary>The home island's guidance, hung on the chart and the welcome board, which move with each island.</summary>
+    public static Node OnIsland(Node map, Node welcome)
     {
         var beacon = map.Add(new Node("Chart Beacon").At(0, 2.9f, 0)
             .With(new Node("Bob").With(BeaconModel.Still(), new Bobbing())));
         var flags = map.Add(new Node("Chart Flags").With(
             Pennants.Pennant.Build().At(-1.45f, 0, 0.1f),
             Pennants.Pennant.Build().At(1.45f, 0, 0.1f).Turned(180)));
-        // Beside the path from the landing, its board turned to the newcomer who steps off it.
-        var jump = arrival.Add(JumpSign.Still().At(-0.9f, 0, 3.8f).Turned(185).With(new HeldGround())
+        // Beside the path from the landing, its board turned to the newcomer who steps off it. It keeps just inside
+        // the welcome board and a step beyond it, wherever the landing's lie sets that board, so as never to stand
+        // half behind it.
+        var jump = welcome.Add(JumpSign.Still().At(-2.1f, 0, -0.8f).Turned(5).With(new HeldGround())
             .With(new Node("Board").At(0, 0.98f, 0.13f).Turned(180)
                 .With(new WorldText("Space to jump!", Lettering) { World = new WorldPlacement { Billboard = false } })));
         return new Node("Guidance").With(

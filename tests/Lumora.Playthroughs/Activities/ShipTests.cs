@@ -162,6 +162,8 @@ public class ShipTests
         await player.Press(Key.E);
         await player.Click("Yes");
         await player.Sees("You don't have Repair Kit", within: 3);
+        // Once the message has grown to its full size.
+        await player.Wait(0.5f);
         await player.Picture("the-wreck-needs-a-repair-kit");
         Assert.True(await player.Read(() => SceneDirector.Find<InteractableFixableBoat>() is
         { visualParent.Active: true, interactionCollider.Enabled: true }));

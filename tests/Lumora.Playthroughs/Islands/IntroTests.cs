@@ -72,6 +72,8 @@ public class IntroTests
         Assert.Equal(1, await HudAlpha(player));
         Assert.Equal("Free Look", await LiveCamera(player));
         await player.Sees(Hint, within: 0.5f);
+        // Once the view has come round behind the avatar from the guide's last shot.
+        await player.Until(() => !Camera.Main!.Node.Get<CameraBrain>()!.IsBlending, within: 2);
         await player.Picture("intro-over");
 
     }

@@ -55,7 +55,10 @@ public class StartTour
             await player.Picture("loading-overlay");
             await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null,
                 within: 20);
-            await player.Wait(3);
+            // Once the welcome, which comes with the island's land, has slid by and its shade has lifted.
+            await player.Sees(WorldLoaderController.WelcomeTitle, within: 10);
+            await player.DoesNotSee(WorldLoaderController.WelcomeTitle, within: 8);
+            await player.Wait(1);
             await player.Picture("island-hud");
         }
 

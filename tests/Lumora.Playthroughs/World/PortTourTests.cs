@@ -28,7 +28,13 @@ public class PortTourTests
         await player.Press(Key.E);
         await player.Until(() => Find<InteractableLamp>("Beach Lamp").IsLit, within: 2);
         await player.Wait(1);
+        // The follow camera looks down past the lantern at the post's head; this one has the lit lantern in view.
+        var lamp = await player.Read(() => Find<InteractableLamp>("Beach Lamp").Node.Position);
+        await OuterIslandSteps.LookClearlyAt(player, lamp + Vector3.UnitY * 1.4f,
+            preferred: Quaternion.Euler(0, 90, 0) * (await player.Position() - lamp), distance: 6, height: 0.8f);
+        await player.Wait(0.3f);
         await player.Picture("a-street-lamp-switched-on");
+        await OuterIslandSteps.LookBack(player);
 
         await PortSteps.Approach(player, "Brazier");
         await player.Press(Key.E);

@@ -1,3 +1,4 @@
+using Lumora.Game.Players;
 using Lumora.Game.World;
 
 namespace Lumora.Playthroughs.World;
@@ -46,8 +47,23 @@ public class WaterfrontFunTests
         await player.Press(Key.E);
         await player.Until(() => SceneDirector.Find<InteractableRide>()!.Node.Get<Lumora.Engine.Physics.Collider>()!
             .Enabled == false, within: 2);
+        // On the plank itself, not swinging in the air beside it.
+        await player.Until(() => Vector3.Distance(CharacterManager.Instance!.PlayerCharacterTransform!.Position,
+            SceneDirector.Find<InteractableRide>()!.sittingPosition!.Position) < 0.1f, within: 2);
         await player.Wait(0.5f);
+        // From in front, between the frame's legs, which hide the rider from the side the player came by.
+        var (seat, front) = await player.Read(() => SceneDirector.Find<InteractableRide>()!.sittingPosition! is var spot
+            ? (spot.Position, spot.Forward) : default);
+        await OuterIslandSteps.LookAt(player, seat + front * 3.6f + Vector3.UnitY * 1.4f, seat + Vector3.UnitY * 0.6f);
         await player.Picture("on-the-swing");
+        await OuterIslandSteps.LookBack(player);
+
+        // Off again once the press that began the ride has had its time, and free to walk back the way they came.
+        await player.Wait(1);
+        await player.Press(Key.E);
+        await player.Until(() => SceneDirector.Find<InteractableRide>()!.Node.Get<Lumora.Engine.Physics.Collider>()!
+            .Enabled, within: 2);
+        await player.WalkTo(new Vector3(14.5f, 1.5f, 25), within: 1);
     }
 
     [Fact]

@@ -11,12 +11,13 @@ namespace Lumora.Content.Models;
 /// <summary>The waterfront's fun: the DJ table with its speakers, a springy diving board and a cliff-jump ledge.</summary>
 public static class PartyProps
 {
-    const float DeckHeight = 0.95f;
+    // Below the avatar's chin, so that whoever plays stands seen from the front with their hands on the platters.
+    const float DeckHeight = 0.72f;
 
     static readonly Model DjDesk = new("DJ Table", () => Group(
         RoundedBox(1.9f, 0.12f, 0.8f, 0.04f).At(0, DeckHeight - 0.06f, 0).Painted(Palette.Ink.Shaded(1.8f)),
         Box(1.8f, DeckHeight - 0.12f, 0.7f, 0.04f).At(0, (DeckHeight - 0.12f) / 2, 0).Painted(Palette.Teal.Shaded(0.7f)),
-        Box(1.82f, 0.08f, 0.02f).At(0, 0.5f, 0.36f).Painted(Palette.Gold).Glowing(0.6f),
+        Box(1.82f, 0.08f, 0.02f).At(0, DeckHeight * 0.5f, 0.36f).Painted(Palette.Gold).Glowing(0.6f),
         Many(2, i => Cylinder(0.27f, 0.04f, 12).At((i - 0.5f) * 1.1f, DeckHeight, 0.02f).Painted(Palette.Slate)),
         Box(0.42f, 0.06f, 0.5f, 0.02f).At(0, DeckHeight, 0.02f).Painted(Palette.Taupe),
         Many(3, i => Cylinder(0.03f, 0.05f, 6).At(-0.1f + 0.1f * i, DeckHeight + 0.05f, 0.15f)

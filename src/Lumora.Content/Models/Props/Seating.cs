@@ -117,7 +117,8 @@ public static class Seating
     /// <summary>A swing on an A-frame: a ride that lets its seat go free while it is in use.</summary>
     public static Template Swing { get; } = new("Swing", () =>
     {
-        var seat = new Node("Seat").At(0, 0.62f, 0);
+        // Where the rider's feet would stand: the swinging clip holds their hips 0.45 over it, just on the plank.
+        var seat = new Node("Seat").At(0, 0.24f, 0);
         return SwingFrame.Still().With(seat,
             Solid.Block(new Vector3(1.2f, 0.5f, 0.5f), new Vector3(0, 0.6f, 0)),
             new InteractableRide { sittingPosition = seat, interactionAnimationType = AnimationSheet.AnimationEnum.Swing });

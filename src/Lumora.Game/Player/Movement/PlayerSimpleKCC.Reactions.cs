@@ -75,7 +75,8 @@ public sealed partial class PlayerSimpleKCC
         _spawnListeners =
         [
             (Events.IntroSequence, OnIntroSequence), (Events.BeginInteracting, OnBeginInteracting),
-            (Events.SittingStart, OnSittingStart), (Events.PettingStart, OnPettingStart),
+            (Events.SittingStart, OnSittingStart), (Events.RidingStart, OnRidingStart),
+            (Events.PettingStart, OnPettingStart),
             (Events.GatheringComplete, _ => animator?.SetTrigger("Gathered")),
             (Events.ChangeCharacterPose, OnChangeCharacterPose),
             (Events.ChangeCharacterExpression, payload => faceController?.PlayExpression(payload as string ?? "")),

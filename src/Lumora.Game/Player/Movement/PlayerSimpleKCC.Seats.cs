@@ -30,6 +30,19 @@ public sealed partial class PlayerSimpleKCC
         EventManager.StartListening(Events.SittingStop, OnSittingStop);
     }
 
+    // A ride's seat takes its rider as a bench's does, so that they swing on it rather than beside it; the ride lets
+    // them go by the same stop as a bench.
+    void OnRidingStart(object? payload)
+    {
+        if (payload is not Node seat)
+            return;
+
+        (_hasExitAnimation, _isAnimatedInteraction) = (false, false);
+        StartAutoMove(seat, onlyMoveToPosition: false);
+        isInteracting = true;
+        EventManager.StartListening(Events.SittingStop, OnSittingStop);
+    }
+
     void OnSittingStop(object? _)
     {
         playerNetworkAnimatorHandler?.PlayAnimation("StopSitting", 1);
