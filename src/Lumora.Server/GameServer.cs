@@ -56,6 +56,29 @@ public sealed partial class GameServer : IAsyncDisposable
 
     public static async Task<GameServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
+        // The keys, the world's file and each part of the content are read on other cores while the web host is made:
+        // a new world's signing key takes a while to make, and the host needs none of the rest until it is built.
+        var content = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data");
+        var opening = Task.Run(() => IdentityKeys.Open(options.DataFolder));
+        var database = Task.Run(() => new Database(options.DataFolder));
+        var catalog = Task.Run(() => Catalog.Load(content));
+        var vendors = Task.Run(() => Economy.Vendors.VendorContent.Load(content));
+        var blueprints = Task.Run(() => Blueprints.Load(content));
+        var market = Task.Run(async () =>
+            Economy.Auctions.MarketContent.Load(content, await catalog, await vendors, await blueprints));
+        var deliveries = Task.Run(async () => LiveEvents.DeliveryContent.Load(content, await catalog));
+        var donations = Task.Run(async () => LiveEvents.DonationContent.Load(content, await catalog));
+        var islands = Task.Run(() => IslandContent.Load(content));
+        var startingKit = Task.Run(() => StartingKit.Load(content));
+        var gathering = Task.Run(() => GatheringContent.Load(content));
+        var guideAnswers = Task.Run(() => Guide.GuideAnswers.Load(content));
+        var quests = Task.Run(() => Quests.QuestContent.Load(content));
+        var fishing = Task.Run(() => Activities.Fishing.FishingContent.Load(content));
+        var enemies = Task.Run(() => World.Enemies.EnemyContent.Load(content));
+        var dailyRewards = Task.Run(() => DailyCheckins.Load(content));
+        var events = Task.Run(() => LiveEvents.EventContent.Load(content));
+        var harvestSeason = Task.Run(() => HarvestSeasonContent.Load(content));
+
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             ContentRootPath = AppContext.BaseDirectory,
@@ -80,40 +103,35 @@ public sealed partial class GameServer : IAsyncDisposable
             builder.Logging.AddSimpleConsole();
 
         var clientId = builder.Configuration["PassportClientId"] ?? "";
-        var identityKeys = IdentityKeys.Open(options.DataFolder);
+        var identityKeys = await opening;
         builder.Services.AddIdentityProvider(clientId, identityKeys, options.Clock);
 
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Lumora.Server");
         var settings = new ServerSettings(app.Configuration);
-        var content = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "data");
-        var catalog = Catalog.Load(content);
-        if (catalog.Count == 0)
+        if ((await catalog).Count == 0)
             logger.LogWarning("No items were found in {Folder}; new players start empty-handed.", content);
 
-        var vendors = Economy.Vendors.VendorContent.Load(content);
-        var blueprints = Blueprints.Load(content);
-        var server = new ServerContext(settings, catalog, new Database(options.DataFolder), options.Clock, options.Seed,
-            logger)
+        var server = new ServerContext(settings, await catalog, await database, options.Clock, options.Seed, logger)
         {
-            Islands = IslandContent.Load(content),
-            StartingKit = StartingKit.Load(content),
-            Gathering = GatheringContent.Load(content),
-            Blueprints = blueprints,
-            Vendors = vendors,
-            Market = Economy.Auctions.MarketContent.Load(content, catalog, vendors, blueprints),
-            GuideAnswers = Guide.GuideAnswers.Load(content),
-            Quests = Quests.QuestContent.Load(content),
-            Fishing = Activities.Fishing.FishingContent.Load(content),
-            Enemies = World.Enemies.EnemyContent.Load(content),
+            Islands = await islands,
+            StartingKit = await startingKit,
+            Gathering = await gathering,
+            Blueprints = await blueprints,
+            Vendors = await vendors,
+            Market = await market,
+            GuideAnswers = await guideAnswers,
+            Quests = await quests,
+            Fishing = await fishing,
+            Enemies = await enemies,
             IdentityTokens = new IdentityTokens(identityKeys, clientId),
             LootCodes = LootCode.Load(content, settings.LootCodes),
             SeasonPass = SeasonPass.Load(content, app.Configuration),
-            DailyRewards = DailyCheckins.Load(content),
-            Events = new LiveEvents.EventCalendar(LiveEvents.EventContent.Load(content)),
-            Deliveries = LiveEvents.DeliveryContent.Load(content, catalog),
-            Donations = LiveEvents.DonationContent.Load(content, catalog),
-            HarvestSeason = HarvestSeasonContent.Load(content),
+            DailyRewards = await dailyRewards,
+            Events = new LiveEvents.EventCalendar(await events),
+            Deliveries = await deliveries,
+            Donations = await donations,
+            HarvestSeason = await harvestSeason,
         };
         Settle(server);
 

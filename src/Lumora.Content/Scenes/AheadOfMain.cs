@@ -1,6 +1,7 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
+using Lumora.Content.Quests;
 using Lumora.Content.Sound;
 using Lumora.Content.StartMenu;
 using Lumora.Engine.Animation;
@@ -26,7 +27,7 @@ static class AheadOfMain
 {
     public static void Start()
     {
-        Task.Run(ItemCatalog.ReadAhead).Forget("Reading the items ahead");
+        Task.Run(ReadCatalogueAhead).Forget("Reading the items ahead");
         Task.Run(BuildBackdrop).Forget("Building the start menu's stage ahead");
         Task.Run(ScoreSounds).Forget("Scoring the music and sounds ahead");
         Task.Run(ReadRepliesAhead).Forget("Making the readers of the server's first replies ahead");
@@ -52,6 +53,14 @@ static class AheadOfMain
             typeof(AnalyticsManager), typeof(PlayerManager), typeof(Player), typeof(Core), typeof(Web),
             typeof(InventoryManager), typeof(ResourceSpawnPoint), typeof(UIManager), typeof(Game.UI.StartMenu),
             typeof(StartMenuInitializer), typeof(Icons));
+    }
+
+    // The quest lines link to the items, and the catalogue lists them, and the emotes, as the main scene makes it.
+    static void ReadCatalogueAhead()
+    {
+        ItemCatalog.ReadAhead();
+        _ = QuestBook.Lines;
+        _ = EmoteSet.Emotes;
     }
 
     // Models and controllers are made once and shared; whoever needs one while it is being made waits for it.

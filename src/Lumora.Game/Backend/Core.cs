@@ -31,8 +31,7 @@ public sealed class Core : Singleton<Core>
     /// <summary>Error lines are written only while this is on.</summary>
     public bool enableLoggingError = true;
 
-    /// <summary>The configured environments; read from the settings when the client starts.</summary>
-    public List<ApiConfiguration> apiConfigurations = [];
+    List<ApiConfiguration>? configurations;
 
     public CoreConfig coreConfig = new();
 
@@ -40,6 +39,16 @@ public sealed class Core : Singleton<Core>
     public bool enableProductionAccess;
 
     public Environment currentEnvironment;
+
+    /// <summary>
+    /// The configured environments, read from the settings when first needed rather than as the client starts: the
+    /// embedded server's address is known only once it listens, and the main scene need not wait for that.
+    /// </summary>
+    public List<ApiConfiguration> apiConfigurations
+    {
+        get => configurations ??= CoreConfig.ApiConfigurations();
+        set => configurations = value;
+    }
 
     /// <summary>The token of the current backend session; empty before the first session start.</summary>
     public string SessionToken
@@ -83,7 +92,6 @@ public sealed class Core : Singleton<Core>
             return;
 
         currentEnvironment = CoreConfig.Environment;
-        apiConfigurations = CoreConfig.ApiConfigurations();
     }
 
     async Task<CallResultData?> CallOnce(Endpoint endpoint, APIMethod method, Dictionary<string, object?>? args,

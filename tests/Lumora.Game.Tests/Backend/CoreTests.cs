@@ -57,6 +57,17 @@ public class CoreTests : BackendTest
     }
 
     [Fact]
+    public void The_address_is_the_one_known_at_the_first_call_not_at_the_clients_start()
+    {
+        // The embedded server's address is known only once it listens, which may be after the client has started.
+        ((Dictionary<string, string>)Loop.Host.Settings)["ServerUrl"] = "http://later.test/";
+        Server.Answer("datapoints/fetch", Generic(true));
+        Await(() => Core.Call(Endpoint.FetchDataPoint, Core.APIMethod.GET));
+
+        Assert.StartsWith("http://later.test/datapoints/fetch?", Assert.Single(Server.Requests).Url);
+    }
+
+    [Fact]
     public void A_throttled_call_sends_nothing_until_its_time_has_passed()
     {
         Server.Answer("economy/collectSpawnpoint", Generic(true));
