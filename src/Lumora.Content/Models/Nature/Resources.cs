@@ -92,7 +92,8 @@ public static class Resources
 
     public static Model TilledPlot { get; } = new("Tilled Plot", () => Group(
         RoundedBox(0.94f, 0.1f, 0.94f, 0.04f).At(0, 0.02f, 0).Painted(Palette.Cocoa, Palette.Earth),
-        Many(3, i => Cylinder(0.06f, 0.86f, sides: 5).Turned(roll: 90).Turned(90).At(0.28f * (i - 1), 0.1f, 0)
+        Many(3, i => Cylinder(0.06f, 0.86f, sides: 5).At(0, -0.43f, 0).Turned(roll: 90).Turned(90)
+            .At(0.28f * (i - 1), 0.1f, 0)
             .Painted(Palette.Earth, Palette.Cocoa))).DarkFoot(0.1f))
     { FarDistance = 14 };
 
