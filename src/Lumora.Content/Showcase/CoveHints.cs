@@ -3,6 +3,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game;
+using Lumora.Game.Activities;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -217,10 +218,12 @@ public static class CoveHints
     /// <summary>
     /// Keeps the hints with the HUD: gone while the intro has the player's controls or the HUD is faded or covered,
     /// on a phone gone wherever they would lie over the stick or a button, and gone while placing's Rotate and Cancel
-    /// stand where they are.
+    /// or the keys that sail a ship stand where they are.
     /// </summary>
     sealed class GivingWay(Widget hints, Widget? keys, Widget? touch) : Component
     {
+        SailingKeys? _sailing;
+
         protected override void LateUpdate()
         {
             var hud = GameUIMenu.Instance.IfAlive();
@@ -233,10 +236,17 @@ public static class CoveHints
                 shown = 0;
             // Placing's own key stands clear of its buttons, so only the strip that would cover them goes.
             if (keys != null)
-                keys.Alpha = keys.IsActiveInHierarchy
-                    && hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row && Covers(keys, row) ? 0 : 1;
+            {
+                // Aboard, the walker's keys mean nothing, and the ship's strip stands where they do.
+                _sailing = _sailing.IfAlive() ?? hud?.Node.GetInChildren<SailingKeys>(includeInactive: true);
+                var covered = hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row && Covers(keys, row)
+                    || _sailing?.strip is { IsActiveInHierarchy: true } sailing && Overlaps(keys, sailing);
+                keys.Alpha = keys.IsActiveInHierarchy && covered ? 0 : 1;
+            }
             hints.Alpha = shown;
         }
+
+        static bool Overlaps(Widget strip, Widget other) => !OnScreen(other).Intersection(OnScreen(strip)).IsEmpty;
 
         static bool Covers(Widget strip, Widget controls)
         {

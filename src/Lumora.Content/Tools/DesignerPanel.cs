@@ -21,6 +21,7 @@ sealed class DesignerPanel : Component
     TextButton _edit = null!;
     ScreenShotter _shotter = null!;
     Controller.EditorState? _shown;
+    ArchetypeAsset? _shownArchetype;
 
     public static Node Build(Node model, Node turntable, ScreenShotter shotter)
     {
@@ -62,8 +63,11 @@ sealed class DesignerPanel : Component
     void Refresh()
     {
         var state = Controller.Instance?.State;
-        if (state != _shown)
+        // What was said counts the outfits of the archetype then open, so another one opening clears it too.
+        var archetype = Controller.Instance?.ActiveArchetypeAsset;
+        if (state != _shown || archetype != _shownArchetype)
             Say("");
+        _shownArchetype = archetype;
 
         // A save takes the name and puts the name panel away; whatever is made next is named there again.
         if (state != _shown && state is Controller.EditorState.CharacterCreation or Controller.EditorState.ArchetypeCreation)

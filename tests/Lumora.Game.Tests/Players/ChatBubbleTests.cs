@@ -38,4 +38,23 @@ public class ChatBubbleTests : AvatarTest
         Assert.Null(bubble.TimeLeft);
         Assert.Equal(0, bubble.canvasGroup.Alpha);
     }
+
+    // The farther tag rises over the nearer one; its bubble goes up with it rather than covering it.
+    [Fact]
+    public void A_bubble_stands_over_its_own_tag_when_that_tag_is_lifted_clear_of_a_nearer_one()
+    {
+        Ground(Vector3.Zero, size: 12);
+        var near = SpawnAvatar();
+        AnswerRecord("p2", "Tomas");
+        var far = SpawnAvatar("p2", at: new Vector3(0.1f, 0, 3));
+        Spawn(new Node("Camera").With(new Camera()).At(0, PlayerTagUI.Height, -6));
+        Step();
+        Step();
+
+        var (nearTag, farTag) = (near.Node.GetInChildren<PlayerTagUI>()!, far.Node.GetInChildren<PlayerTagUI>()!);
+        Assert.True(farTag.Node.LocalPosition.Y > nearTag.Node.LocalPosition.Y + 0.1f);
+        foreach (var (avatar, tag) in new[] { (near, nearTag), (far, farTag) })
+            Assert.Equal(tag.Node.LocalPosition.Y + ChatBubble.Height - PlayerTagUI.Height,
+                avatar.Node.GetInChildren<ChatBubble>()!.Node.LocalPosition.Y, 0.001f);
+    }
 }

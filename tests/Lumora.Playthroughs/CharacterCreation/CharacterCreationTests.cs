@@ -37,11 +37,17 @@ public class CharacterCreationTests
         Assert.Equal("Koa Reef", await player.Read(() => PlayerManager.Instance!.Player!.Name));
         Assert.True(await player.Read(() => UIManager.Instance!.IsMenuOnTop(GameUIMenu.Instance!)));
         await player.DoesNotSee("Loading", within: 5);
-        await player.Picture("island-after-character-creation");
 
         // The HUD waits for the first-run intro to fade in; the back key reaches it meanwhile.
         await player.Press(Key.Escape);
         await player.Sees("Music");
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("Music", within: 1);
+
+        // The first arrival's cameras look at the sky until the land has come; the picture is of the island.
+        await player.Until(() => Lumora.Game.Quests.IntroCutSceneController.IsPlaying, within: 20);
+        await player.Wait(2);
+        await player.Picture("island-after-character-creation");
     }
 
     [Fact]

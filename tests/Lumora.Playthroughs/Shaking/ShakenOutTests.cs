@@ -47,6 +47,8 @@ public class ShakenOutTests
         await player.Until(() => SceneDirector.GetLoaded("PlayerIsland") != null, within: 30);
         await player.Until(() => SceneDirector.Active.Name == "StartMenu", within: 30);
         await player.Sees(GameManager.EnteringFailedMessage);
+        // The toast that says why has popped up to its full size.
+        await player.Wait(0.7f);
         await player.Picture("island-refused");
         // What waited on the first way in must not put the start menu away once it is back.
         await player.Wait(5);

@@ -154,6 +154,9 @@ public class AvatarTests
         // down where the others in the room see it.
         Assert.True(await player.Read(() => AvatarRig.Avatar.characterModel!.IsActiveInHierarchy
             && AvatarRig.Avatar.characterModel.GetAllInChildren<Lumora.Engine.Graphics.MeshRenderer>().All(part => !part.Enabled)));
+        // The skiff's keys stand where the walker's did, and those make way for them.
+        await player.Sees("Sail ahead", within: 1);
+        await player.DoesNotSee("Move");
         await player.Arrange(() =>
         {
             var skiff = SceneDirector.Find<ShipController>()!.Node;

@@ -66,6 +66,8 @@ public class DesignerTests
         await player.Wait(0.5f);
         await player.Picture("designer-load-list");
         await player.Click("Beachcombers");
+        // The count said of the outfits just made is not this archetype's.
+        await player.DoesNotSee($"{heads} outfits to review.");
         await player.Click("Review");
         await player.Sees("Remaining");
         var waiting = await player.Read(() => Controller.Instance!.ActiveArchetypeAsset!.GeneratedCustomizationHashes.Count);

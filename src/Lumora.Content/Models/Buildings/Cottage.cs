@@ -22,6 +22,9 @@ public static class Cottage
     const float Overhang = 0.4f;
     public const float FloorHeight = 0.3f;
     const float Footing = 0.4f;
+    const float PostWidth = 0.24f;
+    const float PanelHeight = WallHeight - 0.35f;
+    const float PanelMiddle = 0.3f + PanelHeight / 2;
 
     static readonly float HalfSpan = Width / 2 + Overhang;
     static readonly float Rise = HalfSpan * (Scalar.Sin(Pitch) / Scalar.Cos(Pitch));
@@ -96,8 +99,10 @@ public static class Cottage
     }
 
     // A plastered panel in a timber frame on a stone footing, running along x and centred on its middle.
+    // The plaster stops short of the frame's top and the posts stand proud of it, so that no face of it lies in one
+    // plane with the wood round it.
     static Shape Wall(float length, bool window) => Group(
-        Box(length - 0.1f, WallHeight - 0.3f, Thick - 0.04f).At(0, WallHeight / 2 + 0.15f, 0)
+        Box(length - 0.1f, PanelHeight, Thick - 0.04f).At(0, PanelMiddle, 0)
             .Painted(Palette.Cream, Palette.Parchment),
         Box(length + 0.04f, 0.32f, Thick + 0.08f, bevel: 0.04f).At(0, 0.16f, 0).Painted(Palette.Stone, Palette.PaleStone),
         Frame(length),
@@ -106,7 +111,7 @@ public static class Cottage
     static Shape Frame(float length) => Group(
         Box(length, 0.18f, Thick + 0.04f).At(0, WallHeight - 0.09f, 0),
         Box(length, 0.14f, Thick + 0.04f).At(0, 0.36f, 0),
-        Box(0.2f, WallHeight, Thick + 0.06f).At(length / 2 - 0.1f, WallHeight / 2, 0).Mirrored(),
+        Box(PostWidth, WallHeight, Thick + 0.06f).At(length / 2 - PostWidth / 2, WallHeight / 2, 0).Mirrored(),
         Beam(new(length / 2 - 0.2f, 0.45f, 0), new(length / 2 - 0.9f, WallHeight - 0.2f, 0), 0.12f, Thick + 0.05f)
             .Mirrored().NearOnly())
         .Painted(Palette.DarkWood, Palette.Wood);
@@ -122,17 +127,18 @@ public static class Cottage
     {
         var side = (Width - DoorWidth) / 2;
         var beside = Width / 2 - side / 2;
-        var panel = Box(side - 0.05f, WallHeight - 0.3f, Thick - 0.04f).Painted(Palette.Cream, Palette.Parchment);
+        var panel = Box(side - 0.05f, PanelHeight, Thick - 0.04f).Painted(Palette.Cream, Palette.Parchment);
+        var lintel = WallHeight - 0.05f - DoorHeight;
         return Group(
-            panel.At(-beside, WallHeight / 2 + 0.15f, 0),
-            panel.At(beside, WallHeight / 2 + 0.15f, 0),
-            Box(DoorWidth, WallHeight - DoorHeight, Thick - 0.04f).At(0, (WallHeight + DoorHeight) / 2, 0)
+            panel.At(-beside, PanelMiddle, 0),
+            panel.At(beside, PanelMiddle, 0),
+            Box(DoorWidth, lintel, Thick - 0.04f).At(0, DoorHeight + lintel / 2, 0)
                 .Painted(Palette.Cream),
             Box(side, 0.32f, Thick + 0.08f, bevel: 0.04f).At(-beside, 0.16f, 0).Mirrored()
                 .Painted(Palette.Stone, Palette.PaleStone),
             Group(
                 Box(Width, 0.18f, Thick + 0.04f).At(0, WallHeight - 0.09f, 0),
-                Box(0.2f, WallHeight, Thick + 0.06f).At(Width / 2 - 0.1f, WallHeight / 2, 0).Mirrored(),
+                Box(PostWidth, WallHeight, Thick + 0.06f).At(Width / 2 - PostWidth / 2, WallHeight / 2, 0).Mirrored(),
                 Box(0.18f, DoorHeight, Thick + 0.1f).At(DoorWidth / 2 + 0.09f, DoorHeight / 2, 0).Mirrored(),
                 Box(DoorWidth + 0.36f, 0.2f, Thick + 0.1f).At(0, DoorHeight + 0.1f, 0))
                 .Painted(Palette.DarkWood, Palette.Wood),

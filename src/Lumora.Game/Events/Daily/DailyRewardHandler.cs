@@ -177,7 +177,8 @@ public sealed class DailyRewardHandler : Component
                 .Spaced(Theme.Gap).Aligning(Anchor.Center),
             blocker = Plate(Column(
                     Icon(Icons.Lock, 40, Palette.Cocoa),
-                    Text("Sign up to collect a gift every day!", Theme.Strong),
+                    Text("Sign up to collect a gift every day!",
+                        Theme.Strong with { Alignment = Engine.Text.TextAlignment.Center }),
                     signUp = PrimaryButton("Sign up", icon: Icons.Profile))
                 .Spaced(Theme.Gap).Aligning(Anchor.Center))
                 .Aligning(Anchor.Center).Floating(Anchor.Fill).Inactive());

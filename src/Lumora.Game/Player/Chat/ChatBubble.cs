@@ -81,6 +81,14 @@ public sealed class ChatBubble : Component
         canvasGroup.TweenAlpha(0, fadeDuration).Eased(Ease.Linear);
     }
 
+    // The tag is lifted over a nearer one's or sunk with a seated head; the bubble keeps its place above it, so that
+    // what a player says never covers whose it is.
+    protected override void LateUpdate()
+    {
+        if (playerAvatar.IfAlive()?.playerTag.IfAlive() is { } tag && tag.Node.Parent == Node.Parent)
+            Node.LocalPosition = tag.Node.LocalPosition + Vector3.Up * (Height - PlayerTagUI.Height);
+    }
+
     void OnChatUpdated(object? payload)
     {
         if (payload is ChatData data && playerAvatar.Exists() && playerAvatar.IdIsVouchedFor

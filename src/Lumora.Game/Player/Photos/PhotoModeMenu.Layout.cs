@@ -142,7 +142,8 @@ public sealed partial class PhotoModeMenu
                 Option("Face", expressions.Select(face =>
                     new TextSlider.Option(face.Title, () => photoMode.ChangeExpression(face.State)))))
             .Spaced(Theme.TightGap);
-        return Panel("Photo Mode", Scroll(rows).AtMost(height: 560)).Wide(470);
+        // Short enough that the key strip along the bottom passes under it rather than over its corner.
+        return Panel("Photo Mode", Scroll(rows).AtMost(height: 500)).Wide(470);
     }
 
     void ShowFrame(string title)
