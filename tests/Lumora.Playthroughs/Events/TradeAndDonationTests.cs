@@ -29,9 +29,12 @@ public class TradeAndDonationTests
             return "trader";
         });
 
-        await Look(player, "Trade Terminal");
-        await player.Picture("the-trade-terminal-on-the-quay-road");
+        // Seen with the player at it, as the follow camera shows it: a view this near the terminal while the player
+        // stands far off fades it, as the camera fades whatever stands that near it across its view on the way.
         await PortSteps.Approach(player, "Trade Terminal");
+        await Look(player, "Trade Terminal");
+        Assert.False(await player.Read(() => SceneDirector.FindByName("Trade Terminal")!.Get<Game.Players.FadingObject>()!.IsFaded));
+        await player.Picture("the-trade-terminal-on-the-quay-road");
         await player.Press(Key.E);
         await player.Until(() => Terminal?.currentMission != null, within: 5);
         await player.Sees("UNLOCK THIS TRADE TO SEE DETAILS");
