@@ -29,9 +29,12 @@ public class TradeAndDonationTests
             return "trader";
         });
 
-        await Look(player, "Trade Terminal");
-        await player.Picture("the-trade-terminal-on-the-quay-road");
+        // Seen with the player at it, as the follow camera shows it: a view this near the terminal while the player
+        // stands far off fades it, as the camera fades whatever stands that near it across its view on the way.
         await PortSteps.Approach(player, "Trade Terminal");
+        await Look(player, "Trade Terminal", distance: 6.4f, height: 2.2f);
+        Assert.False(await player.Read(() => SceneDirector.FindByName("Trade Terminal")!.Get<Game.Players.FadingObject>()!.IsFaded));
+        await player.Picture("the-trade-terminal-on-the-quay-road");
         await player.Press(Key.E);
         await player.Until(() => Terminal?.currentMission != null, within: 5);
         await player.Sees("UNLOCK THIS TRADE TO SEE DETAILS");
@@ -233,12 +236,12 @@ public class TradeAndDonationTests
         Assert.Fail($"The slider never showed {amount}, only {string.Join(", ", seen)}.");
     }
 
-    static async Task Look(Playtester player, string prop)
+    static async Task Look(Playtester player, string prop, float distance = 4.8f, float height = 1.4f)
     {
         var (place, front) = await player.Read(() => SceneDirector.FindByName(prop) is { } node
             ? (node.Position, node.Rotation * Vector3.UnitZ)
             : default);
-        await OuterIslandSteps.LookClearlyAt(player, place + Vector3.UnitY * 1.2f, front, distance: 4.8f, height: 1.4f);
+        await OuterIslandSteps.LookClearlyAt(player, place + Vector3.UnitY * 1.2f, front, distance, height);
         await player.Wait(0.3f);
     }
 }
