@@ -31,10 +31,10 @@ public static class LostAndFoundChest
             Box(0.16f, 0.2f, 0.06f, bevel: 0.02f).At(0, 0.22f, 0.42f).Painted(Palette.Gold))
             .Standing().DarkFoot(0.25f),
         Timber.Post(0.06f, -0.25f, BoardHeight, 3).At(0.85f, 0, -0.55f),
-        Timber.Plank(1.3f, 0.42f, 0.06f, Palette.Terracotta, 2).At(0.2f, BoardHeight, -0.5f)));
+        Timber.Plank(1.5f, 0.42f, 0.06f, Palette.Terracotta, 2).At(0.2f, BoardHeight, -0.5f)));
 
     public static Template Template { get; } = new("Lost and Found", () => ChestModel.Still().With(
         Solid.Block(new Vector3(1.4f, 1, 0.9f), new Vector3(0, 0.5f, 0)),
         new Node("Board").At(0.2f, BoardHeight, -0.46f).Turned(180)
-            .With(new WorldText("Lost & Found", Painted) { World = new WorldPlacement { Billboard = false } })));
+            .With(new WorldText("Lost & Found", Painted with { Size = 20 }) { World = new WorldPlacement { Billboard = false } })));
 }
