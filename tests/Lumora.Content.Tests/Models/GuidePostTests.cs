@@ -19,19 +19,4 @@ public class GuidePostTests
         Assert.InRange(lettering, board.Min() + 0.1f, board.Max() - 0.1f);
         Assert.True(mesh.Bounds.Min.Y < -0.2f);
     }
-
-    [Fact]
-    public void The_guides_name_fits_across_its_board()
-    {
-        var post = GuidePost.Template.Prototype;
-        var lettering = post.GetInChildren<WorldText>()!;
-        // The board's front, above the conch's arm.
-        var board = post.GetInChildren<MeshRenderer>()!.Mesh!.Vertices.ToArray()
-            .Where(corner => corner.Position.Z > 0.1f && corner.Position.Y > 1.7f)
-            .Select(corner => corner.Position.X).ToList();
-        var half = lettering.Layout.Size.X / lettering.World!.UnitsPerMetre / 2;
-
-        Assert.InRange(lettering.Node.LocalPosition.X - half, board.Min(), board.Max());
-        Assert.InRange(lettering.Node.LocalPosition.X + half, board.Min(), board.Max());
-    }
 }

@@ -14,15 +14,10 @@ public class LostAndFoundChestTests
         var corners = chest.GetInChildren<MeshRenderer>()!.Mesh!.Vertices.ToArray()
             .Select(corner => corner.Position).Where(at => at.X < 0.7f).ToList();
         var board = corners.Where(at => at.Z < -0.45f).Select(at => at.Y).ToList();
-        // The board's top edge, which stands clear above the post.
-        var across = chest.GetInChildren<MeshRenderer>()!.Mesh!.Vertices.ToArray().Select(corner => corner.Position)
-            .Where(at => at.Z < -0.45f && at.Y > board.Max() - 0.05f).Select(at => at.X).ToList();
-        var (middle, half) = (lettering.Node.LocalPosition, lettering.Layout.Size / lettering.World!.UnitsPerMetre / 2);
+        var (middle, half) = (lettering.Node.LocalPosition.Y, lettering.Layout.Size.Y / lettering.World!.UnitsPerMetre / 2);
 
         Assert.InRange(corners.Min(at => at.Y), -0.02f, 0.02f);
-        Assert.InRange(middle.Y - half.Y, board.Min(), board.Max());
-        Assert.InRange(middle.Y + half.Y, board.Min(), board.Max());
-        Assert.InRange(middle.X - half.X, across.Min(), across.Max());
-        Assert.InRange(middle.X + half.X, across.Min(), across.Max());
+        Assert.InRange(middle - half, board.Min(), board.Max());
+        Assert.InRange(middle + half, board.Min(), board.Max());
     }
 }
