@@ -16,7 +16,7 @@ public static class GuidePost
 {
     static readonly Model PostModel = new("Guide's Post", () => Group(
         Timber.Post(0.08f, -0.3f, 2.3f, 4),
-        Timber.Plank(1.2f, 0.46f, 0.07f, Palette.Teal.Shaded(0.75f), 5).At(0, 1.95f, 0.08f),
+        Timber.Plank(1.5f, 0.46f, 0.07f, Palette.Teal.Shaded(0.75f), 5).At(0, 1.95f, 0.08f),
         Box(0.5f, 0.06f, 0.06f).At(0.25f, 1.55f, 0).Painted(Palette.Wood),
         Timber.Rope(new(0.45f, 1.55f, 0), new(0.45f, 1.3f, 0), 0.02f),
         Conch().Turned(0, roll: -70).At(0.45f, 1.18f, 0),

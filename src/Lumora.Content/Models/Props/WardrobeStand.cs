@@ -22,7 +22,7 @@ public static class WardrobeStand
         Shirt(Palette.Sky).At(0.32f, 1.72f, 0.38f),
         Door().Turned(yaw: -70).At(-0.62f, 1.08f, 0.36f),
         Door().Mirrored().Turned(yaw: 70).At(0.62f, 1.08f, 0.36f),
-        Timber.Plank(1.2f, 0.38f, 0.06f, Palette.Terracotta, 1).At(0, 2.42f, 0.1f))
+        Timber.Plank(1.42f, 0.38f, 0.06f, Palette.Terracotta, 1).At(0, 2.42f, 0.1f))
         .Standing().DarkFoot(0.3f));
 
     public static Template Template { get; } = new("Wardrobe Stand", () => CabinetModel.Still().With(
