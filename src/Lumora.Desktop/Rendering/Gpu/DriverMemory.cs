@@ -22,7 +22,6 @@ static unsafe class DriverMemory
 {
     const int TrimThreshold = -1;
     const int TopPad = -2;
-    const int MapThreshold = -3;
     const int ArenaMost = -8;
     const int Megabyte = 1 << 20;
 
@@ -53,18 +52,10 @@ static unsafe class DriverMemory
     /// </summary>
     public static void ShareArenas() => SetOption(ArenaMost, 2);
 
-    /// <summary>
-    /// Keeps the heap's free pages between frames, and has blocks of a megabyte or more, such as the larger pictures,
-    /// mapped on their own, so that their pages go back to the system as soon as they are freed. Left to itself, glibc
-    /// raises that bound to the largest such block freed before these settings, which differs from one start to the
-    /// next with the timing of the loading threads; raised, it has the scenery's shadow maps and the heights cast for
-    /// them made in the heap, which keeps their pages after each making.
-    /// </summary>
     public static void KeepBetweenFrames()
     {
         SetOption(TrimThreshold, 128 * Megabyte);
         SetOption(TopPad, 16 * Megabyte);
-        SetOption(MapThreshold, Megabyte);
         if (Libc("malloc_trim") is not 0 and var trim)
             _trim = (delegate* unmanaged<nuint, int>)trim;
     }
