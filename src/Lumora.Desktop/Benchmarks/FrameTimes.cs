@@ -20,7 +20,10 @@ sealed class FrameTimes
 
     public FrameTimes(GameWindow window) => _window = window;
 
-    /// <summary>The most memory that the process held at the end of any run of frames that counts it, in bytes.</summary>
+    /// <summary>
+    /// The most memory that the process held after any counted frame of a run that counts it, in bytes: a reading at
+    /// the end alone would miss, or catch, the scenery's shadows being made again, which hold several pictures more.
+    /// </summary>
     public long MostMemory { get; private set; }
 
     /// <summary>Off while the bench loads the game with more than play would.</summary>
@@ -38,6 +41,7 @@ sealed class FrameTimes
         _window.Loop.On(Phase.Draw, () => _drawn = Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
         var (references, games, logic) = (new double[frames], new double[frames], new double[frames]);
         var bytes = new double[frames];
+        using var self = Process.GetCurrentProcess();
         for (var i = -frames; i < frames; i++)
         {
             if (between != null)
@@ -53,13 +57,13 @@ sealed class FrameTimes
             references[i] = Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds;
             logic[i] = games[i] - _drawn;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (CountsMemory)
+            {
+                self.Refresh();
+                MostMemory = Math.Max(MostMemory, self.WorkingSet64);
+            }
         }
 
-        if (CountsMemory)
-        {
-            using var self = Process.GetCurrentProcess();
-            MostMemory = Math.Max(MostMemory, self.WorkingSet64);
-        }
         foreach (var times in new[] { references, games, logic, bytes })
             Array.Sort(times);
         return new FrameFigures(references[frames / 2], games[frames / 2], games[frames * 95 / 100],

@@ -20,6 +20,11 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float SlowFade = 1.2f;
     const float QuickFade = 0.2f;
 
+    // How long after a making began a change to the scenery starts it again, in seconds. A tree felled while a map is
+    // cast leaves its shadow with that map rather than with the one after it; but scenery that keeps changing, as an
+    // island's objects do while they arrive, must still have a map made.
+    const double Restarting = 1.5;
+
     readonly ShadowPress _press = new(gpu, quality.Texels, "MOMENTS", fitsWindow: true);
     readonly List<VisibleMesh> _casters = new(1024);
     ShadowMap _shown = Fading(quality.Texels);
@@ -29,6 +34,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     int _done;
     float _fade;
     bool _hurried;
+    double _begun;
 
     enum Stage { Resting, Casting, Blurring, Fading }
 
@@ -39,7 +45,8 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var changed = MeshIndex.Static.Version != _madeFor.Version;
         var due = changed || turn > SmallTurn || way > 0.15f;
         atOnce |= turn > Jump || way > 0.6f || !_madeFor.Camera.Exists() || (changed && _casters.Count == 0);
-        if (due && (atOnce || _stage == Stage.Resting))
+        var again = changed && _stage is Stage.Casting or Stage.Blurring && Time.RealNow - _begun < Restarting;
+        if (due && (atOnce || again || _stage == Stage.Resting))
             Begin(view);
         _hurried |= changed;
 
@@ -67,6 +74,8 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         var limit = Casters.Around(view.Eye, quality.Reach);
         _next.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
         _madeFor = (view.Light.ToLight, view.Eye, MeshIndex.Static.Version, view.Camera);
+        if (_stage == Stage.Resting)
+            _begun = Time.RealNow;
         (_stage, _done, _hurried) = (Stage.Casting, 0, false);
     }
 
