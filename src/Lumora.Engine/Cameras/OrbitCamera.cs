@@ -21,6 +21,9 @@ public sealed class OrbitCamera : VirtualCamera
 
     const float TurnHalfLife = 0.15f;
 
+    /// <summary>Faster than this, in metres a second, its target is on its way somewhere.</summary>
+    const float OnItsWay = 0.3f;
+
     /// <summary>How far its target goes from where the player steered it before it turns from walls again.</summary>
     const float SteeredRoom = 1;
 
@@ -28,6 +31,8 @@ public sealed class OrbitCamera : VirtualCamera
     const float Unmoved = 1e-3f;
 
     float? _turningTo;
+    bool _turningFromWall;
+    Vector3? _lastAt;
     float _sinceLookedRound = LookRoundEvery;
     (float Horizontal, float Vertical)? _placed;
     Vector3? _steeredAt;
@@ -66,11 +71,13 @@ public sealed class OrbitCamera : VirtualCamera
     /// Whether it turns round its target, when a wall close by would press it nearer than its clearance lets it come,
     /// to the nearest heading from which the view is open. Steering it, by the axes or by setting its heading as a
     /// drag does, stops the turn, and it looks round again only once its target has moved on from where it was steered.
+    /// It turns only while its target stands: a player walks by the way the camera looks, and a view that swung round
+    /// on a walk past a wall or up a bank would change what the keys do halfway.
     /// </summary>
     public bool TurnsFromWalls { get; set; }
 
     /// <summary>Turns, over a moment, to look along a heading, as over a worker's shoulder. Steering it stops the turn.</summary>
-    public void TurnTo(float heading) => _turningTo = Scalar.DeltaAngle(0, heading);
+    public void TurnTo(float heading) => (_turningTo, _turningFromWall) = (Scalar.DeltaAngle(0, heading), false);
 
     /// <summary>Jumps to the place on its rings that lies from its target towards a world point.</summary>
     public void ForcePosition(Vector3 position)
@@ -100,11 +107,16 @@ public sealed class OrbitCamera : VirtualCamera
             Vertical += up * AxisSpeed.Y * delta;
             steered |= across != 0 || up != 0;
         }
+        var at = (Follow.IfAlive() ?? Node).Position;
+        var onItsWay = _lastAt is { } last && delta > 0 && (at - last).Level.Length() > OnItsWay * delta;
+        _lastAt = at;
+        if (onItsWay && _turningFromWall)
+            (_turningTo, _turningFromWall) = (null, false);
         if (steered)
-            (_turningTo, _steeredAt, _openSinceSteered) = (null, (Follow.IfAlive() ?? Node).Position, false);
+            (_turningTo, _steeredAt, _openSinceSteered) = (null, at, false);
         else if (_turningTo is { } heading)
             Turn(heading, delta);
-        else if (TurnsFromWalls)
+        else if (TurnsFromWalls && !onItsWay)
             TurnFromWalls(delta);
         _placed = (Horizontal, Vertical);
         return At(Horizontal);
@@ -147,6 +159,7 @@ public sealed class OrbitCamera : VirtualCamera
                     continue;
                 var spare = open + side * LookRoundStep / 2;
                 _turningTo = Scalar.DeltaAngle(0, Clearance.Presses(subject, from + At(spare)) ? open : spare);
+                _turningFromWall = true;
                 return;
             }
         }

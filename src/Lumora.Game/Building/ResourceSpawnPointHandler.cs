@@ -147,6 +147,8 @@ public sealed partial class ResourceSpawnPointHandler : Interactable
         state = State.Collectable;
         Show(growingGameObject, false);
         Show(collectableGameObject, true);
+        if (collectableGameObject != null)
+            RegrowthFooting.MakeRoom(collectableGameObject);
         collectable = true;
         _collectedEffectLaunched = false;
         _resourceAnimator?.ResetTrigger("Collected");

@@ -86,6 +86,8 @@ public sealed class ResourceSpawnPointHandlerWithHitpoints : Component, IDamagea
         {
             case State.Collectable:
                 SetCollider(true);
+                if (collider != null)
+                    RegrowthFooting.MakeRoom(collider.Node);
                 Trigger("Reset");
                 break;
             case State.Growing:

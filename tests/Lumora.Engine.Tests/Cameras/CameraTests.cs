@@ -274,6 +274,25 @@ public class CameraTests : LoopTest
         Assert.Equal(6.5f, Vector3.Distance(_target.Position, View.Position), 0.1f);
     }
 
+    // Walked along a wall that presses it, the view keeps its heading, so that the keys mean the same all the way; once
+    // the target stands, it turns to the open side.
+    [Fact]
+    public void An_orbit_pressed_by_a_wall_keeps_its_heading_while_its_target_walks_and_turns_once_it_stands()
+    {
+        var orbit = Orbit();
+        (orbit.Clearance, orbit.TurnsFromWalls) = (new() { Nearest = 2 }, true);
+        Spawn(new Node().At(0, 0, -1).With(new BoxCollider(40, 9, 1)));
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _target.Position += Vector3.Right * 1.75f * FrameTime;
+            Step();
+        }
+        Assert.Equal(0, orbit.Horizontal, 1f);
+
+        Run(3);
+        Assert.InRange(MathF.Abs(orbit.Horizontal), 60, 180);
+    }
+
     // A turn that the game starts, as towards a work spot, gives way to the player's drag at once.
     [Fact]
     public void A_turn_to_a_heading_gives_way_to_a_drag()

@@ -90,6 +90,33 @@ public class InteractionTests : MovementTest
         Assert.False(player.SearchRay!.HasActiveTarget);
     }
 
+    /// <summary>
+    /// Pressed up against someone to talk, the player eases back to the talking distance: all the way in the open, only
+    /// as far as the land goes with the sea behind, and no farther than a wall behind lets them, without climbing it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false, 1.35f)]
+    [InlineData(9.2f, false, 1.02f)]
+    [InlineData(0f, true, 0.9f)]
+    public void Pressed_up_to_someone_the_player_steps_back_to_talk_but_not_off_the_land_or_into_a_wall(
+        float x, bool wallBehind, float apart)
+    {
+        // The other stands on the player's right, towards the sea, as close as the two capsules let them.
+        var player = SpawnPlayer(OnLand with { X = x });
+        var other = OnLand with { X = x - 0.7f };
+        Spawn(new Node("Islander").At(other).With(new CapsuleCollider(0.42f, 1.5f) { Center = Vector3.Up * 0.75f }));
+        if (wallBehind)
+            Spawn(new Node("Wall").At(x + 0.6f, 2, 0).With(new BoxCollider(0.2f, 2, 4)));
+        Run(0.3f);
+
+        player.StepBackFrom(other, 1.35f);
+        Run(0.8f);
+        var at = player.Node.Position;
+        Assert.Equal(apart, (at - other).Level.Length(), 0.03f);
+        Assert.Equal(1, at.Y, 0.02f);
+        Assert.False(player.IsSteppingAside);
+    }
+
     Chest Place(float distance)
     {
         var ahead = OnLand + Vector3.Forward * (distance + 0.25f) + Vector3.Up;

@@ -1,6 +1,7 @@
 using Lumora.Engine.Cameras;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using static Lumora.Playthroughs.Quests.TownSteps;
 
@@ -124,6 +125,30 @@ public class TownsfolkTests
 
         await player.Press(Key.Digit1);
         await player.Until(() => Pointer() == null, within: 2);
+    }
+
+    [Fact]
+    public async Task Walked_right_up_to_an_islander_the_player_steps_back_to_talk_clear_of_their_mark()
+    {
+        await using var player = await InPortVerod("pia");
+        await player.Arrange(() =>
+        {
+            NPCManager.Instance!.Enabled = false;
+            Npc(NPCType.Jolly).SetQuestReturnability(true);
+        });
+        await player.WalkTo("Jolly", within: 0.75f);
+        await player.Press(Key.E);
+        await player.Until(() => NpcDialogMenu.ConversationRunning, within: 2);
+        await player.Wait(1);
+        var (here, jolly) = await player.Read(() => (Steering.Character.Position, Npc(NPCType.Jolly).Node.Position));
+        Assert.InRange((here - jolly).Level.Length(), 1.3f, 1.4f);
+        // The mark over the islander stands clear above the player's name (the screen counts up from its foot).
+        var (mark, name) = await player.Read(() => (
+            Camera.Main!.WorldToScreen(Npc(NPCType.Jolly).Node.Find(QuestIndicatorController.ReturnPath)!.Position),
+            Camera.Main!.WorldToScreen(Steering.Character.Require<PlayerAvatar>().playerTag!.Node.Position)));
+        Assert.True(mark.Y > name.Y + 30, $"The mark at {mark} is over the name at {name}.");
+        await player.Picture("standing-apart-to-talk");
+        await player.Arrange(() => NPCManager.Instance!.Enabled = true);
     }
 
     static Conversation? Playing() => NpcDialogMenu.Instance.IfAlive()?.Playing;

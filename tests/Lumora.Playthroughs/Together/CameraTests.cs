@@ -53,6 +53,7 @@ public class CameraTests
     {
         await using var player = await OnTheIsland();
         await AvatarRig.AfterTheWelcome(player);
+        var (foot, seaward) = await player.Read(() => FootOfABank(Steering.Character.Position));
         var log = new List<string>();
         var before = await player.Read(() => Camera.Main!.Node.Forward.Yaw);
         foreach (var key in new[] { Key.D, Key.A, Key.S })
@@ -64,7 +65,55 @@ public class CameraTests
         }
         var after = await player.Read(() => Camera.Main!.Node.Forward.Yaw);
         Assert.True(MathF.Abs(Scalar.DeltaAngle(before, after)) < 15, string.Join("; ", log));
+
+        // Along the foot of a bank and back, then backing up into it: the bank presses the camera, and the view once
+        // swung round by 45 degrees on the way, so that S walked the player along the shore instead.
+        await player.WalkTo(foot, within: 0.6f);
+        await TurnCameraTo(player, seaward);
+        foreach (var key in new[] { Key.D, Key.A, Key.S })
+        {
+            var start = await player.Read(() => FollowCamera.Horizontal);
+            var most = 0f;
+            for (var held = 0; held < 12; held++)
+            {
+                await player.Hold(0.5f, key);
+                most = MathF.Max(most, MathF.Abs(await player.Read(() => Scalar.DeltaAngle(start, FollowCamera.Horizontal))));
+            }
+            Assert.True(most < 15, $"Holding {key} by the bank at {foot} swung the view by {most:F0} degrees.");
+        }
     }
+
+    /// <summary>
+    /// The nearest low, dry spot by the shore with ground at least 1.8 m higher 4 m inland, and the heading from there
+    /// to the sea, along which a camera looks down from the bank.
+    /// </summary>
+    static (Vector3 Foot, float Seaward) FootOfABank(Vector3 near)
+    {
+        var found = new List<(Vector3, float)>();
+        for (var x = -40; x <= 40; x += 2)
+        {
+            for (var z = -40; z <= 40; z += 2)
+            {
+                var spot = new Vector3(x, 0, z);
+                if (GroundAt(spot) is not { } low || low is < 0.4f or > 1.5f)
+                    continue;
+                foreach (var yaw in (ReadOnlySpan<float>)[0, 45, 90, 135, 180, 225, 270, 315])
+                {
+                    if (GroundAt(spot - Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 4) > low + 1.8f)
+                    {
+                        found.Add((spot with { Y = low }, yaw));
+                        break;
+                    }
+                }
+            }
+        }
+        return found.MinBy(spot => Vector3.Distance(spot.Item1.Level, near.Level));
+    }
+
+    static float? GroundAt(Vector3 spot) => IsDry(spot)
+        && Colliders.Raycast(new Ray(spot.Level + Vector3.Up * 30, Vector3.Down), 40, out var hit, triggers: Triggers.Ignore)
+            ? hit.Point.Y
+            : null;
 
     [Fact]
     public async Task A_tree_in_the_way_fades_and_comes_back_a_second_after_it_clears()

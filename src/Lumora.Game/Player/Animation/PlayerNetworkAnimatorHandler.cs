@@ -127,7 +127,8 @@ public sealed class PlayerNetworkAnimatorHandler : NetworkBehaviour
 
     void FollowSpeed(Animator body, PlayerSimpleKCC movement)
     {
-        var velocity = KCC?.RealVelocity ?? Vector3.Zero;
+        // A step that the game asks for is a shift of the feet, not a walk.
+        var velocity = movement.IsSteppingAside ? Vector3.Zero : KCC?.RealVelocity ?? Vector3.Zero;
         var speed = MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
         _animationSpeed += (speed - _animationSpeed) * SpeedFollow;
         body.SetFloat("Speed", _animationSpeed);

@@ -62,7 +62,7 @@ public sealed partial class PlayerSimpleKCC
         }
 
         var pace = Accelerate();
-        var velocity = direction * MoveSpeed * push * pace;
+        var velocity = direction * MoveSpeed * push * pace + StepVelocity(walking: push >= StickDeadZone);
         if (_knockbackDirection != Vector3.Zero)
             (velocity, _knockbackDirection) = (_knockbackDirection, Vector3.Zero);
         KCC.Move(velocity, _jumpImpulse);

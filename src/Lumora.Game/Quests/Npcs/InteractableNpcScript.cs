@@ -36,8 +36,10 @@ public sealed class InteractableNpcScript : Interactable
     }
 
     /// <summary>
-    /// The islander and the player turn to each other for the talk. Walked up to from behind or beside, the islander
-    /// otherwise talked on with their back to the player, the two of them one shape from the camera.
+    /// The islander and the player turn to each other for the talk, and a player who walked right up to them eases
+    /// back to a talking distance. Walked up to from behind or beside, the islander otherwise talked on with their back
+    /// to the player; pressed against them, the two stood as one shape from the camera, the marks over the islander's
+    /// head on the player's name.
     /// </summary>
     void FaceTheSpeaker()
     {
@@ -47,11 +49,16 @@ public sealed class InteractableNpcScript : Interactable
         if (way.LengthSquared() < 1e-4f)
             return;
         Node.TweenLookAt(Node.Position + way, TurnSeconds);
-        if ((player.Get<PlayerSimpleKCC>() ?? player.GetInParents<PlayerSimpleKCC>())?.avatar is { } avatar)
-            avatar.TweenLookAt(avatar.Position - way, TurnSeconds);
+        if ((player.Get<PlayerSimpleKCC>() ?? player.GetInParents<PlayerSimpleKCC>()) is not { } movement)
+            return;
+        movement.avatar.TweenLookAt(movement.avatar.Position - way, TurnSeconds);
+        movement.StepBackFrom(Node.Position, TalkingDistance);
     }
 
     const float TurnSeconds = 0.3f;
+
+    /// <summary>From the islander's middle to the player's: a little more than an arm's length between them.</summary>
+    public const float TalkingDistance = 1.35f;
 
     public override void StopInteracting(object? data)
     {
