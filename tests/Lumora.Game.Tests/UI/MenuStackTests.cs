@@ -159,22 +159,6 @@ public class MenuStackTests : MenuTest
         Assert.Equal(["Hud"], Shown());
     }
 
-    // Escape during an arrival opens the settings over the welcome, which would otherwise lie across them.
-    [Fact]
-    public void The_notification_gives_way_to_a_menu_opened_over_the_hud_and_shows_again_when_it_closes()
-    {
-        Hud.Show();
-        Manager.ShowFullScreenNotification("Welcome", "This is your own island");
-        Run(0.8f);
-        Kept.Show();
-        Run(0.1f);
-        Assert.DoesNotContain("Welcome", Shown());
-
-        Kept.Hide();
-        Run(0.1f);
-        Assert.Contains("Welcome", Shown());
-    }
-
     sealed class Hud : SimpleMenu<Hud>
     {
         protected override Widget Layout() => Kit.Text("Hud");

@@ -48,14 +48,6 @@ public sealed class FullScreenNotificationMessage : Component
                 .OnComplete(() => Active = false));
     }
 
-    // Drawn over the game, the lines would lie across a menu opened meanwhile, such as the settings on Escape; they
-    // give way to it and show again once only the HUD is open. While shown this counts as one menu itself.
-    protected override void LateUpdate()
-    {
-        if (Node is Widget layer)
-            layer.Alpha = Active && UIManager.Instance.IfAlive()?.GetMenuStackSize() > 2 ? 0 : 1;
-    }
-
     /// <summary>Nothing is shown when a quest begins.</summary>
     public void HandleNotificationTiming(object? payload) { }
 
