@@ -81,6 +81,8 @@ public class ScreensTests
         await player.Sees("Play and earn", within: 3);
         await player.Click("Continue");
         await player.Click("Play");
+        // A menu opened while the island loads, as the events toast opens its board, goes with the start menu.
+        await player.Arrange(() => SettingsMenu.Show());
 
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null, within: 20);
         Assert.False(await player.Read(() => Game.UI.StartMenu.Instance.Exists()));

@@ -148,5 +148,8 @@ public sealed partial class GameManager
     {
         SceneLoaderManager.OnLevelLoaded -= LeaveStartMenu;
         StartMenu.Hide();
+        // So does whatever was opened over it or while the island loaded: left on the stack under the HUD, unseen, it
+        // would keep the player from walking.
+        UIManager.Instance.IfAlive()?.CloseAllMenus();
     }
 }
