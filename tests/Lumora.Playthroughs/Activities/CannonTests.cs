@@ -69,14 +69,20 @@ public class CannonTests
             // A busy machine can still carry a ball too late to count, or rock the aim off: the next shot goes.
             for (var wait = 0; wait < 30 && await marisol.Read(() => (Own()?.hitPoints ?? 0) >= before); wait++)
                 await marisol.Wait(0.1f);
-            // The tenth hit sinks her at once, though the raft can linger a moment before it goes.
-            if (await marisol.Read(() => (Own()?.hitPoints ?? 0) <= 0))
+            // The tenth hit sinks her at once, though the raft can linger a moment before it goes. A ball carried later
+            // than the wait above can still land in the half second after it.
+            var now = await marisol.Read(() => Own()?.hitPoints ?? 0);
+            if (now > 0)
+            {
+                await tomas.Wait(0.5f);
+                now = await marisol.Read(() => Own()?.hitPoints ?? 0);
+            }
+            if (now <= 0)
             {
                 await marisol.Picture("her-raft-goes-down");
                 break;
             }
-            await tomas.Wait(0.5f);
-            hitPoints.Add(await marisol.Read(() => Own()?.hitPoints ?? 0));
+            hitPoints.Add(now);
             if (shots == 5)
             {
                 await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
