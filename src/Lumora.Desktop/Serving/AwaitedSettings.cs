@@ -30,7 +30,8 @@ sealed class AwaitedSettings(Dictionary<string, string> known, string key, Task<
 
     Dictionary<string, string> Complete(string? name = null)
     {
-        // Only the window's thread reads settings, so no lock is needed.
+        // The window's thread reads the settings first; another thread, as signing in, reads them only once the
+        // address is known, so the one write here never races a read and no lock is needed.
         if ((name is null || name == key) && !known.ContainsKey(key))
         {
             Task.WhenAny(later).Wait();
