@@ -61,6 +61,9 @@ public sealed partial class PlayerSimpleKCC
             && hit.Node.Layer != GameLayers.Water;
     }
 
+    /// <summary>Gives up what is left of a step, as when the player is taken somewhere else.</summary>
+    void StopStepping() => _stepLeft = Vector3.Zero;
+
     /// <summary>This tick's share of a step, as a velocity; zero when there is none, or the player walks.</summary>
     Vector3 StepVelocity(bool walking)
     {
@@ -70,7 +73,7 @@ public sealed partial class PlayerSimpleKCC
         _stepTime += delta;
         if (walking || _stepTime > StepLongest || _stepLeft.LengthSquared() < 1e-4f)
         {
-            _stepLeft = Vector3.Zero;
+            StopStepping();
             return Vector3.Zero;
         }
 
