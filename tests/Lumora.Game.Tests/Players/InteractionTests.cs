@@ -117,6 +117,35 @@ public class InteractionTests : MovementTest
         Assert.False(player.IsSteppingAside);
     }
 
+    /// <summary>
+    /// A step under way is given up when the player is taken elsewhere, by a teleport or onto a seat, rather than
+    /// finished from wherever they are let go, where nothing was checked for it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_under_way_is_given_up_when_the_player_is_taken_elsewhere(bool teleported)
+    {
+        var player = SpawnPlayer(OnLand);
+        Run(0.3f);
+        Assert.True(player.StepAside(Vector3.Right * 0.6f));
+        Run(0.05f);
+        var away = OnLand with { Z = 3 };
+        if (teleported)
+            player.InitiateTeleport(away, Quaternion.Identity);
+        else
+            player.PlayerMovementMode = PlayerSimpleKCC.MovementMode.Stationary;
+        Run(0.1f);
+        player.PlayerMovementMode = PlayerSimpleKCC.MovementMode.Walking;
+        var letGo = player.Node.Position;
+        Run(0.8f);
+
+        Assert.False(player.IsSteppingAside);
+        Assert.Equal(0, (player.Node.Position - letGo).Level.Length(), 0.01f);
+        if (teleported)
+            Assert.Equal(0, (player.Node.Position - away).Level.Length(), 0.01f);
+    }
+
     Chest Place(float distance)
     {
         var ahead = OnLand + Vector3.Forward * (distance + 0.25f) + Vector3.Up;

@@ -12,7 +12,9 @@ public class MenuStackTests : MenuTest
         MenuTemplate.Of<Hud>(),
         MenuTemplate.Of<Hiding>(),
         MenuTemplate.Of<Overlay>(menu => menu.DisableMenusUnderneath = false),
-        MenuTemplate.Of<Kept>(menu => menu.DestroyWhenClosed = false)) =>
+        MenuTemplate.Of<Kept>(menu => menu.DestroyWhenClosed = false),
+        MenuTemplate.Of<SettingsMenu>(),
+        MenuTemplate.Of<TaskPanel>(menu => (menu.DisableMenusUnderneath, menu.LeastSortingOrder) = (false, UiOrder.Dialogs))) =>
         EventManager.StartListening(Events.ForceJoystickRelease, _releases.Add);
 
     static bool Showing(Menu? menu) => menu is { IsAlive: true, Node.Active: true };
@@ -159,6 +161,28 @@ public class MenuStackTests : MenuTest
         Assert.Equal(["Hud"], Shown());
     }
 
+    // Escape during an arrival opens the settings, which the welcome would otherwise lie across; a panel that the game
+    // brings over the welcome, as a neighbour's first visit does, is drawn over it and leaves it showing.
+    [Fact]
+    public void The_notification_gives_way_to_the_settings_only_and_shows_again_when_they_close()
+    {
+        Hud.Show();
+        Manager.ShowFullScreenNotification("Welcome", "This is your own island");
+        Run(0.8f);
+        TaskPanel.Show();
+        Run(0.1f);
+        Assert.Contains("Welcome", Shown());
+
+        SettingsMenu.Show();
+        Run(0.1f);
+        Assert.Contains("Music", Shown());
+        Assert.DoesNotContain("Welcome", Shown());
+
+        SettingsMenu.Hide();
+        Run(0.1f);
+        Assert.Contains("Welcome", Shown());
+    }
+
     sealed class Hud : SimpleMenu<Hud>
     {
         protected override Widget Layout() => Kit.Text("Hud");
@@ -171,4 +195,9 @@ public class MenuStackTests : MenuTest
     sealed class Kept : SimpleMenu<Kept>;
 
     sealed class Stray : SimpleMenu<Stray>;
+
+    sealed class TaskPanel : SimpleMenu<TaskPanel>
+    {
+        protected override Widget Layout() => Kit.Text("Task complete");
+    }
 }

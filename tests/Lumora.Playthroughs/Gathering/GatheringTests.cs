@@ -1,4 +1,5 @@
 using Lumora.Content.Models;
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -141,19 +142,72 @@ public class GatheringTests
 
         var (boulder, away) = await OpenOnItsFarSide(player);
         var origin = await player.Read(() => Point(boulder).gridObjectInfo!.OriginCoordinates);
-        await player.WalkTo(origin.ToVector3() + new Vector3(4 * away.X, 0, away.Z), within: 0.6f);
-        await player.WalkTo(origin.ToVector3() + new Vector3(away.X, 0, away.Z), within: 1.4f);
         await player.Until(() => Point(boulder).State == State.Collectable, within: 10);
+        var spot = await player.Read(() => InsideTheBoulder(boulder));
         for (var round = 0; round < 2; round++)
         {
+            await player.WalkTo(origin.ToVector3() + new Vector3(4 * away.X, 0, away.Z), within: 0.6f);
+            await player.WalkTo(origin.ToVector3() + new Vector3(away.X, 0, away.Z), within: 1.4f);
             var stone = await player.Read(() => InventoryManager.Instance!.GetItemQuantityInInventory(Stone));
             await player.Until(() => Aim!.CurrentPos == origin && Aim.IndicatorVisible, within: 3);
             await player.Press(Key.F);
             await player.Until(() => Point(boulder).State == State.Growing, within: 10);
             await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Stone) > stone, within: 5);
             if (round == 0)
-                await player.Until(() => Point(boulder).State == State.Collectable, within: 200);
+                await StandWhereItGrowsBack(player, boulder, spot);
         }
+    }
+
+    // Beside the stump of rock that stays solid and inside the boulder that grows back round the player, who is eased
+    // out onto the ground beside it rather than lifted on top, and then it is solid again.
+    static async Task StandWhereItGrowsBack(Playtester player, string boulder, Vector3 spot)
+    {
+        await player.Arrange(() => Mover().InitiateTeleport(spot + Vector3.Up * 0.2f, Steering.Character.Rotation));
+        await player.Wait(0.5f);
+        var ground = await player.Read(() => Steering.Character.Position.Y);
+        await player.Until(() => Point(boulder).State == State.Collectable, within: 200);
+        await player.Wait(1.5f);
+        await player.Picture("eased-out-of-a-regrown-boulder");
+        Assert.InRange(await player.Read(() => Steering.Character.Position.Y), ground - 0.2f, ground + 0.2f);
+        Assert.False(await player.Read(() => Within(boulder, Steering.Character.Position)));
+        Assert.True(await player.Read(() => Point(boulder).collectableGameObject!.GetAllInChildren<Collider>()
+            .All(solid => solid.Enabled)));
+    }
+
+    // A place on the ground where the boulder, while it stands, takes up the feet of a player who stood there, and
+    // the stump of rock that stays once it is broken does not.
+    static Vector3 InsideTheBoulder(string boulder)
+    {
+        var solids = Point(boulder).collectableGameObject!.GetAllInChildren<Collider>();
+        var footing = Bounds.Empty;
+        foreach (var solid in solids)
+            footing = footing.Including(solid.Bounds);
+        var stump = Point(boulder).Node.GetAllInChildren<Collider>().Single(hit => hit.Node.Name == "Hit Box");
+        var inside = new List<Vector3>();
+        for (var x = footing.Min.X; x < footing.Max.X; x += 0.1f)
+        {
+            for (var z = footing.Min.Z; z < footing.Max.Z; z += 0.1f)
+            {
+                var down = new Ray(new Vector3(x, footing.Max.Y + 1, z), Vector3.Down);
+                if (Colliders.RaycastAll(down, footing.Size.Y + 3, triggers: Triggers.Ignore)
+                    .FirstOrDefault(hit => !solids.Contains(hit.Collider) && hit.Collider != stump) is not { Collider: not null } ground)
+                    continue;
+                var at = ground.Point;
+                if ((at - stump.Bounds.Center).Level.Length() > 0.95f && Within(boulder, at))
+                    inside.Add(at);
+            }
+        }
+        Assert.True(inside.Count > 0, $"No ground in {footing.Min} {footing.Max} is in the boulder, clear of {stump.Bounds.Center}");
+        return inside.MinBy(at => (at - stump.Bounds.Center).Level.Length());
+    }
+
+    static PlayerSimpleKCC Mover() =>
+        Steering.Character.Get<PlayerSimpleKCC>() ?? Steering.Character.GetInParents<PlayerSimpleKCC>()!;
+
+    static bool Within(string boulder, Vector3 feet)
+    {
+        var solids = Point(boulder).collectableGameObject!.GetAllInChildren<Collider>();
+        return Colliders.OverlapSphere(feet + Vector3.Up * 0.3f, 0.25f, triggers: Triggers.Ignore).Any(solids.Contains);
     }
 
     // A newcomer's tools start in the bag, so the first F presses find an empty hand, which says where the tools are.

@@ -87,7 +87,15 @@ public class ScreensTests
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null, within: 20);
         Assert.False(await player.Read(() => Game.UI.StartMenu.Instance.Exists()));
         Assert.Equal(1, await player.Read(() => UIManager.Instance!.GetMenuStackSize()));
-        await player.Wait(3);
+        // Escape while the arrival's welcome still runs: the settings come up clear of it, and it shows again after.
+        await player.Sees(WorldLoaderController.OwnIslandText, within: 3);
+        await player.Press(Key.Escape);
+        await player.Sees("Music");
+        await player.DoesNotSee(WorldLoaderController.OwnIslandText);
+        await player.Press(Key.Escape);
+        await player.DoesNotSee("Music", within: 1);
+        await player.DoesNotSee(WorldLoaderController.OwnIslandText, within: 5);
+        await player.Wait(1);
         await AtEverySize(player, "hud");
 
         await player.Press(Key.Escape);

@@ -33,6 +33,7 @@ public sealed partial class PlayerSimpleKCC
     void Teleport()
     {
         needsToTeleport = false;
+        StopStepping();
         KCC.SetPosition(teleportLocation);
         avatar.Rotation = teleportRotation;
         if (animationStringToPlay != "")

@@ -49,17 +49,23 @@ public sealed partial class PlayerSimpleKCC
         return true;
     }
 
-    /// <summary>Whether there is dry ground at a place, about as high as the avatar's feet.</summary>
+    /// <summary>
+    /// Whether there is dry ground at a place, about as high as the avatar's feet: neither a drop nor the top of a crate
+    /// or rock that the step would only push the avatar against, or that it would be lifted onto.
+    /// </summary>
     bool HasFooting(Vector3 place)
     {
         var feet = Node.Position.Y;
         var reach = KCC.StepHeight;
         var ray = new Ray(place with { Y = feet + 1 }, Vector3.Down);
         return Colliders.Raycast(ray, 1 + reach, out var hit, FootingMask, Triggers.Ignore)
-            && hit.Point.Y >= feet - reach
+            && MathF.Abs(hit.Point.Y - feet) <= reach
             && hit.Point.Y > swimmingDepth
             && hit.Node.Layer != GameLayers.Water;
     }
+
+    /// <summary>Gives up what is left of a step, as when the player is taken somewhere else.</summary>
+    void StopStepping() => _stepLeft = Vector3.Zero;
 
     /// <summary>This tick's share of a step, as a velocity; zero when there is none, or the player walks.</summary>
     Vector3 StepVelocity(bool walking)
@@ -70,7 +76,7 @@ public sealed partial class PlayerSimpleKCC
         _stepTime += delta;
         if (walking || _stepTime > StepLongest || _stepLeft.LengthSquared() < 1e-4f)
         {
-            _stepLeft = Vector3.Zero;
+            StopStepping();
             return Vector3.Zero;
         }
 

@@ -48,6 +48,16 @@ public sealed class FullScreenNotificationMessage : Component
                 .OnComplete(() => Active = false));
     }
 
+    // Drawn over the menus, the lines would lie across the settings that Escape opens meanwhile: they give way to them
+    // and show again once they close. A panel that the game itself brings, such as a finished task, is drawn over the
+    // lines and leaves them be.
+    protected override void LateUpdate()
+    {
+        if (Node is Widget layer)
+            layer.Alpha = Active && SettingsMenu.Instance.IfAlive() is { } settings
+                && UIManager.Instance.IfAlive()?.IsMenuActive(settings) == true ? 0 : 1;
+    }
+
     /// <summary>Nothing is shown when a quest begins.</summary>
     public void HandleNotificationTiming(object? payload) { }
 
