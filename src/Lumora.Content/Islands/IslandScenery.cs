@@ -95,9 +95,10 @@ sealed class IslandScenery
     static Template OldTree(Template tree) =>
         new(tree.Name, () => tree.Build().With(new Unworkable(0.6f, ItemTool.Type.Axe)));
 
-    // No palm is felled, and an axe raised at one would otherwise swing at nothing without a word.
+    // A palm of the scenery, unlike the tall palm on the grid with chips at its foot, is not felled, and an axe
+    // raised at one would otherwise swing at nothing without a word.
     static Template Palm(Template palm) => new(palm.Name, () => palm.Build().With(new Unworkable(0.35f,
-        ItemTool.Type.Axe, "Palms give no timber: wood comes from the trees with chips at their foot")));
+        ItemTool.Type.Axe, "This palm only stands here: wood comes from the trees with chips at their foot")));
 
     /// <summary>One of two looks, as the island's biome has it.</summary>
     static Template Biomed(Template tropical, Template woods) => new($"{tropical.Name} or {woods.Name}", () =>

@@ -25,11 +25,11 @@ public class UnworkableTests : LoopTest
     }
 
     /// <summary>
-    /// No palm of an island gives wood, so an axe raised at any of them is told where wood comes from rather than
-    /// swinging at nothing without a word.
+    /// No palm of an island's scenery gives wood, so an axe raised at any of them is told where wood comes from
+    /// rather than swinging at nothing without a word.
     /// </summary>
     [Fact]
-    public void Every_palm_of_an_island_tells_an_axe_where_wood_comes_from()
+    public void Every_palm_of_the_scenery_tells_an_axe_where_wood_comes_from()
     {
         var island = Spawn(IslandLands.Container.islands[0].landPrefab!.Build());
         Step();

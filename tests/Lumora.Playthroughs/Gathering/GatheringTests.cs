@@ -102,11 +102,11 @@ public class GatheringTests
         await player.Sees("Too old to fell: wood comes from the trees with chips at their foot", within: 3);
         await player.Picture("an-old-tree-says-which-give-wood");
 
-        // So does a palm, which no axe fells.
+        // So does a palm of the scenery, which no axe fells.
         var (palm, nearPalm) = await NearestUnworkable(player, ItemTool.Type.Axe, palm: true);
         await player.WalkTo(palm, within: nearPalm + 0.4f);
         await Activities.FightSteps.Face(player, palm);
-        await player.Sees("Palms give no timber: wood comes from the trees with chips at their foot", within: 3);
+        await player.Sees("This palm only stands here: wood comes from the trees with chips at their foot", within: 3);
     }
 
     // A boulder of the scenery on the land, not in the shallows, or a tree of it, nearest the player; the palms,
