@@ -15,8 +15,8 @@ namespace Lumora.Content.Islands;
 sealed class IslandScenery
 {
     // The trees on the rise and the beach are what come between the camera and the player.
-    static readonly Template RiseTree = Biomed(Fading.LeaningPalm, OldTree(Fading.BroadleafTree));
-    static readonly Template BeachPalm = Biomed(Fading.LeaningPalm, Fading.YoungPalm);
+    static readonly Template RiseTree = Biomed(Palm(Fading.LeaningPalm), OldTree(Fading.BroadleafTree));
+    static readonly Template BeachPalm = Biomed(Palm(Fading.LeaningPalm), Palm(Fading.YoungPalm));
 
     readonly IslandGround _ground;
     readonly Planting _planting;
@@ -94,6 +94,11 @@ sealed class IslandScenery
     // The woods' broadleaf stands on the grid too, smaller, to be felled: this one, grown old, only stands there.
     static Template OldTree(Template tree) =>
         new(tree.Name, () => tree.Build().With(new Unworkable(0.6f, ItemTool.Type.Axe)));
+
+    // A palm of the scenery, unlike the tall palm on the grid with chips at its foot, is not felled, and an axe
+    // raised at one would otherwise swing at nothing without a word.
+    static Template Palm(Template palm) => new(palm.Name, () => palm.Build().With(new Unworkable(0.35f,
+        ItemTool.Type.Axe, "This palm only stands here: wood comes from the trees with chips at their foot")));
 
     /// <summary>One of two looks, as the island's biome has it.</summary>
     static Template Biomed(Template tropical, Template woods) => new($"{tropical.Name} or {woods.Name}", () =>

@@ -75,7 +75,7 @@ public static class GameScenes
             Manager(new SaveManager()),
             Manager(new ObjectPoolManager()),
             Manager(new SceneLoaderManager { sceneMappings = Places }),
-            Manager(new GameManager()).With(new Game.Activities.SharkSpawner()),
+            Manager(new GameManager { placeholderInfoAssets = Menus.InfoSigns.All() }).With(new Game.Activities.SharkSpawner()),
             new ActionPet { spawnEffect = Content.Quests.Pets.Arrival },
             FishingGear.Rod(),
             GameAudio.Build(),

@@ -139,12 +139,12 @@ public static class CoveHints
         {
             if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } avatar
                 || HeldTool() is not { } tool
-                || !Unworkable.Ahead(avatar.Position, avatar.Forward, tool)
+                || Unworkable.Ahead(avatar.Position, avatar.Forward, tool) is not { } thing
                 || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true })
                 return null;
-            return tool == ItemTool.Type.Axe
+            return thing.Why ?? (tool == ItemTool.Type.Axe
                 ? "Too old to fell: wood comes from the trees with chips at their foot"
-                : "Too big to break: stone comes from rocks seamed with white flint";
+                : "Too big to break: stone comes from rocks seamed with white flint");
         }
 
         // Where the green mat of open ground lies, as the player sees it: the way to walk with the keys.

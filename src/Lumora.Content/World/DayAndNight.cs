@@ -154,7 +154,10 @@ public static class DayAndNight
         }, new BeamFade()).With(beams);
     });
 
-    /// <summary>Brings the shafts up over three seconds and lets them go as the effect nears its end.</summary>
+    /// <summary>
+    /// Brings the shafts up over three seconds and lets them go as the effect nears its end. They are the sun's, so
+    /// they pale with the sky at dusk and are not seen at night.
+    /// </summary>
     sealed class BeamFade : Component
     {
         const float Fade = 3;
@@ -169,7 +172,8 @@ public static class DayAndNight
             _life = _life > 0 ? _life : effect.lifeTime;
             _age += Time.Delta;
             var shown = Math.Clamp(Math.Min(_age, _life - _age) / Fade, 0, 1);
-            Node.Children[0].Require<MeshRenderer>().Tint = Color.White.WithAlpha(Brightest * shown);
+            var sunlit = 1 - (Sky.Current?.Daylight.Colors.Darkness ?? 0);
+            Node.Children[0].Require<MeshRenderer>().Tint = Color.White.WithAlpha(Brightest * shown * sunlit);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Lumora.Content.Islands;
 using Lumora.Content.Models;
 using Lumora.Game.Items;
 
@@ -18,8 +19,25 @@ public class UnworkableTests : LoopTest
         Spawn(new Node("Old Tree").With(new Unworkable(0.6f, ItemTool.Type.Axe))).At(-0.6f, 0, 1.6f);
         Step();
 
-        Assert.True(Unworkable.Ahead(Vector3.Zero, Vector3.Forward, tool));
-        Assert.False(Unworkable.Ahead(Vector3.Zero, Vector3.Back, tool));
-        Assert.False(Unworkable.Ahead(Vector3.Zero, Vector3.Forward, ItemTool.Type.Scythe));
+        Assert.Equal(tool, Unworkable.Ahead(Vector3.Zero, Vector3.Forward, tool)?.Tool);
+        Assert.Null(Unworkable.Ahead(Vector3.Zero, Vector3.Back, tool));
+        Assert.Null(Unworkable.Ahead(Vector3.Zero, Vector3.Forward, ItemTool.Type.Scythe));
+    }
+
+    /// <summary>
+    /// No palm of an island's scenery gives wood, so an axe raised at any of them is told where wood comes from
+    /// rather than swinging at nothing without a word.
+    /// </summary>
+    [Fact]
+    public void Every_palm_of_the_scenery_tells_an_axe_where_wood_comes_from()
+    {
+        var island = Spawn(IslandLands.Container.islands[0].landPrefab!.Build());
+        Step();
+
+        string[] kinds = [Fading.LeaningPalm.Name, Fading.YoungPalm.Name];
+        var palms = island.SelfAndDescendants(includeInactive: true).Where(node => kinds.Contains(node.Name)).ToList();
+        Assert.NotEmpty(palms);
+        Assert.All(palms, palm => Assert.Contains("wood comes from the trees with chips",
+            Assert.Single(palm.GetAllInChildren<Unworkable>()).Why));
     }
 }

@@ -133,4 +133,21 @@ public class HudFriendsTests : MenuTest
         Step();
         Assert.False(GameUIMenu.Instance!.friendsButton.IsInteractable);
     }
+
+    [Fact]
+    public void With_the_signs_written_the_friends_button_shows_the_friends_page()
+    {
+        Spawn(new Node("Game").With(new GameManager
+        {
+            placeholderInfoAssets = [new() { Text = "The islands" }, new() { Text = "Meet your friends" }, new() { Text = "Events" }],
+        }));
+        GameUIMenu.Show();
+        Step();
+        Assert.True(GameUIMenu.Instance!.friendsButton.IsInteractable);
+
+        Loop.Invoke(() => GameUIMenu.Instance!.friendsButton.Clicked.Raise());
+        Step();
+        Assert.True(Manager.IsMenuOnTop(InfoSignMenu.Instance!));
+        Assert.Equal("Meet your friends", InfoSignMenu.Instance!.MyAsset?.Text);
+    }
 }

@@ -98,18 +98,26 @@ public class GatheringTests
         await player.Until(() => InventoryManager.Instance!.GetItemQuantityInInventory(Wood) >= wood + 2, within: 5);
 
         // An old tree of the scenery, which only stands there, says which trees give wood.
-        var (old, reach) = await NearestUnworkable(player, ItemTool.Type.Axe);
+        var (old, reach) = await NearestUnworkable(player, ItemTool.Type.Axe, palm: false);
         await player.WalkTo(old, within: reach + 0.4f);
-        await player.Sees("wood comes from the trees with chips at their foot", within: 3);
+        await player.Sees("Too old to fell: wood comes from the trees with chips at their foot", within: 3);
         await player.Picture("an-old-tree-says-which-give-wood");
+
+        // So does a palm of the scenery, which no axe fells.
+        var (palm, nearPalm) = await NearestUnworkable(player, ItemTool.Type.Axe, palm: true);
+        await player.WalkTo(palm, within: nearPalm + 0.4f);
+        await Activities.FightSteps.Face(player, palm);
+        await player.Sees("This palm only stands here: wood comes from the trees with chips at their foot", within: 3);
     }
 
-    // A boulder of the scenery on the land, not in the shallows, or a tree of it, nearest the player.
-    static async Task<(Vector3 At, float Reach)> NearestUnworkable(Playtester player, ItemTool.Type tool)
+    // A boulder of the scenery on the land, not in the shallows, or a tree of it, nearest the player; the palms,
+    // which have words of their own, only when asked for.
+    static async Task<(Vector3 At, float Reach)> NearestUnworkable(Playtester player, ItemTool.Type tool, bool palm = false)
     {
         var at = await player.Position();
         return await player.Read(() => Unworkable.All
-            .Where(thing => thing.Tool == tool && thing.Node.Position.Y > 0.3f && thing.Node.WorldScale.X > 0.9f)
+            .Where(thing => thing.Tool == tool && thing.Node.Position.Y > 0.3f && thing.Node.WorldScale.X > 0.9f
+                && thing.Node.Name.Contains("Palm") == palm)
             .Select(thing => (thing.Node.Position, thing.Radius * thing.Node.WorldScale.X))
             .MinBy(thing => Vector3.Distance(thing.Position, at)));
     }

@@ -9,7 +9,8 @@ namespace Lumora.Content.Models;
 /// wood, so that a tool raised at it can be told why nothing comes of it. Each one keeps itself on a list while it
 /// is in the scene.
 /// </summary>
-public sealed class Unworkable(float radius, ItemTool.Type tool) : Component
+/// <param name="why">What the player is told, when the tool's own words for the kind do not fit this one.</param>
+public sealed class Unworkable(float radius, ItemTool.Type tool, string? why = null) : Component
 {
     static readonly HashSet<Unworkable> InScene = [];
 
@@ -22,16 +23,19 @@ public sealed class Unworkable(float radius, ItemTool.Type tool) : Component
     /// <summary>The tool that a player would take to it.</summary>
     public ItemTool.Type Tool => tool;
 
+    /// <summary>What the player is told of it, if not the tool's own words for the kind.</summary>
+    public string? Why => why;
+
     /// <summary>
-    /// Whether a marked thing that the tool would be taken to stands near someone and roughly the way they face: a
+    /// A marked thing that the tool would be taken to, standing near someone and roughly the way they face: a
     /// boulder beside an old tree is not what an axe is raised at.
     /// </summary>
-    public static bool Ahead(Vector3 at, Vector3 facing, ItemTool.Type tool)
+    public static Unworkable? Ahead(Vector3 at, Vector3 facing, ItemTool.Type tool)
     {
         foreach (var thing in InScene)
             if (thing.Tool == tool && thing.IsAhead(at, facing))
-                return true;
-        return false;
+                return thing;
+        return null;
     }
 
     /// <summary>Whether it stands near someone and roughly the way they face: a step from it, within some 70°.</summary>

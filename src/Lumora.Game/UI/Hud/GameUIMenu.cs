@@ -135,10 +135,11 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             LiveEvents.IngameEventMenu.Show(true, "");
     }
 
+    /// <summary>The friends' page of the game's own signs.</summary>
     public void OnFriendsButtonPressed()
     {
-        if (GameManager.Instance.IfAlive()?.placeholderInfoAssets.Count >= 2)
-            MenuDoors.Open("InfoSignMenu");
+        if (MenuDoors.Exists("InfoSignMenu") && GameManager.Instance.IfAlive()?.placeholderInfoAssets is { Count: >= 2 } signs)
+            InfoSignMenu.Show(signs[(int)GameManager.placeholderInfoAssetsKeys.Friends]);
     }
 
     public void OnScreenshotButtonPressed() => ScreenShotTaker.TakeScreenShot();
