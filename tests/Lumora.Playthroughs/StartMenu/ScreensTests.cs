@@ -87,7 +87,11 @@ public class ScreensTests
         await player.Until(() => GameUIMenu.Instance.Exists() && SceneDirector.GetLoaded("PlayerIsland") != null, within: 20);
         Assert.False(await player.Read(() => Game.UI.StartMenu.Instance.Exists()));
         Assert.Equal(1, await player.Read(() => UIManager.Instance!.GetMenuStackSize()));
-        await player.Wait(3);
+        // The pictures are of the heads-up display itself, past the welcome's veil and the news of what is on.
+        await player.Sees("ACTIVE & UPCOMING EVENTS", within: 20);
+        await player.Until(() => UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }
+            && UIManager.Instance.ToastHandler!.Showing == null, within: 20);
+        await player.Wait(1);
         await AtEverySize(player, "hud");
 
         await player.Press(Key.Escape);
