@@ -99,6 +99,20 @@ public class WorldContentTests
         Assert.All(wood, tree => Assert.True(tree.Get<Game.Players.FadingObject>() != null, $"{tree.Name} does not fade."));
     }
 
+    // The camera comes in behind a visitor over the jetty's head: a leaning palm planted 2 m from where they came ashore
+    // lay across the whole first view.
+    [Fact]
+    public void The_outer_islands_landing_is_clear_of_its_wood()
+    {
+        var scene = GameScenes.All.Single(scene => scene.Name == "Rurezo").Build()
+            .SelectMany(node => node.SelfAndDescendants(includeInactive: true)).ToList();
+        var landing = scene.Single(node => node.Name == "Spawn Point 1").Position.Level;
+        var near = scene.Single(node => node.Name == "Planting").Children
+            .Where(node => Vector3.Distance(node.Position.Level, landing) < 5)
+            .Select(node => node.Name);
+        Assert.Empty(near);
+    }
+
     // In the port the camera, drawn round behind a player by the square, looked through a wardrobe's sign or a palm's
     // crown and saw nothing of them. Whatever stands in the town above a player's head fades, on a small footing or
     // as a part of a larger piece such as the lighthouse, the altar or the arena's gate, in every one of its stages,

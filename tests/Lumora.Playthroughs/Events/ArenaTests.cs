@@ -59,6 +59,9 @@ public class ArenaTests
         Assert.Equal("MATCH STARTING IN\n5", await player.Read(() => Handler.countdownToAttemptStartText!.Text.PlainText));
         await player.Wait(1.2f);
         await player.Picture("the-match-is-about-to-start");
+        // The news of what is on, which the arena's room brings, waits out the count and the match.
+        Assert.Null(await player.Read(() => Toasts.Showing));
+        Assert.True(await player.Read(() => Toasts.Waiting.Any(toast => toast.Message.PlainText.StartsWith(EventsNews, StringComparison.Ordinal))));
 
         await player.Until(() => Handler.state == InGameEventAttemptHandler.State.Started, within: 6);
         await player.Sees("WAVE 1");
@@ -90,6 +93,7 @@ public class ArenaTests
             }
         }
         Assert.True(waves.Count >= 3, $"The attempt ended in wave {waves.Max()}.");
+        Assert.True(await player.Read(() => Toasts.Waiting.Any(toast => toast.Message.PlainText.StartsWith(EventsNews, StringComparison.Ordinal))));
 
         // Two seconds after the clock, the end shows the score that the backend counted from the kills it paid.
         await player.Until(() => EndMenuOpen, within: 10);
@@ -151,6 +155,10 @@ public class ArenaTests
         await player.Until(() => StartMenuOpen, within: 15);
         await player.Sees("Lumora Legends");
     }
+
+    const string EventsNews = "ACTIVE & UPCOMING EVENTS";
+
+    static Game.UI.ToastHandler Toasts => Game.UI.UIManager.Instance!.ToastHandler!;
 
     static bool AllStand() => Handler.activeEnemies.All(enemy => !enemy.IsAlive || enemy.Node.Position.Y < 1.2f);
 

@@ -36,6 +36,7 @@ public class LineUpTests
         foreach (var (index, outfit) in LineUp.Outfits.Index())
         {
             var model = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name);
+            LineUp.Hold(model, "");
             var body = model.Require<Animator>();
             body.Speed = 1;
             body.Play("Idle_Player", 0, normalizedTime: 0);
@@ -62,9 +63,11 @@ public class LineUpTests
     {
         foreach (var (index, outfit) in LineUp.Outfits.Index())
         {
-            var body = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name).Require<Animator>();
+            var islander = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name);
+            var body = islander.Require<Animator>();
             body.Speed = 0;
             body.Play(states[index % states.Length], 0, normalizedTime: at);
+            LineUp.Hold(islander, states[index % states.Length]);
         }
     }
 }

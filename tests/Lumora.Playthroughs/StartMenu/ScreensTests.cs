@@ -95,6 +95,10 @@ public class ScreensTests
         await player.Press(Key.Escape);
         await player.DoesNotSee("Music", within: 1);
         await player.DoesNotSee(WorldLoaderController.OwnIslandText, within: 5);
+        // The pictures are of the heads-up display itself, past the welcome's veil and the news of what is on.
+        await player.Sees("ACTIVE & UPCOMING EVENTS", within: 20);
+        await player.Until(() => UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }
+            && UIManager.Instance.ToastHandler!.Showing == null, within: 20);
         await player.Wait(1);
         await AtEverySize(player, "hud");
 

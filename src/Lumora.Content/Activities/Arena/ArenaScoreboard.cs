@@ -21,7 +21,7 @@ public static class ArenaScoreboard
     {
         Widget clock;
         var board = Screen(
-            Row(
+            handler.scorePlates = Row(
                     Plate(Row(Icon(Icons.Sword, 30, Palette.Berry),
                         handler.waveNumberText = Text(style: Theme.Lettering(Palette.Berry, 30))).Spaced(Theme.TightGap)
                         .Aligning(Anchor.Center)).AtLeast(170),

@@ -13,6 +13,9 @@ static class RurezoGround
     public static readonly Vector3 Lagoon = new(-20, 0, 8);
     public static readonly Vector3 Eye = new(10, 0, 30);
     public static readonly Vector3 Pond = new(44, 0, 36);
+
+    /// <summary>Where a visitor comes ashore, at the head of the jetty, facing inland.</summary>
+    public static readonly Vector3 Landing = new(2, 0, -12.5f);
     public const float LagoonRadius = 12;
 
     static readonly Course Coast = Course.Loop(roughness: 1.6f,

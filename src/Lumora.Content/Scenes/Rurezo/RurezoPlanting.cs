@@ -12,6 +12,8 @@ static class RurezoPlanting
         var planting = new Planting(RurezoGround.Land, seed: 33);
         planting.Reserve(RurezoShrine.Centre.X, RurezoShrine.Centre.Z, RurezoShrine.Reach);
         planting.Reserve(RurezoSlide.Centre.X - 2.5f, RurezoSlide.Centre.Z, RurezoSlide.Reach);
+        // A visitor comes ashore with the camera behind them over the jetty's head: a palm there stood across the view.
+        planting.Reserve(RurezoGround.Landing.X, RurezoGround.Landing.Z, 6);
         Ruins(planting);
         Cold(planting);
         Wood(planting);

@@ -36,7 +36,7 @@ public static class RurezoScene
         yield return RurezoShrine.Build(land);
         yield return RurezoWildlife.Build(land);
         yield return Activities.Combat.TidePools.Build(land);
-        yield return Activities.SharkWaters.Reefs(land.Ground(new Vector3(2, 0, -12.5f)));
+        yield return Activities.SharkWaters.Reefs(land.Ground(RurezoGround.Landing));
         yield return new Node("Frozen Pond").At(land.Ground(RurezoGround.Pond)).With(IceModel.Still());
         yield return Activities.FishingSpots.InRurezo(land.Ground(RurezoGround.Pond));
         yield return new Node("Eye").At(land.Ground(RurezoGround.Eye)).With(EyeModel.Still(),
@@ -55,7 +55,7 @@ public static class RurezoScene
             Islets.Peak.Build().At(-160, 0, 140).Turned(20).Scaled(1.4f),
             Islets.Mesa.Build().At(150, 0, -120).Turned(160),
             Islets.Cay.Build().At(-70, 0, -90));
-        foreach (var node in Arrival.At(GameScene.Rurezo, "Rurezo", land, (2, -12.5f, 0), (-6, 26, 120), (30, 12, 40)))
+        foreach (var node in Arrival.At(GameScene.Rurezo, "Rurezo", land, (RurezoGround.Landing.X, RurezoGround.Landing.Z, 0), (-6, 26, 120), (30, 12, 40)))
             yield return node;
     }
 

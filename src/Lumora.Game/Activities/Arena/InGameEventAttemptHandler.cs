@@ -31,6 +31,9 @@ public sealed partial class InGameEventAttemptHandler : Singleton<InGameEventAtt
     /// <summary>What holds the clock's label, shown and hidden with it.</summary>
     public Widget? countdownTimerPanel;
 
+    /// <summary>The row of the wave's, the clock's and the score's plates, which toasts keep below.</summary>
+    public Widget? scorePlates;
+
     /// <summary>Lent into the hotbar slot of its index to a player who owns no tools; an empty entry lends nothing.</summary>
     public List<Items.ItemTool?> toolsToSpawnForPlayer = [];
 

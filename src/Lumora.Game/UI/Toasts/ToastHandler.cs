@@ -2,6 +2,7 @@ using Lumora.Engine.Text;
 using Lumora.Engine.Tweening;
 using Lumora.Engine.UI;
 using Lumora.Game.Quests;
+using State = Lumora.Game.Activities.InGameEventAttemptHandler.State;
 
 namespace Lumora.Game.UI;
 
@@ -18,6 +19,8 @@ public sealed partial class ToastHandler : Component
     readonly List<Toast> _toastQueue = [];
     // For each waiting toast, and for the one on screen, the menus that were open when it was queued.
     readonly List<Menu[]> _queuedOver = [];
+    // The waiting news that nothing the player does answers.
+    readonly HashSet<Toast> _news = [];
     Menu[]? _shownOver;
     bool _displayingToast;
     float _intervalCounter;
@@ -45,17 +48,23 @@ public sealed partial class ToastHandler : Component
     /// Queues news that nothing the player does in a menu answers, such as what is on at a place just reached: it
     /// waits until every menu is closed, as it would for one opened after it came, while other toasts go on showing.
     /// </summary>
-    public void QueueToastWhenMenusClose(Toast toast) => Queue(toast, []);
+    /// A match in the arena is not interrupted by it either.
+    public void QueueToastWhenMenusClose(Toast toast)
+    {
+        if (Queue(toast, []))
+            _news.Add(toast);
+    }
 
-    void Queue(Toast toast, Menu[] over)
+    bool Queue(Toast toast, Menu[] over)
     {
         if (SaysTheSame(Showing, toast) || _toastQueue.Any(waiting => SaysTheSame(waiting, toast)))
-            return;
+            return false;
 
         while (_toastQueue.Count >= MostWaiting)
             TakeWaiting(0);
         _toastQueue.Add(toast);
         _queuedOver.Add(over);
+        return true;
     }
 
     /// <summary>The toasts waiting their turn, oldest first.</summary>
@@ -89,10 +98,14 @@ public sealed partial class ToastHandler : Component
         // just before it opened, waits for it to close rather than show under its praise. The first arrival's cut
         // scene hides the heads-up display from the island's opening, while its land may still be coming, and the news
         // waits for it too. News also waits for a menu opened after it came, while what was queued with that menu on
-        // top, the answer to something done there, goes first.
-        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsDue)
+        // top, the answer to something done there, goes first. The arena's count before a match fills the middle of the
+        // screen, and every toast waits for it; news, such as what is on that the arena's room brings on arrival, came
+        // out over the count and then over the floor that the player fights on, and waits out the match and its end.
+        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsDue || Arena is State.PrematchCountdown)
             return;
-        var next = _queuedOver.FindIndex(over => !CameAfter(over));
+        var fighting = Arena is State.Started or State.Ended;
+        var next = Enumerable.Range(0, _toastQueue.Count).FirstOrDefault(
+            i => !CameAfter(_queuedOver[i]) && !(fighting && _news.Contains(_toastQueue[i])), -1);
         if (next < 0)
             return;
 
@@ -100,6 +113,8 @@ public sealed partial class ToastHandler : Component
         (var toast, _shownOver) = TakeWaiting(next);
         ShowToast(toast);
     }
+
+    static State? Arena => Activities.InGameEventAttemptHandler.Instance.IfAlive()?.state;
 
     (Toast Toast, Menu[] Over) TakeWaiting(int index)
     {
@@ -184,15 +199,14 @@ public sealed partial class ToastHandler : Component
         var (above, below) = ui.MenuBand(toastX, toastX + panel.Size.X);
 
         var top = PanelsFromTop;
-        // The hearts stand at the top in the middle of the heads-up display and the quest lines at its top left: a
-        // message wide enough to reach either comes below it.
-        if (GameUIMenu.Instance.IfAlive() is { } hud)
+        // The hearts stand at the top in the middle of the heads-up display, the quest lines at its top left and, in the
+        // arena, the scores under the hearts: a message wide enough to reach any of them comes below it.
+        var hud = GameUIMenu.Instance.IfAlive();
+        var scores = Activities.InGameEventAttemptHandler.Instance.IfAlive()?.scorePlates;
+        foreach (var beside in (ReadOnlySpan<Widget?>)[hud?.healthBar, hud?.questRows, scores])
         {
-            foreach (var beside in (ReadOnlySpan<Widget>)[hud.healthBar, hud.questRows])
-            {
-                if (beside is { IsActiveInHierarchy: true } && Across(beside.CanvasArea))
-                    top = MathF.Max(top, beside.CanvasArea.Bottom + ClearOfTitles - origin);
-            }
+            if (beside is { IsActiveInHierarchy: true } && Across(beside.CanvasArea))
+                top = MathF.Max(top, beside.CanvasArea.Bottom + ClearOfTitles - origin);
         }
         var roomy = true;
         if (origin + top + height + ClearOfTitles > above)
@@ -210,6 +224,7 @@ public sealed partial class ToastHandler : Component
     void Finish()
     {
         (_displayingToast, Showing, _shownOver) = (false, null, null);
+        _news.RemoveWhere(news => !_toastQueue.Contains(news));
         HidePanels();
     }
 
