@@ -22,9 +22,9 @@ public static class Plants
         () => Fronds(i => Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, 4)))
     {
         Material = Model.DoubleSided,
-        // Further off, each frond folded along its midrib keeps the outline.
+        // Further off, each frond folded along its midrib, and as much longer as its notched tip reached.
         Distant = (() => Fronds(i =>
-            Foliage.FoldedFrond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass)), 50),
+            Foliage.FoldedFrond(1.08f * (1.25f - 0.05f * i), 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass)), 50),
     };
 
     public static Model Taro { get; } = Plant("Taro", () => Many(6, i =>
