@@ -143,7 +143,7 @@ public static class GridObjects
         {
             Sooner[mesh] = sooner = new Mesh(mesh.Name, mesh.Vertices.ToArray(), mesh.Indices.ToArray())
             {
-                Far = SimplerSooner(mesh.Far, 1.6f * farDistance),
+                Far = SimplerSooner(mesh.Far, 1.8f * farDistance),
                 FarDistance = farDistance,
             };
         }

@@ -16,7 +16,9 @@ public static class PlayerShadow
         Tint = Palette.Ink.WithAlpha(0.28f),
     };
 
-    static readonly Model Disc = new("Blob Shadow", () => Cylinder(0.42f, 0.01f, sides: 16).Painted(Palette.Ink));
+    // Seen from above only: its rim, a centimetre high, and its underside would cost three times its face.
+    static readonly Model Disc = new("Blob Shadow", () =>
+        Cylinder(0.42f, 0.01f, sides: 16).Keep((_, normal) => normal.Y > 0.9f).Painted(Palette.Ink));
 
     /// <summary>Goes under the avatar's root, which it follows.</summary>
     public static Node Build()

@@ -11,7 +11,7 @@ sealed class Lattice
     const float Longest = 6;
     const float Shortest = 1;
     const float HeightTolerance = 0.03f;
-    const float FarCoarseness = 2.2f;
+    const float FarCoarseness = 3.5f;
 
     readonly Terrace _terrace;
     readonly Func<Vector3, bool> _isSeen;

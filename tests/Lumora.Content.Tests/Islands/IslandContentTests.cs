@@ -36,6 +36,26 @@ public class IslandContentTests : LoopTest
     }
 
     // The catalogue shows what each entry needs, the one still to come as well, and only the six may be built.
+    [Theory]
+    [InlineData("Crate")]
+    [InlineData("Fern")]
+    public void A_small_grid_thing_steps_down_at_10_m_and_18_m_keeping_its_outline(string title)
+    {
+        var node = GridObjects.All.Single(asset => asset.Title == title).Prefab!.Build();
+        var mesh = node.GetAllInChildren<MeshRenderer>().First(renderer => renderer.Mesh!.Name == title).Mesh!;
+        var (far, distant) = (mesh.Far!, mesh.Far!.Far!);
+
+        Assert.Equal((10, 18), (mesh.FarDistance, far.FarDistance));
+        Assert.InRange(distant.TriangleCount, 1, far.TriangleCount * 0.8f);
+        foreach (var (size, kept) in new[] { (far.Bounds.Min, distant.Bounds.Min), (far.Bounds.Max, distant.Bounds.Max) })
+            Assert.True(Vector3.Distance(size, kept) < 0.05f, $"{title}: {kept} for {size}");
+        // Painted from the same colours: a gradient may be met at other points along it.
+        var colours = far.Vertices.ToArray().Select(corner => corner.Color.Vector).ToList();
+        var (least, most) = (colours.Aggregate(Vector4.Min), colours.Aggregate(Vector4.Max));
+        Assert.All(distant.Vertices.ToArray(), corner => Assert.True(
+            corner.Color.Vector == Vector4.Clamp(corner.Color.Vector, least, most), $"{title}: {corner.Color}"));
+    }
+
     [Fact]
     public void Every_catalogue_entry_names_what_it_needs_and_only_the_foundation_buildings_can_be_built()
     {

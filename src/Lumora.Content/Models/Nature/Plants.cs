@@ -18,10 +18,14 @@ public static class Plants
     public static Model Sedge { get; } =
         Plant("Sedge", () => Blades(9, 0.95f, 0.1f, Roots, Palette.Straw));
 
-    public static Model Fern { get; } = Plant("Fern", () => Many(6, i =>
-        Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, leaflets: 4)
-            .Turned(i * Foliage.GoldenAngle))
-        .Swaying(0.05f));
+    public static Model Fern { get; } = new("Fern",
+        () => Fronds(i => Foliage.Frond(1.25f - 0.05f * i, 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass, 4)))
+    {
+        Material = Model.DoubleSided,
+        // Further off, each frond folded along its midrib, and as much longer as its notched tip reached.
+        Distant = (() => Fronds(i =>
+            Foliage.FoldedFrond(1.08f * (1.25f - 0.05f * i), 0.4f, 44 + 4 * i, 0.42f, Palette.Fern, Palette.Grass)), 50),
+    };
 
     public static Model Taro { get; } = Plant("Taro", () => Many(6, i =>
         Leaf(1.35f - 0.07f * i, 0.56f, fold: 0.35f)
@@ -73,6 +77,9 @@ public static class Plants
         .Swaying(height * 0.14f)
         // Lit like the ground that it grows from, whichever way a blade faces.
         .Select(corner => corner with { Normal = Vector3.Up });
+
+    static Shape Fronds(Func<int, Shape> frond) =>
+        Many(6, i => frond(i).Turned(i * Foliage.GoldenAngle)).Swaying(0.05f);
 
     static Model Plant(string name, Func<Shape> build) => new(name, build) { Material = Model.DoubleSided };
 }

@@ -29,8 +29,10 @@ public static class Resources
     /// palms that only stand there.
     /// </summary>
     public static Model FellingChips { get; } = new("Felling Chips", () => Group(
-        Ellipsoid(0.8f, 0.03f, 0.7f, sides: 9).At(0, 0.01f, 0).Painted(Palette.Honey, Palette.PaleWood),
-        Many(7, i => RoundedBox(0.2f - 0.02f * (i % 3), 0.05f, 0.1f, 0.02f, steps: 1)
+        // The underside of the sawdust lies in the ground, and chips a few centimetres across need no rounded edges.
+        Ellipsoid(0.8f, 0.03f, 0.7f, sides: 9).Keep((_, normal) => normal.Y > 0).At(0, 0.01f, 0)
+            .Painted(Palette.Honey, Palette.PaleWood),
+        Many(7, i => Box(0.2f - 0.02f * (i % 3), 0.05f, 0.1f).Bottomless()
             .Turned(41 * i + 15, roll: 12 * (i % 2))
             .At(Quaternion.Euler(0, 53 * i + 10, 0) * new Vector3(0, 0.05f, 0.5f + 0.13f * (i % 3)))
             .Painted(Palette.PaleWood, Palette.Straw)).NearOnly(),

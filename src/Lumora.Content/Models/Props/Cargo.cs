@@ -28,7 +28,10 @@ public static class Cargo
             .Painted(Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f))
             .Ring(4, 0.38f))
         .WithFar(FarCrate())
-        .Bottomless().Standing().DarkFoot(0.3f));
+        .Bottomless().Standing().DarkFoot(0.3f))
+    {
+        Distant = (() => DistantCrate().Bottomless().Standing().DarkFoot(0.3f), 50),
+    };
 
     public static Template Barrel { get; } = new("Barrel", () =>
         BarrelModel.Still().With(Solid.Block(new Vector3(0.7f, 0.92f, 0.7f), new Vector3(0, 0.46f, 0))));
@@ -44,6 +47,17 @@ public static class Cargo
             Box(0.78f, 0.78f, 0.78f).Painted(Palette.Wood),
             Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(frame),
             Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(frame));
+    }
+
+    // Further off, only the outer faces of the corner posts show, and of the box only the sides between the rails.
+    static Shape DistantCrate()
+    {
+        var frame = Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f);
+        return Group(
+            Box(0.78f, 0.78f, 0.78f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f).Painted(Palette.Wood),
+            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(frame),
+            Box(0.13f, 0.88f, 0.13f).Keep((_, normal) => normal.X > 0.5f || normal.Z > 0.5f).At(0.38f, 0, 0.38f)
+                .Ring(4).Painted(frame));
     }
 
     static Shape Staves((float, float)[] profile, int sides) =>
