@@ -39,6 +39,9 @@ public static class ShipSteps
         await player.WalkTo(new Vector3(30.8f, 0.9f, 0.8f), within: 1.2f);
         await player.WalkTo(new Vector3(34.6f, 0.8f, -2.5f), within: 1);
         await player.WalkTo(new Vector3(34.6f, 0.62f, -9), within: 0.8f);
+        // Down the middle of the walkway onto the head, and only then across it: the straight way to the head's corner
+        // grazes the walkway's edge by the barrel there, and one step round the barrel was a step into the sea.
+        await player.WalkTo(new Vector3(34.6f, 0.62f, -15.2f), within: 0.6f);
         await player.WalkTo(PierHead, within: 0.6f);
     }
 
