@@ -41,7 +41,7 @@ sealed class FrameTimes
         _window.Loop.On(Phase.Draw, () => _drawn = Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
         var (references, games, logic) = (new double[frames], new double[frames], new double[frames]);
         var bytes = new double[frames];
-        using var self = Process.GetCurrentProcess();
+        using var resident = new Resident();
         for (var i = -frames; i < frames; i++)
         {
             if (between != null)
@@ -58,10 +58,7 @@ sealed class FrameTimes
             logic[i] = games[i] - _drawn;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (CountsMemory)
-            {
-                self.Refresh();
-                MostMemory = Math.Max(MostMemory, self.WorkingSet64);
-            }
+                MostMemory = Math.Max(MostMemory, resident.Bytes);
         }
 
         foreach (var times in new[] { references, games, logic, bytes })
