@@ -42,14 +42,22 @@ static class QuestMarkers
         return mark;
     }
 
-    /// <summary>Turns and bobs the mark above its place.</summary>
+    /// <summary>Turns and bobs the mark above its place, and draws it smaller as the camera comes near: sized to be
+    /// seen across the square, at full size it would fill the view above an islander the player stands beside.</summary>
     sealed class Hover : Component
     {
+        const float FullFrom = 12, NearDistance = 4, NearScale = 0.5f;
+
         protected override void Update()
         {
             var t = Time.Now;
             Node.LocalPosition = Vector3.Up * 0.06f * (float)Math.Sin(t * 2.2);
             Node.LocalRotation = Quaternion.Euler(0, (float)(t * 70 % 360), 0);
+            if (Camera.Main?.Node is { } eye)
+                Node.LocalScale = Vector3.One * Near(Vector3.Distance(eye.Position, Node.Position));
         }
+
+        static float Near(float distance) =>
+            NearScale + (1 - NearScale) * Math.Clamp((distance - NearDistance) / (FullFrom - NearDistance), 0, 1);
     }
 }

@@ -116,8 +116,8 @@ public class WorldContentTests
     // In the port the camera, drawn round behind a player by the square, looked through a wardrobe's sign or a palm's
     // crown and saw nothing of them. Whatever stands in the town above a player's head fades, on a small footing or
     // as a part of a larger piece such as the lighthouse, the altar or the arena's gate, in every one of its stages,
-    // shown or not yet; the walls of the houses, the hall and the shed stop the camera instead, and the mist rings the
-    // sky. The hamper's box is the one a ham must fall into, and the portals are open rings; the people and the marks
+    // shown or not yet; the walls of the houses and the hall stop the camera instead, the shipyard's open shed fades
+    // apart from the mark that offers it, and the mist rings the sky. The hamper's box is the one a ham must fall into, and the portals are open rings; the people and the marks
     // over them are what the player looks for, and the altar's beams are light, which only shows while a mint plays.
     [Fact]
     public void Every_piece_of_the_port_town_that_stands_above_a_players_head_fades()

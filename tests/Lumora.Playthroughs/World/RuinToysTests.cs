@@ -65,18 +65,18 @@ public class RuinToysTests
         await LookBack(marisol);
         await marisol.Until(() => Slab(0).triggerCollider!.Enabled, within: 6);
 
-        // The nearest plate raises only the nearer of the two gates on its channel, and its lever sinks the wall.
+        // The nearest plate opens only the nearer of the two gates on its channel, and its lever sinks the wall.
         // Round the shrine's east side, clear of the spikes.
         await marisol.WalkTo(Shrine + new Vector3(6, 0, 6.5f), within: 0.8f);
         await marisol.WalkTo(Shrine + new Vector3(6, 0, -7.5f), within: 0.8f);
         await marisol.WalkTo(Shrine + new Vector3(7.5f, 0, -8.5f), within: 0.8f);
         await marisol.WalkTo(Shrine + new Vector3(7.5f, 0, -6.5f), within: 0.35f);
-        await marisol.Until(() => PinkGate(7.5f).Node.FindDescendant("Bars")!.LocalPosition.Y > 1.8f, within: 5);
-        Assert.True(await marisol.Read(() => PinkGate(12.5f).Node.FindDescendant("Bars")!.LocalPosition.Y < 0.5f));
+        await marisol.Until(() => PinkGate(7.5f).Node.FindDescendant("Bars")!.LocalPosition.Y < -1.8f, within: 5);
+        Assert.True(await marisol.Read(() => PinkGate(12.5f).Node.FindDescendant("Bars")!.LocalPosition.Y > -0.5f));
         await LookClearlyAt(marisol, Shrine + new Vector3(10, 1, -9.6f), preferred: new Vector3(0, 0, -1), distance: 8,
             height: 3.2f, frame: 7);
         await marisol.Wait(0.3f);
-        await marisol.Picture("the-nearer-gate-rises");
+        await marisol.Picture("the-nearer-gate-opens");
         await LookBack(marisol);
         await PortSteps.Approach(marisol, "Nearest Wall Lever");
         await marisol.Press(Key.E);

@@ -27,7 +27,7 @@ public class SharedBlocksTests
         await tomas.WalkTo(Shrine + new Vector3(-2, 0, -9.5f), within: 1);
         await tomas.WalkTo(Shrine + new Vector3(-2.6f, 0, -6.2f), within: 0.3f);
         foreach (var player in new[] { marisol, tomas })
-            await player.Until(() => GateIsUp(), within: 5);
+            await player.Until(() => GateIsOpen(), within: 5);
 
         // Marisol walks in through it and pulls the lever that sinks the wall before the idol.
         await marisol.WalkTo(Shrine + new Vector3(0, 0, -9), within: 1);
@@ -57,7 +57,7 @@ public class SharedBlocksTests
         // Tomas steps off, and the gate drops again for both.
         await tomas.WalkTo(Shrine + new Vector3(1.5f, 0, -7.5f), within: 0.8f);
         foreach (var player in new[] { marisol, tomas })
-            await player.Until(() => !GateIsUp(), within: 5);
+            await player.Until(() => !GateIsOpen(), within: 5);
 
         // He picks the block up; Marisol, come out again, cannot take it from him.
         await tomas.Press(Key.E);
@@ -101,9 +101,9 @@ public class SharedBlocksTests
     static ToggleableWallBlockScript BlueWall() =>
         Shared<ToggleableWallBlockScript>().Single(wall => wall.EventToListen == Game.GameCore.Events.WallToggledBlue);
 
-    static bool GateIsUp() => SceneDirector.FindAll<GateBlockScript>()
+    static bool GateIsOpen() => SceneDirector.FindAll<GateBlockScript>()
         .Single(gate => gate.OpenTriggerEvent == Game.GameCore.Events.GateTriggeredBlue)
-        .Node.FindDescendant("Bars")!.LocalPosition.Y > 1.8f;
+        .Node.FindDescendant("Bars")!.LocalPosition.Y < -1.8f;
 
     static Node Other() => SceneDirector.FindAll<PlayerAvatar>().Single(avatar => !avatar.IsLocalPlayer).Node;
 

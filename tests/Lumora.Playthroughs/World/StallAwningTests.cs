@@ -4,8 +4,8 @@ using Lumora.Playthroughs.Together;
 namespace Lumora.Playthroughs.World;
 
 /// <summary>
-/// Behind a market stall, the wardrobe or the arena's gate in the port, seen from the other side, the player stays in
-/// view.
+/// Behind a market stall, the wardrobe, the arena's gate or the shipyard's shed in the port, seen from the other side,
+/// the player stays in view.
 /// </summary>
 [Chapter("world")]
 public class StallAwningTests
@@ -15,6 +15,8 @@ public class StallAwningTests
     [InlineData("Wardrobe Stand", 5.4f, 9.6f, 1.1f, 3)]
     // The gate is as wide as the view: only well down the road does it stand aside.
     [InlineData("Arena Gate", -31.5f, 5.5f, 1.05f, 9)]
+    // The shipyard's open shed: its roof cut off the head of a player beside it.
+    [InlineData("Shipyard Shed", 35, 1.2f, 3.4f, 9)]
     public async Task What_stands_over_a_player_behind_it_fades_from_the_camera(string what, float x, float z, float behind,
         float clear)
     {

@@ -88,11 +88,15 @@ static class EnemyModels
         Many(8, i => Box(0.12f, 0.02f, 0.04f).Turned(i * 45 + 90).At(0.8f * Scalar.Sin(i * 45), 0.01f, 0.8f * Scalar.Cos(i * 45)))
             .Painted(Palette.Sunlight).Glowing(0.8f)));
 
-    /// <summary>The blast: a column of sea water that bursts up where the ring was.</summary>
+    /// <summary>The blast: a column of sea water that bursts up where the ring was. It bursts round the player it aims
+    /// at, so it lets them show through.</summary>
     public static Model Blast { get; } = new("Tide Blast", () => Group(
         Lathe([(0, 0), (1.6f, 0.05f), (1.2f, 0.6f), (0.8f, 1.6f), (0.45f, 2.4f), (0, 2.6f)], sides: 14)
             .Painted(Palette.Lagoon, Palette.Foam).Glowing(0.4f),
-        Torus(1.8f, 0.2f, sides: 16, tubeSides: 5).Scaled(1, 0.5f, 1).At(0, 0.1f, 0).Painted(Palette.Foam)));
+        Torus(1.8f, 0.2f, sides: 16, tubeSides: 5).Scaled(1, 0.5f, 1).At(0, 0.1f, 0).Painted(Palette.Foam)))
+    {
+        Material = Material.Lit with { Name = "Tide Blast", Tint = Color.White.WithAlpha(0.55f) },
+    };
 
     /// <summary>The reef crab's claw, as the item that a kill leaves.</summary>
     public static Model ClawItem { get; } = new("Crab Claw", () => Group(

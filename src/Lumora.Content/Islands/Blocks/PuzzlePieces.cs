@@ -20,18 +20,20 @@ public static class PuzzlePieces
     const string Head = "Head";
     const string Sheet = "Sheet";
     const string Crumbs = "Crumbs";
-    const float BarsRise = 2.15f;
+    // An open gate's bars lie in the groove of its sill, their tops just below the ground: raised, they would
+    // stand far above the lintel with nothing to hold them.
+    const float BarsSunk = -2.36f;
 
     static readonly AnimatorController GateMoves = new(
         new AnimatorState("Closed", Hold("Shut", Bars, 0))
             .To("Opening", 0.05f, When.Trigger(GateBlockScript.OpenGateTrigger))
             .To("Closed", 0, When.Trigger(GateBlockScript.CloseGateTrigger)),
-        new AnimatorState("Opening", Slide("Lifting", Bars, 0, BarsRise, 0.9f)).Then("Open", 0)
+        new AnimatorState("Opening", Slide("Sinking", Bars, 0, BarsSunk, 0.9f)).Then("Open", 0)
             .To("Closing", 0.05f, When.Trigger(GateBlockScript.CloseGateTrigger)),
-        new AnimatorState("Open", Hold("Up", Bars, BarsRise))
+        new AnimatorState("Open", Hold("Down", Bars, BarsSunk))
             .To("Closing", 0.05f, When.Trigger(GateBlockScript.CloseGateTrigger))
             .To("Open", 0, When.Trigger(GateBlockScript.OpenGateTrigger)),
-        new AnimatorState("Closing", Slide("Dropping", Bars, BarsRise, 0, 0.6f)).Then("Closed", 0)
+        new AnimatorState("Closing", Slide("Rising", Bars, BarsSunk, 0, 0.6f)).Then("Closed", 0)
             .To("Opening", 0.05f, When.Trigger(GateBlockScript.OpenGateTrigger)));
 
     static readonly AnimatorController SpotlightMoves = new(

@@ -1,4 +1,5 @@
 using Lumora.Content.Modelling;
+using Lumora.Engine.Physics;
 using Lumora.Game;
 using static Lumora.Content.Modelling.Shapes;
 
@@ -34,7 +35,7 @@ public static class Jetty
             Solid.Block(new Vector3(WalkWidth, 0.3f, WalkLength), new Vector3(0, -0.15f, WalkLength / 2)),
             Solid.Block(new Vector3(HeadSize, 0.3f, HeadSize), new Vector3(0, -0.15f, WalkLength + HeadSize / 2)),
             Lights.LanternPost.Build().At(-1.35f, 0, WalkLength + HeadSize - 0.6f).Turned(110),
-            Cargo.Barrel.Build().At(-1.2f, 0, WalkLength + 0.75f))
+            HeadBarrel().At(-1.2f, 0, WalkLength + 0.75f))
         .With(Piles().Select(at => Solid.Pole(at + Vector3.Up * PileFoot, at + Vector3.Up * 0.65f, 0.16f))));
 
     /// <summary>
@@ -46,6 +47,13 @@ public static class Jetty
         var beside = foot + Quaternion.Euler(0, yaw, 0) * new Vector3(SkiffOffset, 0, HeadDistance / 2);
         return (beside with { Y = 0 }, yaw + 180);
     }
+
+    /// <summary>
+    /// The barrel by the head's landward corner, where whoever fishes from the head has the camera behind them: it
+    /// fades while it stands between, rather than hiding them.
+    /// </summary>
+    static Node HeadBarrel() => Fading.Mark(Cargo.Barrel.Build(),
+        new BoxCollider(new Vector3(0.9f, 1, 0.9f)) { Center = new Vector3(0, 0.5f, 0), IsTrigger = true });
 
     static Vector3 WalkPile(int row, int side) => new(side * (WalkWidth / 2 + 0.02f), 0, 0.6f + 2.5f * row);
 

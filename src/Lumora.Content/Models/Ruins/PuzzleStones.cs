@@ -37,7 +37,10 @@ public static class PuzzleStones
     public static Model GateFrame { get; } = new("Gate Frame", () => Group(
         Many(2, i => Box(0.55f, 2.6f, 0.6f, bevel: 0.06f).Jittered(0.03f, i).At(1.2f * (2 * i - 1), 1.3f, 0)),
         Box(3, 0.45f, 0.66f, bevel: 0.06f).At(0, 2.78f, 0),
-        Box(0.5f, 0.3f, 0.1f, bevel: 0.03f).At(0, 2.78f, 0.34f).Painted(Rune).Glowing(0.5f))
+        Box(0.5f, 0.3f, 0.1f, bevel: 0.03f).At(0, 2.78f, 0.34f).Painted(Rune).Glowing(0.5f),
+        // The sill between the posts, with the dark groove that the bars sink into.
+        Box(1.9f, 0.05f, 0.5f, bevel: 0.02f).At(0, 0.025f, 0).Painted(Palette.Stone),
+        Box(1.86f, 0.012f, 0.14f).At(0, 0.05f, 0).Painted(Palette.Ink))
         .Painted(Weathered, Palette.PaleStone).DarkFoot(0.4f));
 
     public static Model GateBars { get; } = new("Gate Bars", () => Group(

@@ -51,14 +51,18 @@ static class PortVerodShipyard
     {
         var berth = new Node("Shipyard Berth").At(Berth).Turned(180);
         var spawner = new ShipSpawner { maxDistance = 30 };
-        var shed = ShedModel.Still().Named("Shipyard").At(land.Ground(Shed)).Turned(180).With(
+        var title = new Node("Title").At(0, 3.35f, -2.25f).With(new WorldText("Shipyard",
+            Game.UI.Theme.Lettering(Palette.Cream, 26) with { Color = Palette.DarkWood })
+        {
+            World = new Engine.Painting.WorldPlacement { Billboard = false },
+        });
+        // The shed and its sign fade as a whole when the roof comes between the camera and the player; the mark
+        // that offers the shipyard stays as it is.
+        var shed = new Node("Shipyard").At(land.Ground(Shed)).Turned(180).With(
+            Fading.Whole(ShedModel.Still().Named("Shipyard Shed").With(title)),
             new BoxCollider(new Vector3(5, 3.2f, 4.6f)) { Center = new Vector3(0, 1.6f, 0) },
-            new Node("Title").At(0, 3.35f, -2.25f).With(new WorldText("Shipyard",
-                Game.UI.Theme.Lettering(Palette.Cream, 26) with { Color = Palette.DarkWood })
-            {
-                World = new Engine.Painting.WorldPlacement { Billboard = false },
-            }),
-            InteractableMarks.Indicator.Build().At(0, 2.4f, -2.6f),
+            // Out in front of the roof's edge, which from above would cover half of it.
+            InteractableMarks.Indicator.Build().At(0, 2.4f, -3.3f),
             new InteractableShipyard { shipSpawnLocation = berth, shipSpawner = spawner });
         return new Node("Shipyard Quarter").With(
             shed,

@@ -10,7 +10,7 @@ namespace Lumora.Content.Scenes;
 
 /// <summary>
 /// A walled shrine in the ruins east of the landing, that two work together: one holds the plate down (or rolls
-/// the boulder onto it) so that the gate rises, the other goes in and pulls the lever that sinks the wall before
+/// the boulder onto it) so that the gate opens, the other goes in and pulls the lever that sinks the wall before
 /// the idol. Round about stand the other stone toys of the ruins.
 /// </summary>
 static class RurezoShrine
