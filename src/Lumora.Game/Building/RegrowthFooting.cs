@@ -19,7 +19,7 @@ public static class RegrowthFooting
     /// <summary>Call once what grew back is shown, with its colliders switched on.</summary>
     public static void MakeRoom(Node grown)
     {
-        if (LocalPlayer() is not { } player)
+        if (CharacterManager.Instance.IfAlive()?.PlayerMovement is not { } player)
             return;
         var solids = grown.GetAllInChildren<Collider>().FindAll(collider => collider.Enabled && !collider.IsTrigger);
         if (!Stands(player, solids))
@@ -52,11 +52,6 @@ public static class RegrowthFooting
 
     // Scratch room for the look-up, on the main loop.
     static readonly List<Collider> Near = [];
-
-    static PlayerSimpleKCC? LocalPlayer() =>
-        CharacterManager.Instance.IfAlive()?.GetPlayerCharacterTransform() is { } node
-            ? node.Get<PlayerSimpleKCC>() ?? node.GetInParents<PlayerSimpleKCC>()
-            : null;
 
     /// <summary>The shortest level way out of the footing that ends on dry ground, nearest first to straight out.</summary>
     static void StepOut(PlayerSimpleKCC player, Bounds footing)

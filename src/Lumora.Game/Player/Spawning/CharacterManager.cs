@@ -58,6 +58,11 @@ public sealed class CharacterManager : Manager<CharacterManager>
 
     public Node? GetPlayerCharacterTransform() => PlayerCharacterTransform;
 
+    /// <summary>The movement of the local player's character, on its node or above it.</summary>
+    public PlayerSimpleKCC? PlayerMovement => PlayerCharacterTransform is { } node
+        ? node.Get<PlayerSimpleKCC>() ?? node.GetInParents<PlayerSimpleKCC>()
+        : null;
+
     public Node? GetEyeLevelPivot() => PlayerAvatar?.FishingRodRayOrigin;
 
     public Node GetFishingRodLineOrigin() => PlayerAvatar?.FishingRodLineOrigin

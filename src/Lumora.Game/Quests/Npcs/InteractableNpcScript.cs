@@ -49,7 +49,7 @@ public sealed class InteractableNpcScript : Interactable
         if (way.LengthSquared() < 1e-4f)
             return;
         Node.TweenLookAt(Node.Position + way, TurnSeconds);
-        if ((player.Get<PlayerSimpleKCC>() ?? player.GetInParents<PlayerSimpleKCC>()) is not { } movement)
+        if (CharacterManager.Instance!.PlayerMovement is not { } movement)
             return;
         movement.avatar.TweenLookAt(movement.avatar.Position - way, TurnSeconds);
         movement.StepBackFrom(Node.Position, TalkingDistance);
