@@ -20,6 +20,22 @@ public class ReactionTests : MovementTest
         Assert.Equal(MovementMode.Walking, player.PlayerMovementMode);
     }
 
+    [Theory]
+    [InlineData(Key.E)]
+    [InlineData(Key.F)]
+    public void Reaching_to_use_something_ends_an_emote(Key press)
+    {
+        // The wave at a finished building: E at a bench or F at a tree is not lost to it.
+        var player = SpawnPlayer(OnLand);
+        EventManager.TriggerEvent(Events.ChangeCharacterPose, "Emote_Wave_Trigger");
+        Run(0.5f);
+        Assert.Equal(MovementMode.AnimationLocked, player.PlayerMovementMode);
+
+        Hold(0.1f, press);
+        Assert.Equal(MovementMode.Walking, player.PlayerMovementMode);
+        Assert.Equal(0, player.Node.Position.Level.Length(), 0.01f);
+    }
+
     [Fact]
     public void A_seat_with_an_exit_keeps_the_player_seated_through_it_and_ignores_emotes()
     {

@@ -36,6 +36,8 @@ public sealed class InteractableSearchRay : Component
     public void Initialize(Node origin, float rayLength)
     {
         (_interactionOrigin, _interactionRayLength) = (origin, rayLength);
+        // Set again after every animated stretch: the fan is made afresh, not added to.
+        raycastAxis.Clear();
         foreach (var degrees in FanDegrees)
             raycastAxis.Add(Quaternion.AngleAxis(degrees, Node.Up));
         HasActiveTarget = HasActiveToolTarget = false;

@@ -95,9 +95,12 @@ public sealed partial class PlayerSimpleKCC
         ListenToBoatAndDeath();
     }
 
+    // Reaching for something to use ends a pose too, and the press goes on to use it: standing in a wave after a
+    // building is finished, E at the bench or F at a tree would otherwise do nothing until the player walked.
     void EmoteEndCheck()
     {
-        if (IsMoving || Pressed(EInputButton.Sprint) || Pressed(EInputButton.Jump))
+        if (IsMoving || Pressed(EInputButton.Sprint) || Pressed(EInputButton.Jump)
+            || Pressed(EInputButton.Interact) || Pressed(EInputButton.Use))
             StopEmote();
     }
 
