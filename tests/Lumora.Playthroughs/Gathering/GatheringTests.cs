@@ -170,7 +170,8 @@ public class GatheringTests
     // out onto the ground beside it rather than lifted on top, and then it is solid again.
     static async Task StandWhereItGrowsBack(Playtester player, string boulder, Vector3 spot)
     {
-        await player.Arrange(() => Mover().InitiateTeleport(spot + Vector3.Up * 0.2f, Steering.Character.Rotation));
+        await player.Arrange(() => CharacterManager.Instance!.PlayerMovement!
+            .InitiateTeleport(spot + Vector3.Up * 0.2f, Steering.Character.Rotation));
         await player.Wait(0.5f);
         var ground = await player.Read(() => Steering.Character.Position.Y);
         await player.Until(() => Point(boulder).State == State.Collectable, within: 200);
@@ -208,9 +209,6 @@ public class GatheringTests
         Assert.True(inside.Count > 0, $"No ground in {footing.Min} {footing.Max} is in the boulder, clear of {stump.Bounds.Center}");
         return inside.MinBy(at => (at - stump.Bounds.Center).Level.Length());
     }
-
-    static PlayerSimpleKCC Mover() =>
-        Steering.Character.Get<PlayerSimpleKCC>() ?? Steering.Character.GetInParents<PlayerSimpleKCC>()!;
 
     static bool Within(string boulder, Vector3 feet)
     {

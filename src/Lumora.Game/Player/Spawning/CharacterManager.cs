@@ -59,9 +59,7 @@ public sealed class CharacterManager : Manager<CharacterManager>
     public Node? GetPlayerCharacterTransform() => PlayerCharacterTransform;
 
     /// <summary>The movement of the local player's character, on its node or above it.</summary>
-    public PlayerSimpleKCC? PlayerMovement => PlayerCharacterTransform is { } node
-        ? node.Get<PlayerSimpleKCC>() ?? node.GetInParents<PlayerSimpleKCC>()
-        : null;
+    public PlayerSimpleKCC? PlayerMovement => PlayerCharacterTransform?.GetInParents<PlayerSimpleKCC>();
 
     public Node? GetEyeLevelPivot() => PlayerAvatar?.FishingRodRayOrigin;
 
