@@ -35,7 +35,8 @@ public class IslandContentTests : LoopTest
         Assert.Null(GridObjects.ReservedSpace.Build().Require<GridObjectInfo>().GridObjectAsset);
     }
 
-    // The catalogue shows what each entry needs, the one still to come as well, and only the six may be built.
+    // A small thing on the grid gives way to each simpler form sooner than elsewhere, and its last keeps the outline
+    // and the colours of the one before.
     [Theory]
     [InlineData("Crate")]
     [InlineData("Fern")]
@@ -56,6 +57,7 @@ public class IslandContentTests : LoopTest
             corner.Color.Vector == Vector4.Clamp(corner.Color.Vector, least, most), $"{title}: {corner.Color}"));
     }
 
+    // The catalogue shows what each entry needs, the one still to come as well, and only the six may be built.
     [Fact]
     public void Every_catalogue_entry_names_what_it_needs_and_only_the_foundation_buildings_can_be_built()
     {
