@@ -21,8 +21,10 @@ public static class PuzzlePieces
     const string Sheet = "Sheet";
     const string Crumbs = "Crumbs";
     // An open gate's bars lie in the groove of its sill, their tops just below the ground: raised, they would
-    // stand far above the lintel with nothing to hold them.
-    const float BarsSunk = -2.36f;
+    // stand far above the lintel with nothing to hold them. Shut, the bars' spikes hang a little over the sill, and
+    // a move is made from there, so they sink that much further than they are tall.
+    const float BarsFoot = 0.2f, BarsTall = 2.3f;
+    const float BarsSunk = -(BarsFoot + BarsTall + 0.06f);
 
     static readonly AnimatorController GateMoves = new(
         new AnimatorState("Closed", Hold("Shut", Bars, 0))
@@ -61,11 +63,11 @@ public static class PuzzlePieces
         })
             .FromAny(0.05f, When.Trigger(VanishingBlockScript.Break)).Then("Whole", 0.05f));
 
-    /// <summary>A portcullis between two pillars that rises while a plate of its channel is held down.</summary>
+    /// <summary>A portcullis between two pillars that sinks into its sill while a plate of its channel is held down.</summary>
     public static Node Gate(Events channel, Action<GateBlockScript>? placed = null)
     {
-        var bars = PuzzleStones.GateBars.Moving().Named(Bars).At(0, 0.2f, 0)
-            .With(Solid.Block(new Vector3(1.9f, 2.3f, 0.15f), new Vector3(0, 1.15f, 0)));
+        var bars = PuzzleStones.GateBars.Moving().Named(Bars).At(0, BarsFoot, 0)
+            .With(Solid.Block(new Vector3(1.9f, BarsTall, 0.15f), new Vector3(0, BarsTall / 2, 0)));
         var animator = new Animator(GateMoves);
         var gate = new GateBlockScript { openTriggerEvent = channel, animator = animator };
         placed?.Invoke(gate);
