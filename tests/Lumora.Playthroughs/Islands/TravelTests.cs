@@ -26,6 +26,13 @@ public class TravelTests
         await player.Click("Visit by Address");
         await player.Wait(0.5f);
         await player.Picture("the-map-asks-for-an-address");
+        // The pop-up lies on the chart within its drawn frame, clear of the way home and its marker.
+        var (chart, popup, home) = await player.Read(() => WorldMapMenu.Instance!.addressPopupContainer is var box
+            ? (box.ParentWidget!.Children.OfType<Image>().First().CanvasArea, box.CanvasArea,
+                WorldMapMenu.Instance.homeButton.CanvasArea)
+            : default);
+        Assert.Equal(popup, popup.Intersection(chart.Grown(-12)));
+        Assert.True(popup.Intersection(home.Grown(46)).Height < 1, $"The pop-up {popup} covers the way home {home}.");
         await player.Click("Travel");
         await player.Sees(WorldMapMenu.NoSuchIsland);
         await player.Click("Island address");
