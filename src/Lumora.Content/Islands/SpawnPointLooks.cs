@@ -146,7 +146,8 @@ static class SpawnPointLooks
             Look = ParticleLook.Chip,
         })));
 
-    static Node Tree(Model tree) => tree.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 3, 0), 0.35f));
+    // A crown over the player's head hides them from a camera behind as the scenery's trees would, and fades as theirs do.
+    static Node Tree(Model tree) => Fading.Whole(tree.Still().With(Solid.Pole(Vector3.Zero, new Vector3(0, 3, 0), 0.35f)));
 
     static Node Rock(Model rock) => rock.Still().With(Solid.Block(new(1.2f, 0.9f, 1.1f), new(0, 0.45f, 0)));
 

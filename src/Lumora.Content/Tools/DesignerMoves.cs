@@ -12,15 +12,24 @@ static class DesignerMoves
 {
     const float Fade = 0.2f;
 
+    static readonly (AnimationState State, AnimationClip Clip)[] Moves =
+    [
+        (AnimationState.Walk, GaitClips.BySpeed[2].Clip),
+        (AnimationState.Running, GaitClips.BySpeed[3].Clip),
+        (AnimationState.Picking, HandClips.PickUp),
+        (AnimationState.Rake, ToolClips.UseShovel),
+        (AnimationState.Mattock, ToolClips.UseMattock),
+    ];
+
     public static AnimatorController Controller { get; } = new(
         new AnimatorLayer("Body", [
             new AnimatorState("Idle", IdleClips.Idle),
-            Move(AnimationState.Walk, GaitClips.BySpeed[2].Clip),
-            Move(AnimationState.Running, GaitClips.BySpeed[3].Clip),
-            Move(AnimationState.Picking, HandClips.PickUp),
-            Move(AnimationState.Rake, ToolClips.UseShovel),
-            Move(AnimationState.Mattock, ToolClips.UseMattock),
+            .. Moves.Select(move => Move(move.State, move.Clip)),
         ]));
+
+    /// <summary>The clip that a move plays; the idle pose's is no move.</summary>
+    public static string ClipOf(AnimationState state) =>
+        Moves.FirstOrDefault(move => move.State == state).Clip?.Name ?? "";
 
     static AnimatorState Move(AnimationState state, AnimationClip clip)
     {

@@ -1,3 +1,4 @@
+using Lumora.Content.Showcase;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;
@@ -31,8 +32,8 @@ sealed class DesignerPanel : Component
         var rotator = new ModelRotator(turntable);
         var layout = Plate(Column(
                 Row(Text("Move", Theme.Hint),
-                    IconButton("Previous move", Icons.ChevronLeft, moves.TogglePreviousState),
-                    moveLabel.Wide(96), IconButton("Next move", Icons.ChevronRight, moves.ToggleNextState),
+                    IconButton("Previous move", Icons.ChevronLeft, () => Step(moves.TogglePreviousState)),
+                    moveLabel.Wide(96), IconButton("Next move", Icons.ChevronRight, () => Step(moves.ToggleNextState)),
                     Text("Turn", Theme.Hint), Slider(onChange: rotator.RotateAroundVertical).Wide(150),
                     Text("Tip", Theme.Hint),
                     Slider(onChange: rotator.RotateAroundHorizontal, min: -0.25f, max: 0.25f).Wide(150))
@@ -47,6 +48,13 @@ sealed class DesignerPanel : Component
             .Anchored(Anchor.TopLeft, new(40, 16, 0, 0));
         return new Node("Designer Panel").With(new Canvas { SortingOrder = UiOrder.Hud - 1 }, layout)
             .With(panel, moves, rotator);
+
+        // A tool's move is worked with the tool in hand, as the game holds it; the other moves leave the hand empty.
+        void Step(Action step)
+        {
+            step();
+            LineUp.Hold(model, DesignerMoves.ClipOf(moves.CurrentState));
+        }
     }
 
     protected override void OnStart()

@@ -42,13 +42,16 @@ sealed record GatheringSource
     /// <summary>What grows or lies here before anything is planted: the first drop.</summary>
     public string ShownAsset => Drops.Count > 0 ? Drops[0].Item : "";
 
-    /// <summary>Every drop by its chance, in an amount between its bounds; never nothing, as the first always comes.</summary>
-    public List<(string Item, int Amount)> Roll(Random chance)
+    /// <summary>
+    /// Every drop that grows in the island's biome by its chance, in an amount between its bounds; never nothing, as
+    /// the first always comes.
+    /// </summary>
+    public List<(string Item, int Amount)> Roll(Random chance, int biome)
     {
         var rolled = new List<(string, int)>();
         foreach (var (drop, index) in Drops.Select((drop, index) => (drop, index)))
         {
-            if (index > 0 && chance.NextDouble() >= drop.Chance)
+            if (index > 0 && (!drop.GrowsIn(biome) || chance.NextDouble() >= drop.Chance))
                 continue;
             var amount = chance.Next(Math.Max(1, drop.Min), Math.Max(1, Math.Max(drop.Min, drop.Max)) + 1);
             rolled.Add((drop.Item, amount));
@@ -57,4 +60,14 @@ sealed record GatheringSource
     }
 }
 
-sealed record Drop(string Item, int Min = 1, int Max = 1, double Chance = 1);
+/// <summary>
+/// One thing that a source yields. A drop that names a biome comes only on an island of that biome: the one tree of the
+/// grid is a palm on a jungle island and a broadleaf in the woods, and only the palm bears fronds and fruit.
+/// </summary>
+sealed record Drop(string Item, int Min = 1, int Max = 1, double Chance = 1, string? Biome = null)
+{
+    /// <summary>The biomes by the number that an island keeps.</summary>
+    static readonly string[] Biomes = ["TropicalJungle", "WildWoods"];
+
+    public bool GrowsIn(int biome) => Biome == null || Array.IndexOf(Biomes, Biome) == biome;
+}

@@ -27,7 +27,9 @@ static class SpawnPointActions
         var tool = source.Tool is { } needed && !source.IsFarm ? Tool(call, needed, source.Rarity) : null;
 
         // A plot gives what was planted in it, as many as its source's first drop says.
-        var rolled = source.Roll(call.Server.Chance);
+        // The point was found on the caller's active island, whose biome decides what grows there.
+        var biome = call.Islands.Find(call.Accounts.Caller.ActiveIsland)!.Biome;
+        var rolled = source.Roll(call.Server.Chance, biome);
         if (source.IsFarm && rolled.Count > 0)
             rolled = [(point.AssetId, rolled[0].Amount)];
         foreach (var (item, amount) in rolled)

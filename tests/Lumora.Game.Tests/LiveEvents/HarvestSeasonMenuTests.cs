@@ -57,21 +57,17 @@ public sealed class HarvestSeasonMenuTests : BackendTest
     }
 
     [Fact]
-    public void Opened_within_5_seconds_of_a_fetch_it_keeps_loading_and_builds_once_the_call_answers()
+    public void Opened_within_5_seconds_of_a_fetch_it_shows_at_once_what_that_fetch_brought()
     {
         SignIn();
         Server.Answer("season/getSeasonData", Generic(true, data: Season));
         Await(Manager.GetVantorPowerData);
         Loop.Invoke(HarvestSeasonMenu.Show);
-        Run(2);
+        Step();
         var menu = HarvestSeasonMenu.Instance!;
-        Assert.Empty(menu.Tabs);
-        Assert.Contains("Loading…", Texts(menu));
-
-        Run(3.5f);
-        Settle(10);
         Assert.Equal(4, menu.Tabs.Count());
         Assert.DoesNotContain("Loading…", Texts(menu));
+        Assert.Single(Server.Requests, request => request.Path == "season/getSeasonData");
     }
 
     [Fact]

@@ -75,6 +75,29 @@ public sealed class DialogueTests : DialogueTest
     }
 
     [Fact]
+    public void A_portrait_pops_in_with_the_first_bubble_and_stays_for_the_next()
+    {
+        var says = (string line) => new Sentence("Dodiz", line) { SpeakerSprite = Icons.Home };
+        NpcDialogMenu.Show(new Conversation([says("Hello."), says("Again.")]));
+        var portrait = NpcDialogMenu.Instance!.Node.GetAllInChildren<Image>()
+            .Single(image => image.Texture == Icons.Home).ParentWidget!;
+        Node Bubble() => NpcDialogMenu.Instance!.Node.GetAllInChildren<SpeechBubbleScript>().Single().Node;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.True(portrait.IsActiveInHierarchy);
+            Assert.Equal(Bubble().LocalScale, portrait.LocalScale);
+            Step();
+        }
+
+        Run(1);
+        Button("Ok").Clicked.Raise();
+        Step();
+        Assert.Equal(Vector3.Zero, Bubble().LocalScale);
+        Assert.Equal(Vector3.One, portrait.LocalScale);
+        Settle(3);
+    }
+
+    [Fact]
     public void A_voice_that_is_stopped_before_it_starts_never_starts()
     {
         var instant = new Conversation([new Sentence("Dodiz", "Hi!", ConversationReadSpeed: ReadSpeed.Instant)]);

@@ -71,15 +71,13 @@ public class SeasonGroundsTests
         await player.Click("Close");
         await player.Until(() => !HarvestSeasonMenu.Instance.Exists() && !PortSteps.IsInteracting, within: 3);
 
-        // The HUD opens it too. Opened again within 5 seconds of its last load, it waits for the season call.
+        // The HUD opens it too. Opened again within 5 seconds of its last load, it shows what that load brought.
         await player.Click("Harvest Season");
         await player.Until(() => Tabs().Count == 4, within: 8);
         await player.Click("Close");
         await player.Click("Harvest Season");
-        await player.Sees("Loading…", within: 2);
-        await player.Picture("the-season-waits-for-its-next-load");
-        await player.Until(() => Tabs().Count == 4, within: 8);
-        await player.DoesNotSee("Loading…", within: 2);
+        await player.Until(() => Tabs().Count == 4, within: 0.2f);
+        await player.DoesNotSee("Loading…");
         await player.Click("Close");
     }
 

@@ -26,6 +26,20 @@ public class TravelTests
         await player.Click("Visit by Address");
         await player.Wait(0.5f);
         await player.Picture("the-map-asks-for-an-address");
+        // The pop-up lies on the chart within its drawn frame, clear of the places' buttons and the markers over them.
+        var (chart, popup, places) = await player.Read(() =>
+        {
+            var map = WorldMapMenu.Instance!;
+            var box = map.addressPopupContainer;
+            return (box.ParentWidget!.Children.OfType<Image>().First().CanvasArea, box.CanvasArea,
+                new[] { map.homeButton, map.portVerodButton, map.rurezoButton }.Select(place => place.CanvasArea).ToList());
+        });
+        Assert.Equal(popup, popup.Intersection(chart.Grown(-12)));
+        foreach (var place in places)
+        {
+            var marked = place with { Y = place.Y - 46, Height = place.Height + 46 };
+            Assert.True(popup.Intersection(marked).IsEmpty, $"The pop-up {popup} covers a place at {place}.");
+        }
         await player.Click("Travel");
         await player.Sees(WorldMapMenu.NoSuchIsland);
         await player.Click("Island address");

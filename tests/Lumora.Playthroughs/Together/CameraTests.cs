@@ -137,6 +137,23 @@ public class CameraTests
         await player.Picture("the-tree-back");
     }
 
+    // A tree that gives wood has its crown over the player who stands at its foot, hiding them from far back.
+    [Fact]
+    public async Task A_wood_trees_crown_over_the_player_fades_when_the_camera_is_out()
+    {
+        await using var player = await OnTheIsland();
+        await AvatarRig.AfterTheWelcome(player);
+        MeshRenderer Tree(Vector3 near) => SceneDirector.FindAll<MeshRenderer>()
+            .Where(renderer => renderer.Node.IsActiveInHierarchy && renderer.Node.Name == "Hardwood Tree")
+            .MinBy(renderer => Vector3.Distance(renderer.Node.Position.Level, near.Level))!;
+        var tree = await player.Read(() => Tree(Steering.Character.Position).Node.Position);
+        await player.WalkTo(tree + new Vector3(0, 0, 1.5f), within: 0.3f);
+        await player.Scroll(-40);
+        await TurnCameraTo(player, 0);
+        Assert.Equal(0.1f, await player.Read(() => Tree(tree).Tint.A), 0.01f);
+        await player.Picture("a-faded-wood-tree");
+    }
+
     [Fact]
     public async Task Walking_into_the_cottage_hides_its_roof_until_the_player_walks_out()
     {

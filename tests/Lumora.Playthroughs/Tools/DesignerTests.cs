@@ -83,11 +83,21 @@ public class DesignerTests
         await player.Wait(0.5f);
         await player.Picture("designer-review");
 
-        // The model works through its moves and turns on the slider.
+        // The model works through its moves and turns on the slider; the ground is worked with a tool in hand.
+        string[] held = [];
         for (var step = 0; step < 5; step++)
+        {
             await player.Click("Next move");
+            held = [.. held, await player.Read(() => Held()?.Name ?? "")];
+            if (step == 3)
+            {
+                await player.Wait(0.8f);
+                await player.Picture("designer-shovel");
+            }
+        }
         await player.Sees("Mattock");
         Assert.True(await player.Read(() => Model().GetBool(AnimationSelectionPanel.MattockAction)));
+        Assert.Equal(["", "", "", "Shovel", "Stone Pickaxe"], held);
         var (middle, width) = await player.Read(() => Ui.VisibleWidgets().OfType<Engine.UI.Slider>()
             .MinBy(slider => slider.ScreenCenter.X) is { } turn ? (turn.ScreenCenter, turn.Size.X) : default);
         var knob = middle - new Vector2(width / 2 - 12, 0);
@@ -104,6 +114,9 @@ public class DesignerTests
 
     static PieceSlotInfo Rule(CustomizationPieceType slot) =>
         Controller.Instance!.ActiveArchetypeAsset!.PieceSlotInfos[(int)slot];
+
+    /// <summary>The model of what the model holds in its right hand, if anything.</summary>
+    static Node? Held() => Model().Node.FindDescendant("RightGrip")!.FindDescendant("Held")?.Children.FirstOrDefault();
 
     static Animator Model() => SceneDirector.GetLoaded("CharacterDesigner")!.Roots
         .Select(root => root.GetInChildren<CharacterCustomizationManager>()).First(found => found != null)!

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Lumora.Protocol;
+using Lumora.Server.Building;
+using Lumora.Server.Items;
 
 namespace Lumora.Server.Tests.Building;
 
@@ -29,6 +31,21 @@ public class SpawnPointTests
         Assert.Equal("Collectable", (await Point(player, IslandKit.TreeEntry)).GetProperty("state").GetString());
         Assert.True((await Collect(player, IslandKit.TreeEntry, axe)).Payload.TryGetProperty("items", out _));
         Assert.Equal(58, (await Tool(player, axe)).GetProperty("durability").GetDouble());
+    }
+
+    // The grid's one tree is a palm on a jungle island and a broadleaf in the woods: only the palm bears fronds and fruit.
+    [Theory]
+    [InlineData(0, new[] { "Wood", "Palm Frond", "Coconut", "Banana" })]
+    [InlineData(1, new[] { "Wood" })]
+    public async Task The_island_tree_yields_what_grows_in_its_islands_biome(int biome, string[] yields)
+    {
+        await using var world = await TestWorld.OfTheGame();
+        var catalog = Catalog.Load(world.ContentFolder);
+        var tree = GatheringContent.Load(world.ContentFolder).Sources.Single(source => source.Id == "palm");
+        var chance = new Random(7);
+        var felled = Enumerable.Range(0, 200).SelectMany(_ => tree.Roll(chance, biome))
+            .Select(drop => catalog.Find(drop.Item)!.Title).ToHashSet();
+        Assert.Equal(yields.ToHashSet(), felled);
     }
 
     [Fact]

@@ -9,13 +9,17 @@ namespace Lumora.Content.Activities.Arena;
 
 /// <summary>
 /// The arena's four labels over the HUD: the wave, the clock and the score on plates under the hearts, and
-/// the count before the match in big letters in the middle. The plates stand a little right of the middle, clear of
-/// the quest list at the top left.
+/// the count before the match in big letters low in the middle, between the player's feet and the hotbar, so that it
+/// hides neither the player nor the foes about them. The plates stand a little right of the middle, clear of the quest
+/// list at the top left.
 /// </summary>
 public static class ArenaScoreboard
 {
     /// <summary>How far the plates' row gives way to the quest list, twice the distance that its middle moves.</summary>
     const float ClearOfTheQuests = 190;
+
+    /// <summary>How far the count stands above the screen's foot, over the hotbar.</summary>
+    const float ClearOfTheHotbar = 104;
 
     public static Node Build(InGameEventAttemptHandler handler)
     {
@@ -32,11 +36,11 @@ public static class ArenaScoreboard
                         handler.scoreValueText = Text(style: Theme.Lettering(Palette.Earth, 30))).Spaced(Theme.TightGap)
                         .Aligning(Anchor.Center)).AtLeast(130))
                 .Spaced(Theme.Gap).Aligning(Anchor.Center).Anchored(Anchor.Top, new(ClearOfTheQuests, 58, 0, 0)),
-            handler.countdownToAttemptStartText = Text(style: Theme.Lettering(Palette.Berry, 150) with
+            handler.countdownToAttemptStartText = Text(style: Theme.Lettering(Palette.Berry, 120) with
             {
                 Wrap = true,
                 Alignment = TextAlignment.Center,
-            }).Anchored(Anchor.Center, new(0, 0, 0, 120)));
+            }).Anchored(Anchor.Bottom, new(0, 0, 0, ClearOfTheHotbar)));
         handler.countdownTimerPanel = clock;
         clock.Active = false;
         handler.countdownToAttemptStartText.Active = false;

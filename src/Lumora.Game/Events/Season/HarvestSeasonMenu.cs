@@ -86,9 +86,13 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
     {
         loadingParent.Active = true;
         playerNameText.Text = PlayerManager.Instance.IfAlive()?.Player?.Name ?? "";
-        var result = PlayerManager.Instance.IfAlive() is { } players ? await players.GetVantorPowerData() : null;
+        var players = PlayerManager.Instance.IfAlive();
+        var result = players != null ? await players.GetVantorPowerData() : null;
         if (!IsAlive || !_open)
             return;
+        // A fetch in the last few seconds holds the next one back; the season that it brought is the one to show,
+        // rather than a wait for the next fetch.
+        result ??= players.IfAlive()?.VantorPowerData;
         if (result == null)
         {
             After(1, RefreshQuests);

@@ -122,7 +122,13 @@ public sealed partial class NpcDialogMenu : Menu<NpcDialogMenu>
         var sentence = _sentenceQueue.Dequeue();
         var portrait = sentence.SpeakerSide switch { 0 => npcImageLeft, 1 => npcImageRight, _ => null };
         if (portrait != null)
+        {
+            // A portrait that comes with this sentence pops in with its bubble, rather than standing alone first.
+            var comes = !portrait.ParentWidget!.Active && sentence.SpeakerSprite != null;
             ShowPortrait(portrait, sentence.SpeakerSprite);
+            if (comes)
+                PopIn(portrait.ParentWidget);
+        }
 
         var bubble = speechBubblePrefab.Instantiate(dialogParent).Require<SpeechBubbleScript>();
         if (_sentenceQueue.Count > 0)
@@ -132,9 +138,13 @@ public sealed partial class NpcDialogMenu : Menu<NpcDialogMenu>
                 _disapproveCallback == null ? null : Then(_disapproveCallback), Label(_disapproveButtonString, "No"),
                 _extraCallback == null ? null : Then(_extraCallback), Label(_extraButtonString, "Check"));
         _speechBubbleScripts.Add(bubble);
+        PopIn(bubble.Node);
+    }
 
-        bubble.Node.LocalScale = Vector3.Zero;
-        bubble.Node.TweenScale(1, appearanceDuration).Delayed(appearanceDelay).Eased(appearanceEase);
+    void PopIn(Node node)
+    {
+        node.LocalScale = Vector3.Zero;
+        node.TweenScale(1, appearanceDuration).Delayed(appearanceDelay).Eased(appearanceEase);
     }
 
     // The menu closes before the caller hears, so that the caller may open another dialogue at once.

@@ -16,13 +16,8 @@ public sealed partial class ToastHandler : Component
     public const int MostWaiting = 8;
     const float ClearOfTitles = 10;
 
-    readonly List<Toast> _toastQueue = [];
-    // For each waiting toast, and for the one on screen, the menus that were open when it was queued.
-    readonly List<Menu[]> _queuedOver = [];
-    // The waiting news that nothing the player does answers.
-    readonly HashSet<Toast> _news = [];
-    Menu[]? _shownOver;
-    bool _displayingToast;
+    readonly List<Entry> _toastQueue = [];
+    Entry? _shown;
     float _intervalCounter;
     Sequence? _animSequence;
 
@@ -34,7 +29,7 @@ public sealed partial class ToastHandler : Component
     public Ease AnimOutEase { get; set; } = Ease.InBack;
 
     /// <summary>The toast on screen, if any.</summary>
-    public Toast? Showing { get; private set; }
+    public Toast? Showing => _shown?.Toast;
 
     public void QueueToast(Markup message) => QueueToast(new Toast { Message = message });
 
@@ -42,33 +37,27 @@ public sealed partial class ToastHandler : Component
     /// Queues the toast, unless it says what the toast on screen or a waiting one already says, in the same panel: a
     /// refusal repeated at every click would otherwise hold the screen for minutes.
     /// </summary>
-    public void QueueToast(Toast toast) => Queue(toast, UIManager.Instance.IfAlive()?.OpenMenus() ?? []);
+    public void QueueToast(Toast toast) => Queue(new(toast, UIManager.Instance.IfAlive()?.OpenMenus() ?? [], IsNews: false));
 
     /// <summary>
     /// Queues news that nothing the player does in a menu answers, such as what is on at a place just reached: it
     /// waits until every menu is closed, as it would for one opened after it came, while other toasts go on showing.
     /// </summary>
     /// A match in the arena is not interrupted by it either.
-    public void QueueToastWhenMenusClose(Toast toast)
-    {
-        if (Queue(toast, []))
-            _news.Add(toast);
-    }
+    public void QueueToastWhenMenusClose(Toast toast) => Queue(new(toast, [], IsNews: true));
 
-    bool Queue(Toast toast, Menu[] over)
+    void Queue(Entry entry)
     {
-        if (SaysTheSame(Showing, toast) || _toastQueue.Any(waiting => SaysTheSame(waiting, toast)))
-            return false;
+        if (SaysTheSame(Showing, entry.Toast) || _toastQueue.Any(waiting => SaysTheSame(waiting.Toast, entry.Toast)))
+            return;
 
         while (_toastQueue.Count >= MostWaiting)
-            TakeWaiting(0);
-        _toastQueue.Add(toast);
-        _queuedOver.Add(over);
-        return true;
+            _toastQueue.RemoveAt(0);
+        _toastQueue.Add(entry);
     }
 
     /// <summary>The toasts waiting their turn, oldest first.</summary>
-    public IReadOnlyCollection<Toast> Waiting => _toastQueue;
+    public IReadOnlyCollection<Toast> Waiting => [.. _toastQueue.Select(entry => entry.Toast)];
 
     static bool SaysTheSame(Toast? shown, Toast toast) =>
         shown != null && shown.Message == toast.Message && shown.ToastType == toast.ToastType;
@@ -76,7 +65,7 @@ public sealed partial class ToastHandler : Component
     /// <summary>Ends the toast on screen at once.</summary>
     public void OnToastButtonPressed()
     {
-        if (_displayingToast && _animSequence is { IsAlive: true })
+        if (_shown != null && _animSequence is { IsAlive: true })
             _animSequence.Complete();
     }
 
@@ -101,32 +90,22 @@ public sealed partial class ToastHandler : Component
         // top, the answer to something done there, goes first. The arena's count before a match fills the middle of the
         // screen, and every toast waits for it; news, such as what is on that the arena's room brings on arrival, came
         // out over the count and then over the floor that the player fights on, and waits out the match and its end.
-        if (_displayingToast || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsDue || Arena is State.PrematchCountdown)
+        if (_shown != null || TaskCompleteMenu.IsOpen || IntroCutSceneController.IsDue || Arena is State.PrematchCountdown)
             return;
         var fighting = Arena is State.Started or State.Ended;
-        var next = Enumerable.Range(0, _toastQueue.Count).FirstOrDefault(
-            i => !CameAfter(_queuedOver[i]) && !(fighting && _news.Contains(_toastQueue[i])), -1);
+        var next = _toastQueue.FindIndex(entry => !CameAfter(entry.Over) && !(fighting && entry.IsNews));
         if (next < 0)
             return;
 
-        _displayingToast = true;
-        (var toast, _shownOver) = TakeWaiting(next);
-        ShowToast(toast);
+        _shown = _toastQueue[next];
+        _toastQueue.RemoveAt(next);
+        ShowToast(_shown.Toast);
     }
 
     static State? Arena => Activities.InGameEventAttemptHandler.Instance.IfAlive()?.state;
 
-    (Toast Toast, Menu[] Over) TakeWaiting(int index)
-    {
-        var taken = (_toastQueue[index], _queuedOver[index]);
-        _toastQueue.RemoveAt(index);
-        _queuedOver.RemoveAt(index);
-        return taken;
-    }
-
     void ShowToast(Toast toast)
     {
-        Showing = toast;
         (toastText.Text, toastTextFancy.Text) = (toast.Message, toast.Message);
         var panel = toast.ToastType == ToastType.Fancy ? toastParentFancy : toastParent;
         panel.Active = true;
@@ -169,18 +148,16 @@ public sealed partial class ToastHandler : Component
     // in the menu. A toast that answers something done there stays.
     void HoldBack(bool roomy)
     {
-        if (Showing is not { } toast || roomy || !CameAfter(_shownOver))
+        if (_shown is not { } shown || roomy || !CameAfter(shown.Over))
             return;
-        _toastQueue.Insert(0, toast);
-        _queuedOver.Insert(0, _shownOver ?? []);
+        _toastQueue.Insert(0, shown);
         _animSequence?.Kill();
         Finish();
     }
 
     // Whether the menu on top now, over the heads-up display, was not yet open when the toast was queued.
-    static bool CameAfter(Menu[]? open) =>
-        UIManager.Instance.IfAlive() is { } ui && ui.IsMenusActive() && ui.TopMenu is { } top
-        && !(open ?? []).Contains(top);
+    static bool CameAfter(Menu[] open) =>
+        UIManager.Instance.IfAlive() is { } ui && ui.IsMenusActive() && ui.TopMenu is { } top && !open.Contains(top);
 
     // The toast keeps to the band above the menus that are open; where that band is too low for it, it goes under
     // them, and where neither band is deep enough it stays on top, over no more than the title ribbon. Answers
@@ -221,10 +198,15 @@ public sealed partial class ToastHandler : Component
         return roomy;
     }
 
+    /// <summary>
+    /// A toast that waits or shows, with the menus that were open when it was queued, and whether it is news that
+    /// nothing the player does answers.
+    /// </summary>
+    sealed record Entry(Toast Toast, Menu[] Over, bool IsNews);
+
     void Finish()
     {
-        (_displayingToast, Showing, _shownOver) = (false, null, null);
-        _news.RemoveWhere(news => !_toastQueue.Contains(news));
+        _shown = null;
         HidePanels();
     }
 

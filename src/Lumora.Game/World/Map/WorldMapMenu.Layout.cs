@@ -15,6 +15,9 @@ public sealed partial class WorldMapMenu
     public Widget ownMarker = null!, verodMarker = null!, otherMarker = null!, rurezoMarker = null!;
     public MenuTweenController menuTweenController = null!;
 
+    /// <summary>How far in from the chart's edge its drawn frame ends.</summary>
+    const float ChartFrame = 16;
+
     /// <summary>The chart with a button on each place it sails to, and the address pop-up over it.</summary>
     protected override Widget Layout()
     {
@@ -23,8 +26,8 @@ public sealed partial class WorldMapMenu
                 Stack(
                     new Image(Icons.Chart).Sized(800, 450),
                     // Low enough on its island that its marker stays clear of the address pop-up in the corner.
-                    Place(0.16f, 0.66f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
-                    Place(0.52f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
+                    Place(0.16f, 0.69f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
+                    Place(0.55f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
                         verodMarker = HereMarker()),
                     Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship).With(new TravelLock()),
                         rurezoMarker = HereMarker()),
@@ -36,8 +39,9 @@ public sealed partial class WorldMapMenu
                             address = Field("Island address", limit: 10).Wide(260),
                             Row(teleportButton = PrimaryButton("Travel", icon: Icons.Ship),
                                 addressPopupCloseButton = Button("Cancel"))).Aligning(Anchor.Center))
-                        // In the chart's corner, over the compass, clear of the places' names and of the way home.
-                        .Floating(new Anchor(0.02f, 0.03f))),
+                        // In the chart's corner, over the compass, within the chart's frame and clear of the places'
+                        // names: the way home stands a little lower and the way to the port a little right for it.
+                        .Floating(Anchor.TopLeft, new Insets(ChartFrame, ChartFrame, 0, 0))),
                 Row(addressPopupButton = Button("Visit by Address", icon: Icons.Search),
                     leaderboardButton = Button("Island Likes", icon: Icons.Heart).GatedOn("IslandLeaderboardMenu")))
                 .Aligning(Anchor.Center));
