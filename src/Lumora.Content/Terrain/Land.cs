@@ -64,7 +64,7 @@ public sealed class Land(Bounds area, params Terrace[] terraces)
         return Squares()
             .Select(square => Meshed(square, far: false).WithFar(Meshed(square, far: true)))
             .Where(ground => ground.TriangleCount > 0)
-            .Select(ground => ground.ToMesh("Ground", FarDistance, coarse: false));
+            .Select(ground => ground.ToMesh("Ground", FarDistance, coarse: false).DrawnOnly());
 
         Shape Meshed(Vector3 square, bool far) => Shapes.Many(terraces.Length, level =>
         {
@@ -77,7 +77,7 @@ public sealed class Land(Bounds area, params Terrace[] terraces)
     IEnumerable<Mesh> CliffMeshes() =>
         from level in Enumerable.Range(1, terraces.Length - 1)
         from stretch in new Cliff(terraces[level], point => HeightAt(point, level)).Stretches()
-        select stretch.ToMesh("Cliff", FarDistance, coarse: false);
+        select stretch.ToMesh("Cliff", FarDistance, coarse: false).DrawnOnly();
 
     bool IsSeen(Vector3 ground, int level)
     {

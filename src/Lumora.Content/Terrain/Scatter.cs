@@ -28,7 +28,7 @@ public sealed class Scatter(float detailDistance, float drawDistance)
         {
             Far = far.ToMesh("Scatter (far)"),
             FarDistance = detailDistance,
-        };
+        }.DrawnOnly();
         return new Node(mesh.Name).With(new MeshRenderer(mesh, Model.DoubleSided)
         {
             IsStatic = true,

@@ -59,13 +59,20 @@ public readonly record struct Vertex
 /// </param>
 public sealed class Mesh(string name, Vertex[] vertices, int[] indices, byte[]? joints = null)
 {
+    Vertex[]? _vertices = vertices;
+    int[]? _indices = indices;
+    byte[]? _joints = joints;
+
     public string Name => name;
-    public ReadOnlySpan<Vertex> Vertices => vertices;
-    public ReadOnlySpan<int> Indices => indices;
-    public int TriangleCount => indices.Length / 3;
+    public ReadOnlySpan<Vertex> Vertices => _vertices ?? throw LetGo();
+    public ReadOnlySpan<int> Indices => _indices ?? throw LetGo();
+    public int TriangleCount { get; } = indices.Length / 3;
 
     /// <summary>Empty for a mesh that moves as one.</summary>
-    public ReadOnlySpan<byte> Joints => joints;
+    public ReadOnlySpan<byte> Joints => _vertices != null ? _joints : throw LetGo();
+
+    /// <summary>Whether its corners move with joints, which stays known once they are let go.</summary>
+    public bool IsJointed { get; } = joints is { Length: > 0 };
 
     /// <summary>Around the corners as they stand; for a jointed mesh, each in its own joint's space.</summary>
     public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
@@ -77,6 +84,33 @@ public sealed class Mesh(string name, Vertex[] vertices, int[] indices, byte[]? 
     public Mesh? Far { get; init; }
 
     public float FarDistance { get; init; } = 30;
+
+    /// <summary>
+    /// Whether nothing but the renderer reads its corners, so that it lets them go once it has its own copy: a mesh
+    /// that only the engine or the scenery makes to be drawn, never one that a model, an icon or a join may read.
+    /// </summary>
+    public bool OnlyDrawn { get; private set; }
+
+    /// <summary>Whether its corners are still here to read.</summary>
+    public bool HasCorners => _vertices != null;
+
+    /// <summary>Marks it and its simpler steps as read by the renderer alone.</summary>
+    public Mesh DrawnOnly()
+    {
+        for (var step = this; step != null; step = step.Far)
+            step.OnlyDrawn = true;
+        return this;
+    }
+
+    /// <summary>Lets go of the corners of a mesh that only the renderer reads, once the renderer has copied them.</summary>
+    public void LetGoOfCorners()
+    {
+        if (OnlyDrawn)
+            (_vertices, _indices, _joints) = (null, null, null);
+    }
+
+    InvalidOperationException LetGo() =>
+        new($"The corners of {name} were let go once the renderer had them, since it was made to be drawn alone.");
 
     public override string ToString() => name;
 

@@ -111,7 +111,7 @@ sealed class MeshBatch
     static object? Key(MeshIndex.Entry entry, float size)
     {
         var renderer = entry.Renderer;
-        if (renderer is not { Mesh: { } mesh, Material: { Blending: Blending.Opaque, Texture: null } material }
+        if (renderer is not { Mesh: { OnlyDrawn: false } mesh, Material: { Blending: Blending.Opaque, Texture: null } material }
             || renderer.Tint.A < 1)
         {
             return null;
@@ -132,6 +132,6 @@ sealed class MeshBatch
         var join = new MeshJoin();
         foreach (var member in _members)
             join.Add(StepOf(member.Renderer.Mesh!, step), member.Renderer.Node.LocalToWorld);
-        return _steps[step] = join.ToMesh(_look.Node.Name);
+        return _steps[step] = join.ToMesh(_look.Node.Name).DrawnOnly();
     }
 }

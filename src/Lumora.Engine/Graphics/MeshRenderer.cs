@@ -68,7 +68,7 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
     }
 
     /// <summary>Whether its mesh is drawn at <see cref="Joints"/> rather than at its node.</summary>
-    public bool IsJointed => Joints != null && Mesh is { Joints.IsEmpty: false };
+    public bool IsJointed => Joints != null && Mesh is { IsJointed: true };
 
     /// <summary>Where the mesh is now. A jointed one's follows its joints, so it is found again for every view.</summary>
     public Bounds WorldBounds
@@ -110,7 +110,7 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
     }
 
     /// <summary>The node that a corner of the mesh, or of a simpler step of it, stands on.</summary>
-    public Node NodeOf(Mesh drawn, int corner) => IsJointed && !drawn.Joints.IsEmpty ? Joints![drawn.Joints[corner]] : Node;
+    public Node NodeOf(Mesh drawn, int corner) => IsJointed && drawn.IsJointed ? Joints![drawn.Joints[corner]] : Node;
 
     internal MeshIndex.Entry? Entry { get; set; }
 

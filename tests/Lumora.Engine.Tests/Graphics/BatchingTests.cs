@@ -101,6 +101,37 @@ public class BatchingTests : LoopTest
         }
     }
 
+    [Fact]
+    public void A_joined_place_lets_its_corners_go_once_drawn_and_keeps_what_drawing_it_reads()
+    {
+        Scenery(0, 0, 10);
+        Scenery(1, 0, 10);
+        var joined = Assert.Single(Settled()).Mesh;
+        var (triangles, bounds) = (joined.TriangleCount, joined.Bounds);
+
+        joined.LetGoOfCorners();
+        Fine.LetGoOfCorners();
+
+        Assert.False(joined.HasCorners);
+        Assert.Throws<InvalidOperationException>(() => joined.Vertices.Length);
+        Assert.Equal((triangles, bounds, false), (joined.TriangleCount, joined.Bounds, joined.IsJointed));
+        Assert.Same(joined, Assert.Single(Settled()).Mesh);
+        // A model's mesh is read again by joins, icons and drapes, so it keeps its corners.
+        Assert.Equal(3, Fine.Vertices.Length);
+    }
+
+    [Fact]
+    public void Scenery_that_lets_its_corners_go_is_never_joined_into_a_place()
+    {
+        var ground = Triangle("Ground").DrawnOnly();
+        foreach (var x in new[] { 0f, 1f })
+            Spawn(new Node().At(x, 0, 10).With(new MeshRenderer(ground) { IsStatic = true }));
+
+        ground.LetGoOfCorners();
+
+        Assert.Equal(["Ground", "Ground"], Settled().Select(mesh => mesh.Mesh.Name));
+    }
+
     static Node Scenery(float x, float y, float z, float turned = 0) =>
         Spawn(new Node().At(x, y, z).Turned(turned).With(new MeshRenderer(Fine) { IsStatic = true }));
 

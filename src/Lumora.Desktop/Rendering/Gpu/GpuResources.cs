@@ -49,6 +49,9 @@ sealed class GpuResources : IDisposable
         var array = new VertexArray<Vertex>(
                 VertexField.Vector3, VertexField.Halves3, VertexField.Halves4, VertexField.Halves2, VertexField.Vector2)
             .Fill(mesh.Vertices, mesh.Indices);
-        return mesh.Joints.IsEmpty ? array : array.WithJoints(JointLocation, mesh.Joints);
+        if (mesh.IsJointed)
+            array.WithJoints(JointLocation, mesh.Joints);
+        mesh.LetGoOfCorners();
+        return array;
     }
 }

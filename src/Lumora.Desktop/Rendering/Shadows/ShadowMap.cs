@@ -12,6 +12,8 @@ sealed class ShadowMap(int texels, uint format, bool fitsWindow = false) : IDisp
     /// <summary>Made again when it is next needed after <see cref="Dispose"/>, with nothing in it.</summary>
     public RenderTarget Target => _target ??= new(new GpuTexture((int)Side.X, (int)Side.Y, format));
 
+    public uint Format => format;
+
     /// <summary>
     /// Outlives the pixels, which the fade from a former map still needs. A map that fits its window lets its pixels
     /// go when the window's size changes.

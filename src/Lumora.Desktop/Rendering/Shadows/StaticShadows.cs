@@ -94,6 +94,14 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                     (_stage, _done) = (Stage.Blurring, 0);
                 break;
             case Stage.Blurring:
+                // Made all at once, a map is shown whole at once, with nothing to fade from: it is blurred straight
+                // into the plain kind that a settled map is, and the one it replaces goes before it is made.
+                if (atOnce && _done == 0)
+                {
+                    _next.Dispose();
+                    _shown.Dispose();
+                    _next = Plain(_next.Window);
+                }
                 var rows = atOnce ? _next.Window.Rows : TexelsPerFrame / _next.Window.Columns;
                 _press.Blur(_next, _done, rows, former: atOnce ? null : _shown);
                 _done += rows;
@@ -119,6 +127,9 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     /// <summary>A map of the shadows now, and of those faded from, each a mean and a mean square.</summary>
     static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F, fitsWindow: true) { Window = window };
 
+    /// <summary>A map of the shadows now alone, which reads as a fading one that has faded in.</summary>
+    ShadowMap Plain(ShadowWindow window) => new(quality.Texels, Gl.Rg32F, fitsWindow: true) { Window = window };
+
     /// <summary>
     /// A map that has faded in, copied without the shadows it faded from, which are read no more: half the memory
     /// until the next making. The copy keeps the first two channels, which hold the shadows now, and only the window's
@@ -126,7 +137,10 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     /// </summary>
     ShadowMap Settled(ShadowMap faded)
     {
-        var settled = new ShadowMap(quality.Texels, Gl.Rg32F, fitsWindow: true) { Window = faded.Window };
+        if (faded.Format == Gl.Rg32F)
+            return faded;
+
+        var settled = Plain(faded.Window);
         faded.Target.CopyInto(settled.Target, faded.Window.Columns, faded.Window.Rows);
         faded.Dispose();
         DriverMemory.HandBackSoon();
