@@ -33,6 +33,8 @@ public class BodyTests : PhysicsTest
         body.AddForce(new(0, 0, 200));
         Tick(5);
         AssertNear(new(2, 0, 1), body.Velocity);
+        body.IsKinematic = false;
+        AssertNear(new(2, 0, 1), body.Velocity);
 
         body.IsKinematic = true;
         body.MovePosition(Vector3.One);

@@ -21,12 +21,15 @@ public class RuinToysTests
         await using var marisol = await OnTheOuterIsland();
         await marisol.Until(() => Shared<PushableBolder>().Count == 1 && Shared<CarryableObject>().Count == 1, within: 10);
 
-        // The boulder rolls off when she walks into it, and the stone beside it calls it back.
+        // The boulder rolls off when she walks into it, and rolls on after she stops; the stone beside it calls it
+        // back.
         var rests = await marisol.Read(() => Boulder().Node.Position);
         var blockHome = await marisol.Read(() => Block().Node.Position);
         await marisol.WalkTo(rests + new Vector3(0, 0, -2.2f), within: 0.4f);
         await Toward(marisol, rests, seconds: 1.2f);
-        await marisol.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) > 0.5f, within: 3);
+        var letGo = await marisol.Read(() => Boulder().Node.Position);
+        Assert.True(Vector3.Distance(letGo.Level, rests.Level) > 0.5f);
+        await marisol.Until(() => Vector3.Distance(Boulder().Node.Position.Level, letGo.Level) > 0.2f, within: 3);
         await marisol.Wait(0.5f);
         await LookAt(marisol, rests + new Vector3(3.5f, 2.5f, -4.5f), rests + Vector3.UnitZ);
         await marisol.Wait(0.2f);
@@ -117,6 +120,20 @@ public class RuinToysTests
             await tomas.Picture("tomas-comes-later-and-finds-the-wall-down");
             await LookBack(tomas);
 
+            // The boulder is Marisol's, and he rolls it up onto the plate all the same: the gate sinks open.
+            var plate = await tomas.Read(() => BluePlate().Node.Position);
+            await tomas.WalkTo(rests - Vector3.UnitZ * 2, within: 0.4f);
+            await tomas.WalkTo(rests - (plate - rests).Level.Normalized * 1.75f, within: 0.3f);
+            Assert.False(await tomas.Read(() => Boulder().HasStateAuthority));
+            await tomas.Press(Key.LeftShift);
+            await RollOnto(tomas, plate);
+            await tomas.Press(Key.LeftShift);
+            await tomas.Until(() => BlueGate().Node.FindDescendant("Bars")!.LocalPosition.Y < -1.8f, within: 5);
+            await tomas.Wait(0.5f);
+            await LookClearlyAt(tomas, plate, preferred: new Vector3(-1, 0, -1), distance: 6, height: 3);
+            await tomas.Picture("the-boulder-holds-the-plate-down-and-the-gate-opens");
+            await LookBack(tomas);
+
             // He picks the block up and leaves the island with it in his hands: it drops, and Marisol can take it.
             await tomas.Arrange(() => Block().RequestCarry(Own()));
             await marisol.Until(() => Block().IsCarrying, within: 5);
@@ -137,6 +154,39 @@ public class RuinToysTests
         var keys = await player.Read(() => new Steering().KeysFor(
             Steering.Character.Position, target, Camera.Main!.Node.Right));
         await player.Hold(seconds, [.. keys]);
+    }
+
+    /// <summary>
+    /// Rolls the boulder to a place as a player does: goes round it until the place lies beyond it, walks (not runs) through
+    /// it that way, and lets it coast the last of the way.
+    /// </summary>
+    static async Task RollOnto(Playtester player, Vector3 place)
+    {
+        var isPushing = false;
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            var (ball, speed, at, right) = await player.Read(() => (Boulder().Node.Position,
+                Boulder().rigidbodyToUse.Velocity.Length(), Steering.Character.Position, Camera.Main!.Node.Right));
+            var ahead = (place - ball).Level;
+            if (ahead.Length() < 0.35f + speed)
+            {
+                await player.Arrange(() => Steering.HoldOnly([]));
+                await player.Until(() => Boulder().rigidbodyToUse.Velocity.Length() < 0.05f, within: 8);
+                if ((place - await player.Read(() => Boulder().Node.Position)).Level.Length() < 0.6f)
+                    return;
+                continue;
+            }
+            var (way, from) = (ahead.Normalized, (at - ball).Level.Normalized);
+            var behind = Vector3.Dot(from, -way);
+            isPushing = behind > (isPushing ? 0.8f : 0.93f);
+            // Round it at arm's length, a little at a time, toward the side away from the place.
+            var turn = MathF.Min(50, MathF.Acos(Math.Clamp(behind, -1, 1)) * Scalar.RadiansToDegrees) *
+                MathF.Sign(Vector3.Cross(from, -way).Y);
+            var bearing = isPushing ? ball + way : ball + Quaternion.Euler(0, turn, 0) * from * 1.5f;
+            var keys = new Steering().KeysFor(at, bearing, right);
+            await player.Arrange(() => Steering.HoldOnly(keys));
+        }
+        Assert.Fail($"The boulder never came to rest on {place}.");
     }
 
     /// <summary>Jumps where the player stands and gives how far the feet rose.</summary>
@@ -166,6 +216,12 @@ public class RuinToysTests
         SceneDirector.FindAll<T>().Where(part => part.Node.Get<NetworkObject>() is { IsValid: true }).ToList();
 
     static PushableBolder Boulder() => Shared<PushableBolder>().Single();
+
+    static GateTriggerScript BluePlate() => SceneDirector.FindAll<GateTriggerScript>()
+        .Single(plate => plate.eventToTrigger == Events.GateTriggeredBlue);
+
+    static GateBlockScript BlueGate() => SceneDirector.FindAll<GateBlockScript>()
+        .Single(gate => gate.OpenTriggerEvent == Events.GateTriggeredBlue);
 
     static CarryableObject Block() => Shared<CarryableObject>().Single();
 

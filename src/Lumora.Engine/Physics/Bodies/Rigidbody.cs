@@ -15,12 +15,17 @@ public sealed partial class Rigidbody : Body
     public float Mass { get; set; } = 1;
     public bool UseGravity { get; set; } = true;
 
-    /// <summary>Moved only by code. It still pushes other bodies and sets off triggers.</summary>
+    /// <summary>
+    /// Moved only by code. It still pushes other bodies and sets off triggers. A switch stops it; setting the value
+    /// that it has changes nothing, so a body that is kept dynamic in every frame rolls on.
+    /// </summary>
     public bool IsKinematic
     {
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             Velocity = AngularVelocity = Vector3.Zero;
         }

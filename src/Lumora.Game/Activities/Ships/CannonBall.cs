@@ -30,13 +30,7 @@ public sealed class CannonBall : NetworkBehaviour, ICollisionListener
             (body.Velocity, body.IsKinematic) = (Vector3.Zero, true);
     }
 
-    public override void Render()
-    {
-        // Switching it stops the body, so only a change is made.
-        var still = !HasStateAuthority || _isBeingDespawned;
-        if (Node.Get<Rigidbody>() is { } body && body.IsKinematic != still)
-            body.IsKinematic = still;
-    }
+    public override void Render() => Node.Get<Rigidbody>()?.IsKinematic = !HasStateAuthority || _isBeingDespawned;
 
     void ICollisionListener.OnCollisionEnter(Collision collision) => Collide();
 

@@ -185,9 +185,8 @@ public sealed partial class ShipController : NetworkBehaviour, ITriggerListener
 
     public override void Render()
     {
-        // A copy is moved by its owner's poses alone. Switching stops the body, so only a change is made.
-        if (myRigidbody != null && myRigidbody.IsKinematic == IsOwn)
-            myRigidbody.IsKinematic = !IsOwn;
+        // A copy is moved by its owner's poses alone.
+        myRigidbody?.IsKinematic = !IsOwn;
         if (IsOwn)
             return;
 
