@@ -202,6 +202,8 @@ public sealed partial class GameServer : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
         _relay.Dispose();
+        // A stopped server lets go of its world's file, which may then be moved, deleted or opened by a new server.
+        _server.Database.Close();
     }
 
     /// <summary>A new world gets its resident islanders before the first player comes.</summary>

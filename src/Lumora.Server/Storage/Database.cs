@@ -34,4 +34,14 @@ sealed class Database
         connection.Execute("PRAGMA foreign_keys = ON; PRAGMA synchronous = FULL;");
         return connection;
     }
+
+    /// <summary>
+    /// Closes the idle connections that the pool keeps to this file, once nothing uses it any more. Only this file's:
+    /// clearing every pool of the process would also close a connection that another world in it has just taken.
+    /// </summary>
+    public void Close()
+    {
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
 }

@@ -36,7 +36,6 @@ public sealed class RoadTests : BackendTest, IAsyncLifetime
     public async Task DisposeAsync()
     {
         await server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(world, recursive: true);
     }
 

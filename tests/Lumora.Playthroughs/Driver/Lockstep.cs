@@ -68,7 +68,6 @@ sealed class Lockstep
             throw new InvalidOperationException("Quit the games before the server restarts.");
         var address = Server.BaseAddress.AbsoluteUri.TrimEnd('/');
         await Server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _server = await Started(address, ProgramSettings.Read(server: null));
     }
 
@@ -127,7 +126,6 @@ sealed class Lockstep
 
         _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _server = null;
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         if (_world is not null)
             Directory.Delete(_world, recursive: true);
         _world = null;

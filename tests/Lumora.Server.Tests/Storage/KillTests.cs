@@ -64,6 +64,37 @@ public class KillTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// A stopped server closes its connections to the world, and only those, so the world is whole in its one file: its
+    /// log is written back and gone. The connection that stays open to another world goes on working.
+    /// </summary>
+    [Fact]
+    public async Task A_stopped_server_lets_go_of_its_world_and_of_no_other()
+    {
+        var folder = Directory.CreateTempSubdirectory("lumora-stop-").FullName;
+        var (world, other) = (Path.Combine(folder, "world"), Path.Combine(folder, "other"));
+        var otherWorld = new Lumora.Server.Storage.Database(other);
+        try
+        {
+            using var beside = otherWorld.Open();
+            await using (var server = await GameServer.StartAsync(new ServerOptions { DataFolder = world, Log = (_, _) => { } }))
+            {
+                Assert.NotEqual("", server.PrepareAccount("device"));
+                Assert.True(File.Exists(Path.Combine(world, "world.db-wal")));
+            }
+
+            Assert.False(File.Exists(Path.Combine(world, "world.db-wal")));
+            using var command = beside.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM sqlite_master";
+            Assert.True(Convert.ToInt32(command.ExecuteScalar()) > 0);
+        }
+        finally
+        {
+            otherWorld.Close();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task Killing_the_server_mid_trade_loses_nothing_acknowledged_and_doubles_nothing()
     {
