@@ -12,8 +12,10 @@ public static class FurnishingModels
 
     public static Model DriftwoodChair { get; } = new("Driftwood Chair", () => Group(
         Legs(0.5f, 0.5f, 0.45f),
-        Timber.Plank(0.56f, 0.06f, 0.56f, Driftwood, 1).At(0, 0.48f, 0),
-        Many(3, i => Timber.Plank(0.16f, 0.5f, 0.05f, Driftwood, i + 2).At(-0.19f + 0.19f * i, 0.78f, -0.25f)),
+        // The seat's underside is over the legs, and the back's boards end in the rail.
+        Timber.Plank(0.56f, 0.06f, 0.56f, Driftwood, 1).Bottomless().At(0, 0.48f, 0),
+        Many(3, i => Timber.Plank(0.16f, 0.5f, 0.05f, Driftwood, i + 2).Keep((_, normal) => normal.Y < 0.9f)
+            .At(-0.19f + 0.19f * i, 0.78f, -0.25f)),
         Timber.Plank(0.6f, 0.08f, 0.07f, Palette.Wood, 7).At(0, 1.04f, -0.25f))
         .WithFar(Group(
             FarLegs(0.5f, 0.5f, 0.45f),
@@ -54,7 +56,8 @@ public static class FurnishingModels
             .Painted(Palette.DarkWood, Palette.Wood)
             .At((i % 2 - 0.5f) * (width - 0.1f), 0, (i / 2 - 0.5f) * (depth - 0.1f)));
 
+    // Their sawn tops are under the boards they hold.
     static Shape Legs(float width, float depth, float height) =>
-        Many(4, i => Timber.Post(0.045f, 0, height, i)
+        Many(4, i => Timber.Post(0.045f, 0, height, i).Keep((_, normal) => normal.Y < 0.9f)
             .At((i % 2 - 0.5f) * (width - 0.1f), 0, (i / 2 - 0.5f) * (depth - 0.1f)));
 }

@@ -35,7 +35,7 @@ public class IslandContentTests : LoopTest
         Assert.Null(GridObjects.ReservedSpace.Build().Require<GridObjectInfo>().GridObjectAsset);
     }
 
-    // A small thing on the grid gives way to each simpler form sooner than elsewhere, and its last keeps the outline
+    // A small thing on the grid gives way to each simpler form sooner than elsewhere, and each form keeps the outline
     // and the colours of the one before.
     [Theory]
     [InlineData("Crate")]
@@ -48,13 +48,17 @@ public class IslandContentTests : LoopTest
 
         Assert.Equal((10, 18), (mesh.FarDistance, far.FarDistance));
         Assert.InRange(distant.TriangleCount, 1, far.TriangleCount * 0.8f);
-        foreach (var (size, kept) in new[] { (far.Bounds.Min, distant.Bounds.Min), (far.Bounds.Max, distant.Bounds.Max) })
-            Assert.True(Vector3.Distance(size, kept) < 0.05f, $"{title}: {kept} for {size}");
-        // Painted from the same colours: a gradient may be met at other points along it.
-        var colours = far.Vertices.ToArray().Select(corner => corner.Color.Vector).ToList();
-        var (least, most) = (colours.Aggregate(Vector4.Min), colours.Aggregate(Vector4.Max));
-        Assert.All(distant.Vertices.ToArray(), corner => Assert.True(
-            corner.Color.Vector == Vector4.Clamp(corner.Color.Vector, least, most), $"{title}: {corner.Color}"));
+        foreach (var (nearer, step) in new[] { (mesh, far), (far, distant) })
+        {
+            Assert.InRange(step.TriangleCount, 1, nearer.TriangleCount - 1);
+            foreach (var (size, kept) in new[] { (nearer.Bounds.Min, step.Bounds.Min), (nearer.Bounds.Max, step.Bounds.Max) })
+                Assert.True(Vector3.Distance(size, kept) < 0.05f, $"{step.Name}: {kept} for {size}");
+            // Painted from the same colours: a gradient may be met at other points along it.
+            var colours = nearer.Vertices.ToArray().Select(corner => corner.Color.Vector).ToList();
+            var (least, most) = (colours.Aggregate(Vector4.Min), colours.Aggregate(Vector4.Max));
+            Assert.All(step.Vertices.ToArray(), corner => Assert.True(
+                corner.Color.Vector == Vector4.Clamp(corner.Color.Vector, least, most), $"{step.Name}: {corner.Color}"));
+        }
     }
 
     // The catalogue shows what each entry needs, the one still to come as well, and only the six may be built.

@@ -23,8 +23,12 @@ public static class Cargo
         Many(3, i => Timber.Plank(0.82f, 0.23f, 0.82f, Palette.PaleWood, i).At(0, 0.26f * (i - 1), 0)).NearOnly(),
         Group(
             Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0),
-            Box(0.64f, 0.12f, 0.12f).Row(2, Vector3.Up * 0.75f),
-            Box(0.92f, 0.11f, 0.08f).Turned(roll: 45).At(0, 0, 0.012f).NearOnly())
+            // The rails' and the brace's ends are in the posts, and the foot rail's back and the brace's lie on the
+            // boards: only the head rail's back shows, over the lid.
+            Box(0.64f, 0.12f, 0.12f).Row(2, Vector3.Up * 0.75f)
+                .Keep((centre, normal) => MathF.Abs(normal.X) < 0.5f && (normal.Z > -0.5f || centre.Y > 0)),
+            Box(0.92f, 0.11f, 0.08f).Keep((_, normal) => MathF.Abs(normal.X) < 0.5f && normal.Z > -0.5f)
+                .Turned(roll: 45).At(0, 0, 0.012f).NearOnly())
             .Painted(Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f))
             .Ring(4, 0.38f))
         .WithFar(FarCrate())

@@ -28,9 +28,11 @@ public static class Lights
         Beam(new(0, 2.35f, -0.2f), new(0, 2.4f, 0.8f), 0.09f, 0.1f).Painted(Palette.Wood),
         Beam(new(0, 1.9f, 0.05f), new(0, 2.35f, 0.45f), 0.06f, 0.06f).Painted(Palette.DarkWood)));
 
+    // The pole's foot is in the ground and its head in the bowl, and the bowl's foot is in the pole.
     static readonly Model TorchModel = new("Torch", () => Group(
-        Cone(0.065f, 1.7f, sides: 5, top: 0.05f).At(0, -0.3f, 0).Painted(Palette.Wood, Palette.PaleWood),
-        Lathe([(0.05f, 1.25f), (0.16f, 1.48f), (0.18f, 1.62f), (0.12f, 1.64f)], sides: 7)
+        Cone(0.065f, 1.7f, sides: 5, top: 0.05f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.95f).At(0, -0.3f, 0)
+            .Painted(Palette.Wood, Palette.PaleWood),
+        Lathe([(0.05f, 1.25f), (0.16f, 1.48f), (0.18f, 1.62f), (0.12f, 1.64f)], sides: 7).Bottomless()
             .Painted(Palette.DarkWood, Palette.Straw),
         Timber.Lashing(0.05f).At(0, 1.15f, 0),
         Fires.Tongues(0.1f, 0.5f).Swaying(0.09f).At(0, 1.6f, 0))
