@@ -3,6 +3,12 @@ namespace Lumora.Engine.Cameras;
 /// <summary>A view that a <see cref="CameraBrain"/> can take. Without targets it is its node's pose.</summary>
 public class VirtualCamera : Component
 {
+    /// <summary>
+    /// How level an aim may be, as the length of its level part, and still keep some of the view's heading: about
+    /// 17 degrees from straight down, and the steeper, the more.
+    /// </summary>
+    const float SteepAim = 0.3f;
+
     Vector3? _anchor;
 
     public int Priority { get; set; } = 10;
@@ -58,7 +64,14 @@ public class VirtualCamera : Component
         {
             var cleared = Clearance.Apply(subject, position, delta);
             if (focus != null)
-                rotation = Quaternion.LookRotation(rotation * Vector3.Forward + Swing(subject, position, cleared));
+            {
+                // Pressed in over the subject's head, the aim turns nearly straight down, where the world's up no
+                // longer says which way the view faces: it keeps the heading it had, rather than spin round.
+                var heading = (rotation * Vector3.Forward).Level.Normalized;
+                var aim = (rotation * Vector3.Forward + Swing(subject, position, cleared)).Normalized;
+                var steepness = Math.Clamp(1 - aim.Level.Length() / SteepAim, 0, 1);
+                rotation = Quaternion.LookRotation(aim, Vector3.Up + heading * steepness);
+            }
             position = cleared;
         }
         return new Shot(position, rotation * Quaternion.Euler(0, 0, Roll), FieldOfView, LensShift);

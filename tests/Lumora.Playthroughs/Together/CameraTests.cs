@@ -83,6 +83,28 @@ public class CameraTests
         }
     }
 
+    // Sideways along the port's quay into the corner by the arena's wall, the camera is pressed in over the
+    // player's head: the view once spun round there by 40 degrees, and D no longer walked the way it had.
+    [Fact]
+    public async Task Walking_sideways_into_a_corner_of_the_port_keeps_the_view_facing_the_same_way()
+    {
+        await using var player = await World.PortSteps.InThePort();
+        await player.Wait(1);
+        var start = await player.Read(() => Camera.Main!.Node.Right.Yaw);
+        var most = 0f;
+        await using (await player.Hold(Key.D))
+        {
+            for (var step = 0; step < 100; step++)
+            {
+                await player.Wait(0.1f);
+                var turned = await player.Read(() => Scalar.DeltaAngle(start, Camera.Main!.Node.Right.Yaw));
+                most = MathF.Max(most, MathF.Abs(turned));
+            }
+        }
+        await player.Picture("sideways-into-the-corner-by-the-arena");
+        Assert.True(most < 15, $"Holding D along the quay turned the view by {most:F0} degrees.");
+    }
+
     /// <summary>
     /// The nearest low, dry spot by the shore with ground at least 1.8 m higher 4 m inland, and the heading from there
     /// to the sea, along which a camera looks down from the bank.
