@@ -1,9 +1,9 @@
 namespace Lumora.Game.World;
 
-/// <summary>Marks a trigger volume as a special place, which the avatar reports while it stands there.</summary>
+/// <summary>A trigger volume that is a special place: the avatar reports it while standing inside.</summary>
 public sealed class SpecialLocation : Component
 {
-    /// <summary>The kind of special place, carried as a number in saved data and messages.</summary>
+    /// <summary>Which place it is; saved data and messages hold it by its number.</summary>
     public enum Modifier { IceFishing = 0, RurezoLagoon = 1, RurezoEye = 2 }
 
     public Modifier specialLocationModifier;
