@@ -7,6 +7,9 @@ namespace Lumora.Content.Models;
 /// <summary>Barrels and crates.</summary>
 public static class Cargo
 {
+    /// <summary>The crate's frame of posts and rails, a little paler than its boards.</summary>
+    static readonly Color Frame = Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f);
+
     static readonly Model BarrelModel = new("Barrel", () => Group(
             Staves([(0.33f, 0), (0.42f, 0.3f), (0.42f, 0.62f), (0.34f, 0.92f), (0.29f, 0.92f), (0.29f, 0.86f)], 10),
             Hoop(0.385f, 0.415f).At(0, 0.15f, 0),
@@ -29,7 +32,7 @@ public static class Cargo
                 .Keep((centre, normal) => MathF.Abs(normal.X) < 0.5f && (normal.Z > -0.5f || centre.Y > 0)),
             Box(0.92f, 0.11f, 0.08f).Keep((_, normal) => MathF.Abs(normal.X) < 0.5f && normal.Z > -0.5f)
                 .Turned(roll: 45).At(0, 0, 0.012f).NearOnly())
-            .Painted(Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f))
+            .Painted(Frame)
             .Ring(4, 0.38f))
         .WithFar(FarCrate())
         .Bottomless().Standing().DarkFoot(0.3f))
@@ -46,22 +49,20 @@ public static class Cargo
     // From afar the rails of a side read as one band round the top and one round the foot, and the boards as one face.
     static Shape FarCrate()
     {
-        var frame = Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f);
         return Group(
             Box(0.78f, 0.78f, 0.78f).Painted(Palette.Wood),
-            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(frame),
-            Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(frame));
+            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(Frame),
+            Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(Frame));
     }
 
     // Further off, only the outer faces of the corner posts show, and of the box only the sides between the rails.
     static Shape DistantCrate()
     {
-        var frame = Color.Lerp(Palette.Wood, Palette.PaleWood, 0.25f);
         return Group(
             Box(0.78f, 0.78f, 0.78f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f).Painted(Palette.Wood),
-            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(frame),
+            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(Frame),
             Box(0.13f, 0.88f, 0.13f).Keep((_, normal) => normal.X > 0.5f || normal.Z > 0.5f).At(0.38f, 0, 0.38f)
-                .Ring(4).Painted(frame));
+                .Ring(4).Painted(Frame));
     }
 
     static Shape Staves((float, float)[] profile, int sides) =>
