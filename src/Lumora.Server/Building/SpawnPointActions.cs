@@ -19,17 +19,16 @@ static class SpawnPointActions
     public static Reply Collect(Call call)
     {
         var points = new SpawnPoints(call);
-        var point = points.Find(call.Args.Text("guid", 64), BySceneId(call));
+        var point = points.Find(call.Args.Text("guid", 64), BySceneId(call), out var island);
         var source = points.SourceOf(point);
         if (point.State != SpawnPoints.Collectable)
             return Reply.Refused("This is not ready yet!");
         // A plot's tool is for working it; its crop is picked by hand.
         var tool = source.Tool is { } needed && !source.IsFarm ? Tool(call, needed, source.Rarity) : null;
 
-        // A plot gives what was planted in it, as many as its source's first drop says.
-        // The point was found on the caller's active island, whose biome decides what grows there.
-        var biome = call.Islands.Find(call.Accounts.Caller.ActiveIsland)!.Biome;
-        var rolled = source.Roll(call.Server.Chance, biome);
+        // A plot gives what was planted in it, as many as its source's first drop says. The island's biome decides
+        // what grows there.
+        var rolled = source.Roll(call.Server.Chance, island.Biome);
         if (source.IsFarm && rolled.Count > 0)
             rolled = [(point.AssetId, rolled[0].Amount)];
         foreach (var (item, amount) in rolled)

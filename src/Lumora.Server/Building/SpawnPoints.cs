@@ -39,14 +39,16 @@ sealed class SpawnPoints(Call call)
     }
 
     /// <summary>A point of the caller's own active island, by its grid object's id or its fixed scene id.</summary>
-    public SpawnPointRow Find(string guid, bool bySceneId)
+    public SpawnPointRow Find(string guid, bool bySceneId) => Find(guid, bySceneId, out _);
+
+    /// <summary>A point of the caller's own active island, with the island it was found on.</summary>
+    public SpawnPointRow Find(string guid, bool bySceneId, out IslandRow island)
     {
         // Scene points hold no grid id, so an empty one would name whichever of them comes first.
         if (guid.Length == 0)
             throw new Refusal("There is no such spawn point.");
         var owner = call.Accounts.Caller;
-        if (call.Islands.Find(owner.ActiveIsland) is not { } island)
-            throw new Refusal("You have no island.");
+        island = call.Islands.Find(owner.ActiveIsland) ?? throw new Refusal("You have no island.");
         return Of(island).FirstOrDefault(point => (bySceneId ? point.SceneId : point.GridObjectId) == guid)
             ?? throw new Refusal("There is no such spawn point.");
     }
