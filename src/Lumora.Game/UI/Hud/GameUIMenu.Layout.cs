@@ -1,6 +1,5 @@
 using Lumora.Engine.UI;
 using Lumora.Game.Building;
-using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using static Lumora.Game.UI.Kit;
 
@@ -108,7 +107,7 @@ public sealed partial class GameUIMenu
             infoButton = lostAndFoundButton,
         });
         // The friends' sign needs its pages as well as its menu: without them a press would do nothing at all.
-        friendsButton.Interactable &= GameManager.Instance.IfAlive()?.placeholderInfoAssets.Count >= 2;
+        friendsButton.Interactable &= FriendsSign() != null;
         rotateButtonScript = new UiRotateButtonScript { RotateButton = rotate };
         cancelPlacingScript = new CancelPlacingScript(cancel);
         rotate.With(rotateButtonScript);

@@ -135,12 +135,17 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             LiveEvents.IngameEventMenu.Show(true, "");
     }
 
-    /// <summary>The friends' page of the game's own signs.</summary>
     public void OnFriendsButtonPressed()
     {
-        if (MenuDoors.Exists("InfoSignMenu") && GameManager.Instance.IfAlive()?.placeholderInfoAssets is { Count: >= 2 } signs)
-            InfoSignMenu.Show(signs[(int)GameManager.placeholderInfoAssetsKeys.Friends]);
+        if (FriendsSign() is { } sign)
+            InfoSignMenu.Show(sign);
     }
+
+    /// <summary>The friends' page of the game's own signs, while both the page and the menu that shows it are here.</summary>
+    static InfoSignDataAsset? FriendsSign() =>
+        MenuDoors.Exists("InfoSignMenu") && GameManager.Instance.IfAlive()?.placeholderInfoAssets is { Count: >= 2 } signs
+            ? signs[(int)GameManager.placeholderInfoAssetsKeys.Friends]
+            : null;
 
     public void OnScreenshotButtonPressed() => ScreenShotTaker.TakeScreenShot();
 
