@@ -26,7 +26,7 @@ public sealed partial class VudadirIslandSaleMenu
                         Column(bonusFeaturesTitleText = Text(style: Theme.Strong),
                             bonusFeaturesText = Text(style: Theme.Hint)).Spaced(2).Growing())
                         .Spaced(Theme.Gap).Aligning(Anchor.Center),
-                    saleObjectParent = Row().Spaced(Theme.Gap),
+                    saleObjectParent = Row().Spaced(Theme.Gap).Aligning(Anchor.LeftEdge),
                     loadingParent = Row(Icon(Icons.Spinner, 22, Palette.Taupe), Text("Loading…", Theme.Hint))
                         .Spaced(6).Aligning(Anchor.Center))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center),

@@ -30,7 +30,7 @@ public sealed class SaleObjectScript
                 .With(titleText = Text(style: Theme.Strong with { Color = Palette.Cream })),
             descriptionBackgroundImage = new Box(new(Palette.Parchment, 12)) { Padding = new(10, 6, 10, 6) }
                 .With(descriptionText = Text(style: Theme.Caption with { Wrap = true, Alignment = TextAlignment.Center }))
-                .Wide(226),
+                .Wide(226).Growing(),
             priceText = Text(style: Theme.Body with { Alignment = TextAlignment.Center }),
             ownedText = Text(style: Theme.Hint),
             buyButton = PrimaryButton("Buy", icon: Icons.Island))
