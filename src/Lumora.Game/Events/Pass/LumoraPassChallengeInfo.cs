@@ -94,7 +94,7 @@ public sealed class LumoraPassChallengeInfo : Component
         open = Row(
                 rewardButton = Tile(Stack(icon = Icon(null, 40),
                     check = Icon(Icons.Check, 28, Palette.Grass).Floating(Anchor.Center).Inactive())),
-                reward = Text("", Theme.Strong with { Wrap = false }))
+                reward = Text("", Theme.Strong with { Wrap = false }).AtLeast(width: 40))
             .Spaced(6).Aligning(Anchor.Center);
         lockedButton = Button("Locked", icon: Icons.Lock);
         locked = lockedButton.Inactive();
