@@ -5,6 +5,7 @@ using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.World;
+using Lumora.Protocol;
 
 namespace Lumora.Content.Islands;
 
