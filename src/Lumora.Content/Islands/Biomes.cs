@@ -1,5 +1,6 @@
 using Lumora.Content.Models;
 using Lumora.Game.World;
+using Lumora.Protocol;
 
 namespace Lumora.Content.Islands;
 

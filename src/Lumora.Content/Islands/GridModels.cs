@@ -2,6 +2,7 @@ using Lumora.Content.Items;
 using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Game.World;
+using Lumora.Protocol;
 
 namespace Lumora.Content.Islands;
 

@@ -5,6 +5,7 @@ using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.World;
+using Lumora.Protocol;
 
 namespace Lumora.Content.Islands;
 
@@ -93,7 +94,8 @@ sealed class IslandScenery
 
     // The woods' broadleaf stands on the grid too, smaller, to be felled: this one, grown old, only stands there.
     static Template OldTree(Template tree) =>
-        new(tree.Name, () => tree.Build().With(new Unworkable(0.6f, ItemTool.Type.Axe)));
+        new(tree.Name, () => tree.Build().With(new Unworkable(0.6f, ItemTool.Type.Axe,
+            "Too old to fell: wood comes from the trees with chips at their foot")));
 
     // A palm of the scenery, unlike the tall palm on the grid with chips at its foot, is not felled, and an axe
     // raised at one would otherwise swing at nothing without a word.

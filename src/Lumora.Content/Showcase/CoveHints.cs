@@ -142,9 +142,7 @@ public static class CoveHints
                 || Unworkable.Ahead(avatar.Position, avatar.Forward, tool) is not { } thing
                 || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true })
                 return null;
-            return thing.Why ?? (tool == ItemTool.Type.Axe
-                ? "Too old to fell: wood comes from the trees with chips at their foot"
-                : "Too big to break: stone comes from rocks seamed with white flint");
+            return thing.Why;
         }
 
         // Where the green mat of open ground lies, as the player sees it: the way to walk with the keys.

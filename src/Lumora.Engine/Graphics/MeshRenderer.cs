@@ -34,7 +34,9 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
         }
     } = Color.White;
 
-    /// <summary>Only opaque materials cast one. A faded renderer keeps its shadow.</summary>
+    /// <summary>
+    /// Only opaque materials cast one, not those whose tint makes them see-through. A faded renderer keeps its shadow.
+    /// </summary>
     public bool CastsShadow
     {
         get;

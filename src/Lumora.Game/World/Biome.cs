@@ -1,9 +1,7 @@
 using Lumora.Game.GameCore;
+using Lumora.Protocol;
 
 namespace Lumora.Game.World;
-
-/// <summary>The kinds of island landscape. Stored as numbers, so the order is fixed.</summary>
-public enum BiomeType { TropicalJungle, WildWoods }
 
 /// <summary>The look and growth of one kind of island, as the island menu describes it.</summary>
 public class Biome : ScriptableObjectWithGuid

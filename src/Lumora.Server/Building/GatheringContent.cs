@@ -1,3 +1,5 @@
+using Lumora.Protocol;
+
 namespace Lumora.Server.Building;
 
 /// <summary>
@@ -19,9 +21,18 @@ sealed record GatheringContent
 
     public IEnumerable<string> SceneIds => Sources.SelectMany(source => source.SceneIds);
 
+    /// <summary>The file's sources, refused whole if a drop names a biome that no island has.</summary>
     public static GatheringContent Load(string folder)
     {
-        return ContentFiles.Read<GatheringContent>(folder, FileName) ?? Empty;
+        var content = ContentFiles.Read<GatheringContent>(folder, FileName) ?? Empty;
+        var biomes = Enum.GetNames<BiomeType>();
+        // Such a drop would never come, and nothing would say why.
+        foreach (var source in content.Sources)
+            foreach (var drop in source.Drops)
+                if (drop.Biome != null && !biomes.Contains(drop.Biome))
+                    throw new InvalidDataException($"{FileName}: the drop {drop.Item} of {source.Id} names the biome "
+                        + $"\"{drop.Biome}\", which is none of {string.Join(", ", biomes)}.");
+        return content;
     }
 }
 
@@ -66,8 +77,5 @@ sealed record GatheringSource
 /// </summary>
 sealed record Drop(string Item, int Min = 1, int Max = 1, double Chance = 1, string? Biome = null)
 {
-    /// <summary>The biomes by the number that an island keeps.</summary>
-    static readonly string[] Biomes = ["TropicalJungle", "WildWoods"];
-
-    public bool GrowsIn(int biome) => Biome == null || Array.IndexOf(Biomes, Biome) == biome;
+    public bool GrowsIn(int biome) => Biome == null || Biome == Enum.GetName((BiomeType)biome);
 }

@@ -119,7 +119,7 @@ public class ItemCatalogTests : LoopTest
         Assert.Equal(13, _catalog.GetAllEmotes().Count);
         Assert.Equal("Emote_Wave_Trigger", _catalog.GetEmoteById("Wave")!.EmoteTrigger);
         Assert.Null(_catalog.GetEmoteById("Moonwalk"));
-        Assert.True(_catalog.GetBiomeByType(out _, Lumora.Game.World.BiomeType.WildWoods));
+        Assert.True(_catalog.GetBiomeByType(out _, BiomeType.WildWoods));
     }
 
     [Fact]

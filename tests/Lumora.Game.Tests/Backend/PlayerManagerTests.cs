@@ -33,7 +33,7 @@ public class PlayerManagerTests : BackendTest
         Assert.Equal(("", "tok-1", "p1"), (sent[0].Headers[Headers.SessionToken], sent[1].Headers[Headers.SessionToken],
             sent[1].Headers[Headers.UserId]));
         Assert.Equal("islandId=isle-1&islandIndex=-1&api_key=key-42", sent[2].Query);
-        Assert.Equal(("Sunny", World.BiomeType.WildWoods, 12), (Manager.Island!.Name, Manager.Island.Biome,
+        Assert.Equal(("Sunny", BiomeType.WildWoods, 12), (Manager.Island!.Name, Manager.Island.Biome,
             Manager.Island.IslandIndex));
         Assert.False(Manager.LoggedIn);
     }

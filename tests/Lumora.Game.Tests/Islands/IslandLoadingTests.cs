@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lumora.Game.Building;
 using Lumora.Game.World;
+using Lumora.Protocol;
 using static Lumora.Game.Tests.Islands.IslandFixture;
 
 namespace Lumora.Game.Tests.Islands;

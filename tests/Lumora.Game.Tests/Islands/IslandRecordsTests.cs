@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lumora.Game.Building;
 using Lumora.Game.World;
+using Lumora.Protocol;
 using KeyValuePair = Lumora.Game.GameCore.KeyValuePair<string, int>;
 
 namespace Lumora.Game.Tests.Islands;

@@ -146,6 +146,33 @@ public class InteractionTests : MovementTest
             Assert.Equal(0, (player.Node.Position - away).Level.Length(), 0.01f);
     }
 
+    /// <summary>
+    /// A step out of a regrowing rock's way is not lost to a tool swung meanwhile, whether the swing began before the
+    /// step was asked for or after, nor to the rod: held still for those, the player still stands on their own feet.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_step_aside_is_taken_in_the_midst_of_a_swing_and_while_fishing(bool swungFirst, bool fishing)
+    {
+        var player = SpawnPlayer(OnLand);
+        Run(0.3f);
+        var from = player.Node.Position;
+        void Hold() => EventManager.TriggerEvent(fishing ? Events.FishingStart : Events.PlayAnimationLocked,
+            new AnimationSheet.AnimationWhileLocked(AnimationSheet.AnimationEnum.Axe, AnimationLockDuration: 1));
+        if (swungFirst)
+            Hold();
+        Assert.True(player.StepAside(Vector3.Right * 0.6f));
+        if (!swungFirst)
+            Hold();
+        Run(0.8f);
+
+        Assert.NotEqual(PlayerSimpleKCC.MovementMode.Walking, player.PlayerMovementMode);
+        Assert.Equal(0.6f, (player.Node.Position - from).Level.Length(), 0.03f);
+        Assert.False(player.IsSteppingAside);
+    }
+
     Chest Place(float distance)
     {
         var ahead = OnLand + Vector3.Forward * (distance + 0.25f) + Vector3.Up;

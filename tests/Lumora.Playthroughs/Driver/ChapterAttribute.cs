@@ -9,7 +9,17 @@ namespace Lumora.Playthroughs.Driver;
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Method)]
 public sealed class ChapterAttribute(string name) : BeforeAfterTestAttribute, ITraitAttribute
 {
-    public override void Before(MethodInfo methodUnderTest) => Tour.Chapter = name;
+    public override void Before(MethodInfo methodUnderTest)
+    {
+        if (Tour.IsOn)
+            Tour.Begin(name);
+    }
+
+    public override void After(MethodInfo methodUnderTest)
+    {
+        if (Tour.IsOn)
+            Tour.End();
+    }
 }
 
 /// <summary>Lets the test runner filter by chapter.</summary>

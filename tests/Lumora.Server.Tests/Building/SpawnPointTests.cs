@@ -48,6 +48,26 @@ public class SpawnPointTests
         Assert.Equal(yields.ToHashSet(), felled);
     }
 
+    // A misspelt biome would only make its drop never come: the content is ours, so it is refused as it loads.
+    [Fact]
+    public void A_drop_that_names_no_biome_of_the_islands_stops_the_loading_and_says_which()
+    {
+        var folder = Directory.CreateTempSubdirectory("lumora-gathering-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, GatheringContent.FileName), """
+                {"sources": [{"id": "palm", "drops": [{"item": "wood"}, {"item": "frond", "biome": "TropicalJungel"}]}]}
+                """);
+
+            var error = Assert.Throws<InvalidDataException>(() => GatheringContent.Load(folder));
+            Assert.Contains("frond of palm names the biome \"TropicalJungel\"", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_collection_without_the_right_tool_or_on_anothers_point_is_refused_and_costs_nothing()
     {

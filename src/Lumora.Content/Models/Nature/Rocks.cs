@@ -79,7 +79,8 @@ public static class Rocks
                 .Scaled(radii.X, radii.Y, radii.Z);
         });
         var rock = Climbable(model);
-        return quarried ? rock : new Template(name, () => rock.Build().With(new Unworkable(MathF.Max(radii.X, radii.Z), ItemTool.Type.Pickaxe)));
+        return quarried ? rock : new Template(name, () => rock.Build().With(new Unworkable(MathF.Max(radii.X, radii.Z),
+            ItemTool.Type.Pickaxe, "Too big to break: stone comes from rocks seamed with white flint")));
     }
 
     // Nodules of flint set into the rock's flanks, in the stone's own measures, where the moss does not reach.

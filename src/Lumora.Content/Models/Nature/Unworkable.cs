@@ -9,8 +9,8 @@ namespace Lumora.Content.Models;
 /// wood, so that a tool raised at it can be told why nothing comes of it. Each one keeps itself on a list while it
 /// is in the scene.
 /// </summary>
-/// <param name="why">What the player is told, when the tool's own words for the kind do not fit this one.</param>
-public sealed class Unworkable(float radius, ItemTool.Type tool, string? why = null) : Component
+/// <param name="why">What the player is told of it: why nothing comes of it, and where the goods come from.</param>
+public sealed class Unworkable(float radius, ItemTool.Type tool, string why) : Component
 {
     static readonly HashSet<Unworkable> InScene = [];
 
@@ -23,8 +23,8 @@ public sealed class Unworkable(float radius, ItemTool.Type tool, string? why = n
     /// <summary>The tool that a player would take to it.</summary>
     public ItemTool.Type Tool => tool;
 
-    /// <summary>What the player is told of it, if not the tool's own words for the kind.</summary>
-    public string? Why => why;
+    /// <summary>What the player is told of it.</summary>
+    public string Why => why;
 
     /// <summary>
     /// A marked thing that the tool would be taken to, standing near someone and roughly the way they face: a

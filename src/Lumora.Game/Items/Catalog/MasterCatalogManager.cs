@@ -3,6 +3,7 @@ using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using Lumora.Game.World;
+using Lumora.Protocol;
 
 namespace Lumora.Game.Items;
 

@@ -41,13 +41,16 @@ public sealed partial class PlayerSimpleKCC
 
     void MoveAndTurn()
     {
+        if (HeldOnFoot)
+        {
+            // Held in place for an animation, but still standing on the ground, where a step under way goes on.
+            KCC.Move(StepVelocity(walking: false));
+            return;
+        }
         if (!MovesFreely)
         {
             // A step asked for before a seat, a ride or a boat took the player is given up: it was meant for there.
             StopStepping();
-            // Held in place for an animation, but still standing on the ground.
-            if (PlayerMovementMode is MovementMode.AnimationLocked or MovementMode.Fishing)
-                KCC.Move(Vector3.Zero);
             return;
         }
 

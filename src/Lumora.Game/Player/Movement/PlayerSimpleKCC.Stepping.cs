@@ -19,6 +19,12 @@ public sealed partial class PlayerSimpleKCC
     public bool IsSteppingAside => _stepLeft != Vector3.Zero;
 
     /// <summary>
+    /// Held still by a swing, a pose or the rod, but on its own feet: a step out of a rock's way is taken there as
+    /// well, or the rock would lift the player onto it.
+    /// </summary>
+    bool HeldOnFoot => PlayerMovementMode is MovementMode.AnimationLocked or MovementMode.Fishing;
+
+    /// <summary>
     /// Eases the avatar back from a point until it stands that far from it, as one does to talk face to face; less, or
     /// not at all, where the whole step would end in the water or over a drop.
     /// </summary>
@@ -33,13 +39,14 @@ public sealed partial class PlayerSimpleKCC
     }
 
     /// <summary>
-    /// Eases the avatar along a level step over a moment. It moves through its capsule, so a wall stops it, and walking
-    /// ends the step at once. Only a step onto dry ground about as high as the feet is taken.
+    /// Eases the avatar along a level step over a moment, also in the midst of a swing. It moves through its capsule,
+    /// so a wall stops it, and walking ends the step at once. Only a step onto dry ground about as high as the feet
+    /// is taken.
     /// </summary>
     /// <returns>Whether the step was taken.</returns>
     public bool StepAside(Vector3 step)
     {
-        if (!MovesFreely || PlayerMovementMode == MovementMode.Swimming || step.Level.LengthSquared() < 1e-6f)
+        if (PlayerMovementMode != MovementMode.Walking && !HeldOnFoot || step.Level.LengthSquared() < 1e-6f)
             return false;
         // The capsule's back as well as its middle, so that it does not end hanging over an edge.
         var back = step.Level + step.Level.Normalized * KCC.Collider.Radius;

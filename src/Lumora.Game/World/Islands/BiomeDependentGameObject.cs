@@ -1,3 +1,5 @@
+using Lumora.Protocol;
+
 namespace Lumora.Game.World;
 
 /// <summary>

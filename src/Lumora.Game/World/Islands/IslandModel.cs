@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Lumora.Protocol;
 
 namespace Lumora.Game.World;
 

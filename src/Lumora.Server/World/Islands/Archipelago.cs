@@ -1,3 +1,4 @@
+using Lumora.Protocol;
 using Lumora.Server.Calls;
 using Lumora.Server.Players;
 
@@ -6,8 +7,6 @@ namespace Lumora.Server.World.Islands;
 /// <summary>Every island of the world, each with its public number, its owner and the layout it grew from.</summary>
 sealed class Archipelago(Call call)
 {
-    const int Biomes = 2;
-
     // What island creation stored for an owner without a name, before the island waited for one.
     const string NamedForNobody = "'s Island";
 
@@ -32,7 +31,7 @@ sealed class Archipelago(Call call)
             OwnerId = owner.Id,
             Name = NameAfter(owner.Name),
             IslandIndex = call.Sql.Scalar<int>("SELECT COALESCE(MAX(island_index), 0) + 1 FROM islands"),
-            Biome = call.Server.Chance.Next(Biomes),
+            Biome = call.Server.Chance.Next(Enum.GetValues<BiomeType>().Length),
             Template = layout?.Id ?? "",
             CreatedAt = now,
             UpdatedAt = now,
