@@ -21,16 +21,20 @@ static class GuideClips
             .Turn(Rig.Tuft, 6 * offbeat);
     });
 
-    /// <summary>The guide's body and its gestures, with the states that the intro asks for by name.</summary>
+    /// <summary>
+    /// The guide's body and its gestures, with the states that the intro asks for by name. The wave and the look at
+    /// the notes are on the first layer, where a quest giver plays them whenever anyone is spoken to or a quest is done.
+    /// </summary>
     public static AnimatorController Controller { get; } = new(
         [new("isWalking", ParameterKind.Bool, 0)],
         new AnimatorLayer("Body",
             new AnimatorState("Idle_Test", IdleClips.Idle).To("Walking@loop", 0.2f, When.On("isWalking")),
             new AnimatorState("Walking@loop", GaitClips.BySpeed[1].Clip) { Speed = 1.15f }
-                .To("Idle_Test", 0.25f, When.Off("isWalking"))),
+                .To("Idle_Test", 0.25f, When.Off("isWalking")),
+            new AnimatorState("Hello", IdleClips.Wave).Then("Idle_Test", 0.2f),
+            new AnimatorState("Check", HandClips.InspectItem).Then("Idle_Test", 0.25f)),
         new AnimatorLayer("Gesture",
             new AnimatorState("Empty"),
-            new AnimatorState("Hello", IdleClips.Wave).Then("Empty", 0.2f),
             new AnimatorState("Talking", Talking).To("Empty", 0.3f, When.On("isWalking")))
         {
             Mask = Rig.From(Rig.Chest),

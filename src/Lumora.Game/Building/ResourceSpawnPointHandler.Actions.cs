@@ -45,6 +45,12 @@ public sealed partial class ResourceSpawnPointHandler : ITriggerListener
             Toast("You need to use " + requiredToolType + " instead");
             return;
         }
+        // The server refuses a tool too plain for the spot without a word the player would see.
+        if (requiresTool && Node.Get<ToolRequirementScript>() is { } requirement && !requirement.IsToolMatched(equippedItem))
+        {
+            Toast(requirement.TooPlain);
+            return;
+        }
         if (!MayCollect(interactingUserId))
         {
             RefreshDataFromServer(true);

@@ -16,4 +16,7 @@ public sealed class ToolRequirementScript : Component
         item != null
         && (requiredToolType == ItemTool.Type.None || item is ItemTool tool && tool.ToolType == requiredToolType)
         && item.Rarity >= RequiredRarity;
+
+    /// <summary>What the player is told when a tool of the right kind is not rare enough.</summary>
+    public string TooPlain => RequiredRarity + " " + RequiredToolType + " is required to collect this resource";
 }

@@ -22,6 +22,9 @@ public class WorldContentTests
         Assert.Same(intro.dodizAnimator, intro.cutsceneDodiz.Get<Engine.Animation.Animator>());
         foreach (var state in new[] { "Idle_Test", "Hello", "Talking", "Walking@loop" })
             Assert.Contains(intro.dodizAnimator.Controller.Layers, layer => layer.IndexOf(state) >= 0);
+        // The guide is a quest giver too, whose wave and look at the notes are asked for on the first layer.
+        foreach (var state in new[] { "Hello", "Check" })
+            Assert.True(intro.dodizAnimator.Controller.Layers[0].IndexOf(state) >= 0, state);
     }
 
     // Without a clock on its sky a place keeps one hour for everyone apart and leaves the HUD's clock blank.

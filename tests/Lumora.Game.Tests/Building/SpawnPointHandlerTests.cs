@@ -3,6 +3,7 @@ using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
+using Lumora.Protocol;
 
 namespace Lumora.Game.Tests.Building;
 
@@ -12,6 +13,7 @@ public class SpawnPointHandlerTests : SpawnPointTest
 
     readonly ResourceSpawnPointHandler _tree;
     readonly GridObjectInfo _info;
+    readonly ToolRequirementScript _requirement = new() { requiredToolType = ItemTool.Type.Axe };
 
     public SpawnPointHandlerTests()
     {
@@ -28,7 +30,7 @@ public class SpawnPointHandlerTests : SpawnPointTest
             requiresTool = true,
             requiredToolType = ItemTool.Type.Axe,
         });
-        Loop.Invoke(() => Spawn(new Node("Tree")).With(_info, _tree, _tree.collectableGameObject, _tree.growingGameObject));
+        Loop.Invoke(() => Spawn(new Node("Tree")).With(_info, _tree, _requirement, _tree.collectableGameObject, _tree.growingGameObject));
         Settle(3);
     }
 
@@ -75,10 +77,12 @@ public class SpawnPointHandlerTests : SpawnPointTest
     }
 
     [Theory]
-    [InlineData(false, "p1", "You need to use Axe instead")]
-    [InlineData(true, "someone-else", null)]
-    public void A_wrong_tool_or_a_visitor_sends_nothing(bool axe, string user, string? toast)
+    [InlineData(false, "p1", Rarity.Common, "You need to use Axe instead")]
+    [InlineData(true, "p1", Rarity.Rare, "Rare Axe is required to collect this resource")]
+    [InlineData(true, "someone-else", Rarity.Common, null)]
+    public void A_wrong_or_too_plain_tool_or_a_visitor_sends_nothing(bool axe, string user, Rarity least, string? toast)
     {
+        _requirement.RequiredRarity = least;
         Loop.Invoke(() => _tree.TryCollect(user, axe ? Axe : new ItemTool { ToolType = ItemTool.Type.Pickaxe }, 1));
         Assert.Equal(toast, ToastShown());
         Assert.Equal(0, Sent("economy/collectSpawnpoint"));

@@ -35,7 +35,8 @@ public sealed class BuildingRequirementSlot
                 Column(
                     nameText = Text(style: Theme.Strong),
                     Stack(progressBarOrange = Bar(0, Palette.Gold), progressBarBlue = Clear(Bar(0, Palette.Lagoon)))).Growing(),
-                requirementText = Text(style: Theme.Heading),
+                // As wide as the widest count, so that the bars of one foundation end level whatever each holds.
+                Stack(requirementText = Text(style: Theme.Heading)).AtLeast(width: 96).Aligning(Anchor.Right),
                 plusButton = IconButton("Add material", Icons.Plus, kind: Theme.Primary))
             .Spaced(Theme.Gap).Aligning(Anchor.Center))
             .Wide(560);

@@ -63,8 +63,7 @@ public sealed class ActionGeneral
             }
             if (target.Get<Building.ToolRequirementScript>() is { } requirement && !requirement.IsToolMatched(tool))
             {
-                UIManager.Instance.IfAlive()?.QueueToast(requirement.RequiredRarity + " " + requirement.RequiredToolType
-                    + " is required to collect this resource");
+                UIManager.Instance.IfAlive()?.QueueToast(requirement.TooPlain);
                 return;
             }
             UseActionAsync(tool, spawnPoint).Forget("Collecting a resource");

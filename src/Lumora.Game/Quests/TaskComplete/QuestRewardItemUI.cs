@@ -31,7 +31,8 @@ public sealed class QuestRewardItemUI : Component
             glow = Icon(Icons.Star, 96, Palette.Gold.WithAlpha(0.6f)).Floating(Anchor.Center),
             slot,
             blueprint = Well(bp = Icon(null, 44)).Floating(Anchor.Center),
-            padlock = Icon(Icons.Lock, 40, Palette.Cocoa).Floating(Anchor.BottomRight),
+            // Clear of the count in the other corner: how many there will be is worth knowing before the claim.
+            padlock = Icon(Icons.Lock, 40, Palette.Cocoa).Floating(Anchor.TopRight),
             name = Text(style: Theme.Caption).Floating(Anchor.Bottom));
         return cell.Add(new QuestRewardItemUI
         {
