@@ -70,6 +70,35 @@ public sealed class HarvestSeasonMenuTests : BackendTest
         Assert.Single(Server.Requests, request => request.Path == "season/getSeasonData");
     }
 
+    // What the held-back fetch's forerunner brought may be older than the season: the menu asks on once the hold is
+    // over, shows the season if it has moved on, and leaves the player's tab alone if it has not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opened_within_5_seconds_of_a_fetch_it_catches_up_with_the_season_once_the_hold_is_over(bool movedOn)
+    {
+        SignIn();
+        Server.Answer("season/getSeasonData", Generic(true, data: Season));
+        Await(Manager.GetVantorPowerData);
+        // The player's record in each answer carries the server's time, which has moved on either way.
+        var later = Season.Replace("\"vantorLevel\"", "\"user\":{\"serverTime\":\"2027-01-01T08:00:00Z\"},\"vantorLevel\"");
+        if (movedOn)
+            later = later.Replace("\"vantorXP\":250", "\"vantorXP\":260");
+        Server.Answer("season/getSeasonData", Generic(true, data: later));
+        Loop.Invoke(HarvestSeasonMenu.Show);
+        Step();
+        var menu = HarvestSeasonMenu.Instance!;
+        Assert.Equal(250, menu.PowerBar.CurrentValue);
+        menu.Tabs.ElementAt(1).Toggle(true);
+
+        Run(6);
+        Settle(10);
+        Assert.Equal(2, Server.Requests.Count(request => request.Path == "season/getSeasonData"));
+        Assert.Equal(movedOn ? 260 : 250, menu.PowerBar.CurrentValue);
+        Assert.Equal(movedOn ? "Explorer" : "Builder", menu.Tabs.Single(tab => tab.toggle.IsOn).Category.PlainText);
+        Assert.DoesNotContain("Loading…", Texts(menu));
+    }
+
     [Fact]
     public void Hiding_raises_the_close_and_ends_the_interaction()
     {

@@ -78,6 +78,12 @@ public class SeasonGroundsTests
         await player.Click("Harvest Season");
         await player.Until(() => Tabs().Count == 4, within: 0.2f);
         await player.DoesNotSee("Loading…");
+        // Once the hold is over it asks again; with the season as it was, the tab that the player chose stays.
+        await player.Click("Farmer");
+        await player.Wait(6);
+        await player.Sees("Angler");
+        await player.DoesNotSee("Loading…");
+        await player.Picture("the-season-opened-again-keeps-its-tab");
         await player.Click("Close");
     }
 

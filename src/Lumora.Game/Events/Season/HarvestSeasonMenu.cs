@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Backend;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -8,7 +9,7 @@ namespace Lumora.Game.LiveEvents;
 /// <summary>
 /// The harvest season: a tab for each profession with its level and XP, a page of its quests under it, and beside
 /// them the player's power level and power. Its data comes from the season call, which answers once per 5 seconds;
-/// while it gives nothing the menu keeps loading and asks again every second.
+/// while it gives nothing the menu shows what the last call brought, or keeps loading, and asks again every second.
 /// </summary>
 public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
 {
@@ -20,6 +21,8 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
     PooledRows<HarvestSeasonTab> _tabs = null!;
     PooledRows<HarvestSeasonPage> _pages = null!;
     bool _open;
+    // The season that the menu shows, which an answer that comes later replaces only if it says something else.
+    HarvestSeasonDataContainer? _built;
 
     public IEnumerable<HarvestSeasonTab> Tabs => _tabs.Rows;
     public IEnumerable<HarvestSeasonMenuRow> Rows => _rows.Rows;
@@ -90,19 +93,43 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
         var result = players != null ? await players.GetVantorPowerData() : null;
         if (!IsAlive || !_open)
             return;
-        // A fetch in the last few seconds holds the next one back; the season that it brought is the one to show,
-        // rather than a wait for the next fetch.
-        result ??= players.IfAlive()?.VantorPowerData;
-        if (result == null)
+        if (result != null)
         {
-            After(1, RefreshQuests);
+            Build(result);
             return;
         }
-        Build(result);
+        // A fetch in the last few seconds holds this one back, or none answered: the season that the last fetch
+        // brought shows at once, and the menu asks on until an answer comes, which it shows if the season has moved on.
+        if (players.IfAlive()?.VantorPowerData is { } last)
+        {
+            Build(last);
+            After(1, () => CatchUp().Forget("Loading the harvest season"));
+        }
+        else
+        {
+            After(1, RefreshQuests);
+        }
     }
+
+    async Task CatchUp()
+    {
+        var result = PlayerManager.Instance.IfAlive() is { } players ? await players.GetVantorPowerData() : null;
+        if (!IsAlive || !_open)
+            return;
+        if (result == null)
+            After(1, () => CatchUp().Forget("Loading the harvest season"));
+        else if (Drawn(result) != Drawn(_built!))
+            Build(result);
+    }
+
+    // What the menu draws of a season: the player's record that comes with it, whose server time moves on at every
+    // fetch, is not among it.
+    static string Drawn(HarvestSeasonDataContainer season) =>
+        Wire.Encode(new { season.quests, season.vantorXPSettings, season.vantorLevel, season.vantorXP });
 
     void Build(HarvestSeasonDataContainer result)
     {
+        _built = result;
         var settings = result.vantorXPSettings ?? new VantorXPSettings();
         UpdateHarvestSeasonSetups(settings);
         ClearAllPools();
