@@ -1,4 +1,5 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Tests.Modelling;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Characters;
@@ -36,7 +37,7 @@ public class ClosetTests
     }
 
     [Fact]
-    public void Middle_steps_keep_every_part_and_the_outline_on_fewer_triangles_than_the_step_before()
+    public void Middle_steps_keep_every_part_the_outline_and_the_colours_on_fewer_triangles_than_the_step_before()
     {
         var (middles, farther) = (0, 0);
         foreach (var piece in Closet.Pieces)
@@ -57,6 +58,7 @@ public class ClosetTests
                     var leeway = 0.012f * nearer.FarDistance / 7;
                     Assert.True(Vector3.Distance(finest.Bounds.Min, step.Bounds.Min) < leeway, $"{step.Name} {finest.Bounds.Min} {step.Bounds.Min}");
                     Assert.True(Vector3.Distance(finest.Bounds.Max, step.Bounds.Max) < leeway, step.Name);
+                    Steps.AssertPaintedAlike(nearer, step);
                 }
             }
         }
