@@ -21,9 +21,13 @@ public static class Closet
     // still shows, with about two thirds of its sides and rings, which at that size draws the same outline.
     const float MiddleDistance = 7;
 
-    // Painted on the face, which its middle step would blur: eyes, brows and mouths keep their detail to the usual
-    // distance.
-    static readonly HashSet<CustomizationPieceType> Painted = [Eyes, Eyebrow, Mouth, Face];
+    // From here a figure is a few pixels wider than where its simpler twin takes over: every part still shows, on
+    // about as few sides as the twin's.
+    const float FartherMiddleDistance = 10;
+
+    // The face's marks are drawn in points and stripes that fewer sides would lose, so they keep their detail to the
+    // usual distance. Eyes, brows and mouths are smooth curves a few pixels wide by then, as round on fewer sides.
+    const CustomizationPieceType Marked = Face;
 
     static readonly HashSet<string> Limbs =
         [.. new[] { Side.Left, Side.Right }.SelectMany(side => Rig.From(Rig.Arm(side)).Concat(Rig.From(Rig.Thigh(side))))];
@@ -161,10 +165,17 @@ public static class Closet
     static IReadOnlyDictionary<string, Mesh> Meshes(
         string id, CustomizationPieceType slot, Func<IEnumerable<Part>> parts)
     {
-        var middle = Painted.Contains(slot) ? null : Shaped(Shapes.Middle(parts));
+        var middles = slot == Marked
+            ? []
+            : new[]
+            {
+                (Shaped(Shapes.Middle(parts)), MiddleDistance),
+                (Shaped(Shapes.FartherMiddle(parts)), FartherMiddleDistance),
+            };
         return Shaped(parts()).ToDictionary(joint => joint.Key, joint => joint.Value.ToMesh($"{id} {joint.Key}",
             slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance,
-            (middle?.GetValueOrDefault(joint.Key) ?? joint.Value, MiddleDistance), null));
+            middles.Where(step => step.Item1.ContainsKey(joint.Key)).Select(step => (step.Item1[joint.Key], step.Item2)),
+            null));
     }
 
     /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>

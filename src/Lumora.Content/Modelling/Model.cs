@@ -47,7 +47,7 @@ public sealed class Model(string name, Func<Shape> build)
                 if (field != null)
                     return field;
                 field = Distant is var (distant, from)
-                    ? Shape.ToMesh(name, FarDistance, null, (distant(), from))
+                    ? Shape.ToMesh(name, FarDistance, [], (distant(), from))
                     : Shape.ToMesh(name, FarDistance);
                 _shape = null;
                 return field;

@@ -84,15 +84,16 @@ public sealed partial class Shape
         ToMesh(name, farDistance, coarse, null, null);
 
     /// <summary>The finished mesh with steps of its own between or after the automatic ones.</summary>
-    /// <param name="middle">
-    /// A step before the simpler twin: the same model built with fewer sides, as <see cref="Shapes.Middle{T}"/> builds
-    /// it, drawn from a distance on that is nearer than the twin's.
+    /// <param name="middles">
+    /// Steps before the simpler twin: the same model built with fewer sides, as <see cref="Shapes.Middle{T}"/> builds
+    /// it, each drawn from a distance on that is nearer than the twin's. One that saves nothing on the step before it,
+    /// or has no more than the twin, is left out.
     /// </param>
     /// <param name="distant">A hand-made form for afar, in place of the coarse one, drawn from a distance on.</param>
-    public Mesh ToMesh(string name, float farDistance, (Shape Shape, float From)? middle,
-        (Shape Shape, float From)? distant) => ToMesh(name, farDistance, coarse: true, middle, distant);
+    public Mesh ToMesh(string name, float farDistance, IEnumerable<(Shape Shape, float From)> middles,
+        (Shape Shape, float From)? distant) => ToMesh(name, farDistance, coarse: true, middles, distant);
 
-    Mesh ToMesh(string name, float farDistance, bool coarse, (Shape Shape, float From)? middle,
+    Mesh ToMesh(string name, float farDistance, bool coarse, IEnumerable<(Shape Shape, float From)>? middles,
         (Shape Shape, float From)? made)
     {
         var simpler = _far.Length > 0 && _far.Length < _near.Length;
@@ -101,8 +102,21 @@ public sealed partial class Shape
         var distantFrom = made?.From ?? 2 * farDistance;
         var far = simpler ? Welded($"{name} (far)", _far, distant, distantFrom) : distant;
         var farFrom = simpler || distant == null ? farDistance : distantFrom;
-        if (middle is var (between, from) && from < farFrom && between._near.Length < _near.Length)
-            (far, farFrom) = (Welded($"{name} (middle)", between._near, far, farFrom), from);
+
+        var steps = new List<(Vertex[] Corners, float From)>();
+        var (fewest, least) = (_near.Length, 3 * (far?.TriangleCount ?? 0));
+        foreach (var (between, from) in (middles ?? []).OrderBy(step => step.From))
+        {
+            if (from >= farFrom || between._near.Length >= fewest || between._near.Length <= least)
+                continue;
+            steps.Add((between._near, from));
+            fewest = between._near.Length;
+        }
+        for (var i = steps.Count - 1; i >= 0; i--)
+        {
+            far = Welded(i == 0 ? $"{name} (middle)" : $"{name} (farther middle)", steps[i].Corners, far, farFrom);
+            farFrom = steps[i].From;
+        }
         return Welded(name, _near, far, farFrom);
     }
 

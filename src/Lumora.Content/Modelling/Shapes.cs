@@ -6,29 +6,40 @@ namespace Lumora.Content.Modelling;
 /// </summary>
 public static partial class Shapes
 {
-    // Set on a thread while it builds the middle step of a model: see Middle.
+    // Set on a thread while it builds a middle step of a model: see Middle. Nought for the finest, one for the middle
+    // step and two for the farther one.
     [ThreadStatic]
-    static bool _middle;
+    static int _middle;
 
     /// <summary>
-    /// Whether shapes are being built for the middle step of a model's detail, as <see cref="Middle{T}"/> builds them.
+    /// Whether shapes are being built for a middle step of a model's detail, as <see cref="Middle{T}"/> and
+    /// <see cref="FartherMiddle{T}"/> build them.
     /// </summary>
-    public static bool IsMiddle => _middle;
+    public static bool IsMiddle => _middle > 0;
+
+    /// <summary>Whether shapes are being built for the farther middle step, as <see cref="FartherMiddle{T}"/> builds them.</summary>
+    public static bool IsFartherMiddle => _middle > 1;
 
     /// <summary>
     /// Builds something with about two thirds of the sides, rings and rows that its shapes would have: the step
     /// between a model's finest and its simpler twin, which keeps every part, so that small details such as a collar
     /// or a cuff stay where the twin leaves them out.
     /// </summary>
-    public static T Middle<T>(Func<T> build) => Scoped(middle: true, build);
+    public static T Middle<T>(Func<T> build) => Scoped(1, build);
+
+    /// <summary>
+    /// Builds something with about half the sides, rings and rows, as few as the simpler twin has, but every part
+    /// still there: the step after the middle one, for a figure a few pixels wider than its twin is drawn.
+    /// </summary>
+    public static T FartherMiddle<T>(Func<T> build) => Scoped(2, build);
 
     /// <summary>
     /// Builds something at its finest in the middle step too: a pattern painted face by face, such as spots or
     /// stripes, would come out otherwise on fewer faces.
     /// </summary>
-    public static T Finest<T>(Func<T> build) => Scoped(middle: false, build);
+    public static T Finest<T>(Func<T> build) => Scoped(0, build);
 
-    static T Scoped<T>(bool middle, Func<T> build)
+    static T Scoped<T>(int middle, Func<T> build)
     {
         var was = _middle;
         _middle = middle;
@@ -146,8 +157,20 @@ public static partial class Shapes
         ];
     }
 
-    /// <summary>A count of sides or rows as the middle step has it, never below the least that keeps the form.</summary>
-    static int Middling(int count, int least) => _middle ? Math.Min(count, Math.Max(least, (2 * count + 2) / 3)) : count;
+    /// <summary>
+    /// A count of sides or rows as the middle step has it, never below the least that keeps the form. The farther one
+    /// keeps a count of ten or more alike in fours, so that a wide round thing such as a brim or a body keeps its
+    /// corners where they were and reaches as far to each side.
+    /// </summary>
+    static int Middling(int count, int least)
+    {
+        if (_middle < 2)
+            return _middle == 0 ? count : Math.Min(count, Math.Max(least, (2 * count + 2) / 3));
+        var half = Math.Max(least, (count + 1) / 2);
+        while (count >= 10 && half % 4 != count % 4)
+            half++;
+        return Math.Min(count, half);
+    }
 
     static float Shortest(Vector3 size) => MathF.Min(size.X, MathF.Min(size.Y, size.Z));
 }

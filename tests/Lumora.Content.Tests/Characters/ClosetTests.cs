@@ -1,4 +1,5 @@
 using Lumora.Content.Characters;
+using Lumora.Content.Tests.Modelling;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Characters;
@@ -36,23 +37,32 @@ public class ClosetTests
     }
 
     [Fact]
-    public void A_middle_step_keeps_every_part_and_the_outline_on_fewer_triangles_than_the_finest()
+    public void Middle_steps_keep_every_part_the_outline_and_the_colours_on_fewer_triangles_than_the_step_before()
     {
-        var middles = 0;
+        var (middles, farther) = (0, 0);
         foreach (var piece in Closet.Pieces)
         {
             foreach (var (joint, finest) in piece.Mesh?.Joints ?? new Dictionary<string, Mesh>())
             {
-                if (finest.Far is not { } middle || !middle.Name.EndsWith("(middle)", StringComparison.Ordinal))
-                    continue;
+                for (var (nearer, step) = (finest, finest.Far); step != null; (nearer, step) = (step, step.Far))
+                {
+                    if (!step.Name.EndsWith("middle)", StringComparison.Ordinal))
+                        break;
 
-                middles++;
-                var name = $"{piece.Id} {joint}";
-                Assert.InRange(middle.TriangleCount, (middle.Far?.TriangleCount ?? 0) + 1, finest.TriangleCount - 1);
-                Assert.True(Vector3.Distance(finest.Bounds.Min, middle.Bounds.Min) < 0.012f, name);
-                Assert.True(Vector3.Distance(finest.Bounds.Max, middle.Bounds.Max) < 0.012f, name);
+                    (middles, farther) = step.Name.EndsWith("(middle)", StringComparison.Ordinal)
+                        ? (middles + 1, farther)
+                        : (middles, farther + 1);
+                    Assert.InRange(step.TriangleCount, (step.Far?.TriangleCount ?? 0) + 1, nearer.TriangleCount - 1);
+                    Assert.True(nearer.FarDistance < step.FarDistance, step.Name);
+                    // About a pixel and a half at the distance the step is drawn from.
+                    var leeway = 0.012f * nearer.FarDistance / 7;
+                    Assert.True(Vector3.Distance(finest.Bounds.Min, step.Bounds.Min) < leeway, $"{step.Name} {finest.Bounds.Min} {step.Bounds.Min}");
+                    Assert.True(Vector3.Distance(finest.Bounds.Max, step.Bounds.Max) < leeway, step.Name);
+                    Steps.AssertPaintedAlike(nearer, step);
+                }
             }
         }
         Assert.InRange(middles, 40, 999);
+        Assert.InRange(farther, 30, 999);
     }
 }

@@ -94,6 +94,8 @@ public class IslanderTests : LoopTest
             Assert.Equal(MeshesOf(Islander.Build(outfit)), meshes);
             Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 3600);
             Assert.InRange(meshes.Sum(mesh => Coarsest(mesh).TriangleCount), 1, 1200);
+            // A portrait reads the finest step's corners; the driver's copy of the others is the only one kept.
+            Assert.All(meshes, mesh => Assert.True(!mesh.OnlyDrawn && mesh.Far!.OnlyDrawn, mesh.Name));
         }
 
         static Mesh[] MeshesOf(Node model) => [.. model.Require<OutfitFigure>().Renderers.Select(part => part.Mesh!)

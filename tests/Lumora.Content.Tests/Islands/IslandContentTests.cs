@@ -1,6 +1,7 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Items;
 using Lumora.Content.Scenes;
+using Lumora.Content.Tests.Modelling;
 using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
@@ -53,11 +54,7 @@ public class IslandContentTests : LoopTest
             Assert.InRange(step.TriangleCount, 1, nearer.TriangleCount - 1);
             foreach (var (size, kept) in new[] { (nearer.Bounds.Min, step.Bounds.Min), (nearer.Bounds.Max, step.Bounds.Max) })
                 Assert.True(Vector3.Distance(size, kept) < 0.05f, $"{step.Name}: {kept} for {size}");
-            // Painted from the same colours: a gradient may be met at other points along it.
-            var colours = nearer.Vertices.ToArray().Select(corner => corner.Color.Vector).ToList();
-            var (least, most) = (colours.Aggregate(Vector4.Min), colours.Aggregate(Vector4.Max));
-            Assert.All(step.Vertices.ToArray(), corner => Assert.True(
-                corner.Color.Vector == Vector4.Clamp(corner.Color.Vector, least, most), $"{step.Name}: {corner.Color}"));
+            Steps.AssertPaintedAlike(nearer, step);
         }
     }
 

@@ -24,6 +24,22 @@ public class LineUpTests
         await player.Arrange(ShowFaces);
         await player.Wait(0.5f);
         await player.Picture("faces-close-up");
+
+        foreach (var metres in new[] { 8.5f, 10.5f, 11.5f })
+        {
+            await player.Arrange(() => StandBack(metres));
+            await player.Wait(0.1f);
+            await player.Picture($"outfits-from-{metres * 10:0}-dm");
+        }
+    }
+
+    /// <summary>The line seen as the game's camera sees players walking about, where simpler steps take over.</summary>
+    static void StandBack(float metres)
+    {
+        var camera = SceneDirector.Active.Roots.Single(root => root.Name == "Camera");
+        camera.Require<Camera>().FieldOfView = 45;
+        camera.Position = new Vector3(0, 1.6f, -metres);
+        camera.LocalRotation = Quaternion.Euler(4, 0, 0);
     }
 
     /// <summary>The first four up close, each with another expression.</summary>

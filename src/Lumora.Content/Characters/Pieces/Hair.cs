@@ -27,7 +27,9 @@ static class Hair
         float rise = 0.03f, float flick = 0.012f)
     {
         var course = new Spline(Lifted(root, rise * 0.85f), Lifted(belly, rise), Lifted(tip, flick));
-        var strand = Shapes.IsMiddle ? Strand(0, 0.4f, 0.75f, 1) : Strand(0, 0.22f, 0.44f, 0.65f, 0.84f, 1);
+        var strand = Shapes.IsFartherMiddle ? Strand(0, 0.55f, 1)
+            : Shapes.IsMiddle ? Strand(0, 0.4f, 0.75f, 1)
+            : Strand(0, 0.22f, 0.44f, 0.65f, 0.84f, 1);
         return strand.WithFar(Strand(0, 0.55f, 1));
 
         Vector3 At(float t) => Skull.At(course.At(t).X, course.At(t).Y, course.At(t).Z);
