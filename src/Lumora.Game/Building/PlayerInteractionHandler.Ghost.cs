@@ -74,13 +74,19 @@ public sealed partial class PlayerInteractionHandler
         }
     }
 
+    /// <summary>
+    /// Puts the indicator away under the ground, and stops drawing it there: the view often takes in the spot below the
+    /// ground, where it would cost its triangles and never be seen.
+    /// </summary>
+    void ParkIndicator(Node probe) => (probe.Position, probe.Active) = (_indicatorHiddenPosition.ToVector3(), false);
+
     void ShowOrHideIndicator(Node probe)
     {
         if (_indicatorShouldShow)
         {
             if (!_adjacentPositions.Contains(_bestSuitableSpot))
                 return;
-            probe.Position = _bestSuitableSpot.ToVector3();
+            (probe.Position, probe.Active) = (_bestSuitableSpot.ToVector3(), true);
             if (_indicatorMadeVisible)
                 return;
             probe.KillTweens();
@@ -94,7 +100,7 @@ public sealed partial class PlayerInteractionHandler
             probe.KillTweens();
             probe.LocalScale = Vector3.One;
             probe.TweenScale(_gridEffectScale, 0.05f).Eased(Ease.InCubic)
-                .OnComplete(() => probe.Position = _indicatorHiddenPosition.ToVector3());
+                .OnComplete(() => ParkIndicator(probe));
             _indicatorMadeVisible = false;
             _tweenTransform = null;
         }

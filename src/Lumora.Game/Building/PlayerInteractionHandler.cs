@@ -104,7 +104,10 @@ public sealed partial class PlayerInteractionHandler : Singleton<PlayerInteracti
         EnableDebugUI(debugMode);
         _ghostBoxRenderers = ghostBox == null ? [] : [.. ghostBox.GetAllInChildren<MeshRenderer>(includeInactive: true)];
         if (positionProbe != null)
-            (positionProbe.Position, positionProbe.LocalScale) = (_indicatorHiddenPosition.ToVector3(), _gridEffectScale);
+        {
+            positionProbe.LocalScale = _gridEffectScale;
+            ParkIndicator(positionProbe);
+        }
     }
 
     public void Rotate() => rotation += rotationStep;
