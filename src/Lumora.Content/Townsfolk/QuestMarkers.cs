@@ -43,7 +43,8 @@ static class QuestMarkers
     }
 
     /// <summary>Turns and bobs the mark above its place, and draws it smaller as the camera comes near: sized to be
-    /// seen across the square, at full size it would fill the view above an islander the player stands beside.</summary>
+    /// seen across the square, at full size it would fill the view above an islander the player stands beside. Nearer
+    /// still, as where a wall behind presses the camera in, it keeps the size on the screen that it has there.</summary>
     sealed class Hover : Component
     {
         const float FullFrom = 12, NearDistance = 4, NearScale = 0.5f;
@@ -57,7 +58,8 @@ static class QuestMarkers
                 Node.LocalScale = Vector3.One * Near(Vector3.Distance(eye.Position, Node.Position));
         }
 
-        static float Near(float distance) =>
-            NearScale + (1 - NearScale) * Math.Clamp((distance - NearDistance) / (FullFrom - NearDistance), 0, 1);
+        static float Near(float distance) => distance < NearDistance
+            ? NearScale * distance / NearDistance
+            : NearScale + (1 - NearScale) * Math.Min((distance - NearDistance) / (FullFrom - NearDistance), 1);
     }
 }

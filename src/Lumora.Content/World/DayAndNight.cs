@@ -13,7 +13,14 @@ namespace Lumora.Content.World;
 /// </summary>
 public static class DayAndNight
 {
-    static readonly Material Mist = new("Mist") { Unlit = true, Blending = Blending.Alpha, DoubleSided = true };
+    // Clear round the eye, so that a boat sailing through a band is not veiled, nor the water it sails on.
+    static readonly Material Mist = new("Mist")
+    {
+        Unlit = true,
+        Blending = Blending.Alpha,
+        DoubleSided = true,
+        ClearWithin = 20,
+    };
 
     static readonly Model InnerMist = MistRing("Inner mist", radius: 46, thickness: 5, sides: 40, flattened: 0.3f);
 

@@ -26,6 +26,12 @@ public sealed record Material(string Name)
     /// </summary>
     public bool Uncovered { get; init; }
 
+    /// <summary>
+    /// In metres: clear up to this far from the eye and fully there at twice it, as mist is, which shows as a band far
+    /// off but never veils what stands near whoever is in it. 0 for a surface that the nearness leaves as it is.
+    /// </summary>
+    public float ClearWithin { get; init; }
+
     public Blending Blending { get; init; }
 }
 

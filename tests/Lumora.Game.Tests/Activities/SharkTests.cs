@@ -45,6 +45,22 @@ public class SharkTests : AvatarTest
     }
 
     [Fact]
+    public void The_shark_rises_ahead_of_the_way_the_swimmer_faces_which_the_figure_turns_to_and_not_the_body()
+    {
+        Ground(new Vector3(200, -0.6f, 0), size: 80);
+        var local = SpawnAvatar(at: new Vector3(200, -0.6f, 0));
+        Loop.Invoke(() =>
+        {
+            local.Node.Require<PlayerSimpleKCC>().avatar.Rotation = Quaternion.LookRotation(-Vector3.UnitX);
+            _checker._playersInWater.Add(local.Node);
+            _checker.CheckDistance();
+        });
+
+        var shark = Assert.Single(Hunting()).Node.Position;
+        Assert.True(Vector3.Distance(new Vector3(190, 0, 0), shark.Level) < 0.01f, $"The shark rose at {shark}.");
+    }
+
+    [Fact]
     public void A_swimmer_hemmed_in_on_every_side_gets_no_shark_for_that_stay()
     {
         var swimmer = Spawn(new Node("Swimmer").At(80, -0.6f, 0));

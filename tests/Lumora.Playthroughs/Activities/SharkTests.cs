@@ -1,3 +1,4 @@
+using Lumora.Engine.Hosting;
 using Lumora.Game.Activities;
 using static Lumora.Playthroughs.Activities.FightSteps;
 using static Lumora.Playthroughs.World.OuterIslandSteps;
@@ -14,6 +15,8 @@ public class SharkTests
         await using var player = await OnTheOuterIsland();
         var landing = await player.Position();
         await player.WalkTo(new Vector3(-8, 0, -19), within: 1);
+        // A player who swims out faces the way they swim, with the camera behind them and the open sea ahead.
+        await Together.IslandSteps.TurnCameraTo(player, 180);
 
         // Within the shallows no shark comes; well out beyond them one rises ten metres off.
         await player.WalkTo(new Vector3(-8, 0, -30), within: 1);
@@ -23,10 +26,15 @@ public class SharkTests
         await player.Until(() => Hunter() != null, within: 3);
         var (shark, swimmer) = await player.Read(() => (Hunter()!.Node.Position, Steering.Character.Position));
         Assert.InRange(Vector3.Distance(shark.Level, swimmer.Level), 8, 12);
-        await player.Wait(1.8f);
-        await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
+        // Pictured as it closes in, when its fin stands out from the swell.
+        await player.Until(() => Vector3.Distance(Hunter()!.Node.Position.Level, Steering.Character.Position.Level) < 5,
+            within: 4);
+        // It rises ahead, so the follow camera behind the swimmer has it in sight, beyond them, as it comes.
+        Assert.True(await player.Read(() => InView(Hunter()!.Node.Position) && InView(Steering.Character.Position)
+                && Vector3.Dot((Steering.Character.Position - Camera.Main!.Node.Position).Level,
+                    (Hunter()!.Node.Position - Steering.Character.Position).Level) > 0),
+            "The shark is not ahead of the swimmer in the player's view.");
         await player.Picture("a-shark-rises-and-gives-chase");
-        await LookBack(player);
 
         var health = await player.Read(() => Health);
         await PictureTheBite(player, "caught-by-a-shark");
@@ -105,6 +113,16 @@ public class SharkTests
         await Above(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
         await player.Picture(name);
         await LookBack(player);
+    }
+
+    /// <summary>Whether a point stands in front of the camera, within the middle nine tenths of the screen.</summary>
+    static bool InView(Vector3 point)
+    {
+        var camera = Camera.Main!;
+        var screen = camera.WorldToScreen(point);
+        var size = Host.Current.ScreenSize;
+        return screen.Z > 0 && screen.X > size.X * 0.05f && screen.X < size.X * 0.95f
+            && screen.Y > size.Y * 0.05f && screen.Y < size.Y * 0.95f;
     }
 
     static Task Above(Playtester player, Vector3 shark, Vector3 swimmer)

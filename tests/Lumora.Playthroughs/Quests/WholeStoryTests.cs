@@ -152,7 +152,12 @@ public class WholeStoryTests
         await Talks(player, "Scarlett", answer: "Yes");
         await Shows(player, "Talk to Scarlett at the forge");
         await StepsBeside(player, "Scarlett");
+        // The step there heads away from the forge, and the camera trails in behind the player against its wall and
+        // roof, where it looks down past her head at them. A player turns the view to face the forge, which puts the
+        // camera out over the open path.
+        await Together.IslandSteps.TurnCameraTo(player, 0);
         await Talks(player, "Scarlett", picture: "at-the-forge");
+        Assert.True(await player.Read(() => Together.IslandSteps.CameraDistance) > 6, "The camera was pressed in at the forge.");
         await Done(player);
 
         await Shows(player, "Mine 2 Copper Ore from copper veins");

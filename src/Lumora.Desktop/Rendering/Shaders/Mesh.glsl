@@ -25,8 +25,9 @@ layout(location = 3) in vec2 swayAndGlow;
 layout(location = 4) in vec2 place;
 
 // The three rows of the pose, the tint, then: whether it is unlit, -1 if it is mirrored, whether it is a thin sheet,
-// whether the tint stands in for the paint's colours.
-uniform vec4 instance[5];
+// whether the tint stands in for the paint's colours; then the share of the tint kept with distance from the eye, as
+// metres times x plus y.
+uniform vec4 instance[6];
 
 #ifdef JOINTED
 layout(location = 5) in float joint;
@@ -97,6 +98,7 @@ void main()
     vec4 color = mix(paint, vec4(vec3(0.55 + 0.45 * lightness), paint.a), instance[4].w) * instance[3];
     float glow = max(swayAndGlow.y * saturate(darkness * 1.6), instance[4].x);
     float metres = distance(point, eye);
+    color.a *= saturate(metres * instance[5].x + instance[5].y);
     float haze = hazeOver(metres);
     vec3 veil = hazeColor((point - eye) / metres) * haze;
     color.rgb *= 1.0 - haze;

@@ -150,7 +150,13 @@ sealed unsafe partial class MeshPass(GpuResources gpu)
 
         var switches = new Vector4(material.Unlit ? 1 : 0, mirrored ? -1 : 1, material.DoubleSided ? 1 : 0,
             material.Washed ? 1 : 0);
-        ShaderProgram.Set(shader.Instance, pose.X, pose.Y, pose.Z, (material.Tint * item.Renderer.Tint).Vector, switches);
+        // The share of the tint kept at each distance from the eye: saturate(metres * x + y), 1 at any distance but
+        // where nearness clears the surface.
+        var nearness = material.ClearWithin > 0
+            ? new Vector4(1 / material.ClearWithin, -1, 0, 0)
+            : new Vector4(0, 1, 0, 0);
+        ShaderProgram.Set(shader.Instance, pose.X, pose.Y, pose.Z, (material.Tint * item.Renderer.Tint).Vector, switches,
+            nearness);
         if (shader.IsJointed)
             ShaderProgram.Set(shader.Joints, _joints.Of(item.Renderer, Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ));
         gpu.Meshes[item.Mesh].DrawIndexed();

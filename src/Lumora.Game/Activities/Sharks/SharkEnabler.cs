@@ -36,10 +36,12 @@ public sealed class SharkEnabler : Component, ITriggerListener
     Vector3? SpawnPoint(Node player)
     {
         var above = player.Position + Vector3.Up * ProbeHeight;
+        var ahead = SharkWaterChecker.Facing(player);
+        var right = new Vector3(ahead.Z, 0, -ahead.X);
         var probes = new (Vector3 Offset, Vector3 Direction)[]
         {
-            (Vector3.UnitZ, player.Forward), (-Vector3.UnitZ, -player.Forward),
-            (Vector3.UnitX, player.Right), (-Vector3.UnitX, -player.Right),
+            (Vector3.UnitZ, ahead), (-Vector3.UnitZ, -ahead),
+            (Vector3.UnitX, right), (-Vector3.UnitX, -right),
         };
         foreach (var (offset, direction) in probes)
         {
