@@ -31,6 +31,9 @@ public sealed class GlyphAtlas
     /// </summary>
     public byte[] Texels { get; private set; } = [];
 
+    /// <summary>How many rows <see cref="Texels"/> holds: a band more whenever a glyph reaches past them.</summary>
+    public int Rows => Texels.Length / Side;
+
     /// <summary>A glyph was turned away for want of room.</summary>
     internal bool IsFull { get; private set; }
 

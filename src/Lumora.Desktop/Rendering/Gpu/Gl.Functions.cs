@@ -69,6 +69,8 @@ static unsafe partial class Gl
         (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
     public static readonly delegate* unmanaged<int, int, void> Uniform1i =
         (delegate* unmanaged<int, int, void>)Find("glUniform1i");
+    public static readonly delegate* unmanaged<int, float, void> Uniform1f =
+        (delegate* unmanaged<int, float, void>)Find("glUniform1f");
     public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv =
         (delegate* unmanaged<int, int, void*, void>)Find("glUniform4fv");
     public static readonly delegate* unmanaged<int, int, byte, void*, void> UniformMatrix4fv =

@@ -58,6 +58,9 @@ sealed unsafe partial class ShaderProgram : IDisposable
         return this;
     }
 
+    /// <summary>Sets a float of the program in use.</summary>
+    public static void Set(int location, float value) => Gl.Uniform1f(location, value);
+
     /// <summary>Sets a vec4, or an array of them, of the program in use.</summary>
     public static void Set(int location, params ReadOnlySpan<Vector4> values)
     {

@@ -7,7 +7,7 @@ namespace Lumora.Desktop.Rendering;
 sealed class InterfaceRenderer(GpuResources gpu)
 {
     readonly Painter _painter = new();
-    readonly PaintPass _pass = new(gpu);
+    readonly PaintPass _pass = gpu.Own(new PaintPass(gpu));
     readonly List<(int Order, float Nearness, int Arrival, PaintSurface Surface)> _queue = [];
 
     /// <summary>Draws the surfaces that stand in the world: those that things may hide, or those on top.</summary>

@@ -38,6 +38,8 @@ const float FLAT = 0.0, BOX = 1.0, HOLE = 2.0, LIP = 3.0, GLYPH = 4.0, IMAGE = 5
 
 uniform sampler2D picture;
 uniform sampler2D glyphs;
+// The atlas's side over the rows that its picture holds: a glyph's place is given down the whole side.
+uniform float glyphScale;
 
 out vec4 pixel;
 
@@ -46,7 +48,7 @@ float cover(float outside, float width) { return clamp(0.5 - outside / width, 0.
 
 vec4 glyph(float pixelSize)
 {
-    float outside = (0.5 - textureLod(glyphs, localAndUv.zw, 0.0).r) * shape.x - shape.y;
+    float outside = (0.5 - textureLod(glyphs, localAndUv.zw * vec2(1.0, glyphScale), 0.0).r) * shape.x - shape.y;
     // The edge has to fade out before the kept distances end, or tiny text would show its rectangles.
     return color * cover(outside, min(pixelSize + shape.w, shape.x - 2.0 * shape.y));
 }
