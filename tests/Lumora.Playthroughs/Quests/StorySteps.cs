@@ -1,3 +1,4 @@
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
@@ -32,12 +33,26 @@ public static class StorySteps
     public static async Task StepsBeside(Playtester player, string name) =>
         await StepsBeside(player, await player.Read(() => Steering.Nearest(name)));
 
-    /// <summary>To a spot beside a place as the camera sees it, so that the player's back leaves it in sight.</summary>
+    /// <summary>
+    /// To a spot beside a place as the camera sees it, so that the player's back leaves it in sight: on its right, or
+    /// on its left where something stands on the right. In the lane between the forge and the house south of it there
+    /// is room on neither side for a camera that looks along the lane, and the player stays where they are.
+    /// </summary>
     public static async Task StepsBeside(Playtester player, Vector3 place)
     {
-        var spot = await player.Read(() => place + Vector3.Normalize(Camera.Main!.Node.Right with { Y = 0 }) * 2.6f);
-        await player.WalkTo(spot, within: 0.8f);
+        var spot = await player.Read(() =>
+        {
+            var right = Vector3.Normalize(Camera.Main!.Node.Right with { Y = 0 }) * 2.6f;
+            return IsOpen(place + right) ? place + right : IsOpen(place - right) ? place - right : (Vector3?)null;
+        });
+        if (spot is { } open)
+            await player.WalkTo(open, within: 0.8f);
     }
+
+    /// <summary>Whether a player could stand there: nothing that stands on the ground fills the place.</summary>
+    static bool IsOpen(Vector3 spot) =>
+        !Colliders.OverlapSphere(spot with { Y = spot.Y + 1 }, 0.5f, triggers: Triggers.Ignore)
+            .Any(collider => collider is not (HeightFieldCollider or CapsuleCollider) && collider.Body == null);
 
     /// <summary>The task-complete menu's button, pressed once its rows have been ticked, and what follows read.</summary>
     public static async Task Done(Playtester player, string button = "Continue", string? picture = null)

@@ -1,4 +1,5 @@
 using Lumora.Engine.Net.Rooms;
+using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
@@ -149,6 +150,41 @@ public class RuinToysTests
     }
 
     /// <summary>Walks straight at a point for a while, through whatever stands there.</summary>
+    // Walked into and walked on, the boulder rolls on ahead of the player for as long as they keep at it, as it would
+    // before any body that walks into it: from a standstill against it as well, where no new touch starts.
+    [Theory]
+    [InlineData("from-a-standstill-against-it", 0.86f, true)]
+    [InlineData("walking-into-it", 2.2f, true)]
+    [InlineData("running-into-it", 2.2f, false)]
+    public async Task A_player_who_keeps_walking_into_the_boulder_keeps_it_rolling(string how, float from, bool walks)
+    {
+        await using var marisol = await OnTheOuterIsland();
+        await marisol.Until(() => Shared<PushableBolder>().Count == 1, within: 10);
+        var rests = await marisol.Read(() => Boulder().Node.Position);
+        await marisol.WalkTo(rests + new Vector3(0, 0, -3.5f), within: 0.4f);
+        await marisol.Arrange(() => Steering.Character.GetInChildren<CharacterController>()!
+            .SetPosition(rests with { Y = Steering.Character.Position.Y, Z = rests.Z - from }));
+        await marisol.Wait(1.5f);
+        var keys = await marisol.Read(() => new Steering().KeysFor(Steering.Character.Position, rests, Camera.Main!.Node.Right));
+        if (walks)
+            keys.Add(Key.LeftShift);
+        var widest = 0f;
+        await using (await marisol.Hold([.. keys]))
+        {
+            for (var step = 0; step < 30; step++)
+            {
+                await marisol.Wait(0.1f);
+                if (step > 10)
+                    widest = MathF.Max(widest, await marisol.Read(() => (Boulder().Node.Position - Steering.Character.Position).Level.Length()));
+                if (step == 20)
+                    await marisol.Picture($"the-boulder-rolls-on-{how}");
+            }
+        }
+        var rolled = await marisol.Read(() => (Boulder().Node.Position - rests).Level.Length());
+        Assert.True(rolled > 2, $"The boulder rolled {rolled:F1} m in 3 s of walking into it.");
+        Assert.True(widest < 1.2f, $"The player fell {widest:F1} m behind the boulder's middle.");
+    }
+
     static async Task Toward(Playtester player, Vector3 target, float seconds)
     {
         var keys = await player.Read(() => new Steering().KeysFor(

@@ -60,7 +60,10 @@ public sealed partial class PlayerSimpleKCC
         var direction = Vector3.Zero;
         if (push >= StickDeadZone)
         {
-            var yaw = new Vector3(planar.X, 0, planar.Y).Yaw + (Camera.Main?.Node.Forward.Yaw ?? 0);
+            // The screen's right says where the view faces even when it looks steeply down, where the level part of
+            // its forward is too short to say so.
+            var view = Camera.Main is { } camera ? camera.Node.Right.Yaw - 90 : 0;
+            var yaw = new Vector3(planar.X, 0, planar.Y).Yaw + view;
             var target = Quaternion.Euler(0, yaw, 0);
             avatar.Rotation = Quaternion.Lerp(avatar.Rotation, target, TurnSmoothTime).Normalized;
             direction = target * Vector3.Forward;
