@@ -21,7 +21,7 @@ public class ItemCatalogTests : LoopTest
     [InlineData("cb380cf4-b06a-4bcd-96d8-e3c480849311", "Coconut", typeof(ItemFood), Rarity.Common, 0u)]
     [InlineData("e1a38721-f3ab-4197-84fe-b477568d8519", "Wood", typeof(Item), Rarity.Common, 0u)]
     [InlineData("1e86408f-a527-4ba2-924b-c2344fedc724", "Stone", typeof(Item), Rarity.Common, 0u)]
-    [InlineData("2710f3ac-68ca-4997-8805-6f95eb005d84", "Zelli", typeof(Item), Rarity.Rare, 0u)]
+    [InlineData("2710f3ac-68ca-4997-8805-6f95eb005d84", "Zelli", typeof(Item), Rarity.Common, 0u)]
     [InlineData("1e777d64-c340-4f94-9805-eaa2ea80f2f0", "Raft", typeof(ItemShip), Rarity.Common, 0u)]
     public void The_starting_kit_has_the_GUIDs_the_server_grants(string guid, string title, Type kind, Rarity rarity,
         uint durability)

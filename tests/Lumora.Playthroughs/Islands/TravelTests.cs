@@ -9,6 +9,19 @@ namespace Lumora.Playthroughs.Islands;
 public class TravelTests
 {
     [Fact]
+    public async Task The_map_goes_once_the_player_stands_in_the_port_town()
+    {
+        await using var player = await OnOwnIsland();
+        await player.Click("Map");
+        await player.Click("Port Verod");
+        await ArrivedIn(player, "PortVerod");
+        // The map stays up until the player stands in the town's room, then slides away under the welcome.
+        await player.Sees("Welcome to", within: 10);
+        await player.Until(() => !(WorldMapMenu.Instance.Exists() && WorldMapMenu.Instance!.Node.Active), within: 3);
+        await player.Picture("welcomed-in-the-port-town");
+    }
+
+    [Fact]
     public async Task The_map_sign_visits_Mangos_island_where_a_like_shows_the_heart()
     {
         await using var player = await OnOwnIsland();
