@@ -139,7 +139,7 @@ public static class CoveHints
         {
             if (CharacterManager.Instance.IfAlive()?.PlayerCharacterTransform is not { } avatar
                 || HeldTool() is not { } tool
-                || Unworkable.Ahead(avatar.Position, avatar.Forward, tool) is not { } thing
+                || Unworkable.Ahead(avatar.Position, PlayerAvatar.Facing(avatar), tool) is not { } thing
                 || PlayerInteractionHandler.Instance.IfAlive() is { IndicatorVisible: true })
                 return null;
             return thing.Why;

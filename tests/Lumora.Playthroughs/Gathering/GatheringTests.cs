@@ -108,6 +108,17 @@ public class GatheringTests
         await player.WalkTo(palm, within: nearPalm + 0.4f);
         await Activities.FightSteps.Face(player, palm);
         await player.Sees("This palm only stands here: wood comes from the trees with chips at their foot", within: 3);
+        // The figure faces the palm whichever way the root was put down: the words follow the figure, not the root.
+        await player.Arrange(() =>
+        {
+            var root = CharacterManager.Instance!.PlayerCharacterTransform!;
+            var figure = root.Find(Game.Players.PlayerAvatar.CharacterChild)!;
+            var faced = figure.Rotation;
+            root.Rotation = Quaternion.AngleAxis(180, Vector3.Up) * root.Rotation;
+            figure.Rotation = faced;
+        });
+        await player.Wait(0.5f);
+        await player.Sees("This palm only stands here: wood comes from the trees with chips at their foot");
     }
 
     // A boulder of the scenery on the land, not in the shallows, or a tree of it, nearest the player; the palms,

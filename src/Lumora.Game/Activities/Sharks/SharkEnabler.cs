@@ -36,7 +36,7 @@ public sealed class SharkEnabler : Component, ITriggerListener
     Vector3? SpawnPoint(Node player)
     {
         var above = player.Position + Vector3.Up * ProbeHeight;
-        var ahead = SharkWaterChecker.Facing(player);
+        var ahead = PlayerAvatar.Facing(player);
         var right = new Vector3(ahead.Z, 0, -ahead.X);
         var probes = new (Vector3 Offset, Vector3 Direction)[]
         {

@@ -82,7 +82,7 @@ public sealed class SharkSpawner : Component
         if (PlayerManager.Instance.IfAlive()?.LocalPlayer.IfAlive()?.Node is not { } player)
             return Vector3.Zero;
         var eye = player.Position + Vector3.Up * 3;
-        var direction = player.Forward.Level.Normalized;
+        var direction = PlayerAvatar.Facing(player);
         for (var turn = 0; turn < MostTurns; turn++)
         {
             direction = Quaternion.AngleAxis(Chance.Range(0f, 354f), Vector3.Up) * direction;

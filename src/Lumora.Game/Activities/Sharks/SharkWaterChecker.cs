@@ -107,7 +107,7 @@ public sealed class SharkWaterChecker : Singleton<SharkWaterChecker>, ITriggerLi
     {
         for (var i = 0; i < totalSpawnDirections; i++)
         {
-            var direction = Quaternion.AngleAxis(i * 360f / totalSpawnDirections, Vector3.Up) * Facing(player);
+            var direction = Quaternion.AngleAxis(i * 360f / totalSpawnDirections, Vector3.Up) * PlayerAvatar.Facing(player);
             var origin = player.Position + Vector3.Up * ProbeHeight + direction * ProbeStart;
             if (IsBlocked(origin, direction))
                 continue;
@@ -118,12 +118,6 @@ public sealed class SharkWaterChecker : Singleton<SharkWaterChecker>, ITriggerLi
         return false;
     }
 
-    /// <summary>
-    /// The level way that a player faces. The body keeps the turn that it was put down with, and only the figure in it
-    /// turns as the player goes: ahead of the body, a shark rose behind a swimmer headed out to sea, behind the camera.
-    /// </summary>
-    public static Vector3 Facing(Node player) =>
-        (player.GetInParents<PlayerSimpleKCC>()?.avatar ?? player).Forward.Level.Normalized;
 
     public bool IsBlocked(Vector3 origin, Vector3 direction) =>
         Colliders.Raycast(new Ray(origin, direction), spawnDistance, out _, triggers: Triggers.Ignore);

@@ -22,6 +22,13 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
     /// <summary>The direct child that holds the character, which the interaction search starts from.</summary>
     public const string CharacterChild = "PlayerCharacter";
 
+    /// <summary>
+    /// The level way that a player faces. The root keeps the turn that it was put down with, and only the figure under
+    /// it turns as the player goes, so whatever asks what lies ahead of a player asks the figure.
+    /// </summary>
+    public static Vector3 Facing(Node player) =>
+        (player.Find(CharacterChild) ?? player.GetInParents<PlayerSimpleKCC>()?.avatar ?? player).Forward.Level.Normalized;
+
     /// <summary>What the local avatar's node is tagged, by which the scene's own lookups find the player.</summary>
     public const string LocalTag = "Player";
 
