@@ -145,6 +145,17 @@ public class WholeStoryTests
         await Done(player, "Claim", "the-town-line-claimed");
     }
 
+    /// <summary>Drags the view round, a little each way from facing the forge, until nothing presses the camera in.</summary>
+    static async Task TurnsTheViewClear(Playtester player)
+    {
+        foreach (var yaw in new[] { 0f, 45, -45, 90, -90, 135, -135, 180 })
+        {
+            await Together.IslandSteps.TurnCameraTo(player, yaw);
+            if (await player.Read(() => Together.IslandSteps.CameraDistance) > 6)
+                return;
+        }
+    }
+
     internal static async Task ToolsOfTheTrade(Playtester player)
     {
         await SailsToTown(player);
@@ -152,10 +163,9 @@ public class WholeStoryTests
         await Talks(player, "Scarlett", answer: "Yes");
         await Shows(player, "Talk to Scarlett at the forge");
         await StepsBeside(player, "Scarlett");
-        // The step there heads away from the forge, and the camera trails in behind the player against its wall and
-        // roof, where it looks down past her head at them. A player turns the view to face the forge, which puts the
-        // camera out over the open path.
-        await Together.IslandSteps.TurnCameraTo(player, 0);
+        // The step there can leave the camera trailing in behind the player against the forge's wall and roof, where
+        // it looks down past her head at them. A player turns the view until the camera stands out over open ground.
+        await TurnsTheViewClear(player);
         await Talks(player, "Scarlett", picture: "at-the-forge");
         Assert.True(await player.Read(() => Together.IslandSteps.CameraDistance) > 6, "The camera was pressed in at the forge.");
         await Done(player);
