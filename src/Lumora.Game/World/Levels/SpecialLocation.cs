@@ -1,9 +1,9 @@
 namespace Lumora.Game.World;
 
-/// <summary>A trigger volume that is a special place: the avatar reports it while standing inside.</summary>
+/// <summary>A trigger volume round a place with rules of its own, such as ice to fish through: an avatar inside names it.</summary>
 public sealed class SpecialLocation : Component
 {
-    /// <summary>Which place it is; saved data and messages hold it by its number.</summary>
+    /// <summary>The places with rules of their own. Each value is stored and sent as it stands, so none may change.</summary>
     public enum Modifier { IceFishing = 0, RurezoLagoon = 1, RurezoEye = 2 }
 
     public Modifier specialLocationModifier;
