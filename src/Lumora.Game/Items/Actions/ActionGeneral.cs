@@ -74,9 +74,8 @@ public sealed class ActionGeneral
             await CollectVines(vines);
     }
 
-    // Off the islands no grid holds the player's figure; the avatar's root keeps still while its figure turns.
-    static Node? Facing(PlayerAvatar? avatar) =>
-        avatar?.Node.Find(PlayerAvatar.CharacterChild) ?? avatar?.Node;
+    // Off the islands no grid holds the player's figure.
+    static Node? Facing(PlayerAvatar? avatar) => avatar == null ? null : PlayerAvatar.FigureOf(avatar.Node);
 
     /// <summary>A spawn point off the grid, worked like a cell; the use animation and wear follow its answer.</summary>
     public async Task UseActionAsync(Item item, Building.ResourceSpawnPointHandler spawnPoint)

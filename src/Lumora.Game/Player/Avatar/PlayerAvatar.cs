@@ -23,11 +23,14 @@ public sealed partial class PlayerAvatar : NetworkBehaviour, ITriggerListener
     public const string CharacterChild = "PlayerCharacter";
 
     /// <summary>
-    /// The level way that a player faces. The root keeps the turn that it was put down with, and only the figure under
-    /// it turns as the player goes, so whatever asks what lies ahead of a player asks the figure.
+    /// The figure of a player, given its root or a node inside it. The root keeps the turn that it was put down with,
+    /// and only the figure under it turns as the player goes, so whatever asks what lies ahead of a player asks this.
     /// </summary>
-    public static Vector3 Facing(Node player) =>
-        (player.Find(CharacterChild) ?? player.GetInParents<PlayerSimpleKCC>()?.avatar ?? player).Forward.Level.Normalized;
+    public static Node FigureOf(Node player) =>
+        player.Find(CharacterChild) ?? player.GetInParents<PlayerSimpleKCC>()?.avatar ?? player;
+
+    /// <summary>The level way that a player's figure faces.</summary>
+    public static Vector3 Facing(Node player) => FigureOf(player).Forward.Level.Normalized;
 
     /// <summary>What the local avatar's node is tagged, by which the scene's own lookups find the player.</summary>
     public const string LocalTag = "Player";
