@@ -14,8 +14,10 @@ static class Casters
         index.Collect(around, found);
         // A material that is see-through of itself, as a splash of water is, lets the sun through; a renderer that
         // only fades for a while keeps its shadow.
-        found.RemoveAll(static mesh => mesh.Renderer is not { CastsShadow: true, Tint.A: > 0, Material: var material }
-            || material.Blending != Blending.Opaque || material.Tint.A < 1);
+        found.RemoveAll(static mesh => mesh.Renderer is not
+        {
+            CastsShadow: true, Tint.A: > 0, Material: { Blending: Blending.Opaque, Tint.A: not < 1 },
+        });
     }
 
     /// <summary>The square of x and z within <paramref name="reach"/> of a point.</summary>
