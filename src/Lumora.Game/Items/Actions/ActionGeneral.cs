@@ -36,7 +36,7 @@ public sealed class ActionGeneral
         grid?.InteractWithCurrentPosition(item);
 
         if (item is not ItemTool { ToolType: ItemTool.Type.Scythe or ItemTool.Type.Axe or ItemTool.Type.Pickaxe } tool
-            || (grid?.Player ?? Facing(players.LocalPlayer)) is not { } player)
+            || (grid?.Player ?? Figure(players.LocalPlayer)) is not { } player)
             return;
 
         var centre = player.Position + player.Forward * tool.EnemyHitPosition + player.Up * 0.5f;
@@ -75,7 +75,7 @@ public sealed class ActionGeneral
     }
 
     // Off the islands no grid holds the player's figure.
-    static Node? Facing(PlayerAvatar? avatar) => avatar == null ? null : PlayerAvatar.FigureOf(avatar.Node);
+    static Node? Figure(PlayerAvatar? avatar) => avatar == null ? null : PlayerAvatar.FigureOf(avatar.Node);
 
     /// <summary>A spawn point off the grid, worked like a cell; the use animation and wear follow its answer.</summary>
     public async Task UseActionAsync(Item item, Building.ResourceSpawnPointHandler spawnPoint)
