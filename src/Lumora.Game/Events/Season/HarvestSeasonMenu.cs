@@ -21,8 +21,8 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
     PooledRows<HarvestSeasonTab> _tabs = null!;
     PooledRows<HarvestSeasonPage> _pages = null!;
     bool _open;
-    // The season that the menu shows, which an answer that comes later replaces only if it says something else.
-    HarvestSeasonDataContainer? _built;
+    // What the menu shows of the season, which an answer that comes later replaces only if it says something else.
+    string _drawn = "";
 
     public IEnumerable<HarvestSeasonTab> Tabs => _tabs.Rows;
     public IEnumerable<HarvestSeasonMenuRow> Rows => _rows.Rows;
@@ -89,37 +89,42 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
     {
         loadingParent.Active = true;
         playerNameText.Text = PlayerManager.Instance.IfAlive()?.Player?.Name ?? "";
-        var players = PlayerManager.Instance.IfAlive();
-        var result = players != null ? await players.GetVantorPowerData() : null;
-        if (!IsAlive || !_open)
-            return;
-        if (result != null)
+        await Fetch(result =>
         {
-            Build(result);
-            return;
-        }
-        // A fetch in the last few seconds holds this one back, or none answered: the season that the last fetch
-        // brought shows at once, and the menu asks on until an answer comes, which it shows if the season has moved on.
-        if (players.IfAlive()?.VantorPowerData is { } last)
-        {
-            Build(last);
-            After(1, () => CatchUp().Forget("Loading the harvest season"));
-        }
-        else
-        {
-            After(1, RefreshQuests);
-        }
+            if (result != null)
+            {
+                Build(result);
+                return;
+            }
+            // A fetch in the last few seconds holds this one back, or none answered: the season that the last fetch
+            // brought shows at once, and the menu asks on until an answer comes, which it shows if the season has
+            // moved on.
+            if (PlayerManager.Instance.IfAlive()?.VantorPowerData is { } last)
+            {
+                Build(last);
+                After(1, CatchUp);
+            }
+            else
+            {
+                After(1, RefreshQuests);
+            }
+        });
     }
 
-    async Task CatchUp()
+    void CatchUp() => Fetch(result =>
+    {
+        if (result == null)
+            After(1, CatchUp);
+        else if (Drawn(result) != _drawn)
+            Build(result);
+    }).Forget("Loading the harvest season");
+
+    /// <summary>Asks for the season and hands on the answer, or null if none came, if the menu is still open then.</summary>
+    async Task Fetch(Action<HarvestSeasonDataContainer?> answered)
     {
         var result = PlayerManager.Instance.IfAlive() is { } players ? await players.GetVantorPowerData() : null;
-        if (!IsAlive || !_open)
-            return;
-        if (result == null)
-            After(1, () => CatchUp().Forget("Loading the harvest season"));
-        else if (Drawn(result) != Drawn(_built!))
-            Build(result);
+        if (IsAlive && _open)
+            answered(result);
     }
 
     // What the menu draws of a season: the player's record that comes with it, whose server time moves on at every
@@ -129,7 +134,7 @@ public sealed partial class HarvestSeasonMenu : Menu<HarvestSeasonMenu>
 
     void Build(HarvestSeasonDataContainer result)
     {
-        _built = result;
+        _drawn = Drawn(result);
         var settings = result.vantorXPSettings ?? new VantorXPSettings();
         UpdateHarvestSeasonSetups(settings);
         ClearAllPools();
