@@ -25,13 +25,12 @@ sealed record GatheringContent
     public static GatheringContent Load(string folder)
     {
         var content = ContentFiles.Read<GatheringContent>(folder, FileName) ?? Empty;
-        var biomes = Enum.GetNames<BiomeType>();
         // Such a drop would never come, and nothing would say why.
         foreach (var source in content.Sources)
             foreach (var drop in source.Drops)
-                if (drop.Biome != null && !biomes.Contains(drop.Biome))
+                if (drop.Biome != null && drop.NamedBiome == null)
                     throw new InvalidDataException($"{FileName}: the drop {drop.Item} of {source.Id} names the biome "
-                        + $"\"{drop.Biome}\", which is none of {string.Join(", ", biomes)}.");
+                        + $"\"{drop.Biome}\", which is none of {string.Join(", ", Enum.GetNames<BiomeType>())}.");
         return content;
     }
 }
@@ -77,5 +76,11 @@ sealed record GatheringSource
 /// </summary>
 sealed record Drop(string Item, int Min = 1, int Max = 1, double Chance = 1, string? Biome = null)
 {
-    public bool GrowsIn(int biome) => Biome == null || Biome == Enum.GetName((BiomeType)biome);
+    // By the exact name in the shared list: a number or another case names no biome.
+    static readonly Dictionary<string, BiomeType> Biomes = Enum.GetValues<BiomeType>().ToDictionary(biome => biome.ToString());
+
+    /// <summary>The biome of the shared list that the drop names, or none if it names none or one outside the list.</summary>
+    public BiomeType? NamedBiome => Biome != null && Biomes.TryGetValue(Biome, out var named) ? named : null;
+
+    public bool GrowsIn(int biome) => Biome == null || NamedBiome == (BiomeType)biome;
 }
