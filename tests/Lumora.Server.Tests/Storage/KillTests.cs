@@ -66,7 +66,7 @@ public class KillTests(ITestOutputHelper output)
 
     /// <summary>
     /// A stopped server closes its connections to the world, and only those, so the world is whole in its one file: its
-    /// log is written back and gone. The connection that stays open to another world goes on working.
+    /// log is written back and gone. Another world's connection, idle in its pool, stays open on that world's log.
     /// </summary>
     [Fact]
     public async Task A_stopped_server_lets_go_of_its_world_and_of_no_other()
@@ -76,7 +76,6 @@ public class KillTests(ITestOutputHelper output)
         var otherWorld = new Lumora.Server.Storage.Database(other);
         try
         {
-            using var beside = otherWorld.Open();
             await using (var server = await GameServer.StartAsync(new ServerOptions { DataFolder = world, Log = (_, _) => { } }))
             {
                 Assert.NotEqual("", server.PrepareAccount("device"));
@@ -84,9 +83,7 @@ public class KillTests(ITestOutputHelper output)
             }
 
             Assert.False(File.Exists(Path.Combine(world, "world.db-wal")));
-            using var command = beside.CreateCommand();
-            command.CommandText = "SELECT count(*) FROM sqlite_master";
-            Assert.True(Convert.ToInt32(command.ExecuteScalar()) > 0);
+            Assert.True(File.Exists(Path.Combine(other, "world.db-wal")));
         }
         finally
         {
