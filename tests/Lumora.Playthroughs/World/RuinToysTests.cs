@@ -149,7 +149,6 @@ public class RuinToysTests
         await marisol.Until(() => Block().Carrier != null, within: 3);
     }
 
-    /// <summary>Walks straight at a point for a while, through whatever stands there.</summary>
     // Walked into and walked on, the boulder rolls on ahead of the player for as long as they keep at it, as it would
     // before any body that walks into it: from a standstill against it as well, where no new touch starts.
     [Theory]
@@ -185,6 +184,7 @@ public class RuinToysTests
         Assert.True(widest < 1.2f, $"The player fell {widest:F1} m behind the boulder's middle.");
     }
 
+    /// <summary>Walks straight at a point for a while, through whatever stands there.</summary>
     static async Task Toward(Playtester player, Vector3 target, float seconds)
     {
         var keys = await player.Read(() => new Steering().KeysFor(
