@@ -53,6 +53,42 @@ public static class IntroRig
         return new(wake, Moved(Cove.Start), Moved(Cove.Turn), Moved(Cove.End), Moved(Cove.Dock));
     }
 
+    /// <summary>
+    /// The side of the way up that the greeting's shots stand on: 1 for the side they were laid out on, -1 for the
+    /// other when more of what stands on the island's grid, a tree or a boulder, comes between them and the two there.
+    /// A trunk by the landing filled the whole view of the greeting and hid the player behind it.
+    /// </summary>
+    public static float SideFor(Places at, Quaternion turn, IReadOnlyList<Vector3> standing)
+    {
+        int InTheWay(float side) => GreetingShots(at, turn, side).Sum(shot => standing.Count(thing =>
+            DistanceToSegment(thing.Level, shot.From.Level, shot.To.Level) < InTheWayReach));
+        return InTheWay(-1) < InTheWay(1) ? -1 : 1;
+    }
+
+    // A leaning trunk or a crown reaches this far from the cell that it stands on.
+    const float InTheWayReach = 2;
+
+    // Where the shots of the greeting stand, in the frame of the way up as it was laid out: the first watches the
+    // guide, the second the two of them.
+    static readonly Vector3 SecondFromStart = new(-2.5f, 2.4f, -5.5f);
+    static readonly Vector3 ThirdFromWake = new(1.2f, 1.9f, -5.4f);
+
+    static Vector3 On(float side, Vector3 offset) => offset with { Z = offset.Z * side };
+
+    static IEnumerable<(Vector3 From, Vector3 To)> GreetingShots(Places at, Quaternion turn, float side)
+    {
+        var between = Vector3.Lerp(at.Wake, at.Start, 0.5f);
+        yield return (at.Start + turn * On(side, SecondFromStart), at.Start);
+        yield return (at.Wake + turn * On(side, ThirdFromWake), between);
+    }
+
+    static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        var share = Math.Clamp(Vector3.Dot(point - from, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0, 1);
+        return Vector3.Distance(point, from + along * share);
+    }
+
     /// <summary>The height of the ground that the rig stands on, which changes with each island.</summary>
     sealed class Ground(Func<float, float, float> first)
     {
@@ -78,8 +114,10 @@ public static class IntroRig
 
             ground.Current = island.Land.HeightAt;
             var places = Around(arrival.Point.Position, arrival.Point.Forward.Yaw, out var turn);
+            var standing = island.Layout.TemplateEntries
+                .Select(entry => new Vector3(entry.coords.x, 0, entry.coords.z));
             rig.Place(places with { Dock = places.Dock with { Y = island.Land.HeightAt(places.Dock.X, places.Dock.Z) } },
-                ground.HeightAt, turn);
+                ground.HeightAt, turn, SideFor(places, turn, [.. standing]));
             _placedFor = island;
         }
     }
@@ -153,8 +191,11 @@ public static class IntroRig
                 _startPose, _turnPose, _endPose);
         }
 
-        /// <summary>Stands the rig at some places; the cameras keep their offsets, turned by <paramref name="turn"/>.</summary>
-        public void Place(Places at, Func<float, float, float> groundHeight, Quaternion turn)
+        /// <summary>
+        /// Stands the rig at some places; the cameras keep their offsets, turned by <paramref name="turn"/>, with the
+        /// greeting's shots on the given <paramref name="side"/> of the way up.
+        /// </summary>
+        public void Place(Places at, Func<float, float, float> groundHeight, Quaternion turn, float side = 1)
         {
             Vector3 Ground(Vector3 point) => point with { Y = groundHeight(point.X, point.Z) };
             var (wake, start, turnPoint, end) = (Ground(at.Wake), Ground(at.Start), Ground(at.Turn), Ground(at.End));
@@ -166,13 +207,15 @@ public static class IntroRig
             // welcome board and the chart stand ahead on either side, so neither comes between the camera and them.
             Pose(_first, wake + turn * new Vector3(-9, 7, 3), wake + turn * new Vector3(5, 0, 0));
             _mover.offset = turn * new Vector3(5.2f, -4.4f, -0.8f);
-            Pose(_second, start + turn * new Vector3(-2.5f, 2.4f, -5.5f), _guideFace.Position);
+            Pose(_second, start + turn * On(side, SecondFromStart), _guideFace.Position);
             // In front of the two and a step back, so that both faces show and the player's name tag stays small
             // and high, clear of the dialogue along the bottom; the guide greets half turned to it.
-            var third = wake + turn * new Vector3(1.2f, 1.9f, -5.4f);
+            var third = wake + turn * On(side, ThirdFromWake);
             _betweenThem.Position = Vector3.Lerp(wake, start, 0.5f) + Vector3.Up * 1.1f;
             Pose(_third, third, _guideFace.Position);
             Pose(_fourth, start + turn * new Vector3(0, 1.6f, -4), _guideFace.Position);
+            // The shot that follows the guide up the rise keeps its side: the guide walks off past the welcome board,
+            // which would stand between them and it from the other.
             _follower.offset = turn * new Vector3(0, 0, -4);
             Pose(_fifthView, wake + turn * new Vector3(-9, 7, -10), wake);
             Pose(_dockDefault, dock + turn * new Vector3(-6, 3, -9), dock);
