@@ -20,7 +20,20 @@ for (var index = 0; index < args.Length; index++)
     }
 }
 
-await using var server = await GameServer.StartAsync(new ServerOptions { DataFolder = data, Urls = urls });
+GameServer server;
+try
+{
+    server = await GameServer.StartAsync(new ServerOptions { DataFolder = data, Urls = urls });
+}
+catch (Exception refused) when (refused is InvalidOperationException or InvalidDataException or IOException)
+{
+    // A world from a newer server, a missing setting, broken content or a port already taken: the host needs the
+    // reason, not the stack under it.
+    await Console.Error.WriteLineAsync($"Lumora Vantor's server did not start: {refused.Message}");
+    return 1;
+}
+
+await using var running = server;
 Console.WriteLine($"Lumora Vantor's server listens at {server.BaseAddress}, and its rooms' relay on UDP port " +
     $"{server.RelayPort}, with its world in {data}. Ctrl+C stops it.");
 await server.WaitForShutdownAsync();
