@@ -12,6 +12,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 {
     bool _showNotificationIfPlayerOnRange;
     bool _hiddenForRotating;
+    bool _hiddenForFishing;
     bool _hiddenByOwner;
 
     public Node? InteractableView { get; init; }
@@ -72,17 +73,21 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
         SetActive(NotificationView, true);
     }
 
-    // Heard for as long as the mark lives, since it may be switched off while the rotate button shows.
+    // Heard for as long as the mark lives, since it may be switched off while the rotate button shows or the rod is out.
     protected override void OnStart()
     {
         EventManager.StartListening(Events.ShowRotateButton, DisableInteraction);
         EventManager.StartListening(Events.HideRotateButton, ActivateInteraction);
+        EventManager.StartListening(Events.FishingStart, HideForFishing);
+        EventManager.StartListening(Events.FishingStop, ShowAfterFishing);
     }
 
     protected override void OnDestroy()
     {
         EventManager.StopListening(Events.ShowRotateButton, DisableInteraction);
         EventManager.StopListening(Events.HideRotateButton, ActivateInteraction);
+        EventManager.StopListening(Events.FishingStart, HideForFishing);
+        EventManager.StopListening(Events.FishingStop, ShowAfterFishing);
     }
 
     void DisableInteraction(object? _) => HideForRotating(true);
@@ -101,7 +106,23 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
         ShowVisuals();
     }
 
-    void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner;
+    // With the rod out the keys are the rod's and E answers nothing, and a fishing spot's own mark, freed by the cast,
+    // would float over the angler's head and name.
+    void HideForFishing(object? _)
+    {
+        _hiddenForFishing = true;
+        if (VisualParent != null)
+            ShowVisuals();
+    }
+
+    void ShowAfterFishing(object? _)
+    {
+        _hiddenForFishing = false;
+        if (VisualParent != null)
+            ShowVisuals();
+    }
+
+    void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner && !_hiddenForFishing;
 
     static void SetActive(Node? node, bool active)
     {
