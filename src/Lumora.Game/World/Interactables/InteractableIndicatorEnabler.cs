@@ -1,5 +1,6 @@
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.World;
@@ -59,7 +60,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Node.Layer != GameLayers.Player || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
+        if (!IsLocalPlayer(other) || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
             return;
         SetActive(NotificationView, false);
         SetActive(InteractableView, true);
@@ -67,7 +68,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.Node.Layer != GameLayers.Player)
+        if (!IsLocalPlayer(other))
             return;
         SetActive(InteractableView, false);
         SetActive(NotificationView, true);
@@ -123,6 +124,13 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
     }
 
     void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner && !_hiddenForFishing;
+
+    // Every avatar stands on the player's layer; a friend coming by another's boat readies its mark on no one's
+    // screen but their own.
+    static bool IsLocalPlayer(Collider other) =>
+        other.Node.Layer == GameLayers.Player
+        && (CharacterManager.Instance.IfAlive()?.PlayerAvatar is not { } local
+            || other.Node.GetInParents<PlayerAvatar>() is not { } avatar || avatar == local);
 
     static void SetActive(Node? node, bool active)
     {
