@@ -80,7 +80,8 @@ public static class FishingSpots
         var spot = (withGear ? Gear.Still() : new Node("Fishing Spot")).Named("Fishing Spot");
         return spot.With(leapStart, fish, splash,
             Solid.Block(new Vector3(2.2f, 1.2f, 0.7f), new Vector3(0.2f, 0.6f, -0.1f)),
-            InteractableMarks.Indicator.Build().At(0, 1.6f, 0),
+            // Over the board that names the place: over the stool it sat on the angler's head and name.
+            InteractableMarks.Indicator.Build().At(0.95f, 1.6f, -0.2f),
             new InteractableFishing
             {
                 catchedFishObject = fish,

@@ -26,8 +26,15 @@ public sealed partial class PlayerInteractionHandler
                 return null;
         }
 
-        return NearestWorkable(BesideReach, info => Works(info, tool) && IsReady(info.Node))?.Node;
+        bool Wanted(GridObjectInfo info) => Works(info, tool) && IsReady(info.Node);
+        return (NearestWorkable(BesideReach, Wanted) ?? SolidWithin(StepGap, Wanted))?.Node;
     }
+
+    /// <summary>
+    /// How far from the player's body, in metres, the solid of a rock wider than its cells lies a step away: as much
+    /// further out than touching as beside lies beyond touching from the middle of a tree.
+    /// </summary>
+    const float StepGap = TouchGap + BesideReach - TouchReach;
 
     /// <summary>Whether the object lies ahead of the player, within a sixth of a turn either way.</summary>
     public bool IsAhead(Node workable) => player.Exists() && IsAhead(player, workable.Position);

@@ -142,10 +142,38 @@ public sealed partial class PlayerInteractionHandler
 
     /// <summary>
     /// The cell of the nearest tree, rock or bush ahead within touching distance. Pressed against a trunk a little
-    /// aside, the cells a step and half a step ahead may both fall past it and the short ray beside it.
+    /// aside, the cells a step and half a step ahead may both fall past it and the short ray beside it; pressed
+    /// against the flank of a rock drawn wider than its cells, its middle lies beyond that reach.
     /// </summary>
-    Vector3Int? TouchedCell() =>
-        NearestWorkable(TouchReach, info => IsAhead(player!, info.Node.Position))?.OriginCoordinates;
+    Vector3Int? TouchedCell()
+    {
+        bool Ahead(GridObjectInfo info) => IsAhead(player!, info.Node.Position);
+        return (NearestWorkable(TouchReach, Ahead) ?? SolidWithin(TouchGap, Ahead))?.OriginCoordinates;
+    }
+
+    /// <summary>How far out from the player's middle, in metres, their body reaches.</summary>
+    const float BodyReach = 0.3f;
+
+    /// <summary>How near the body, in metres, the solid of a tree, rock or bush is touched.</summary>
+    const float TouchGap = 0.25f;
+
+    /// <summary>
+    /// The tree, rock or bush, passing a test, whose solid comes within a gap of the player's body: what the player
+    /// touches, or stands a step from, however far its middle lies.
+    /// </summary>
+    GridObjectInfo? SolidWithin(float gap, Func<GridObjectInfo, bool> passes)
+    {
+        var middle = player!.Position + Vector3.Up * 0.6f;
+        foreach (var solid in Colliders.OverlapSphere(middle, BodyReach + gap, SolidsAhead, Triggers.Ignore, _near))
+        {
+            if (Holder(solid.Node.GetInParents<GridObjectInfo>()) is { } info
+                && Workable(info.OriginCoordinates) == info && passes(info))
+                return info;
+        }
+        return null;
+    }
+
+    readonly List<Collider> _near = [];
 
     /// <summary>The nearest tree, rock or bush within a reach of the player, along the ground, that passes a test.</summary>
     GridObjectInfo? NearestWorkable(float within, Func<GridObjectInfo, bool> passes)

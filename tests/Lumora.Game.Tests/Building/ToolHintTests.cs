@@ -92,6 +92,44 @@ public class ToolHintTests : SpawnPointTest
         Assert.Equal(new Vector3Int(20, 1, 10), _handler.CurrentPos);
     }
 
+    // Pressed against a rock and turned along its face, the pickaxe reaches it and nothing says to step up; a step off,
+    // the hint does. The large rock's middle lies beyond a tree's reach of the one pressed against its flank, and
+    // a step off its flank beyond a tree's step.
+    [Theory]
+    [InlineData(1, 30.4f, 9.18f, true)]
+    [InlineData(1, 30.4f, 8.18f, false)]
+    [InlineData(2, 21.2f, 8.33f, true)]
+    [InlineData(2, 21.2f, 7.53f, false)]
+    public void Pressed_against_a_rock_the_pickaxe_reaches_it_and_a_step_off_the_hint_says_to_step_up(int size,
+        float x, float z, bool touching)
+    {
+        HoldPickaxe();
+        var cell = size == 1 ? new Vector3Int(30, 1, 10) : new Vector3Int(20, 1, 10);
+        Node rock = null!;
+        Loop.Invoke(() =>
+        {
+            var asset = Kind("rock", ObjectCategory.ResourceSpawnPoint, size, ItemTool.Type.Pickaxe);
+            var look = asset.Prefab!;
+            var (width, middle) = size == 1 ? (1f, 0f) : (3.7f, 0.5f);
+            asset.Prefab = new Template("rock", () => look.Build().With(
+                new BoxCollider(new Vector3(width, 1.2f, width)) { Center = new Vector3(middle, 0.6f, middle) }));
+            Put(WorldLoaderController.Instance!, asset, cell);
+            rock = WorldLoaderController.Instance!.GetGridObjectInfoAt(cell, "isle-7")!.Node;
+            // Touching, the player faces an eighth of a turn along the face from the rock, where the ray ahead
+            // misses it.
+            var toward = Vector3.Normalize(new Vector3(cell.X - x, 0, cell.Z - z));
+            var facing = touching ? Quaternion.AngleAxis(-45, Vector3.Up) * toward : toward;
+            (_player.Position, _player.Rotation) = (new Vector3(x, 1, z), Quaternion.LookRotation(facing, Vector3.Up));
+        });
+        Step(30);
+
+        var (beside, ahead) = (default(Node), false);
+        Loop.Invoke(() => (beside, ahead) = (_handler.WorkableBeside(), _handler.IsAhead(rock)));
+        Assert.Equal(touching, _handler.CurrentPos == cell);
+        Assert.Equal(touching ? null : rock, beside);
+        Assert.True(ahead);
+    }
+
     void HoldPickaxe()
     {
         var pickaxe = new ItemTool { GUID = Guid.NewGuid().ToString(), Title = "Pickaxe", ToolType = ItemTool.Type.Pickaxe };

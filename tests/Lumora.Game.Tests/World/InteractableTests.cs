@@ -125,6 +125,20 @@ public class InteractableTests : MenuTest
         Assert.True(mark.VisualParent.Active);
     }
 
+    // With the rod out E answers nothing, and a fishing spot's mark would float over the angler's name.
+    [Fact]
+    public void The_marks_give_way_while_the_rod_is_out_and_the_rotate_button_does_not_bring_them_back()
+    {
+        var (_, mark) = Spawned();
+        Step();
+        EventManager.TriggerEvent(Events.FishingStart);
+        Assert.False(mark.VisualParent!.Active);
+        EventManager.TriggerEvent(Events.HideRotateButton);
+        Assert.False(mark.VisualParent.Active);
+        EventManager.TriggerEvent(Events.FishingStop);
+        Assert.True(mark.VisualParent.Active);
+    }
+
     [Fact]
     public void A_sub_target_stands_for_its_parent_unless_the_parent_is_locked()
     {

@@ -1,5 +1,6 @@
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.World;
@@ -12,6 +13,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 {
     bool _showNotificationIfPlayerOnRange;
     bool _hiddenForRotating;
+    bool _hiddenForFishing;
     bool _hiddenByOwner;
 
     public Node? InteractableView { get; init; }
@@ -58,7 +60,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Node.Layer != GameLayers.Player || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
+        if (!IsLocalPlayer(other) || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
             return;
         SetActive(NotificationView, false);
         SetActive(InteractableView, true);
@@ -66,23 +68,27 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.Node.Layer != GameLayers.Player)
+        if (!IsLocalPlayer(other))
             return;
         SetActive(InteractableView, false);
         SetActive(NotificationView, true);
     }
 
-    // Heard for as long as the mark lives, since it may be switched off while the rotate button shows.
+    // Heard for as long as the mark lives, since it may be switched off while the rotate button shows or the rod is out.
     protected override void OnStart()
     {
         EventManager.StartListening(Events.ShowRotateButton, DisableInteraction);
         EventManager.StartListening(Events.HideRotateButton, ActivateInteraction);
+        EventManager.StartListening(Events.FishingStart, HideForFishing);
+        EventManager.StartListening(Events.FishingStop, ShowAfterFishing);
     }
 
     protected override void OnDestroy()
     {
         EventManager.StopListening(Events.ShowRotateButton, DisableInteraction);
         EventManager.StopListening(Events.HideRotateButton, ActivateInteraction);
+        EventManager.StopListening(Events.FishingStart, HideForFishing);
+        EventManager.StopListening(Events.FishingStop, ShowAfterFishing);
     }
 
     void DisableInteraction(object? _) => HideForRotating(true);
@@ -101,7 +107,30 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
         ShowVisuals();
     }
 
-    void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner;
+    // With the rod out the keys are the rod's and E answers nothing, and a fishing spot's own mark, freed by the cast,
+    // would float over the angler's head and name.
+    void HideForFishing(object? _)
+    {
+        _hiddenForFishing = true;
+        if (VisualParent != null)
+            ShowVisuals();
+    }
+
+    void ShowAfterFishing(object? _)
+    {
+        _hiddenForFishing = false;
+        if (VisualParent != null)
+            ShowVisuals();
+    }
+
+    void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner && !_hiddenForFishing;
+
+    // Every avatar stands on the player's layer; a friend coming by another's boat readies its mark on no one's
+    // screen but their own.
+    static bool IsLocalPlayer(Collider other) =>
+        other.Node.Layer == GameLayers.Player
+        && (CharacterManager.Instance.IfAlive()?.PlayerAvatar is not { } local
+            || other.Node.GetInParents<PlayerAvatar>() is not { } avatar || avatar == local);
 
     static void SetActive(Node? node, bool active)
     {
