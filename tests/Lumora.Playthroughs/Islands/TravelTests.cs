@@ -39,18 +39,20 @@ public class TravelTests
         await player.Click("Visit by Address");
         await player.Wait(0.5f);
         await player.Picture("the-map-asks-for-an-address");
-        // The pop-up lies on the chart within its drawn frame, clear of the places' buttons and the markers over them.
+        // The pop-up lies on the chart within its drawn frame, clear of the places' buttons and the markers over them,
+        // and of the home island, which is drawn over its marker.
         var (chart, popup, places) = await player.Read(() =>
         {
             var map = WorldMapMenu.Instance!;
             var box = map.addressPopupContainer;
             return (box.ParentWidget!.Children.OfType<Image>().First().CanvasArea, box.CanvasArea,
-                new[] { map.homeButton, map.portVerodButton, map.rurezoButton }.Select(place => place.CanvasArea).ToList());
+                new[] { (map.homeButton, 120), (map.portVerodButton, 46), (map.rurezoButton, 46) }
+                    .Select(place => (place.Item1.CanvasArea, place.Item2)).ToList());
         });
         Assert.Equal(popup, popup.Intersection(chart.Grown(-12)));
-        foreach (var place in places)
+        foreach (var (place, above) in places)
         {
-            var marked = place with { Y = place.Y - 46, Height = place.Height + 46 };
+            var marked = place with { Y = place.Y - above, Height = place.Height + above };
             Assert.True(popup.Intersection(marked).IsEmpty, $"The pop-up {popup} covers a place at {place}.");
         }
         await player.Click("Travel");
