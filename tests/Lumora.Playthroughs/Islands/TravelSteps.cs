@@ -33,5 +33,13 @@ public static class TravelSteps
     public static Task Use<T>(Playtester player) where T : Interactable =>
         player.Arrange(() => SceneDirector.FindAll<T>().Single().Interact(null));
 
+    /// <summary>Waits until no toast or welcome stands over the view, for a picture of the place.</summary>
+    public static async Task UntilQuiet(Playtester player, float within = 15)
+    {
+        await player.Until(() => UIManager.Instance!.ToastHandler!.Showing == null
+            && UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within);
+        await player.Wait(0.5f);
+    }
+
     static bool SceneLoaderIsBusy() => Game.GameCore.SceneLoaderManager.Instance!.IsLoading;
 }

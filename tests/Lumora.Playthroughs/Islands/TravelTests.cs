@@ -175,13 +175,6 @@ public class TravelTests
     }
 
     /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the place itself.</summary>
-    static async Task UntilQuiet(Playtester player)
-    {
-        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null
-            && Game.UI.UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within: 15);
-        await player.Wait(0.5f);
-    }
-
     // Whether the toast with this text lies clear of every title ribbon of the menus open.
     static bool ToastClearOfTitles(string text)
     {
