@@ -1,4 +1,6 @@
 using Lumora.Engine.Hosting;
+using Lumora.Engine.UI;
+using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
 
 namespace Lumora.Playthroughs.Guidebook;
@@ -41,6 +43,14 @@ public class GuidebookFrames
         await player.Until(() => SceneDirector.GetLoaded("PortVerod") != null, within: 20);
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Wait(4);
+        // The town's pictures show the place, so the buttons are hidden for them as a player hides them for the view:
+        // the key's first press only says again that they show, and the second hides them.
+        await player.Press(Key.H);
+        await player.Press(Key.H);
+        await player.Until(() => ((Widget)GameUIMenu.Instance!.Node).Alpha < 0.05f, within: 2);
+        await TravelSteps.UntilQuiet(player);
+        await LookFrom(player, new(-30, 26, -42), new(0, 2, 14));
+        await Still(player, "port-town");
         await LookFrom(player, new(-15, 6.5f, 9), new(0, 0, -3));
         await Still(player, "harbour");
         await LookFrom(player, new(8, 2.2f, 2), new(3.5f, 0.2f, -6));
