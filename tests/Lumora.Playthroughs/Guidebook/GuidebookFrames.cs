@@ -1,6 +1,4 @@
 using Lumora.Engine.Hosting;
-using Lumora.Engine.UI;
-using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
 
 namespace Lumora.Playthroughs.Guidebook;
@@ -43,11 +41,8 @@ public class GuidebookFrames
         await player.Until(() => SceneDirector.GetLoaded("PortVerod") != null, within: 20);
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Wait(4);
-        // The town's pictures show the place, so the buttons are hidden for them as a player hides them for the view:
-        // the key's first press only says again that they show, and the second hides them.
-        await player.Press(Key.H);
-        await player.Press(Key.H);
-        await player.Until(() => ((Widget)GameUIMenu.Instance!.Node).Alpha < 0.05f, within: 2);
+        // The town's pictures show the place, not the interface.
+        await TravelSteps.HideButtons(player);
         await TravelSteps.UntilQuiet(player);
         await LookFrom(player, new(-30, 26, -42), new(0, 2, 14));
         await Still(player, "port-town");
