@@ -84,6 +84,8 @@ public class TravelTests
     {
         await using (var newcomer = await OnOwnIsland())
         {
+            // Past the welcome, whose veil would stand over the map.
+            await UntilQuiet(newcomer);
             await newcomer.Click("Map");
             await newcomer.Click("Rurezo");
             await newcomer.Sees(WorldManager.TravelItemMissing);
