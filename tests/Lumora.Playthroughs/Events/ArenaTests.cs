@@ -1,6 +1,7 @@
 using Lumora.Game.Activities;
 using Lumora.Game.Items;
 using Lumora.Game.LiveEvents;
+using static Lumora.Playthroughs.Islands.TravelSteps;
 using static Lumora.Playthroughs.LiveEvents.ArenaSteps;
 
 namespace Lumora.Playthroughs.LiveEvents;
@@ -23,7 +24,7 @@ public class ArenaTests
         await IntoTheArena(player);
         await player.Sees("Lumora Legends");
         await player.Sees("Hold out for sixty seconds", within: 3);
-        await UntilQuiet(player);
+        await UntilQuiet(player, within: 20);
         await player.Picture("the-arenas-start-menu");
 
         await player.Click("Rules");
@@ -163,13 +164,6 @@ public class ArenaTests
     static bool AllStand() => Handler.activeEnemies.All(enemy => !enemy.IsAlive || enemy.Node.Position.Y < 1.2f);
 
     /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the menu itself.</summary>
-    static async Task UntilQuiet(Playtester player)
-    {
-        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null
-            && Game.UI.UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within: 20);
-        await player.Wait(0.5f);
-    }
-
     /// <summary>
     /// A view of the player over the foes about them: from beyond them as seen from an open portal, which then stands
     /// behind them, or else from the middle of the floor toward the ring.

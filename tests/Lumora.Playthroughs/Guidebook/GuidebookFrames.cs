@@ -41,6 +41,11 @@ public class GuidebookFrames
         await player.Until(() => SceneDirector.GetLoaded("PortVerod") != null, within: 20);
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Wait(4);
+        // The town's pictures show the place, not the interface.
+        await TravelSteps.HideButtons(player);
+        await TravelSteps.UntilQuiet(player);
+        await LookFrom(player, new(-30, 26, -42), new(0, 2, 14));
+        await Still(player, "port-town");
         await LookFrom(player, new(-15, 6.5f, 9), new(0, 0, -3));
         await Still(player, "harbour");
         await LookFrom(player, new(8, 2.2f, 2), new(3.5f, 0.2f, -6));

@@ -28,6 +28,11 @@ public class PlacesTests
         Assert.InRange(avatar.Y, 0.3f, 3);
         Assert.InRange(Vector3.Distance(avatar.Level, spawn.Level), 0, 1.5f);
 
+        // A picture of the place, not of the interface: the news of the events, which waits for the arena's greeting
+        // to be put aside, has come and gone, and the buttons are hidden.
+        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Waiting.Count == 0, within: 20);
+        await TravelSteps.UntilQuiet(player, within: 20);
+        await TravelSteps.HideButtons(player);
         await player.Arrange(() =>
         {
             var camera = Camera.Main!;

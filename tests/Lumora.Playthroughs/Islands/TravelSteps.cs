@@ -33,5 +33,24 @@ public static class TravelSteps
     public static Task Use<T>(Playtester player) where T : Interactable =>
         player.Arrange(() => SceneDirector.FindAll<T>().Single().Interact(null));
 
+    /// <summary>Waits until no toast or welcome stands over the view, for a picture of the place.</summary>
+    public static async Task UntilQuiet(Playtester player, float within = 15)
+    {
+        await player.Until(() => UIManager.Instance!.ToastHandler!.Showing == null
+            && UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within);
+        await player.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// Hides the buttons as a player does for the view, for a picture of a place: the key's first press only says again
+    /// that they show, and the second hides them.
+    /// </summary>
+    public static async Task HideButtons(Playtester player)
+    {
+        await player.Press(Key.H);
+        await player.Press(Key.H);
+        await player.Until(() => ((Engine.UI.Widget)GameUIMenu.Instance!.Node).Alpha < 0.05f, within: 2);
+    }
+
     static bool SceneLoaderIsBusy() => Game.GameCore.SceneLoaderManager.Instance!.IsLoading;
 }

@@ -39,18 +39,20 @@ public class TravelTests
         await player.Click("Visit by Address");
         await player.Wait(0.5f);
         await player.Picture("the-map-asks-for-an-address");
-        // The pop-up lies on the chart within its drawn frame, clear of the places' buttons and the markers over them.
+        // The pop-up lies on the chart within its drawn frame, clear of the places' buttons and the markers over them,
+        // and of the home island, which is drawn over its marker.
         var (chart, popup, places) = await player.Read(() =>
         {
             var map = WorldMapMenu.Instance!;
             var box = map.addressPopupContainer;
             return (box.ParentWidget!.Children.OfType<Image>().First().CanvasArea, box.CanvasArea,
-                new[] { map.homeButton, map.portVerodButton, map.rurezoButton }.Select(place => place.CanvasArea).ToList());
+                new[] { (map.homeButton, 120), (map.portVerodButton, 46), (map.rurezoButton, 46) }
+                    .Select(place => (place.Item1.CanvasArea, place.Item2)).ToList());
         });
         Assert.Equal(popup, popup.Intersection(chart.Grown(-12)));
-        foreach (var place in places)
+        foreach (var (place, above) in places)
         {
-            var marked = place with { Y = place.Y - 46, Height = place.Height + 46 };
+            var marked = place with { Y = place.Y - above, Height = place.Height + above };
             Assert.True(popup.Intersection(marked).IsEmpty, $"The pop-up {popup} covers a place at {place}.");
         }
         await player.Click("Travel");
@@ -82,6 +84,8 @@ public class TravelTests
     {
         await using (var newcomer = await OnOwnIsland())
         {
+            // Past the welcome, whose veil would stand over the map.
+            await UntilQuiet(newcomer);
             await newcomer.Click("Map");
             await newcomer.Click("Rurezo");
             await newcomer.Sees(WorldManager.TravelItemMissing);
@@ -173,13 +177,6 @@ public class TravelTests
     }
 
     /// <summary>Waits for the greeting and the toasts to have gone, so that a picture shows the place itself.</summary>
-    static async Task UntilQuiet(Playtester player)
-    {
-        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null
-            && Game.UI.UIManager.Instance!.FullScreenNotificationMessage.IfAlive() is not { Active: true }, within: 15);
-        await player.Wait(0.5f);
-    }
-
     // Whether the toast with this text lies clear of every title ribbon of the menus open.
     static bool ToastClearOfTitles(string text)
     {

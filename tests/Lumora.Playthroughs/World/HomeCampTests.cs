@@ -151,7 +151,10 @@ public class HomeCampTests
         camera.Node.Require<CameraBrain>().Enabled = false;
         var at = SceneDirector.FindAll<Interactable>().First(found => found.Node.Name == prop).Node.Position;
         var back = Vector3.Normalize((Steering.Character.Position - at).Level);
-        var from = at + back * 13 + Vector3.Up * 2;
+        // From the player's side if nothing stands in the way of the sky over the launcher, or else from round it.
+        var spots = Enumerable.Range(0, 8)
+            .Select(turn => at + Quaternion.Euler(0, 45 * turn, 0) * back * 13 + Vector3.Up * 2);
+        var from = Islands.IslandTests.ClearestOf(spots, [at + Vector3.Up * 7, at + Vector3.Up]);
         camera.Node.Position = from;
         camera.Node.Rotation = Quaternion.LookRotation(at + Vector3.Up * 7 - from);
     });

@@ -167,9 +167,11 @@ static class MintingAltar
             cameras.Add(new Node(name).At(at).With(camera));
             return camera;
         }
-        var startCam = Shot("Start Camera", new Vector3(0.5f, 3, 5.6f));
-        var loopCam = Shot("Loop Camera", new Vector3(1.9f, 2.2f, 3));
-        var successCam = Shot("Success Camera", new Vector3(-1.6f, 2.1f, 3.8f));
+        // The one who mints stands about 2.5 m before the plinth. A shot from behind them has their head filling the
+        // frame and their name over the altar, so the shots stand close beside the plinth, or high above, off their line.
+        var startCam = Shot("Start Camera", new Vector3(0.5f, 3.5f, 2.95f));
+        var loopCam = Shot("Loop Camera", new Vector3(1.9f, 2, 1.1f));
+        var successCam = Shot("Success Camera", new Vector3(-2.9f, 3, 1.3f));
         var failCam = Shot("Fail Camera", new Vector3(0, 3.8f, 3.4f));
         var volume = new PostProcessVolume();
 

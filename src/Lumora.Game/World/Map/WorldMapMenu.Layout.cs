@@ -25,8 +25,8 @@ public sealed partial class WorldMapMenu
             Column(
                 Stack(
                     new Image(Icons.Chart).Sized(800, 450),
-                    // Low enough on its island that its marker stays clear of the address pop-up in the corner.
-                    Place(0.16f, 0.69f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
+                    // Under its island, which lies low on the chart to keep clear of the address pop-up in the corner.
+                    Place(0.1f, 0.84f, homeButton = Button("My Island", icon: Icons.Home), ownMarker = HereMarker()),
                     Place(0.55f, 0.3f, portVerodButton = Button("Port Verod", icon: Icons.Anchor),
                         verodMarker = HereMarker()),
                     Place(0.86f, 0.34f, rurezoButton = Button("Rurezo", icon: Icons.Ship).With(new TravelLock()),
@@ -39,8 +39,8 @@ public sealed partial class WorldMapMenu
                             address = Field("Island address", limit: 10).Wide(260),
                             Row(teleportButton = PrimaryButton("Travel", icon: Icons.Ship),
                                 addressPopupCloseButton = Button("Cancel"))).Aligning(Anchor.Center))
-                        // In the chart's corner, over the compass, within the chart's frame and clear of the places'
-                        // names: the way home stands a little lower and the way to the port a little right for it.
+                        // In the chart's corner, over the compass alone, within the chart's frame: the home island is
+                        // drawn low and the port a little right, so that it covers neither their drawings nor names.
                         .Floating(Anchor.TopLeft, new Insets(ChartFrame, ChartFrame, 0, 0))),
                 Row(addressPopupButton = Button("Visit by Address", icon: Icons.Search),
                     leaderboardButton = Button("Island Likes", icon: Icons.Heart).GatedOn("IslandLeaderboardMenu")))
