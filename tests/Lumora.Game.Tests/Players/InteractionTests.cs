@@ -1,6 +1,7 @@
 using Lumora.Engine.Input;
 using Lumora.Engine.Physics;
 using Lumora.Game.Players;
+using Lumora.Game.UI;
 using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.Players;
@@ -88,6 +89,29 @@ public class InteractionTests : MovementTest
         Place(1.5f);
         Run(0.5f);
         Assert.False(player.SearchRay!.HasActiveTarget);
+    }
+
+    /// <summary>
+    /// With the display up, as it is whenever the player has the keys, H hides it at the first press, and shows it again
+    /// at the next; hidden by a flow of the game since, the next press shows it.
+    /// </summary>
+    [Fact]
+    public void H_turns_over_what_the_display_shows()
+    {
+        Spawn(UIManager.Create([MenuTemplate.Of<GameUIMenu>(), MenuTemplate.Of<GenericDialogMenu>()]));
+        UIManager.Instance!.Initialize();
+        Spawn(new Node("Saves").With(new SaveManager())).Require<SaveManager>()
+            .SaveData(SaveManager.Keys.IntroCutSceneCompleted, true);
+        GameUIMenu.Show();
+        SpawnPlayer(OnLand);
+        Hear(Events.ToggleUI);
+        Press(Key.H);
+        Press(Key.H);
+        EventManager.TriggerEvent(Events.ToggleUI, false);
+        Press(Key.H);
+        Assert.Equal(["ToggleUI False", "ToggleUI True", "ToggleUI False", "ToggleUI True"], Heard);
+        Run(0.3f);
+        Assert.Equal(1, ((Engine.UI.Widget)GameUIMenu.Instance!.Node).Alpha, 0.01f);
     }
 
     /// <summary>

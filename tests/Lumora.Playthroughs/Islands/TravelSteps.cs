@@ -41,13 +41,9 @@ public static class TravelSteps
         await player.Wait(0.5f);
     }
 
-    /// <summary>
-    /// Hides the buttons as a player does for the view, for a picture of a place: the key's first press only says again
-    /// that they show, and the second hides them.
-    /// </summary>
+    /// <summary>Hides the buttons as a player does for the view, for a picture of a place.</summary>
     public static async Task HideButtons(Playtester player)
     {
-        await player.Press(Key.H);
         await player.Press(Key.H);
         await player.Until(() => ((Engine.UI.Widget)GameUIMenu.Instance!.Node).Alpha < 0.05f, within: 2);
     }

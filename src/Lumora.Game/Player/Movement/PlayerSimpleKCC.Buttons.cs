@@ -1,6 +1,7 @@
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Items;
+using Lumora.Game.UI;
 
 namespace Lumora.Game.Players;
 
@@ -53,7 +54,9 @@ public sealed partial class PlayerSimpleKCC
         }
         if (Pressed(EInputButton.ToggleUI))
         {
-            _toggleUI = !_toggleUI;
+            // The press turns over what the display shows, which other flows set as well and a travel keeps: flipped
+            // on its own, the first press after them only said again what showed, and the key seemed to do nothing.
+            _toggleUI = !(GameUIMenu.Instance.IfAlive()?.Shown ?? _toggleUI);
             EventManager.TriggerEvent(Events.ToggleUI, _toggleUI);
         }
         if (Pressed(EInputButton.OpenInventory))

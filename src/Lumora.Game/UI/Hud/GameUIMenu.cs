@@ -124,7 +124,14 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
             SettingsMenu.Show();
     }
 
-    public void ToggleUI(object? visible) => canvasGroup.TweenAlpha(visible is true ? 1 : 0, ToggleSeconds);
+    /// <summary>Whether the display shows, or is on its way to showing, as the last <c>ToggleUI</c> said.</summary>
+    public bool Shown { get; private set; }
+
+    public void ToggleUI(object? visible)
+    {
+        Shown = visible is true;
+        canvasGroup.TweenAlpha(Shown ? 1 : 0, ToggleSeconds);
+    }
 
     public void OnInventoryViewButtonPressed() => HandleOpenInventoryEvent();
 
