@@ -82,10 +82,6 @@ public sealed partial class SettingsMenu : SimpleMenu<SettingsMenu>
         After(CloseDelay, CloseFromAnywhere);
     }
 
-    // A menu opened from here during the closing tween, such as the account's, stands over this one by now: it goes
-    // from under that menu, or it would stay behind it faded out, and deaf to Close and Escape once that menu closes.
-    void CloseFromAnywhere() => UIManager.Instance.IfAlive()?.CloseMenuAnywhere(this);
-
     public void OnEmoteButtonPressed() => MenuDoors.Open("EmoteMenu");
 
     public void OnDiscordButtonPressed()
