@@ -27,6 +27,8 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
     {
         (_settings, _clock, _log) = (settings, clock, log);
         Tickets = new RelayTickets(clock, settings.TicketLife);
+        // The library would otherwise write to the console, a line for each junk datagram that anyone sends.
+        NetDebug.Logger = new RelaySocketLog(log);
         _net = new LiteNetManager(this)
         {
             IPv6Enabled = false,

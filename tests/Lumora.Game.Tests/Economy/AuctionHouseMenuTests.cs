@@ -1,4 +1,5 @@
 using Lumora.Engine.Assets;
+using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game.Economy;
 using Lumora.Game.Items;
@@ -104,5 +105,18 @@ public class AuctionHouseMenuTests : SignedInTest
         Assert.Equal((asked + 1, 0), (Sent("auctions/getPlayerListingCount"), Sent("auctions/listItem")));
         Assert.True(House.PostingConfirmation.IsShown);
         Assert.True(House.PostingConfirmation.postButton.IsInteractable);
+    }
+
+    /// <summary>A dialog that comes over the house while it fades out must not leave it behind, deaf to Close and Escape.</summary>
+    [Fact]
+    public void A_menu_opened_during_the_closing_tween_leaves_no_auction_house_behind()
+    {
+        Loop.Invoke(House.Terminate);
+        Run(0.1f);
+        Loop.Invoke(() => GenericDialogMenu.Show(Markup.Plain("Listing limit reached.")));
+
+        Run(0.5f);
+        Assert.False(AuctionHouseMenu.Instance.Exists());
+        Assert.Equal([GenericDialogMenu.Instance!], UIManager.Instance!.OpenMenus());
     }
 }

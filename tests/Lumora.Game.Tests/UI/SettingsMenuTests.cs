@@ -85,6 +85,21 @@ public class SettingsMenuTests : MenuTest
         Assert.Equal(2, Manager.GetMenuStackSize());
     }
 
+    /// <summary>A menu opened from the settings while they fade out must not leave them behind it, deaf to Escape.</summary>
+    [Fact]
+    public void A_menu_opened_during_the_closing_tween_leaves_no_settings_behind()
+    {
+        SettingsMenu.Show();
+        Step();
+        SettingsMenu.Instance!.OnExitButtonPressed();
+        Run(0.1f);
+        Click(Button("Emotes"));
+
+        Run(0.5f);
+        Assert.False(SettingsMenu.Instance.Exists());
+        Assert.Equal(1, Manager.GetMenuStackSize());
+    }
+
     /// <summary>A stand-in for the emote menu, which comes with the player's emotes, drawn over the settings.</summary>
     sealed class EmoteMenu : SimpleMenu<EmoteMenu>
     {

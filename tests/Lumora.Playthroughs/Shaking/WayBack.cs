@@ -6,8 +6,8 @@ namespace Lumora.Playthroughs.Shaking;
 
 /// <summary>
 /// The fixed way back to walking after anything at all: Escape until no menu is open, the close button of whatever
-/// still shows, Continue on the islander's page, Leave in the arena's start and Play on the start menu, then W (or S,
-/// should a wall stand ahead) moves the character.
+/// still shows (or Reject on a wallet's request to sign), Continue on the islander's page, Leave in the arena's start
+/// and Play on the start menu, then W (or S, should a wall stand ahead) moves the character.
 /// </summary>
 static class WayBack
 {
@@ -110,10 +110,13 @@ static class WayBack
         return string.Join(", ", left);
     }
 
-    /// <summary>The buttons that put away what shows: a window's cross, a message's Close and a page of rules' Got it.</summary>
+    /// <summary>
+    /// The buttons that put away what shows: a window's cross, a message's Close, a page of rules' Got it, and the
+    /// wallet's Reject, which turns down a signature that the player was asked for and uncovers the message under it.
+    /// </summary>
     static List<Vector2> CloseButtons() => Ui.VisibleWidgets().OfType<Control>()
         .Where(control => control.IsInteractable && Ui.HitTest(control.ScreenCenter)?.IsWithin(control) == true
-            && (control.Name == "Close"
-            || control.SelfAndDescendants().OfType<Widget>().Any(widget => widget.VisibleText is "Close" or "Got it")))
+            && (control.Name == "Close" || control.SelfAndDescendants().OfType<Widget>()
+                .Any(widget => widget.VisibleText is "Close" or "Got it" or "Reject")))
         .Select(control => control.ScreenCenter).ToList();
 }

@@ -24,6 +24,22 @@ public class MalformedPacketTests(ITestOutputHelper output)
     public async Task Malformed_packets_cost_their_sender_its_connection_and_the_relay_plays_on()
     {
         var count = int.TryParse(Environment.GetEnvironmentVariable("LUMORA_PACKETS"), out var asked) ? asked : 3000;
+        // The socket library's lines about what it could not read go to the server's log, not onto its console.
+        var (console, written) = (Console.Out, new StringWriter());
+        Console.SetOut(written);
+        try
+        {
+            await Send(count);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        Assert.Equal("", written.ToString());
+    }
+
+    async Task Send(int count)
+    {
         var chance = new Random(count);
         var packets = new MalformedPackets(chance);
         await using var room = await Open();

@@ -131,7 +131,7 @@ public sealed partial class BuildingUIMenu : Menu<BuildingUIMenu>
         CloseMenu();
         // A page opened over the menu during the tween, such as a material's, kept it from closing as the top one: it
         // goes from under that page, or it would come back with no tiles and deaf to Close and Escape.
-        UIManager.Instance.IfAlive()?.CloseMenuAnywhere(this);
+        CloseFromAnywhere();
     }
 
     public void Terminate() => _build = null;

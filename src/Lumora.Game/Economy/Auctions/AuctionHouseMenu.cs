@@ -44,7 +44,7 @@ public sealed partial class AuctionHouseMenu : Menu<AuctionHouseMenu>
         {
             ActionMapChanger.EnableActiveActionMap();
             closeButton.Clicked.Clear();
-            Hide();
+            CloseFromAnywhere();
         });
     }
 }

@@ -24,7 +24,7 @@ public sealed class EventInfoMenu : SimpleMenu<EventInfoMenu>
     {
         menuTweenController?.PlayTween(false);
         await Wait.Seconds(0.3f);
-        Hide();
+        CloseFromAnywhere();
     }
 
     public void UpdateUI() { }

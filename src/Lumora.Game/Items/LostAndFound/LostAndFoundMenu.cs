@@ -93,7 +93,7 @@ public sealed partial class LostAndFoundMenu : SimpleMenu<LostAndFoundMenu>
         EventManager.TriggerEvent(Events.StopInteracting);
         closeButton.Clicked.Clear();
         ReturnRows();
-        Hide();
+        CloseFromAnywhere();
     }
 
     void ReturnRows()

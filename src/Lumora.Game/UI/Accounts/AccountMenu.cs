@@ -179,7 +179,7 @@ public sealed partial class AccountMenu : SimpleMenu<AccountMenu>
     public void OnCloseButtonClicked()
     {
         menuTweenController.PlayTween(false);
-        After(0.3f, Hide);
+        After(0.3f, CloseFromAnywhere);
     }
 
     /// <summary>

@@ -21,6 +21,13 @@ public abstract class Menu : Component
 
     public abstract void OnBackPressed();
 
+    /// <summary>
+    /// Closes the menu wherever it stands in the stack. A close that waits for the closing tween uses it: a menu
+    /// opened over this one meanwhile (the account's from the settings, a dialog, a finished task's) stands on top by
+    /// then, and this one goes from under it rather than stay behind it faded out, deaf to Close and Escape.
+    /// </summary>
+    protected void CloseFromAnywhere() => UIManager.Instance.IfAlive()?.CloseMenuAnywhere(this);
+
     /// <summary>What the menu shows, built once. A menu without one draws only what its template holds.</summary>
     protected virtual Widget? Layout() => null;
 

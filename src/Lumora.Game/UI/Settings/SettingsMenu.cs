@@ -79,7 +79,7 @@ public sealed partial class SettingsMenu : SimpleMenu<SettingsMenu>
         }
         ActionMapChanger.EnableActiveActionMap();
         PlayTween(false);
-        After(CloseDelay, Hide);
+        After(CloseDelay, CloseFromAnywhere);
     }
 
     public void OnEmoteButtonPressed() => MenuDoors.Open("EmoteMenu");

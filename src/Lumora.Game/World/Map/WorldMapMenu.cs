@@ -135,7 +135,7 @@ public sealed partial class WorldMapMenu : SimpleMenu<WorldMapMenu>
         {
             _closing = false;
             // A finished task's menu may have opened over the map while the player arrived.
-            UIManager.Instance.IfAlive()?.CloseMenuAnywhere(this);
+            CloseFromAnywhere();
             ActionMapChanger.EnableActiveActionMap();
             EventManager.TriggerEvent(Events.StopInteracting);
         });

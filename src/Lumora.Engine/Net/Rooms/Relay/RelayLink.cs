@@ -26,6 +26,8 @@ sealed partial class RelayLink : RoomLink, ILiteNetEventListener
 
     RelayLink()
     {
+        // The library would otherwise write to the console, a line for each junk datagram that reaches the socket.
+        NetDebug.Logger = RelaySocketLog.Instance;
         _net = new LiteNetManager(this) { UnsyncedEvents = true, IPv6Enabled = false, DisconnectTimeout = 5000 };
     }
 

@@ -126,7 +126,8 @@ public sealed partial class CraftingTableMenu : Menu<CraftingTableMenu>
         {
             ActionMapChanger.EnableActiveActionMap();
             EventManager.TriggerEvent(Events.StopInteracting);
-            Hide();
+            Terminate();
+            CloseFromAnywhere();
             then?.Invoke();
         });
     }
