@@ -109,16 +109,13 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     // With the rod out the keys are the rod's and E answers nothing, and a fishing spot's own mark, freed by the cast,
     // would float over the angler's head and name.
-    void HideForFishing(object? _)
-    {
-        _hiddenForFishing = true;
-        if (VisualParent != null)
-            ShowVisuals();
-    }
+    void HideForFishing(object? _) => HideForFishing(true);
 
-    void ShowAfterFishing(object? _)
+    void ShowAfterFishing(object? _) => HideForFishing(false);
+
+    void HideForFishing(bool hidden)
     {
-        _hiddenForFishing = false;
+        _hiddenForFishing = hidden;
         if (VisualParent != null)
             ShowVisuals();
     }
