@@ -89,8 +89,9 @@ public static class Ships
         var body = new Rigidbody { Mass = rig.Weight, UseGravity = false, FrozenRotation = Axes.All, Friction = 0.2f };
         var seat = new Node("Seat").At(0, rig.Deck, rig.Stern + 0.75f);
         var pet = new Node("Pet Seat").At(0.35f, rig.Deck, rig.Bow - 1.1f);
-        // About the sailor's head and a little ahead, so that the ship sits in the middle of the view with the sea before it.
-        var view = new Node("View").At(0, rig.MastTop * 0.5f, rig.Bow * 0.4f);
+        // The sailor's head over the seat: the ship then sits in the middle of the view with the sea before it, and its
+        // stern clears the strip of sailing keys over the hotbar, where a point further forward left it behind them.
+        var view = new Node("View").At(0, rig.Deck + 0.9f, rig.Stern + 0.75f);
         var exit = new Node("Exit").At(rig.Hull.X / 2 + 1.1f, 0.2f, 0);
         var cannon = Cannon(rig);
         var wake = Wake(rig, out var wakeParts);

@@ -31,11 +31,14 @@ public class CannonTests
         await Board(tomas, "Ship: Rowing Boat");
         // He brings his bow round to face her raft a few lengths off, and keeps it on her as the hits rock her.
         var target = await marisol.Read(() => Own()!.Node.Position);
+        // South of her, or round her to the first side where nothing stands behind his boat: the harbour's lighthouse
+        // there would fill the view that follows him.
+        var turn = await tomas.Read(() => OpenSide(Theirs()!.Node.Position));
         Task Aim() => tomas.Arrange(() =>
         {
             var own = Own()!.Node;
             var her = Theirs()!.Node.Position;
-            var start = her + new Vector3(1, 0, -7.5f);
+            var start = her + turn * new Vector3(1, 0, -7.5f);
             own.Position = start with { Y = own.Position.Y };
             own.Rotation = Quaternion.LookRotation((her - start).Level.Normalized);
         });
@@ -85,7 +88,8 @@ public class CannonTests
             hitPoints.Add(now);
             if (shots == 5)
             {
-                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
+                await World.OuterIslandSteps.LookAt(marisol, target + turn * new Vector3(6, 3.5f, -5),
+                    target + turn * new Vector3(0, 0.5f, -3));
                 await marisol.Picture("her-raft-under-fire");
                 // She sees him in his boat, carried on its seat, not standing where he boarded.
                 var (seat, him) = await marisol.Read(() => (Theirs()!.playerTransformParent.Position,
@@ -98,7 +102,8 @@ public class CannonTests
                     .Single(kcc => !kcc.HasInputAuthority).avatar.GetInChildren<Lumora.Engine.Animation.Animator>()!.GetState().Name)));
                 await World.OuterIslandSteps.LookAt(marisol, seat + new Vector3(-4, 3, 4), seat);
                 await marisol.Picture("he-fires-from-his-boat");
-                await World.OuterIslandSteps.LookAt(marisol, target + new Vector3(6, 3.5f, -5), target + new Vector3(0, 0.5f, -3));
+                await World.OuterIslandSteps.LookAt(marisol, target + turn * new Vector3(6, 3.5f, -5),
+                    target + turn * new Vector3(0, 0.5f, -3));
             }
         }
         Assert.All(hitPoints.Zip(hitPoints.Skip(1)), pair => Assert.Contains(pair.First - pair.Second, new[] { 0f, 10 }));
@@ -121,4 +126,14 @@ public class CannonTests
         Assert.NotEqual(Game.Players.PlayerSimpleKCC.MovementMode.Boat, await tomas.Read(() =>
             SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>().Single(kcc => kcc.HasInputAuthority).PlayerMovementMode));
     }
+
+    /// <summary>The first turn about her, from the south, whose spot for his boat has open water a dozen metres behind.</summary>
+    static Quaternion OpenSide(Vector3 her) => new[] { 0f, 90, -90, 180 }.Select(yaw => Quaternion.Euler(0, yaw, 0))
+        .FirstOrDefault(turn =>
+        {
+            var start = her + turn * new Vector3(1, 2, -7.5f);
+            var behind = (turn * new Vector3(0, 0.4f, -1)).Normalized;
+            return !Engine.Physics.Colliders.SphereCast(new Ray(start, behind), 0.5f, 12, out _,
+                triggers: Engine.Physics.Triggers.Ignore);
+        }, Quaternion.Identity);
 }

@@ -78,12 +78,14 @@ public class IslandTests
     static int TablesStanding(string table) => SceneDirector.AllNodes()
         .Count(node => node.Get<Game.Building.GridObjectInfo>() is { GridObjectAsset: { } asset } && asset.GUID == table);
 
-    // Four free cells of land a few steps ahead of the islander.
+    // Four free cells of land a few steps from the islander on the side away from the landing's boards, which she
+    // faces on arriving: from beyond the table the boards then stand behind her, where a table placed ahead of her
+    // would stand past them and the view of it would look through their backs.
     static (int X, int Z) FreeSpotNearPlayer(string table)
     {
         var player = SceneDirector.AllNodes().First(node => node.Tag == "Player");
         var grid = WorldLoaderController.Instance!.IslandGrids.Values.Single();
-        var ahead = player.Position + player.Forward * 3;
+        var ahead = player.Position + ((player.Position - Boards()) with { Y = 0 }).Normalized * 3;
         bool Free(int x, int z) => grid.Coordinates.ContainsKey(new(x, 1, z)) && !grid.Coordinates.ContainsKey(new(x, 2, z));
         return Enumerable.Range(0, 400)
             .Select(i => ((int)MathF.Round(ahead.X) + i % 20 - 10, (int)MathF.Round(ahead.Z) + i / 20 - 10))
@@ -91,6 +93,10 @@ public class IslandTests
             .First(cell => Free(cell.Item1, cell.Item2) && Free(cell.Item1 + 1, cell.Item2)
                 && Free(cell.Item1, cell.Item2 + 1) && Free(cell.Item1 + 1, cell.Item2 + 1));
     }
+
+    /// <summary>Midway between the welcome board and the chart by the landing.</summary>
+    static Vector3 Boards() =>
+        (SceneDirector.FindByName("Welcome Sign")!.Position + SceneDirector.FindByName("Map Sign")!.Position) / 2;
 
     static (int X, int Z) TreeCell(string tree)
     {
@@ -110,8 +116,10 @@ public class IslandTests
         // Beyond the table or beside it, whichever way no board or tree stands before the table and the islander.
         var spots = from ahead in new[] { away, side, -side, -away }
                     from aside in new[] { 2f, -2f }
-                    select table + ahead * 4.5f + Vector3.Cross(Vector3.Up, ahead).Normalized * aside + new Vector3(0, 3, 0);
-        LookFrom(ClearestOf(spots, [table, islander + Vector3.Up], player), (table + islander) / 2);
+                    select table + ahead * 5.5f + Vector3.Cross(Vector3.Up, ahead).Normalized * aside + new Vector3(0, 3.5f, 0);
+        // The boards' middle is a point to see as well, so that the view takes in where the table stands by them.
+        var boards = Boards() + Vector3.UnitY * 1.5f;
+        LookFrom(ClearestOf(spots, [table, islander + Vector3.Up, boards], player), (table * 2 + islander * 2 + boards) / 5);
     }
 
     static void HutFromItsYard()

@@ -55,9 +55,17 @@ public class OuterIslandTests
         await player.Wait(0.3f);
         await player.Picture("gull");
 
-        var goat = await player.Read(() => SceneDirector.FindByName("Mountain Goat")!.Position);
-        // The goat wanders among the ruins' boulders: a side is taken from which none stands before it.
-        await LookClearlyAt(player, goat, preferred: new Vector3(2.5f, 0, -3), distance: 3.9f, height: 1.6f, frame: 2.5f);
+        // The lizard keeps to the warm stones west of the goat's round, some ten metres from most of its points: the
+        // view waits a while for the goat to wander near, then stands side on to the two and far enough to hold both.
+        for (var waited = 0; waited < 90 && await player.Read(() => Apart(Goat(), Lizard())) > 6; waited++)
+            await player.Wait(1);
+        var (goat, lizard) = await player.Read(() => (Goat().Position, Lizard().Position));
+        var crosswise = Vector3.Cross(Vector3.UnitY, (lizard - goat).Level.Normalized);
+        // Of the two sides, the one nearer the goat's usual view from the south-east, where no boulder of the ruins stands.
+        var side = Vector3.Dot(crosswise, new Vector3(2.5f, 0, -3)) < 0 ? -crosswise : crosswise;
+        var apart = Vector3.Distance(goat.Level, lizard.Level);
+        await LookClearlyAt(player, (goat + lizard) / 2, preferred: side, distance: MathF.Max(3.9f, apart * 0.9f + 2.5f),
+            height: 1.6f, frame: MathF.Max(2.5f, apart + 1));
         await player.Wait(0.3f);
         await player.Picture("goat-and-lizard");
 
@@ -92,6 +100,10 @@ public class OuterIslandTests
     }
 
     static Node Goat() => SceneDirector.FindByName("Mountain Goat")!;
+
+    static Node Lizard() => SceneDirector.Find<Game.Quests.LizardAnimationController>()!.Node;
+
+    static float Apart(Node one, Node other) => Vector3.Distance(one.Position.Level, other.Position.Level);
 
     static NpcFlightMovement? Gull() => SceneDirector.Find<NpcFlightMovement>();
 

@@ -70,9 +70,10 @@ public class PortTourTests
         var crate = await player.Read(() => SceneDirector.FindAll<InteractableItemDispenser>(includeInactive: true)
             .Single(found => found.Node.Name == "Supply Crate").Node.Position);
         var facing = await player.Position() - crate;
-        // From over the player's shoulder and high, above the palms' trunks and the stall's awning on either side.
-        await OuterIslandSteps.LookClearlyAt(player, crate, preferred: Quaternion.Euler(0, 20, 0) * facing, distance: 4.2f,
-            height: 3.4f);
+        // From beside the player and high, above the palms' trunks and the stall's awning: from over her shoulder she
+        // stood between the view and the fruit that the crate left.
+        await OuterIslandSteps.LookClearlyAt(player, crate, preferred: Quaternion.Euler(0, 70, 0) * facing, distance: 4.6f,
+            height: 3.4f, frame: 2.5f);
         await player.Wait(0.3f);
         await player.Picture("the-supply-crate-bursts");
         await OuterIslandSteps.LookBack(player);

@@ -46,15 +46,25 @@ public class RuinToysTests
         await marisol.Until(() => SceneDirector.Find<InteractableSpotlight>()!.IsOn, within: 2);
         var (lit, side, ahead) = await marisol.Read(() => SceneDirector.Find<InteractableSpotlight>()!.Node is var lamp
             ? (lamp.Position, lamp.Right, lamp.Forward) : default);
-        await LookAt(marisol, lit - side * 4.5f + ahead * 1.5f + Vector3.UnitY * 2.6f, lit + ahead * 2.5f + Vector3.UnitY * 0.8f);
+        // Side on, midway along the shaft, so that the lamp and the far end of its light both stand inside the frame.
+        await LookAt(marisol, lit - side * 5.5f + ahead * 2.3f + Vector3.UnitY * 2.6f, lit + ahead * 2.3f + Vector3.UnitY * 0.8f);
         await marisol.Wait(0.6f);
         await marisol.Picture("the-spotlight-shines");
         await LookBack(marisol);
 
         // On the trampoline a jump goes far higher than one on the grass.
         var grass = await JumpHeight(marisol);
-        await marisol.WalkTo(Shrine + new Vector3(-8.5f, 0, 2.5f), within: 0.35f);
+        var trampoline = Shrine + new Vector3(-8.5f, 0, 2.5f);
+        await marisol.WalkTo(trampoline, within: 0.35f);
+        // The follow camera rises with her and leaves the trampoline under the hotbar: a view from beside it holds the
+        // sheet and the top of the bounce at once.
+        // From the side she came, where the follow camera found the way open, and far enough back that the top of a
+        // bounce of several metres stays in the frame.
+        var (sheet, came) = await marisol.Read(() => (SceneDirector.FindByName("Trampoline")!.Position,
+            Camera.Main!.Node.Position - trampoline));
+        await LookClearlyAt(marisol, sheet + Vector3.UnitY * 2.3f, preferred: came, distance: 9, height: 1, frame: 2.5f);
         var bounce = await JumpHeight(marisol, picture: "bouncing-on-the-trampoline");
+        await LookBack(marisol);
         Assert.True(bounce > grass * 2, $"A bounce of {bounce} against a jump of {grass}.");
 
         // A crumbling slab breaks under her feet.
