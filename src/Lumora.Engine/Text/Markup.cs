@@ -38,6 +38,9 @@ public readonly record struct Markup
 
     internal string Source => _source ?? "";
 
+    /// <summary>The length of the text as written, its tags counted; what a reader sees is <see cref="PlainText"/>.</summary>
+    public int Length => Source.Length;
+
     /// <summary>Tags count in the written parts and in holes that are markup. Every other hole is plain text.</summary>
     public static Markup Of(MarkupHandler text) => text.ToMarkup();
 

@@ -31,7 +31,11 @@ public class ChatWindowTests : AvatarTest
         var popup = Assert.Single(Popups.Children, child => child.IsActiveInHierarchy);
         Assert.Equal("[Player]: hello", popup.GetInChildren<Label>()!.Text.PlainText);
 
-        Run(1.5f);
+        // "<color=#RRGGBBAA>[Player]: hello</color>": a second, and a hundredth more for each of its 40 characters, tags
+        // and all, then the fade.
+        Run(1.45f);
+        Assert.Contains(Popups.Children, child => child.IsActiveInHierarchy);
+        Run(0.3f);
         Assert.DoesNotContain(Popups.Children, child => child.IsActiveInHierarchy);
 
         Loop.Invoke(_window.ToggleChatWindow);

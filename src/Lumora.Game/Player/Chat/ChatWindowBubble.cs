@@ -34,7 +34,8 @@ public sealed class ChatWindowBubble : Component
         messageText.Text = line;
         Bubble.LocalScale = Vector3.Zero;
         Bubble.TweenScale(1, bubblePopupDuration).Eased(Ease.OutBack);
-        _timer = hideAfter + characterTimeMultiplier * line.PlainText.Length;
+        // The line's colour tags count toward its time, as its letters do.
+        _timer = hideAfter + characterTimeMultiplier * line.Length;
         _counting = true;
     }
 
