@@ -52,6 +52,7 @@ public class CannonTests
         // by as long as the room takes to carry it, which a busy machine draws out: she counts the hit when she sees
         // it arrive, however late.
         var hitPoints = new List<float> { 100 };
+        var view = (From: Vector3.Zero, At: Vector3.Zero);
         var shots = 0;
         while (await marisol.Read(() => Own() != null) && shots < 12)
         {
@@ -65,7 +66,10 @@ public class CannonTests
                 await tomas.Wait(0.08f);
                 Assert.Equal(1, await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count));
                 await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: 0.5f);
+                view = await tomas.Read(() => Across(Own()!.Node.Position, Theirs()!.Node.Position));
+                await World.OuterIslandSteps.LookAt(tomas, view.From, view.At);
                 await tomas.Picture("the-cannon-fires");
+                await World.OuterIslandSteps.LookBack(tomas);
                 await tomas.Press(Key.LeftCtrl);
             }
             await tomas.Wait(0.45f);
@@ -112,7 +116,9 @@ public class CannonTests
         // The sunk raft goes once it has settled, and the room carries that to him: a busy machine draws both out.
         await marisol.Until(() => Own() == null, within: 5);
         await tomas.Until(() => Theirs() == null, within: 5);
+        await World.OuterIslandSteps.LookAt(tomas, view.From, view.At);
         await tomas.Picture("her-raft-is-sunk");
+        await World.OuterIslandSteps.LookBack(tomas);
         await World.OuterIslandSteps.LookBack(marisol);
         // She was ashore, and stays there.
         Assert.True((await marisol.Position()).Z > -16);
@@ -125,6 +131,26 @@ public class CannonTests
             && Game.Players.ActionMapChanger.ActiveActionMap.Enabled, within: 8);
         Assert.NotEqual(Game.Players.PlayerSimpleKCC.MovementMode.Boat, await tomas.Read(() =>
             SceneDirector.FindAll<Game.Players.PlayerSimpleKCC>().Single(kcc => kcc.HasInputAuthority).PlayerMovementMode));
+    }
+
+    /// <summary>
+    /// A view of his boat and her raft side by side, from the spot beside them, clear of the shore's walls, that looks
+    /// furthest away from the harbour's lighthouse: the view that follows him had it close beside his boat, where it
+    /// filled a quarter of the frame.
+    /// </summary>
+    static (Vector3 From, Vector3 At) Across(Vector3 mine, Vector3 her)
+    {
+        var at = Vector3.Lerp(mine, her, 0.5f) with { Y = 0.6f };
+        var across = Vector3.Cross(Vector3.UnitY, (her - mine).Level.Normalized);
+        var lighthouse = SceneDirector.FindByName("Lighthouse")!.Position;
+        static float Between(Vector3 one, Vector3 other) =>
+            MathF.Acos(Math.Clamp(Vector3.Dot(one.Level.Normalized, other.Level.Normalized), -1, 1));
+        return new[] { -30f, 0, 30, 150, 180, 210 }
+            .Select(turn => at + Quaternion.Euler(0, turn, 0) * across * 8.5f + Vector3.UnitY * 4.2f)
+            .OrderBy(from => Engine.Physics.Colliders.SphereCast(new Ray(at + Vector3.UnitY, (from - at - Vector3.UnitY).Normalized),
+                0.4f, (from - at - Vector3.UnitY).Length(), out _, triggers: Engine.Physics.Triggers.Ignore) ? 1 : 0)
+            .ThenByDescending(from => Between(at - from, lighthouse - from))
+            .Select(from => (from, at)).First();
     }
 
     /// <summary>The first turn about her, from the south, whose spot for his boat has open water a dozen metres behind.</summary>

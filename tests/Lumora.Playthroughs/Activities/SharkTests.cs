@@ -34,7 +34,13 @@ public class SharkTests
                 && Vector3.Dot((Steering.Character.Position - Camera.Main!.Node.Position).Level,
                     (Hunter()!.Node.Position - Steering.Character.Position).Level) > 0),
             "The shark is not ahead of the swimmer in the player's view.");
+        // Pictured a moment later, nearer, from low beside them, with the fin that cuts the swell side on: from the
+        // follow camera high over the swimmer, it was only a speck.
+        await player.Until(() => Vector3.Distance(Hunter()!.Node.Position.Level, Steering.Character.Position.Level) < 3.4f,
+            within: 2);
+        await Beside(player, await player.Read(() => Hunter()!.Node.Position), await player.Position());
         await player.Picture("a-shark-rises-and-gives-chase");
+        await LookBack(player);
 
         var health = await player.Read(() => Health);
         await PictureTheBite(player, "caught-by-a-shark");
@@ -123,6 +129,13 @@ public class SharkTests
         var size = Host.Current.ScreenSize;
         return screen.Z > 0 && screen.X > size.X * 0.05f && screen.X < size.X * 0.95f
             && screen.Y > size.Y * 0.05f && screen.Y < size.Y * 0.95f;
+    }
+
+    static Task Beside(Playtester player, Vector3 shark, Vector3 swimmer)
+    {
+        var middle = Vector3.Lerp(swimmer, shark, 0.5f) with { Y = 0.2f };
+        var across = Vector3.Cross(Vector3.UnitY, (swimmer - shark).Level.Normalized);
+        return LookAt(player, middle + across * 3.8f + Vector3.UnitY * 1.3f, middle);
     }
 
     static Task Above(Playtester player, Vector3 shark, Vector3 swimmer)

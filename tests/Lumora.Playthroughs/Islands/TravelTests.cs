@@ -194,7 +194,10 @@ public class TravelTests
         var sign = SceneDirector.FindByName("Welcome Sign")!;
         var camera = Engine.Graphics.Camera.Main!;
         camera.Node.Require<Engine.Cameras.CameraBrain>().Enabled = false;
-        var eye = sign.TransformPoint(new Vector3(1.2f, 2, 4.2f));
-        (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(sign.Position + Vector3.Up * 1.5f - eye));
+        // Back far enough, and looking low enough, that the board's foot stands clear of the strip of key hints over
+        // the hotbar, and at the middle of the two boards, so that the jump board beside it is whole.
+        var eye = sign.TransformPoint(new Vector3(0.8f, 2.7f, 6.4f));
+        var at = sign.TransformPoint(new Vector3(-0.5f, 0.5f, -0.3f));
+        (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(at - eye));
     }
 }

@@ -49,7 +49,9 @@ public static class RurezoScene
             Jetty.Template.Build().At(2, 0.62f, -16).Turned(180),
             Boats.RowingBoat.Build().At(-1.5f, 0, -22).Turned(160),
             Landmarks.Teleport(GameScene.PortVerod, "Port Verod", new Vector3(2, 0.62f, -26.8f), yaw: 180));
-        yield return Landmarks.MapSign(land, 5.5f, -10.5f, yaw: 215);
+        // Beside the way inland, on the left of a visitor who comes ashore and turned to them, where the view from
+        // behind them has it whole: ahead and to the right, it stood up under the screen's corner buttons.
+        yield return Landmarks.MapSign(land, -0.8f, -11.5f, yaw: 155);
         yield return Quests.Guidance.OnTheOuterIsland();
         yield return new Node("Horizon").With(
             Islets.Peak.Build().At(-160, 0, 140).Turned(20).Scaled(1.4f),
