@@ -184,6 +184,44 @@ public class RuinToysTests
         Assert.True(widest < 1.2f, $"The player fell {widest:F1} m behind the boulder's middle.");
     }
 
+    // A boulder that rolls back down into a player who stands still comes to rest against them: only a player who walks
+    // into it pushes it.
+    [Fact]
+    public async Task A_boulder_that_rolls_into_a_player_standing_still_comes_to_rest_against_them()
+    {
+        await using var marisol = await OnTheOuterIsland();
+        await marisol.Until(() => Shared<PushableBolder>().Count == 1, within: 10);
+        await marisol.Arrange(() => Boulder().Object.RequestStateAuthority());
+        await marisol.Until(() => Boulder().HasStateAuthority, within: 5);
+
+        // On the slope below the blue plate: let go there, it rolls away downhill.
+        var top = Shrine + new Vector3(-2.9f, 2.1f, -7.05f);
+        await marisol.Arrange(() => PutBoulder(top));
+        await marisol.Wait(1);
+        var downhill = await marisol.Read(() => (Boulder().Node.Position - top).Level);
+        Assert.True(downhill.Length() > 0.1f, $"The boulder rolled only {downhill.Length():F2} m.");
+
+        // Set there again with her standing just below it, it rolls into her and stops.
+        await marisol.WalkTo(top + downhill.Normalized * 3, within: 0.5f);
+        await marisol.Arrange(() =>
+        {
+            Steering.Character.GetInChildren<CharacterController>()!
+                .SetPosition(top + downhill.Normalized * 0.95f - Vector3.UnitY * 0.5f);
+            PutBoulder(top);
+        });
+        await marisol.Until(() => Boulder().rigidbodyToUse.IsSleeping, within: 4);
+        var rests = await marisol.Read(() => Boulder().Node.Position);
+        await marisol.Wait(2);
+        var moved = await marisol.Read(() => Vector3.Distance(Boulder().Node.Position, rests));
+        Assert.True(moved < 0.05f, $"The boulder went {moved:F2} m on after it had come to rest against her.");
+    }
+
+    static void PutBoulder(Vector3 at)
+    {
+        Boulder().rigidbodyToUse.MovePosition(at);
+        Boulder().rigidbodyToUse.Velocity = Boulder().rigidbodyToUse.AngularVelocity = Vector3.Zero;
+    }
+
     /// <summary>Walks straight at a point for a while, through whatever stands there.</summary>
     static async Task Toward(Playtester player, Vector3 target, float seconds)
     {
