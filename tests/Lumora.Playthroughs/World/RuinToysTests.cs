@@ -244,10 +244,6 @@ public class RuinToysTests
             var ahead = (place - ball).Level;
             if (ahead.Length() < 0.35f + speed)
             {
-                // He lets go and steps back to watch it coast, as a player does, rather than stand where it may
-                // roll back into him.
-                await player.Arrange(() => Steering.HoldOnly(new Steering().KeysFor(at, at + (at - ball).Level, right)));
-                await player.Wait(0.25f);
                 await player.Arrange(() => Steering.HoldOnly([]));
                 await player.Until(() => Boulder().rigidbodyToUse.Velocity.Length() < 0.05f, within: 8);
                 if ((place - await player.Read(() => Boulder().Node.Position)).Level.Length() < 0.6f)
