@@ -245,7 +245,8 @@ public class RuinToysTests
             if (ahead.Length() < 0.35f + speed)
             {
                 await player.Arrange(() => Steering.HoldOnly([]));
-                await player.Until(() => Boulder().rigidbodyToUse.Velocity.Length() < 0.05f, within: 8);
+                // Let go short of the plate's rise, it can roll back down the slope below for ten seconds or more.
+                await player.Until(() => Boulder().rigidbodyToUse.Velocity.Length() < 0.05f, within: 25);
                 if ((place - await player.Read(() => Boulder().Node.Position)).Level.Length() < 0.6f)
                     return;
                 continue;
