@@ -7,13 +7,19 @@ namespace Lumora.Playthroughs.Activities;
 [Chapter("activities")]
 public class CannonTests
 {
+    /// <summary>
+    /// The game seconds to wait for what the room carries from one screen to the other. The room takes real time, in
+    /// which clients without a window run many frames, and a busy machine draws it out.
+    /// </summary>
+    const float RoomLag = 30;
+
     [Fact]
     public async Task A_second_player_cannot_board_a_ship_that_is_not_theirs_and_sinks_it_with_ten_cannon_hits()
     {
         await using var marisol = await InThePortWith([(Raft, 1)]);
         await using var tomas = await InThePortWith([(RowingBoat, 1)], "tomas", "Tomas", beside: marisol);
         await Launch(marisol, "Raft");
-        await tomas.Until(() => Theirs() != null, within: 5);
+        await tomas.Until(() => Theirs() != null, within: RoomLag);
 
         // Tomas walks out to Marisol's raft and is told whose it is.
         await OutOnThePier(tomas);
@@ -46,8 +52,8 @@ public class CannonTests
 
         // Shot after shot, no faster than the cannon reloads: a press while it reloads fires nothing, each ball
         // strikes and takes ten points, and the tenth hit sinks her. Her screen shows each ball a moment behind his,
-        // by as long as the room takes to carry it, which a busy machine draws out: she counts the hit when she sees
-        // it arrive, however late.
+        // by as long as the room takes to carry it, which a busy machine draws out: she counts the hit once her copy
+        // of the ball has come and gone, however late.
         var hitPoints = new List<float> { 100 };
         var shots = 0;
         while (await marisol.Read(() => Own() != null) && shots < 12)
@@ -57,26 +63,28 @@ public class CannonTests
             var before = hitPoints[^1];
             await tomas.Press(Key.LeftCtrl);
             shots++;
+            await tomas.Wait(0.08f);
+            var fired = await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count == 1);
             if (shots == 1)
             {
-                await tomas.Wait(0.08f);
-                Assert.Equal(1, await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count));
-                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: 0.5f);
+                Assert.True(fired);
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: RoomLag);
                 await tomas.Picture("the-cannon-fires");
                 await tomas.Press(Key.LeftCtrl);
             }
             await tomas.Wait(0.45f);
-            // A busy machine can still carry a ball too late to count, or rock the aim off: the next shot goes.
-            for (var wait = 0; wait < 30 && await marisol.Read(() => (Own()?.hitPoints ?? 0) >= before); wait++)
-                await marisol.Wait(0.1f);
-            // The tenth hit sinks her at once, though the raft can linger a moment before it goes. A ball carried later
-            // than the wait above can still land in the half second after it.
+            // A ball that the rocking carries off her raft only falls in the sea: the next shot goes.
+            if (fired)
+            {
+                await marisol.Until(() => (Own()?.hitPoints ?? 0) < before || SceneDirector.FindAll<CannonBall>().Count > 0,
+                    within: RoomLag);
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 0, within: RoomLag);
+            }
+            // The tenth hit sinks her at once, though the raft can linger a moment before it goes. The cannon reloads
+            // meanwhile.
             var now = await marisol.Read(() => Own()?.hitPoints ?? 0);
             if (now > 0)
-            {
                 await tomas.Wait(0.5f);
-                now = await marisol.Read(() => Own()?.hitPoints ?? 0);
-            }
             if (now <= 0)
             {
                 await marisol.Picture("her-raft-goes-down");
@@ -106,7 +114,7 @@ public class CannonTests
         Assert.InRange(shots, 10, 12);
         // The sunk raft goes once it has settled, and the room carries that to him: a busy machine draws both out.
         await marisol.Until(() => Own() == null, within: 5);
-        await tomas.Until(() => Theirs() == null, within: 5);
+        await tomas.Until(() => Theirs() == null, within: RoomLag);
         await tomas.Picture("her-raft-is-sunk");
         await World.OuterIslandSteps.LookBack(marisol);
         // She was ashore, and stays there.
