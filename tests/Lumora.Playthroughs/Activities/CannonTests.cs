@@ -7,19 +7,13 @@ namespace Lumora.Playthroughs.Activities;
 [Chapter("activities")]
 public class CannonTests
 {
-    /// <summary>
-    /// The game seconds to wait for what the room carries from one screen to the other. The room takes real time, in
-    /// which clients without a window run many frames, and a busy machine draws it out.
-    /// </summary>
-    const float RoomLag = 30;
-
     [Fact]
     public async Task A_second_player_cannot_board_a_ship_that_is_not_theirs_and_sinks_it_with_ten_cannon_hits()
     {
         await using var marisol = await InThePortWith([(Raft, 1)]);
         await using var tomas = await InThePortWith([(RowingBoat, 1)], "tomas", "Tomas", beside: marisol);
         await Launch(marisol, "Raft");
-        await tomas.Until(() => Theirs() != null, within: RoomLag);
+        await tomas.Until(() => Theirs() != null, within: Playtester.RoomLag);
 
         // Tomas walks out to Marisol's raft and is told whose it is.
         await OutOnThePier(tomas);
@@ -68,7 +62,7 @@ public class CannonTests
             if (shots == 1)
             {
                 Assert.True(fired);
-                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: RoomLag);
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: Playtester.RoomLag);
                 await tomas.Picture("the-cannon-fires");
                 await tomas.Press(Key.LeftCtrl);
             }
@@ -77,8 +71,8 @@ public class CannonTests
             if (fired)
             {
                 await marisol.Until(() => (Own()?.hitPoints ?? 0) < before || SceneDirector.FindAll<CannonBall>().Count > 0,
-                    within: RoomLag);
-                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 0, within: RoomLag);
+                    within: Playtester.RoomLag);
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 0, within: Playtester.RoomLag);
             }
             // The tenth hit sinks her at once, though the raft can linger a moment before it goes. The cannon reloads
             // meanwhile.
@@ -114,7 +108,7 @@ public class CannonTests
         Assert.InRange(shots, 10, 12);
         // The sunk raft goes once it has settled, and the room carries that to him: a busy machine draws both out.
         await marisol.Until(() => Own() == null, within: 5);
-        await tomas.Until(() => Theirs() == null, within: RoomLag);
+        await tomas.Until(() => Theirs() == null, within: Playtester.RoomLag);
         await tomas.Picture("her-raft-is-sunk");
         await World.OuterIslandSteps.LookBack(marisol);
         // She was ashore, and stays there.

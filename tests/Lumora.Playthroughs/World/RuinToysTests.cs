@@ -106,13 +106,15 @@ public class RuinToysTests
         try
         {
             await tomas.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 2 && Shared<CarryableObject>().Count == 1 &&
-                Shared<ToggleableWallBlockScript>().Count == 2 && Shared<PushableBolder>().Count == 1, within: 20);
+                Shared<ToggleableWallBlockScript>().Count == 2 && Shared<PushableBolder>().Count == 1,
+                within: Playtester.RoomLag);
             await tomas.Until(() => PinkWall().IsOn && PinkWall().Node.FindDescendant("Slab")!.LocalPosition.Y < -1.4f,
-                within: 5);
+                within: Playtester.RoomLag);
             var block = await marisol.Read(() => Block().Node.Position);
-            await tomas.Until(() => Vector3.Distance(Block().Node.Position, block) < 0.3f, within: 5);
+            await tomas.Until(() => Vector3.Distance(Block().Node.Position, block) < 0.3f, within: Playtester.RoomLag);
             Assert.True(Vector3.Distance(block, blockHome) > 0.5f);
-            await tomas.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f, within: 5);
+            await tomas.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f,
+                within: Playtester.RoomLag);
             await tomas.DoesNotSee("Rurezo", within: 10);
             // He walks up from the landing to the south side of the ruins, and the view looks past him at the wall.
             await tomas.WalkTo(Shrine + new Vector3(4, 0, -9), within: 1);
@@ -137,13 +139,14 @@ public class RuinToysTests
 
             // He picks the block up and leaves the island with it in his hands: it drops, and Marisol can take it.
             await tomas.Arrange(() => Block().RequestCarry(Own()));
-            await marisol.Until(() => Block().IsCarrying, within: 5);
+            await marisol.Until(() => Block().IsCarrying, within: Playtester.RoomLag);
         }
         finally
         {
             await tomas.DisposeAsync();
         }
-        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 1 && !Block().IsCarrying, within: 20);
+        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 1 && !Block().IsCarrying,
+            within: Playtester.RoomLag);
         await PortSteps.Approach(marisol, "NetworkedCarryable Block", within: 1.4f);
         await marisol.Press(Key.E);
         await marisol.Until(() => Block().Carrier != null, within: 3);
@@ -192,7 +195,7 @@ public class RuinToysTests
         await using var marisol = await OnTheOuterIsland();
         await marisol.Until(() => Shared<PushableBolder>().Count == 1, within: 10);
         await marisol.Arrange(() => Boulder().Object.RequestStateAuthority());
-        await marisol.Until(() => Boulder().HasStateAuthority, within: 5);
+        await marisol.Until(() => Boulder().HasStateAuthority, within: Playtester.RoomLag);
 
         // On the slope below the blue plate: let go there, it rolls away downhill.
         var top = Shrine + new Vector3(-2.9f, 2.1f, -7.05f);
