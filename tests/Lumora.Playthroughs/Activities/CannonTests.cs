@@ -67,18 +67,21 @@ public class CannonTests
                 await tomas.Press(Key.LeftCtrl);
             }
             await tomas.Wait(0.45f);
-            // A ball that the rocking carries off her raft only falls in the sea: the next shot goes.
-            if (fired)
-            {
-                await marisol.Until(() => (Own()?.hitPoints ?? 0) < before || SceneDirector.FindAll<CannonBall>().Count > 0,
-                    within: Playtester.RoomLag);
-                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 0, within: Playtester.RoomLag);
-            }
-            // The tenth hit sinks her at once, though the raft can linger a moment before it goes. The cannon reloads
-            // meanwhile.
+            // Once her copy of the ball shows, it is followed until it has struck or gone. A ball that the rocking
+            // carries off her raft only falls in the sea, and one that the room brings too late to show in a few seconds
+            // counts when it lands: the next shot goes.
+            for (var wait = 0; fired && wait < 30 && await marisol.Read(() => (Own()?.hitPoints ?? 0) >= before &&
+                SceneDirector.FindAll<CannonBall>().Count == 0); wait++)
+                await marisol.Wait(0.1f);
+            await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 0, within: Playtester.RoomLag);
+            // The tenth hit sinks her at once, though the raft can linger a moment before it goes. A ball carried later
+            // than the wait above can still land in the half second after it.
             var now = await marisol.Read(() => Own()?.hitPoints ?? 0);
             if (now > 0)
+            {
                 await tomas.Wait(0.5f);
+                now = await marisol.Read(() => Own()?.hitPoints ?? 0);
+            }
             if (now <= 0)
             {
                 await marisol.Picture("her-raft-goes-down");
@@ -107,7 +110,7 @@ public class CannonTests
         Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints.Distinct());
         Assert.InRange(shots, 10, 12);
         // The sunk raft goes once it has settled, and the room carries that to him: a busy machine draws both out.
-        await marisol.Until(() => Own() == null, within: 5);
+        await marisol.Until(() => Own() == null, within: Playtester.RoomLag);
         await tomas.Until(() => Theirs() == null, within: Playtester.RoomLag);
         await tomas.Picture("her-raft-is-sunk");
         await World.OuterIslandSteps.LookBack(marisol);
