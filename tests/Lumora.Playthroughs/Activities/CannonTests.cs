@@ -13,7 +13,7 @@ public class CannonTests
         await using var marisol = await InThePortWith([(Raft, 1)]);
         await using var tomas = await InThePortWith([(RowingBoat, 1)], "tomas", "Tomas", beside: marisol);
         await Launch(marisol, "Raft");
-        await tomas.Until(() => Theirs() != null, within: 5);
+        await tomas.Until(() => Theirs() != null, within: Playtester.RoomLag);
 
         // Tomas walks out to Marisol's raft and is told whose it is.
         await OutOnThePier(tomas);
@@ -49,8 +49,8 @@ public class CannonTests
 
         // Shot after shot, no faster than the cannon reloads: a press while it reloads fires nothing, each ball
         // strikes and takes ten points, and the tenth hit sinks her. Her screen shows each ball a moment behind his,
-        // by as long as the room takes to carry it, which a busy machine draws out: she counts the hit when she sees
-        // it arrive, however late.
+        // by as long as the room takes to carry it, which a busy machine draws out: she counts the hit once her copy
+        // of the ball has come and gone, however late.
         var hitPoints = new List<float> { 100 };
         var view = (From: Vector3.Zero, At: Vector3.Zero);
         var shots = 0;
@@ -61,11 +61,12 @@ public class CannonTests
             var before = hitPoints[^1];
             await tomas.Press(Key.LeftCtrl);
             shots++;
+            await tomas.Wait(0.08f);
+            var fired = await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count == 1);
             if (shots == 1)
             {
-                await tomas.Wait(0.08f);
-                Assert.Equal(1, await tomas.Read(() => SceneDirector.FindAll<CannonBall>().Count));
-                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: 0.5f);
+                Assert.True(fired);
+                await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 1, within: Playtester.RoomLag);
                 view = await tomas.Read(() => Across(Own()!.Node.Position, Theirs()!.Node.Position));
                 await World.OuterIslandSteps.LookAt(tomas, view.From, view.At);
                 await tomas.Picture("the-cannon-fires");
@@ -73,9 +74,13 @@ public class CannonTests
                 await tomas.Press(Key.LeftCtrl);
             }
             await tomas.Wait(0.45f);
-            // A busy machine can still carry a ball too late to count, or rock the aim off: the next shot goes.
-            for (var wait = 0; wait < 30 && await marisol.Read(() => (Own()?.hitPoints ?? 0) >= before); wait++)
+            // Once her copy of the ball shows, it is followed until it has struck or gone. A ball that the rocking
+            // carries off her raft only falls in the sea, and one that the room brings too late to show in a few seconds
+            // counts when it lands: the next shot goes.
+            for (var wait = 0; fired && wait < 30 && await marisol.Read(() => (Own()?.hitPoints ?? 0) >= before &&
+                SceneDirector.FindAll<CannonBall>().Count == 0); wait++)
                 await marisol.Wait(0.1f);
+            await marisol.Until(() => SceneDirector.FindAll<CannonBall>().Count == 0, within: Playtester.RoomLag);
             // The tenth hit sinks her at once, though the raft can linger a moment before it goes. A ball carried later
             // than the wait above can still land in the half second after it.
             var now = await marisol.Read(() => Own()?.hitPoints ?? 0);
@@ -114,8 +119,8 @@ public class CannonTests
         Assert.Equal([100f, 90, 80, 70, 60, 50, 40, 30, 20, 10], hitPoints.Distinct());
         Assert.InRange(shots, 10, 12);
         // The sunk raft goes once it has settled, and the room carries that to him: a busy machine draws both out.
-        await marisol.Until(() => Own() == null, within: 5);
-        await tomas.Until(() => Theirs() == null, within: 5);
+        await marisol.Until(() => Own() == null, within: Playtester.RoomLag);
+        await tomas.Until(() => Theirs() == null, within: Playtester.RoomLag);
         await World.OuterIslandSteps.LookAt(tomas, view.From, view.At);
         await tomas.Picture("her-raft-is-sunk");
         await World.OuterIslandSteps.LookBack(tomas);

@@ -12,6 +12,12 @@ public sealed partial class Playtester : IAsyncDisposable
     /// <summary>The game seconds for which a player waits for something that should happen.</summary>
     const float Patience = 10;
 
+    /// <summary>
+    /// The game seconds to wait for what the room carries from one screen to another. The room takes real time, in which
+    /// clients without a window run many frames, and a busy machine draws it out.
+    /// </summary>
+    public const float RoomLag = 30;
+
     readonly ClientSetup _setup;
     readonly Action _start;
     Client? _client;

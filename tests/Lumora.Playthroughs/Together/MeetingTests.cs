@@ -38,13 +38,15 @@ public class MeetingTests
         var tomasId = await tomas.Read(() => PlayerManager.Instance!.Player!.Id ?? "");
         await marisol.Until(() => PlayerManager.Instance!.playersOnline.Count == 2);
         await tomas.Arrange(() => OwnAvatar().UserId = marisolId);
-        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count(avatar => avatar.UserId == marisolId) == 2);
+        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count(avatar => avatar.UserId == marisolId) == 2,
+            within: Playtester.RoomLag);
         await tomas.Arrange(() => OwnAvatar().Node.Require<NetworkPlayer>().RPC_SendMessage(marisolId, "forged"));
         await tomas.Wait(0.5f);
         await tomas.Arrange(() => OwnAvatar().UserId = tomasId);
         await tomas.Wait(0.5f);
         await tomas.Arrange(() => OwnAvatar().Node.Require<NetworkPlayer>().RPC_SendMessage(tomasId, "hello"));
-        await marisol.Wait(1);
+        // The room carries his lines to her in the order he sent them, the forged one first, however late.
+        await marisol.Until(() => ChatManager.Instance!.GetMessages().History.PlainText != "", within: Playtester.RoomLag);
         Assert.Equal("[Tomas]: hello", await marisol.Read(() => ChatManager.Instance!.GetMessages().History.PlainText));
     }
 

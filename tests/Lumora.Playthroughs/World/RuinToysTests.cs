@@ -116,13 +116,15 @@ public class RuinToysTests
         try
         {
             await tomas.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 2 && Shared<CarryableObject>().Count == 1 &&
-                Shared<ToggleableWallBlockScript>().Count == 2 && Shared<PushableBolder>().Count == 1, within: 20);
+                Shared<ToggleableWallBlockScript>().Count == 2 && Shared<PushableBolder>().Count == 1,
+                within: Playtester.RoomLag);
             await tomas.Until(() => PinkWall().IsOn && PinkWall().Node.FindDescendant("Slab")!.LocalPosition.Y < -1.4f,
-                within: 5);
+                within: Playtester.RoomLag);
             var block = await marisol.Read(() => Block().Node.Position);
-            await tomas.Until(() => Vector3.Distance(Block().Node.Position, block) < 0.3f, within: 5);
+            await tomas.Until(() => Vector3.Distance(Block().Node.Position, block) < 0.3f, within: Playtester.RoomLag);
             Assert.True(Vector3.Distance(block, blockHome) > 0.5f);
-            await tomas.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f, within: 5);
+            await tomas.Until(() => Vector3.Distance(Boulder().Node.Position.Level, rests.Level) < 0.3f,
+                within: Playtester.RoomLag);
             await tomas.DoesNotSee("Rurezo", within: 10);
             // He walks up from the landing to the south side of the ruins, and the view looks past him at the wall.
             await tomas.WalkTo(Shrine + new Vector3(4, 0, -9), within: 1);
@@ -147,13 +149,14 @@ public class RuinToysTests
 
             // He picks the block up and leaves the island with it in his hands: it drops, and Marisol can take it.
             await tomas.Arrange(() => Block().RequestCarry(Own()));
-            await marisol.Until(() => Block().IsCarrying, within: 5);
+            await marisol.Until(() => Block().IsCarrying, within: Playtester.RoomLag);
         }
         finally
         {
             await tomas.DisposeAsync();
         }
-        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 1 && !Block().IsCarrying, within: 20);
+        await marisol.Until(() => SceneDirector.FindAll<PlayerAvatar>().Count == 1 && !Block().IsCarrying,
+            within: Playtester.RoomLag);
         await PortSteps.Approach(marisol, "NetworkedCarryable Block", within: 1.4f);
         await marisol.Press(Key.E);
         await marisol.Until(() => Block().Carrier != null, within: 3);
@@ -194,6 +197,44 @@ public class RuinToysTests
         Assert.True(widest < 1.2f, $"The player fell {widest:F1} m behind the boulder's middle.");
     }
 
+    // A boulder that rolls back down into a player who stands still comes to rest against them: only a player who walks
+    // into it pushes it.
+    [Fact]
+    public async Task A_boulder_that_rolls_into_a_player_standing_still_comes_to_rest_against_them()
+    {
+        await using var marisol = await OnTheOuterIsland();
+        await marisol.Until(() => Shared<PushableBolder>().Count == 1, within: 10);
+        await marisol.Arrange(() => Boulder().Object.RequestStateAuthority());
+        await marisol.Until(() => Boulder().HasStateAuthority, within: Playtester.RoomLag);
+
+        // On the slope below the blue plate: let go there, it rolls away downhill.
+        var top = Shrine + new Vector3(-2.9f, 2.1f, -7.05f);
+        await marisol.Arrange(() => PutBoulder(top));
+        await marisol.Wait(1);
+        var downhill = await marisol.Read(() => (Boulder().Node.Position - top).Level);
+        Assert.True(downhill.Length() > 0.1f, $"The boulder rolled only {downhill.Length():F2} m.");
+
+        // Set there again with her standing just below it, it rolls into her and stops.
+        await marisol.WalkTo(top + downhill.Normalized * 3, within: 0.5f);
+        await marisol.Arrange(() =>
+        {
+            Steering.Character.GetInChildren<CharacterController>()!
+                .SetPosition(top + downhill.Normalized * 0.95f - Vector3.UnitY * 0.5f);
+            PutBoulder(top);
+        });
+        await marisol.Until(() => Boulder().rigidbodyToUse.IsSleeping, within: 4);
+        var rests = await marisol.Read(() => Boulder().Node.Position);
+        await marisol.Wait(2);
+        var moved = await marisol.Read(() => Vector3.Distance(Boulder().Node.Position, rests));
+        Assert.True(moved < 0.05f, $"The boulder went {moved:F2} m on after it had come to rest against her.");
+    }
+
+    static void PutBoulder(Vector3 at)
+    {
+        Boulder().rigidbodyToUse.MovePosition(at);
+        Boulder().rigidbodyToUse.Velocity = Boulder().rigidbodyToUse.AngularVelocity = Vector3.Zero;
+    }
+
     /// <summary>Walks straight at a point for a while, through whatever stands there.</summary>
     static async Task Toward(Playtester player, Vector3 target, float seconds)
     {
@@ -216,12 +257,9 @@ public class RuinToysTests
             var ahead = (place - ball).Level;
             if (ahead.Length() < 0.35f + speed)
             {
-                // He lets go and steps back to watch it coast, as a player does, rather than stand where it may
-                // roll back into him.
-                await player.Arrange(() => Steering.HoldOnly(new Steering().KeysFor(at, at + (at - ball).Level, right)));
-                await player.Wait(0.25f);
                 await player.Arrange(() => Steering.HoldOnly([]));
-                await player.Until(() => Boulder().rigidbodyToUse.Velocity.Length() < 0.05f, within: 8);
+                // Let go short of the plate's rise, it can roll back down the slope below for ten seconds or more.
+                await player.Until(() => Boulder().rigidbodyToUse.Velocity.Length() < 0.05f, within: 25);
                 if ((place - await player.Read(() => Boulder().Node.Position)).Level.Length() < 0.6f)
                     return;
                 continue;

@@ -31,6 +31,9 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
     /// <summary>What it stands on.</summary>
     public Collider? Ground { get; private set; }
 
+    /// <summary>The velocity that the last <see cref="Move"/> asked for, whether or not anything let it go there.</summary>
+    public Vector3 Velocity { get; private set; }
+
     /// <summary>How it really moved in the last <see cref="Move"/>.</summary>
     public Vector3 RealVelocity { get; private set; }
 
@@ -43,6 +46,7 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
         var delta = Time.Delta;
         if (!IsActiveAndEnabled || delta <= 0)
             return;
+        Velocity = velocity;
 
         var speedBefore = jumpImpulse > 0 ? jumpImpulse : Gravity == 0 ? 0 : VerticalSpeed;
         VerticalSpeed = MathF.Max(speedBefore + Gravity * delta, -FastestFall);
@@ -69,7 +73,7 @@ public sealed class CharacterController(float radius = 0.3f, float height = 1.3f
     {
         Node.Position = position;
         Smoother.ResetPosition(Node);
-        (Ground, RealVelocity, VerticalSpeed) = (null, Vector3.Zero, 0);
+        (Ground, Velocity, RealVelocity, VerticalSpeed) = (null, Vector3.Zero, Vector3.Zero, 0);
     }
 
     /// <summary>Takes the heading of a rotation, and stays upright.</summary>

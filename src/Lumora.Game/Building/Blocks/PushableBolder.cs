@@ -23,9 +23,13 @@ public sealed class PushableBolder : NetworkBehaviour, ICollisionListener
 
     public void OnCollisionEnter(Collision collision)
     {
-        if (AvatarColliders.LocalPlayer(collision.Other) == null)
+        if (AvatarColliders.LocalPlayer(collision.Other) is not { } player)
             return;
-        ApplyForce((colliderToUse.Node.Position - collision.Point) * pushStrength);
+        // Only a player who walks into it pushes it off. One who stands still, or walks away, and whom it rolls into,
+        // would otherwise send it off again at each touch, and it would never come to rest against them.
+        var force = (colliderToUse.Node.Position - collision.Point) * pushStrength;
+        if (Vector3.Dot(player.KCC.Velocity.Level, force.Level) > 0)
+            ApplyForce(force);
     }
 
     public void ApplyForce(Vector3 force)
