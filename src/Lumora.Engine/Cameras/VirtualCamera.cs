@@ -68,7 +68,8 @@ public class VirtualCamera : Component
                 // Pressed in over the subject's head, the aim turns nearly straight down, where the world's up no
                 // longer says which way the view faces: it keeps the heading it had, rather than spin round.
                 var heading = (rotation * Vector3.Forward).Level.Normalized;
-                var aim = (rotation * Vector3.Forward + Swing(subject, position, cleared)).Normalized;
+                var aim = (rotation * Vector3.Forward + Swing(Clearance.Sighted(subject, cleared), position, cleared))
+                    .Normalized;
                 var steepness = Math.Clamp(1 - aim.Level.Length() / SteepAim, 0, 1);
                 rotation = Quaternion.LookRotation(aim, Vector3.Up + heading * steepness);
             }
@@ -84,9 +85,9 @@ public class VirtualCamera : Component
     /// <summary>Where it wants to stand in this frame, from what it follows.</summary>
     private protected virtual Vector3 Place(float delta) => FollowOffset;
 
-    /// <summary>How the direction to the subject changed when the camera was moved clear.</summary>
-    static Vector3 Swing(Node subject, Vector3 from, Vector3 to) =>
-        (subject.Position - to).Normalized - (subject.Position - from).Normalized;
+    /// <summary>How the direction to what it keeps in sight changed when the camera was moved clear.</summary>
+    static Vector3 Swing(Vector3 subject, Vector3 from, Vector3 to) =>
+        (subject - to).Normalized - (subject - from).Normalized;
 
     Vector3 Trail(Vector3 target, Quaternion heading, float delta)
     {

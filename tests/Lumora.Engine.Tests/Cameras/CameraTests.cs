@@ -215,7 +215,8 @@ public class CameraTests : LoopTest
     }
 
     // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
-    // that stands across the view; it comes in front of the wall after all, over the head.
+    // that stands across the view; it comes in front of the wall after all, close behind the head, and looks on ahead
+    // as it did. Risen over the head, it hung there looking straight down.
     [Theory]
     [InlineData("cabin", -3.6f, 6)]
     [InlineData("thin wall", -1.9f, 0.3f)]
@@ -224,8 +225,10 @@ public class CameraTests : LoopTest
         Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f, Slender = 0.8f };
         Spawn(new Node().At(0, 0, z).With(new BoxCollider(9, 9, depth)));
         Step();
+        var pitch = MathF.Asin(-View.Forward.Y) * Scalar.RadiansToDegrees;
         Assert.InRange(View.Position.Z, z + depth / 2, 0);
-        Assert.True(View.Position.Y > 2.5f, $"not over the head at {View.Position}");
+        Assert.True(View.Position.Y < 2, $"over the head at {View.Position}");
+        Assert.InRange(pitch, 15, 30);
     }
 
     // A wall 4 m wide just behind the target: the open view nearest to the heading is from the side, past its end.
