@@ -296,6 +296,37 @@ public class CameraTests : LoopTest
         Assert.InRange(MathF.Abs(orbit.Horizontal), 60, 180);
     }
 
+    // Walked past a wall 2.5 m behind, the camera comes in and trails a little to the side. Close behind the head, its
+    // aim is held up off the feet towards the eye: that tilts the view, but the way the view faces, by which the keys
+    // walk, stays that of the same camera aimed at the feet, as it is when it may come as near as it likes. Turned
+    // along with the tilt, a walk that set off there went its own way by a few centimetres.
+    [Fact]
+    public void Close_behind_the_head_the_aim_held_on_the_eye_tilts_the_view_but_never_turns_it()
+    {
+        _brain.BlendStyle = BlendStyle.Cut;
+        Spawn(new Node().At(0, 0, -3).With(new BoxCollider(40, 9, 1)));
+        var (onFeet, onEye) = (Walk(nearest: 0), Walk(nearest: 2));
+        for (var frame = 0; frame < onFeet.Length; frame++)
+            Assert.Equal(onFeet[frame].Heading, onEye[frame].Heading, 0.01f);
+        Assert.True(onEye[^1].Pitch < onFeet[^1].Pitch - 3, $"looked {onEye[^1].Pitch:F0} degrees down, not above the feet");
+
+        (float Heading, float Pitch)[] Walk(float nearest)
+        {
+            _target.Position = Vector3.Zero;
+            var orbit = Orbit();
+            (orbit.Clearance, orbit.Damping) = (new() { Nearest = nearest, Eye = 1.4f }, new(0.35f, 0.8f, 0.35f));
+            var views = new (float, float)[60];
+            for (var frame = 0; frame < views.Length; frame++)
+            {
+                _target.Position += Vector3.Right * 3.5f * FrameTime;
+                Step();
+                views[frame] = (View.Right.Yaw, MathF.Asin(-View.Forward.Y) * Scalar.RadiansToDegrees);
+            }
+            orbit.Node.Destroy();
+            return views;
+        }
+    }
+
     // A turn that the game starts, as towards a work spot, gives way to the player's drag at once.
     [Fact]
     public void A_turn_to_a_heading_gives_way_to_a_drag()
