@@ -13,6 +13,15 @@ public sealed class Clearance
     /// <summary>A view stopped by the underside of a roof drops to pass beneath it, by this much below its edge.</summary>
     const float Headroom = 0.1f;
 
+    /// <summary>
+    /// Come in close behind the head, the camera stands this much over the eye where there is room, to look on over the
+    /// head rather than into the back of it or down onto its crown.
+    /// </summary>
+    const float OverTheHead = 0.2f;
+
+    /// <summary>How far on ahead of the eye a view from close behind the head keeps its aim.</summary>
+    const float OnAhead = 0.6f;
+
     float _share = 1;
 
     // The share of its height over the eye that the view keeps, less than all while it looks in under a roof.
@@ -58,14 +67,17 @@ public sealed class Clearance
 
     /// <summary>
     /// What a view aimed at the subject keeps its aim on from a camera at that place: the subject itself from afar,
-    /// and, as the camera comes in from twice its least distance to it, the eye, which is what it keeps clear. Close
-    /// behind the head, an aim held on the subject's feet would turn the view down past the head onto the ground.
+    /// and, as the camera comes in from twice its least distance to it, a point a little on ahead of the eye, which is
+    /// what it keeps clear. Close behind the head, an aim held on the subject's feet would turn the view down past the
+    /// head onto the ground, and one held on the eye would fill its middle with the hair.
     /// </summary>
     internal Vector3 Sighted(Node subject, Vector3 place)
     {
         var eye = subject.Position + Vector3.Up * Eye;
         var near = Nearest > 0 ? Scalar.Clamp01(2 - Vector3.Distance(place, eye) / Nearest) : 0;
-        return Vector3.Lerp(subject.Position, eye, near);
+        var along = (eye - place).Level;
+        var ahead = along.LengthSquared() > 1e-8f ? along.Normalized * OnAhead : Vector3.Zero;
+        return Vector3.Lerp(subject.Position, eye + ahead, near);
     }
 
     /// <summary>Whether a wall would press a camera at that place nearer to its subject than it may come.</summary>
@@ -96,7 +108,7 @@ public sealed class Clearance
         // house's wall stands far higher: risen over the head there, the camera would hang straight over the player
         // and look down on nothing but their hair, so it comes in close behind the head and looks on ahead.
         if (_share < least && Inside(place, reach) is { } wall)
-            place = wall is HeightFieldCollider ? Lifted(eye, reach * _share, reach.Length()) : eye + reach * _share;
+            place = wall is HeightFieldCollider ? Lifted(eye, reach * _share, reach.Length()) : Behind(eye, reach * _share);
         // Eased back out past a crate, or lifted, the camera could still come to stand in one.
         return AboveGround(eye + (place - eye) * Outside(eye, place - eye));
     }
@@ -108,6 +120,15 @@ public sealed class Clearance
         var cleared = eye + offset;
         var lift = Vector3.Up * MathF.Max(MathF.Max(height - MathF.Abs(offset.Y), Floor - cleared.Y), 0);
         return cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f);
+    }
+
+    // Along the line to where it wanted to be, a camera that looks down from well over the head would stand high over
+    // it and see little but the hair; level with the eye, the head would fill the middle of the view. Close behind the
+    // head, it stands a little over it, where there is room.
+    Vector3 Behind(Vector3 eye, Vector3 offset)
+    {
+        var line = offset.Level + Vector3.Up * OverTheHead;
+        return eye + line * FreeShare(eye, line);
     }
 
     /// <summary>What a camera at that place would stand in, the ground before anything on it.</summary>
