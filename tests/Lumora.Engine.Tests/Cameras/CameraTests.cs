@@ -216,13 +216,16 @@ public class CameraTests : LoopTest
 
     // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
     // that stands across the view; it comes in front of the wall after all, close behind the head, and looks on ahead
-    // as it did. Risen over the head, it hung there looking straight down.
+    // as it did. Risen over the head, it hung there looking straight down; from a view high over the target, brought
+    // in along the line to it, it stood well over the head and looked steeply down onto the crown.
     [Theory]
-    [InlineData("cabin", -3.6f, 6)]
-    [InlineData("thin wall", -1.9f, 0.3f)]
-    public void Clearance_never_keeps_its_least_distance_inside_a_wall(string _, float z, float depth)
+    [InlineData("cabin", -3.6f, 6, 0.5f)]
+    [InlineData("thin wall", -1.9f, 0.3f, 0.5f)]
+    [InlineData("cabin, seen from high", -3.6f, 6, 1)]
+    public void Clearance_never_keeps_its_least_distance_inside_a_wall(string _, float z, float depth, float vertical)
     {
-        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f, Slender = 0.8f };
+        var orbit = Orbit();
+        (orbit.Vertical, orbit.Clearance) = (vertical, new() { Nearest = 2, Eye = 1.4f, Slender = 0.8f });
         Spawn(new Node().At(0, 0, z).With(new BoxCollider(9, 9, depth)));
         Step();
         var pitch = MathF.Asin(-View.Forward.Y) * Scalar.RadiansToDegrees;
