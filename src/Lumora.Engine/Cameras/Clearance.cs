@@ -13,6 +13,15 @@ public sealed class Clearance
     /// <summary>A view stopped by the underside of a roof drops to pass beneath it, by this much below its edge.</summary>
     const float Headroom = 0.1f;
 
+    /// <summary>
+    /// Come in close behind the head, the camera stands this much over the eye where there is room, to look on over the
+    /// head rather than into the back of it or down onto its crown.
+    /// </summary>
+    const float OverTheHead = 0.2f;
+
+    /// <summary>How far on ahead of the eye a view from close behind the head keeps its aim.</summary>
+    const float OnAhead = 0.6f;
+
     float _share = 1;
 
     // The share of its height over the eye that the view keeps, less than all while it looks in under a roof.
@@ -56,6 +65,21 @@ public sealed class Clearance
 
     internal void Reset() => (_share, _stoop) = (1, 1);
 
+    /// <summary>
+    /// What a view aimed at the subject keeps its aim on from a camera at that place: the subject itself from afar,
+    /// and, as the camera comes in from twice its least distance to it, a point a little on ahead of the eye, which is
+    /// what it keeps clear. Close behind the head, an aim held on the subject's feet would turn the view down past the
+    /// head onto the ground, and one held on the eye would fill its middle with the hair.
+    /// </summary>
+    internal Vector3 Sighted(Node subject, Vector3 place)
+    {
+        var eye = subject.Position + Vector3.Up * Eye;
+        var near = Nearest > 0 ? Scalar.Clamp01(2 - Vector3.Distance(place, eye) / Nearest) : 0;
+        var along = (eye - place).Level;
+        var ahead = along.LengthSquared() > 1e-8f ? along.Normalized * OnAhead : Vector3.Zero;
+        return Vector3.Lerp(subject.Position, eye + ahead, near);
+    }
+
     /// <summary>Whether a wall would press a camera at that place nearer to its subject than it may come.</summary>
     internal bool Presses(Node subject, Vector3 wanted)
     {
@@ -79,10 +103,12 @@ public sealed class Clearance
 
         var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
         var place = Lifted(eye, reach * MathF.Max(_share, least), reach.Length());
-        // Kept its least distance off a wall right behind, the camera would stand inside a cabin or a cliff; there it
-        // comes in front of the wall after all, and rises over the head.
-        if (_share < least && Inside(place, reach))
-            place = Lifted(eye, reach * _share, reach.Length());
+        // Kept its least distance off a wall right behind, the camera would stand inside a cabin or a bank; there it
+        // comes in front of the wall after all. Backed into a bank, it rises up the slope to look down on the head. A
+        // house's wall stands far higher: risen over the head there, the camera would hang straight over the player
+        // and look down on nothing but their hair, so it comes in close behind the head and looks on ahead.
+        if (_share < least && Inside(place, reach) is { } wall)
+            place = wall is HeightFieldCollider ? Lifted(eye, reach * _share, reach.Length()) : Behind(eye, reach * _share);
         // Eased back out past a crate, or lifted, the camera could still come to stand in one.
         return AboveGround(eye + (place - eye) * Outside(eye, place - eye));
     }
@@ -96,16 +122,27 @@ public sealed class Clearance
         return cleared + lift * FreeShare(cleared, lift, radiusShare: 0.9f);
     }
 
-    bool Inside(Vector3 place, Vector3 reach)
+    // Along the line to where it wanted to be, a camera that looks down from well over the head would stand high over
+    // it and see little but the hair; level with the eye, the head would fill the middle of the view. Close behind the
+    // head, it stands a little over it, where there is room.
+    Vector3 Behind(Vector3 eye, Vector3 offset)
+    {
+        var line = offset.Level + Vector3.Up * OverTheHead;
+        return eye + line * FreeShare(eye, line);
+    }
+
+    /// <summary>What a camera at that place would stand in, the ground before anything on it.</summary>
+    Collider? Inside(Vector3 place, Vector3 reach)
     {
         // A wall is as wide across the view as it stands there, whichever way the last cast went.
         _across = Across(reach);
+        Collider? inside = null;
         foreach (var collider in Colliders.OverlapSphere(place, Radius, Obstacles, Triggers.Ignore, _inside))
         {
-            if (Blocks(collider))
-                return true;
+            if (Blocks(collider) && inside is not HeightFieldCollider)
+                inside = collider;
         }
-        return false;
+        return inside;
     }
 
     // Seen from above, a porch's awning or a roof's eaves would stop the view at their edge, from where it could only rise

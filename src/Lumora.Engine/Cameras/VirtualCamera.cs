@@ -65,12 +65,16 @@ public class VirtualCamera : Component
             var cleared = Clearance.Apply(subject, position, delta);
             if (focus != null)
             {
-                // Pressed in over the subject's head, the aim turns nearly straight down, where the world's up no
-                // longer says which way the view faces: it keeps the heading it had, rather than spin round.
-                var heading = (rotation * Vector3.Forward).Level.Normalized;
-                var aim = (rotation * Vector3.Forward + Swing(subject, position, cleared)).Normalized;
-                var steepness = Math.Clamp(1 - aim.Level.Length() / SteepAim, 0, 1);
-                rotation = Quaternion.LookRotation(aim, Vector3.Up + heading * steepness);
+                var forward = rotation * Vector3.Forward;
+                rotation = Aimed(forward + Swing(subject.Position, position, cleared), forward.Level.Normalized);
+                // Close behind the head, the aim is held up off the feet towards the eye, which tilts the view but
+                // never turns it: the way that it faces, by which the keys walk, stays that of the view on the subject.
+                if (Clearance.Sighted(subject, cleared) is var sighted && sighted != subject.Position)
+                {
+                    var facing = Vector3.Cross(rotation * Vector3.Right, Vector3.Up).Normalized;
+                    var tilt = (forward + Swing(sighted, position, cleared)).Normalized;
+                    rotation = Aimed(facing * tilt.Level.Length() + Vector3.Up * tilt.Y, facing);
+                }
             }
             position = cleared;
         }
@@ -84,9 +88,20 @@ public class VirtualCamera : Component
     /// <summary>Where it wants to stand in this frame, from what it follows.</summary>
     private protected virtual Vector3 Place(float delta) => FollowOffset;
 
-    /// <summary>How the direction to the subject changed when the camera was moved clear.</summary>
-    static Vector3 Swing(Node subject, Vector3 from, Vector3 to) =>
-        (subject.Position - to).Normalized - (subject.Position - from).Normalized;
+    /// <summary>
+    /// A view along that aim. Pressed in over the subject's head, the aim turns nearly straight down, where the world's
+    /// up no longer says which way the view faces: it keeps the heading that it is given, rather than spin round.
+    /// </summary>
+    static Quaternion Aimed(Vector3 aim, Vector3 heading)
+    {
+        aim = aim.Normalized;
+        var steepness = Math.Clamp(1 - aim.Level.Length() / SteepAim, 0, 1);
+        return Quaternion.LookRotation(aim, Vector3.Up + heading * steepness);
+    }
+
+    /// <summary>How the direction to what it keeps in sight changed when the camera was moved clear.</summary>
+    static Vector3 Swing(Vector3 subject, Vector3 from, Vector3 to) =>
+        (subject - to).Normalized - (subject - from).Normalized;
 
     Vector3 Trail(Vector3 target, Quaternion heading, float delta)
     {

@@ -215,17 +215,23 @@ public class CameraTests : LoopTest
     }
 
     // Kept 2 m from the eye, the camera would stand inside a cabin right behind the target, or inside a thin wall
-    // that stands across the view; it comes in front of the wall after all, over the head.
+    // that stands across the view; it comes in front of the wall after all, close behind the head, and looks on ahead
+    // as it did. Risen over the head, it hung there looking straight down; from a view high over the target, brought
+    // in along the line to it, it stood well over the head and looked steeply down onto the crown.
     [Theory]
-    [InlineData("cabin", -3.6f, 6)]
-    [InlineData("thin wall", -1.9f, 0.3f)]
-    public void Clearance_never_keeps_its_least_distance_inside_a_wall(string _, float z, float depth)
+    [InlineData("cabin", -3.6f, 6, 0.5f)]
+    [InlineData("thin wall", -1.9f, 0.3f, 0.5f)]
+    [InlineData("cabin, seen from high", -3.6f, 6, 1)]
+    public void Clearance_never_keeps_its_least_distance_inside_a_wall(string _, float z, float depth, float vertical)
     {
-        Orbit().Clearance = new() { Nearest = 2, Eye = 1.4f, Slender = 0.8f };
+        var orbit = Orbit();
+        (orbit.Vertical, orbit.Clearance) = (vertical, new() { Nearest = 2, Eye = 1.4f, Slender = 0.8f });
         Spawn(new Node().At(0, 0, z).With(new BoxCollider(9, 9, depth)));
         Step();
+        var pitch = MathF.Asin(-View.Forward.Y) * Scalar.RadiansToDegrees;
         Assert.InRange(View.Position.Z, z + depth / 2, 0);
-        Assert.True(View.Position.Y > 2.5f, $"not over the head at {View.Position}");
+        Assert.True(View.Position.Y < 2, $"over the head at {View.Position}");
+        Assert.InRange(pitch, 15, 30);
     }
 
     // A wall 4 m wide just behind the target: the open view nearest to the heading is from the side, past its end.
@@ -291,6 +297,37 @@ public class CameraTests : LoopTest
 
         Run(3);
         Assert.InRange(MathF.Abs(orbit.Horizontal), 60, 180);
+    }
+
+    // Walked past a wall 2.5 m behind, the camera comes in and trails a little to the side. Close behind the head, its
+    // aim is held up off the feet towards the eye: that tilts the view, but the way the view faces, by which the keys
+    // walk, stays that of the same camera aimed at the feet, as it is when it may come as near as it likes. Turned
+    // along with the tilt, a walk that set off there went its own way by a few centimetres.
+    [Fact]
+    public void Close_behind_the_head_the_aim_held_on_the_eye_tilts_the_view_but_never_turns_it()
+    {
+        _brain.BlendStyle = BlendStyle.Cut;
+        Spawn(new Node().At(0, 0, -3).With(new BoxCollider(40, 9, 1)));
+        var (onFeet, onEye) = (Walk(nearest: 0), Walk(nearest: 2));
+        for (var frame = 0; frame < onFeet.Length; frame++)
+            Assert.Equal(onFeet[frame].Heading, onEye[frame].Heading, 0.01f);
+        Assert.True(onEye[^1].Pitch < onFeet[^1].Pitch - 3, $"looked {onEye[^1].Pitch:F0} degrees down, not above the feet");
+
+        (float Heading, float Pitch)[] Walk(float nearest)
+        {
+            _target.Position = Vector3.Zero;
+            var orbit = Orbit();
+            (orbit.Clearance, orbit.Damping) = (new() { Nearest = nearest, Eye = 1.4f }, new(0.35f, 0.8f, 0.35f));
+            var views = new (float, float)[60];
+            for (var frame = 0; frame < views.Length; frame++)
+            {
+                _target.Position += Vector3.Right * 3.5f * FrameTime;
+                Step();
+                views[frame] = (View.Right.Yaw, MathF.Asin(-View.Forward.Y) * Scalar.RadiansToDegrees);
+            }
+            orbit.Node.Destroy();
+            return views;
+        }
     }
 
     // A turn that the game starts, as towards a work spot, gives way to the player's drag at once.

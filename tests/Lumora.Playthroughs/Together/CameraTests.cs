@@ -83,26 +83,35 @@ public class CameraTests
         }
     }
 
-    // Sideways along the port's quay into the corner by the arena's wall, the camera is pressed in over the
-    // player's head: the view once spun round there by 40 degrees, and D no longer walked the way it had.
+    // Sideways along the port's quay into the corner between a house and the arena's wall, the house right behind
+    // presses the camera in: the view once spun round there by 40 degrees, and D no longer walked the way it had; then
+    // it hung 2.4 m straight over the head and looked down on the hair. It comes in close behind the head instead,
+    // and looks on ahead.
     [Fact]
     public async Task Walking_sideways_into_a_corner_of_the_port_keeps_the_view_facing_the_same_way()
     {
         await using var player = await World.PortSteps.InThePort();
         await player.Wait(1);
         var start = await player.Read(() => Camera.Main!.Node.Right.Yaw);
-        var most = 0f;
+        var (turned, steepest, highest) = (0f, 0f, 0f);
         await using (await player.Hold(Key.D))
         {
             for (var step = 0; step < 100; step++)
             {
                 await player.Wait(0.1f);
-                var turned = await player.Read(() => Scalar.DeltaAngle(start, Camera.Main!.Node.Right.Yaw));
-                most = MathF.Max(most, MathF.Abs(turned));
+                var (right, down, over) = await player.Read(() => (Camera.Main!.Node.Right.Yaw,
+                    MathF.Asin(-Camera.Main.Node.Forward.Y) * Scalar.RadiansToDegrees,
+                    Camera.Main.Node.Position.Y - Steering.Character.Position.Y));
+                turned = MathF.Max(turned, MathF.Abs(Scalar.DeltaAngle(start, right)));
+                // Only where the house presses it in: out on the quay the view is the player's own.
+                if (await player.Read(() => Vector3.Distance(Camera.Main!.Node.Position, Steering.Character.Position)) < 4)
+                    (steepest, highest) = (MathF.Max(steepest, down), MathF.Max(highest, over));
             }
         }
         await player.Picture("sideways-into-the-corner-by-the-arena");
-        Assert.True(most < 15, $"Holding D along the quay turned the view by {most:F0} degrees.");
+        Assert.True(turned < 15, $"Holding D along the quay turned the view by {turned:F0} degrees.");
+        Assert.True(steepest is > 0 and < 60, $"Pressed in by the corner, the view looked {steepest:F0} degrees down.");
+        Assert.True(highest < 3.3f, $"Pressed in by the corner, the camera rose {highest:F1} m over the feet.");
     }
 
     /// <summary>

@@ -97,11 +97,12 @@ public sealed class TransparencyController : Component
     {
         _overhead.Clear();
         var head = player + new Vector3(0, HeadHeight, 0);
-        if (camera.Y <= head.Y)
-            return _overhead;
-
-        var span = MathF.Min(NearRoom, Vector3.Distance(head, camera));
-        foreach (var hit in Colliders.RaycastAll(new Ray(head, camera - head), span, into: _overheadHits))
+        // Pressed in close behind the head, the camera may stand under the same roof as the player, which then shuts in
+        // the top of the view: the way up from the camera meets it.
+        var (ray, span) = camera.Y > head.Y
+            ? (new Ray(head, camera - head), MathF.Min(NearRoom, Vector3.Distance(head, camera)))
+            : (new Ray(camera, Vector3.Up), NearRoom);
+        foreach (var hit in Colliders.RaycastAll(ray, span, into: _overheadHits))
         {
             if (Vector2.Distance(new(hit.Point.X, hit.Point.Z), new(player.X, player.Z)) <= OverheadReach)
                 _overhead.Add(hit);
