@@ -62,8 +62,9 @@ static class IdentityProvider
     public static void MapIdentityProvider(this WebApplication app, ServerContext world)
     {
         app.UseAuthentication();
+        // A handler of its own kind: one that the framework must read to call would have it compile the call first.
         app.MapMethods("/" + AuthorizePath, [HttpMethods.Get, HttpMethods.Post],
-            (Delegate)((HttpContext http) => Authorize(http, world)));
+            async http => await (await Authorize(http, world)).ExecuteAsync(http));
     }
 
     /// <summary>A native app's return address: plain http to this machine, on any port, at /callback (RFC 8252).</summary>

@@ -32,7 +32,7 @@ static unsafe class DriverMemory
     const int FramesAfterLoad = 90;
 
     // Long enough for the few batches in use in play to have let go of a picture that was freed.
-    const int FramesAfterFree = 8;
+    public const int FramesAfterFree = 8;
 
     // New mesh copies since the last load that make another: a few avatars coming into view make none.
     const int CopiesOfALoad = 20;

@@ -1,4 +1,5 @@
 // Blurs the heights of casters into a shadow map of half the size: MOMENTS for a static map, COVER for the moving one.
+// SEED, beside MOMENTS, fills a static map's last two channels alone, with what the former map shows, before the blur.
 #include "Heights"
 
 #ifdef VERTEX
@@ -30,6 +31,27 @@ vec2 row(ivec2 at)
     return (tap(at + ivec2(-1, 0)) + tap(at + ivec2(2, 0))) * 0.2 + (tap(at) + tap(at + ivec2(1, 0))) * 0.3;
 }
 
+#ifdef MOMENTS
+// Where the former map has this texel, if it has it.
+bool formerHas(out vec2 before)
+{
+    before = gl_FragCoord.xy * windows[1].xy + windows[1].zw;
+    return all(greaterThan(before, vec2(0.0))) && all(lessThan(before, windows[2].xy));
+}
+#endif
+
+#ifdef SEED
+// The former map shows its first two channels once faded in, and windows[0].z says how far it is. A texel that it
+// does not have is lit, and its shadow fades in.
+void main()
+{
+    vec2 before;
+    bool known = formerHas(before);
+    vec4 was = textureLod(former, before, 0.0);
+    vec2 lit = vec2(warp(0.0), warp(0.0) * warp(0.0));
+    pixel = vec4(lit, known ? mix(was.zw, was.xy, windows[0].z) : lit);
+}
+#else
 void main()
 {
     ivec2 at = ivec2(gl_FragCoord.xy) * 2;
@@ -40,11 +62,11 @@ void main()
     float inside = clamp((min(fromRim.x, fromRim.y) - 2.0) / 7.0, 0.0, 1.0);
 #ifdef MOMENTS
     sum = mix(vec2(warp(0.0), warp(0.0) * warp(0.0)), sum, inside);
-    vec2 before = gl_FragCoord.xy * windows[1].xy + windows[1].zw;
-    bool known = all(greaterThan(before, vec2(0.0))) && all(lessThan(before, windows[2].xy));
-    pixel = vec4(sum, known ? textureLod(former, before, 0.0).xy : sum);
+    vec2 before;
+    pixel = vec4(sum, formerHas(before) ? textureLod(former, before, 0.0).xy : sum);
 #else
     pixel = vec4(sum * inside, 0.0, 1.0);
 #endif
 }
+#endif
 #endif

@@ -16,11 +16,13 @@ sealed unsafe class ShadowPress : IDisposable
     readonly ShaderProgram _caster;
     readonly JointRows _joints = new();
     readonly ShaderProgram? _blur;
+    readonly ShaderProgram? _seed;
     readonly string[] _casterSymbols;
     readonly int _texels;
     readonly bool _fitsWindow;
     readonly int _rows;
     readonly int _windows;
+    readonly int _seedWindows;
     ShaderProgram? _jointedCaster;
     int _jointRows;
     RenderTarget? _heights;
@@ -44,6 +46,11 @@ sealed unsafe class ShadowPress : IDisposable
         {
             _blur = ShaderProgram.Load("ShadowBlur", kind).Sampling("former", FormerUnit);
             _windows = _blur.Locate("windows");
+            if (kind == "MOMENTS")
+            {
+                _seed = ShaderProgram.Load("ShadowBlur", kind, "SEED").Sampling("former", FormerUnit);
+                _seedWindows = _seed.Locate("windows");
+            }
         }
         _texels = texels;
         _rows = _caster.Locate("rows");
@@ -122,20 +129,40 @@ sealed unsafe class ShadowPress : IDisposable
         _gpu.Meshes[caster.Mesh].DrawIndexed();
     }
 
-    /// <summary>Blurs some rows of what was cast into a map, which may also keep a former one to fade from.</summary>
-    public void Blur(ShadowMap map, int firstRow, int rows, ShadowMap? former = null)
+    /// <summary>
+    /// Blurs some rows of what was cast into a map. A seeded map keeps the shadows to fade from that
+    /// <see cref="Seed"/> put in its last two channels, and the blur fills only the first two.
+    /// </summary>
+    public void Blur(ShadowMap map, int firstRow, int rows, bool seeded = false)
     {
         map.Target.Bind();
         Gl.Viewport(0, firstRow, map.Window.Columns, Math.Min(rows, map.Window.Rows - firstRow));
         DrawState.Set();
         _blur!.Use();
-        ShaderProgram.Set(
-            _windows,
-            map.Window.Size.AsVector4(),
-            former?.From(map.Window) ?? default,
-            former?.Limit.AsVector4() ?? default);
-        (former?.Target.Color ?? Heights.Depth!).Bind(FormerUnit);
+        ShaderProgram.Set(_windows, map.Window.Size.AsVector4(), default, default);
+        Heights.Depth!.Bind(FormerUnit);
         Heights.Depth!.Bind();
+        if (seeded)
+            Gl.ColorMask(1, 1, 0, 0);
+        _gpu.CoverViewport();
+        if (seeded)
+            Gl.ColorMask(1, 1, 1, 1);
+    }
+
+    /// <summary>
+    /// Fills the last two channels of a static map with the shadows that a former map shows, faded in as far as
+    /// <paramref name="fade"/>, in one cheap pass. The former can go at once, before the blur that fills the rest, so
+    /// that the two maps and the heights are never kept together.
+    /// </summary>
+    public void Seed(ShadowMap map, ShadowMap former, float fade)
+    {
+        map.Target.Bind();
+        Gl.Viewport(0, 0, map.Window.Columns, map.Window.Rows);
+        DrawState.Set();
+        _seed!.Use();
+        ShaderProgram.Set(
+            _seedWindows, new Vector4(map.Window.Size, fade, 0), former.From(map.Window), former.Limit.AsVector4());
+        former.Target.Color!.Bind(FormerUnit);
         _gpu.CoverViewport();
     }
 
@@ -180,6 +207,7 @@ sealed unsafe class ShadowPress : IDisposable
         _caster.Dispose();
         _jointedCaster?.Dispose();
         _blur?.Dispose();
+        _seed?.Dispose();
         Free();
     }
 }

@@ -4,7 +4,10 @@ namespace Lumora.Desktop.Rendering;
 /// The shadows of scenery. When the sun, the scenery or the camera has moved enough, a second map is made a little each
 /// frame and then faded in, so that no frame stalls and no edge jumps. Between makings the second map and the heights
 /// cast for it are let go, and their pages handed back soon after, since they are the largest pictures that the
-/// renderer keeps, and the map shown keeps only its own shadows, not those it faded from.
+/// renderer keeps, and the map shown keeps only its own shadows, not those it faded from. A new map first takes what
+/// the former one shows, to fade from, and is shown in its place while it is made: the former goes before the heights
+/// are cast, so that it is never kept beside them and the new map, which would hold twice the memory of the map
+/// shown between makings once more.
 /// </summary>
 sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposable
 {
@@ -30,9 +33,11 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     ShadowMap _shown = Fading(quality.Texels);
     ShadowMap _next = Fading(quality.Texels);
     (Vector3 ToLight, Vector3 Eye, int Version, Camera? Camera) _madeFor;
+    Vector2 _formerSlant;
     Stage _stage;
     int _done;
     float _fade;
+    int _waits;
     bool _hurried;
     double _begun;
 
@@ -47,7 +52,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         atOnce |= turn > Jump || way > 0.6f || !_madeFor.Camera.Exists() || (changed && _casters.Count == 0);
         var again = changed && _stage is Stage.Casting or Stage.Blurring && Time.RealNow - _begun < Restarting;
         if (due && (atOnce || again || _stage == Stage.Resting))
-            Begin(view);
+            Begin(view, atOnce);
         _hurried |= changed;
 
         do
@@ -58,7 +63,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     public ShadowUniforms Bind(int unit)
     {
         _shown.Target.Color!.Bind(unit);
-        return _shown.Reading(Vector2.Lerp(_next.Window.Slant, _shown.Window.Slant, _fade), _fade);
+        return _shown.Reading(Vector2.Lerp(_formerSlant, _shown.Window.Slant, _fade), _fade);
     }
 
     public void Dispose()
@@ -68,21 +73,40 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         _next.Dispose();
     }
 
-    void Begin(in View view)
+    void Begin(in View view, bool atOnce)
     {
         Casters.Collect(MeshIndex.Static, view, quality.Reach, Quality.Current.Detail, _casters);
         var limit = Casters.Around(view.Eye, quality.Reach);
+        if (_next == _shown)
+            _next = Fading(quality.Texels);
         _next.Window = ShadowWindow.Around(_casters, view.Light.ToLight, limit, FinestTexel, quality.Texels);
         _madeFor = (view.Light.ToLight, view.Eye, MeshIndex.Static.Version, view.Camera);
         if (_stage == Stage.Resting)
             _begun = Time.RealNow;
-        (_stage, _done, _hurried) = (Stage.Casting, 0, false);
+        (_stage, _done, _hurried, _waits) = (Stage.Casting, 0, false, 0);
+        if (!atOnce)
+            ShowSeeded();
+    }
+
+    /// <summary>
+    /// Shows the new map in the place of the former, with what the former shows in the channels that it fades from,
+    /// and lets the former go. The heights are cast only some frames later, once the driver has let go of it too.
+    /// </summary>
+    void ShowSeeded()
+    {
+        _press.Seed(_next, _shown, _fade);
+        _shown.Dispose();
+        (_formerSlant, _shown, _fade, _waits) = (_shown.Window.Slant, _next, 0, DriverMemory.FramesAfterFree);
+        DriverMemory.HandBackSoon();
     }
 
     void Advance(bool atOnce)
     {
         switch (_stage)
         {
+            case Stage.Casting when _waits > 0 && !atOnce:
+                _waits--;
+                break;
             case Stage.Casting:
                 _press.Begin(_next.Window, clear: _done == 0);
                 for (var triangles = 0; triangles < TrianglesPerFrame && _done < _casters.Count; _done++)
@@ -100,18 +124,15 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
                 {
                     _next.Dispose();
                     _shown.Dispose();
-                    _next = Plain(_next.Window);
+                    (_formerSlant, _next) = (_shown.Window.Slant, Plain(_next.Window));
+                    (_shown, _fade) = (_next, 0);
                 }
                 var rows = atOnce ? _next.Window.Rows : TexelsPerFrame / _next.Window.Columns;
-                _press.Blur(_next, _done, rows, former: atOnce ? null : _shown);
+                _press.Blur(_next, _done, rows, seeded: !atOnce);
                 _done += rows;
                 if (_done >= _next.Window.Rows)
                 {
-                    // The new map holds the former one to fade from, so until the next making only it is kept, and
-                    // the former's window, which the fade still reads.
-                    var former = _shown;
-                    (_shown, _next, _stage, _fade) = (_next, Fading(quality.Texels, former.Window), Stage.Fading, 0);
-                    former.Dispose();
+                    _stage = Stage.Fading;
                     _press.Free();
                     DriverMemory.HandBackSoon();
                 }
@@ -125,7 +146,7 @@ sealed class StaticShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     }
 
     /// <summary>A map of the shadows now, and of those faded from, each a mean and a mean square.</summary>
-    static ShadowMap Fading(int texels, ShadowWindow window = default) => new(texels, Gl.Rgba32F, fitsWindow: true) { Window = window };
+    static ShadowMap Fading(int texels) => new(texels, Gl.Rgba32F, fitsWindow: true);
 
     /// <summary>A map of the shadows now alone, which reads as a fading one that has faded in.</summary>
     ShadowMap Plain(ShadowWindow window) => new(quality.Texels, Gl.Rg32F, fitsWindow: true) { Window = window };
