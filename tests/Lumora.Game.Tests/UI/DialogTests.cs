@@ -1,5 +1,6 @@
 using Lumora.Engine.Input;
 using Lumora.Engine.Text;
+using Lumora.Engine.UI;
 using Lumora.Game.UI;
 
 namespace Lumora.Game.Tests.UI;
@@ -98,6 +99,20 @@ public class DialogTests : MenuTest
 
         Press(Key.Escape);
         Assert.True(Host.QuitRequested);
+    }
+
+    [Fact]
+    public void A_dialog_and_its_backdrop_cover_a_toast_already_on_screen()
+    {
+        Manager.QueueToast(new Toast { Message = "Reef Fishing Derby (6d 11h)", Duration = 5 });
+        Run(2);
+        Assert.Contains("Reef Fishing Derby (6d 11h)", Shown());
+
+        GenericDialogMenu.Show("Lost connection to the server.", "Main Menu", "Disconnected");
+        Step();
+        // Drawn back to front: the toast first, under the dialog's backdrop.
+        Assert.Equal(["Reef Fishing Derby (6d 11h)", "Disconnected", "Lost connection to the server.", "Main Menu"], Shown());
+        Assert.True(GenericDialogMenu.Instance!.Canvas!.SortingOrder > Toasts.Node.Get<Canvas>()!.SortingOrder);
     }
 
     Engine.Hosting.Host Host => Loop.Host;

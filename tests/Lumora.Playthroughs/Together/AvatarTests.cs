@@ -67,14 +67,18 @@ public class AvatarTests
         Assert.False(await player.Read(() => ActionMapChanger.ActiveActionMap?.Enabled ?? false));
         // Late enough in the fall to show the islander down, still well before the wake at the spawn point.
         await player.Wait(0.9f);
-        // From whichever side nothing stands between the camera and the islander on the ground.
+        // From whichever side nothing stands between the camera and the islander on the ground, feet to head.
         await player.Arrange(() =>
         {
-            var fallen = AvatarRig.Avatar.Node.Position;
-            var spots = Enumerable.Range(0, 8).Select(i => fallen
-                + new Vector3(MathF.Cos(i * MathF.Tau / 8), 0, MathF.Sin(i * MathF.Tau / 8)) * 4.5f + Vector3.Up * 2.8f);
-            Islands.IslandTests.LookFrom(Islands.IslandTests.ClearestOf(spots, [fallen + Vector3.Up * 0.4f], AvatarRig.Avatar.Node),
-                fallen + Vector3.Up * 0.4f);
+            var (fallen, head) = (AvatarRig.Avatar.Node.Position + Vector3.Up * 0.3f,
+                AvatarRig.Avatar.Node.FindDescendant("Head")!.Position);
+            var body = Vector3.Lerp(fallen, head, 0.5f);
+            // And the ground a step round her, from high enough to see her whole over what stands about.
+            var around = Enumerable.Range(0, 4).Select(i => body + Quaternion.Euler(0, 90 * i, 0) * Vector3.Forward * 1.2f);
+            var spots = Enumerable.Range(0, 16).Select(i => body
+                + new Vector3(MathF.Cos(i * MathF.Tau / 16), 0, MathF.Sin(i * MathF.Tau / 16)) * 4 + Vector3.Up * 3.4f);
+            Islands.IslandTests.LookFrom(
+                Islands.IslandTests.ClearestOf(spots, [fallen, body, head, .. around], AvatarRig.Avatar.Node), body);
         });
         await player.Wait(0.1f);
         await player.Picture("struck-down");

@@ -11,8 +11,12 @@ public static class UiOrder
     public const int Notices = 3000;
     public const int Loading = 5000;
 
+    /// <summary>
+    /// Over the loading screens, so that news of a failed start-up shows; under the dialogs, whose backdrop covers
+    /// whatever toast is on screen while they wait for an answer.
+    /// </summary>
+    public const int Toasts = 5500;
+
     /// <summary>Above the loading screens, so that a failed start-up can still ask the player.</summary>
     public const int Dialogs = 6000;
-
-    public const int Toasts = 7000;
 }
