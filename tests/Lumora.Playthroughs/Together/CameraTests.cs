@@ -285,7 +285,8 @@ public class CameraTests
         var crate = await player.Read(() => SceneDirector.FindAll<BoxCollider>()
             .Where(box => box.Node.Name == "Crate").Select(box => box.Node.Position)
             .MinBy(place => Vector3.Distance(place.Level, Steering.Character.Position.Level)));
-        await player.WalkTo(crate - new Vector3(reach, 0, 0));
+        // East of the crate, where no cargo of the quay stands between it and the player to hide the player from the camera.
+        await player.WalkTo(crate + new Vector3(reach, 0, 0));
 
         foreach (var heading in new[] { -12f, -6, 0, 6, 12 })
         {
