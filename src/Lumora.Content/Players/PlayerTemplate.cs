@@ -36,7 +36,8 @@ public static class PlayerTemplate
         var lineOrigin = grip.Add(new Node("Line Origin").At(0, 0, 0.9f));
         var parts = new PlayerParts(model, character, model.Require<Animator>(), grip, eyes, lineOrigin);
         var player = new Node(Name) { Tag = "Player", Layer = GameLayers.Player }.With(Parts(parts));
-        PlayerMovement.Equip(player, character, parts.Animator);
+        var movement = PlayerMovement.Equip(player, character, parts.Animator);
+        character.Require<EquipItemController>().playerNetworkAnimatorHandler = movement.playerNetworkAnimatorHandler;
         return player;
     }
 

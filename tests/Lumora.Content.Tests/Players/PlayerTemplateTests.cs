@@ -24,6 +24,8 @@ public class PlayerTemplateTests : LoopTest
         Assert.Same(hand, clipEvents.equipItemController);
         Assert.Same(clipEvents, hand.animEventController);
         Assert.Same(clipEvents, player.Require<PlayerSimpleKCC>().animEventController);
+        // The holding pose plays on the held item's own layer, through the animation handler.
+        Assert.Same(player.Require<PlayerNetworkAnimatorHandler>(), hand.playerNetworkAnimatorHandler);
         Assert.Single(player.GetAllInChildren<PlayerTagUI>(includeInactive: true));
         Assert.Single(player.GetAllInChildren<ChatBubble>(includeInactive: true));
 

@@ -32,6 +32,9 @@ public sealed class EquipItemController : NetworkBehaviour
     /// <summary>Told that a use holds the item in its use pose.</summary>
     public CharacterAnimEventController? animEventController;
 
+    /// <summary>Plays the holding pose on the item's layer.</summary>
+    public PlayerNetworkAnimatorHandler? playerNetworkAnimatorHandler;
+
     public PlayerAvatar? playerAvatar;
     public NetworkPlayer? networkPlayer;
 
@@ -83,7 +86,7 @@ public sealed class EquipItemController : NetworkBehaviour
             _animationLayer = item.AnimationLayer;
         }
         _everEquipped = true;
-        animator?.SetTrigger(AnimationSheet.GetAnimationTrigger(_animationEnum));
+        playerNetworkAnimatorHandler?.PlayAnimationOnLayer(_animationEnum, _animationLayer);
 
         if (item is ItemTool tool)
         {
