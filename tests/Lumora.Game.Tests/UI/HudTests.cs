@@ -135,7 +135,7 @@ public class HudFriendsTests : MenuTest
     }
 
     [Fact]
-    public void With_the_signs_written_the_friends_button_shows_the_friends_page()
+    public void With_the_signs_written_the_friends_button_shows_the_friends_page_and_the_back_key_closes_it()
     {
         Spawn(new Node("Game").With(new GameManager
         {
@@ -149,5 +149,11 @@ public class HudFriendsTests : MenuTest
         Step();
         Assert.True(Manager.IsMenuOnTop(InfoSignMenu.Instance!));
         Assert.Equal("Meet your friends", InfoSignMenu.Instance!.MyAsset?.Text);
+
+        // No sign in the world stands behind this page, so no ended interaction would close it.
+        Press(Key.Escape);
+        Step();
+        Assert.Null(InfoSignMenu.Instance);
+        Assert.True(Manager.IsMenuOnTop(GameUIMenu.Instance!));
     }
 }

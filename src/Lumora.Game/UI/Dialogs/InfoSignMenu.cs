@@ -7,6 +7,7 @@ namespace Lumora.Game.UI;
 public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
 {
     bool _twitterMode;
+    bool _ownPage;
 
     /// <summary>The sign on show, if a sign rather than a message is shown.</summary>
     public InfoSignDataAsset? MyAsset { get; private set; }
@@ -22,13 +23,23 @@ public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
             AnalyticsManager.Instance.IfAlive()?.SendEvent("InfoSignRead", "ID", asset.analyticsEventKey);
     }
 
+    /// <summary>
+    /// Shows a page that no sign in the world stands behind, such as the HUD's friends page: with no interaction to end,
+    /// nobody else would close it, so the back key closes it itself.
+    /// </summary>
+    public static void ShowPage(InfoSignDataAsset asset)
+    {
+        Show(asset);
+        Instance!._ownPage = true;
+    }
+
     /// <summary>Shows a plain message on the sign.</summary>
     public static void Show(string message) => Opened().textLabel.Text = message;
 
     public static void ShowTwitterInfo()
     {
         var menu = Open();
-        (menu.defaultLayout.Active, menu.twitterLayout.Active, menu._twitterMode) = (false, true, true);
+        (menu.defaultLayout.Active, menu.twitterLayout.Active, menu._twitterMode, menu._ownPage) = (false, true, true, false);
         menu.exitButton.Clicked.Listen(Hide);
     }
 
@@ -50,7 +61,12 @@ public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
         Host.Current.OpenUrl(settings.DiscordURL);
     }
 
-    public override void OnBackPressed() => OnExitButtonPressed();
+    public override void OnBackPressed()
+    {
+        OnExitButtonPressed();
+        if (_ownPage)
+            Hide();
+    }
 
     protected override void OnEnable()
     {
@@ -61,6 +77,7 @@ public sealed partial class InfoSignMenu : Menu<InfoSignMenu>
     static InfoSignMenu Opened()
     {
         var menu = Open();
+        menu._ownPage = false;
         menu.randomCodeContainer.Active = false;
         menu.twitterButton?.Active = false;
         menu.exitButton.Clicked.Listen(Hide);

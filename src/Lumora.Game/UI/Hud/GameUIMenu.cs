@@ -145,7 +145,7 @@ public sealed partial class GameUIMenu : SimpleMenu<GameUIMenu>
     public void OnFriendsButtonPressed()
     {
         if (FriendsSign() is { } sign)
-            InfoSignMenu.Show(sign);
+            InfoSignMenu.ShowPage(sign);
     }
 
     /// <summary>The friends' page of the game's own signs, while both the page and the menu that shows it are here.</summary>
