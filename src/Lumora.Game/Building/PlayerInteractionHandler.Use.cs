@@ -93,7 +93,13 @@ public sealed partial class PlayerInteractionHandler
         // What the player faces comes first: facing a grill, a bush beyond it asks for no tool.
         if (player!.GetInChildren<InteractableSearchRay>() is { HasActiveTarget: true })
             return null;
-        foreach (var cell in ToolCells())
+        var cells = ToolCells();
+        // The tool in hand passes a bush by for the tree beside it, and the key fells that tree: the bush asks for
+        // nothing then.
+        if (held is { ToolType: var tool } && cells.Any(cell => Workable(cell) is { } ripe && Works(ripe, tool)
+            && IsReady(ripe.Node)))
+            return null;
+        foreach (var cell in cells)
         {
             // A stump growing back asks for nothing yet: naming the axe there sends the player to the wrong key.
             if (Workable(cell) is not { } info || info.Node.Get<ToolRequirementScript>() is not

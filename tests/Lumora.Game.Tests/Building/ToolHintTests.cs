@@ -10,7 +10,8 @@ namespace Lumora.Game.Tests.Building;
 
 /// <summary>
 /// What a use says before a workable spot that it does not reach: on "isle-7" a boulder of 2 x 2 cells from
-/// (2, 1, 2) asks for a pickaxe, a bush at (6, 1, 2) for a scythe and a tree at (9, 1, 2) for an axe.
+/// (2, 1, 2) asks for a pickaxe, a bush at (6, 1, 2) for a scythe and a tree at (9, 1, 2) for an axe; another bush
+/// at (40, 1, 2) stands beside another tree at (41, 1, 2).
 /// </summary>
 public class ToolHintTests : SpawnPointTest
 {
@@ -26,6 +27,8 @@ public class ToolHintTests : SpawnPointTest
             Put(loader, Kind("boulder", ObjectCategory.ResourceSpawnPoint, 2, ItemTool.Type.Pickaxe), new(2, 1, 2));
             Put(loader, Kind("bush", ObjectCategory.Foliage, 1, ItemTool.Type.Scythe), new(6, 1, 2));
             Put(loader, Kind("tree", ObjectCategory.ResourceSpawnPoint, 1, ItemTool.Type.Axe), new(9, 1, 2));
+            Put(loader, Kind("bush", ObjectCategory.Foliage, 1, ItemTool.Type.Scythe), new(40, 1, 2));
+            Put(loader, Kind("tree", ObjectCategory.ResourceSpawnPoint, 1, ItemTool.Type.Axe), new(41, 1, 2));
             _player = Spawn(new Node("Avatar"));
             _handler = Spawn(new Node("Aim")).With(new PlayerInteractionHandler()).Require<PlayerInteractionHandler>();
             _handler.Initialize(_player);
@@ -41,6 +44,10 @@ public class ToolHintTests : SpawnPointTest
     [InlineData(ItemTool.Type.Pickaxe, 9, 1.55f, "You need to use Axe instead")]
     [InlineData(ItemTool.Type.Axe, 9, 1.55f, null)]
     [InlineData(ItemTool.Type.Axe, 14, 0.6f, null)]
+    // Before a bush with a tree beside it, the axe's key fells the tree, so the bush names no tool; the pickaxe has
+    // neither and hears of the bush first.
+    [InlineData(ItemTool.Type.Axe, 40, 0.6f, null)]
+    [InlineData(ItemTool.Type.Pickaxe, 40, 0.6f, "You need to use Scythe instead")]
     public void A_spot_for_another_tool_names_its_tool_and_bare_ground_says_nothing(ItemTool.Type held, float x,
         float z, string? toast)
     {
