@@ -154,8 +154,10 @@ public class CameraTests
         await player.WalkTo(tree + new Vector3(0, 0, Behind));
         // Fully out, the camera stands far enough back for the faded crown to lie across the view.
         await player.Scroll(-40);
-        await TurnCameraTo(player, 0);
         await AvatarRig.AfterTheWelcome(player);
+        await TurnCameraTo(player, 0);
+        await PictureBeforeTheFade(player, "a-tree-in-the-way", clear: -90, behind: 0, () => AlphaOf(tree));
+        await player.Wait(0.5f);
         Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("a-faded-tree");
 
@@ -304,6 +306,27 @@ public class CameraTests
 
     /// <summary>How far north of the tree the player stands, with the tree between them and the camera.</summary>
     const float Behind = 5.5f;
+
+    /// <summary>
+    /// Takes the picture of a tree still solid over the player, in the view that fades it: the camera is turned to the
+    /// heading where the tree stands clear until it shows again, then back behind it in one frame. The next look along
+    /// the line, up to a tenth of a second later, fades it; should that look fall in that very frame, it tries again.
+    /// </summary>
+    static async Task PictureBeforeTheFade(Playtester player, string name, float clear, float behind, Func<float> alpha)
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            await player.Arrange(() => FollowCamera.Horizontal = clear);
+            await player.Until(() => alpha() == 1, within: 3);
+            await player.Arrange(() => FollowCamera.Horizontal = behind);
+            if (await player.Read(alpha) == 1)
+            {
+                await player.Picture(name);
+                return;
+            }
+        }
+        Assert.Fail($"Each time the camera came back, the tree had begun to fade in the same frame: {name}.");
+    }
 
     /// <summary>
     /// The island's tree nearest the player that has dry ground <see cref="Behind"/> north of it, where the player can stand with
