@@ -330,7 +330,7 @@ public class CameraTests
 
     /// <summary>
     /// The island's tree nearest the player that has dry ground <see cref="Behind"/> north of it, where the player can stand with
-    /// the tree between them and a camera that looks north.
+    /// the tree between them and a camera that looks north; one whose ground there is the beach before any other.
     /// </summary>
     static Node NearestTreeWithGroundNorthOfIt()
     {
@@ -338,8 +338,13 @@ public class CameraTests
         return SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
             .Where(node => node.IsActiveInHierarchy && node.Name != "Map Sign"
                 && IsDry(node.Position + new Vector3(0, 0, Behind)) && IsDry(node.Position + new Vector3(0, 0, 3)))
-            .MinBy(node => Vector3.Distance(node.Position.Level, player.Level))!;
+            .MinBy(node => Vector3.Distance(node.Position.Level, player.Level) + (OnTheBeach(node) ? 0 : 30))!;
     }
+
+    // Low ground by the sea is sand, against which the faded trunk still shows; on grass, green on green, it is gone.
+    static bool OnTheBeach(Node tree) =>
+        Colliders.Raycast(new Ray(tree.Position.Level + new Vector3(0, 30, Behind - 1), Vector3.Down), 40, out var hit,
+            triggers: Triggers.Ignore) && hit.Point.Y < 1;
 
     static bool IsDry(Vector3 spot) =>
         Colliders.Raycast(new Ray(spot.Level + Vector3.Up * 30, Vector3.Down), 40, out var hit, triggers: Triggers.Ignore)
