@@ -30,6 +30,9 @@ public class StoreTests
         await player.Sees("Are you sure you want to purchase Carrot Seeds?");
         await player.Click("Purchase");
         await player.Sees("Carrot Seeds purchased and is in your inventory!", within: 5);
+        // The balance, read once a second, takes the new amount with a punch that doubles its size for a moment.
+        await player.Until(() => SceneDirector.FindAll<CurrencyView>()
+            .Any(view => view.amountLabel.Text.ToString() == "88.00"), within: 3);
         await player.Wait(0.3f);
         await player.Picture("store-purchase-successful");
         await player.Click("Nice");

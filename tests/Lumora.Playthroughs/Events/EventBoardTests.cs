@@ -59,7 +59,9 @@ public class EventBoardTests
         await PortSteps.Approach(player, "Events Board");
         var (place, front) = await player.Read(() => SceneDirector.FindAll<InteractableIngameEventObject>().Single().Node
             is var board ? (board.Position, board.Rotation * Vector3.UnitZ) : default);
-        await OuterIslandSteps.LookClearlyAt(player, place + Vector3.UnitY * 1.4f, front, distance: 4.5f, height: 1.2f);
+        // At the middle of the board and the player who stands before it, from a little to the side and above her.
+        await OuterIslandSteps.LookClearlyAt(player, place + front * 1.4f + Vector3.UnitY * 1.1f,
+            Quaternion.Euler(0, 30, 0) * front, distance: 6.5f, height: 2.2f);
         await player.Wait(0.3f);
         await player.Picture("the-events-board-on-the-square");
         await player.Arrange(() => Camera.Main!.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = true);

@@ -387,7 +387,8 @@ public class GatheringTests
             camera.Node.Require<Lumora.Engine.Cameras.CameraBrain>().Enabled = false;
             var middle = plots.Aggregate(Vector3.Zero, (sum, plot) => sum + Point(plot).Node.Position) / plots.Length;
             var at = middle + new Vector3(0, 0.3f, 0);
-            var from = at + new Vector3(1.5f, 7.5f, 6);
+            // Near enough that the plots fill the middle of the picture and each crop's stage shows.
+            var from = at + new Vector3(1, 4.6f, 3.8f);
             (camera.Node.Position, camera.Node.Rotation) = (from, Quaternion.LookRotation(at - from));
         });
         await player.Wait(0.3f);

@@ -113,7 +113,8 @@ public class InventoryTests
         {
             var display = Warehouse().firstBoxRow[0].Node.Parent!;
             var middle = display.Position + display.Right * 0.4f + display.Forward * 0.4f + Vector3.Up * 0.35f;
-            IslandTests.LookFrom(middle + display.Forward * 4.6f + display.Right * 0.8f + Vector3.Up * 2.6f, middle,
+            // Near and high enough to look down over the porch's railing, whose posts stand before the crates.
+            IslandTests.LookFrom(middle + display.Forward * 2.6f + display.Right * 0.3f + Vector3.Up * 2.4f, middle,
                 keepWorldLabels: true);
         });
         await player.Wait(1);

@@ -195,9 +195,12 @@ public class TravelTests
         var camera = Engine.Graphics.Camera.Main!;
         camera.Node.Require<Engine.Cameras.CameraBrain>().Enabled = false;
         // Back far enough, and looking low enough, that the board's foot stands clear of the strip of key hints over
-        // the hotbar, and at the middle of the two boards, so that the jump board beside it is whole.
-        var eye = sign.TransformPoint(new Vector3(0.8f, 2.7f, 6.4f));
-        var at = sign.TransformPoint(new Vector3(-0.5f, 0.5f, -0.3f));
+        // the hotbar, and at the middle of the boards and the player who has just read them, so that the jump board
+        // beside it and the player are whole.
+        var player = sign.InverseTransformPoint(Steering.Character.Position);
+        var middle = Vector3.Lerp(new Vector3(-0.5f, 0.5f, -0.3f), player with { Y = 0.5f }, 0.5f);
+        var eye = sign.TransformPoint(middle + new Vector3(0.4f, 3.1f, 8.6f));
+        var at = sign.TransformPoint(middle);
         (camera.Node.Position, camera.Node.Rotation) = (eye, Quaternion.LookRotation(at - eye));
     }
 }

@@ -50,6 +50,8 @@ public class MenuTests
 
             await player.Arrange(() => GenericDialogMenu.Show(Maintenance));
             await player.Sees(Maintenance);
+            // The toast of the dialog before still grows in from nothing for a moment.
+            await player.Wait(0.5f);
             await player.Picture($"maintenance-{width}x{height}");
             await player.Click("Ok");
             await player.DoesNotSee(Maintenance);

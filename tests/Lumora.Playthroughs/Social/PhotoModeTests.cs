@@ -99,11 +99,11 @@ public class PhotoModeTests
         await player.Sees("Photo Gallery");
         await player.Until(() => Items().Count == 2);
         Assert.Equal([false, true], await player.Read(() => Items().Select(item => item.HasPicture).OrderBy(has => has).ToList()));
-        await player.Picture("the-photo-gallery");
 
         await DeleteItem(player, damaged);
         Assert.False(File.Exists(damaged));
         await player.Until(() => Items().Count == 1);
+        await player.Picture("the-photo-gallery");
 
         await DeleteItem(player, photo!);
         await player.Sees("No photos yet.");

@@ -1,3 +1,4 @@
+using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
 using Lumora.Game.UI;
@@ -32,6 +33,8 @@ public class ScreensTests
 
         await StartMenuSteps.AtStartMenu(player);
         await player.Sees("Level 1");
+        // The counter and its bar fade for a second after they reach 100, over the menu that has come in.
+        await player.Until(() => !LoadingCanvasInitializationHandler.Instance!.loadingParent.Active, within: 3);
         await player.Picture("planet-in-place");
 
         await player.Sees("Play and earn", within: 3);
@@ -60,6 +63,11 @@ public class ScreensTests
         // The two fold-outs open one at a time.
         await player.Click("Daily Rewards");
         await AtEverySize(player, "start-menu-daily-rewards");
+        // The player's name plate, down under the avatar, stands clear of the panel that folds out beside it.
+        var (plate, panel) = await player.Read(() => (
+            ((Widget)LoadingCanvasInitializationHandler.Instance!.playerNameText.Parent!.Parent!).CanvasArea,
+            SceneDirector.FindByName("Daily rewards")!.GetInParents<Panel>()!.CanvasArea));
+        Assert.True(plate.Intersection(panel).IsEmpty, $"The name plate {plate} lies over the daily rewards {panel}.");
         await player.Click("Creator Spotlight");
         await player.DoesNotSee("A gift waits here for you every day you visit.");
         await AtEverySize(player, "start-menu");

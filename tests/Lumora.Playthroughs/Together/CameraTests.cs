@@ -154,8 +154,10 @@ public class CameraTests
         await player.WalkTo(tree + new Vector3(0, 0, Behind));
         // Fully out, the camera stands far enough back for the faded crown to lie across the view.
         await player.Scroll(-40);
-        await TurnCameraTo(player, 0);
         await AvatarRig.AfterTheWelcome(player);
+        await TurnCameraTo(player, 0);
+        await PictureBeforeTheFade(player, "a-tree-in-the-way", clear: -90, behind: 0, () => AlphaOf(tree));
+        await player.Wait(0.5f);
         Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("a-faded-tree");
 
@@ -306,8 +308,29 @@ public class CameraTests
     const float Behind = 5.5f;
 
     /// <summary>
+    /// Takes the picture of a tree still solid over the player, in the view that fades it: the camera is turned to the
+    /// heading where the tree stands clear until it shows again, then back behind it in one frame. The next look along
+    /// the line, up to a tenth of a second later, fades it; should that look fall in that very frame, it tries again.
+    /// </summary>
+    static async Task PictureBeforeTheFade(Playtester player, string name, float clear, float behind, Func<float> alpha)
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            await player.Arrange(() => FollowCamera.Horizontal = clear);
+            await player.Until(() => alpha() == 1, within: 3);
+            await player.Arrange(() => FollowCamera.Horizontal = behind);
+            if (await player.Read(alpha) == 1)
+            {
+                await player.Picture(name);
+                return;
+            }
+        }
+        Assert.Fail($"Each time the camera came back, the tree had begun to fade in the same frame: {name}.");
+    }
+
+    /// <summary>
     /// The island's tree nearest the player that has dry ground <see cref="Behind"/> north of it, where the player can stand with
-    /// the tree between them and a camera that looks north.
+    /// the tree between them and a camera that looks north; one whose ground there is the beach before any other.
     /// </summary>
     static Node NearestTreeWithGroundNorthOfIt()
     {
@@ -315,8 +338,13 @@ public class CameraTests
         return SceneDirector.FindAll<FadingObject>().Select(fading => fading.Node)
             .Where(node => node.IsActiveInHierarchy && node.Name != "Map Sign"
                 && IsDry(node.Position + new Vector3(0, 0, Behind)) && IsDry(node.Position + new Vector3(0, 0, 3)))
-            .MinBy(node => Vector3.Distance(node.Position.Level, player.Level))!;
+            .MinBy(node => Vector3.Distance(node.Position.Level, player.Level) + (OnTheBeach(node) ? 0 : 30))!;
     }
+
+    // Low ground by the sea is sand, against which the faded trunk still shows; on grass, green on green, it is gone.
+    static bool OnTheBeach(Node tree) =>
+        Colliders.Raycast(new Ray(tree.Position.Level + new Vector3(0, 30, Behind - 1), Vector3.Down), 40, out var hit,
+            triggers: Triggers.Ignore) && hit.Point.Y < 1;
 
     static bool IsDry(Vector3 spot) =>
         Colliders.Raycast(new Ray(spot.Level + Vector3.Up * 30, Vector3.Down), 40, out var hit, triggers: Triggers.Ignore)

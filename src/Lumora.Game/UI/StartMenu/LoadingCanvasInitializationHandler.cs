@@ -48,12 +48,13 @@ public sealed class LoadingCanvasInitializationHandler : Singleton<LoadingCanvas
                 loadingProgress = Bar(0, Palette.Gold).Wide(420),
                 loadingProgressText = Text("0", Theme.Lettering(Palette.Taupe, 30)))
                 .Aligning(Anchor.Center).Spaced(Theme.WideGap).Anchored(Anchor.Bottom, new(0, 0, 0, 60))));
-        // The name plate belongs with the planet, under every menu, where the loading screen lies over them all.
+        // The name plate belongs with the planet, under every menu, where the loading screen lies over them all. It
+        // stands under the avatar, clear of the panels that fold out at the top right and reach far down.
         Node.Add(new Node("Name Plate").With(new Canvas { SortingOrder = UiOrder.Hud - 1 }, Screen(
             _namePlate = Plate(Column(
                 playerNameText = Text(style: Theme.Heading with { Alignment = Engine.Text.TextAlignment.Center }),
                 playerVantorLevelText = Text(style: Theme.Hint with { Alignment = Engine.Text.TextAlignment.Center }))
-                .Spaced(0).Aligning(Anchor.Center)).AtLeast(170).Anchored(Anchor.BottomRight, new(0, 0, 190, 40))
+                .Spaced(0).Aligning(Anchor.Center)).AtLeast(170).Anchored(Anchor.BottomRight, new(0, 0, 350, 40))
                 .Inactive())));
     }
 
