@@ -2,6 +2,7 @@ using Lumora.Content.Characters;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Characters;
@@ -119,6 +120,23 @@ public class AnimationTests : LoopTest
         Loop.Invoke(() => events.ResetAnimatorLayer(4));
         Run(0.1f);
         Assert.Equal(0, _body.GetLayerWeight(4));
+    }
+
+    /// <summary>Items name the layer of their holding pose by its number, as the damage handling does its own.</summary>
+    [Theory]
+    [InlineData(Item.OneHandedLayer, new[] { Side.Right })]
+    [InlineData(Item.TwoHandedLayer, new[] { Side.Right, Side.Left })]
+    public void The_holding_pose_grips_with_the_hands_that_its_layers_number_names(int layer, Side[] hands)
+    {
+        Loop.Invoke(() => _handler.PlayAnimationOnLayer(AnimationSheet.AnimationEnum.InspectItem, layer));
+        Step();
+
+        Assert.Equal("HoldItem", _body.GetState(layer).Name);
+        Assert.Equal(hands.Select(Rig.Hand).Order(), _body.Controller.Layers[layer].Mask!
+            .Where(joint => joint.EndsWith("Hand", StringComparison.Ordinal)).Order());
+        Assert.Equal("Damage", _body.Controller.Layers[PlayerSimpleKCC.DamageLayer].Name);
+        // What a pickup or a meal fades in lays nothing over the body.
+        Assert.All(_body.Controller.Layers[1].States, state => Assert.Empty(state.Clips));
     }
 
     [Fact]
