@@ -140,6 +140,30 @@ public class AnimationTests : LoopTest
     }
 
     [Fact]
+    public void Putting_away_an_item_held_without_a_pose_of_its_own_leaves_the_body_as_it_was()
+    {
+        var stool = ItemData.Read("""
+            { "items": [ { "guid": "33333333-0000-0000-0000-000000000001", "class": "ItemPlaceable", "title": "Stool", "model": "stool" } ] }
+            """);
+        stool.LinkArt(name => new Template(name, () => new Node(name)), _ => null);
+        Spawn(new Node("Pools").With(new ObjectPoolManager()));
+        var hand = Spawn(new Node("Hand").With(new EquipItemController
+        {
+            equipSlot = _body.Node,
+            animator = _body,
+            playerNetworkAnimatorHandler = _handler,
+        })).Require<EquipItemController>();
+
+        Loop.Invoke(() => hand.EquipItem(stool.items[0]));
+        Loop.Invoke(() =>
+        {
+            hand.UnequipItem();
+            hand.Blend(1);
+        });
+        Assert.Equal(1, _body.GetLayerWeight(0));
+    }
+
+    [Fact]
     public void Only_the_local_players_own_avatar_takes_the_controls_away_but_any_cast_is_heard()
     {
         var events = _body.Node.Require<CharacterAnimEventController>();
