@@ -122,12 +122,8 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner && !_hiddenForFishing;
 
-    // Every avatar stands on the player's layer; a friend coming by another's boat readies its mark on no one's
-    // screen but their own.
-    static bool IsLocalPlayer(Collider other) =>
-        other.Node.Layer == GameLayers.Player
-        && (CharacterManager.Instance.IfAlive()?.PlayerAvatar is not { } local
-            || other.Node.GetInParents<PlayerAvatar>() is not { } avatar || avatar == local);
+    // A friend coming by another's boat readies its mark on no one's screen but their own.
+    static bool IsLocalPlayer(Collider other) => AvatarColliders.IsLocalPlayer(other);
 
     static void SetActive(Node? node, bool active)
     {
