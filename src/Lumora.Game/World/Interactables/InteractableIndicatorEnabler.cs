@@ -58,9 +58,10 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
         ShowVisuals();
     }
 
+    // A friend coming by another's boat readies its mark on no one's screen but their own.
     public void OnTriggerEnter(Collider other)
     {
-        if (!IsLocalPlayer(other) || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
+        if (!AvatarColliders.IsLocalPlayer(other) || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
             return;
         SetActive(NotificationView, false);
         SetActive(InteractableView, true);
@@ -68,7 +69,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (!IsLocalPlayer(other))
+        if (!AvatarColliders.IsLocalPlayer(other))
             return;
         SetActive(InteractableView, false);
         SetActive(NotificationView, true);
@@ -121,9 +122,6 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
     }
 
     void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner && !_hiddenForFishing;
-
-    // A friend coming by another's boat readies its mark on no one's screen but their own.
-    static bool IsLocalPlayer(Collider other) => AvatarColliders.IsLocalPlayer(other);
 
     static void SetActive(Node? node, bool active)
     {
