@@ -9,8 +9,9 @@ namespace Lumora.Content.Characters;
 
 /// <summary>
 /// How an islander's body goes from one movement to the next. "Speed" is in metres a second. Every named animation
-/// has a state of its name that its trigger enters from anywhere; the emotes likewise. Layers 1 to 3 hold items in
-/// the hands, and layer 4 shows hits.
+/// has a state of its name that its trigger enters from anywhere; the emotes likewise. Layer 1 is the one that a
+/// pickup or a meal fades in, layer 2 holds an item in one hand and layer 3 in both, and layer 4 shows hits: items
+/// and scripts name these layers by their numbers.
 /// </summary>
 public static class BodyController
 {
@@ -41,9 +42,10 @@ public static class BodyController
             .. EmoteClips.ById.Select(emote => Emote(emote.Key, emote.Value)),
             new AnimatorState(ReactionClips.Die).FromAny(0.1f, Trigger("Die")),
         ]),
-        Hold("Hold Right", Rig.Hand(Side.Right)),
-        Hold("Hold Both", Rig.Hand(Side.Right), Rig.Hand(Side.Left)),
-        Hold("Hold Left", Rig.Hand(Side.Left)),
+        // Its clips play on the body, so that it has nothing of its own to lay over it.
+        new AnimatorLayer("Action", new AnimatorState("Empty")),
+        Hold("Hold One Hand", Rig.Hand(Side.Right)),
+        Hold("Hold Both Hands", Rig.Hand(Side.Right), Rig.Hand(Side.Left)),
         new AnimatorLayer("Damage",
             new AnimatorState("Empty"),
             AnimatorState.OneShot("TakeDamage", ReactionClips.TakeDamage, fade: 0.05f))

@@ -76,6 +76,9 @@ public static class ItemDataCheck
             Check(hasModel(item.ModelName), name, $"its model \"{item.ModelName}\" does not exist.");
             Check(item.IconTMP != "", name, "has no icon name for messages.");
             Check(item.StackSize is >= 1 and <= 99, name, "its stack size is not between 1 and 99.");
+            // Any other layer of the body holds no item: the model would hang from a hand that does not grip it.
+            Check(item.AnimationLayer is 0 or Item.OneHandedLayer or Item.TwoHandedLayer, name,
+                $"its animation layer {item.AnimationLayer} is neither {Item.OneHandedLayer}, one-handed, nor {Item.TwoHandedLayer}, two-handed.");
             Check(!item.IsNft || item.Contract != NFT.Contract.None, name, "is an NFT of no collection.");
             foreach (var action in item.Actions.Where(action => !KnownActions.Contains(action)))
                 problems.Add($"{name}: the action \"{action}\" is not a known behaviour.");

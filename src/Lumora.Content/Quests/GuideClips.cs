@@ -23,10 +23,11 @@ static class GuideClips
 
     /// <summary>
     /// The guide's body and its gestures, with the states that the intro asks for by name. The wave and the look at
-    /// the notes are on the first layer, where a quest giver plays them whenever anyone is spoken to or a quest is done.
+    /// the notes are on the first layer, where a quest giver plays them whenever anyone is spoken to or a quest is done;
+    /// the chat of their own that they drift into once the newcomer has met them is on the second, as in town.
     /// </summary>
     public static AnimatorController Controller { get; } = new(
-        [new("isWalking", ParameterKind.Bool, 0)],
+        [new("isWalking", ParameterKind.Bool, 0), new("isSpecialIdle", ParameterKind.Bool, 0)],
         new AnimatorLayer("Body",
             new AnimatorState("Idle_Test", IdleClips.Idle).To("Walking@loop", 0.2f, When.On("isWalking")),
             new AnimatorState("Walking@loop", GaitClips.BySpeed[1].Clip) { Speed = 1.15f }
@@ -34,8 +35,9 @@ static class GuideClips
             new AnimatorState("Hello", IdleClips.Wave).Then("Idle_Test", 0.2f),
             new AnimatorState("Check", HandClips.InspectItem).Then("Idle_Test", 0.25f)),
         new AnimatorLayer("Gesture",
-            new AnimatorState("Empty"),
-            new AnimatorState("Talking", Talking).To("Empty", 0.3f, When.On("isWalking")))
+            new AnimatorState("Empty").To("Chatting", 0.3f, When.On("isSpecialIdle")),
+            new AnimatorState("Talking", Talking).To("Empty", 0.3f, When.On("isWalking")),
+            new AnimatorState("Chatting", Talking).To("Empty", 0.3f, When.Off("isSpecialIdle")))
         {
             Mask = Rig.From(Rig.Chest),
         });

@@ -51,9 +51,13 @@ public sealed partial class Animator : Component
 
     public float GetLayerWeight(int layer) => HasLayer(layer) ? _layers[layer].Weight : 0;
 
+    /// <summary>
+    /// Sets how much a layer covers those under it. The first is the base under them all and stays whole: a script
+    /// that names a layer by number may name it, as an item held without a pose of its own does.
+    /// </summary>
     public void SetLayerWeight(int layer, float weight)
     {
-        if (HasLayer(layer))
+        if (layer > 0 && HasLayer(layer))
             _layers[layer].Weight = Scalar.Clamp01(weight);
     }
 

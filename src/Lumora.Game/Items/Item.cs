@@ -104,8 +104,11 @@ public class Item : ScriptableObjectWithGuid
     public Quaternion UseRotation { get; init; } = Quaternion.Identity;
     public AnimationSheet.AnimationEnum HoldingAnimation { get; init; }
 
-    /// <summary>The animator layer of the holding pose: 2 for one hand, 3 for two.</summary>
+    /// <summary>The animator layer of the holding pose, <see cref="OneHandedLayer"/> or <see cref="TwoHandedLayer"/>.</summary>
     public int AnimationLayer { get; init; }
+
+    /// <summary>The body's layers that hold an item, in one hand and in both, as the item data names them.</summary>
+    public const int OneHandedLayer = 2, TwoHandedLayer = 3;
 
     public AnimationSheet.AnimationEnum UseAnimation { get; init; }
 

@@ -28,7 +28,9 @@ sealed class RelayServer : ILiteNetEventListener, IDisposable
         (_settings, _clock, _log) = (settings, clock, log);
         Tickets = new RelayTickets(clock, settings.TicketLife);
         // The library would otherwise write to the console, a line for each junk datagram that anyone sends.
-        NetDebug.Logger = new RelaySocketLog(log);
+        NetDebug.Logger = new RelaySocketLog(
+            line => log.LogWarning("The relay's socket: {Line}", line),
+            line => log.LogDebug("The relay's socket: {Line}", line));
         _net = new LiteNetManager(this)
         {
             IPv6Enabled = false,

@@ -23,7 +23,7 @@ public class ItemDataCheckTests
                   "actions": ["ActionJuggle"] },
                 { "guid": "11111111-1111-1111-1111-111111111111", "class": "Item", "title": "Twin",
                   "itemType": "Product", "description": "A second item with the first one's GUID.", "model": "Wood",
-                  "iconTMP": "twin", "mintResultPool": ["33333333-3333-3333-3333-333333333333"],
+                  "iconTMP": "twin", "animationLayer": 1, "mintResultPool": ["33333333-3333-3333-3333-333333333333"],
                   "metadata": { "attributes": ["44444444-4444-4444-4444-444444444444"] } }
               ],
               "traits": [ { "guid": "66666666-6666-6666-6666-666666666666", "name": "Quick ability",
@@ -45,6 +45,7 @@ public class ItemDataCheckTests
             "item 0 \"Odd Seeds\": the action \"ActionJuggle\" is not a known behaviour.",
             "item 0 \"Odd Seeds\": its set \"Nowhere Set\" does not exist.",
             "item 0 \"Odd Seeds\": seedGrowAssetId 22222222-2222-2222-2222-222222222222 names nothing",
+            "item 1 \"Twin\": its animation layer 1 is neither 2, one-handed, nor 3, two-handed.",
             "item 1 \"Twin\": mint result 33333333-3333-3333-3333-333333333333 names nothing",
             "item 1 \"Twin\": trait 44444444-4444-4444-4444-444444444444 names nothing",
             "NFT id \"ghost\": item 55555555-5555-5555-5555-555555555555 names nothing",

@@ -2,6 +2,7 @@ using Lumora.Content.Characters;
 using Lumora.Engine.Animation;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.GameCore;
+using Lumora.Game.Items;
 using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Characters;
@@ -119,6 +120,47 @@ public class AnimationTests : LoopTest
         Loop.Invoke(() => events.ResetAnimatorLayer(4));
         Run(0.1f);
         Assert.Equal(0, _body.GetLayerWeight(4));
+    }
+
+    /// <summary>Items name the layer of their holding pose by its number, as the damage handling does its own.</summary>
+    [Theory]
+    [InlineData(Item.OneHandedLayer, new[] { Side.Right })]
+    [InlineData(Item.TwoHandedLayer, new[] { Side.Right, Side.Left })]
+    public void The_holding_pose_grips_with_the_hands_that_its_layers_number_names(int layer, Side[] hands)
+    {
+        Loop.Invoke(() => _handler.PlayAnimationOnLayer(AnimationSheet.AnimationEnum.InspectItem, layer));
+        Step();
+
+        Assert.Equal("HoldItem", _body.GetState(layer).Name);
+        Assert.Equal(hands.Select(Rig.Hand).Order(), _body.Controller.Layers[layer].Mask!
+            .Where(joint => joint.EndsWith("Hand", StringComparison.Ordinal)).Order());
+        Assert.Equal("Damage", _body.Controller.Layers[PlayerSimpleKCC.DamageLayer].Name);
+        // What a pickup or a meal fades in lays nothing over the body.
+        Assert.All(_body.Controller.Layers[1].States, state => Assert.Empty(state.Clips));
+    }
+
+    [Fact]
+    public void Putting_away_an_item_held_without_a_pose_of_its_own_leaves_the_body_as_it_was()
+    {
+        var stool = ItemData.Read("""
+            { "items": [ { "guid": "33333333-0000-0000-0000-000000000001", "class": "ItemPlaceable", "title": "Stool", "model": "stool" } ] }
+            """);
+        stool.LinkArt(name => new Template(name, () => new Node(name)), _ => null);
+        Spawn(new Node("Pools").With(new ObjectPoolManager()));
+        var hand = Spawn(new Node("Hand").With(new EquipItemController
+        {
+            equipSlot = _body.Node,
+            animator = _body,
+            playerNetworkAnimatorHandler = _handler,
+        })).Require<EquipItemController>();
+
+        Loop.Invoke(() => hand.EquipItem(stool.items[0]));
+        Loop.Invoke(() =>
+        {
+            hand.UnequipItem();
+            hand.Blend(1);
+        });
+        Assert.Equal(1, _body.GetLayerWeight(0));
     }
 
     [Fact]

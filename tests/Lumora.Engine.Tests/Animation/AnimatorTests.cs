@@ -69,7 +69,7 @@ public class AnimatorTests : LoopTest
     }
 
     [Fact]
-    public void A_layer_covers_only_its_mask_by_its_weight_and_not_at_all_when_empty()
+    public void A_layer_covers_only_its_mask_by_its_weight_and_not_at_all_when_empty_over_a_whole_base()
     {
         _leg.LocalPosition = new Vector3(10, 0, 0);
         var animator = Start(new(
@@ -85,6 +85,10 @@ public class AnimatorTests : LoopTest
         animator.CrossFade("Empty", 0.5f);
         Run(0.25f);
         Assert.Equal(1.5f, Arm, 0.01f);
+
+        animator.SetLayerWeight(0, 0);
+        Run(0.5f);
+        Assert.Equal((1f, 1f), (Arm, animator.GetLayerWeight(0)));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Lumora.Engine.Physics;
 using Lumora.Game.Players;
+using Lumora.Game.World;
 
 namespace Lumora.Game.Tests.Players;
 
@@ -48,16 +50,50 @@ public class AvatarTests : AvatarTest
     [Fact]
     public void Only_the_avatar_this_client_steers_takes_its_controls_away_whatever_id_another_writes()
     {
-        var local = SpawnAvatar();
-        var copy = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, inputAuthority: default)
-            .Node.Require<PlayerAvatar>();
-        Await(() => copy.Initialize(LocalId));
+        var (local, copy) = OwnAndACopyWithItsId();
         var heard = Hear(Events.AnimatedStart);
 
         new CharacterAnimEventController { playerAvatar = copy }.TakeControlsAwayStart();
         Assert.Empty(heard);
         new CharacterAnimEventController { playerAvatar = local }.TakeControlsAwayStart();
         Assert.Single(heard);
+    }
+
+    [Fact]
+    public void Only_the_avatar_this_client_steers_readies_a_mark_whatever_id_another_writes()
+    {
+        var (local, copy) = OwnAndACopyWithItsId();
+        var (ready, far) = (new Node("Ready").Inactive(), new Node("Far"));
+        var mark = new InteractableIndicatorEnabler { InteractableView = ready, NotificationView = far, AlwaysShowNotification = true };
+        Spawn(new Node("Mark").With(mark, ready, far));
+        var (own, other) = (BodyOf(local), BodyOf(copy));
+
+        Loop.Invoke(() => mark.OnTriggerEnter(other));
+        Assert.False(ready.Active);
+        Loop.Invoke(() => mark.OnTriggerEnter(own));
+        Assert.True(ready.Active);
+        Loop.Invoke(() => mark.OnTriggerExit(other));
+        Assert.True(ready.Active);
+        Loop.Invoke(() => mark.OnTriggerExit(own));
+        Assert.False(ready.Active);
+        Assert.True(far.Active);
+    }
+
+    /// <summary>The local player's avatar, and another client's copy that has written the same id into itself.</summary>
+    (PlayerAvatar Own, PlayerAvatar Copy) OwnAndACopyWithItsId()
+    {
+        var own = SpawnAvatar();
+        var copy = Runner.Spawn(Avatar, Vector3.Zero, Quaternion.Identity, inputAuthority: default)
+            .Node.Require<PlayerAvatar>();
+        Await(() => copy.Initialize(LocalId));
+        return (own, copy);
+    }
+
+    Collider BodyOf(PlayerAvatar avatar)
+    {
+        var body = new SphereCollider(0.3f);
+        Loop.Invoke(() => avatar.Node.Add(new Node("Body") { Layer = GameLayers.Player }.With(body)));
+        return body;
     }
 
     [Fact]

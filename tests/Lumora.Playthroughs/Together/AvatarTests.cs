@@ -11,6 +11,7 @@ namespace Lumora.Playthroughs.Together;
 public class AvatarTests
 {
     const string StoneAxe = "06a3c4fb-5792-41f5-ad10-4dd3da7db605";
+    const string StonePickaxe = "0ae90f4e-ae85-4ad2-babf-d7a7940d6d2f";
 
     [Fact]
     public async Task The_islander_stands_on_their_island_under_their_name_and_level()
@@ -46,6 +47,16 @@ public class AvatarTests
 
         await player.Arrange(() => EventManager.TriggerEvent(Events.UnequipItem));
         Assert.Null(await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<EquipItemController>()!.HeldModel?.Name));
+
+        // A long tool is held on the layer of both hands.
+        await player.Arrange(() =>
+        {
+            MasterCatalogManager.Instance!.GetItemAsset(out var pickaxe, StonePickaxe);
+            EventManager.TriggerEvent(Events.EquipItem, pickaxe);
+        });
+        await player.Wait(0.5f);
+        await player.Arrange(() => FrameAvatar(3.2f, 35));
+        await player.Picture("pickaxe-in-hand");
     }
 
     [Fact]

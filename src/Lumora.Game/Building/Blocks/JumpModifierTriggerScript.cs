@@ -1,6 +1,7 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
+using Lumora.Game.Players;
 namespace Lumora.Game.Building;
 
 /// <summary>A trampoline: the local player standing on it jumps higher, and it bounces when they do.</summary>

@@ -1,5 +1,6 @@
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
+using Lumora.Game.Players;
 
 namespace Lumora.Game.Building;
 

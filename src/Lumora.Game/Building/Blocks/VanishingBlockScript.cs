@@ -1,5 +1,6 @@
 using Lumora.Engine.Animation;
 using Lumora.Engine.Physics;
+using Lumora.Game.Players;
 namespace Lumora.Game.Building;
 
 /// <summary>A crumbling slab: any player stepping on it sets it breaking; its animation decides when it gives way.</summary>

@@ -9,6 +9,9 @@ namespace Lumora.Game.Quests;
 /// </summary>
 public sealed class NpcQuestGiverAnimController : Component
 {
+    /// <summary>The layer of a quest giver's animator that holds the guide's idle of their own.</summary>
+    public const int SpecialIdleLayer = 1;
+
     const float FadeSeconds = 0.5f;
     const float FadeOutDelay = 1;
 
@@ -100,10 +103,10 @@ public sealed class NpcQuestGiverAnimController : Component
             var weight = Scalar.Clamp01(elapsed / FadeSeconds);
             if (weight >= 0.99f)
             {
-                _animator?.SetLayerWeight(1, 1);
+                _animator?.SetLayerWeight(SpecialIdleLayer, 1);
                 yield break;
             }
-            _animator?.SetLayerWeight(1, weight);
+            _animator?.SetLayerWeight(SpecialIdleLayer, weight);
             yield return Wait.NextFrame;
         }
     }
@@ -116,10 +119,10 @@ public sealed class NpcQuestGiverAnimController : Component
             var weight = 1 - Scalar.Clamp01(elapsed / FadeSeconds);
             if (weight <= 0.01f)
             {
-                _animator?.SetLayerWeight(1, 0);
+                _animator?.SetLayerWeight(SpecialIdleLayer, 0);
                 yield break;
             }
-            _animator?.SetLayerWeight(1, weight);
+            _animator?.SetLayerWeight(SpecialIdleLayer, weight);
             yield return Wait.NextFrame;
         }
     }

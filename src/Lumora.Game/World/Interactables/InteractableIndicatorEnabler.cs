@@ -58,9 +58,10 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
         ShowVisuals();
     }
 
+    // A friend coming by another's boat readies its mark on no one's screen but their own.
     public void OnTriggerEnter(Collider other)
     {
-        if (!IsLocalPlayer(other) || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
+        if (!AvatarColliders.IsLocalPlayer(other) || !(_showNotificationIfPlayerOnRange || AlwaysShowNotification))
             return;
         SetActive(NotificationView, false);
         SetActive(InteractableView, true);
@@ -68,7 +69,7 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (!IsLocalPlayer(other))
+        if (!AvatarColliders.IsLocalPlayer(other))
             return;
         SetActive(InteractableView, false);
         SetActive(NotificationView, true);
@@ -121,13 +122,6 @@ public sealed class InteractableIndicatorEnabler : Component, ITriggerListener
     }
 
     void ShowVisuals() => VisualParent!.Active = !_hiddenForRotating && !_hiddenByOwner && !_hiddenForFishing;
-
-    // Every avatar stands on the player's layer; a friend coming by another's boat readies its mark on no one's
-    // screen but their own.
-    static bool IsLocalPlayer(Collider other) =>
-        other.Node.Layer == GameLayers.Player
-        && (CharacterManager.Instance.IfAlive()?.PlayerAvatar is not { } local
-            || other.Node.GetInParents<PlayerAvatar>() is not { } avatar || avatar == local);
 
     static void SetActive(Node? node, bool active)
     {

@@ -13,6 +13,11 @@ namespace Lumora.Engine.Net.Rooms.Relay;
 /// </summary>
 sealed partial class RelayLink : RoomLink, ILiteNetEventListener
 {
+    // An unreadable datagram is only information, which the program keeps in its file.
+    static readonly RelaySocketLog SocketLog = new(
+        line => Log.Warning($"The relay's socket: {line}"),
+        line => Log.Info($"The relay's socket: {line}"));
+
     readonly LiteNetManager _net;
     readonly ConcurrentQueue<Arrival> _inbox = [];
     readonly TaskCompletionSource<Welcome?> _welcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -27,7 +32,7 @@ sealed partial class RelayLink : RoomLink, ILiteNetEventListener
     RelayLink()
     {
         // The library would otherwise write to the console, a line for each junk datagram that reaches the socket.
-        NetDebug.Logger = RelaySocketLog.Instance;
+        NetDebug.Logger = SocketLog;
         _net = new LiteNetManager(this) { UnsyncedEvents = true, IPv6Enabled = false, DisconnectTimeout = 5000 };
     }
 
