@@ -24,8 +24,9 @@ public static class PlayerCameraRig
             FieldOfView = 45,
             LensShift = new(0, 0.08f),
             // Walls and trees that fade are looked through, and so are posts, boards and stones; in front of anything
-            // else the camera steps, but no nearer than an arm's span from the head before it rises instead. A wall
-            // right by the player, such as a station's back worked from its front, turns it round to the open side.
+            // else the camera steps, but no nearer than an arm's span from the head before it rises instead, or slides
+            // along the wall, or looks through the walls of a house that fades as a whole. A wall right by the player,
+            // such as a station's back worked from its front, turns it round to the open side.
             Clearance = new()
             {
                 Floor = 0.45f,
@@ -33,6 +34,7 @@ public static class PlayerCameraRig
                 Slender = 0.8f,
                 Eye = 1.4f,
                 SeesThrough = collider => collider.Node.Get<FadingObject>() != null,
+                LooksThrough = collider => collider.Node.GetInParents<FadingObject>() != null,
             },
             TurnsFromWalls = true,
         };

@@ -24,6 +24,9 @@ public sealed class Clearance
 
     float _share = 1;
 
+    // Whether the cast under way passes through what the camera looks through when it has no room in front of it.
+    bool _through;
+
     // The share of its height over the eye that the view keeps, less than all while it looks in under a roof.
     float _stoop = 1;
     Predicate<Collider>? _hides;
@@ -63,6 +66,12 @@ public sealed class Clearance
     /// </summary>
     public float Eye { get; init; }
 
+    /// <summary>
+    /// What the camera, pressed in by it nearer than its least distance, looks through from where it wanted to stand
+    /// rather than come in close behind the head, such as the walls of a house that fades then.
+    /// </summary>
+    public Predicate<Collider>? LooksThrough { get; init; }
+
     internal void Reset() => (_share, _stoop) = (1, 1);
 
     /// <summary>
@@ -99,15 +108,28 @@ public sealed class Clearance
             reach.Y *= _stoop;
         var free = FreeShare(eye, reach);
         free *= Outside(eye, reach * free);
+        var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
+        // Pressed in by the wall of a house that fades, right behind or at a corner by the player, where no view in
+        // front of it would show them, the camera looks through the house from where it wanted to stand, and eases
+        // back out there from where the wall had brought it in.
+        var through = free < least && LooksThrough != null
+            && Inside(Lifted(eye, reach * least, reach.Length()), reach) is { } house and not HeightFieldCollider
+            && LooksThrough(house);
+        if (through)
+        {
+            _through = true;
+            free = FreeShare(eye, reach);
+            free *= Outside(eye, reach * free);
+            _through = false;
+        }
         _share = MathF.Min(free, float.Lerp(_share, free, easing));
 
-        var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
         var place = Lifted(eye, reach * MathF.Max(_share, least), reach.Length());
         // Kept its least distance off a wall right behind, the camera would stand inside a cabin or a bank; there it
         // comes in front of the wall after all. Backed into a bank, it rises up the slope to look down on the head. A
         // house's wall stands far higher: risen over the head there, the camera would hang straight over the player
         // and look down on nothing but their hair, so it comes in close behind the head and looks on ahead.
-        if (_share < least && Inside(place, reach) is { } wall)
+        if (!through && _share < least && Inside(place, reach) is { } wall)
             place = wall is HeightFieldCollider ? Lifted(eye, reach * _share, reach.Length()) : Behind(eye, reach * _share);
         // Eased back out past a crate, or lifted, the camera could still come to stand in one.
         return AboveGround(eye + (place - eye) * Outside(eye, place - eye));
@@ -240,7 +262,8 @@ public sealed class Clearance
     bool Hides(Collider collider) => Blocks(collider) && !IsSlender(collider);
 
     bool Blocks(Collider collider) =>
-        collider is not CapsuleCollider && collider.Body == null && SeesThrough?.Invoke(collider) != true;
+        collider is not CapsuleCollider && collider.Body == null && SeesThrough?.Invoke(collider) != true
+        && !(_through && LooksThrough!(collider));
 
     // A crate, a barrel or a post is looked past, but a camera that stood inside it would show nothing but its boards:
     // the share of the line from the eye that keeps the camera in front of any that it would stand in.

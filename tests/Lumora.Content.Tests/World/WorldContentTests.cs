@@ -119,7 +119,8 @@ public class WorldContentTests
     // In the port the camera, drawn round behind a player by the square, looked through a wardrobe's sign or a palm's
     // crown and saw nothing of them. Whatever stands in the town above a player's head fades, on a small footing or
     // as a part of a larger piece such as the lighthouse, the altar or the arena's gate, in every one of its stages,
-    // shown or not yet; the walls of the houses and the hall stop the camera instead, the shipyard's open shed fades
+    // shown or not yet; the walls of the houses and the hall stop the camera instead (a house fades only where it
+    // leaves the camera no room), the shipyard's open shed fades
     // apart from the mark that offers it, and the mist rings the sky. The hamper's box is the one a ham must fall into, and the portals are open rings; the people and the marks
     // over them are what the player looks for, and the altar's beams are light, which only shows while a mint plays.
     [Fact]

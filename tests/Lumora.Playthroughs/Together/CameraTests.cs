@@ -1,3 +1,4 @@
+using Lumora.Content.Characters;
 using Lumora.Engine.Physics;
 using Lumora.Game.Players;
 using Lumora.Playthroughs.Building;
@@ -85,8 +86,8 @@ public class CameraTests
 
     // Sideways along the port's quay into the corner between a house and the arena's wall, the house right behind
     // presses the camera in: the view once spun round there by 40 degrees, and D no longer walked the way it had; then
-    // it hung 2.4 m straight over the head and looked down on the hair. It comes in close behind the head instead,
-    // and looks on ahead.
+    // it hung 2.4 m straight over the head and looked down on the hair; then it came in close behind the head and
+    // showed the way ahead without the player. It looks through the house instead, which fades.
     [Fact]
     public async Task Walking_sideways_into_a_corner_of_the_port_keeps_the_view_facing_the_same_way()
     {
@@ -94,6 +95,7 @@ public class CameraTests
         await player.Wait(1);
         var start = await player.Read(() => Camera.Main!.Node.Right.Yaw);
         var (turned, steepest, highest) = (0f, 0f, 0f);
+        var unseen = new List<string>();
         await using (await player.Hold(Key.D))
         {
             for (var step = 0; step < 100; step++)
@@ -106,12 +108,24 @@ public class CameraTests
                 // Only where the house presses it in: out on the quay the view is the player's own.
                 if (await player.Read(() => Vector3.Distance(Camera.Main!.Node.Position, Steering.Character.Position)) < 4)
                     (steepest, highest) = (MathF.Max(steepest, down), MathF.Max(highest, over));
+                if (await player.Read(HeadOnScreen) is { } head)
+                    unseen.Add($"{step / 10f:F1} s at {head}");
             }
         }
         await player.Picture("sideways-into-the-corner-by-the-arena");
         Assert.True(turned < 15, $"Holding D along the quay turned the view by {turned:F0} degrees.");
         Assert.True(steepest is > 0 and < 60, $"Pressed in by the corner, the view looked {steepest:F0} degrees down.");
         Assert.True(highest < 3.3f, $"Pressed in by the corner, the camera rose {highest:F1} m over the feet.");
+        Assert.True(unseen.Count == 0, $"The player's head was out of the picture: {string.Join("; ", unseen)}.");
+        Assert.Null(await player.Read(HeadOnScreen));
+    }
+
+    /// <summary>Where the player's head shows, when that is off the screen or behind the camera; null when it is in view.</summary>
+    static string? HeadOnScreen()
+    {
+        var head = Camera.Main!.WorldToScreen(Steering.Character.FindDescendant(Rig.Head)!.Position);
+        var size = Camera.Main.ViewSize;
+        return head is { Z: > 0, X: >= 0, Y: >= 0 } && head.X <= size.X && head.Y <= size.Y ? null : $"{head:F0}";
     }
 
     /// <summary>

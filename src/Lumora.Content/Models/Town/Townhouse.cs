@@ -28,8 +28,10 @@ public static class Townhouse
         {
             FarDistance = 30,
         };
-        return new Template(name, () => model.Still().With(
-            Solid.Block(new(width + 0.2f, height + 1.6f, depth + 0.2f), new(0, (height + 1.6f) / 2, 0))));
+        // Its walls stop the camera, which comes in front of them, on a node of their own; the house fades as a whole
+        // only where the camera, pressed in by a wall right behind the player, has no room and looks through it.
+        return new Template(name, () => Fading.Whole(model.Still().With(new Node("Walls").With(
+            Solid.Block(new(width + 0.2f, height + 1.6f, depth + 0.2f), new(0, (height + 1.6f) / 2, 0))))));
     }
 
     static Shape Roof(float width, float depth, Color tiles, int seed)
