@@ -18,17 +18,11 @@ public sealed class Scatter(float detailDistance, float drawDistance)
 
     Node Patch((Model Model, Matrix4x4 Pose)[] things)
     {
-        var (near, far) = (new MeshJoin(), new MeshJoin());
-        foreach (var (model, pose) in things)
-        {
-            near.Add(model.Mesh, pose);
-            far.Add(model.Mesh.Far ?? model.Mesh, pose);
-        }
-        var mesh = new Mesh("Scatter", near.Vertices, near.Indices)
-        {
-            Far = far.ToMesh("Scatter (far)"),
-            FarDistance = detailDistance,
-        }.DrawnOnly();
+        // Most patches are out of sight at first, and many are seen from near or from far alone.
+        var far = MeshJoin.WhenDrawn("Scatter (far)",
+            [.. things.Select(thing => (thing.Model.Mesh.Far ?? thing.Model.Mesh, thing.Pose))]);
+        var mesh = MeshJoin.WhenDrawn("Scatter", [.. things.Select(thing => (thing.Model.Mesh, thing.Pose))], far,
+            detailDistance);
         return new Node(mesh.Name).With(new MeshRenderer(mesh, Model.DoubleSided)
         {
             IsStatic = true,

@@ -79,7 +79,7 @@ sealed class Voice
             Free();
     }
 
-    Vector2 Read(Vector2[] samples)
+    Vector2 Read(ClipSamples samples)
     {
         var index = (int)_position;
         var sample = Vector2.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index));

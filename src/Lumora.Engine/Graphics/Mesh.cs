@@ -53,32 +53,56 @@ public readonly record struct Vertex
 }
 
 /// <summary>Coloured triangles that never change. A triangle a, b, c faces along <c>Cross(b - a, c - a)</c>.</summary>
-/// <param name="joints">
-/// For a mesh drawn on a model's joints, the joint of each corner, by its place in the renderer's
-/// <see cref="MeshRenderer.Joints"/>; the corner stands in that joint's space.
-/// </param>
-public sealed class Mesh(string name, Vertex[] vertices, int[] indices, byte[]? joints = null)
+public sealed class Mesh
 {
-    Vertex[]? _vertices = vertices;
-    int[]? _indices = indices;
-    byte[]? _joints = joints;
+    readonly string _name;
+    Vertex[]? _vertices;
+    int[]? _indices;
+    byte[]? _joints;
+    Func<(Vertex[] Vertices, int[] Indices, byte[]? Joints)>? _make;
 
-    public string Name => name;
-    public ReadOnlySpan<Vertex> Vertices => _vertices ?? throw LetGo();
-    public ReadOnlySpan<int> Indices => _indices ?? throw LetGo();
-    public int TriangleCount { get; } = indices.Length / 3;
+    /// <param name="joints">
+    /// For a mesh drawn on a model's joints, the joint of each corner, by its place in the renderer's
+    /// <see cref="MeshRenderer.Joints"/>; the corner stands in that joint's space.
+    /// </param>
+    public Mesh(string name, Vertex[] vertices, int[] indices, byte[]? joints = null)
+    {
+        (_name, _vertices, _indices, _joints) = (name, vertices, indices, joints);
+        TriangleCount = indices.Length / 3;
+        IsJointed = joints is { Length: > 0 };
+        Bounds = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+        JointBounds = BoundsByJoint(vertices, joints);
+    }
+
+    /// <summary>
+    /// A mesh that only the renderer reads, whose corners are made when it first reads them: for one that may never
+    /// be drawn, or only long after it is set out, such as a patch far from the player or a step for the distance.
+    /// What it makes must lie within the bounds given and have as many triangles as given.
+    /// </summary>
+    public Mesh(string name, Bounds bounds, int triangleCount, IReadOnlyList<Bounds> jointBounds,
+        Func<(Vertex[] Vertices, int[] Indices, byte[]? Joints)> make)
+    {
+        (_name, _make, Bounds, TriangleCount, JointBounds) = (name, make, bounds, triangleCount, jointBounds);
+        IsJointed = jointBounds.Count > 0;
+        OnlyDrawn = true;
+    }
+
+    public string Name => _name;
+    public ReadOnlySpan<Vertex> Vertices => Corners()._vertices;
+    public ReadOnlySpan<int> Indices => Corners()._indices!;
+    public int TriangleCount { get; }
 
     /// <summary>Empty for a mesh that moves as one.</summary>
-    public ReadOnlySpan<byte> Joints => _vertices != null ? _joints : throw LetGo();
+    public ReadOnlySpan<byte> Joints => Corners()._joints;
 
     /// <summary>Whether its corners move with joints, which stays known once they are let go.</summary>
-    public bool IsJointed { get; } = joints is { Length: > 0 };
+    public bool IsJointed { get; }
 
     /// <summary>Around the corners as they stand; for a jointed mesh, each in its own joint's space.</summary>
-    public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+    public Bounds Bounds { get; }
 
     /// <summary>For a jointed mesh, around the corners of each joint in its space, by joint number.</summary>
-    public IReadOnlyList<Bounds> JointBounds { get; } = BoundsByJoint(vertices, joints);
+    public IReadOnlyList<Bounds> JointBounds { get; }
 
     /// <summary>A simpler mesh to draw from <see cref="FarDistance"/> on. It may have a simpler one in turn.</summary>
     public Mesh? Far { get; init; }
@@ -91,8 +115,8 @@ public sealed class Mesh(string name, Vertex[] vertices, int[] indices, byte[]? 
     /// </summary>
     public bool OnlyDrawn { get; private set; }
 
-    /// <summary>Whether its corners are still here to read.</summary>
-    public bool HasCorners => _vertices != null;
+    /// <summary>Whether its corners are here to read, or yet to be made.</summary>
+    public bool HasCorners => _vertices != null || _make != null;
 
     /// <summary>Marks it and its simpler steps as read by the renderer alone.</summary>
     public Mesh DrawnOnly()
@@ -106,13 +130,31 @@ public sealed class Mesh(string name, Vertex[] vertices, int[] indices, byte[]? 
     public void LetGoOfCorners()
     {
         if (OnlyDrawn)
-            (_vertices, _indices, _joints) = (null, null, null);
+            (_vertices, _indices, _joints, _make) = (null, null, null, null);
+    }
+
+    // Headless tests dress figures on several threads at once, and may draw the same step on two.
+    Mesh Corners()
+    {
+        if (_vertices != null)
+            return this;
+
+        lock (this)
+        {
+            if (_vertices == null && _make != null)
+            {
+                var (vertices, indices, joints) = _make();
+                (_indices, _joints, _make) = (indices, joints, null);
+                Volatile.Write(ref _vertices, vertices);
+            }
+        }
+        return _vertices != null ? this : throw LetGo();
     }
 
     InvalidOperationException LetGo() =>
-        new($"The corners of {name} were let go once the renderer had them, since it was made to be drawn alone.");
+        new($"The corners of {_name} were let go once the renderer had them, since it was made to be drawn alone.");
 
-    public override string ToString() => name;
+    public override string ToString() => _name;
 
     static Bounds[] BoundsByJoint(Vertex[] vertices, byte[]? joints)
     {

@@ -49,6 +49,30 @@ public sealed class MeshJoin
     public Mesh ToMesh(string name) => new(name, Vertices, Indices, _joints.Count > 0 ? [.. _joints] : null);
 
     /// <summary>
+    /// A mesh that only the renderer reads, of meshes each at its pose, put together when it is first drawn: the
+    /// meshes keep their corners until then. Only their bounds are found now.
+    /// </summary>
+    public static Mesh WhenDrawn(string name, IReadOnlyList<(Mesh Mesh, Matrix4x4 Pose)> parts, Mesh? far = null,
+        float farDistance = 30)
+    {
+        var (bounds, triangles) = (Bounds.Empty, 0);
+        foreach (var (mesh, pose) in parts)
+        {
+            foreach (var vertex in mesh.Vertices)
+                bounds = bounds.Including(Vector3.Transform(vertex.Position, pose));
+            triangles += mesh.TriangleCount;
+        }
+        return new Mesh(name, bounds, triangles, [], () =>
+        {
+            var join = new MeshJoin();
+            foreach (var (mesh, pose) in parts)
+                join.Add(mesh, pose);
+            return (join.Vertices, join.Indices, null);
+        })
+        { Far = far, FarDistance = farDistance };
+    }
+
+    /// <summary>
     /// One jointed mesh of meshes that each move with a joint, with simpler steps that take over wherever one of
     /// theirs does: so that at any distance it shows each of them at the step that it would have alone.
     /// </summary>
@@ -61,21 +85,50 @@ public sealed class MeshJoin
                 distances.Add(step.FarDistance);
         }
 
-        // Built from the farthest step in, since each holds the next.
+        // Built from the farthest step in, since each holds the next. A portrait frames the finest step by its
+        // corners; the simpler ones are only ever drawn, so they are put together when first drawn and let go once the
+        // driver has them: many figures are never seen from far enough for some of them.
         Mesh? farther = null;
         foreach (var from in distances.Reverse().Append(0))
         {
-            var join = new MeshJoin();
-            foreach (var (mesh, joint) in parts)
-                join.Add(StepAt(mesh, from), joint);
             var to = farther == null ? 30 : distances.First(distance => distance > from);
-            farther = new Mesh(from == 0 ? name : $"{name} (from {from} m)", join.Vertices, join.Indices, [.. join._joints])
+            if (from > 0)
             {
-                Far = farther,
-                FarDistance = to,
-            };
+                farther = JoinedWhenDrawn($"{name} (from {from} m)", parts, from, farther, to);
+                continue;
+            }
+
+            var join = Join(parts, from);
+            farther = new Mesh(name, join.Vertices, join.Indices, [.. join._joints]) { Far = farther, FarDistance = to };
         }
         return farther!;
+    }
+
+    static MeshJoin Join(IReadOnlyList<(Mesh Mesh, byte Joint)> parts, float from)
+    {
+        var join = new MeshJoin();
+        foreach (var (mesh, joint) in parts)
+            join.Add(StepAt(mesh, from), joint);
+        return join;
+    }
+
+    // A corner stands as it is in its joint's space, so the bounds of each joint are those of its meshes.
+    static Mesh JoinedWhenDrawn(string name, IReadOnlyList<(Mesh Mesh, byte Joint)> parts, float from, Mesh? far,
+        float farDistance)
+    {
+        var steps = parts.Select(part => (Mesh: StepAt(part.Mesh, from), part.Joint)).ToArray();
+        var shown = steps.Where(step => !step.Mesh.Bounds.IsEmpty).ToArray();
+        var jointBounds = new Bounds[shown.Length == 0 ? 0 : shown.Max(step => step.Joint) + 1];
+        Array.Fill(jointBounds, Bounds.Empty);
+        foreach (var (mesh, joint) in shown)
+            jointBounds[joint] = jointBounds[joint].Including(mesh.Bounds);
+        var bounds = jointBounds.Aggregate(Bounds.Empty, (all, joint) => all.Including(joint));
+        return new Mesh(name, bounds, steps.Sum(step => step.Mesh.TriangleCount), jointBounds, () =>
+        {
+            var join = Join(parts, from);
+            return (join.Vertices, join.Indices, [.. join._joints]);
+        })
+        { Far = far, FarDistance = farDistance };
     }
 
     static Mesh StepAt(Mesh mesh, float distance)

@@ -26,7 +26,7 @@ public class ClipTests
     public async Task Every_clip_is_audible_centred_and_free_of_clipping_and_clicks(string name)
     {
         var clip = Clips[name].Clip;
-        var samples = await clip.Samples;
+        var samples = (await clip.Samples).ToArray();
         Assert.Equal(clip.Seconds, (float)samples.Length / AudioClip.SampleRate, 0.001f);
         Assert.InRange(samples.Max(Stereo.Peak), 0.03f, 0.9f);
         Assert.InRange(samples.Average(sample => sample.X + sample.Y), -0.002f, 0.002f);
@@ -39,7 +39,7 @@ public class ClipTests
     [MemberData(nameof(UnbrokenClipNames))]
     public async Task Every_clip_sounds_from_its_start_and_through_to_its_tail(string name)
     {
-        var levels = Levels(await Clips[name].Clip.Samples, AudioClip.SampleRate / 100);
+        var levels = Levels((await Clips[name].Clip.Samples).ToArray(), AudioClip.SampleRate / 100);
         var heard = levels.Select(level => level > levels.Max() - 40).ToList();
         Assert.InRange(heard.IndexOf(true) / 100f, 0, 0.15f);
 
@@ -55,7 +55,7 @@ public class ClipTests
     {
         var loudest = new Dictionary<string, float>();
         foreach (var (name, (_, clip)) in Clips)
-            loudest[name] = Levels(await clip.Samples, Tenth).Max();
+            loudest[name] = Levels((await clip.Samples).ToArray(), Tenth).Max();
 
         foreach (var kin in Clips.GroupBy(each => each.Value.Kin, each => loudest[each.Key]))
         {

@@ -31,6 +31,10 @@ public class JointedMeshTests : LoopTest
             // The sleeve's corners come first and move with joint 0; the rest with joint 1.
             Assert.Equal(joints.Order(), joints);
             Assert.Equal(2, step.JointBounds.Count);
+            // The simpler steps are put together when first drawn, but were found as large before.
+            var made = new Mesh(step.Name, [.. step.Vertices], [.. step.Indices], joints);
+            Assert.Equal(made.Bounds, step.Bounds);
+            Assert.Equal(made.JointBounds, step.JointBounds);
         });
     }
 

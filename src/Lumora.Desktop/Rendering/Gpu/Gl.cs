@@ -13,7 +13,8 @@ static unsafe partial class Gl
     public const uint Clockwise = 0x900, CounterClockwise = 0x901;
     public const uint CullFace = 0xB44, DepthTest = 0xB71, StencilTest = 0xB90, Blend = 0xBE2, ScissorTest = 0xC11;
     public const uint ClipDistance = 0x3000;
-    public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, HalfFloat = 0x140B, UnsignedInt248 = 0x84FA;
+    public const uint UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;
+    public const uint HalfFloat = 0x140B, UnsignedInt248 = 0x84FA;
 
     public const uint FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, UniformBuffer = 0x8A11;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>Triangles in the driver's memory.</summary>
@@ -8,6 +10,7 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
     readonly uint _indices = Gl.Create(Gl.GenBuffers);
     uint _joints;
     int _indexCount;
+    uint _indexType;
 
     /// <param name="fields">The fields of a vertex in order, which a shader finds at locations 0, 1, 2 and so on.</param>
     public VertexArray(params ReadOnlySpan<VertexField> fields)
@@ -32,13 +35,28 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
         }
     }
 
-    /// <summary>Takes triangles that stay, for <see cref="DrawIndexed"/>.</summary>
+    /// <summary>
+    /// Takes triangles that stay, for <see cref="DrawIndexed"/>. The driver keeps the numbers of the corners at half
+    /// their size where there are few enough corners for that, as there are in nearly every mesh.
+    /// </summary>
     public VertexArray<T> Fill(ReadOnlySpan<T> vertices, ReadOnlySpan<int> indices)
     {
         Gl.BindVertexArray(_id);
         Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, Gl.StaticDraw);
-        Gl.Upload(Gl.ElementArrayBuffer, _indices, indices, Gl.StaticDraw);
         _indexCount = indices.Length;
+        if (vertices.Length > ushort.MaxValue + 1)
+        {
+            Gl.Upload(Gl.ElementArrayBuffer, _indices, indices, Gl.StaticDraw);
+            _indexType = Gl.UnsignedInt;
+            return this;
+        }
+
+        var shorts = ArrayPool<ushort>.Shared.Rent(indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            shorts[i] = (ushort)indices[i];
+        Gl.Upload(Gl.ElementArrayBuffer, _indices, shorts.AsSpan(0, indices.Length), Gl.StaticDraw);
+        ArrayPool<ushort>.Shared.Return(shorts);
+        _indexType = Gl.UnsignedShort;
         return this;
     }
 
@@ -64,7 +82,7 @@ sealed unsafe class VertexArray<T> : IDisposable where T : unmanaged
     public void DrawIndexed()
     {
         Gl.BindVertexArray(_id);
-        Gl.DrawElements(Gl.Triangles, _indexCount, Gl.UnsignedInt, 0);
+        Gl.DrawElements(Gl.Triangles, _indexCount, _indexType, 0);
     }
 
     public void Dispose()

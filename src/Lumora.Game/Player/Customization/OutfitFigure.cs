@@ -104,9 +104,6 @@ public sealed class OutfitFigure : Component
 
             mesh = MeshJoin.OnJoints(string.Join(", ", parts.Select(part => part.Mesh.Name)),
                 [.. parts.Select(part => (part.Mesh, (byte)order.IndexOf(part.Joint)))]);
-            // A portrait frames the finest step by its corners; the simpler ones are only ever drawn, and a figure
-            // dressed apart from the rest would otherwise hold each of them twice, here and in the driver.
-            mesh.Far?.DrawnOnly();
             foreach (var dead in Joined.Where(entry => !entry.Value.TryGetTarget(out _)).Select(entry => entry.Key).ToList())
                 Joined.Remove(dead);
             Joined[key] = new WeakReference<Mesh>(mesh);
