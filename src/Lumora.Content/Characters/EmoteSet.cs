@@ -14,18 +14,18 @@ public static class EmoteSet
     public static IReadOnlyList<Emote> Emotes { get; } =
     [
         Authored(Wave, "Wave", Icons.Emote),
-        Authored(Dance1, "Shimmy", Icons.Bell),
+        Authored(Dance1, "Shimmy", Icons.Notes),
         Authored(Hooray, "Hooray", Icons.Star),
-        Authored(Backflip, "Backflip", Icons.Trophy),
+        Authored(Backflip, "Backflip", Icons.Flip),
         Authored(Kiss, "Kiss", Icons.Heart),
-        Authored(Shrug, "Shrug", Icons.Quest),
+        Authored(Shrug, "Shrug", Icons.Shrug),
         Authored(Hero, "Hero", Icons.Medal),
         Authored(Dab, "Dab", Icons.Energy),
         Authored(Dance2, "Sway", Icons.Sprout),
         Authored(Dance3, "Disco", Icons.Bauble),
         Authored(Dance4, "Spin", Icons.Coin),
         Authored(Praise, "Praise", Icons.Crown),
-        Authored(Laying, "Lie Down", Icons.Clock),
+        Authored(Laying, "Lie Down", Icons.Moon),
     ];
 
     static Emote Authored(Emote.EmoteId id, string name, Texture icon) =>

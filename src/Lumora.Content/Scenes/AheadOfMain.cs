@@ -67,7 +67,8 @@ static class AheadOfMain
     static void BuildBackdrop()
     {
         _ = Planet.Globe.Mesh;
-        _ = Clouds.Ring.Mesh;
+        foreach (var (puff, _) in Clouds.Puffs)
+            _ = puff.Mesh;
         _ = BodyController.Shared;
         _ = FaceController.Shared;
         foreach (var part in Outfits.Wanderer.PartInfos)

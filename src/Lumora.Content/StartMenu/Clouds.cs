@@ -7,14 +7,16 @@ namespace Lumora.Content.StartMenu;
 /// <summary>Puffs of cloud that drift round the planet, a little above its hills.</summary>
 public static class Clouds
 {
-    public static Model Ring { get; } = new("Planet Clouds", () => Group(
-        Puff(3, 1).At(Around(40, 1.2f)),
-        Puff(4, 2).At(Around(130, -0.9f)),
-        Puff(3, 3).At(Around(215, 0.5f)),
-        Puff(2, 4).At(Around(300, -0.2f))))
-    {
-        FarDistance = 60,
-    };
+    /// <summary>Each puff and its place on the ring; a puff is a model of its own, so that it can stay level.</summary>
+    public static IReadOnlyList<(Model Model, Vector3 Place)> Puffs { get; } =
+    [
+        (Cloud(3, 1), Around(40, 1.2f)),
+        (Cloud(4, 2), Around(130, -0.9f)),
+        (Cloud(3, 3), Around(215, 0.5f)),
+        (Cloud(2, 4), Around(300, -0.2f)),
+    ];
+
+    static Model Cloud(int lumps, int seed) => new($"Planet Cloud {seed}", () => Puff(lumps, seed)) { FarDistance = 60 };
 
     /// <summary>A few round lumps in a row, flat underneath.</summary>
     static Shape Puff(int lumps, int seed) => Many(lumps, i =>

@@ -21,8 +21,11 @@ public static class StartMenuBackdrop
         // From a little below the top, so that the planet's rim is the horizon and the avatar sits against the sky.
         yield return new Node("Camera").With(new Camera { FieldOfView = 32, LensShift = new(-0.16f, 0.1f) })
             .At(0, Planet.Radius * 0.85f, -7.6f).Turned(0, pitch: -3);
-        // Tilted so that the clouds pass low in front of the planet and high behind it.
-        yield return new Node("Clouds").With(new Drift(), Clouds.Ring.Moving()).Turned(0, pitch: -24);
+        // The ring is tilted back and leans to the right, and the clouds go round in its plane: they rise from behind
+        // the planet's rim beside the avatar and sail off to the right, behind the avatar and clear of the menu's
+        // buttons on the left.
+        yield return new Node("Clouds").Turned(0, pitch: -24, roll: 45).With(new Node("Cloud Ring").With(new Drift())
+            .With(Clouds.Puffs.Select(puff => puff.Model.Moving().At(puff.Place).With(new Level()))));
         yield return Globe();
     }
 
@@ -55,6 +58,12 @@ public static class StartMenuBackdrop
             LocalRotation = Quaternion.Conjugate(Planet.InPlace) * Quaternion.Euler(0, 180, 0),
         }.At(Planet.Ground(Planet.SeatDirection));
         return new Node(PlanetName) { LocalRotation = Planet.InPlace }.With(Planet.Globe.Moving(), seat);
+    }
+
+    /// <summary>Keeps a puff level, however the ring that carries it leans.</summary>
+    sealed class Level : Component
+    {
+        protected override void LateUpdate() => Node.Rotation = Quaternion.Identity;
     }
 
     /// <summary>Turns the clouds slowly about the planet.</summary>

@@ -21,11 +21,15 @@ public sealed class UIRewardButton : Component
     public float timeLeftForReward;
     public bool claimedState;
 
-    /// <summary>Puts the window's countdown under a button, which then retires itself in time.</summary>
+    /// <summary>
+    /// Puts the window's countdown under a button, which then retires itself in time. The countdown is wider than the
+    /// button and starts at its left edge: centred, it would reach past the edge of the screen's margin and out from
+    /// under a panel opened over the button's column.
+    /// </summary>
     public static T Counting<T>(T button) where T : Widget
     {
         var countdown = Kit.Text("", Theme.Strong with { Size = 16, Wrap = false });
-        button.Add(Kit.Plate(countdown).Padded(new Insets(6, 2, 6, 2)).Floating(Anchor.Bottom, new(0, 0, 0, -20)));
+        button.Add(Kit.Plate(countdown).Padded(new Insets(6, 2, 6, 2)).Floating(Anchor.BottomLeft, new(0, 0, 0, -20)));
         button.Add(new UIRewardButton { rewardContainer = button, countdownText = countdown });
         return button;
     }

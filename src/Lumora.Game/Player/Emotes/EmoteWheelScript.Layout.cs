@@ -14,7 +14,7 @@ public sealed partial class EmoteWheelScript
     public static Widget Build(IReadOnlyList<Emote> emotes)
     {
         var anchors = Enumerable.Range(0, SlotCount).Select(AnchorAt).ToArray();
-        var ring = new Box(Theme.Glossy(Palette.Cream.WithAlpha(0.9f)) with { BorderWidth = 4, BorderColor = Palette.Sand })
+        var ring = new Box(Theme.Glossy(Palette.Cream) with { BorderWidth = 4, BorderColor = Palette.Sand })
             .Sized(WheelSize);
         var visual = Stack([
                 ring,

@@ -58,6 +58,7 @@ public static partial class Icons
     public static VectorImage Emote => field ??= Load();
     public static VectorImage Energy => field ??= Load();
     public static VectorImage Fish => field ??= Load();
+    public static VectorImage Flip => field ??= Load();
     public static VectorImage Friends => field ??= Load();
     public static VectorImage Gallery => field ??= Load();
     public static VectorImage Gift => field ??= Load();
@@ -68,11 +69,14 @@ public static partial class Icons
     public static VectorImage Mail => field ??= Load();
     public static VectorImage Map => field ??= Load();
     public static VectorImage Medal => field ??= Load();
+    public static VectorImage Moon => field ??= Load();
+    public static VectorImage Notes => field ??= Load();
     public static VectorImage Quest => field ??= Load();
     public static VectorImage Profile => field ??= Load();
     public static VectorImage Ship => field ??= Load();
     public static VectorImage Shield => field ??= Load();
     public static VectorImage Shop => field ??= Load();
+    public static VectorImage Shrug => field ??= Load();
     public static VectorImage Snapshot => field ??= Load();
     public static VectorImage Sprout => field ??= Load();
     public static VectorImage Star => field ??= Load();
