@@ -24,12 +24,10 @@ public sealed class Clearance
 
     float _share = 1;
 
-    // Whether the cast under way passes through what the camera looks through when it has no room in front of it.
-    bool _through;
-
     // The share of its height over the eye that the view keeps, less than all while it looks in under a roof.
     float _stoop = 1;
     Predicate<Collider>? _hides;
+    Predicate<Collider>? _hidesUnlessLookedThrough;
     readonly List<Collider> _inside = [];
 
     // Level and square to the line of the cast under way, along which an obstacle's width is measured.
@@ -89,12 +87,18 @@ public sealed class Clearance
         return Vector3.Lerp(subject.Position, eye + ahead, near);
     }
 
-    /// <summary>Whether a wall would press a camera at that place nearer to its subject than it may come.</summary>
+    /// <summary>
+    /// Whether a wall would press a camera at that place nearer to its subject than it may come. A house that it would
+    /// look through from there presses it no nearer: the subject shows through its faded walls.
+    /// </summary>
     internal bool Presses(Node subject, Vector3 wanted)
     {
         var (eye, reach) = Sight(subject, wanted);
         reach.Y *= Stoop(eye, reach);
-        return FreeShare(eye, reach) * reach.Length() < Nearest;
+        var free = FreeShare(eye, reach);
+        if (free * reach.Length() < Nearest && LooksThroughHouse(eye, reach, Least(reach)))
+            free = FreeShare(eye, reach, through: true);
+        return free * reach.Length() < Nearest;
     }
 
     internal Vector3 Apply(Node subject, Vector3 wanted, float delta)
@@ -108,19 +112,15 @@ public sealed class Clearance
             reach.Y *= _stoop;
         var free = FreeShare(eye, reach);
         free *= Outside(eye, reach * free);
-        var least = MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
+        var least = Least(reach);
         // Pressed in by the wall of a house that fades, right behind or at a corner by the player, where no view in
         // front of it would show them, the camera looks through the house from where it wanted to stand, and eases
         // back out there from where the wall had brought it in.
-        var through = free < least && LooksThrough != null
-            && Inside(Lifted(eye, reach * least, reach.Length()), reach) is { } house and not HeightFieldCollider
-            && LooksThrough(house);
+        var through = free < least && LooksThroughHouse(eye, reach, least);
         if (through)
         {
-            _through = true;
-            free = FreeShare(eye, reach);
-            free *= Outside(eye, reach * free);
-            _through = false;
+            free = FreeShare(eye, reach, through: true);
+            free *= Outside(eye, reach * free, through: true);
         }
         _share = MathF.Min(free, float.Lerp(_share, free, easing));
 
@@ -134,6 +134,15 @@ public sealed class Clearance
         // Eased back out past a crate, or lifted, the camera could still come to stand in one.
         return AboveGround(eye + (place - eye) * Outside(eye, place - eye));
     }
+
+    // The share of the reach inside which the camera may not come.
+    float Least(Vector3 reach) => MathF.Min(1, Nearest / MathF.Max(reach.Length(), Nearest));
+
+    // Whether the camera, brought in to its least distance, would stand in a house that it looks through.
+    bool LooksThroughHouse(Vector3 eye, Vector3 reach, float least) =>
+        LooksThrough != null
+        && Inside(Lifted(eye, reach * least, reach.Length()), reach) is { } house and not HeightFieldCollider
+        && LooksThrough(house);
 
     Vector3 Lifted(Vector3 eye, Vector3 offset, float reach)
     {
@@ -161,7 +170,7 @@ public sealed class Clearance
         Collider? inside = null;
         foreach (var collider in Colliders.OverlapSphere(place, Radius, Obstacles, Triggers.Ignore, _inside))
         {
-            if (Blocks(collider) && inside is not HeightFieldCollider)
+            if (Blocks(collider, through: false) && inside is not HeightFieldCollider)
                 inside = collider;
         }
         return inside;
@@ -259,15 +268,18 @@ public sealed class Clearance
     static readonly Predicate<Collider> IsGround = static collider => collider is HeightFieldCollider;
 
     // Leaping in front of every trunk, post and passer-by would be worse than the moment for which they hide it.
-    bool Hides(Collider collider) => Blocks(collider) && !IsSlender(collider);
+    bool Hides(Collider collider) => Blocks(collider, through: false) && !IsSlender(collider);
 
-    bool Blocks(Collider collider) =>
+    bool HidesUnlessLookedThrough(Collider collider) => Blocks(collider, through: true) && !IsSlender(collider);
+
+    // Through: whether what the camera looks through, when it has no room in front of it, is passed too.
+    bool Blocks(Collider collider, bool through) =>
         collider is not CapsuleCollider && collider.Body == null && SeesThrough?.Invoke(collider) != true
-        && !(_through && LooksThrough!(collider));
+        && !(through && LooksThrough!(collider));
 
     // A crate, a barrel or a post is looked past, but a camera that stood inside it would show nothing but its boards:
     // the share of the line from the eye that keeps the camera in front of any that it would stand in.
-    float Outside(Vector3 eye, Vector3 line)
+    float Outside(Vector3 eye, Vector3 line, bool through = false)
     {
         var length = line.Length();
         if (length < 1e-4f)
@@ -276,7 +288,7 @@ public sealed class Clearance
         var share = 1f;
         foreach (var collider in Colliders.OverlapSphere(eye + line, Radius, Obstacles, Triggers.Ignore, _inside))
         {
-            if (Blocks(collider) && IsSlender(collider))
+            if (Blocks(collider, through) && IsSlender(collider))
                 share = MathF.Min(share, collider.Cast(new Ray(eye, line), Radius, length).Distance / length);
         }
         return share;
@@ -296,8 +308,8 @@ public sealed class Clearance
     }
 
     // A second cast starts where the first one touched, so it must be a little thinner to get away.
-    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1) =>
-        Cast(from, reach, radiusShare, out var hit) ? hit.Distance / reach.Length() : 1;
+    float FreeShare(Vector3 from, Vector3 reach, float radiusShare = 1, bool through = false) =>
+        Cast(from, reach, radiusShare, out var hit, through) ? hit.Distance / reach.Length() : 1;
 
     static Vector3 Across(Vector3 reach)
     {
@@ -305,10 +317,11 @@ public sealed class Clearance
         return across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.Zero;
     }
 
-    bool Cast(Vector3 from, Vector3 reach, float radiusShare, out RayHit hit)
+    bool Cast(Vector3 from, Vector3 reach, float radiusShare, out RayHit hit, bool through = false)
     {
         _across = Across(reach);
+        var hides = through ? _hidesUnlessLookedThrough ??= HidesUnlessLookedThrough : _hides ??= Hides;
         return Colliders.SphereCast(new Ray(from, reach), Radius * radiusShare, reach.Length(), out hit, Obstacles,
-            Triggers.Ignore, _hides ??= Hides);
+            Triggers.Ignore, hides);
     }
 }

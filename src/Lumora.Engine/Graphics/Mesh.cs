@@ -61,6 +61,9 @@ public sealed class Mesh
     byte[]? _joints;
     Func<(Vertex[] Vertices, int[] Indices, byte[]? Joints)>? _make;
 
+    // Held while the corners are made, by a mesh that makes them when they are first read.
+    readonly Lock? _making;
+
     /// <param name="joints">
     /// For a mesh drawn on a model's joints, the joint of each corner, by its place in the renderer's
     /// <see cref="MeshRenderer.Joints"/>; the corner stands in that joint's space.
@@ -83,6 +86,7 @@ public sealed class Mesh
         Func<(Vertex[] Vertices, int[] Indices, byte[]? Joints)> make)
     {
         (_name, _make, Bounds, TriangleCount, JointBounds) = (name, make, bounds, triangleCount, jointBounds);
+        _making = new();
         IsJointed = jointBounds.Count > 0;
         OnlyDrawn = true;
     }
@@ -136,16 +140,16 @@ public sealed class Mesh
     // Headless tests dress figures on several threads at once, and may draw the same step on two.
     Mesh Corners()
     {
-        if (_vertices != null)
-            return this;
-
-        lock (this)
+        if (_vertices == null && _making != null)
         {
-            if (_vertices == null && _make != null)
+            lock (_making)
             {
-                var (vertices, indices, joints) = _make();
-                (_indices, _joints, _make) = (indices, joints, null);
-                Volatile.Write(ref _vertices, vertices);
+                if (_vertices == null && _make != null)
+                {
+                    var (vertices, indices, joints) = _make();
+                    (_indices, _joints, _make) = (indices, joints, null);
+                    Volatile.Write(ref _vertices, vertices);
+                }
             }
         }
         return _vertices != null ? this : throw LetGo();

@@ -280,6 +280,20 @@ public class CameraTests : LoopTest
         Assert.Equal(6.5f, Vector3.Distance(_target.Position, View.Position), 0.1f);
     }
 
+    // A house that fades, right behind the target, would press the camera in, but it looks through the house from where
+    // it wanted to stand instead: the target is in view, and the camera has no cause to turn round from it.
+    [Fact]
+    public void An_orbit_behind_a_house_that_it_looks_through_stays_where_it_looks()
+    {
+        var orbit = Orbit();
+        var house = Spawn(new Node().At(0, 0, -3).With(new BoxCollider(4, 9, 4)));
+        orbit.Clearance = new() { Nearest = 2, LooksThrough = collider => collider.Node == house };
+        orbit.TurnsFromWalls = true;
+        Run(3);
+        Assert.Equal(0, orbit.Horizontal, 1f);
+        Assert.Equal(6.5f, Vector3.Distance(_target.Position, View.Position), 0.1f);
+    }
+
     // Walked along a wall that presses it, the view keeps its heading, so that the keys mean the same all the way; once
     // the target stands, it turns to the open side.
     [Fact]

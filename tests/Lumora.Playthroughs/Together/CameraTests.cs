@@ -87,7 +87,8 @@ public class CameraTests
     // Sideways along the port's quay into the corner between a house and the arena's wall, the house right behind
     // presses the camera in: the view once spun round there by 40 degrees, and D no longer walked the way it had; then
     // it hung 2.4 m straight over the head and looked down on the hair; then it came in close behind the head and
-    // showed the way ahead without the player. It looks through the house instead, which fades.
+    // showed the way ahead without the player. It looks through the house instead, which fades. Standing there, it
+    // turned round to the open side after a moment all the same, by some 100 degrees.
     [Fact]
     public async Task Walking_sideways_into_a_corner_of_the_port_keeps_the_view_facing_the_same_way()
     {
@@ -114,6 +115,18 @@ public class CameraTests
         }
         await player.Picture("sideways-into-the-corner-by-the-arena");
         Assert.True(turned < 15, $"Holding D along the quay turned the view by {turned:F0} degrees.");
+
+        var turnedStanding = 0f;
+        for (var step = 0; step < 50; step++)
+        {
+            await player.Wait(0.1f);
+            var right = await player.Read(() => Camera.Main!.Node.Right.Yaw);
+            turnedStanding = MathF.Max(turnedStanding, MathF.Abs(Scalar.DeltaAngle(start, right)));
+            if (await player.Read(HeadOnScreen) is { } head)
+                unseen.Add($"{step / 10f:F1} s after stopping at {head}");
+        }
+        await player.Picture("standing-in-the-corner-by-the-arena");
+        Assert.True(turnedStanding < 15, $"Standing in the corner turned the view by {turnedStanding:F0} degrees.");
         Assert.True(steepest is > 0 and < 60, $"Pressed in by the corner, the view looked {steepest:F0} degrees down.");
         Assert.True(highest < 3.3f, $"Pressed in by the corner, the camera rose {highest:F1} m over the feet.");
         Assert.True(unseen.Count == 0, $"The player's head was out of the picture: {string.Join("; ", unseen)}.");

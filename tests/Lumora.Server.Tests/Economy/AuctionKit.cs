@@ -85,6 +85,12 @@ static class AuctionKit
         Read(world, $"SELECT change, reason FROM ledger WHERE player_id = '{playerId}' ORDER BY seq",
             row => ((decimal)BigInteger.Parse(row.GetString(0)) / (decimal)Zelli, row.GetString(1)));
 
+    /// <summary>The sum of every change that the ledger holds for a player, in the token's smallest units.</summary>
+    public static BigInteger LedgerSum(this TestWorld world, string playerId) =>
+        Read(world, $"SELECT change FROM ledger WHERE player_id = '{playerId}'",
+                row => BigInteger.Parse(row.GetString(0), CultureInfo.InvariantCulture))
+            .Aggregate(BigInteger.Zero, (sum, change) => sum + change);
+
     /// <summary>Every player whose balance differs from the sum of their ledger.</summary>
     public static List<string> Unbalanced(this TestWorld world)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using static Lumora.Server.Tests.Economy.IslandSaleTests;
 using static Lumora.Server.Tests.Economy.MintTests;
 
@@ -55,22 +54,8 @@ public class MintAndSaleLedgerTests
             Assert.Equal(3, held.GetValueOrDefault(CoralIdol) + mints);
             Assert.Equal(mints, references.Count(entry => entry.Player == player));
             var balance = BigInteger.Parse((await Record(player)).GetProperty("zelli").GetString()!, CultureInfo.InvariantCulture);
-            Assert.Equal(balance, LedgerSum(world, player.Id));
+            Assert.Equal(balance, world.LedgerSum(player.Id));
             player.Dispose();
         }
-    }
-
-    static BigInteger LedgerSum(TestWorld world, string playerId)
-    {
-        using var connection = new SqliteConnection($"Data Source={world.DataFolder}/world.db");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT change FROM ledger WHERE player_id = $id";
-        command.Parameters.AddWithValue("$id", playerId);
-        using var reader = command.ExecuteReader();
-        var sum = BigInteger.Zero;
-        while (reader.Read())
-            sum += BigInteger.Parse(reader.GetString(0), CultureInfo.InvariantCulture);
-        return sum;
     }
 }

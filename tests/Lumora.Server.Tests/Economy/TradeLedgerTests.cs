@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lumora.Protocol;
 using Lumora.Server.Economy.Vendors;
-using Microsoft.Data.Sqlite;
 using static Lumora.Server.Tests.Economy.VendorTests;
 
 namespace Lumora.Server.Tests.Economy;
@@ -76,7 +75,7 @@ public class TradeLedgerTests
             {
                 var balance = BigInteger.Parse(await Zelli(player.Client), CultureInfo.InvariantCulture);
                 Assert.Equal(player.Zelli, balance);
-                Assert.Equal(balance, Ledger(world, player.Client.Id));
+                Assert.Equal(balance, world.LedgerSum(player.Client.Id));
                 Assert.Equal(player.Items.Where(pair => pair.Value != 0).OrderBy(pair => pair.Key),
                     (await Totals(player.Client)).OrderBy(pair => pair.Key));
             }
@@ -105,21 +104,6 @@ public class TradeLedgerTests
 
     static Task<Reply> Trade(Client player, string deal) =>
         player.Call(Endpoint.ZelliBoardTransaction, [("playerId", player.Id), ("vendorItemId", deal)]);
-
-    /// <summary>The sum of every change the ledger holds for the player.</summary>
-    static BigInteger Ledger(TestWorld world, string playerId)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(world.DataFolder, "world.db")}");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT change FROM ledger WHERE player_id = $id";
-        command.Parameters.AddWithValue("$id", playerId);
-        using var reader = command.ExecuteReader();
-        var sum = BigInteger.Zero;
-        while (reader.Read())
-            sum += BigInteger.Parse(reader.GetString(0), CultureInfo.InvariantCulture);
-        return sum;
-    }
 
     static async Task<Dictionary<string, long>> Totals(Client player)
     {
