@@ -1,7 +1,9 @@
 using Lumora.Engine.Assets;
+using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.Activities.Fishing;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.Tests.UI;
 using Lumora.Game.UI;
 using Lumora.Protocol;
@@ -154,5 +156,25 @@ public class FishingFightTests : MenuTest
         var name = Ui.VisibleWidgets().OfType<Label>().Single(label => label.Text.PlainText == "Striped Mullet");
         var whole = new Label(name.Text, name.Style).PreferredWidth;
         Assert.True(whole <= name.Size.X, $"The name needs {whole:f0} px and has {name.Size.X:f0}.");
+    }
+
+    [Fact]
+    public void A_reel_held_since_the_bite_reels_from_the_start_of_the_fight()
+    {
+        Spawn(new Node("Input").With(new ActionMapChanger()));
+        Loop.Invoke(ActionMapChanger.EnableFishingActionMap);
+        Step();
+        // Space goes down while the bobber still waits, before the fight's screen is there to hear it.
+        Devices.Keyboard.Report(Key.Space, true);
+        Step();
+
+        var fight = Hook(Sardine, Bamboo);
+        Run(0.5f);
+        Assert.True(fight._isFightPressed);
+        Assert.True(fight._currentReelValue > fight.reelStartValue);
+
+        Devices.Keyboard.Report(Key.Space, false);
+        Step();
+        Assert.False(fight._isFightPressed);
     }
 }
