@@ -53,7 +53,8 @@ public class FishingFightTests : MenuTest
         };
         foreach (var (guid, title, rarity) in fish)
             AssetLibrary.Current.Register($"Items/{title}", () => new ItemFish { GUID = guid, Title = title, Rarity = rarity });
-        var catalog = new CatalogAsset { AddressablePaths = [.. fish.Select(entry => new ItemSyncData(entry.Item1, $"Items/{entry.Item2}"))] };
+        var paths = fish.Select(entry => new ItemSyncData(entry.Item1, $"Items/{entry.Item2}"));
+        var catalog = new CatalogAsset { AddressablePaths = [.. paths] };
         Spawn(new Node("Catalog").With(new MasterCatalogManager { MasterCatalog = catalog }));
         EventManager.StartListening(Events.FishingStateChange, state => _states.Add((int)state!));
         EventManager.StartListening(Events.FishingStop, _ => _stops++);
