@@ -1,6 +1,9 @@
 using Lumora.Engine.Assets;
+using Lumora.Engine.Input;
+using Lumora.Engine.UI;
 using Lumora.Game.Activities.Fishing;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.Tests.UI;
 using Lumora.Game.UI;
 using Lumora.Protocol;
@@ -12,6 +15,9 @@ public class FishingFightTests : MenuTest
 {
     const string Sardine = "b79f5bf6-0bd8-8e37-9c04-5bcf6c30ebe7";
     const string Moonfin = "84f1395f-4b52-ef09-13b2-c3736ee12adc";
+
+    // The longest name of the catch.
+    const string Mullet = "8b3e6d19-2f7a-4c40-9d5b-1a8c4e2f7b63";
 
     // The rods of the item data: the first one and the best.
     static readonly ItemFishingRod Bamboo = new()
@@ -40,9 +46,15 @@ public class FishingFightTests : MenuTest
 
     public FishingFightTests() : base(MenuTemplate.Of<FishingMenuOption1>())
     {
-        foreach (var (guid, title, rarity) in new[] { (Sardine, "Sardine", Rarity.Common), (Moonfin, "Moonfin", Rarity.Mythical) })
+        var fish = new[]
+        {
+            (Sardine, "Sardine", Rarity.Common), (Moonfin, "Moonfin", Rarity.Mythical),
+            (Mullet, "Striped Mullet", Rarity.Uncommon),
+        };
+        foreach (var (guid, title, rarity) in fish)
             AssetLibrary.Current.Register($"Items/{title}", () => new ItemFish { GUID = guid, Title = title, Rarity = rarity });
-        var catalog = new CatalogAsset { AddressablePaths = [new(Sardine, "Items/Sardine"), new(Moonfin, "Items/Moonfin")] };
+        var paths = fish.Select(entry => new ItemSyncData(entry.Item1, $"Items/{entry.Item2}"));
+        var catalog = new CatalogAsset { AddressablePaths = [.. paths] };
         Spawn(new Node("Catalog").With(new MasterCatalogManager { MasterCatalog = catalog }));
         EventManager.StartListening(Events.FishingStateChange, state => _states.Add((int)state!));
         EventManager.StartListening(Events.FishingStop, _ => _stops++);
@@ -135,5 +147,35 @@ public class FishingFightTests : MenuTest
         Assert.Null(FishingMenuOption1.Instance.IfAlive());
         Assert.Equal(0, Manager.GetMenuStackSize());
         Assert.Equal(2, _stops);
+    }
+
+    [Fact]
+    public void The_hooked_fish_is_named_in_full_beside_its_bar()
+    {
+        Hook(Mullet, Bamboo);
+
+        var name = Ui.VisibleWidgets().OfType<Label>().Single(label => label.Text.PlainText == "Striped Mullet");
+        var whole = new Label(name.Text, name.Style).PreferredWidth;
+        Assert.True(whole <= name.Size.X, $"The name needs {whole:f0} px and has {name.Size.X:f0}.");
+    }
+
+    [Fact]
+    public void A_reel_held_since_the_bite_reels_from_the_start_of_the_fight()
+    {
+        Spawn(new Node("Input").With(new ActionMapChanger()));
+        Loop.Invoke(ActionMapChanger.EnableFishingActionMap);
+        Step();
+        // Space goes down while the bobber still waits, before the fight's screen is there to hear it.
+        Devices.Keyboard.Report(Key.Space, true);
+        Step();
+
+        var fight = Hook(Sardine, Bamboo);
+        Run(0.5f);
+        Assert.True(fight._isFightPressed);
+        Assert.True(fight._currentReelValue > fight.reelStartValue);
+
+        Devices.Keyboard.Report(Key.Space, false);
+        Step();
+        Assert.False(fight._isFightPressed);
     }
 }

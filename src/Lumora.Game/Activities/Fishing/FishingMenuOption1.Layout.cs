@@ -10,6 +10,9 @@ namespace Lumora.Game.Activities.Fishing;
 public sealed partial class FishingMenuOption1
 {
     const float BarWidth = 300;
+
+    // Room for the longest name of the catch, "Striped Mullet", and the same for the tension's word above it.
+    const float CaptionWidth = 128;
     static readonly Color Calm = Palette.Milk;
     static readonly Color Fighting = Palette.Coral;
     static readonly Color Safe = Palette.Gold;
@@ -25,12 +28,12 @@ public sealed partial class FishingMenuOption1
         Column(
                 tensionSliderRect = Plate(Row(
                         tensionHandleImage = Icon(Icons.Warning, 30, Safe),
-                        Text("Tension", Theme.Caption).Wide(96),
+                        Text("Tension", Theme.Caption).Wide(CaptionWidth),
                         tensionSlider = Bar(0, Palette.Terracotta).Wide(BarWidth))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)),
                 reelSliderRect = Plate(Row(
                         reelHandleImage = Icon(null, 40),
-                        hookedFishText = Text(style: Theme.Caption).Wide(96),
+                        hookedFishText = Text(style: Theme.Caption).Wide(CaptionWidth),
                         reelSlider = Bar(0, Palette.Grass).Wide(BarWidth))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)),
                 fightButtonRect = Row(

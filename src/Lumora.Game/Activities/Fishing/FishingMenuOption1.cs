@@ -155,6 +155,8 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
             return;
         fightButton.Interactable = true;
         _isFightStarted = true;
+        // A reel held down since before the bite was pressed when no fight was there to hear it: it reels all the same.
+        _isFightPressed |= ActionMapChanger.Inputs?.Fishing.Catch.IsPressed == true;
         Raise(2);
     }
 
