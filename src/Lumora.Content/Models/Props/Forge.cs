@@ -6,8 +6,8 @@ using static Lumora.Content.Modelling.Shapes;
 namespace Lumora.Content.Models;
 
 /// <summary>
-/// The smith's forge on the town's eastern lane: a stone hearth of glowing coals under a hood and chimney, and beside it
-/// an anvil on a stump with a hammer laid across it.
+/// The smith's forge on the town's eastern lane: a stone hearth of glowing coals under a hood with a short chimney,
+/// and beside it an anvil on a stump with a hammer laid across it.
 /// </summary>
 public static class Forge
 {
@@ -21,8 +21,8 @@ public static class Forge
             .Painted(Palette.Coral, Palette.Mango).Glowing(0.8f),
         Box(1.2f, 0.95f, 0.34f, bevel: 0.05f).At(0, 1.37f, -0.34f).Painted(Palette.Stone).Mottled(0.06f, seed: 5),
         Box(1.36f, 0.12f, 0.5f, bevel: 0.03f).At(0, 1.88f, -0.28f).Painted(Palette.PaleStone),
-        Box(0.52f, 1.2f, 0.42f, bevel: 0.04f).At(0, 2.5f, -0.32f).Painted(Palette.Stone.Shaded(0.9f)),
-        Box(0.64f, 0.1f, 0.54f, bevel: 0.02f).At(0, 3.13f, -0.32f).Painted(Palette.Slate))
+        Box(0.5f, 0.2f, 0.4f, bevel: 0.03f).At(0, 2.04f, -0.32f).Painted(Palette.Stone.Shaded(0.9f)),
+        Box(0.58f, 0.04f, 0.48f).At(0, 2.15f, -0.32f).Painted(Palette.Slate))
         .DarkFoot(0.3f));
 
     static readonly Model Anvil = new("Anvil", () => Group(
@@ -41,12 +41,12 @@ public static class Forge
     public static Template Template { get; } = new("Forge", () =>
     {
         var flicker = new PointLightFlickerScript { intensityTarget = 1.4f, flickerDuration = new MinMax(0.12f, 0.45f) };
-        // Its chimney stands over a player's head, so the whole forge fades when it hides them from the camera.
-        return Fading.Whole(Hearth.Still().Named("Forge").With(
+        // Its chimney stops short of a player's head, so that it never hides them and has nothing to fade.
+        return Hearth.Still().Named("Forge").With(
             new Node("Flame").At(0, 0.92f, 0.08f).With(Flame.Moving()),
             new Node("Light").At(0, 1.4f, 0.5f).With(new PointLight(Firelight, range: 6, intensity: 0.8f), flicker),
             Anvil.Still().At(1.25f, 0, 0.35f).Turned(-20),
-            Solid.Block(new Vector3(1.3f, 3.2f, 1.0f), new Vector3(0, 1.6f, 0)),
-            Solid.Block(new Vector3(0.62f, 0.9f, 0.62f), new Vector3(1.25f, 0.45f, 0.35f))));
+            Solid.Block(new Vector3(1.3f, 2.2f, 1.0f), new Vector3(0, 1.1f, 0)),
+            Solid.Block(new Vector3(0.62f, 0.9f, 0.62f), new Vector3(1.25f, 0.45f, 0.35f)));
     });
 }
