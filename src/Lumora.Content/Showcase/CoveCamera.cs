@@ -10,6 +10,12 @@ public sealed class CoveCamera(OrbitCamera orbit) : Component, IAxisProvider
     const float Farthest = 1.8f;
     const float ZoomEachNotch = 0.88f;
 
+    /// <summary>
+    /// How far below the middle of the picture the islander stands, at the rig's own distance and at its nearest. Far
+    /// out, that leaves room for the horizon; close in, the islander fills the lower half, where the strip of keys lies.
+    /// </summary>
+    const float LowInTheView = 0.1f, HighInTheView = -0.08f;
+
     float _zoom = 1;
 
     /// <summary>The rig, looking over the shoulder of whoever carries <paramref name="focus"/>.</summary>
@@ -25,8 +31,7 @@ public sealed class CoveCamera(OrbitCamera orbit) : Component, IAxisProvider
             Top = new(8.5f, 5),
             Vertical = 0.38f,
             Damping = new(0.35f, 0.9f, 0.35f),
-            // The islander stands below the middle of the picture, which leaves room for the horizon.
-            LensShift = new(0, 0.1f),
+            LensShift = new(0, LowInTheView),
             Clearance = new() { Floor = 0.45f },
         };
         return new Node("Orbit camera").With(orbit, new CoveCamera(orbit));
@@ -42,5 +47,7 @@ public sealed class CoveCamera(OrbitCamera orbit) : Component, IAxisProvider
         orbit.Vertical -= CoveControls.Drag.Y * 1.5f;
         _zoom = Math.Clamp(_zoom * MathF.Pow(ZoomEachNotch, Devices.Mouse.Scroll.Y), Nearest, Farthest);
         orbit.Zoom = float.Lerp(orbit.Zoom, _zoom, Scalar.Damping(0.06f, Time.Delta));
+        var near = Scalar.Clamp01((1 - orbit.Zoom) / (1 - Nearest));
+        orbit.LensShift = new(0, float.Lerp(LowInTheView, HighInTheView, near));
     }
 }

@@ -133,9 +133,11 @@ public class SharkTests
 
     static Task Beside(Playtester player, Vector3 shark, Vector3 swimmer)
     {
-        var middle = Vector3.Lerp(swimmer, shark, 0.5f) with { Y = 0.2f };
+        // Aimed a little nearer the shark, and far enough off that the swimmer's name stays clear of the corner's
+        // panels: close in, the swimmer filled the right edge of the picture.
+        var middle = Vector3.Lerp(swimmer, shark, 0.6f) with { Y = 0.2f };
         var across = Vector3.Cross(Vector3.UnitY, (swimmer - shark).Level.Normalized);
-        return LookAt(player, middle + across * 3.8f + Vector3.UnitY * 1.3f, middle);
+        return LookAt(player, middle + across * 5 + Vector3.UnitY * 1.4f, middle);
     }
 
     static Task Above(Playtester player, Vector3 shark, Vector3 swimmer)

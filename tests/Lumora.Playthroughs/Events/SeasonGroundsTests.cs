@@ -34,7 +34,9 @@ public class SeasonGroundsTests
         await PortSteps.Approach(player, "Harvest Sign");
         var (place, front) = await player.Read(() => SceneDirector.Find<InteractableHarvestSign>()!.Node
             is var sign ? (sign.Position, sign.Rotation * Vector3.UnitZ) : default);
-        await LookClearlyAt(player, place + Vector3.UnitY * 1.3f, front, distance: 4.5f, height: 1.2f);
+        // From low in front, the head of the player who stands at the sign filled the foot of the picture and their name
+        // lay over its title: from higher up the title stands clear above them.
+        await LookClearlyAt(player, place + Vector3.UnitY * 1.3f, front, distance: 5, height: 2.8f);
         await player.Wait(0.3f);
         await player.Picture("the-harvest-sign-on-the-green");
         await LookBack(player);

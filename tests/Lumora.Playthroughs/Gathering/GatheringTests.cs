@@ -353,13 +353,15 @@ public class GatheringTests
             await Use(player, FlintScythe, item => Point(plot).Cultivate(PlayerManager.CurrentId, item));
         await player.Until(() => plots.Take(3).All(plot => Point(plot).State == State.Idle), within: 10);
 
+        // The tomato goes in the next row of plots from the corn, so that from the side the overlook takes their
+        // timers stand side by side rather than one over the other.
         await Plant(player, plots[0], CornSeeds);
-        await Plant(player, plots[1], TomatoSeeds);
-        await player.Until(() => Point(plots[1]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!.active, within: 5);
-        await player.Until(() => Elapsed(Point(plots[1])) >= 29.5, within: 40);
+        await Plant(player, plots[2], TomatoSeeds);
+        await player.Until(() => Point(plots[2]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!.active, within: 5);
+        await player.Until(() => Elapsed(Point(plots[2])) >= 29.5, within: 40);
         var (fill, left) = await player.Read(() =>
         {
-            var timer = Point(plots[1]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!;
+            var timer = Point(plots[2]).Node.GetInChildren<ResourceSpawnPointTimerDisplay>()!;
             timer.RefreshDisplay();
             return (timer.timerRadialSprite!.FillAmount, timer.timerText!.Text.PlainText);
         });

@@ -93,7 +93,9 @@ public class HotbarTests
         await player.Press(Key.F);
         await player.Sees("Cannot place here, please try another spot", within: 3);
 
-        await player.WalkTo(await player.Position() + new Vector3(0, 0, -4), within: 0.6f);
+        // Out from under the trees south of the stump, onto the open meadow to its east, with the camera behind.
+        await player.WalkTo(await player.Position() + new Vector3(4, 0, 0), within: 0.6f);
+        await Together.IslandSteps.TurnCameraTo(player, 0);
         await player.Press(Key.Digit4);
         await player.Wait(1.5f);
         await player.Press(Key.F);
@@ -142,15 +144,20 @@ public class HotbarTests
         await Place(player, "Driftwood Chair");
         await player.Until(() => Board().ActiveTiers[0] == 0, within: 2);
         await WalkToBoard(player);
-        // Inside, the follow camera looks down on the player's head; this one looks at the corner from beside the
-        // pedestals, past the player who stands before the board.
-        await player.Arrange(() =>
+        // Inside, the follow camera looks down on the player's head; this one looks at the corner from across the room,
+        // over the shoulder of the player who stands before the board. A wall this near the camera fades: the camera
+        // first stands beside the pedestals, where the wall behind the board is clear of it, and the picture is taken a
+        // moment after it comes across the room, before that wall has begun to fade.
+        foreach (var (ahead, aside, up) in new[] { (1.9f, 2.2f, 0.45f), (3.2f, 1.2f, 0.9f) })
         {
-            var board = SceneDirector.AllNodes().First(node => node.Name == HouseBonusBoard.Name);
-            var at = board.Position + board.Right * 0.5f + Vector3.Up * 0.8f;
-            IslandTests.LookFrom(at + board.Forward * 1.9f + board.Right * 2.2f + Vector3.Up * 0.45f, at);
-        });
-        await player.Wait(1);
+            await player.Arrange(() =>
+            {
+                var board = SceneDirector.AllNodes().First(node => node.Name == HouseBonusBoard.Name);
+                var at = board.Position + board.Right * 0.5f + Vector3.Up * 0.8f;
+                IslandTests.LookFrom(at + board.Forward * ahead + board.Right * aside + Vector3.Up * up, at);
+            });
+            await player.Wait(ahead < 3 ? 1 : 0.5f);
+        }
         await player.Picture("house-bonus-corner");
         await player.Arrange(IslandTests.LookAsThePlayer);
         await OpenPanel(player);

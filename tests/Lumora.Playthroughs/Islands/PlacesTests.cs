@@ -33,6 +33,10 @@ public class PlacesTests
         await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Waiting.Count == 0, within: 20);
         await TravelSteps.UntilQuiet(player, within: 20);
         await TravelSteps.HideButtons(player);
+        // The arena's plates go with the buttons, or they would hang over the sky of the view.
+        if (place == "TheArena")
+            Assert.True(await player.Read(() =>
+                Game.Activities.InGameEventAttemptHandler.Instance!.scorePlates!.ParentWidget!.Alpha) < 0.05f);
         await player.Arrange(() =>
         {
             var camera = Camera.Main!;

@@ -207,8 +207,17 @@ public class CameraTests
             .Where(renderer => renderer.Node.IsActiveInHierarchy && renderer.Node.Name == "Hardwood Tree")
             .MinBy(renderer => Vector3.Distance(renderer.Node.Position.Level, near.Level))!;
         var tree = await player.Read(() => Tree(Steering.Character.Position).Node.Position);
-        await player.WalkTo(tree + new Vector3(0, 0, 1.5f), within: 0.3f);
+        // Whole as the player comes up to it, from a camera behind them that its crown does not stand before.
+        // Out and tipped low, so that the crown stands in the picture rather than over its top.
+        await player.WalkTo(tree + new Vector3(0, 0, 5.5f), within: 0.3f);
         await player.Scroll(-40);
+        await TurnCameraTo(player, 180);
+        await player.Drag(new(640, 300), new(640, 520), seconds: 0.3f);
+        await player.Until(() => Tree(tree).Tint.A == 1, within: 3);
+        await player.Picture("a-wood-tree-ahead");
+
+        await player.Drag(new(640, 520), new(640, 300), seconds: 0.3f);
+        await player.WalkTo(tree + new Vector3(0, 0, 1.5f), within: 0.3f);
         await TurnCameraTo(player, 0);
         Assert.Equal(0.1f, await player.Read(() => Tree(tree).Tint.A), 0.01f);
         await player.Picture("a-faded-wood-tree");

@@ -44,6 +44,17 @@ public static class ArenaScoreboard
         handler.countdownTimerPanel = clock;
         clock.Active = false;
         handler.countdownToAttemptStartText.Active = false;
-        return new Node("Arena Scoreboard").With(new Canvas { SortingOrder = UiOrder.Hud + 1 }, board);
+        return new Node("Arena Scoreboard").With(new Canvas { SortingOrder = UiOrder.Hud + 1 }, board,
+            new WithTheHud(board));
+    }
+
+    /// <summary>
+    /// Fades the labels as the HUD fades when the player hides the interface, so that a view cleared for a picture has
+    /// no plates left over the sky. A menu that covers the HUD leaves them where they are, dimmed with the rest.
+    /// </summary>
+    sealed class WithTheHud(Widget board) : Component
+    {
+        protected override void LateUpdate() =>
+            board.Alpha = GameUIMenu.Instance.IfAlive()?.Node is Widget hud ? hud.Alpha : 1;
     }
 }

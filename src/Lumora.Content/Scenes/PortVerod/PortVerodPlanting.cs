@@ -31,6 +31,8 @@ static class PortVerodPlanting
         planting.Put(Market.Stall, 5.6f, 23.4f, yaw: 210, room: 1.4f);
         planting.Put(Market.Stall, -5.8f, 23, yaw: 150, room: 1.4f);
         planting.Put(AuctionHall.Template, 19.5f, 18.5f, yaw: 270, room: 3.6f);
+        // Scarlett's forge, beside where she stands between the lane and the blue house.
+        planting.Put(Forge.Template, 23, 13.3f, yaw: 215, room: 1.6f);
         foreach (var (house, x, z, yaw) in Houses)
             planting.Put(house, x, z, yaw, room: 2.6f);
         foreach (var (x, z, yaw) in Lamps)

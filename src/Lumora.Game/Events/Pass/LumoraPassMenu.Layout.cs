@@ -15,10 +15,10 @@ public sealed partial class LumoraPassMenu
     Label badgeAmountLabel = null!, multiplierLabel = null!, dailyZelliLabel = null!, seasonTitleLabel = null!;
     Label seasonTimerLabel = null!, preSeasonTextLabel = null!, claimButtonLabel = null!, resultsText = null!;
     Label totalZelliLabel = null!, passiveZelliLabel = null!, badgeLabel = null!, leaderboardBadgeLabel = null!;
-    Label badgeZelliLabel = null!;
+    Label badgeZelliLabel = null!, lonelyText = null!;
     SimpleProgressBar seasonProgessBar = null!;
     Widget mainView = null!, badgeInfo = null!, zelliInfo = null!, loadingIndicator = null!, preSeasonView = null!;
-    Widget postSeasonView = null!, postSeasonView2 = null!, postSeasonView3 = null!;
+    Widget postSeasonView = null!, postSeasonView2 = null!, postSeasonView3 = null!, lonelyView = null!;
 
     /// <summary>The calendar on the left, free days over premium ones; today's challenges on the right.</summary>
     protected override Widget Layout()
@@ -44,6 +44,10 @@ public sealed partial class LumoraPassMenu
                             Theme.Hint))
                     .Aligning(Anchor.Center).Spaced(Theme.WideGap).Padded(Theme.WideGap).Inactive(),
                 postSeasonView2 = Well(resultsText = Text("", Theme.Strong)).Inactive(),
+                // A word about last season with no results under it stands as the season to come does, not as a
+                // strip across an empty window.
+                lonelyView = Column(Icon(Icons.Trophy, 96, Palette.Gold), lonelyText = Text("", Theme.Heading))
+                    .Aligning(Anchor.Center).Spaced(Theme.WideGap).Padded(Theme.WideGap).Inactive(),
                 postSeasonView = Column(
                         Grid(3,
                             Result("Badges", Icons.Medal, out badgeLabel),

@@ -31,8 +31,8 @@ public sealed partial class LumoraPassMenu
         var settings = GameManager.Instance.IfAlive()?.GameSettings;
         if (settings is null || settings.LumoraPassClaimDeadline <= _serverTime)
         {
-            resultsText.Text = "The claim period of last season is over.";
-            postSeasonView2.Active = true;
+            lonelyText.Text = "The claim period of last season is over.";
+            lonelyView.Active = true;
             loadingIndicator.Active = false;
             return;
         }
@@ -44,8 +44,8 @@ public sealed partial class LumoraPassMenu
         loadingIndicator.Active = false;
         if (results is null)
         {
-            resultsText.Text = ResultsMissing;
-            postSeasonView2.Active = true;
+            lonelyText.Text = ResultsMissing;
+            lonelyView.Active = true;
             return;
         }
 

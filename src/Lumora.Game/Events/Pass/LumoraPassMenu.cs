@@ -82,7 +82,7 @@ public sealed partial class LumoraPassMenu : SimpleMenu<LumoraPassMenu>
     async Task Initialize()
     {
         _preseasonText ??= PreSeasonFormat;
-        foreach (var view in new[] { mainView, preSeasonView, postSeasonView, postSeasonView2, postSeasonView3 })
+        foreach (var view in new[] { mainView, preSeasonView, postSeasonView, postSeasonView2, postSeasonView3, lonelyView })
             view.Active = false;
         lastSeasonButton.Active = false;
         loadingIndicator.Active = true;

@@ -176,11 +176,13 @@ public sealed partial class ToastHandler : Component
         var (above, below) = ui.MenuBand(toastX, toastX + panel.Size.X);
 
         var top = PanelsFromTop;
-        // The hearts stand at the top in the middle of the heads-up display, the quest lines at its top left and, in the
-        // arena, the scores under the hearts: a message wide enough to reach any of them comes below it.
+        // The hearts stand at the top in the middle of the heads-up display, the countdowns of running boosters under
+        // them, the quest lines at its top left and, in the arena, the scores under the hearts: a message wide enough to
+        // reach any of them comes below it.
         var hud = GameUIMenu.Instance.IfAlive();
         var scores = Activities.InGameEventAttemptHandler.Instance.IfAlive()?.scorePlates;
-        foreach (var beside in (ReadOnlySpan<Widget?>)[hud?.healthBar, hud?.questRows, scores])
+        var boosters = hud?.modifiersContainer is { Children.Count: > 0 } running ? running : null;
+        foreach (var beside in (ReadOnlySpan<Widget?>)[hud?.healthBar, boosters, hud?.questRows, scores])
         {
             if (beside is { IsActiveInHierarchy: true } && Across(beside.CanvasArea))
                 top = MathF.Max(top, beside.CanvasArea.Bottom + ClearOfTitles - origin);
