@@ -23,7 +23,7 @@ public sealed partial class NpcDialogMenu : Menu<NpcDialogMenu>
 
     public NpcDialogMenu() => DisableMenusUnderneath = false;
 
-    /// <summary>Until the last answer: the bag or the map opened from the HUD meanwhile gives the controls back here.</summary>
+    /// <summary>Until the last answer: the bag opened from the HUD meanwhile hands the controls back here.</summary>
     public override bool HoldsPlayer => _conversationRunning;
 
     public static bool ConversationRunning => _conversationRunning;

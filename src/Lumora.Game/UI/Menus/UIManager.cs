@@ -134,7 +134,7 @@ public sealed partial class UIManager : Manager<UIManager>
         return _menuStack.Count + (FullScreenNotificationMessage.IfAlive()?.Active == true ? 1 : 0);
     }
 
-    /// <summary>Whether a menu that keeps the player still, such as a conversation, is open anywhere in the stack.</summary>
+    /// <summary>Whether a menu that keeps the player still, a conversation, is open anywhere in the stack.</summary>
     public bool HoldsPlayer()
     {
         DropDestroyed();
