@@ -108,7 +108,7 @@ public class FirstStepsTests
         await player.Until(() => !(InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.Node.Active), within: 3);
         var listening = await player.Position();
         await player.Hold(0.8f, Key.W);
-        Assert.True(Vector3.Distance(listening, await player.Position()) < 0.1f, "The newcomer walked off mid-sentence.");
+        Assert.True(Vector3.Distance(listening, await player.Position()) < 0.1f, "They walked off mid-sentence.");
 
         await ReadThrough(player);
         var read = await player.Position();
