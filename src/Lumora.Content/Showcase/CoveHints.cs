@@ -4,6 +4,7 @@ using Lumora.Engine.Text;
 using Lumora.Engine.UI;
 using Lumora.Game;
 using Lumora.Game.Activities;
+using Lumora.Game.Activities.Fishing;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using Lumora.Game.Players;
@@ -215,8 +216,8 @@ public static class CoveHints
 
     /// <summary>
     /// Keeps the hints with the HUD: gone while the intro has the player's controls or the HUD is faded or covered,
-    /// on a phone gone wherever they would lie over the stick or a button, and gone while placing's Rotate and Cancel
-    /// or the keys that sail a ship stand where they are.
+    /// on a phone gone wherever they would lie over the stick or a button, and gone while placing's Rotate and Cancel,
+    /// the keys that sail a ship or a fishing fight stand where they are.
     /// </summary>
     sealed class GivingWay(Widget hints, Widget? keys, Widget? touch) : Component
     {
@@ -237,8 +238,10 @@ public static class CoveHints
             {
                 // Aboard, the walker's keys mean nothing, and the ship's strip stands where they do.
                 _sailing = _sailing.IfAlive() ?? hud?.Node.GetInChildren<SailingKeys>(includeInactive: true);
+                // On the line, Space reels and F lets the fish go: the fight's own keys stand low beside its bars.
                 var covered = hud?.rotateButtonScript.Node is Widget { IsActiveInHierarchy: true } row && Covers(keys, row)
-                    || _sailing?.strip is { IsActiveInHierarchy: true } sailing && Overlaps(keys, sailing);
+                    || _sailing?.strip is { IsActiveInHierarchy: true } sailing && Overlaps(keys, sailing)
+                    || FishingMenuOption1.Instance.IfAlive() is { Node.IsActiveInHierarchy: true };
                 keys.Alpha = keys.IsActiveInHierarchy && covered ? 0 : 1;
             }
             hints.Alpha = shown;

@@ -1,6 +1,7 @@
 using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.GameCore;
+using Lumora.Game.UI;
 
 namespace Lumora.Game.Players;
 
@@ -35,11 +36,18 @@ public sealed class ActionMapChanger : Component
             SetActionMap(inputs.Boat);
     }
 
-    /// <summary>Calls are not counted: the next enable switches the map on whoever else disabled it.</summary>
+    /// <summary>Calls are not counted: the next enable switches the map on, whoever else disabled it.</summary>
     public static void DisableActiveActionMap() => ActiveActionMap?.Disable();
 
+    /// <summary>
+    /// Switches the remembered map on again, unless a menu that keeps the player still (a conversation) is still open
+    /// under the one that closed: that menu switches it on when it closes in turn.
+    /// </summary>
     public static void EnableActiveActionMap()
     {
+        if (PlayerHeld)
+            return;
+
         if (ActiveActionMap is { } map)
             map.Enable();
         else
@@ -55,7 +63,8 @@ public sealed class ActionMapChanger : Component
     public static void DisablePhotoModeActionMap()
     {
         Inputs?.PhotoMode.Disable();
-        ActiveActionMap?.Enable();
+        if (!PlayerHeld)
+            ActiveActionMap?.Enable();
     }
 
     /// <summary>
@@ -65,6 +74,8 @@ public sealed class ActionMapChanger : Component
     public static bool SteersPlayer =>
         SceneLoaderManager.Instance.IfAlive()?.GameplaySceneLoaded == true
         && (ActiveActionMap?.Enabled == true || Inputs?.PhotoMode.enabled == true);
+
+    static bool PlayerHeld => UIManager.Instance.IfAlive()?.HoldsPlayer() == true;
 
     protected override void Update() => Ui.NavigationEnabled = !SteersPlayer;
 

@@ -131,6 +131,22 @@ public class FishingFightTests : MenuTest
     }
 
     [Fact]
+    public void A_line_left_alone_gives_a_newcomer_time_to_read_the_hint_and_still_land_the_fish()
+    {
+        // Three seconds of the fight with no key, then the reel held: the first fish still comes in.
+        Hook(Sardine, Bamboo);
+        Assert.False(Play(_ => false, seconds: 3));
+        Assert.False(Fight._isExiting);
+        Assert.True(Play(_ => true, seconds: 10));
+
+        // Even the best rod's quicker slack leaves two seconds.
+        Run(2);
+        Hook(Sardine, Tidewalker);
+        Play(_ => false, seconds: 2);
+        Assert.False(Fight._isExiting);
+    }
+
+    [Fact]
     public void A_fight_stopped_under_another_menu_closes_as_soon_as_that_menu_goes()
     {
         Hook(Sardine, Bamboo);

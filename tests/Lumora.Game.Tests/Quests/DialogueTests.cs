@@ -1,4 +1,5 @@
 using Lumora.Engine.UI;
+using Lumora.Game.Players;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
 using static Lumora.Game.Quests.Conversation;
@@ -7,7 +8,7 @@ namespace Lumora.Game.Tests.Quests;
 
 public sealed class DialogueTests : DialogueTest
 {
-    public DialogueTests() : base(MenuTemplate.Of<Hud>(), MenuTemplate.Of<Other>()) =>
+    public DialogueTests() : base(MenuTemplate.Of<Hud>(), MenuTemplate.Of<Other>(), MenuTemplate.Of<Bag>()) =>
         Spawn(new Node("Scenes").With(new SceneLoaderManager { dontLoadFirstScene = true }));
 
     static Conversation Talk(params string[] lines) => new([.. lines.Select(line => new Sentence("Dodiz", line))])
@@ -134,7 +135,48 @@ public sealed class DialogueTests : DialogueTest
         Assert.Equal(0, queue.QueuedCount);
     }
 
+    [Fact]
+    public void A_menu_opened_from_the_hud_over_a_conversation_gives_the_controls_back_to_the_conversation()
+    {
+        Spawn(new Node("Input").With(new ActionMapChanger()));
+        Loop.Invoke(ActionMapChanger.EnablePlayerActionMap);
+        Hud.Show();
+        NpcDialogMenu.Show(Talk("Now have a look round."));
+        Run(1);
+
+        Bag.Show();
+        Step();
+        Bag.Hide();
+        Step();
+        Assert.False(ActionMapChanger.Inputs!.Player.enabled);
+        Assert.True(NpcDialogMenu.Instance!.Node.IsActiveInHierarchy);
+
+        ActionMapChanger.EnablePhotoModeActionMap();
+        ActionMapChanger.DisablePhotoModeActionMap();
+        Assert.False(ActionMapChanger.Inputs.Player.enabled);
+
+        Button("Ok").Clicked.Raise();
+        Settle(3);
+        Assert.True(ActionMapChanger.Inputs.Player.enabled);
+    }
+
     sealed class Hud : SimpleMenu<Hud>;
+
+    /// <summary>Stops the player while it is open, as the inventory does.</summary>
+    sealed class Bag : Menu<Bag>
+    {
+        public static void Show()
+        {
+            Open();
+            ActionMapChanger.DisableActiveActionMap();
+        }
+
+        public static void Hide()
+        {
+            Close();
+            ActionMapChanger.EnableActiveActionMap();
+        }
+    }
 
     sealed class Other : SimpleMenu<Other>
     {

@@ -93,6 +93,29 @@ public class FirstStepsTests
         await player.Picture("the-task-kept-after-a-restart");
     }
 
+    [Fact]
+    public async Task The_bag_opened_from_the_hud_while_the_guide_talks_leaves_the_newcomer_listening()
+    {
+        await using var player = await IslandSteps.NewPlayerOnTheirIsland(ServerSwitches.Quests);
+        await Hears(player, "Oh, you're awake!");
+        await player.Until(() => !IntroCutSceneController.IsPlaying, within: 10);
+        await Hears(player, "Right then, let's get you settled in.");
+
+        await player.Sees("First, stretch those legs!", within: 12);
+        await player.Click(await player.Read(() => GameUIMenu.Instance!.inventoryViewButton.ScreenCenter));
+        await player.Until(() => InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.Node.Active, within: 3);
+        await player.Press(Key.Escape);
+        await player.Until(() => !(InventoryMenu.Instance.Exists() && InventoryMenu.Instance!.Node.Active), within: 3);
+        var listening = await player.Position();
+        await player.Hold(0.8f, Key.W);
+        Assert.True(Vector3.Distance(listening, await player.Position()) < 0.1f, "They walked off mid-sentence.");
+
+        await ReadThrough(player);
+        var read = await player.Position();
+        await player.Hold(0.8f, Key.W);
+        Assert.True(Vector3.Distance(read, await player.Position()) > 0.5f);
+    }
+
     static Rect? ToastArea(string text) => UIManager.Instance!.ToastHandler!.Node.SelfAndDescendants()
         .OfType<Engine.UI.Label>().FirstOrDefault(label => label.Text.PlainText.Contains(text) && label.IsActiveInHierarchy)
         ?.GetInParents<Engine.UI.Button>()?.CanvasArea;

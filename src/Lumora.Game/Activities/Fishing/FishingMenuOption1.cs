@@ -27,11 +27,11 @@ public sealed partial class FishingMenuOption1 : Menu<FishingMenuOption1>
 
     public float interfaceMoveDuration { get; set; } = 0.35f;
     public float reelStartValue { get; set; } = 30;
-    public float tensionStartValue { get; set; } = 20;
+    public float tensionStartValue { get; set; } = 50;
     public float reelIncreaseDelta { get; set; } = 14;
     public float reelDecreaseDelta { get; set; } = 7;
     public float tensionIncreaseDelta { get; set; } = 18;
-    public float tensionDecreaseDelta { get; set; } = 26;
+    public float tensionDecreaseDelta { get; set; } = 16;
     public float reelSpeed { get; set; } = 9;
     public float commonReelBonus { get; set; } = 0.5f;
     public float uncommonReelBonus { get; set; } = 0.3f;

@@ -23,6 +23,9 @@ public sealed partial class NpcDialogMenu : Menu<NpcDialogMenu>
 
     public NpcDialogMenu() => DisableMenusUnderneath = false;
 
+    /// <summary>Until the last answer: the bag opened from the HUD meanwhile hands the controls back here.</summary>
+    public override bool HoldsPlayer => _conversationRunning;
+
     public static bool ConversationRunning => _conversationRunning;
 
     public Template speechBubblePrefab { get; init; } = SpeechBubbleScript.Template;

@@ -14,6 +14,12 @@ public abstract class Menu : Component
     /// <summary>Opening this hides the menus under it, down to the first one that hides those under it in turn.</summary>
     public bool DisableMenusUnderneath { get; set; } = true;
 
+    /// <summary>
+    /// True keeps the player still for as long as the menu stays on the stack: a menu opened over it and closed again
+    /// hands the controls back to it, not to the player.
+    /// </summary>
+    public virtual bool HoldsPlayer => false;
+
     /// <summary>The lowest drawing order that it takes. Dialogs take one above the loading screens.</summary>
     public int LeastSortingOrder { get; set; } = UiOrder.Menus;
 

@@ -134,6 +134,13 @@ public sealed partial class UIManager : Manager<UIManager>
         return _menuStack.Count + (FullScreenNotificationMessage.IfAlive()?.Active == true ? 1 : 0);
     }
 
+    /// <summary>Whether a menu that keeps the player still, a conversation, is open anywhere in the stack.</summary>
+    public bool HoldsPlayer()
+    {
+        DropDestroyed();
+        return _menuStack.Exists(menu => menu.HoldsPlayer);
+    }
+
     /// <summary>Whether anything besides the HUD, which lies at the bottom of the stack, is open.</summary>
     public bool IsMenusActive() => GetMenuStackSize() > 1;
 
