@@ -7,7 +7,7 @@
 #include "Lighting"
 
 // A software renderer sets up and keeps every varying of every triangle as four numbers, however few it uses: where
-// the moving shadows are looked up fills the fourth numbers of two others, and shares the height with the static map.
+// the moving shadows are looked up fills the fourth numbers of two others, and takes its height from the static map's.
 VARYING vec4 inShade;
 #ifdef MOVING_SHADOWS
 VARYING vec4 addedBySun;
@@ -142,7 +142,9 @@ void main()
 {
     float sun = pastStatic(onStaticMap.xyz);
 #ifdef MOVING_SHADOWS
-    sun *= pastMoving(vec3(addedBySun.w, onStaticMap.w, onStaticMap.z));
+    // The moving map is looked up from a little higher than the static one, by at most 0.8 of its texel on any slope:
+    // never lower, or the top of a moving thing would shade itself.
+    sun *= pastMoving(vec3(addedBySun.w, onStaticMap.w, onStaticMap.z + 0.8 * movingWindow.texel));
 #endif
     vec3 color = inShade.rgb + addedBySun.rgb * sun;
 
