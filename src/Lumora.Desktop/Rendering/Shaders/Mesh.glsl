@@ -6,11 +6,15 @@
 #include "Heights"
 #include "Lighting"
 
+// A software renderer sets up and keeps every varying of every triangle as four numbers, however few it uses: where
+// the moving shadows are looked up fills the fourth numbers of two others, and takes its height from the static map's.
 VARYING vec4 inShade;
+#ifdef MOVING_SHADOWS
+VARYING vec4 addedBySun;
+VARYING vec4 onStaticMap;
+#else
 VARYING vec3 addedBySun;
 VARYING vec3 onStaticMap;
-#ifdef MOVING_SHADOWS
-VARYING vec3 onMovingMap;
 #endif
 #ifdef SPECIAL
 VARYING vec2 uv;
@@ -107,12 +111,15 @@ void main()
     // Colours fade in the dark. Without that, sand under a blue sky would be mere grey.
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.5, 0.2))), 0.4 * darkness * darkness) * (1.0 - glow);
     inShade.rgb += color.rgb * ambient * (0.35 + 0.65 * unwarmed);
-    addedBySun = color.rgb * direct * unwarmed;
+    addedBySun.rgb = color.rgb * direct * unwarmed;
 
     // Looking a little off the surface keeps it from shading itself; level ground needs the least.
-    onStaticMap = onMap(staticWindow, point + litSide * (staticWindow.texel * (1.5 - 1.25 * saturate(litSide.y))));
+    onStaticMap.xyz = onMap(staticWindow, point + litSide * (staticWindow.texel * (1.5 - 1.25 * saturate(litSide.y))));
 #ifdef MOVING_SHADOWS
-    onMovingMap = onMap(movingWindow, point + litSide * (movingWindow.texel * (2.5 - 2.0 * saturate(litSide.y))));
+    vec3 offMoving = litSide * (movingWindow.texel * (2.5 - 2.0 * saturate(litSide.y)));
+    vec2 onMovingMap = onMap(movingWindow, point + offMoving).xy;
+    addedBySun.w = onMovingMap.x;
+    onStaticMap.w = onMovingMap.y;
 #endif
 #ifdef SPECIAL
     uv = place;
@@ -133,11 +140,13 @@ uniform vec4 surface;
 
 void main()
 {
-    float sun = pastStatic(onStaticMap);
+    float sun = pastStatic(onStaticMap.xyz);
 #ifdef MOVING_SHADOWS
-    sun *= pastMoving(onMovingMap);
+    // The moving map is looked up from a little higher than the static one, by at most 0.8 of its texel on any slope:
+    // never lower, or the top of a moving thing would shade itself.
+    sun *= pastMoving(vec3(addedBySun.w, onStaticMap.w, onStaticMap.z + 0.8 * movingWindow.texel));
 #endif
-    vec3 color = inShade.rgb + addedBySun * sun;
+    vec3 color = inShade.rgb + addedBySun.rgb * sun;
 
 #ifdef SPECIAL
     vec4 texel = mix(vec4(1.0), texture(picture, uv), surface.x);
