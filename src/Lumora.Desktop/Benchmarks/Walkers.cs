@@ -8,7 +8,7 @@ namespace Lumora.Desktop.Benchmarks;
 /// <summary>
 /// Other players' avatars, built from the real player template and spawned into the room as players who steer them
 /// from elsewhere would have them, each walking its own circle around a centre, on its feet and in its stride, as
-/// their animators would be told by those players.
+/// their animators would be told by those players, under the name that each one's record gives.
 /// </summary>
 sealed class Walkers(Vector3 centre, int count, float widest)
 {
@@ -16,6 +16,9 @@ sealed class Walkers(Vector3 centre, int count, float widest)
 
     // Metres a second on every circle, between a player's walk and sprint.
     const float Pace = 3;
+
+    static readonly string[] Names =
+        ["Marisol", "Tomas", "Kaia", "Obi", "Lenna", "Rafferty", "Ines", "Joss", "Amara", "Teodoro"];
 
     readonly List<Node> _avatars = [];
     readonly List<Animator?> _strides = [];
@@ -33,7 +36,9 @@ sealed class Walkers(Vector3 centre, int count, float widest)
             _avatars.Add(runner is { IsRunning: true }
                 ? runner.Spawn(PlayerTemplate.Template, position, Quaternion.Identity, new PlayerRef(FirstPlayer + i)).Node
                 : PlayerTemplate.Template.Instantiate(position, Quaternion.Identity));
-            _strides.Add(_avatars[^1].GetInChildren<Animator>(includeInactive: true));
+            var avatar = _avatars[^1];
+            _strides.Add(avatar.GetInChildren<Animator>(includeInactive: true));
+            avatar.GetInChildren<PlayerTagUI>(includeInactive: true)?.Initialize(Names[i % Names.Length], $"{1 + i % 9}");
         }
     }
 
