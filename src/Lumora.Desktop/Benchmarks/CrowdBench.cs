@@ -1,11 +1,16 @@
 using Lumora.Content;
+using Lumora.Content.Players;
 using Lumora.Desktop.Windowing;
+using Lumora.Engine.Cameras;
 using Lumora.Game.GameCore;
 using Lumora.Game.World;
 
 namespace Lumora.Desktop.Benchmarks;
 
-/// <summary>Times frames of the port town with fifty other players walking about its square.</summary>
+/// <summary>
+/// Times frames of the port town with fifty other players walking about its square, as a player standing at the
+/// place where visitors arrive sees them through the follow camera.
+/// </summary>
 sealed class CrowdBench(GameWindow window, FrameTimes times, ReferenceFrame? reference)
 {
     const float FrameTime = 1f / 60;
@@ -18,13 +23,43 @@ sealed class CrowdBench(GameWindow window, FrameTimes times, ReferenceFrame? ref
         for (var i = 0; i < Frames / 3; i++)
             window.Loop.Step(FrameTime);
 
-        var centre = LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node.Position ?? Vector3.Zero;
+        var spawn = LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node;
+        var centre = spawn?.Position ?? Vector3.Zero;
         var crowd = new Walkers(centre, Crowd, widest: 14);
-        window.Loop.Invoke(crowd.Spawn);
+        window.Loop.Invoke(() =>
+        {
+            crowd.Spawn();
+            LookOn(centre, spawn?.Rotation ?? Quaternion.Identity);
+        });
         var figuresNow = times.Compare(reference, Frames, () => crowd.Walk(FrameTime));
         figures["crowd_frame_ms"] = figuresNow.Game;
         figures["crowd_reference_frame_ms"] = figuresNow.Reference;
         figures["crowd_p99_ms"] = figuresNow.P99;
         figures["crowd_avatars"] = crowd.Count;
+    }
+
+    /// <summary>
+    /// A follow camera on the rings of the player's own, over a player who stands at a place and looks the way it
+    /// faces: the place opened alone has no player of this client's, and its camera would look on from wherever it was
+    /// left.
+    /// </summary>
+    static void LookOn(Vector3 place, Quaternion facing)
+    {
+        var player = PlayerCameraRig.Template.Prototype.GetInChildren<OrbitCamera>(includeInactive: true)!;
+        var standing = SceneDirector.Active.Add(new Node("Onlooker").At(place));
+        var forward = Vector3.Transform(Vector3.UnitZ, facing);
+        standing.Add(new Node("Onlooker's Camera").With(new OrbitCamera
+        {
+            Priority = player.Priority,
+            Follow = standing,
+            LookAt = standing,
+            Bottom = player.Bottom,
+            Middle = player.Middle,
+            Top = player.Top,
+            Vertical = player.Vertical,
+            Horizontal = MathF.Atan2(forward.X, forward.Z) * Scalar.RadiansToDegrees,
+            FieldOfView = player.FieldOfView,
+            LensShift = player.LensShift,
+        }));
     }
 }

@@ -1,4 +1,5 @@
 using Lumora.Content.Players;
+using Lumora.Engine.Animation;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Players;
 
@@ -6,13 +7,21 @@ namespace Lumora.Desktop.Benchmarks;
 
 /// <summary>
 /// Other players' avatars, built from the real player template and spawned into the room as players who steer them
-/// from elsewhere would have them, each walking its own circle around a centre at its own pace.
+/// from elsewhere would have them, each walking its own circle around a centre, on its feet and in its stride, as
+/// their animators would be told by those players, under the name that each one's record gives.
 /// </summary>
 sealed class Walkers(Vector3 centre, int count, float widest)
 {
     const int FirstPlayer = 100;
 
+    // Metres a second on every circle, between a player's walk and sprint.
+    const float Pace = 3;
+
+    static readonly string[] Names =
+        ["Marisol", "Tomas", "Kaia", "Obi", "Lenna", "Rafferty", "Ines", "Joss", "Amara", "Teodoro"];
+
     readonly List<Node> _avatars = [];
+    readonly List<Animator?> _strides = [];
     float _time;
 
     public int Count => _avatars.Count;
@@ -27,6 +36,9 @@ sealed class Walkers(Vector3 centre, int count, float widest)
             _avatars.Add(runner is { IsRunning: true }
                 ? runner.Spawn(PlayerTemplate.Template, position, Quaternion.Identity, new PlayerRef(FirstPlayer + i)).Node
                 : PlayerTemplate.Template.Instantiate(position, Quaternion.Identity));
+            var avatar = _avatars[^1];
+            _strides.Add(avatar.GetInChildren<Animator>(includeInactive: true));
+            avatar.GetInChildren<PlayerTagUI>(includeInactive: true)?.Initialize(Names[i % Names.Length], $"{1 + i % 9}");
         }
     }
 
@@ -44,14 +56,20 @@ sealed class Walkers(Vector3 centre, int count, float widest)
             avatar.Position = here;
             var heading = ahead - here;
             avatar.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(heading.X, heading.Z), 0, 0);
+            if (_strides[i] is { } stride)
+            {
+                stride.SetBool("Grounded", true);
+                stride.SetFloat("Speed", Pace);
+                stride.SetFloat("MotionSpeed", 1);
+            }
         }
     }
 
-    /// <summary>Walking pace, about 3 m/s, on circles from 2 m to the widest around the centre.</summary>
+    /// <summary>On circles from 2 m to the widest around the centre, every other one the other way round.</summary>
     Vector3 Where(int index, float time)
     {
         var radius = 2 + (widest - 2) * (index + 1) / count;
-        var angle = index * 2.4f + time * 3 / radius * (index % 2 == 0 ? 1 : -1);
+        var angle = index * 2.4f + time * Pace / radius * (index % 2 == 0 ? 1 : -1);
         return centre + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * radius;
     }
 }

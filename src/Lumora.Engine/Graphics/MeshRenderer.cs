@@ -69,6 +69,16 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material = null) : Compon
         }
     }
 
+    /// <summary>
+    /// For a jointed mesh, the joints whose corners cast no shadow, one bit each by number, such as those of marks
+    /// painted on a surface: they are drawn in the same draw as the rest, so a figure stays one draw.
+    /// </summary>
+    public uint ShadowlessJoints
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Whether its mesh is drawn at <see cref="Joints"/> rather than at its node.</summary>
     public bool IsJointed => Joints != null && Mesh is { IsJointed: true };
 

@@ -105,26 +105,26 @@ public class IslanderTests : LoopTest
     }
 
     [Fact]
-    public void The_figure_draws_every_piece_where_its_joint_holds_it_in_two_draws_and_the_painted_face_casts_nothing()
+    public void The_figure_draws_every_piece_where_its_joint_holds_it_in_one_draw_and_the_painted_face_casts_nothing()
     {
         _model.Require<CharacterCustomizationManager>().ParseHash(LineUp.Outfits[^1]);
         Run(0.5f);
 
-        var drawn = _model.Require<OutfitFigure>().Renderers.ToList();
-        Assert.Equal(2, drawn.Count);
+        var renderer = Assert.Single(_model.Require<OutfitFigure>().Renderers);
+        Assert.True(renderer.CastsShadow);
         var expected = _model.GetAllInChildren<SkinnedPieceRenderer>().SelectMany(piece => piece.Shown)
             .Where(part => part.Value.TriangleCount > 0)
             .SelectMany(part => part.Value.Vertices.ToArray().Select(corner => (
                 Shadowed: !Rig.From(Rig.Face).Contains(part.Key),
                 At: _model.FindDescendant(part.Key)!.TransformPoint(corner.Position))))
             .ToLookup(corner => corner.Shadowed, corner => corner.At);
-        foreach (var renderer in drawn)
-        {
-            var mesh = renderer.Mesh!;
-            var corners = mesh.Vertices.ToArray()
-                .Select((corner, i) => renderer.NodeOf(mesh, i).TransformPoint(corner.Position));
-            Assert.Equal(Keys(expected[renderer.CastsShadow]), Keys(corners));
-        }
+        var mesh = renderer.Mesh!;
+        var corners = mesh.Vertices.ToArray().Select((corner, i) => (
+            Shadowed: (renderer.ShadowlessJoints & 1u << mesh.Joints[i]) == 0,
+            At: renderer.NodeOf(mesh, i).TransformPoint(corner.Position)))
+            .ToLookup(corner => corner.Shadowed, corner => corner.At);
+        foreach (var shadowed in new[] { true, false })
+            Assert.Equal(Keys(expected[shadowed]), Keys(corners[shadowed]));
 
         static string[] Keys(IEnumerable<Vector3> points) =>
             [.. points.Select(point => $"{point.X:F4} {point.Y:F4} {point.Z:F4}").Order()];

@@ -31,22 +31,26 @@ public class OutfitFigureTests : LoopTest
     }
 
     [Fact]
-    public void Unshadowed_joints_and_a_material_of_its_own_are_drawn_apart_and_a_joint_that_the_model_lacks_is_not()
+    public void Unshadowed_joints_are_marked_in_their_draw_a_material_of_its_own_is_drawn_apart_and_a_joint_that_the_model_lacks_is_not()
     {
-        var glossy = new Material("Glossy");
+        var (glossy, painted) = (new Material("Glossy"), new Material("Painted"));
         var model = Spawn(new Node("Model").With(new Node("Chest"), new Node("Face"),
             new OutfitFigure { Unshadowed = new HashSet<string> { "Face" } }));
         Dress(model, "Shirt", null, "Chest", "Face", "Tail");
         Dress(model, "Pin", glossy, "Chest");
+        Dress(model, "Freckles", painted, "Face");
         Step();
 
-        var drawn = model.Require<OutfitFigure>().Renderers
-            .ToDictionary(renderer => (renderer.Material.Name, renderer.CastsShadow), renderer => renderer.Mesh!.Name);
-        Assert.Equal(new Dictionary<(string, bool), string>
+        var drawn = model.Require<OutfitFigure>().Renderers.ToDictionary(renderer => renderer.Material.Name, renderer => (
+            renderer.Mesh!.Name,
+            Shadowless: renderer.Joints!.Where((_, joint) => (renderer.ShadowlessJoints & 1u << joint) != 0)
+                .Select(joint => joint.Name).SingleOrDefault(),
+            renderer.CastsShadow));
+        Assert.Equal(new Dictionary<string, (string, string?, bool)>
         {
-            [("Lit", true)] = "Shirt Chest",
-            [("Lit", false)] = "Shirt Face",
-            [("Glossy", true)] = "Pin Chest",
+            ["Lit"] = ("Shirt Chest, Shirt Face", "Face", true),
+            ["Glossy"] = ("Pin Chest", null, true),
+            ["Painted"] = ("Freckles Face", "Face", false),
         }, drawn);
     }
 

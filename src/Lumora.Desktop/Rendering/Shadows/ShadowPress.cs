@@ -123,7 +123,8 @@ sealed unsafe class ShadowPress : IDisposable
             (jointed ? JointedCaster : _caster).Use();
         _state = (culled, mirrored, jointed);
         if (jointed)
-            ShaderProgram.Set(_jointRows, _joints.Of(caster.Renderer, window.Across, window.Along, Vector4.UnitY));
+            ShaderProgram.Set(_jointRows, _joints.Of(caster.Renderer, window.Across, window.Along, Vector4.UnitY,
+                hidden: caster.Renderer.ShadowlessJoints));
         else
             ShaderProgram.Set(_rows, Vector4.Transform(window.Across, pose), Vector4.Transform(window.Along, pose), pose.Y);
         _gpu.Meshes[caster.Mesh].DrawIndexed();

@@ -9,13 +9,15 @@ sealed class JointRows
     readonly Vector4[] _rows = new Vector4[3 * MeshRenderer.MostJoints];
 
     /// <summary>Rows of the form the shader takes for one pose, each a sum of the pose's rows by these weights.</summary>
-    public ReadOnlySpan<Vector4> Of(MeshRenderer renderer, Vector4 first, Vector4 second, Vector4 third)
+    /// <param name="hidden">Joints, one bit each by number, to fold away as if they were not active.</param>
+    public ReadOnlySpan<Vector4> Of(MeshRenderer renderer, Vector4 first, Vector4 second, Vector4 third, uint hidden = 0)
     {
         var joints = renderer.Joints!;
         for (var joint = 0; joint < joints.Count; joint++)
         {
             var node = joints[joint];
-            var pose = renderer.Shows(joint) ? Matrix4x4.Transpose(node.LocalToWorld) : default;
+            var shown = (hidden & 1u << joint) == 0 && renderer.Shows(joint);
+            var pose = shown ? Matrix4x4.Transpose(node.LocalToWorld) : default;
             _rows[3 * joint] = Vector4.Transform(first, pose);
             _rows[3 * joint + 1] = Vector4.Transform(second, pose);
             _rows[3 * joint + 2] = Vector4.Transform(third, pose);

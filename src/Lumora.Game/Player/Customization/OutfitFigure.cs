@@ -1,16 +1,16 @@
 namespace Lumora.Game.Players;
 
 /// <summary>
-/// Draws every outfit piece of a model in one draw, and what casts no shadow in a second: the meshes that the slots
-/// show are joined into one jointed mesh when a piece changes, never while the figure only moves. Figures dressed
-/// alike share their meshes.
+/// Draws every outfit piece of a model in one draw a material: the meshes that the slots show are joined into one
+/// jointed mesh when a piece changes, never while the figure only moves, and the joints that cast no shadow are marked
+/// on its renderer. Figures dressed alike share their meshes.
 /// </summary>
 public sealed class OutfitFigure : Component
 {
     static readonly Dictionary<Key, WeakReference<Mesh>> Joined = [];
 
     readonly List<SkinnedPieceRenderer> _pieces = [];
-    readonly Dictionary<(Material Material, bool Shadowed), MeshRenderer> _drawn = [];
+    readonly Dictionary<Material, MeshRenderer> _drawn = [];
     bool _changed;
 
     /// <summary>Joints whose meshes cast no shadow: those of a face painted on the head.</summary>
@@ -27,7 +27,7 @@ public sealed class OutfitFigure : Component
         }
     }
 
-    /// <summary>The renderers that draw the figure, one a look.</summary>
+    /// <summary>The renderers that draw the figure, one a material.</summary>
     public IEnumerable<MeshRenderer> Renderers => _drawn.Values.Where(renderer => renderer.Mesh != null);
 
     /// <summary>Joins the meshes now if a piece changed, rather than before the next frame is drawn.</summary>
@@ -38,7 +38,7 @@ public sealed class OutfitFigure : Component
 
         _changed = false;
         var joints = new Dictionary<string, Node?>();
-        var groups = new Dictionary<(Material Material, bool Shadowed), List<(Node Joint, Mesh Mesh)>>();
+        var groups = new Dictionary<Material, List<(Node Joint, Mesh Mesh)>>();
         foreach (var piece in _pieces)
         {
             if (!piece.IsAlive)
@@ -53,30 +53,35 @@ public sealed class OutfitFigure : Component
                 if (joint == null || Drawn?.Contains(name) == false || mesh.TriangleCount == 0)
                     continue;
 
-                var look = (material, !Unshadowed.Contains(name));
-                if (!groups.TryGetValue(look, out var parts))
-                    groups[look] = parts = [];
+                if (!groups.TryGetValue(material, out var parts))
+                    groups[material] = parts = [];
                 parts.Add((joint, mesh));
             }
         }
 
-        foreach (var (look, renderer) in _drawn)
+        foreach (var (material, renderer) in _drawn)
         {
-            if (!groups.ContainsKey(look))
+            if (!groups.ContainsKey(material))
                 renderer.Mesh = null;
         }
-        foreach (var (look, parts) in groups)
+        foreach (var (material, parts) in groups)
         {
-            if (!_drawn.TryGetValue(look, out var renderer))
+            if (!_drawn.TryGetValue(material, out var renderer))
             {
-                var name = look.Shadowed ? "Outfit" : "Outfit (unshadowed)";
-                renderer = new MeshRenderer(null, look.Material) { CastsShadow = look.Shadowed };
+                var name = _drawn.Count == 0 ? "Outfit" : $"Outfit ({material.Name})";
+                renderer = new MeshRenderer(null, material);
                 Node.Add(new Node(name)).Add(renderer);
-                _drawn[look] = renderer;
+                _drawn[material] = renderer;
             }
             var (mesh, order) = Join(parts);
+            var shadowless = 0u;
+            for (var joint = 0; joint < order.Count; joint++)
+                shadowless |= Unshadowed.Contains(order[joint].Name) ? 1u << joint : 0;
             renderer.Joints = order;
             renderer.Mesh = mesh;
+            renderer.ShadowlessJoints = shadowless;
+            var all = order.Count == MeshRenderer.MostJoints ? uint.MaxValue : (1u << order.Count) - 1;
+            renderer.CastsShadow = shadowless != all;
         }
     }
 
