@@ -17,7 +17,12 @@ static class Bench
         var failed = ErrorsLogged();
 
         var figures = new Dictionary<string, double>();
-        // First, while this process has no window of its own to draw. Each starts processes of its own to measure.
+        // The frames first, on a machine that no server or crowd of clients has yet worked hard: after those, the
+        // game's frames came out a fifth to a half slower, the same frames timed alone a minute later did not, and
+        // the reference frame drawn between them hardly slowed at all.
+        if (part is null or "play")
+            Play(figures, withReference: true);
+        // Each of these starts processes of its own to measure.
         if (part is null or "start")
             StartBench.Measure(figures);
         if (part is null)
@@ -31,7 +36,6 @@ static class Bench
         if (part is "start" or "server" or "growth")
             return Finish(file, figures, failed, part);
 
-        Play(figures, withReference: true);
         figures["play_peak_memory_mb"] = StartBench.PeakOfPlay() / (1024.0 * 1024);
         return Finish(file, figures, failed, part);
     }
