@@ -149,8 +149,11 @@ public class InventoryTests
         await player.Press(Key.I);
         await player.Until(IsOpen);
         Assert.False(await player.Read(() => InventoryMenu.Instance!.StorageParent.Active));
-        await player.Press(Key.Escape);
+        // The bag's key closes it again, and stays closed once let go.
+        await player.Press(Key.I);
         await player.Until(() => !IsOpen());
+        await player.Wait(0.5f);
+        Assert.False(await player.Read(IsOpen));
 
         await player.Click("Lost & Found");
         await player.Sees("You have 15 items in Port Verod's Lost & Found!");

@@ -1,3 +1,5 @@
+using Lumora.Engine.Input;
+using Lumora.Engine.UI;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
 using Lumora.Game.Players;
@@ -13,6 +15,8 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
 {
     bool _infoOverlayShownFirstTime;
     BusListeners? _listeners;
+    long _openedInFrame = -1;
+    bool _closeOnRelease;
 
     public InventoryMenu() => DestroyWhenClosed = false;
 
@@ -48,6 +52,7 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
 
     public void Initialize(bool openStorage, GridObjectInfo? gridObjectInfo, bool setupHotbar)
     {
+        (_openedInFrame, _closeOnRelease) = (Time.Frame, false);
         SetupPlayerInventory();
         if (openStorage && gridObjectInfo != null)
             storageHandler.Initialize(gridObjectInfo);
@@ -118,6 +123,25 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
     }
 
     protected override void OnDisable() => _listeners?.Stop();
+
+    // The bag's key closes the bag as well, though the player's keys, its usual way in, rest while the bag is open. It
+    // closes on letting go: a key still down when the player's keys wake would open the bag again.
+    protected override void Update()
+    {
+        // A page opened over the bag, such as an item's information, keeps the key for itself.
+        if (overrideInstance || Ui.IsTyping || UIManager.Instance.IfAlive()?.IsMenuOnTop(this) == false)
+            return;
+        var (keyboard, gamepad) = (Devices.Keyboard, Devices.Gamepad);
+        var key = keyboard.KeyThatTypes('I');
+        if (Time.Frame != _openedInFrame
+            && ((key is { } pressed && keyboard.WasPressed(pressed)) || gamepad.WasPressed(GamepadButton.North)))
+            _closeOnRelease = true;
+        if (_closeOnRelease && (key is not { } held || !keyboard.IsDown(held)) && !gamepad.IsDown(GamepadButton.North))
+        {
+            _closeOnRelease = false;
+            Hide();
+        }
+    }
 
     // The hotbar row of the menu is the hotbar's own editor, built afresh at every opening.
     void SetupHotbar() => hotbar.SetupHotbar();
