@@ -30,7 +30,8 @@ public static class DonationLighthouse
         new("Lighthouse Scaffolded", () => Group(Tower(1), Scaffold(1), Pile(2.1f, 2.2f)).DarkFoot(0.3f)),
     ];
 
-    static readonly Model Finished = new("Harbour Lighthouse", () => Group(Tower(1), Lantern(),
+    /// <summary>The lighthouse as it stands when the town has built it.</summary>
+    public static readonly Model Finished = new("Harbour Lighthouse", () => Group(Tower(1), Lantern(),
         Cylinder(1.7f, 0.25f, sides: 12, bevel: 0.05f).Painted(Palette.Stone, Palette.PaleStone)).DarkFoot(0.4f));
 
     /// <summary>The tapering tower up to a share of its height, in white with terracotta bands.</summary>

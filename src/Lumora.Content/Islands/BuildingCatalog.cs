@@ -1,4 +1,5 @@
 using Lumora.Content.Items;
+using Lumora.Content.LiveEvents;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
 using static Lumora.Game.Building.BuildingScriptableObject;
@@ -81,6 +82,9 @@ public static class BuildingCatalog
             ByFoundation[foundation.Guid] = entry;
             entries.Add(entry);
         }
+        // The catalogue shows the building to come as the town's own lighthouse, or its page has no picture.
+        var tower = DonationLighthouse.Finished;
+        var lighthouse = new ModelIcon(new Template(tower.Name, tower.Still), 192) { Yaw = 28, Pitch = 14 };
         entries.Add(new BuildingScriptableObject
         {
             id = (entries.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -88,6 +92,8 @@ public static class BuildingCatalog
             buildingTypeEnum = BuildingType.Upcoming,
             buildingCategoryEnum = BuildingCategory.Misc,
             description = "A light to guide boats home. Coming in a later season.",
+            iconSmall = lighthouse,
+            iconBig = lighthouse,
             phaseCount = PhaseCount,
             isAvailableFromStart = false,
             materialRequirements = [.. LighthouseNeeds

@@ -64,6 +64,8 @@ public class IslandContentTests : LoopTest
     {
         ItemCatalog.Build();
         Assert.All(BuildingCatalog.Entries, entry => Assert.NotEmpty(entry.MaterialRequirements));
+        // The catalogue's page shows the picture of whichever entry is chosen, the one still to come as well.
+        Assert.All(BuildingCatalog.Entries, entry => Assert.NotNull(entry.IconSmall));
         Assert.Equal(6, BuildingCatalog.Entries.Count(entry => entry.IsAvailableOnStart && entry.ConstructableItem != null));
         Assert.Single(BuildingCatalog.Entries, entry => !entry.IsAvailableOnStart);
     }
