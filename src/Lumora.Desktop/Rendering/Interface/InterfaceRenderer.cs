@@ -30,7 +30,7 @@ sealed class InterfaceRenderer(GpuResources gpu)
             var metresPerUnit = toWorld.Y.AsVector3().Length();
             var distance = MathF.Max(Vector4.Transform(toWorld.Translation, toClip).W, camera.Near);
             _painter.BeginWorld(metresPerUnit / distance * view.Projection.M22 * view.Height / 2);
-            Draw(surface, toWorld * toClip, testDepth: !onTop);
+            Draw(surface, toWorld * toClip, testDepth: !onTop, inWorld: true);
         }
         _queue.Clear();
     }
@@ -48,7 +48,7 @@ sealed class InterfaceRenderer(GpuResources gpu)
         foreach (var (_, _, _, surface) in Sorted())
         {
             _painter.BeginScreen(new Vector2(width, height), surface.Scale * (height / Host.Current.ScreenSize.Y));
-            Draw(surface, toClip, testDepth: false);
+            Draw(surface, toClip, testDepth: false, inWorld: false);
         }
         _queue.Clear();
     }
@@ -65,7 +65,7 @@ sealed class InterfaceRenderer(GpuResources gpu)
         return _queue;
     }
 
-    void Draw(PaintSurface surface, Matrix4x4 toClip, bool testDepth)
+    void Draw(PaintSurface surface, Matrix4x4 toClip, bool testDepth, bool inWorld)
     {
         try
         {
@@ -75,6 +75,30 @@ sealed class InterfaceRenderer(GpuResources gpu)
         {
             Log.Error($"Painting {surface} failed.", error);
         }
-        _pass.Draw(_painter, toClip, testDepth);
+        // A name over the head of someone beside or behind the camera is painted, but nothing of it would show.
+        if (!inWorld || Shows(_painter.Vertices, toClip))
+            _pass.Draw(_painter, toClip, testDepth);
+    }
+
+    /// <summary>Whether any of the rectangle around the painted corners is inside every side of the view.</summary>
+    internal static bool Shows(ReadOnlySpan<PaintVertex> painted, in Matrix4x4 toClip)
+    {
+        if (painted.IsEmpty)
+            return false;
+
+        var (low, high) = (painted[0].Position, painted[0].Position);
+        foreach (var corner in painted)
+            (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
+
+        // Each bit is a side of the view that a corner lies beyond; one that all four lie beyond hides the whole.
+        var beyondAll = 0b11111;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[low, high, new(low.X, high.Y), new(high.X, low.Y)])
+        {
+            var clip = Vector4.Transform(new Vector4(corner, 0, 1), toClip);
+            var beyond = (clip.X > clip.W ? 1 : 0) | (clip.X < -clip.W ? 2 : 0) | (clip.Y > clip.W ? 4 : 0)
+                | (clip.Y < -clip.W ? 8 : 0) | (clip.Z < -clip.W ? 16 : 0);
+            beyondAll &= beyond;
+        }
+        return beyondAll == 0;
     }
 }

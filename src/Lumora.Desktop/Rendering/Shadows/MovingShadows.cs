@@ -83,11 +83,15 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             _shadows.Add(shadow.Grown(Margin));
     }
 
-    static Mesh Coarsest(Mesh mesh)
+    // A figure's own coarsest step still has its face and the folds of its clothes, which the blur takes away.
+    static Mesh Farthest(in VisibleMesh caster)
     {
+        var mesh = caster.Mesh;
         while (mesh.Far != null)
             mesh = mesh.Far;
-        return mesh;
+        return caster.Renderer.IsJointed && mesh.IsJointed
+            ? ShadowStandIns.Of(mesh, caster.Renderer.ShadowlessJoints)
+            : mesh;
     }
 
     void KeepThoseThatShow(in View view)
@@ -102,7 +106,7 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             if (box.Size.Length() > smallest && frustum.Touches(withShadow))
                 _casters[kept++] = Vector3.Distance(view.Eye, box.Center) < CoarsestFrom * Quality.Current.Detail
                     ? _casters[i]
-                    : _casters[i] with { Mesh = Coarsest(_casters[i].Mesh) };
+                    : _casters[i] with { Mesh = Farthest(_casters[i]) };
         }
         _casters.RemoveRange(kept, _casters.Count - kept);
     }
