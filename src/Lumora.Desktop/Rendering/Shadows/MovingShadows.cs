@@ -13,6 +13,10 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
     const float Detail = 0.5f;
     const float CoarsestFrom = 4;
 
+    // From here on a figure casts posts in the boxes of its joints; nearer, as the player's own figure stands from the
+    // camera that follows it, the coarsest step's outline still shows in the shadow under its feet.
+    const float StandInsFrom = 9;
+
     const float Margin = 0.5f;
 
     readonly ShadowPress _press = new(gpu, quality.Texels, quality.ReadStraight ? null : "COVER");
@@ -83,13 +87,13 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
             _shadows.Add(shadow.Grown(Margin));
     }
 
-    // A figure's own coarsest step still has its face and the folds of its clothes, which the blur takes away.
-    static Mesh Farthest(in VisibleMesh caster)
+    // A far figure's own coarsest step still has its face and the folds of its clothes, which the blur takes away.
+    static Mesh Farthest(in VisibleMesh caster, float distance)
     {
         var mesh = caster.Mesh;
         while (mesh.Far != null)
             mesh = mesh.Far;
-        return caster.Renderer.IsJointed && mesh.IsJointed
+        return caster.Renderer.IsJointed && mesh.IsJointed && distance >= StandInsFrom * Quality.Current.Detail
             ? ShadowStandIns.Of(mesh, caster.Renderer.ShadowlessJoints)
             : mesh;
     }
@@ -101,12 +105,13 @@ sealed class MovingShadows(GpuResources gpu, ShadowQuality quality) : IDisposabl
         {
             var box = _casters[i].Bounds;
             var fallen = -toLight / toLight.Y * MathF.Max(box.Max.Y, 0);
-            var smallest = Vector3.Distance(view.Eye, box.Center) * SmallestShare / Quality.Current.Detail;
+            var distance = Vector3.Distance(view.Eye, box.Center);
+            var smallest = distance * SmallestShare / Quality.Current.Detail;
             var withShadow = box.Including(new Bounds(box.Min + fallen, box.Max + fallen));
             if (box.Size.Length() > smallest && frustum.Touches(withShadow))
-                _casters[kept++] = Vector3.Distance(view.Eye, box.Center) < CoarsestFrom * Quality.Current.Detail
+                _casters[kept++] = distance < CoarsestFrom * Quality.Current.Detail
                     ? _casters[i]
-                    : _casters[i] with { Mesh = Farthest(_casters[i]) };
+                    : _casters[i] with { Mesh = Farthest(_casters[i], distance) };
         }
         _casters.RemoveRange(kept, _casters.Count - kept);
     }
