@@ -1,4 +1,3 @@
-using Lumora.Content.Models;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Text;
 using Lumora.Engine.UI;

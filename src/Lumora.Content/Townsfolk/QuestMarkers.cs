@@ -5,8 +5,9 @@ using static Lumora.Content.Modelling.Shapes;
 namespace Lumora.Content.Townsfolk;
 
 /// <summary>The two marks that float over an islander: a gold "!" for a quest on offer, a teal "?" for a task to
-/// hand in. Both turn slowly and bob, so they catch the eye across the square.</summary>
-static class QuestMarkers
+/// hand in. Both turn slowly and bob, so they catch the eye across the square; an islander with a quest on offer who
+/// also waits for the task in hand shows the two side by side.</summary>
+public static class QuestMarkers
 {
     public const float Height = 1.62f;
 
@@ -31,12 +32,15 @@ static class QuestMarkers
     /// <summary>Both marks, hidden, where the indicator controller looks for them by path, each drawn inside a
     /// holder named as the controller's other look-up expects.</summary>
     public static Node Build() => new Node("QuestIndicators").At(0, Height, 0).With(
-        Mark("ExclamationMark", Exclamation),
-        Mark("QuestionMark", Question));
+        Mark("ExclamationMark", Exclamation, -1),
+        Mark("QuestionMark", Question, 1));
 
-    static Node Mark(string name, Model model)
+    // The two marks shown together stand this far either side of the middle, at full size, across the view.
+    const float Apart = 0.22f;
+
+    static Node Mark(string name, Model model, float side)
     {
-        var mark = new Node(name).With(new Hover());
+        var mark = new Node(name).With(new Hover(side));
         mark.Add(new Node(name + "Parent").With(model.Moving().Scaled(1.4f)));
         mark.Active = false;
         return mark;
@@ -45,17 +49,33 @@ static class QuestMarkers
     /// <summary>Turns and bobs the mark above its place, and draws it smaller as the camera comes near: sized to be
     /// seen across the square, at full size it would fill the view above an islander the player stands beside. Nearer
     /// still, as where a wall behind presses the camera in, it keeps the size on the screen that it has there.</summary>
-    sealed class Hover : Component
+    /// <param name="side">Which way it steps, across the view, when the other mark shows too: -1 left, 1 right.</param>
+    sealed class Hover(float side) : Component
     {
         const float FullFrom = 12, NearDistance = 4, NearScale = 0.5f;
 
         protected override void Update()
         {
             var t = Time.Now;
-            Node.LocalPosition = Vector3.Up * 0.06f * (float)Math.Sin(t * 2.2);
+            var at = Vector3.Up * 0.06f * (float)Math.Sin(t * 2.2);
             Node.LocalRotation = Quaternion.Euler(0, (float)(t * 70 % 360), 0);
             if (Camera.Main?.Node is { } eye)
-                Node.LocalScale = Vector3.One * Near(Vector3.Distance(eye.Position, Node.Position));
+            {
+                var scale = Near(Vector3.Distance(eye.Position, Node.Position));
+                Node.LocalScale = Vector3.One * scale;
+                var across = eye.Right.Level;
+                if (Node.Parent is { } marks && BothShown(marks) && across.LengthSquared() > 1e-6f)
+                    at += Quaternion.Conjugate(marks.Rotation) * across.Normalized * (side * Apart * scale);
+            }
+            Node.LocalPosition = at;
+        }
+
+        static bool BothShown(Node marks)
+        {
+            foreach (var mark in marks.Children)
+                if (!mark.Active)
+                    return false;
+            return true;
         }
 
         static float Near(float distance) => distance < NearDistance

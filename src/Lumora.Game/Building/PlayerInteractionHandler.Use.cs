@@ -72,6 +72,8 @@ public sealed partial class PlayerInteractionHandler
             return;
         if (WantedAhead(held as ItemTool) is { } wanted)
             Toast(ToolNeeded(wanted));
+        else if (SceneryAhead(held as ItemTool) is { } thing)
+            Toast(thing.Why);
         else if (held is ItemTool tool && GrowingAhead(tool.ToolType))
             Toast(NotReady);
         else if (held == null && Grid?.IslandGrids.Count > 0)
@@ -93,6 +95,10 @@ public sealed partial class PlayerInteractionHandler
         // What the player faces comes first: facing a grill, a bush beyond it asks for no tool.
         if (player!.GetInChildren<InteractableSearchRay>() is { HasActiveTarget: true })
             return null;
+        // A palm the axe is raised at, with flowers at its foot, is what the player means: the flowers ask for
+        // nothing then, and the palm says where wood comes from.
+        if (SceneryAhead(held) != null)
+            return null;
         var cells = ToolCells();
         // The tool in hand passes a bush by for the tree beside it, and the key fells that tree: the bush asks for
         // nothing then.
@@ -109,6 +115,10 @@ public sealed partial class PlayerInteractionHandler
         }
         return null;
     }
+
+    // A tree or boulder of the scenery, which gives nothing, that the tool in hand would be raised at.
+    Unworkable? SceneryAhead(ItemTool? held) =>
+        held is { ToolType: var tool } ? Unworkable.Ahead(player!.Position, PlayerAvatar.Facing(player), tool) : null;
 
     /// <summary>Whether something solid stands between the player and a workable object, as a busy grill does.</summary>
     bool IsBehindSomething(Node workable)

@@ -1,5 +1,6 @@
 using Lumora.Content.Islands;
 using Lumora.Content.Models;
+using Lumora.Game.Building;
 using Lumora.Game.Items;
 
 namespace Lumora.Content.Tests.Models;

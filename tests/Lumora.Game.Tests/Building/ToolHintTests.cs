@@ -59,6 +59,27 @@ public class ToolHintTests : SpawnPointTest
         Assert.Equal(toast, ToastShown());
     }
 
+    // A palm of the scenery, which gives nothing, stands just right of the bush at (6, 1, 2), and another alone at
+    // (20, 1, 2), a little left of where the player faces: the axe hears of the palm, not of the bush's scythe; the
+    // tools that no one raises at a palm hear of the bush as before.
+    [Theory]
+    [InlineData(ItemTool.Type.Axe, 6, "This palm only stands here")]
+    [InlineData(ItemTool.Type.Pickaxe, 6, "You need to use Scythe instead")]
+    [InlineData(ItemTool.Type.Scythe, 6, null)]
+    [InlineData(ItemTool.Type.Axe, 20.8f, "This palm only stands here")]
+    public void An_axe_raised_at_a_palm_of_the_scenery_hears_of_the_palm(ItemTool.Type held, float x, string? toast)
+    {
+        Loop.Invoke(() =>
+        {
+            foreach (var at in new[] { new Vector3(6.4f, 1, 1.8f), new Vector3(20, 1, 1.8f) })
+                Spawn(new Node("Palm").With(new Unworkable(0.35f, ItemTool.Type.Axe, "This palm only stands here")))
+                    .Position = at;
+            _player.Position = new Vector3(x, 1, 0.6f);
+            _handler.TellToolNeededAhead(new ItemTool { ToolType = held });
+        });
+        Assert.Equal(toast, ToastShown());
+    }
+
     // Facing the boulder's far side, whose cells are all reserved ones, the pickaxe aims at the cell that holds it,
     // and a use there finds the boulder.
     [Fact]

@@ -1,4 +1,3 @@
-using Lumora.Content.Models;
 using Lumora.Engine.Physics;
 using Lumora.Game.Building;
 using Lumora.Game.Items;

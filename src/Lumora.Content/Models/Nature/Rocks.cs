@@ -1,5 +1,6 @@
 using Lumora.Content.Modelling;
 using Lumora.Game;
+using Lumora.Game.Building;
 using Lumora.Game.Items;
 using static Lumora.Content.Modelling.Shapes;
 

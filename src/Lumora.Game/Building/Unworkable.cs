@@ -1,8 +1,7 @@
 using Lumora.Game.Activities.Combat;
-using Lumora.Game.Building;
 using Lumora.Game.Items;
 
-namespace Lumora.Content.Models;
+namespace Lumora.Game.Building;
 
 /// <summary>
 /// Marks a boulder or a tree of the scenery, which only stands there beside the rocks and trees that give stone and
