@@ -152,8 +152,8 @@ public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>(), MenuTe
         var ribbon = GenericDialogMenu.Instance!.Node.GetInChildren<Panel>()!.TitleRibbon.CanvasArea;
         var toast = Button("Congratulations for placing 3 on the leaderboard!").CanvasArea;
         Assert.True(ribbon.Y < toast.Bottom, $"The dialog left room above it: its ribbon is at {ribbon}.");
-        Assert.True(toast.Intersection(ribbon).IsEmpty, $"The toast at {toast} lies over the ribbon at {ribbon}.");
-        Assert.InRange(toast.X, 0, ribbon.X);
+        Assert.True(toast.X >= 0 && toast.Right <= ribbon.X - Panel.TailReach,
+            $"The toast at {toast} lies over the ribbon at {ribbon} or its tail.");
     }
 
     [Fact]

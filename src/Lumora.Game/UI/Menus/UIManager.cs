@@ -182,8 +182,8 @@ public sealed partial class UIManager : Manager<UIManager>
     }
 
     /// <summary>
-    /// The left edge of the leftmost title ribbon of the menus showing that crosses an area of the screen, or infinity
-    /// where none does. One walk of the menus, making no garbage, as for <see cref="MenuBand"/>.
+    /// The left end of the leftmost title ribbon of the menus showing that crosses an area of the screen, its tail
+    /// included, or infinity where none does. One walk of the menus, making no garbage, as for <see cref="MenuBand"/>.
     /// </summary>
     public float TitlesFrom(Rect area)
     {
@@ -201,7 +201,7 @@ public sealed partial class UIManager : Manager<UIManager>
     {
         if (node is Panel { IsActiveInHierarchy: true } panel && panel.TitleRibbon.IsActiveInHierarchy
             && !panel.TitleRibbon.CanvasArea.Intersection(area).IsEmpty)
-            left = MathF.Min(left, panel.TitleRibbon.CanvasArea.X);
+            left = MathF.Min(left, panel.TitleRibbon.CanvasArea.X - Panel.TailReach);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
