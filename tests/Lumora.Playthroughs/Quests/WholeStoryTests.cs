@@ -1,3 +1,4 @@
+using Lumora.Engine.Hosting;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
@@ -145,15 +146,31 @@ public class WholeStoryTests
         await Done(player, "Claim", "the-town-line-claimed");
     }
 
-    /// <summary>Drags the view round, a little each way from facing the forge, until nothing presses the camera in.</summary>
+    /// <summary>
+    /// Drags the view round, a little each way from facing the forge, until nothing presses the camera in and the forge
+    /// stands well inside the picture: from the first open heading it stood cut off at the edge, under the buttons.
+    /// </summary>
     static async Task TurnsTheViewClear(Playtester player)
     {
-        foreach (var yaw in new[] { 0f, 45, -45, 90, -90, 135, -135, 180 })
+        float? open = null;
+        foreach (var yaw in new[] { 0f, 15, -15, 30, -30, 45, -45, 90, -90, 135, -135, 180 })
         {
             await Together.IslandSteps.TurnCameraTo(player, yaw);
-            if (await player.Read(() => Together.IslandSteps.CameraDistance) > 6)
+            if (await player.Read(() => Together.IslandSteps.CameraDistance) <= 6)
+                continue;
+            open ??= yaw;
+            if (await player.Read(() => WellInView(Steering.Nearest("Forge"))))
                 return;
         }
+        if (open is { } first)
+            await Together.IslandSteps.TurnCameraTo(player, first);
+    }
+
+    static bool WellInView(Vector3 point)
+    {
+        var screen = Camera.Main!.WorldToScreen(point);
+        var size = Host.Current.ScreenSize;
+        return screen.Z > 0 && screen.X > size.X * 0.2f && screen.X < size.X * 0.8f;
     }
 
     internal static async Task ToolsOfTheTrade(Playtester player)
