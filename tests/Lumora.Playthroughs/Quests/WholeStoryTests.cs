@@ -316,6 +316,16 @@ public class WholeStoryTests
         await player.Press(Key.Escape);
         await player.Until(() => !GuidebookMenu.Instance.Exists(), within: 3);
         await player.Wait(2);
+        // Drawn back and turned low across the island to the ruins on its plateau, as one looks round on landing, and
+        // then as it was: close behind the player the view held only the meadow by the map board, as on any island.
+        static Engine.Cameras.OrbitCamera Camera() => Together.IslandSteps.FollowCamera;
+        static Engine.UI.Slider Zoom() => Game.Players.CameraPivotSliderHandler.Current!.slider;
+        var (distance, heading, tilt) = await player.Read(() => (Zoom().Value, Camera().Horizontal, Camera().Vertical));
+        await player.Scroll(-40);
+        await player.Arrange(() => (Camera().Horizontal, Camera().Vertical) = (new Vector3(8, 0, 42.5f).Yaw, 0.15f));
+        await player.Wait(1);
         await player.Picture("arrived-at-the-outer-island");
+        await player.Arrange(() => (Zoom().Value, Camera().Horizontal, Camera().Vertical) = (distance, heading, tilt));
+        await player.Wait(0.5f);
     }
 }
