@@ -62,7 +62,8 @@ public class RuinToysTests
         // bounce of several metres stays in the frame.
         var (sheet, came) = await marisol.Read(() => (SceneDirector.FindByName("Trampoline")!.Position,
             Camera.Main!.Node.Position - trampoline));
-        await LookClearlyAt(marisol, sheet + Vector3.UnitY * 2.3f, preferred: came, distance: 9, height: 1, frame: 2.5f);
+        // From 9 m the top of the bounce, with her name, rose into the hearts and the sheet sank under the hotbar.
+        await LookClearlyAt(marisol, sheet + Vector3.UnitY * 2.7f, preferred: came, distance: 14, height: 1, frame: 2.5f);
         var bounce = await JumpHeight(marisol, picture: "bouncing-on-the-trampoline");
         await LookBack(marisol);
         Assert.True(bounce > grass * 2, $"A bounce of {bounce} against a jump of {grass}.");
