@@ -73,8 +73,9 @@ public class RuinToysTests
         await marisol.Until(() => Slab(0).triggerCollider!.Enabled == false, within: 2);
         await marisol.Wait(1.3f);
         var slab = await marisol.Read(() => Slab(0).Node.Position);
-        await LookClearlyAt(marisol, slab + new Vector3(0.7f, 0, 0.7f), preferred: new Vector3(1, 0, -1), distance: 3.5f,
-            height: 2.2f);
+        // Far enough back that she stands whole beside it with her name, which from 3.5 m was cut off at the top.
+        await LookClearlyAt(marisol, slab + new Vector3(0.4f, 0.3f, 0.4f), preferred: new Vector3(1, 0, -1), distance: 5.5f,
+            height: 2.6f);
         await marisol.Wait(0.2f);
         await marisol.Picture("a-slab-crumbles");
         await LookBack(marisol);
