@@ -102,6 +102,15 @@ public class BoatAndSharkTests : AvatarTest
     }
 
     [Fact]
+    public void A_swimmer_bitten_from_below_turns_on_the_spot_to_face_the_shark_and_stays_upright()
+    {
+        Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(8, -1, 8)));
+        Loop.Invoke(() => EventManager.TriggerEvent(Events.SharkAttack, new Vector3(9, -3.5f, 8)));
+        Run(0.6f);
+        AssertNear(Vector3.UnitX, Controller.avatar.Forward, 0.01f);
+    }
+
+    [Fact]
     public void Killing_water_washes_the_player_up_without_a_word_of_sharks()
     {
         Loop.Invoke(() => Controller.KCC.SetPosition(new Vector3(8, 0, 8)));

@@ -142,6 +142,21 @@ public class ToastTests() : MenuTest(MenuTemplate.Of<TaskCompleteMenu>(), MenuTe
     }
 
     [Fact]
+    public void Over_a_menu_that_fills_the_screen_a_toast_slides_to_the_left_of_its_title_ribbon()
+    {
+        Loop.Invoke(GameUIMenu.Show);
+        var lines = string.Join("\n", Enumerable.Range(1, 24).Select(line => $"Line {line}"));
+        Loop.Invoke(() => GenericDialogMenu.Show(lines, "Main Menu", "Disconnected"));
+        Manager.QueueToast(new Toast { Message = "Congratulations for placing 3 on the leaderboard!", Duration = 60 });
+        Run(2);
+        var ribbon = GenericDialogMenu.Instance!.Node.GetInChildren<Panel>()!.TitleRibbon.CanvasArea;
+        var toast = Button("Congratulations for placing 3 on the leaderboard!").CanvasArea;
+        Assert.True(ribbon.Y < toast.Bottom, $"The dialog left room above it: its ribbon is at {ribbon}.");
+        Assert.True(toast.X >= 0 && toast.Right <= ribbon.X - Panel.TailReach,
+            $"The toast at {toast} lies over the ribbon at {ribbon} or its tail.");
+    }
+
+    [Fact]
     public void A_click_dismisses_a_toast_at_once_unless_it_has_an_action_which_it_runs()
     {
         var opened = 0;

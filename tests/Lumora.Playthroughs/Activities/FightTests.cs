@@ -82,8 +82,10 @@ public class FightTests
         await player.WalkTo(new Vector3(-25, 0, -12), within: 1);
         await player.WalkTo(urchin + new Vector3(5, 0, 2), within: 0.8f);
 
+        // A spine on its way, at a moment when the shaman's ring is not rising round the player, who would stand in
+        // its light like a ghost.
         await player.Until(() => SceneDirector.Find<Projectile>() is { } shot
-            && Vector3.Distance(shot.Node.Position, urchin) > 1.2f, within: 15);
+            && Vector3.Distance(shot.Node.Position, urchin) > 1.2f && SceneDirector.Find<AOEAttack>() == null, within: 30);
         var middle = (urchin + await player.Position()) / 2;
         await LookAt(player, middle + new Vector3(2, 4, -6), middle);
         await player.Picture("an-urchin-spits-a-spine");

@@ -83,7 +83,14 @@ public class FirstWorkshopTests
         await player.Picture("the-workshop-half-built");
         await player.Until(() => Standing("Workshop"), within: 12);
         await player.Wait(1.5f);
+        // Whole, from across the ground before its open side and a little to one side of it, with the builder by it:
+        // from the follow camera at the builder's back its back wall filled half the picture.
+        var openSide = await player.Read(() => Workshop().workPosition!.Position - site);
+        await World.OuterIslandSteps.LookClearlyAt(player, site + Vector3.Up * 0.4f, Quaternion.Euler(0, 35, 0) * openSide,
+            distance: 10, height: 4.5f);
+        await player.Wait(0.3f);
         await player.Picture("a-first-workshop");
+        await World.OuterIslandSteps.LookBack(player);
         var took = await player.Read(() => Time.Clock.GetUtcNow()) - arrived;
         Console.WriteLine($"The first workshop stood after {took:mm\\:ss} of play.");
         Assert.True(took < TimeSpan.FromMinutes(10), $"The first workshop took {took}.");

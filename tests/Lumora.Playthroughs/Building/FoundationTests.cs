@@ -54,7 +54,14 @@ public class FoundationTests
         await player.Wait(1.5f);
         Assert.True(await player.Read(() => SceneDirector.Find<InteractableStorageScript>() != null));
         Assert.Empty(await player.Read(() => BuildingManager.Instance!.Foundations.Keys.ToList()));
+        // Whole, roof and all, with the view drawn back by the wheel, and then as it was: close in, its roof stood cut
+        // off under the hearts.
+        static Engine.UI.Slider Zoom() => Game.Players.CameraPivotSliderHandler.Current!.slider;
+        var distance = await player.Read(() => Zoom().Value);
+        await player.Scroll(-40);
+        await player.Wait(1);
         await player.Picture("a-finished-storage-hut");
+        await player.Arrange(() => Zoom().Value = distance);
     }
 
     [Fact]

@@ -53,6 +53,9 @@ public class FullestMenuTests
         Assert.Equal(workshop, await player.Read(() => CraftingTableMenu.Instance!.BlueprintSlots.Count(slot => slot.Learned)));
         Assert.Equal(6, await player.Read(() => CraftingTableMenu.Instance!.tabs.Count));
         await player.Sees("Level 3");
+        // On the tab that holds the most, rather than the first, which holds two.
+        await player.Click("Tools");
+        await player.Wait(0.5f);
         await player.Picture("fullest-workshop");
     }
 

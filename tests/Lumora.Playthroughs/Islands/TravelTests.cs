@@ -109,6 +109,14 @@ public class TravelTests
         await ArrivedIn(player, "Rurezo");
         await player.DoesNotSee("World Map");
         await UntilQuiet(player);
+        // Drawn back by the wheel and turned low, as a drag turns it, from the landing across the island to the ruins
+        // on its plateau: looking down behind the player the view held only the meadow by the map board, as on any
+        // island. The news of what is on comes after the arrival, and is let pass.
+        await player.Scroll(-40);
+        await player.Arrange(() => (Together.IslandSteps.FollowCamera.Horizontal, Together.IslandSteps.FollowCamera.Vertical) =
+            (new Vector3(8, 0, 42.5f).Yaw, 0.15f));
+        await player.Wait(3);
+        await UntilQuiet(player);
         await player.Picture("the-outer-island");
     }
 

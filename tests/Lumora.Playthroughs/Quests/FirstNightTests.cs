@@ -46,10 +46,12 @@ public class FirstNightTests
         var from = await player.Position();
         var away = Vector3.Normalize((from - guide).Level);
         // From a little further back, lower and to one side, aimed between the newcomer and the guide, so that both
-        // stand in the frame, the newcomer clear of the hotbar and their name clear of the guide.
+        // stand in the frame, the newcomer clear of the hotbar and their name clear of the guide; going round to the
+        // side whose frame no sign or board stands in, as the jump sign stood under the hotbar from the first.
         var aside = new Vector3(away.Z, 0, -away.X);
-        await OuterIslandSteps.LookAt(player, from + away * 6 + aside * 2.5f + Vector3.Up * 3,
-            (from + guide) / 2 + Vector3.Up * 0.6f);
+        var preferred = (from - guide) / 2 + away * 6 + aside * 2.5f;
+        await OuterIslandSteps.LookClearlyAt(player, (from + guide) / 2 + Vector3.Up * 0.6f, preferred,
+            distance: preferred.Level.Length(), height: 2.4f, frame: 5);
         await player.Wait(0.5f);
         await player.Picture("the-guide-from-where-the-newcomer-stands");
         await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);

@@ -1,3 +1,4 @@
+using Lumora.Engine.Hosting;
 using Lumora.Game.Items;
 using Lumora.Game.Quests;
 using Lumora.Game.UI;
@@ -145,15 +146,31 @@ public class WholeStoryTests
         await Done(player, "Claim", "the-town-line-claimed");
     }
 
-    /// <summary>Drags the view round, a little each way from facing the forge, until nothing presses the camera in.</summary>
+    /// <summary>
+    /// Drags the view round, a little each way from facing the forge, until nothing presses the camera in and the forge
+    /// stands well inside the picture: from the first open heading it stood cut off at the edge, under the buttons.
+    /// </summary>
     static async Task TurnsTheViewClear(Playtester player)
     {
-        foreach (var yaw in new[] { 0f, 45, -45, 90, -90, 135, -135, 180 })
+        float? open = null;
+        foreach (var yaw in new[] { 0f, 15, -15, 30, -30, 45, -45, 90, -90, 135, -135, 180 })
         {
             await Together.IslandSteps.TurnCameraTo(player, yaw);
-            if (await player.Read(() => Together.IslandSteps.CameraDistance) > 6)
+            if (await player.Read(() => Together.IslandSteps.CameraDistance) <= 6)
+                continue;
+            open ??= yaw;
+            if (await player.Read(() => WellInView(Steering.Nearest("Forge"))))
                 return;
         }
+        if (open is { } first)
+            await Together.IslandSteps.TurnCameraTo(player, first);
+    }
+
+    static bool WellInView(Vector3 point)
+    {
+        var screen = Camera.Main!.WorldToScreen(point);
+        var size = Host.Current.ScreenSize;
+        return screen.Z > 0 && screen.X > size.X * 0.2f && screen.X < size.X * 0.8f;
     }
 
     internal static async Task ToolsOfTheTrade(Playtester player)
@@ -299,6 +316,16 @@ public class WholeStoryTests
         await player.Press(Key.Escape);
         await player.Until(() => !GuidebookMenu.Instance.Exists(), within: 3);
         await player.Wait(2);
+        // Drawn back and turned low across the island to the ruins on its plateau, as one looks round on landing, and
+        // then as it was: close behind the player the view held only the meadow by the map board, as on any island.
+        static Engine.Cameras.OrbitCamera Camera() => Together.IslandSteps.FollowCamera;
+        static Engine.UI.Slider Zoom() => Game.Players.CameraPivotSliderHandler.Current!.slider;
+        var (distance, heading, tilt) = await player.Read(() => (Zoom().Value, Camera().Horizontal, Camera().Vertical));
+        await player.Scroll(-40);
+        await player.Arrange(() => (Camera().Horizontal, Camera().Vertical) = (new Vector3(8, 0, 42.5f).Yaw, 0.15f));
+        await player.Wait(1);
         await player.Picture("arrived-at-the-outer-island");
+        await player.Arrange(() => (Zoom().Value, Camera().Horizontal, Camera().Vertical) = (distance, heading, tilt));
+        await player.Wait(0.5f);
     }
 }

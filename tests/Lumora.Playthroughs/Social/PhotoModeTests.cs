@@ -85,6 +85,18 @@ public class PhotoModeTests
         if (Tour.IsOn)
             await TheStickerButNoSliderIsInThePhoto(player, photo!);
 
+        // Two more, each turned a little further round the islander and in the next filter, for a gallery of several.
+        List<string> photos = [photo!];
+        for (var more = 0; more < 2; more++)
+        {
+            await player.Drag(new(900, 300), new(720, 300), seconds: 0.4f);
+            await player.Click("Next Filter");
+            await player.Wait(0.5f);
+            await player.Press(Key.Space);
+            await player.Until(() => PhotoModeMenu.Instance!.photoMode.LastPhoto is { } last && !photos.Contains(last));
+            photos.Add(await player.Read(() => PhotoModeMenu.Instance!.photoMode.LastPhoto!));
+        }
+
         await player.Press(Key.Escape);
         await player.DoesNotSee("Take Photo");
         Assert.True(await player.Read(() => GameUIMenu.Instance!.Node.Active));
@@ -97,17 +109,19 @@ public class PhotoModeTests
 
         await player.Click("Photo Gallery");
         await player.Sees("Photo Gallery");
-        await player.Until(() => Items().Count == 2);
-        Assert.Equal([false, true], await player.Read(() => Items().Select(item => item.HasPicture).OrderBy(has => has).ToList()));
+        await player.Until(() => Items().Count == 4);
+        Assert.Equal([false, true, true, true],
+            await player.Read(() => Items().Select(item => item.HasPicture).OrderBy(has => has).ToList()));
 
         await DeleteItem(player, damaged);
         Assert.False(File.Exists(damaged));
-        await player.Until(() => Items().Count == 1);
+        await player.Until(() => Items().Count == 3);
         await player.Picture("the-photo-gallery");
 
-        await DeleteItem(player, photo!);
+        foreach (var taken in photos)
+            await DeleteItem(player, taken);
         await player.Sees("No photos yet.");
-        Assert.False(File.Exists(photo));
+        Assert.All(photos, taken => Assert.False(File.Exists(taken)));
         await player.Picture("an-empty-gallery");
     }
 

@@ -24,7 +24,7 @@ public class AvatarTests
         // Up the way inland, from the side where the welcome board stands clear of the frame, once the greeting
         // toasts that would cover the tag have gone.
         await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null, within: 12);
-        await player.Arrange(() => FrameAvatar(3.4f, 35, aim: 0.5f));
+        await player.Arrange(() => FrameAvatar(4.3f, 35, aim: 0.7f));
         await player.Wait(0.3f);
         await player.Picture("avatar-with-name-tag");
     }
@@ -42,7 +42,8 @@ public class AvatarTests
         });
         await player.Wait(0.5f);
         Assert.Equal("Stone Axe", await player.Read(() => AvatarRig.Avatar.Node.GetInChildren<EquipItemController>()!.HeldModel?.Name));
-        await player.Arrange(() => FrameAvatar(3.2f, 35));
+        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null, within: 12);
+        await player.Arrange(() => FrameAvatar(4, 35, aim: 0.6f));
         await player.Picture("axe-in-hand");
 
         await player.Arrange(() => EventManager.TriggerEvent(Events.UnequipItem));
@@ -55,7 +56,8 @@ public class AvatarTests
             EventManager.TriggerEvent(Events.EquipItem, pickaxe);
         });
         await player.Wait(0.5f);
-        await player.Arrange(() => FrameAvatar(3.2f, 35));
+        await player.Until(() => Game.UI.UIManager.Instance!.ToastHandler!.Showing == null, within: 12);
+        await player.Arrange(() => FrameAvatar(4, 35, aim: 0.6f));
         await player.Picture("pickaxe-in-hand");
     }
 
@@ -193,11 +195,21 @@ public class AvatarTests
     /// <param name="aim">How high over the feet the view is aimed: the higher, the lower the figure and its tag stand.</param>
     static void FrameAvatar(float distance, float yaw, float aim = 0.35f)
     {
-        // Aimed below the middle of the figure, which so stands clear of the hints along the bottom.
+        // Aimed below the middle of the figure, which so stands clear of the hints along the bottom, and from far
+        // enough that the name over the head stands clear of the hearts along the top: on the first side, going round
+        // from the one asked for a little at a time, with no trunk or wall between.
         var avatar = AvatarRig.Avatar.characterModel!;
         var at = avatar.Position + Vector3.Up * aim;
-        var from = avatar.Position + Quaternion.Euler(0, avatar.Forward.Yaw + yaw, 0) * Vector3.Forward * distance
-            + Vector3.Up * 1.3f;
+        Vector3 From(float turn) => avatar.Position + Vector3.Up * 1.3f
+            + Quaternion.Euler(0, avatar.Forward.Yaw + turn, 0) * Vector3.Forward * distance;
+        // Nothing round the camera, and nothing from it up to an arm's length short of the figure, so that the ground
+        // that the figure stands on does not count.
+        bool Open(Vector3 eye) =>
+            Engine.Physics.Colliders.OverlapSphere(eye, 0.3f, triggers: Engine.Physics.Triggers.Ignore).Count == 0
+            && !Engine.Physics.Colliders.SphereCast(new Ray(eye, (at - eye).Normalized), 0.3f,
+                Vector3.Distance(at, eye) - 0.8f, out _, triggers: Engine.Physics.Triggers.Ignore);
+        var turns = Enumerable.Range(0, 13).SelectMany(step => (float[])[yaw + 10 * step, yaw - 10 * step]);
+        var from = turns.Select(From).Where(Open).Append(From(yaw)).First();
         var camera = Camera.Main!.Node;
         camera.Require<CameraBrain>().Enabled = false;
         (camera.Position, camera.Rotation) = (from, Quaternion.LookRotation(at - from));

@@ -188,8 +188,9 @@ public class CameraTests
         Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Picture("a-faded-tree");
 
-        // The camera comes round to the west, and the tree is out of the way.
-        await player.Drag(new(640, 420), new(640 - 90 * 4.4f, 420), seconds: 0.3f);
+        // The camera comes two thirds of the way round to the west, and the tree is out of the way, though still in
+        // the picture beside the player: a quarter turn left it out of the frame.
+        await player.Drag(new(640, 420), new(640 - 60 * 4.4f, 420), seconds: 0.3f);
         await player.Wait(0.5f);
         Assert.Equal(0.1f, await player.Read(() => AlphaOf(tree)), 0.01f);
         await player.Wait(0.8f);

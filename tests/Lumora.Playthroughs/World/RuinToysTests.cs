@@ -62,7 +62,8 @@ public class RuinToysTests
         // bounce of several metres stays in the frame.
         var (sheet, came) = await marisol.Read(() => (SceneDirector.FindByName("Trampoline")!.Position,
             Camera.Main!.Node.Position - trampoline));
-        await LookClearlyAt(marisol, sheet + Vector3.UnitY * 2.3f, preferred: came, distance: 9, height: 1, frame: 2.5f);
+        // From 9 m the top of the bounce, with her name, rose into the hearts and the sheet sank under the hotbar.
+        await LookClearlyAt(marisol, sheet + Vector3.UnitY * 2.7f, preferred: came, distance: 14, height: 1, frame: 2.5f);
         var bounce = await JumpHeight(marisol, picture: "bouncing-on-the-trampoline");
         await LookBack(marisol);
         Assert.True(bounce > grass * 2, $"A bounce of {bounce} against a jump of {grass}.");
@@ -72,8 +73,9 @@ public class RuinToysTests
         await marisol.Until(() => Slab(0).triggerCollider!.Enabled == false, within: 2);
         await marisol.Wait(1.3f);
         var slab = await marisol.Read(() => Slab(0).Node.Position);
-        await LookClearlyAt(marisol, slab + new Vector3(0.7f, 0, 0.7f), preferred: new Vector3(1, 0, -1), distance: 3.5f,
-            height: 2.2f);
+        // Far enough back that she stands whole beside it with her name, which from 3.5 m was cut off at the top.
+        await LookClearlyAt(marisol, slab + new Vector3(0.4f, 0.3f, 0.4f), preferred: new Vector3(1, 0, -1), distance: 5.5f,
+            height: 2.6f);
         await marisol.Wait(0.2f);
         await marisol.Picture("a-slab-crumbles");
         await LookBack(marisol);

@@ -175,13 +175,17 @@ public sealed class DailyRewardHandler : Component
                 seven = Column(),
                 countdown = Text("", Theme.Strong))
                 .Spaced(Theme.Gap).Aligning(Anchor.Center),
-            blocker = Plate(Column(
-                    Icon(Icons.Lock, 40, Palette.Cocoa),
-                    Text("Sign up to collect a gift every day!",
-                        Theme.Strong with { Alignment = Engine.Text.TextAlignment.Center }),
-                    signUp = PrimaryButton("Sign up", icon: Icons.Profile))
-                .Spaced(Theme.Gap).Aligning(Anchor.Center))
-                .Aligning(Anchor.Center).Floating(Anchor.Fill).Inactive());
+            // The week shows faintly through the cover, so that a guest sees what signing up brings.
+            blocker = Stack(
+                    new Box(new(Palette.Cream.WithAlpha(0.7f), 18)).Floating(Anchor.Fill),
+                    Plate(Column(
+                            Icon(Icons.Lock, 40, Palette.Cocoa),
+                            Text("Sign up to collect a gift every day!",
+                                Theme.Strong with { Alignment = Engine.Text.TextAlignment.Center }),
+                            signUp = PrimaryButton("Sign up", icon: Icons.Profile))
+                        .Spaced(Theme.Gap).Aligning(Anchor.Center))
+                    .Floating(Anchor.Center, new(Theme.Gap, 0, Theme.Gap, 0)))
+                .Floating(Anchor.Fill).Inactive());
         var handler = new DailyRewardHandler
         {
             d6Container = six,

@@ -125,6 +125,8 @@ public sealed partial class PlayerSimpleKCC
         _bitten = true;
         ShowSurprise();
         animator?.Play(nameof(AnimationEnum.SharkAttackReact));
-        avatar.TweenLookAt(shark, 0.5f);
+        // The swimmer turns on the spot to face the shark: a shark that bites from below would tip them head first
+        // under the water, and out of sight, if they looked straight at it.
+        avatar.TweenLookAt(shark with { Y = avatar.Position.Y }, 0.5f);
     }
 }

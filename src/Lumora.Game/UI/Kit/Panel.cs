@@ -22,6 +22,9 @@ public sealed class Panel : Box
     /// <summary>The band that carries the title, which nothing laid over the menus may hide.</summary>
     public Widget TitleRibbon { get; }
 
+    /// <summary>How far the ribbon's tails reach out beyond each end of its band.</summary>
+    public static float TailReach => Ribbon.TailReach;
+
     /// <summary>A band with a swallow's tail folded behind each end.</summary>
     sealed class Ribbon : Box
     {
@@ -33,6 +36,8 @@ public sealed class Panel : Box
 
         readonly Color _tailColor;
 
+        internal static float TailReach => Tail.Width * 0.6f;
+
         public Ribbon(Color color) : base(Theme.Coloured(color).Style.Box with { Radius = 12 })
         {
             _tailColor = Color.Lerp(color, Theme.Darker(color), 0.6f);
@@ -42,7 +47,7 @@ public sealed class Panel : Box
 
         protected override void Paint(Painter painter)
         {
-            var tail = new Rect(-Tail.Width * 0.6f, Size.Y - Tail.Height + 4, Tail.Width, Tail.Height);
+            var tail = new Rect(-TailReach, Size.Y - Tail.Height + 4, Tail.Width, Tail.Height);
             var style = new ImageStyle { Tint = _tailColor };
             painter.Image(tail, Tail, style);
             painter.Image(tail with { X = Size.X - tail.Right }, Tail, style with { MirrorX = true });

@@ -181,6 +181,35 @@ public sealed partial class UIManager : Manager<UIManager>
         }
     }
 
+    /// <summary>
+    /// The left end of the leftmost title ribbon of the menus showing that crosses an area of the screen, its tail
+    /// included, or infinity where none does. One walk of the menus, making no garbage, as for <see cref="MenuBand"/>.
+    /// </summary>
+    public float TitlesFrom(Rect area)
+    {
+        DropDestroyed();
+        var left = float.PositiveInfinity;
+        for (var i = 0; i < _menuStack.Count; i++)
+        {
+            if (_menuStack[i].Node.IsActiveInHierarchy)
+                LeftmostTitle(_menuStack[i].Node, area, ref left);
+        }
+        return left;
+    }
+
+    static void LeftmostTitle(Node node, Rect area, ref float left)
+    {
+        if (node is Panel { IsActiveInHierarchy: true } panel && panel.TitleRibbon.IsActiveInHierarchy
+            && !panel.TitleRibbon.CanvasArea.Intersection(area).IsEmpty)
+            left = MathF.Min(left, panel.TitleRibbon.CanvasArea.X - Panel.TailReach);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { IsAlive: true, Active: true } child)
+                LeftmostTitle(child, area, ref left);
+        }
+    }
+
     /// <summary>The menu on top of the stack, the HUD when nothing else is open.</summary>
     public Menu? TopMenu => Top;
 

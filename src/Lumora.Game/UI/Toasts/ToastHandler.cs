@@ -160,8 +160,9 @@ public sealed partial class ToastHandler : Component
         UIManager.Instance.IfAlive() is { } ui && ui.IsMenusActive() && ui.TopMenu is { } top && !open.Contains(top);
 
     // The toast keeps to the band above the menus that are open; where that band is too low for it, it goes under
-    // them, and where neither band is deep enough it stays on top, over no more than the title ribbon. Answers
-    // whether it found a band clear of them.
+    // them, and where neither band is deep enough it stays on top, slid to the left of the title ribbon where there is
+    // room, so that the title still names the menu that fills the screen, and else over no more than the ribbon.
+    // Answers whether it found a band clear of them.
     bool KeepClearOfTitles()
     {
         if (Showing == null || UIManager.Instance.IfAlive() is not { } ui)
@@ -171,7 +172,8 @@ public sealed partial class ToastHandler : Component
             return true;
 
         var (origin, height) = (layer.CanvasArea.Position.Y, panel.Size.Y);
-        var toastX = layer.CanvasArea.X + panel.Area.X;
+        // Where it stands when not slid aside: the slide is a right margin of twice its length.
+        var toastX = layer.CanvasArea.X + panel.Area.X + panel.Margin.Right / 2;
         bool Across(Rect area) => area.X < toastX + panel.Size.X && toastX < area.Right;
         var (above, below) = ui.MenuBand(toastX, toastX + panel.Size.X);
 
@@ -195,8 +197,18 @@ public sealed partial class ToastHandler : Component
             if (roomy)
                 top = under;
         }
-        if (panel.Margin.Top != top)
-            panel.Margin = panel.Margin with { Top = top };
+        var aside = 0f;
+        if (!roomy)
+        {
+            var ribbon = ui.TitlesFrom(new Rect(new Vector2(toastX, origin + top), panel.Size));
+            var slide = toastX + panel.Size.X + ClearOfTitles - ribbon;
+            if (slide > 0 && toastX - slide >= layer.CanvasArea.X + ClearOfTitles)
+                aside = slide;
+        }
+        if (panel.Margin.Top != top || panel.Margin.Right != 2 * aside)
+            panel.Margin = panel.Margin with { Top = top, Right = 2 * aside };
+        if (animSmallObject.Margin.Right != 2 * aside)
+            animSmallObject.Margin = animSmallObject.Margin with { Right = 2 * aside };
         return roomy;
     }
 
