@@ -16,7 +16,7 @@ public static class GridObjects
     /// <summary>The catalogue's address of a grid object's asset.</summary>
     public static string AddressOf(string guid) => "GridObjects/" + guid;
 
-    const float SmallFarDistance = 10;
+    const float SmallFarDistance = 8;
 
     static readonly Dictionary<Mesh, Mesh> Sooner = [];
 

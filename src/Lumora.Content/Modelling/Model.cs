@@ -25,6 +25,12 @@ public sealed class Model(string name, Func<Shape> build)
     public (Func<Shape> Build, float From)? Distant { get; init; }
 
     /// <summary>
+    /// From how far away the model is drawn as <see cref="Shapes.Middle{T}"/> builds it, with every part on fewer
+    /// sides, before its simpler version takes over; none by default.
+    /// </summary>
+    public float? MiddleFrom { get; init; }
+
+    /// <summary>
     /// The corners before they become the mesh, for a model made of others. Once the mesh is made they are let go,
     /// since they take more room than the mesh itself and most models are never part of another; a later caller
     /// builds them again, which gives the same corners, since a build depends on nothing but its code.
@@ -46,9 +52,9 @@ public sealed class Model(string name, Func<Shape> build)
             {
                 if (field != null)
                     return field;
-                field = Distant is var (distant, from)
-                    ? Shape.ToMesh(name, FarDistance, [], (distant(), from))
-                    : Shape.ToMesh(name, FarDistance);
+                (Shape, float)[] middles = MiddleFrom is { } middle ? [(Shapes.Middle(build), middle)] : [];
+                var made = Distant is var (distant, from) ? (distant(), from) : ((Shape, float)?)null;
+                field = Shape.ToMesh(name, FarDistance, middles, made);
                 _shape = null;
                 return field;
             }

@@ -41,13 +41,13 @@ public class IslandContentTests : LoopTest
     [Theory]
     [InlineData("Crate")]
     [InlineData("Fern")]
-    public void A_small_grid_thing_steps_down_at_10_m_and_18_m_keeping_its_outline(string title)
+    public void A_small_grid_thing_steps_down_at_8_m_and_14_m_keeping_its_outline(string title)
     {
         var node = GridObjects.All.Single(asset => asset.Title == title).Prefab!.Build();
         var mesh = node.GetAllInChildren<MeshRenderer>().First(renderer => renderer.Mesh!.Name == title).Mesh!;
         var (far, distant) = (mesh.Far!, mesh.Far!.Far!);
 
-        Assert.Equal((10, 18), (mesh.FarDistance, far.FarDistance));
+        Assert.Equal((8, 14.4f), (mesh.FarDistance, far.FarDistance));
         Assert.InRange(distant.TriangleCount, 1, far.TriangleCount * 0.8f);
         foreach (var (nearer, step) in new[] { (mesh, far), (far, distant) })
         {

@@ -1,4 +1,5 @@
 using Lumora.Content.Models;
+using Lumora.Content.Tests.Modelling;
 
 namespace Lumora.Content.Tests.Models;
 
@@ -32,10 +33,25 @@ public class PalmTests
         Assert.InRange(reach, 0, lowest);
     }
 
+    // A few metres off, the rings and fronds are drawn on fewer sides and leaflets, in the same outline and colours.
+    [Theory, MemberData(nameof(Names))]
+    public void A_few_metres_off_a_palm_keeps_its_outline_and_colours_on_three_quarters_of_its_triangles(string kind)
+    {
+        var mesh = Kinds[kind].Palm.Prototype.GetAllInChildren<MeshRenderer>().Single().Mesh!;
+        var middle = mesh.Far!;
+
+        Assert.Equal(($"{mesh.Name} (middle)", 10f), (middle.Name, mesh.FarDistance));
+        Assert.InRange(middle.TriangleCount, middle.Far!.TriangleCount + 1, mesh.TriangleCount * 0.8f);
+        Assert.True(Vector3.Distance(mesh.Bounds.Min, middle.Bounds.Min) < 0.1f, $"{middle.Bounds.Min}");
+        Assert.True(Vector3.Distance(mesh.Bounds.Max, middle.Bounds.Max) < 0.1f, $"{middle.Bounds.Max}");
+        Steps.AssertPaintedAlike(mesh, middle);
+    }
+
     [Theory, MemberData(nameof(Names))]
     public void From_afar_a_palm_keeps_the_outline_of_its_simpler_form_on_fewer_than_half_its_triangles(string kind)
     {
-        var far = Kinds[kind].Palm.Prototype.GetAllInChildren<MeshRenderer>().Single().Mesh!.Far!;
+        var mesh = Kinds[kind].Palm.Prototype.GetAllInChildren<MeshRenderer>().Single().Mesh!;
+        var far = mesh.Far!.Far!;
         var distant = far.Far!;
 
         Assert.InRange(distant.TriangleCount, 1, far.TriangleCount / 2);

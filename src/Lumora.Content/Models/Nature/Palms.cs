@@ -15,6 +15,10 @@ public static class Palms
     // From here on a frond is a few pixels wide, and its notches are lost in the crown.
     const float DistantFrom = 22;
 
+    // From here on the trunk's rings are round on five sides, and a frond has four leaflets a side rather than seven,
+    // as its simpler twin has: the notches still show, and nobody counts them.
+    const float MiddleFrom = 10;
+
     static Shape Coconut => field ??=
         Blob(0.2f, lumps: 0.08f, detail: 2).Scaled(1, 1.15f, 1).Painted(Palette.DarkWood, Palette.Wood);
 
@@ -48,6 +52,7 @@ public static class Palms
         {
             Material = Model.DoubleSided,
             FarDistance = 16,
+            MiddleFrom = MiddleFrom,
             Distant = (() => Distant(height, lean, seed, length, sag), DistantFrom),
         };
         var spine = Spine(height, lean);
@@ -100,7 +105,7 @@ public static class Palms
             var (along, lifted) = (length * (1 + 0.1f * chance.X), rise + 9 * chance.Y);
             var frond = folded
                 ? Foliage.FoldedFrond(along, length * 0.36f, lifted, droop, root, tip)
-                : Foliage.Frond(along, length * 0.36f, lifted, droop, root, tip);
+                : Foliage.Frond(along, length * 0.36f, lifted, droop, root, tip, leaflets: IsMiddle ? 4 : 7);
             return frond.Swaying(0.14f).Turned(360f * i / count + 11 * chance.Z, roll: 10 * chance.X);
         });
 }

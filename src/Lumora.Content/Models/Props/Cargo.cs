@@ -52,7 +52,8 @@ public static class Cargo
         return Group(
             Box(0.78f, 0.78f, 0.78f).Painted(Palette.Wood),
             Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(Frame),
-            Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(Frame));
+            Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(Frame),
+            Brace());
     }
 
     // Further off, only the outer faces of the corner posts show, and of the box only the sides between the rails.
@@ -62,8 +63,13 @@ public static class Cargo
             Box(0.78f, 0.78f, 0.78f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f).Painted(Palette.Wood),
             Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(Frame),
             Box(0.13f, 0.88f, 0.13f).Keep((_, normal) => normal.X > 0.5f || normal.Z > 0.5f).At(0.38f, 0, 0.38f)
-                .Ring(4).Painted(Frame));
+                .Ring(4).Painted(Frame),
+            Brace());
     }
+
+    // The brace across a side, by its face alone.
+    static Shape Brace() => Box(0.92f, 0.11f, 0.08f).Keep((_, normal) => normal.Z > 0.5f).Turned(roll: 45)
+        .At(0, 0, 0.012f).Painted(Frame).Ring(4, 0.38f);
 
     static Shape Staves((float, float)[] profile, int sides) =>
         Lathe(profile, sides).Bottomless().Faceted()

@@ -138,9 +138,11 @@ public static class Fixtures
         Lathe([(0.22f, 0), (0.3f, 0.1f), (0.36f, 0.38f), (0.34f, 0.4f)], sides: 10).Painted(Palette.Straw, Palette.Honey),
         Many(4, i => Torus(0.3f + 0.015f * i, 0.018f, 10, 3).At(0, 0.08f + 0.09f * i, 0).Painted(Palette.Honey)),
         Torus(0.34f, 0.025f, 10, 3).Turned(pitch: 90).At(0, 0.4f, 0).Scaled(1, 0.9f, 1).Painted(Palette.Wood),
-        Many(5, i => Ball(0.09f, 6).At(0.15f * MathF.Cos(i * 1.26f), 0.38f, 0.15f * MathF.Sin(i * 1.26f))
+        // The fruit heaped in it shows only above its rim.
+        Many(5, i => Ball(0.09f, 6).Keep((centre, _) => centre.Y > -0.03f)
+            .At(0.15f * MathF.Cos(i * 1.26f), 0.38f, 0.15f * MathF.Sin(i * 1.26f))
             .Painted(i % 2 == 0 ? Palette.Coral : Palette.Mango)),
-        Ball(0.09f, 6).At(0, 0.44f, 0).Painted(Palette.Lime))
+        Ball(0.09f, 6).Keep((centre, _) => centre.Y > -0.07f).At(0, 0.44f, 0).Painted(Palette.Lime))
         .DarkFoot(0.15f))
     {
         // Its fruit and bands are a few pixels across from here on, where the simpler twin shows the same.

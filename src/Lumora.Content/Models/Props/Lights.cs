@@ -23,10 +23,14 @@ public static class Lights
                 .At(0, -0.49f, 0).Painted(Palette.Gold, Palette.Sunlight).Glowing(),
             Cylinder(0.145f, 0.05f, sides: 5).At(0, -0.53f, 0).Faceted().Painted(Palette.Teal))));
 
+    // The brace's foot is in the post and its head in the arm.
     static readonly Model PostModel = new("Lantern Post", () => Group(
         Timber.Post(0.1f, -0.3f, 2.6f),
         Beam(new(0, 2.35f, -0.2f), new(0, 2.4f, 0.8f), 0.09f, 0.1f).Painted(Palette.Wood),
-        Beam(new(0, 1.9f, 0.05f), new(0, 2.35f, 0.45f), 0.06f, 0.06f).Painted(Palette.DarkWood)));
+        Box(0.06f, 0.06f, Vector3.Distance(new(0, 1.9f, 0.05f), new(0, 2.35f, 0.45f)))
+            .Keep((_, normal) => MathF.Abs(normal.Z) < 0.5f)
+            .Turned(Quaternion.LookRotation(new Vector3(0, 0.45f, 0.4f))).At(0, 2.125f, 0.25f)
+            .Painted(Palette.DarkWood)));
 
     // The pole's foot is in the ground and its head in the bowl, and the bowl's foot is in the pole.
     static readonly Model TorchModel = new("Torch", () => Group(
@@ -37,9 +41,13 @@ public static class Lights
         Timber.Lashing(0.05f).At(0, 1.15f, 0),
         Fires.Tongues(0.1f, 0.5f).Swaying(0.09f).At(0, 1.6f, 0))
         .WithFar(Group(
-            Cone(0.065f, 1.7f, sides: 4, top: 0.05f).At(0, -0.3f, 0).Bottomless().Painted(Palette.Wood, Palette.PaleWood),
-            Lathe([(0.05f, 1.25f), (0.17f, 1.5f), (0.12f, 1.64f)], sides: 4).Painted(Palette.DarkWood, Palette.Straw),
-            Cone(0.14f, 0.48f, sides: 4).Painted(Palette.Coral, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))));
+            Cone(0.065f, 1.7f, sides: 4, top: 0.05f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.95f).At(0, -0.3f, 0)
+                .Painted(Palette.Wood, Palette.PaleWood),
+            Lathe([(0.05f, 1.25f), (0.17f, 1.5f), (0.12f, 1.64f)], sides: 4).Bottomless()
+                .Painted(Palette.DarkWood, Palette.Straw),
+            // The flame's foot is in the bowl.
+            Lathe([(0.1f, 0), (0.15f, 0.13f), (0, 0.48f)], sides: 4).Bottomless()
+                .Painted(Palette.Coral, Palette.Gold).Glowing().Swaying(0.09f).At(0, 1.62f, 0))));
 
     /// <summary>Hangs from its origin.</summary>
     public static Template Lantern { get; } = new("Lantern", () => LanternModel.Still().With(Glow(-0.4f)));
