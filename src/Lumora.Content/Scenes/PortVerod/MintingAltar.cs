@@ -47,8 +47,12 @@ static class MintingAltar
     static readonly Model GoldRing = new("Minting Gold Glow", () =>
         Torus(1.15f, 0.08f, 24, 4).Painted(Palette.Gold, Palette.Sunlight).Glowing());
 
+    // Light added to what lies behind it, fading to nothing at its top: drawn solid, the fade would darken it instead.
     static readonly Model Beam = new("Minting Beam", () =>
-        Cylinder(0.12f, 6, 6).Painted(Palette.Sunlight.WithAlpha(0.8f), Palette.Gold.WithAlpha(0)).Glowing());
+        Cylinder(0.12f, 6, 6).Painted(Palette.Sunlight.WithAlpha(0.8f), Palette.Gold.WithAlpha(0)).Glowing())
+    {
+        Material = new("Minting Beam") { Unlit = true, Blending = Blending.Additive, DoubleSided = true },
+    };
 
     static readonly Model GongFrame = new("Gong Frame", () => Group(
         Many(2, i => Timber.Post(0.08f, -0.2f, 2.2f, i + 7).At((i - 0.5f) * 1.5f, 0, 0)),
