@@ -31,10 +31,11 @@ static class Hair
             : Shapes.IsMiddle ? Strand(0, 0.4f, 0.75f, 1)
             : Strand(0, 0.22f, 0.44f, 0.65f, 0.84f, 1);
 
-        // A lock's underside faces the head, and from a few metres off shows only in the cap's own colour, so the
-        // middle steps leave it out.
+        // Over the crown a lock's underside faces the cap, and shows only at a slant in the cap's own colour, so the
+        // middle steps leave it out there. Lower down hair hangs clear of the head, and its inside shows.
         if (Shapes.IsMiddle)
-            strand = strand.Keep((centre, normal) => Vector3.Dot(normal, Skull.Outward(centre)) > -0.5f);
+            strand = strand.Keep((centre, normal) =>
+                centre.Y < Skull.Centre.Y + 0.06f || Vector3.Dot(normal, Skull.Outward(centre)) > -0.5f);
         return strand.WithFar(Strand(0, 0.55f, 1));
 
         Vector3 At(float t) => Skull.At(course.At(t).X, course.At(t).Y, course.At(t).Z);
