@@ -35,7 +35,7 @@ static class Hair
         // middle steps leave it out there. Lower down hair hangs clear of the head, and its inside shows.
         if (Shapes.IsMiddle)
             strand = strand.Keep((centre, normal) =>
-                centre.Y < Skull.Centre.Y + 0.06f || Vector3.Dot(normal, Skull.Outward(centre)) > -0.5f);
+                centre.Y < Skull.Centre.Y + 0.15f || Vector3.Dot(normal, Skull.Outward(centre)) > -0.5f);
         return strand.WithFar(Strand(0, 0.55f, 1));
 
         Vector3 At(float t) => Skull.At(course.At(t).X, course.At(t).Y, course.At(t).Z);
