@@ -42,5 +42,7 @@ public static class Markings
             .Painted(wire).NearOnly()),
     ]);
 
-    static Shape Rim() => Torus(0.058f, 0.008f, sides: 12, tubeSides: 3).Turned(pitch: 90);
+    // As round in the middle step as at the finest, where a player sees a face: only from farther off on fewer sides.
+    static Shape Rim() => Torus(0.058f, 0.008f, sides: IsMiddle && !IsFartherMiddle ? 18 : 12, tubeSides: 3)
+        .Turned(pitch: 90);
 }
