@@ -25,10 +25,6 @@ public static class Closet
     // about as few sides as the twin's.
     const float FartherMiddleDistance = 10;
 
-    // The face's marks are drawn in points and stripes that fewer sides would lose, so they keep their detail to the
-    // usual distance. Eyes, brows and mouths are smooth curves a few pixels wide by then, as round on fewer sides.
-    const CustomizationPieceType Marked = Face;
-
     static readonly HashSet<string> Limbs =
         [.. new[] { Side.Left, Side.Right }.SelectMany(side => Rig.From(Rig.Arm(side)).Concat(Rig.From(Rig.Thigh(side))))];
 
@@ -165,13 +161,11 @@ public static class Closet
     static IReadOnlyDictionary<string, Mesh> Meshes(
         string id, CustomizationPieceType slot, Func<IEnumerable<Part>> parts)
     {
-        var middles = slot == Marked
-            ? []
-            : new[]
-            {
-                (Shaped(Shapes.Middle(parts)), MiddleDistance),
-                (Shaped(Shapes.FartherMiddle(parts)), FartherMiddleDistance),
-            };
+        var middles = new[]
+        {
+            (Shaped(Shapes.Middle(parts)), MiddleDistance),
+            (Shaped(Shapes.FartherMiddle(parts)), FartherMiddleDistance),
+        };
         return Shaped(parts()).ToDictionary(joint => joint.Key, joint => joint.Value.ToMesh($"{id} {joint.Key}",
             slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance,
             middles.Where(step => step.Item1.ContainsKey(joint.Key)).Select(step => (step.Item1[joint.Key], step.Item2)),

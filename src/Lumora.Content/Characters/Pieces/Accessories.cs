@@ -11,14 +11,24 @@ public static class Accessories
     public static Piece Knapsack(Color canvas, Color blanket) => new(CustomizationPieceType.Accessory, () =>
     [
         new(Rig.Chest, Group(
-            RoundedBox(0.19f, 0.17f, 0.1f, 0.035f, steps: 1).Painted(canvas.Shaded(0.9f), canvas).At(0, 0.655f, -0.145f),
-            RoundedBox(0.2f, 0.085f, 0.112f, 0.03f, steps: 1).Painted(Palette.Wood).At(0, 0.705f, -0.148f).NearOnly(),
+            Pack().Painted(canvas.Shaded(0.9f), canvas).At(0, 0.655f, -0.145f),
+            // Its rounded edges are a pixel or two wide from the farther middle step on.
+            (IsFartherMiddle ? Box(0.2f, 0.085f, 0.112f) : RoundedBox(0.2f, 0.085f, 0.112f, 0.03f, steps: 1))
+                .Painted(Palette.Wood).At(0, 0.705f, -0.148f).NearOnly(),
             Box(0.03f, 0.04f, 0.012f).Painted(Palette.Gold).At(0, 0.672f, -0.203f).NearOnly(),
-            Lathe([(0.04f, -0.125f), (0.04f, -0.075f), (0.04f, -0.055f), (0.04f, 0)], sides: 8)
-                .PaintedFaces((centre, _) => centre.Y is > -0.075f and < -0.055f ? Palette.Cream : blanket)
-                .Turned(roll: 90).Mirrored().At(0, 0.545f, -0.15f).NearOnly(),
+            Lathe([(0.04f, -0.125f), (0.04f, -0.075f), (0.04f, -0.055f), (0.04f, 0.055f), (0.04f, 0.075f),
+                    (0.04f, 0.125f)], sides: 8)
+                .PaintedFaces((centre, _) => MathF.Abs(centre.Y) is > 0.055f and < 0.075f ? Palette.Cream : blanket)
+                .Turned(roll: 90).At(0, 0.545f, -0.15f).NearOnly(),
             Strap().Mirrored().NearOnly())),
     ]);
+
+    // The top of the pack lies inside its flap and the bottom on the bedroll, which are left out from afar.
+    static Shape Pack()
+    {
+        var pack = RoundedBox(0.19f, 0.17f, 0.1f, 0.035f, steps: 1);
+        return pack.Keep((centre, normal) => centre.Y < 0.05f && normal.Y > -0.95f).WithFar(pack);
+    }
 
     public static Piece SunHat(Color band) => new(CustomizationPieceType.Head, () =>
     [

@@ -30,7 +30,8 @@ public static class Features
 
     public static Piece Freckles { get; } = new(CustomizationPieceType.Face, () =>
     [
-        new(Rig.Head, Group(Freckle(0.052f, -0.084f), Freckle(0.067f, -0.098f), Freckle(0.082f, -0.09f)).Mirrored()),
+        new(Rig.Head, Finest(() =>
+            Group(Freckle(0.052f, -0.084f), Freckle(0.067f, -0.098f), Freckle(0.082f, -0.09f)).Mirrored())),
     ]);
 
     public static Piece SoftBrows(Color color) => new(CustomizationPieceType.Eyebrow, () =>

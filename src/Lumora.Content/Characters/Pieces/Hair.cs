@@ -30,6 +30,12 @@ static class Hair
         var strand = Shapes.IsFartherMiddle ? Strand(0, 0.55f, 1)
             : Shapes.IsMiddle ? Strand(0, 0.4f, 0.75f, 1)
             : Strand(0, 0.22f, 0.44f, 0.65f, 0.84f, 1);
+
+        // Over the crown a lock's underside faces the cap, and shows only at a slant in the cap's own colour, so the
+        // middle steps leave it out there. Lower down hair hangs clear of the head, and its inside shows.
+        if (Shapes.IsMiddle)
+            strand = strand.Keep((centre, normal) =>
+                centre.Y < Skull.Centre.Y + 0.15f || Vector3.Dot(normal, Skull.Outward(centre)) > -0.5f);
         return strand.WithFar(Strand(0, 0.55f, 1));
 
         Vector3 At(float t) => Skull.At(course.At(t).X, course.At(t).Y, course.At(t).Z);
