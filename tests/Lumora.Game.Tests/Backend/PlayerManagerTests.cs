@@ -172,7 +172,9 @@ public class PlayerManagerTests : BackendTest
             TimeSpan.FromSeconds(5));
         Run(5.1f);
         Season("""[{"title":"Port","level":1}]""");
-        // Stepped without waiting for the held request, which would time out meanwhile.
+        // Stepped without waiting for the held request, which would time out meanwhile. On a busy machine the
+        // reply can take long enough in frames for the session refresh to come due, which nobody answers here.
+        Manager.SessionRefreshCounter = -1e6f;
         Task? later = null;
         Loop.Invoke(() => later = Manager.GetVantorPowerData());
         for (var frames = 0; !later!.IsCompleted && frames < 10_000; frames++)
