@@ -139,6 +139,25 @@ public class InputActionTests : LoopTest
     }
 
     [Fact]
+    public void A_control_reads_as_held_while_its_map_is_off_and_only_as_the_mask_binds_it()
+    {
+        var board = Walk["Board"];
+        Walk.Disable();
+        Assert.Equal("", Set(true, Key.E));
+        Assert.True(board.IsAnyControlHeld);
+        Assert.False(board.IsPressed);
+        Set(false, Key.E);
+        Assert.False(board.IsAnyControlHeld);
+
+        _asset.BindingMask = new InputBinding(Groups: "Gamepad");
+        Set(true, Key.E);
+        Assert.False(board.IsAnyControlHeld);
+        Devices.Gamepad.Report(GamepadButton.West, true);
+        Step();
+        Assert.True(board.IsAnyControlHeld);
+    }
+
+    [Fact]
     public void A_character_binding_follows_the_layout()
     {
         Devices.Keyboard.ReportLayout(Key.I, 'ш');

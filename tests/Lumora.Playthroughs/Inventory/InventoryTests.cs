@@ -1,6 +1,7 @@
 using Lumora.Content;
 using Lumora.Game.Building;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 using Lumora.Game.UI;
 using Lumora.Playthroughs.Islands;
 using Lumora.Playthroughs.StartMenu;
@@ -184,6 +185,22 @@ public class InventoryTests
         await player.Wait(1);
         await player.Press(Key.E);
         await player.Until(() => LostAndFoundMenu.Instance.Exists() && LostAndFoundMenu.Instance!.Rows.Count == 2, within: 3);
+    }
+
+    // The player's keys rest while the bag is open, so the bag itself answers the bag's action as it is bound: with
+    // the keyboard's bindings masked off, I leaves it open and the gamepad's top button still closes it.
+    [Fact]
+    public async Task The_bag_closes_on_its_action_wherever_that_is_bound()
+    {
+        await using var player = await Together.IslandSteps.OnTheIsland();
+        await player.Press(Key.I);
+        await player.Until(IsOpen);
+        await player.Arrange(() => ActionMapChanger.Inputs!.bindingMask = new InputBinding(Groups: "Gamepad"));
+        await player.Press(Key.I);
+        await player.Wait(0.5f);
+        Assert.True(await player.Read(IsOpen), "I closed the bag, though only the gamepad is bound.");
+        await player.Press(GamepadButton.North);
+        await player.Until(() => !IsOpen(), within: 2);
     }
 
     static uint ChestHolds(string title) => Total(InventoryMenu.Instance!.StorageHandler.Slots, title);

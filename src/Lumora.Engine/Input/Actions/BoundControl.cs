@@ -26,6 +26,9 @@ sealed class BoundControl(InputControl control, Func<Vector2, Vector2>[] process
         }
     }
 
+    /// <summary>Pushed to the press point at this moment, whether or not its action is listening.</summary>
+    public bool IsHeld => interaction.IsPressed(Sample().Length(), wasPressed: false);
+
     public void Arm(bool countsAtOnce)
     {
         Vector = Vector2.Zero;

@@ -31,6 +31,12 @@ public sealed partial class InputAction
     public bool WasPressed { get; private set; }
     public bool WasReleased { get; private set; }
 
+    /// <summary>
+    /// Whether one of its controls is pushed to its press point now, read from the devices, and so also while its map is
+    /// off: a page that rests the player's keys can still answer the key that opened it, wherever that key was bound.
+    /// </summary>
+    public bool IsAnyControlHeld => Array.Exists(_controls, control => control.IsHeld);
+
     public override string ToString() => $"{Map.Name}/{Name}";
 
     internal void Bind()

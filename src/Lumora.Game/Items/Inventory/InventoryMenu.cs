@@ -1,4 +1,3 @@
-using Lumora.Engine.Input;
 using Lumora.Engine.UI;
 using Lumora.Game.Building;
 using Lumora.Game.GameCore;
@@ -15,7 +14,7 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
 {
     bool _infoOverlayShownFirstTime;
     BusListeners? _listeners;
-    long _openedInFrame = -1;
+    bool _keyWasHeld;
     bool _closeOnRelease;
 
     public InventoryMenu() => DestroyWhenClosed = false;
@@ -52,7 +51,8 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
 
     public void Initialize(bool openStorage, GridObjectInfo? gridObjectInfo, bool setupHotbar)
     {
-        (_openedInFrame, _closeOnRelease) = (Time.Frame, false);
+        // The key that opened the bag may still be down: only a press after this one closes it.
+        (_keyWasHeld, _closeOnRelease) = (true, false);
         SetupPlayerInventory();
         if (openStorage && gridObjectInfo != null)
             storageHandler.Initialize(gridObjectInfo);
@@ -124,19 +124,19 @@ public sealed partial class InventoryMenu : Menu<InventoryMenu>
 
     protected override void OnDisable() => _listeners?.Stop();
 
-    // The bag's key closes the bag as well, though the player's keys, its usual way in, rest while the bag is open. It
-    // closes on letting go: a key still down when the player's keys wake would open the bag again.
+    // The bag's key closes the bag as well, though the player's keys, its usual way in, rest while the bag is open: the
+    // action's own controls are read from the devices, so the key closes it wherever it is bound. It closes on letting
+    // go: a key still down when the player's keys wake would open the bag again.
     protected override void Update()
     {
+        var held = ActionMapChanger.Inputs?.Player.OpenInventory.IsAnyControlHeld == true;
+        var pressed = held && !_keyWasHeld;
+        _keyWasHeld = held;
         // A page opened over the bag, such as an item's information, keeps the key for itself.
         if (overrideInstance || Ui.IsTyping || UIManager.Instance.IfAlive()?.IsMenuOnTop(this) == false)
             return;
-        var (keyboard, gamepad) = (Devices.Keyboard, Devices.Gamepad);
-        var key = keyboard.KeyThatTypes('I');
-        if (Time.Frame != _openedInFrame
-            && ((key is { } pressed && keyboard.WasPressed(pressed)) || gamepad.WasPressed(GamepadButton.North)))
-            _closeOnRelease = true;
-        if (_closeOnRelease && (key is not { } held || !keyboard.IsDown(held)) && !gamepad.IsDown(GamepadButton.North))
+        _closeOnRelease |= pressed;
+        if (_closeOnRelease && !held)
         {
             _closeOnRelease = false;
             Hide();
