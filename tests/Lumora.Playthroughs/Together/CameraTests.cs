@@ -133,6 +133,24 @@ public class CameraTests
         Assert.Null(await player.Read(HeadOnScreen));
     }
 
+    // Walking on past the back of the smith's forge, whose hood stands higher than the eye, the camera once rose over
+    // the hood to 2.7 m from the head and looked down on the hair. It looks through the forge as through a house.
+    [Fact]
+    public async Task Walking_past_the_back_of_the_forge_keeps_the_camera_back()
+    {
+        await using var player = await World.PortSteps.InThePort();
+        var (from, to) = (new Vector3(19.8f, 0, 13.3f), new Vector3(23.3f, 0, 15.3f));
+        await player.WalkTo(from, within: 0.8f);
+        var nearest = float.MaxValue;
+        for (var step = 1; step <= 6; step++)
+        {
+            await player.WalkTo(Vector3.Lerp(from, to, step / 6f), within: 0.5f);
+            nearest = MathF.Min(nearest, await player.Read(() => CameraDistance));
+        }
+        await player.Picture("past-the-back-of-the-forge");
+        Assert.True(nearest > 6, $"Past the forge the camera came within {nearest:F1} m of the head.");
+    }
+
     /// <summary>Where the player's head shows, when that is off the screen or behind the camera; null when it is in view.</summary>
     static string? HeadOnScreen()
     {

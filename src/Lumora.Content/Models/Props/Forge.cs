@@ -41,12 +41,13 @@ public static class Forge
     public static Template Template { get; } = new("Forge", () =>
     {
         var flicker = new PointLightFlickerScript { intensityTarget = 1.4f, flickerDuration = new MinMax(0.12f, 0.45f) };
-        // Its chimney stops short of a player's head, so that it never hides them and has nothing to fade.
-        return Hearth.Still().Named("Forge").With(
+        // Its hood and chimney stand higher than a player's eye: a player just behind it fades it, and the camera
+        // looks through it as through a house, instead of rising over the hood to look down on their hair.
+        return Fading.Whole(Hearth.Still().Named("Forge").With(
             new Node("Flame").At(0, 0.92f, 0.08f).With(Flame.Moving()),
             new Node("Light").At(0, 1.4f, 0.5f).With(new PointLight(Firelight, range: 6, intensity: 0.8f), flicker),
             Anvil.Still().At(1.25f, 0, 0.35f).Turned(-20),
             Solid.Block(new Vector3(1.3f, 2.2f, 1.0f), new Vector3(0, 1.1f, 0)),
-            Solid.Block(new Vector3(0.62f, 0.9f, 0.62f), new Vector3(1.25f, 0.45f, 0.35f)));
+            Solid.Block(new Vector3(0.62f, 0.9f, 0.62f), new Vector3(1.25f, 0.45f, 0.35f))));
     });
 }
