@@ -134,7 +134,8 @@ public class CameraTests
     }
 
     // Walking on past the back of the smith's forge, whose hood stands higher than the eye, the camera once rose over
-    // the hood to 2.7 m from the head and looked down on the hair. It looks through the forge as through a house.
+    // the hood to 2.7 m from the head and looked down on the hair; turned to look east from the lane beyond, with the
+    // auction hall right behind, it came in 1.1 m behind the head, all hair. It looks through both as through a house.
     [Fact]
     public async Task Walking_past_the_back_of_the_forge_keeps_the_camera_back()
     {
@@ -149,6 +150,13 @@ public class CameraTests
         }
         await player.Picture("past-the-back-of-the-forge");
         Assert.True(nearest > 6, $"Past the forge the camera came within {nearest:F1} m of the head.");
+
+        await player.WalkTo(new Vector3(23.1f, 0, 18.8f), within: 0.5f);
+        await TurnCameraTo(player, 90);
+        await player.Wait(2);
+        await player.Picture("the-auction-hall-behind");
+        var distance = await player.Read(() => CameraDistance);
+        Assert.True(distance > 6, $"With the auction hall behind, the camera stood {distance:F1} m from the head.");
     }
 
     /// <summary>Where the player's head shows, when that is off the screen or behind the camera; null when it is in view.</summary>

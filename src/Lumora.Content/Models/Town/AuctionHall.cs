@@ -98,8 +98,11 @@ public static class AuctionHall
         Many(3, i => Cylinder(0.07f, 0.03f * (3 + 2 * i), sides: 6).At(0.8f + 0.17f * i, 1.08f, 0.1f - 0.05f * i)
             .Painted(Palette.Honey, Palette.Gold)).NearOnly());
 
-    /// <summary>The hall with its walls solid, the counter that opens the auction house, and the board's lettering.</summary>
-    public static Template Template { get; } = new("Auction Hall", () => HallModel.Still().With(
+    /// <summary>
+    /// The hall with its walls solid, the counter that opens the auction house, and the board's lettering. It fades as a
+    /// whole, as the houses do, where the camera, pressed in by its wall right behind the player, has no room.
+    /// </summary>
+    public static Template Template { get; } = new("Auction Hall", () => Fading.Whole(HallModel.Still().With(
         Solid.Block(new Vector3(Width, Height + 1, Depth - PorchDepth), new Vector3(0, (Height + 1) / 2, -PorchDepth / 2)),
         Solid.Pole(new Vector3(-2.6f, 0, Depth / 2 - 0.25f), new Vector3(-2.6f, Height, Depth / 2 - 0.25f), 0.25f),
         Solid.Pole(new Vector3(2.6f, 0, Depth / 2 - 0.25f), new Vector3(2.6f, Height, Depth / 2 - 0.25f), 0.25f),
@@ -107,5 +110,5 @@ public static class AuctionHall
             Solid.Block(new Vector3(3.4f, 1.1f, 0.84f), new Vector3(0, 0.55f, 0)),
             new InteractableAuctionHouse()),
         new Node("Board").At(0, 0.25f + Height - 0.05f, Depth / 2 + 0.0f).Turned(180)
-            .With(new WorldText("Auction House", LostAndFoundChest.Painted) { World = new WorldPlacement { Billboard = false } })));
+            .With(new WorldText("Auction House", LostAndFoundChest.Painted) { World = new WorldPlacement { Billboard = false } }))));
 }
