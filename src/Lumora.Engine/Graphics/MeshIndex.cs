@@ -10,8 +10,9 @@ public sealed class MeshIndex
 {
     const float CellSize = 12;
 
-    // The grid wraps around, so it serves a world of any size and filing never allocates.
-    const int CellsPerSide = 32;
+    // Cells are filed by their place in the world, in square regions of this many a side: a view weighs a region
+    // whole before its cells, so that places far out of it cost next to nothing however much they hold.
+    const int CellsPerRegion = 8;
 
     // How often a cell is looked at unchanged before it is batched: a place being built or filled is left alone.
     const int QuietLooks = 30;
@@ -23,9 +24,11 @@ public sealed class MeshIndex
     const int SortsPerLook = 1;
     const int JoinsPerLook = 2;
 
-    readonly Cell[] _cells = [.. Enumerable.Range(0, CellsPerSide * CellsPerSide).Select(_ => new Cell())];
-    readonly Cell _unfiled = new();
-    readonly Cell _jointed = new();
+    readonly Dictionary<(int Column, int Row), Cell> _cells = [];
+    readonly Dictionary<(int Column, int Row), Region> _regionAt = [];
+    readonly List<Region> _regions = [];
+    readonly Cell _unfiled = new(null);
+    readonly Cell _jointed = new(null);
     readonly bool _batches;
 
     MeshIndex(bool batches) => _batches = batches;
@@ -36,34 +39,47 @@ public sealed class MeshIndex
     /// <summary>Rises whenever a renderer comes, goes, moves or changes.</summary>
     public int Version { get; private set; }
 
+    /// <summary>How many batches, and renderers outside them, the last look weighed: what the index cost a view.</summary>
+    public int Weighed { get; private set; }
+
     /// <summary>Adds to <paramref name="found"/> what a view sees, each with the mesh for its distance.</summary>
     public void Collect(in Viewpoint view, List<VisibleMesh> found)
     {
+        Weighed = 0;
         while (_unfiled.Entries.First is { } moved)
             File(moved.Value);
         foreach (var entry in _jointed.Entries)
         {
             entry.Bounds = entry.Renderer.WorldBounds;
-            entry.Collect(view, found);
+            Weigh(entry, view, found);
         }
 
         var (sorts, joins) = (SortsPerLook, JoinsPerLook);
-        foreach (var cell in _cells)
+        foreach (var region in _regions)
         {
-            if (cell.Entries.Count == 0 || !view.Frustum.Touches(cell.Bounds))
+            if (region.Count == 0 || !view.Frustum.Touches(region.Bounds))
                 continue;
 
-            if (_batches && cell.Batched(ref sorts) is var (batches, alone))
+            foreach (var cell in region.Cells)
             {
-                foreach (var batch in batches)
-                    batch.Collect(view, found, ref joins);
-                foreach (var entry in alone)
-                    entry.Collect(view, found);
-                continue;
-            }
+                if (cell.Entries.Count == 0 || !view.Frustum.Touches(cell.Bounds))
+                    continue;
 
-            foreach (var entry in cell.Entries)
-                entry.Collect(view, found);
+                if (_batches && cell.Batched(ref sorts) is var (batches, alone))
+                {
+                    foreach (var batch in batches)
+                    {
+                        Weighed++;
+                        batch.Collect(view, found, ref joins);
+                    }
+                    foreach (var entry in alone)
+                        Weigh(entry, view, found);
+                    continue;
+                }
+
+                foreach (var entry in cell.Entries)
+                    Weigh(entry, view, found);
+            }
         }
     }
 
@@ -81,8 +97,28 @@ public sealed class MeshIndex
         }
 
         var place = entry.Bounds.Center / CellSize;
-        var (column, row) = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z));
-        Move(entry, _cells[(row & CellsPerSide - 1) * CellsPerSide + (column & CellsPerSide - 1)]);
+        var at = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z));
+        if (!_cells.TryGetValue(at, out var cell))
+            _cells[at] = cell = new Cell(RegionOf(at));
+        Move(entry, cell);
+    }
+
+    Region RegionOf((int Column, int Row) cell)
+    {
+        var at = ((int)MathF.Floor(cell.Column / (float)CellsPerRegion),
+            (int)MathF.Floor(cell.Row / (float)CellsPerRegion));
+        if (!_regionAt.TryGetValue(at, out var region))
+        {
+            _regionAt[at] = region = new Region();
+            _regions.Add(region);
+        }
+        return region;
+    }
+
+    void Weigh(Entry entry, in Viewpoint view, List<VisibleMesh> found)
+    {
+        Weighed++;
+        entry.Collect(view, found);
     }
 
     void Move(Entry entry, Cell? cell)
@@ -120,10 +156,30 @@ public sealed class MeshIndex
         }
     }
 
+    /// <summary>The cells of a square of the world, and a box around all that they held since it was last empty.</summary>
+    internal sealed class Region
+    {
+        public List<Cell> Cells { get; } = [];
+        public Bounds Bounds { get; private set; }
+        public int Count { get; private set; }
+
+        public void Add(in Bounds bounds) => Bounds = Count++ == 0 ? bounds : Bounds.Including(bounds);
+
+        public void Remove() => Count--;
+    }
+
     internal sealed class Cell
     {
+        readonly Region? _region;
         (List<MeshBatch> Batches, List<Entry> Alone)? _batched;
         int _looks;
+
+        /// <param name="region">Where it is filed, or null for the lists that are no place.</param>
+        public Cell(Region? region)
+        {
+            _region = region;
+            region?.Cells.Add(this);
+        }
 
         public LinkedList<Entry> Entries { get; } = [];
 
@@ -134,12 +190,14 @@ public sealed class MeshIndex
         {
             Bounds = Entries.Count == 0 ? entry.Bounds : Bounds.Including(entry.Bounds);
             Entries.AddLast(entry.Link);
+            _region?.Add(entry.Bounds);
             Changed();
         }
 
         public void Remove(Entry entry)
         {
             Entries.Remove(entry.Link);
+            _region?.Remove();
             Changed();
         }
 

@@ -49,6 +49,28 @@ public class CullingTests : LoopTest
     }
 
     [Fact]
+    public void What_stands_far_out_of_view_is_not_weighed_wherever_it_is()
+    {
+        Spawn(new Node().At(0, 0, 10).With(new MeshRenderer(Fine) { IsStatic = true }));
+        // Whole numbers of cells and regions away from the one in view, on every side, and well beyond the horizon.
+        (float X, float Z)[] far = [(384, 10), (-384, 10), (768, -374), (3000, 3000), (-3000, -3000)];
+        foreach (var (x, z) in far)
+        {
+            for (var i = 0; i < 20; i++)
+                Spawn(new Node().At(x + i % 5, 0, z + i / 5).With(new MeshRenderer(Fine) { IsStatic = true }));
+        }
+
+        Assert.Single(Seen());
+        Assert.Equal(1, MeshIndex.Static.Weighed);
+
+        Assert.All(far, place =>
+        {
+            _camera.Node.Position = new Vector3(place.X, 0, place.Z - 10);
+            Assert.Equal(20, Seen().Count);
+        });
+    }
+
+    [Fact]
     public void Only_scenery_calls_for_new_static_shadows()
     {
         var tree = Spawn(new Node().With(new MeshRenderer(Fine) { IsStatic = true }));

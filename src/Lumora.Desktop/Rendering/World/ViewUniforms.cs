@@ -12,6 +12,9 @@ struct ViewUniforms
 
     const int MostLamps = 6;
 
+    // Those that reach into the view being set up, kept from one view to the next.
+    static readonly List<PointLight> Reaching = [];
+
     public Matrix4x4 ToClip, FromClip;
     public Vector4 EyeAndTime, ToLightAndHaze, ToSunAndDarkness, ToMoon;
     public Vector4 Light, SkyLight, GroundLight, Zenith, Horizon, Halo, HaloBearing, Cloud, CloudShade;
@@ -74,19 +77,18 @@ struct ViewUniforms
     {
         Span<float> distances = stackalloc float[MostLamps + 1];
         distances.Fill(float.MaxValue);
-        var (frustum, count) = (view.Frustum, 0);
-        foreach (var lamp in PointLight.All)
+        var count = 0;
+        Reaching.Clear();
+        PointLight.Collect(view.Frustum, Reaching);
+        foreach (var lamp in Reaching)
         {
             var darkness = view.Light.Colors.Darkness;
             // Lamps that burn all day are faint beside the sun.
             var strength = lamp.Intensity * (lamp.OnlyAfterDark ? darkness : Scalar.Lerp(0.1f, 1, darkness));
-            var place = lamp.Node.Position;
-            if (!lamp.IsActiveAndEnabled || strength <= 0 || lamp.Range <= 0
-                || !frustum.Touches(Bounds.Around(place, new Vector3(lamp.Range))))
-            {
+            if (strength <= 0 || lamp.Range <= 0)
                 continue;
-            }
 
+            var place = lamp.Node.Position;
             var (slot, distance) = (count, Vector3.Distance(place, view.Eye));
             for (; slot > 0 && distances[slot - 1] > distance; slot--)
             {
