@@ -81,5 +81,43 @@ public class IslandSaleMenuTests : Islands.SignedInTest
         Assert.Single(Ui.VisibleWidgets().OfType<TextButton>(), button => button.Label.Text == "Cancel" && button.IsInteractable);
     }
 
+    [Fact]
+    public void The_purchase_panel_stands_inside_the_sale_window_under_its_title()
+    {
+        Spawn(new Node("Catalog").With(new MasterCatalogManager()));
+        var palm = new VudadirIslandCommodity
+        {
+            GUID = Palm.GUID,
+            title = Palm.title,
+            rarity = Palm.rarity,
+            description = "A ring of sand and palms round a calm lagoon.",
+            confirmDescription = "A ring of white sand round a lagoon you can wade across, with palms for shade. Room for a "
+                + "cottage, a garden and a jetty of your own.",
+        };
+        Spawn(UIManager.Create([MenuTemplate.Of<VudadirIslandSaleMenu>(menu => menu.commodities = [palm])]));
+        UIManager.Instance!.Initialize();
+        Spawn(new Node("Game").With(new GameManager()));
+        Manager.Player!.ServerTime = ForAll.AddHours(1);
+        Manager.Player.IslandPresalePercentage = 10;
+        Server.Answer("user/getPersonal", Envelope("""
+            {"id":"p1","name":"Ana","activeIsland":"isle-7","islandPresalePercentage":10}
+            """));
+        Server.Answer("vendor/getVudadirIslands", Generic(true, data:
+            $$"""{"sale":[{"id":"{{Palm.GUID}}","soldCount":12,"supply":50,"owned":0,"price":1000}]}"""));
+        Step();
+        Loop.Invoke(VudadirIslandSaleMenu.Show);
+        Settle(30);
+        Click(Shown<TextButton>(button => button.Label.Text == "Buy"));
+        Settle(5);
+
+        // With the discount's lines the panel was taller than the window's body, and came up over its title ribbon.
+        var menu = VudadirIslandSaleMenu.Instance!;
+        var ribbon = menu.Node.GetInChildren<Panel>()!.TitleRibbon.CanvasArea;
+        var body = menu.ConfirmView.Node.CanvasArea;
+        var panel = ((Widget)menu.ConfirmView.Node.Children[1]).CanvasArea;
+        Assert.True(panel.Y >= ribbon.Bottom && panel.Y >= body.Y && panel.Bottom <= body.Bottom,
+            $"The panel {panel} leaves the window's body {body} under its title {ribbon}.");
+    }
+
     static readonly VudadirIslandCommodity Palm = new() { GUID = "palm-guid", title = "Palm Atoll", rarity = Protocol.Rarity.Rare };
 }
