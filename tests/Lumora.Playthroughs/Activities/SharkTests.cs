@@ -105,6 +105,7 @@ public class SharkTests
         await using var player = await OnTheOuterIsland();
         var buoy = await player.Read(() => SceneDirector.FindAll<Lumora.Engine.Animation.Animator>()
             .First(animator => animator.Node.Name == "Shark Buoy").Node.Position);
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         await LookAt(player, buoy + new Vector3(-5, 2.2f, -5), buoy + new Vector3(6, 0.3f, 4));
         await player.Wait(3);
         await player.Picture("a-buoy-off-a-shark-reef");
