@@ -102,8 +102,8 @@ public class SeasonGroundsTests
         await player.Press(Key.E);
         await player.Sees("Happy Holidays from the Harbour Guild! Enjoy your Yule ham!", within: 3);
         await player.Until(() => Hams().Count == 1, within: 3);
-        // The stall, the player and the ham from a side clear of trunks: behind the player a palm's trunk filled a
-        // third of the view.
+        // The stall, the player and the ham from high over them: from the follow camera behind the player, a palm's
+        // trunk filled a third of the view.
         var (stall, ham, camera) = await player.Read(() => (Steering.Nearest("Yule Ham Stall"),
             Hams().Single().Node.Position, Camera.Main!.Node.Position));
         var middle = (stall + ham + await player.Position()) / 3;
