@@ -23,7 +23,7 @@ public static class LineUp
         var width = Spacing * (Outfits.Count - 1);
         yield return Outdoors.Sky(hour: 10.5f).Turned(-30);
         yield return new Node("Camera").With(new Camera { FieldOfView = 30 })
-            .At(0, 1.1f, -width * 1.05f - 2.2f).Turned(0, pitch: 4);
+            .At(0, 1.1f, -width * 1.05f - 2.2f).Turned(0, pitch: 1.5f);
         yield return Stage(width / 2 + 0.8f).Still();
         foreach (var (index, outfit) in Outfits.Index())
             yield return Islander.Build(outfit).Named(outfit.Name).At(index * Spacing - width / 2, 0, 0).Turned(180);

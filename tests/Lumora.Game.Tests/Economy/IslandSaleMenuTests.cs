@@ -59,17 +59,7 @@ public class IslandSaleMenuTests : Islands.SignedInTest
     [Fact]
     public void A_purchase_whose_answer_cannot_be_read_gives_the_panel_back()
     {
-        Spawn(new Node("Catalog").With(new MasterCatalogManager()));
-        Spawn(UIManager.Create([MenuTemplate.Of<VudadirIslandSaleMenu>(menu => menu.commodities = [Palm])]));
-        UIManager.Instance!.Initialize();
-        Spawn(new Node("Game").With(new GameManager()));
-        Manager.Player!.ServerTime = ForAll.AddHours(1);
-        Server.Answer("user/getPersonal", Envelope("""{"id":"p1","name":"Ana","activeIsland":"isle-7"}"""));
-        Server.Answer("vendor/getVudadirIslands", Generic(true, data:
-            $$"""{"sale":[{"id":"{{Palm.GUID}}","soldCount":12,"supply":50,"owned":0,"price":1000}]}"""));
-        Step();
-        Loop.Invoke(VudadirIslandSaleMenu.Show);
-        Settle(30);
+        OpenSale(Palm);
 
         Click(Shown<TextButton>(button => button.Label.Text == "Buy"));
         Server.Answer("vendor/purchaseVudadirIsland", "{ not an answer");
@@ -79,6 +69,48 @@ public class IslandSaleMenuTests : Islands.SignedInTest
         // Neither stuck loading nor a success: the player may try again or cancel.
         Assert.Single(Ui.VisibleWidgets().OfType<TextButton>(), button => button.Label.Text == "Purchase" && button.IsInteractable);
         Assert.Single(Ui.VisibleWidgets().OfType<TextButton>(), button => button.Label.Text == "Cancel" && button.IsInteractable);
+    }
+
+    [Fact]
+    public void The_purchase_panel_stands_inside_the_sale_window_under_its_title()
+    {
+        OpenSale(new VudadirIslandCommodity
+        {
+            GUID = Palm.GUID,
+            title = Palm.title,
+            rarity = Palm.rarity,
+            description = "A ring of sand and palms round a calm lagoon.",
+            confirmDescription = "A ring of white sand round a lagoon you can wade across, with palms for shade. Room for a "
+                + "cottage, a garden and a jetty of your own.",
+        }, discount: 10);
+        Click(Shown<TextButton>(button => button.Label.Text == "Buy"));
+        Settle(5);
+
+        // With the discount's lines the panel was taller than the window's body, and came up over its title ribbon.
+        var menu = VudadirIslandSaleMenu.Instance!;
+        var ribbon = menu.Node.GetInChildren<Panel>()!.TitleRibbon.CanvasArea;
+        var body = menu.ConfirmView.Node.CanvasArea;
+        var panel = ((Widget)menu.ConfirmView.Node.Children[1]).CanvasArea;
+        Assert.True(panel.Y >= ribbon.Bottom && panel.Y >= body.Y && panel.Bottom <= body.Bottom,
+            $"The panel {panel} leaves the window's body {body} under its title {ribbon}.");
+    }
+
+    /// <summary>Opens the sale, open to all by now, with one island on offer at 1000, to a player with this discount.</summary>
+    void OpenSale(VudadirIslandCommodity island, int discount = 0)
+    {
+        Spawn(new Node("Catalog").With(new MasterCatalogManager()));
+        Spawn(UIManager.Create([MenuTemplate.Of<VudadirIslandSaleMenu>(menu => menu.commodities = [island])]));
+        UIManager.Instance!.Initialize();
+        Spawn(new Node("Game").With(new GameManager()));
+        Manager.Player!.ServerTime = ForAll.AddHours(1);
+        Manager.Player.IslandPresalePercentage = discount;
+        Server.Answer("user/getPersonal", Envelope(
+            $$"""{"id":"p1","name":"Ana","activeIsland":"isle-7","islandPresalePercentage":{{discount}}}"""));
+        Server.Answer("vendor/getVudadirIslands", Generic(true, data:
+            $$"""{"sale":[{"id":"{{island.GUID}}","soldCount":12,"supply":50,"owned":0,"price":1000}]}"""));
+        Step();
+        Loop.Invoke(VudadirIslandSaleMenu.Show);
+        Settle(30);
     }
 
     static readonly VudadirIslandCommodity Palm = new() { GUID = "palm-guid", title = "Palm Atoll", rarity = Protocol.Rarity.Rare };

@@ -149,6 +149,7 @@ public class FishingTests
         Assert.Null(await player.Read(() => FishingSteps.Fight));
         Assert.False(await player.Read(() => FishingSteps.Rod.IsCastOut));
         await player.Wait(1);
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         var landed = await player.Position();
         await player.Hold(0.8f, Key.W);
         Assert.True(Vector3.Distance(landed, await player.Position()) > 0.5f);

@@ -13,6 +13,7 @@ public class HealthBarTests
     {
         await using var player = await TravelSteps.OnOwnIsland();
         await player.Until(() => Bar().healthUnits.Count == 5, within: 3);
+        await TravelSteps.UntilToastsAreGone(player);
         Assert.Equal([1f, 1, 1, 1, 1], await Fills(player));
 
         // An enemy's blow until there are enemies: the server takes 13 of the 50.

@@ -84,11 +84,14 @@ public class SharkTests
         foreach (var (x, z) in new[] { (2f, -19f), (10f, -26f), (40f, -24f), (58f, -10f) })
             await player.WalkTo(new Vector3(x, 0, z), within: 1.2f);
         Assert.False(await player.Read(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active));
-        await player.WalkTo(new Vector3(63, 0, 0), within: 1.2f);
+        // The shark may bite while the player still swims in: the walk stops there, for the picture of the throw.
+        await player.WalkTo(new Vector3(63, 0, 0), within: 1.2f, givesUp: () => Thrown() > 0);
         await player.Until(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active, within: 2);
 
         await player.Until(() => SceneDirector.Find<SharkNavigation>()!._animator!.GetBool(SharkController.IsAttack), within: 15);
-        await player.Wait(0.6f);
+        // Pictured as the swimmer is thrown, by their own reaction: this shark may bite on surfacing, and once the
+        // throw is over the swimmer lies flat under the swell, out of sight.
+        await player.Until(() => Thrown() >= 0.4f, within: 1);
         await Above(player, await player.Read(() => SceneDirector.Find<SharkNavigation>()!._agent!.Node.Position),
             await player.Position());
         await player.Picture("bitten-on-the-east-patch");
@@ -102,12 +105,19 @@ public class SharkTests
         await using var player = await OnTheOuterIsland();
         var buoy = await player.Read(() => SceneDirector.FindAll<Lumora.Engine.Animation.Animator>()
             .First(animator => animator.Node.Name == "Shark Buoy").Node.Position);
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         await LookAt(player, buoy + new Vector3(-5, 2.2f, -5), buoy + new Vector3(6, 0.3f, 4));
         await player.Wait(3);
         await player.Picture("a-buoy-off-a-shark-reef");
         Assert.True(await player.Read(() => SceneDirector.Find<SharkEnabler>() != null));
         Assert.False(await player.Read(() => SceneDirector.Find<SharkNavigation>()!.shark!.Active));
     }
+
+    // How far the player's reaction to a bite has played, as a fraction of it; 0 before it starts.
+    static float Thrown() => SceneDirector.Find<Game.Players.PlayerSimpleKCC>()!.animator!.GetState() is
+    { Name: nameof(Game.Players.AnimationSheet.AnimationEnum.SharkAttackReact) } state
+        ? state.NormalizedTime
+        : 0;
 
     static SharkController? Hunter() => SceneDirector.FindAll<SharkController>().FirstOrDefault(shark => shark.IsHunting);
 

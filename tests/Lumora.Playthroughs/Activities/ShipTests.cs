@@ -15,6 +15,7 @@ public class ShipTests
     public async Task The_wreck_patched_with_a_repair_kit_sails_heavily_and_the_shipyard_lists_it_first()
     {
         await using var player = await InThePortWith([(RepairKit, 1)]);
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         // The shipyard quarter on the eastern beach: the shed, its pier and the wreck, clear of the party beach.
         await World.OuterIslandSteps.LookAt(player, new Vector3(47, 9, -21), new Vector3(36, 0.5f, -3));
         await player.Wait(0.3f);

@@ -102,8 +102,16 @@ public class SeasonGroundsTests
         await player.Press(Key.E);
         await player.Sees("Happy Holidays from the Harbour Guild! Enjoy your Yule ham!", within: 3);
         await player.Until(() => Hams().Count == 1, within: 3);
+        // The stall, the player and the ham from high over them: from the follow camera behind the player, a palm's
+        // trunk filled a third of the view.
+        var (stall, ham, camera) = await player.Read(() => (Steering.Nearest("Yule Ham Stall"),
+            Hams().Single().Node.Position, Camera.Main!.Node.Position));
+        var middle = (stall + ham + await player.Position()) / 3;
+        await LookClearlyAt(player, middle + Vector3.UnitY * 0.2f, camera - middle, distance: 4.2f, height: 3.2f,
+            frame: 3);
         await player.Wait(0.5f);
         await player.Picture("a-yule-ham-from-the-stall");
+        await LookBack(player);
         // A step away ends the use, and a second ham takes the place of the first.
         var first = await player.Read(() => Hams().Single().Node.Get<NetworkObject>()!.Id.ToString());
         await player.Hold(0.15f, Key.S);

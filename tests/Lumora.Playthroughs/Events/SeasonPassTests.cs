@@ -22,6 +22,8 @@ public class SeasonPassTests
 
         await SeasonSteps.OpenPass(player);
         await player.Sees("The new season begins in 5 h");
+        // A toast from the way in may still stand over the pass, or only its bell on the way to or from it.
+        await player.Until(() => UIManager.Instance!.ToastHandler!.Showing == null, within: 12);
         await player.Picture("pass-before-the-season");
         await player.Click("Close");
 

@@ -17,6 +17,7 @@ public class GuideChatTests
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
         await player.Wait(2);
+        await TravelSteps.UntilToastsAreGone(player);
 
         await player.WalkTo("Guide's Post");
         await player.Picture("the-guides-post");

@@ -74,6 +74,7 @@ public class HotbarTests
                 break;
         }
         Assert.True(await player.Read(() => Hud.Slots[1].buttonIcon.Active));
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         // Taking a tool up is a short look at it, during which a use is held back.
         await player.Wait(1.5f);
         await player.Press(Key.F);

@@ -164,6 +164,7 @@ public class InventoryTests
         await TravelSteps.ArrivedIn(player, "PortVerod");
         await player.Until(() => SceneDirector.FindByTag("Player") != null, within: 20);
         await player.Wait(2);
+        await TravelSteps.UntilToastsAreGone(player);
         await player.WalkTo("Lost and Found");
         await player.Press(Key.E);
         await player.Sees("Recover");

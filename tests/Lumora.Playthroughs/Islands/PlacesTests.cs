@@ -22,6 +22,7 @@ public class PlacesTests
         await player.Wait(1);
         // Past the welcome, whose veil darkens the whole place while it stands.
         await player.Until(() => !Game.UI.UIManager.Instance!.FullScreenNotificationMessage!.Active, within: 10);
+        await TravelSteps.UntilToastsAreGone(player, within: 20);
         await player.Picture($"{place}-arriving");
         var (avatar, spawn) = await player.Read(() =>
             (SceneDirector.FindByTag("Player")!.Position, LevelSettings.Instance!.PlayerDefaultSpawnPoint!.Node.Position));

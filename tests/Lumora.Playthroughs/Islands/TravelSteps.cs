@@ -41,6 +41,13 @@ public static class TravelSteps
         await player.Wait(0.5f);
     }
 
+    /// <summary>
+    /// Waits until no toast shows or waits its turn: the news of what is on, which comes with every arrival, stands
+    /// over the top of the view for some seconds, over the signs and the islanders' names there.
+    /// </summary>
+    public static Task UntilToastsAreGone(Playtester player, float within = 12) =>
+        player.Until(() => UIManager.Instance!.ToastHandler! is { Showing: null, Waiting.Count: 0 }, within);
+
     /// <summary>Hides the buttons as a player does for the view, for a picture of a place.</summary>
     public static async Task HideButtons(Playtester player)
     {

@@ -75,6 +75,12 @@ public class LineUpTests
             "Emote_Shrug"], 0.35f),
     ];
 
+    /// <summary>
+    /// Ones that read better at another moment than the rest of their line: half way over, a backflip is only a figure
+    /// upside down, and it is caught coming round to land.
+    /// </summary>
+    static readonly Dictionary<string, float> ReadsBestAt = new() { ["Emote_Backflip"] = 0.6f };
+
     static void Strike(string[] states, float at)
     {
         foreach (var (index, outfit) in LineUp.Outfits.Index())
@@ -82,8 +88,9 @@ public class LineUpTests
             var islander = SceneDirector.Active.Roots.Single(root => root.Name == outfit.Name);
             var body = islander.Require<Animator>();
             body.Speed = 0;
-            body.Play(states[index % states.Length], 0, normalizedTime: at);
-            LineUp.Hold(islander, states[index % states.Length]);
+            var state = states[index % states.Length];
+            body.Play(state, 0, normalizedTime: ReadsBestAt.GetValueOrDefault(state, at));
+            LineUp.Hold(islander, state);
         }
     }
 }

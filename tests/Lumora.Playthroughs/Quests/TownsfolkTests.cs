@@ -32,6 +32,7 @@ public class TownsfolkTests
         await player.Arrange(() => Camera.Main!.Node.Require<CameraBrain>().Enabled = true);
 
         // Small talk: Jolly says one of two things, leaves on "Ok", and nothing else opens.
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         await TalkTo(player, "Jolly");
         await player.Sees("Jolly");
         await player.Until(() => Playing()?.NPCType == NPCType.Jolly, within: 1);
@@ -136,10 +137,12 @@ public class TownsfolkTests
             NPCManager.Instance!.Enabled = false;
             Npc(NPCType.Jolly).SetQuestReturnability(true);
         });
+        await Islands.TravelSteps.UntilToastsAreGone(player);
         await player.WalkTo("Jolly", within: 0.75f);
         await player.Press(Key.E);
         await player.Until(() => NpcDialogMenu.ConversationRunning, within: 2);
-        await player.Wait(1);
+        // Long enough for the line to be written out whole.
+        await player.Wait(2.5f);
         var (here, jolly) = await player.Read(() => (Steering.Character.Position, Npc(NPCType.Jolly).Node.Position));
         Assert.InRange((here - jolly).Level.Length(), 1.3f, 1.4f);
         // The mark over the islander stands clear above the player's name (the screen counts up from its foot).

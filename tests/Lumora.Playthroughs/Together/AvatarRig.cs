@@ -23,13 +23,14 @@ static class AvatarRig
 
     /// <summary>
     /// The island's greeting comes a moment after the arrival and darkens the screen for a moment after its words
-    /// have gone.
+    /// have gone; the news of what is on, which came with it, goes a little later.
     /// </summary>
     public static async Task AfterTheWelcome(Playtester player)
     {
         await player.Wait(2.5f);
         await player.DoesNotSee(WorldLoaderController.OwnIslandText, within: 10);
         await player.Wait(1);
+        await Islands.TravelSteps.UntilToastsAreGone(player);
     }
 
     /// <summary>The local avatar that this client steers.</summary>

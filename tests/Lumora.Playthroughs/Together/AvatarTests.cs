@@ -163,6 +163,7 @@ public class AvatarTests
     public async Task The_islander_sits_in_the_skiff_and_steps_off_onto_the_jetty()
     {
         await using var player = await AvatarRig.OnTheirIsland();
+        await Islands.TravelSteps.UntilToastsAreGone(player);
 
         // The skiff takes whoever walks or swims into it; the walk there is the movement's to make.
         await player.Arrange(() => SceneDirector.Find<ShipController>()!.Board());

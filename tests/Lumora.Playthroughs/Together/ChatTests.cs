@@ -56,6 +56,7 @@ public class ChatTests
     public async Task A_lost_room_offers_the_way_back_to_the_start_menu()
     {
         await using var player = await AvatarRig.OnTheirIsland();
+        await Islands.TravelSteps.UntilToastsAreGone(player);
 
         // The multiplayer manager hands the watchdog its runner as the player joins; then the relay goes down.
         Assert.True(await player.Read(() => SceneDirector.Find<DisconnectCheck>()!.IsArmed));

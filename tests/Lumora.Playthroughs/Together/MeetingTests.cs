@@ -79,6 +79,13 @@ public class MeetingTests
         Assert.Equal(OutfitHash.Split(await marisol.Read(() => PlayerManager.Instance!.Player!.OutfitHash!)),
             await tomas.Read(() => Other()));
         await marisol.Wait(1);
+        // From in front of the two, where their faces and outfits show: the follow camera behind the host saw only
+        // their backs.
+        var (middle, behind) = await marisol.Read(() => (
+            Vector3.Lerp(OwnAvatar().Node.Position, OtherAvatar().Node.Position, 0.5f), Camera.Main!.Node.Position));
+        await World.OuterIslandSteps.LookClearlyAt(marisol, middle + Vector3.UnitY * 0.9f, preferred: middle - behind,
+            distance: 4.5f, height: 0.8f);
+        await marisol.Wait(0.3f);
         await marisol.Picture("a-visitor-on-the-island");
 
         await tomas.Click("Chat");

@@ -57,11 +57,12 @@ public class PortTourTests
         await player.Sees("best sunsets are from the hammock");
         // The follow camera stands behind the player under the palms; this one finds the bottle clear of their fronds,
         // close and high over the player and the bottle together, at the middle between them: looking at the bottle
-        // alone from afar, it left the bottle small and the player at the frame's edge.
+        // alone from afar, it left the bottle small and the player at the frame's edge. Nearer still, the player's head
+        // stood under the note's words at the top.
         var bottle = await player.Read(() => Steering.Nearest("Message in a Bottle"));
         var reader = await player.Position();
         await OuterIslandSteps.LookClearlyAt(player, Vector3.Lerp(bottle, reader with { Y = bottle.Y }, 0.5f)
-            + Vector3.UnitY * 0.3f, preferred: reader - bottle, distance: 2.4f, height: 1.7f, frame: 2.5f);
+            + Vector3.UnitY * 0.5f, preferred: reader - bottle, distance: 3.0f, height: 1.6f, frame: 2.5f);
         await player.Wait(0.5f);
         await player.Picture("a-message-in-a-bottle");
         await OuterIslandSteps.LookBack(player);

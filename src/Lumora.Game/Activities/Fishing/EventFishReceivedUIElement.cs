@@ -35,10 +35,15 @@ public sealed class EventFishReceivedUIElement : Component
             border = new Box(Theme.Card with { BorderWidth = 4 }) { Padding = Theme.Gap }.With(
                 Row(
                         background = new Box(Theme.Well) { Padding = Theme.TightGap }.With(icon = Icon(null, 64)),
+                        // The weight and the points side by side under the name: three lines made the card reach
+                        // down over the angler's own name at the middle of the screen.
                         Column(
-                            name = Text(style: Theme.Heading with { Wrap = false }),
-                            weight = Text(style: Theme.Strong with { Size = 20, Wrap = false }),
-                            points = Text(style: Theme.Strong with { Size = 20, Wrap = false })))
+                                name = Text(style: Theme.Heading with { Wrap = false }),
+                                Row(
+                                        weight = Text(style: Theme.Strong with { Size = 20, Wrap = false }),
+                                        points = Text(style: Theme.Strong with { Size = 20, Wrap = false }))
+                                    .Spaced(Theme.WideGap))
+                            .Spaced(Theme.TightGap))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)));
         var card = new EventFishReceivedUIElement
         {

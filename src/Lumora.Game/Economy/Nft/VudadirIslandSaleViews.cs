@@ -81,18 +81,23 @@ public sealed class VudadirIslandSaleMenuConfirmView
     {
         Node = Stack(
             new Box(Theme.Backdrop).Floating(Anchor.Fill),
-            (backgroundImage = new Box(Theme.Panel) { Padding = new(28, 26, 28, 24) }).Set(box => box.Wide(560)).With(
+            // Kept short enough to stand inside the sale's window below its title ribbon, even once the cards behind
+            // lose their discount lines and the window shrinks: the title, its rarity beside it, and the discount on
+            // the picture, as on the cards.
+            (backgroundImage = new Box(Theme.Panel) { Padding = new(28, 20, 28, 20) }).Set(box => box.Wide(560)).With(
                 Column(
-                    titleText = Text(style: Theme.Heading),
-                    rarityImage = new Box(new(Palette.Ink, BoxStyle.Round)) { Padding = new(12, 3, 12, 4) }
-                        .With(rarityText = Text(style: Theme.Strong)),
+                    Row(
+                        titleText = Text(style: Theme.Heading),
+                        rarityImage = new Box(new(Palette.Ink, BoxStyle.Round)) { Padding = new(12, 3, 12, 4) }
+                            .With(rarityText = Text(style: Theme.Strong)))
+                        .Spaced(Theme.Gap).Aligning(Anchor.Center),
                     Stack(
-                        new Box(Theme.Well).Sized(300, 170).With(displayImage = new Image { Radius = 14 }.Floating(Anchor.Fill)),
-                        successAnimationParent = new Box(Theme.Well).Sized(300, 170).With(
+                        new Box(Theme.Well).Sized(300, 160).With(displayImage = new Image { Radius = 14 }.Floating(Anchor.Fill)),
+                        successAnimationParent = new Box(Theme.Well).Sized(300, 160).With(
                             successDisplayImage = new Image { Radius = 14 }.Floating(Anchor.Fill),
-                            Badge("Yours!", Palette.Fern).Floating(Anchor.TopRight, new(0, 8, 8, 0)))),
+                            Badge("Yours!", Palette.Fern).Floating(Anchor.TopRight, new(0, 8, 8, 0))),
+                        discountTextPanel = Badge("", Palette.Coral).Floating(Anchor.TopLeft, new(8, 8, 0, 0))),
                     descriptionText = Text(style: Theme.Body),
-                    discountTextPanel = Well(discountText = Text(style: Theme.Strong)),
                     priceText = Text(style: Theme.Body with { Alignment = TextAlignment.Center }),
                     Row(
                         closeButton = Button("Cancel", icon: Icons.Close),
@@ -101,6 +106,7 @@ public sealed class VudadirIslandSaleMenuConfirmView
                         .Spaced(Theme.Gap))
                     .Spaced(Theme.Gap).Aligning(Anchor.Center)).Floating(Anchor.Center))
             .Inactive();
+        discountText = ((Badge)discountTextPanel).Label;
     }
 
     public Widget Node { get; }
