@@ -1,7 +1,5 @@
 using Lumora.Content;
-using Lumora.Content.Players;
 using Lumora.Desktop.Windowing;
-using Lumora.Engine.Cameras;
 using Lumora.Game.GameCore;
 using Lumora.Game.World;
 
@@ -29,37 +27,13 @@ sealed class CrowdBench(GameWindow window, FrameTimes times, ReferenceFrame? ref
         window.Loop.Invoke(() =>
         {
             crowd.Spawn();
-            LookOn(centre, spawn?.Rotation ?? Quaternion.Identity);
+            // A player who stands at the place and looks the way it faces.
+            Onlooker.Follow(SceneDirector.Active.Add(new Node("Onlooker").At(centre)), spawn?.Rotation ?? Quaternion.Identity);
         });
         var figuresNow = times.Compare(reference, Frames, () => crowd.Walk(FrameTime));
         figures["crowd_frame_ms"] = figuresNow.Game;
         figures["crowd_reference_frame_ms"] = figuresNow.Reference;
         figures["crowd_p99_ms"] = figuresNow.P99;
         figures["crowd_avatars"] = crowd.Count;
-    }
-
-    /// <summary>
-    /// A follow camera on the rings of the player's own, over a player who stands at a place and looks the way it
-    /// faces: the place opened alone has no player of this client's, and its camera would look on from wherever it was
-    /// left.
-    /// </summary>
-    static void LookOn(Vector3 place, Quaternion facing)
-    {
-        var player = PlayerCameraRig.Template.Prototype.GetInChildren<OrbitCamera>(includeInactive: true)!;
-        var standing = SceneDirector.Active.Add(new Node("Onlooker").At(place));
-        var forward = Vector3.Transform(Vector3.UnitZ, facing);
-        standing.Add(new Node("Onlooker's Camera").With(new OrbitCamera
-        {
-            Priority = player.Priority,
-            Follow = standing,
-            LookAt = standing,
-            Bottom = player.Bottom,
-            Middle = player.Middle,
-            Top = player.Top,
-            Vertical = player.Vertical,
-            Horizontal = MathF.Atan2(forward.X, forward.Z) * Scalar.RadiansToDegrees,
-            FieldOfView = player.FieldOfView,
-            LensShift = player.LensShift,
-        }));
     }
 }

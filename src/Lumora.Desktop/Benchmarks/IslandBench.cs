@@ -69,6 +69,11 @@ sealed class IslandBench(GameWindow window, DesktopHost host, FrameTimes times, 
         window.Loop.Invoke(() =>
         {
             walkers.Spawn();
+            // Without an islander of this client's, the view is a player's running among the others, through the
+            // follow camera, as it would be with one; the place's own camera stands where the scene left it.
+            if (islander == null)
+                Onlooker.Follow(walkers.First, LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node.Rotation
+                    ?? Quaternion.Identity);
             // A place opened alone has none of the persistent scene's managers, so the menus come with the bench.
             if (UIManager.Instance.IfAlive() == null)
                 SceneDirector.Active.Add(MenuContent.Interface());

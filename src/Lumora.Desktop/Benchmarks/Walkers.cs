@@ -26,6 +26,9 @@ sealed class Walkers(Vector3 centre, int count, float widest)
 
     public int Count => _avatars.Count;
 
+    /// <summary>The avatar on the innermost circle.</summary>
+    public Node First => _avatars[0];
+
     /// <summary>Spawns them through the scene's room, or, when it has none, straight into the scene.</summary>
     public void Spawn()
     {
