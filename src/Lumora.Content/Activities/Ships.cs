@@ -9,6 +9,7 @@ using Lumora.Engine.Physics;
 using Lumora.Game;
 using Lumora.Game.Activities;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Activities;
 
@@ -37,6 +38,19 @@ public static class Ships
     public static Template Sloop { get; } = Built("Ship: Sloop", SloopRig);
 
     public static IEnumerable<Template> All => [Raft, RowingBoat, Sloop];
+
+    /// <summary>
+    /// Who sits in the player's place while the player's own avatar is hidden, with the player's name tag over the
+    /// head, sunk as far as the seat lowers it.
+    /// </summary>
+    public static Template Sailor { get; } = new("Sailor", () =>
+    {
+        var figure = Islander.Template.Build();
+        var tag = PlayerTagUI.Build();
+        if (figure.FindDescendant(Characters.Rig.Head) is { } head)
+            (tag.Require<PlayerTagUI>().head, tag.Require<PlayerTagUI>().headStanding) = (head, head.Position.Y - figure.Position.Y);
+        return figure.With(tag);
+    });
 
     public static Template CannonBall { get; } = new("Cannonball", () =>
     {
@@ -110,7 +124,7 @@ public static class Ships
             cameraTarget = view,
             petTransformParent = pet,
             exitPoint = exit,
-            seatedFigure = Islander.Template,
+            seatedFigure = Sailor,
             myRigidbody = body,
             ownerShipIndicatorParent = pennant,
             interactableIndicatorParent = indicator,

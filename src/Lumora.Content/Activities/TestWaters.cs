@@ -1,4 +1,3 @@
-using Lumora.Content.Characters;
 using Lumora.Content.Models;
 using Lumora.Engine.Physics;
 using Lumora.Game.Activities;
@@ -21,7 +20,7 @@ public static class TestWaters
     {
         var seat = new Node("Seat").At(0, 0.2f, -0.3f);
         var exit = new Node("Exit").At(2.4f, 0.65f, 0);
-        var skiff = new ShipController { playerTransformParent = seat, exitPoint = exit, seatedFigure = Islander.Template };
+        var skiff = new ShipController { playerTransformParent = seat, exitPoint = exit, seatedFigure = Ships.Sailor };
         return Boats.RowingBoat.Build().Named("Skiff").With(
             seat, exit,
             new BoxCollider(new Vector3(1.8f, 1.6f, 3.4f)) { IsTrigger = true },

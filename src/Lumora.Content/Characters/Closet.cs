@@ -30,6 +30,7 @@ public static class Closet
 
     static readonly Color HairBrown = Color.Lerp(Palette.DarkWood, Palette.Terracotta, 0.3f);
     static readonly Color HairBlack = Color.Lerp(Palette.Ink, Palette.Twilight, 0.22f);
+    static readonly Color Silver = Color.Lerp(Palette.Milk, Palette.PaleStone, 0.55f);
 
     public static ClothesCatalog Catalog { get; } = new()
     {
@@ -48,11 +49,17 @@ public static class Closet
             // Clothing items' pieces, which reach the wardrobe with the item and are not offered at creation.
             Asset("StrawHat", ("Straw Hat", Accessories.SunHat(Palette.Berry), true), Head),
         ],
-        HairSlotItems = Slot(CustomizationPieceType.Hair,
-            ("Tousled", Hairstyles.Tousled(HairBrown)),
-            ("Bob", Hairstyles.Bob(HairBlack)),
-            ("Crop", Hairstyles.Crop(Color.Lerp(Palette.Honey, Palette.Straw, 0.4f))),
-            ("Bun", Hairstyles.Bun(Palette.Terracotta))),
+        HairSlotItems =
+        [
+            .. Slot(CustomizationPieceType.Hair,
+                ("Tousled", Hairstyles.Tousled(HairBrown)),
+                ("Bob", Hairstyles.Bob(HairBlack)),
+                ("Crop", Hairstyles.Crop(Color.Lerp(Palette.Honey, Palette.Straw, 0.4f))),
+                ("Bun", Hairstyles.Bun(Palette.Terracotta))),
+
+            // The old fisherman's own, gone white with his years on the bay.
+            Asset("Hair5", ("Silver Crop", Hairstyles.Crop(Silver), true)),
+        ],
         FaceSlotItems = Slot(Face,
             ("Plain", null),
             ("Freckles", Features.Freckles),
@@ -90,11 +97,15 @@ public static class Closet
             ("Cocoa", Skins.Of(Color.Lerp(Palette.Cocoa, Palette.DarkWood, 0.25f))),
             ("Rose", Skins.Of(Color.Lerp(Palette.Peach, Palette.Milk, 0.4f))),
             ("Olive", Skins.Of(Color.Lerp(Palette.Honey, Palette.Fern, 0.18f)))),
-        EyebrowSlotItems = Slot(Eyebrow,
-            ("Soft", Features.SoftBrows(Palette.DarkWood)),
-            ("Bushy", Features.BushyBrows(Palette.DarkWood)),
-            ("Arched", Features.ArchedBrows(Palette.Ink)),
-            ("Straight", Features.StraightBrows(Palette.Wood))),
+        EyebrowSlotItems =
+        [
+            .. Slot(Eyebrow,
+                ("Soft", Features.SoftBrows(Palette.DarkWood)),
+                ("Bushy", Features.BushyBrows(Palette.DarkWood)),
+                ("Arched", Features.ArchedBrows(Palette.Ink)),
+                ("Straight", Features.StraightBrows(Palette.Wood))),
+            Asset("Eyebrow5", ("Silver Bushy", Features.BushyBrows(Silver), true)),
+        ],
         EyesSlotItems = Slot(Eyes,
             ("Round", Features.RoundEyes(Palette.Wood)),
             ("Lashes", Features.RoundEyes(Palette.Teal, lashes: true)),

@@ -85,12 +85,15 @@ public static class ToolModels
             sides: 6, segments: 8).Painted(head).Mottled(0.08f),
         Box(0.1f, 0.12f, 0.1f, 0.025f).At(0, 0.69f, 0).Painted(handle.Shaded(0.8f))));
 
+    /// <summary>The tip of every rod, where its line leaves it, from the foot of its handle.</summary>
+    public static Vector3 RodTip { get; } = new(0, 1.5f, 0.14f);
+
     internal static Model Rod(string name, Color pole, Color bands, Color bobber) => new(name, () => Group(
-        Tube(new Spline(new(0, 0, 0), new(0, 0.8f, 0.02f), new(0, 1.5f, 0.14f)), t => 0.035f * (1 - 0.6f * t),
+        Tube(new Spline(new(0, 0, 0), new(0, 0.8f, 0.02f), RodTip), t => 0.035f * (1 - 0.6f * t),
             sides: 6, segments: 8).Painted(pole, pole.Shaded(1.12f)),
         Many(4, i => Torus(0.032f, 0.012f, sides: 6, tubeSides: 3).At(0, 0.3f + 0.3f * i, 0.005f * i * i).Painted(bands)),
         Cylinder(0.06f, 0.07f, sides: 8).Turned(roll: 90).At(0.06f, 0.22f, 0).Painted(Palette.Slate),
-        Tube(new Spline(new(0, 1.5f, 0.14f), new(0, 1.3f, 0.28f), new(0, 1.0f, 0.3f)), 0.006f, sides: 3, segments: 4)
+        Tube(new Spline(RodTip, new(0, 1.3f, 0.28f), new(0, 1.0f, 0.3f)), 0.006f, sides: 3, segments: 4)
             .Painted(Palette.Milk),
         Ball(0.05f, sides: 8).At(0, 0.96f, 0.3f).Painted(bobber)));
 

@@ -1,5 +1,6 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Effects;
+using Lumora.Content.Items;
 using Lumora.Content.Menus;
 using Lumora.Content.Sound;
 using Lumora.Engine.Animation;
@@ -33,7 +34,9 @@ public static class PlayerTemplate
         var grip = model.FindDescendant(Rig.Grip(Side.Right))!;
         var character = new Node(PlayerAvatar.CharacterChild).With(model);
         var eyes = character.Add(new Node("Eye Level").At(0, EyeHeight, 0.1f));
-        var lineOrigin = grip.Add(new Node("Line Origin").At(0, 0, 0.9f));
+        // The rods hang in the grip as they are modelled, so that the line leaves from the rod's own tip however the
+        // hand turns it.
+        var lineOrigin = grip.Add(new Node("Line Origin").At(ToolModels.RodTip));
         var parts = new PlayerParts(model, character, model.Require<Animator>(), grip, eyes, lineOrigin);
         var player = new Node(Name) { Tag = "Player", Layer = GameLayers.Player }.With(Parts(parts));
         var movement = PlayerMovement.Equip(player, character, parts.Animator);

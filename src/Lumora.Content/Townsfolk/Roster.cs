@@ -88,8 +88,9 @@ public static class Roster
         .Says("I paint the houses here. The blue one took a whole summer.")
         .Says("Sunsets from the hill are the best in the islands. Go and see.");
 
+    /// <summary>An old fisherman: white hair and brows, spectacles, a thick sweater, trousers and boots.</summary>
     public static Townsperson Harry { get; } = new Townsperson(NPCType.Harry, "Harry",
-            Of("Harry", 3, 3, 1, 2, 5, 1, 3, 3, 2, 4, 4))
+            Of("Harry", 1, 5, 4, 3, 5, 3, 3, 3, 5, 3, 2))
         .Says("Forty years I've fished this bay. The fish have gotten smarter.")
         .Says("Tide's turning. You can smell it.");
 

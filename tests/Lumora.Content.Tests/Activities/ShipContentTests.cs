@@ -1,7 +1,10 @@
+using Lumora.Content.Activities;
 using Lumora.Content.Items;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Game.Activities;
+using Lumora.Game.GameCore;
 using Lumora.Game.Items;
+using Lumora.Game.Players;
 
 namespace Lumora.Content.Tests.Activities;
 
@@ -33,6 +36,26 @@ public class ShipContentTests : LoopTest
             var ball = Assert.IsType<Template>(cannon.cannonBall).Build();
             Assert.Equal(ShipController.CannonBallTag, ball.Tag);
             Assert.NotNull(ball.Get<CannonBall>()!.impactEffectPrefab);
+        }
+    }
+
+    [Fact]
+    public void The_sailor_in_the_players_seat_wears_the_players_name_tag()
+    {
+        Spawn(new Node("Events").With(new EventManager()));
+        Spawn(new Node("Player Manager").With(new PlayerManager()));
+        PlayerManager.Instance!.Initialize();
+        (PlayerManager.Instance.Player!.Name, PlayerManager.Instance.Player.VantorLevel) = ("Marisol", 4);
+        foreach (var template in Ships.All)
+        {
+            var ship = Spawn(template.Build());
+            var controller = ship.Require<ShipController>();
+            Loop.Invoke(() => controller.ShowPlayerAvatar(new Node("Avatar")));
+            Step();
+
+            var tag = Assert.Single(ship.GetAllInChildren<PlayerTagUI>());
+            Assert.True(tag.Node.IsWithin(controller.PlayerTransformParent) && tag.parentObject!.Active, template.Name);
+            Assert.Equal(("Marisol", "4"), (tag.playerTag!.VisibleText, tag.playerLevel!.VisibleText));
         }
     }
 }

@@ -1,5 +1,6 @@
 using Lumora.Content.Characters;
 using Lumora.Content.Players;
+using Lumora.Engine.Animation;
 using Lumora.Engine.Net.Rooms;
 using Lumora.Engine.Physics;
 using Lumora.Game.GameCore;
@@ -31,6 +32,27 @@ public class PlayerTemplateTests : LoopTest
 
         var avatar = player.Require<PlayerAvatar>();
         Assert.True(avatar.FishingRodRayOrigin!.IsWithin(player) && avatar.FishingRodLineOrigin!.IsWithin(hand.equipSlot));
+    }
+
+    [Fact]
+    public void While_the_line_is_out_the_rod_points_ahead_and_the_line_leaves_from_its_tip()
+    {
+        var player = Spawn(PlayerTemplate.Template.Build());
+        var avatar = player.Require<PlayerAvatar>();
+        var model = avatar.characterModel!;
+        var grip = model.FindDescendant(Rig.Grip(Side.Right))!;
+        Step();
+
+        // The wait for a bite, where the cast comes to rest, then the rod swung back over the shoulder to cast.
+        foreach (var (at, ahead) in (ReadOnlySpan<(float, bool)>)[(1, true), (0.35f, false)])
+        {
+            Loop.Invoke(() => model.Require<Animator>().Play("Fishing_Start", 0, at));
+            Step();
+            var hand = model.InverseTransformPoint(grip.Position);
+            var tip = model.InverseTransformPoint(avatar.FishingRodLineOrigin!.Position);
+            Assert.True(ahead ? tip.Z > hand.Z + 1 && tip.Y > hand.Y + 0.4f : tip.Z < hand.Z - 1,
+                $"The line leaves from {tip - hand} of the hand at {at:p0} of the cast.");
+        }
     }
 
     [Fact]
