@@ -45,6 +45,8 @@ public static class Resources
         Blob(0.5f, seed: 8, lumps: 0.22f, detail: 2).Faceted().Scaled(1.1f, 0.7f, 1).At(0, 0.3f, 0)
             .Painted(Palette.Fern, Palette.Grass),
         Blob(0.32f, seed: 9, lumps: 0.22f, detail: 1).Faceted().At(-0.42f, 0.2f, 0.2f).Painted(Palette.Fern, Palette.Lime))
+        // What faces the ground at its foot lies on it.
+        .Keep((centre, normal) => normal.Y > -0.9f || centre.Y > 0.03f)
         .DarkFoot(0.3f))
     { FarDistance = 12 };
 
