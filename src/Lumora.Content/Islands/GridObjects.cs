@@ -1,3 +1,4 @@
+using Lumora.Content.Modelling;
 using Lumora.Content.Models;
 using Lumora.Engine.Assets;
 using Lumora.Game.Building;
@@ -16,9 +17,9 @@ public static class GridObjects
     /// <summary>The catalogue's address of a grid object's asset.</summary>
     public static string AddressOf(string guid) => "GridObjects/" + guid;
 
+    // A small thing on the grid stands among a great many others, and gives way to its simpler forms at about half the
+    // usual distance.
     const float SmallFarDistance = 8;
-
-    static readonly Dictionary<Mesh, Mesh> Sooner = [];
 
     public static IReadOnlyList<GridObjectAsset> All => field ??= [.. IslandFile.Data.GridObjects.Select(Make)];
 
@@ -104,7 +105,7 @@ public static class GridObjects
         if (DrawDistance(asset.Category) is { } distance)
         {
             foreach (var renderer in look.GetAllInChildren<MeshRenderer>(includeInactive: true))
-                (renderer.DrawDistance, renderer.Mesh) = (distance, SimplerSooner(renderer.Mesh));
+                (renderer.DrawDistance, renderer.Mesh) = (distance, SoonerSteps.Of(renderer.Mesh, SmallFarDistance));
         }
         var info = new GridObjectInfo
         {
@@ -130,25 +131,6 @@ public static class GridObjects
         ObjectCategory.Other or ObjectCategory.Furniture or ObjectCategory.Fence or ObjectCategory.WallMounted => 34,
         _ => null,
     };
-
-    /// <summary>
-    /// The same mesh, giving way to each simpler form at about half the usual distance: a small thing on the grid
-    /// stands among a great many others. Each mesh is copied once, for all that share it.
-    /// </summary>
-    static Mesh? SimplerSooner(Mesh? mesh, float farDistance = SmallFarDistance)
-    {
-        if (mesh?.Far == null)
-            return mesh;
-        if (!Sooner.TryGetValue(mesh, out var sooner))
-        {
-            Sooner[mesh] = sooner = new Mesh(mesh.Name, mesh.Vertices.ToArray(), mesh.Indices.ToArray())
-            {
-                Far = SimplerSooner(mesh.Far, 1.8f * farDistance),
-                FarDistance = farDistance,
-            };
-        }
-        return sooner;
-    }
 
     /// <summary>A hut that gathers more about it at each level: one look more than it has upgrades.</summary>
     static (Node Parent, List<Node> Visuals) HutLevels(GridObjectAssetBuilding building)

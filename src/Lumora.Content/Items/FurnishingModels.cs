@@ -20,7 +20,9 @@ public static class FurnishingModels
         .WithFar(Group(
             FarLegs(0.5f, 0.5f, 0.45f),
             Box(0.56f, 0.06f, 0.56f).Bottomless().At(0, 0.48f, 0).Painted(Driftwood),
-            Box(0.54f, 0.5f, 0.05f).Keep((_, normal) => normal.Y < 0.9f).At(0, 0.78f, -0.25f).Painted(Driftwood),
+            // The back's foot is over the seat, which hides it from below.
+            Box(0.54f, 0.5f, 0.05f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f).At(0, 0.78f, -0.25f)
+                .Painted(Driftwood),
             Box(0.6f, 0.08f, 0.07f).At(0, 1.04f, -0.25f).Painted(Palette.Wood)))
         .DarkCreases(0.15f));
 

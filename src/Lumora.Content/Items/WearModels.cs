@@ -24,9 +24,23 @@ public static class WearModels
             .Turned(pitch: -90).At(0, 0.08f, 0.4f);
     });
 
-    // Five petals printed flat on the cloth.
+    // Five petals printed flat on the cloth, a hair in front of it: nothing of them shows but their faces.
     static Shape Hibiscus(float size) => Group(
-        Many(5, i => Ellipsoid(size * 0.5f, size * 0.3f, 0.01f).At(0, size * 0.45f, 0).Turned(roll: 72 * i))
+        Many(5, i => Petal(size * 0.5f, size * 0.3f).At(0, size * 0.45f, -0.001f).Turned(roll: 72 * i))
             .Painted(Palette.Coral),
         Ball(size * 0.2f, sides: 6).Scaled(1, 1, 0.3f).Painted(Palette.Gold));
+
+    /// <summary>An oval facing forward, on ten corners near by and five from afar.</summary>
+    static Shape Petal(float width, float height)
+    {
+        return Oval(10).WithFar(Oval(5));
+
+        Shape Oval(int corners)
+        {
+            var builder = new ShapeBuilder();
+            builder.Fan([.. Enumerable.Range(0, corners).Select(i => new Vector3(
+                width * Scalar.Cos(360f * i / corners), height * Scalar.Sin(360f * i / corners), 0))]);
+            return builder.ToShape();
+        }
+    }
 }

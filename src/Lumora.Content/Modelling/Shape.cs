@@ -38,6 +38,23 @@ public sealed partial class Shape
         return [.. kept];
     });
 
+    /// <summary>
+    /// Without the triangles that lie wholly under the ground at height 0, for something that stands on level ground,
+    /// such as the foot of a bed of soil on its cell.
+    /// </summary>
+    public Shape Unburied() => Rebuild(corners =>
+    {
+        const float Ground = 0.005f;
+        var kept = new List<Vertex>(corners.Length);
+        for (var i = 0; i < corners.Length; i += 3)
+        {
+            var (a, b, c) = (corners[i].Position.Y, corners[i + 1].Position.Y, corners[i + 2].Position.Y);
+            if (MathF.Max(a, MathF.Max(b, c)) > Ground)
+                kept.AddRange(corners.AsSpan(i, 3));
+        }
+        return [.. kept];
+    });
+
     /// <summary>Without the faces that look straight down.</summary>
     public Shape Bottomless() => Keep((_, normal) => normal.Y > -0.95f);
 

@@ -40,6 +40,11 @@ public static class TraderStalls
 
     const float CounterTop = 1;
 
+    // An item's model is as fine as its icon needs, and the goods lie crowded on a counter: from here on each shows as
+    // its simpler form, which has the same parts on fewer sides. Its coarse form takes over where it would alone, since
+    // that may lose a print or a band.
+    const float GoodsFarDistance = 10;
+
     static readonly Model TackleTableModel = new("Tackle Table", () => Group(
         Timber.Plank(1.5f, 0.08f, 0.7f, Palette.PaleWood, 3).At(0, 0.78f, 0),
         Many(4, i => Timber.Post(0.045f, 0, 0.76f, i).At(0.66f * (i % 2 * 2 - 1), 0, 0.28f * (i / 2 * 2 - 1))),
@@ -97,7 +102,14 @@ public static class TraderStalls
     static Node Stand(Model model, Good[] goods, float top, Vector3 size) =>
         Models.Fading.Whole(model.Still().With(Solid.Block(size, new Vector3(0, size.Y / 2, 0)), Laid(goods, top)));
 
-    static Node Laid(Good[] goods, float top) => new Node("Goods").With(goods
-        .Select(good => ItemModels.Find(good.Model)?.Build().At(good.X, top, good.Z).Turned(good.Yaw).Scaled(good.Scale))
-        .OfType<Node>());
+    static Node Laid(Good[] goods, float top)
+    {
+        var laid = new Node("Goods").With(goods
+            .Select(good => ItemModels.Find(good.Model)?.Build()
+                .At(good.X, top, good.Z).Turned(good.Yaw).Scaled(good.Scale))
+            .OfType<Node>());
+        foreach (var renderer in laid.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Mesh = SoonerSteps.FirstOf(renderer.Mesh, GoodsFarDistance);
+        return laid;
+    }
 }

@@ -39,7 +39,7 @@ public class IslandContentTests : LoopTest
     // A small thing on the grid gives way to each simpler form sooner than elsewhere, and each form keeps the outline
     // and the colours of the one before.
     [Theory]
-    [InlineData("Crate")]
+    [InlineData("Flower Pot")]
     [InlineData("Fern")]
     public void A_small_grid_thing_steps_down_at_8_m_and_14_m_keeping_its_outline(string title)
     {

@@ -83,6 +83,34 @@ public class ShapeTests
     }
 
     [Fact]
+    public void Unburied_leaves_out_what_lies_wholly_under_the_ground_and_nothing_else_near_and_far()
+    {
+        var mound = Ball(1, sides: 12).At(0, 0.3f, 0);
+        var (whole, kept) = (mound.ToMesh("Mound"), mound.Unburied().ToMesh("Mound"));
+
+        foreach (var (all, left) in new[] { (whole, kept), (whole.Far!, kept.Far!) })
+        {
+            Assert.Equal(ReachingAboveGround(all), left.TriangleCount);
+            Assert.InRange(left.TriangleCount, all.TriangleCount / 2, all.TriangleCount - 1);
+            Assert.Equal(all.Bounds.Max, left.Bounds.Max);
+        }
+
+        static int ReachingAboveGround(Mesh mesh)
+        {
+            var corners = mesh.Vertices;
+            var indices = mesh.Indices;
+            var count = 0;
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                if (corners[indices[i]].Position.Y > 0.005f || corners[indices[i + 1]].Position.Y > 0.005f
+                    || corners[indices[i + 2]].Position.Y > 0.005f)
+                    count++;
+            }
+            return count;
+        }
+    }
+
+    [Fact]
     public void A_simple_shape_has_no_coarse_version() =>
         Assert.Null(Box(1, 1, 1, bevel: 0.1f).ToMesh("Crate").Far!.Far);
 

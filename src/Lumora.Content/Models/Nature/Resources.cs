@@ -45,6 +45,8 @@ public static class Resources
         Blob(0.5f, seed: 8, lumps: 0.22f, detail: 2).Faceted().Scaled(1.1f, 0.7f, 1).At(0, 0.3f, 0)
             .Painted(Palette.Fern, Palette.Grass),
         Blob(0.32f, seed: 9, lumps: 0.22f, detail: 1).Faceted().At(-0.42f, 0.2f, 0.2f).Painted(Palette.Fern, Palette.Lime))
+        // What faces the ground at its foot lies on it.
+        .Keep((centre, normal) => normal.Y > -0.9f || centre.Y > 0.03f)
         .DarkFoot(0.3f))
     { FarDistance = 12 };
 
@@ -71,7 +73,8 @@ public static class Resources
 
     public static Model MushroomPatch { get; } = new("Mushroom Patch", () => Group(
         Many(4, i => Group(
-                Cylinder(0.05f + 0.01f * i, 0.22f + 0.05f * i, sides: 6).Painted(Palette.Cream),
+                // The stalks stand in the mound.
+                Cylinder(0.05f + 0.01f * i, 0.22f + 0.05f * i, sides: 6).Bottomless().Painted(Palette.Cream),
                 Lathe([(0.2f + 0.03f * i, 0), (0.16f + 0.03f * i, 0.08f), (0.06f, 0.14f), (0, 0.15f)], sides: 8)
                     .At(0, 0.2f + 0.05f * i, 0).Painted(Palette.Terracotta, Palette.Coral))
             .At(Quaternion.Euler(0, 100 * i, 0) * new Vector3(0, 0, 0.12f + 0.08f * i))),
@@ -89,7 +92,7 @@ public static class Resources
     public static Model WildPlot { get; } = new("Wild Plot", () => Group(
         RoundedBox(0.92f, 0.12f, 0.92f, 0.05f).At(0, 0.03f, 0).Painted(Palette.Earth, Palette.Fern),
         Many(5, i => Leaf(0.22f, 0.07f).Turned(72 * i, pitch: -35).At(0.2f * (i % 3) - 0.2f, 0.1f, 0.15f * (i % 2)))
-            .TwoSided().Painted(Palette.Grass, Palette.Lime).NearOnly()))
+            .TwoSided().Painted(Palette.Grass, Palette.Lime).NearOnly()).Unburied())
     { Material = Model.DoubleSided, FarDistance = 14 };
 
     public static Model TilledPlot { get; } = new("Tilled Plot", () => Group(
@@ -97,7 +100,7 @@ public static class Resources
         // Each ridge is centred on the bed before it is laid down, so that it ends inside the soil's edge.
         Many(3, i => Cylinder(0.06f, 0.86f, sides: 5).At(0, -0.43f, 0).Turned(roll: 90).Turned(90)
             .At(0.28f * (i - 1), 0.1f, 0)
-            .Painted(Palette.Earth, Palette.Cocoa))).DarkFoot(0.1f))
+            .Painted(Palette.Earth, Palette.Cocoa))).Unburied().DarkFoot(0.1f))
     { FarDistance = 14 };
 
     static Model Tree(string name, Color bark, Color shade, Color light, int seed, float glow) => new(name, () => Group(

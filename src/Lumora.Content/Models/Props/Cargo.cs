@@ -35,10 +35,7 @@ public static class Cargo
             .Painted(Frame)
             .Ring(4, 0.38f))
         .WithFar(FarCrate())
-        .Bottomless().Standing().DarkFoot(0.3f))
-    {
-        Distant = (() => DistantCrate().Bottomless().Standing().DarkFoot(0.3f), 50),
-    };
+        .Bottomless().Standing().DarkFoot(0.3f));
 
     public static Template Barrel { get; } = new("Barrel", () =>
         BarrelModel.Still().With(Solid.Block(new Vector3(0.7f, 0.92f, 0.7f), new Vector3(0, 0.46f, 0))));
@@ -47,17 +44,9 @@ public static class Cargo
         CrateModel.Still().With(Solid.Block(new Vector3(0.88f), new Vector3(0, 0.44f, 0))));
 
     // From afar the rails of a side read as one band round the top and one round the foot, and the boards as one face.
+    // Only the outer faces of the corner posts show, and of the box only the sides between the rails: its lid is
+    // under the head rail.
     static Shape FarCrate()
-    {
-        return Group(
-            Box(0.78f, 0.78f, 0.78f).Painted(Palette.Wood),
-            Box(0.9f, 0.12f, 0.9f).Row(2, Vector3.Up * 0.75f).Painted(Frame),
-            Box(0.13f, 0.88f, 0.13f).At(0.38f, 0, 0.38f).Ring(4).Painted(Frame),
-            Brace());
-    }
-
-    // Further off, only the outer faces of the corner posts show, and of the box only the sides between the rails.
-    static Shape DistantCrate()
     {
         return Group(
             Box(0.78f, 0.78f, 0.78f).Keep((_, normal) => MathF.Abs(normal.Y) < 0.9f).Painted(Palette.Wood),

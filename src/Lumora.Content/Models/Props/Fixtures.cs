@@ -136,7 +136,10 @@ public static class Fixtures
 
     static readonly Model BasketModel = new("Harvest Basket", () => Group(
         Lathe([(0.22f, 0), (0.3f, 0.1f), (0.36f, 0.38f), (0.34f, 0.4f)], sides: 10).Painted(Palette.Straw, Palette.Honey),
-        Many(4, i => Torus(0.3f + 0.015f * i, 0.018f, 10, 3).At(0, 0.08f + 0.09f * i, 0).Painted(Palette.Honey)),
+        // Each band's inner face is in the wicker.
+        Many(4, i => Torus(0.3f + 0.015f * i, 0.018f, 10, 3)
+            .Keep((centre, normal) => Vector3.Dot(normal, centre.Level.Normalized) > -0.5f)
+            .At(0, 0.08f + 0.09f * i, 0).Painted(Palette.Honey)),
         Torus(0.34f, 0.025f, 10, 3).Turned(pitch: 90).At(0, 0.4f, 0).Scaled(1, 0.9f, 1).Painted(Palette.Wood),
         // The fruit heaped in it shows only above its rim.
         Many(5, i => Ball(0.09f, 6).Keep((centre, _) => centre.Y > -0.03f)
