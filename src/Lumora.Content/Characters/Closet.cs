@@ -17,9 +17,17 @@ public static class Closet
     // faces keep theirs to the usual distance.
     const float BareLimbFarDistance = 7;
 
-    // Figures nearer than this are the player's own and those they talk to, at their finest. Beyond it, every part
-    // still shows, with about two thirds of its sides and rings, which at that size draws the same outline.
-    const float MiddleDistance = 7;
+    // Figures nearer than this are those the player talks to or passes close by, at their finest. Beyond it, every
+    // part still shows, with about two thirds of its sides and rings, which at that size draws the same outline: the
+    // player's own figure stands a little beyond it from the following camera.
+    const float MiddleDistance = 6.5f;
+
+    // A part whose middle step keeps its outline within about a pixel and a half of its finest from here takes that
+    // step from here: most of a figure does, a brim or a boot toe on fewer sides does not.
+    const float NearestMiddleDistance = 5.5f;
+
+    // A pixel and a half at the default view, in metres for each metre away.
+    const float PixelAndAHalf = 0.012f / 7;
 
     // From here a figure is a few pixels wider than where its simpler twin takes over: every part still shows, on
     // about as few sides as the twin's.
@@ -161,15 +169,25 @@ public static class Closet
     static IReadOnlyDictionary<string, Mesh> Meshes(
         string id, CustomizationPieceType slot, Func<IEnumerable<Part>> parts)
     {
-        var middles = new[]
+        var (middle, farther) = (Shaped(Shapes.Middle(parts)), Shaped(Shapes.FartherMiddle(parts)));
+        return Shaped(parts()).ToDictionary(joint => joint.Key, joint =>
         {
-            (Shaped(Shapes.Middle(parts)), MiddleDistance),
-            (Shaped(Shapes.FartherMiddle(parts)), FartherMiddleDistance),
-        };
-        return Shaped(parts()).ToDictionary(joint => joint.Key, joint => joint.Value.ToMesh($"{id} {joint.Key}",
-            slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance,
-            middles.Where(step => step.Item1.ContainsKey(joint.Key)).Select(step => (step.Item1[joint.Key], step.Item2)),
-            null));
+            var steps = new List<(Shape, float)>();
+            if (middle.TryGetValue(joint.Key, out var between))
+                steps.Add((between, MiddleFrom(slot, joint.Key, joint.Value.Bounds, between.Bounds)));
+            if (farther.TryGetValue(joint.Key, out var beyond))
+                steps.Add((beyond, FartherMiddleDistance));
+            return joint.Value.ToMesh($"{id} {joint.Key}",
+                slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance, steps, null);
+        });
+    }
+
+    static float MiddleFrom(CustomizationPieceType slot, string joint, Bounds finest, Bounds middle)
+    {
+        // The skin of the crown is left out of the simpler steps, under the hair.
+        var top = slot == Skin && joint == Rig.Head ? finest.Max with { Y = middle.Max.Y } : finest.Max;
+        var off = MathF.Max(Vector3.Distance(finest.Min, middle.Min), Vector3.Distance(top, middle.Max));
+        return off < PixelAndAHalf * NearestMiddleDistance ? NearestMiddleDistance : MiddleDistance;
     }
 
     /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>
