@@ -17,14 +17,15 @@ public static class Closet
     // faces keep theirs to the usual distance.
     const float BareLimbFarDistance = 7;
 
-    // Figures nearer than this are those the player talks to or passes close by, at their finest. Beyond it, every
-    // part still shows, with about two thirds of its sides and rings, which at that size draws the same outline: the
-    // player's own figure stands a little beyond it from the following camera.
+    // Beyond this every part of a figure still shows, with about two thirds of its sides and rings, which at that size
+    // draws the same outline: the player's own figure stands a little beyond it from the following camera. Most parts
+    // take that step nearer still; figures nearer than that are those the player talks to, at their finest.
     const float MiddleDistance = 6.5f;
 
-    // A part whose middle step keeps its outline within about a pixel and a half of its finest from here takes that
-    // step from here: most of a figure does, a brim or a boot toe on fewer sides does not.
-    const float NearestMiddleDistance = 5.5f;
+    // A part takes its middle step from the nearest of these at which it keeps its outline within about a pixel and a
+    // half of its finest's: a head, its hair and its hands from the first, a brim or a boot toe on fewer sides only
+    // from the middle distance.
+    static readonly float[] NearerMiddleDistances = [4.5f, 5.5f];
 
     // A pixel and a half at the default view, in metres for each metre away.
     const float PixelAndAHalf = 0.012f / 7;
@@ -187,7 +188,7 @@ public static class Closet
         // The skin of the crown is left out of the simpler steps, under the hair.
         var top = slot == Skin && joint == Rig.Head ? finest.Max with { Y = middle.Max.Y } : finest.Max;
         var off = MathF.Max(Vector3.Distance(finest.Min, middle.Min), Vector3.Distance(top, middle.Max));
-        return off < PixelAndAHalf * NearestMiddleDistance ? NearestMiddleDistance : MiddleDistance;
+        return NearerMiddleDistances.FirstOrDefault(distance => off < PixelAndAHalf * distance, MiddleDistance);
     }
 
     /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>
