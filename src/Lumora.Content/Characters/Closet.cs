@@ -24,14 +24,16 @@ public static class Closet
 
     // A part takes its middle step from the nearest of these at which it keeps its outline within about a pixel and a
     // half of its finest's: a head, its hair and its hands from the first, a brim or a boot toe on fewer sides only
-    // from the middle distance.
+    // from the middle distance. So too for the farther middle step.
     static readonly float[] NearerMiddleDistances = [4.5f, 5.5f];
+    static readonly float[] NearerFartherMiddleDistances = [8.5f];
 
     // A pixel and a half at the default view, in metres for each metre away.
     const float PixelAndAHalf = 0.012f / 7;
 
     // From here a figure is a few pixels wider than where its simpler twin takes over: every part still shows, on
-    // about as few sides as the twin's.
+    // about as few sides as the twin's. Most parts take this step from a little nearer, still beyond where the
+    // player's own figure stands.
     const float FartherMiddleDistance = 10;
 
     static readonly HashSet<string> Limbs =
@@ -175,20 +177,22 @@ public static class Closet
         {
             var steps = new List<(Shape, float)>();
             if (middle.TryGetValue(joint.Key, out var between))
-                steps.Add((between, MiddleFrom(slot, joint.Key, joint.Value.Bounds, between.Bounds)));
+                steps.Add((between, From(NearerMiddleDistances, MiddleDistance, between)));
             if (farther.TryGetValue(joint.Key, out var beyond))
-                steps.Add((beyond, FartherMiddleDistance));
+                steps.Add((beyond, From(NearerFartherMiddleDistances, FartherMiddleDistance, beyond)));
             return joint.Value.ToMesh($"{id} {joint.Key}",
                 slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance, steps, null);
-        });
-    }
 
-    static float MiddleFrom(CustomizationPieceType slot, string joint, Bounds finest, Bounds middle)
-    {
-        // The skin of the crown is left out of the simpler steps, under the hair.
-        var top = slot == Skin && joint == Rig.Head ? finest.Max with { Y = middle.Max.Y } : finest.Max;
-        var off = MathF.Max(Vector3.Distance(finest.Min, middle.Min), Vector3.Distance(top, middle.Max));
-        return NearerMiddleDistances.FirstOrDefault(distance => off < PixelAndAHalf * distance, MiddleDistance);
+            // The nearest distance from which the step keeps the part's outline.
+            float From(float[] nearer, float otherwise, Shape step)
+            {
+                var (finest, simpler) = (joint.Value.Bounds, step.Bounds);
+                // The skin of the crown is left out of the simpler steps, under the hair.
+                var top = slot == Skin && joint.Key == Rig.Head ? finest.Max with { Y = simpler.Max.Y } : finest.Max;
+                var off = MathF.Max(Vector3.Distance(finest.Min, simpler.Min), Vector3.Distance(top, simpler.Max));
+                return nearer.FirstOrDefault(distance => off < PixelAndAHalf * distance, otherwise);
+            }
+        });
     }
 
     /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>
