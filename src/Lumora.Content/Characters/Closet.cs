@@ -17,12 +17,23 @@ public static class Closet
     // faces keep theirs to the usual distance.
     const float BareLimbFarDistance = 7;
 
-    // Figures nearer than this are the player's own and those they talk to, at their finest. Beyond it, every part
-    // still shows, with about two thirds of its sides and rings, which at that size draws the same outline.
-    const float MiddleDistance = 7;
+    // Beyond this every part of a figure still shows, with about two thirds of its sides and rings, which at that size
+    // draws the same outline: the player's own figure stands a little beyond it from the following camera. Most parts
+    // take that step nearer still; figures nearer than that are those the player talks to, at their finest.
+    const float MiddleDistance = 6.5f;
+
+    // A part takes its middle step from the nearest of these at which it keeps its outline within about a pixel and a
+    // half of its finest's: a head, its hair and its hands from the first, a brim or a boot toe on fewer sides only
+    // from the middle distance. So too for the farther middle step.
+    static readonly float[] NearerMiddleDistances = [4.5f, 5.5f];
+    static readonly float[] NearerFartherMiddleDistances = [8.5f];
+
+    // A pixel and a half at the default view, in metres for each metre away.
+    const float PixelAndAHalf = 0.012f / 7;
 
     // From here a figure is a few pixels wider than where its simpler twin takes over: every part still shows, on
-    // about as few sides as the twin's.
+    // about as few sides as the twin's. Most parts take this step from a little nearer, still beyond where the
+    // player's own figure stands.
     const float FartherMiddleDistance = 10;
 
     static readonly HashSet<string> Limbs =
@@ -172,15 +183,27 @@ public static class Closet
     static IReadOnlyDictionary<string, Mesh> Meshes(
         string id, CustomizationPieceType slot, Func<IEnumerable<Part>> parts)
     {
-        var middles = new[]
+        var (middle, farther) = (Shaped(Shapes.Middle(parts)), Shaped(Shapes.FartherMiddle(parts)));
+        return Shaped(parts()).ToDictionary(joint => joint.Key, joint =>
         {
-            (Shaped(Shapes.Middle(parts)), MiddleDistance),
-            (Shaped(Shapes.FartherMiddle(parts)), FartherMiddleDistance),
-        };
-        return Shaped(parts()).ToDictionary(joint => joint.Key, joint => joint.Value.ToMesh($"{id} {joint.Key}",
-            slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance,
-            middles.Where(step => step.Item1.ContainsKey(joint.Key)).Select(step => (step.Item1[joint.Key], step.Item2)),
-            null));
+            var steps = new List<(Shape, float)>();
+            if (middle.TryGetValue(joint.Key, out var between))
+                steps.Add((between, From(NearerMiddleDistances, MiddleDistance, between)));
+            if (farther.TryGetValue(joint.Key, out var beyond))
+                steps.Add((beyond, From(NearerFartherMiddleDistances, FartherMiddleDistance, beyond)));
+            return joint.Value.ToMesh($"{id} {joint.Key}",
+                slot == Skin && Limbs.Contains(joint.Key) ? BareLimbFarDistance : FarDistance, steps, null);
+
+            // The nearest distance from which the step keeps the part's outline.
+            float From(float[] nearer, float otherwise, Shape step)
+            {
+                var (finest, simpler) = (joint.Value.Bounds, step.Bounds);
+                // The skin of the crown is left out of the simpler steps, under the hair.
+                var top = slot == Skin && joint.Key == Rig.Head ? finest.Max with { Y = simpler.Max.Y } : finest.Max;
+                var off = MathF.Max(Vector3.Distance(finest.Min, simpler.Min), Vector3.Distance(top, simpler.Max));
+                return nearer.FirstOrDefault(distance => off < PixelAndAHalf * distance, otherwise);
+            }
+        });
     }
 
     /// <summary>Each joint's parts as one shape, placed in the joint's own space.</summary>

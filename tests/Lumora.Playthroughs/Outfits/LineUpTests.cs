@@ -25,7 +25,7 @@ public class LineUpTests
         await player.Wait(0.5f);
         await player.Picture("faces-close-up");
 
-        foreach (var metres in new[] { 8.5f, 10.5f, 11.5f })
+        foreach (var metres in new[] { 4.5f, 5.5f, 8.5f, 10.5f, 11.5f })
         {
             await player.Arrange(() => StandBack(metres));
             await player.Wait(0.1f);

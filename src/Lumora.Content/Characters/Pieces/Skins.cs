@@ -9,6 +9,9 @@ namespace Lumora.Content.Characters;
 /// <summary>The body itself: all that clothes may leave bare.</summary>
 public static class Skins
 {
+    /// <summary>The elevation on the skull above which hair always covers the head.</summary>
+    public const float CoveredAbove = 58;
+
     public static Piece Of(Color skin) => new(CustomizationPieceType.Skin, () =>
     [
         new(Rig.Head, Head(skin)),
@@ -21,12 +24,23 @@ public static class Skins
     ]);
 
     static Shape Head(Color skin) => Group(
-        Skull.Shell(20, 10, _ => -90, _ => 0).Painted(skin),
+        Scalp(Skull.Shell(20, 10, _ => -90, _ => 0).Painted(skin)),
         Ellipsoid(0.024f, 0.046f, 0.04f, sides: 7).Painted(Flushed(skin, 0.18f)).Turned(yaw: -50)
             .At(Skull.At(88, -14, 0.012f)).Mirrored().NearOnly(),
         Ellipsoid(0.019f, 0.014f, 0.016f, sides: 7).Puffed(new(0, -0.02f, -0.02f), 0.4f).Painted(Flushed(skin, 0.4f))
             .At(Skull.Front(0, -0.08f)).NearOnly(),
         Blush(skin).Mirrored().NearOnly());
+
+    /// <summary>
+    /// Every haircut's cap lies over the crown, so the simpler steps leave out the skin under it; the finest keeps it
+    /// for the piece's own picture in the wardrobe.
+    /// </summary>
+    static Shape Scalp(Shape head)
+    {
+        var covered = Skull.At(0, CoveredAbove).Y;
+        var bare = head.Keep((centre, _) => centre.Y < covered);
+        return IsMiddle ? bare : head.WithFar(bare);
+    }
 
     static Shape Blush(Color skin)
     {
