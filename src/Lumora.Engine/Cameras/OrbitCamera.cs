@@ -24,12 +24,6 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>Faster than this, in metres a second, its target is on its way somewhere.</summary>
     const float OnItsWay = 0.3f;
 
-    /// <summary>
-    /// How long its target stands before it turns from walls: a player who walks by short taps of a key pauses between
-    /// them, and a view that turned in each pause would walk them round in circles.
-    /// </summary>
-    const float StandsBeforeTurning = 1;
-
     /// <summary>How far its target goes from where the player steered it before it turns from walls again.</summary>
     const float SteeredRoom = 1;
 
@@ -39,7 +33,6 @@ public sealed class OrbitCamera : VirtualCamera
     float? _turningTo;
     bool _turningFromWall;
     Vector3? _lastAt;
-    float _stoodFor;
     float _sinceLookedRound = LookRoundEvery;
     (float Horizontal, float Vertical)? _placed;
     Vector3? _steeredAt;
@@ -117,14 +110,13 @@ public sealed class OrbitCamera : VirtualCamera
         var at = (Follow.IfAlive() ?? Node).Position;
         var onItsWay = _lastAt is { } last && delta > 0 && (at - last).Level.Length() > OnItsWay * delta;
         _lastAt = at;
-        _stoodFor = onItsWay ? 0 : _stoodFor + delta;
         if (onItsWay && _turningFromWall)
             (_turningTo, _turningFromWall) = (null, false);
         if (steered)
             (_turningTo, _steeredAt, _openSinceSteered) = (null, at, false);
         else if (_turningTo is { } heading)
             Turn(heading, delta);
-        else if (TurnsFromWalls && _stoodFor >= StandsBeforeTurning)
+        else if (TurnsFromWalls && !onItsWay)
             TurnFromWalls(delta);
         _placed = (Horizontal, Vertical);
         return At(Horizontal);

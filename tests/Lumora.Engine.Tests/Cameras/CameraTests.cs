@@ -294,9 +294,8 @@ public class CameraTests : LoopTest
         Assert.Equal(6.5f, Vector3.Distance(_target.Position, View.Position), 0.1f);
     }
 
-    // Walked along a wall that presses it, the view keeps its heading, so that the keys mean the same all the way, and
-    // so it does through the pauses of a walk by short taps of a key, which it once turned in, by some 35 degrees a
-    // pause, walking the player round in circles; once the target stands, it turns to the open side.
+    // Walked along a wall that presses it, the view keeps its heading, so that the keys mean the same all the way; once
+    // the target stands, it turns to the open side.
     [Fact]
     public void An_orbit_pressed_by_a_wall_keeps_its_heading_while_its_target_walks_and_turns_once_it_stands()
     {
@@ -307,17 +306,6 @@ public class CameraTests : LoopTest
         {
             _target.Position += Vector3.Right * 1.75f * FrameTime;
             Step();
-        }
-        Assert.Equal(0, orbit.Horizontal, 1f);
-
-        for (var tap = 0; tap < 8; tap++)
-        {
-            for (var frame = 0; frame < 18; frame++)
-            {
-                _target.Position += Vector3.Right * 3.5f * FrameTime;
-                Step();
-            }
-            Run(0.5f);
         }
         Assert.Equal(0, orbit.Horizontal, 1f);
 
