@@ -30,9 +30,7 @@ sealed class LampIndex : EngineSystem
     /// <summary>Adds the lamps that may light some of what a view takes in.</summary>
     public void Collect(in Frustum frustum, List<PointLight> found)
     {
-        foreach (var lamp in _unfiled)
-            File(lamp);
-        _unfiled.Clear();
+        FileChanges();
 
         foreach (var square in _squares)
         {
@@ -45,6 +43,17 @@ sealed class LampIndex : EngineSystem
                     found.Add(lamp);
             }
         }
+    }
+
+    // Filed at the end of every frame too: with nothing drawn, the list of changes would keep the lamps of every place
+    // left behind, and all that they hang on.
+    protected internal override void Attach(GameLoop loop) => loop.On(Phase.EndOfFrame, FileChanges);
+
+    void FileChanges()
+    {
+        foreach (var lamp in _unfiled)
+            File(lamp);
+        _unfiled.Clear();
     }
 
     void File(PointLight lamp)

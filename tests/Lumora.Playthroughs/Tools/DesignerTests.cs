@@ -71,7 +71,8 @@ public class DesignerTests
         await player.Click("Review");
         await player.Sees("Remaining");
         var waiting = await player.Read(() => Controller.Instance!.ActiveArchetypeAsset!.GeneratedCustomizationHashes.Count);
-        Assert.Equal(4 * 4, waiting);
+        // Its five haircuts, the old fisherman's white crop among them, by the four shirts other than the flower shirt.
+        Assert.Equal(5 * 4, waiting);
         await player.Click("Approve");
         await player.Click("Disapprove");
         var (approved, disapproved, left) = await player.Read(() => Controller.Instance!.ActiveArchetypeAsset!) is var one
