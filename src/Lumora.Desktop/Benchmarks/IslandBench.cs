@@ -64,16 +64,16 @@ sealed class IslandBench(GameWindow window, DesktopHost host, FrameTimes times, 
 
         // Eight avatars walking about, the islander among them when the place has one, under the interface of play.
         var islander = LocalIslander();
-        var centre = islander?.Position ?? LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node.Position;
+        var spawn = LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node;
+        var centre = islander?.Position ?? spawn?.Position;
         var walkers = new Walkers(centre ?? Vector3.Zero, islander == null ? Avatars : Avatars - 1, widest: 8);
         window.Loop.Invoke(() =>
         {
             walkers.Spawn();
-            // Without an islander of this client's, the view is a player's running among the others, through the
-            // follow camera, as it would be with one; the place's own camera stands where the scene left it.
+            // Without an islander of this client's, the view is still a player's: through the follow camera, over the
+            // walker on the innermost circle.
             if (islander == null)
-                Onlooker.Follow(walkers.First, LevelSettings.Instance.IfAlive()?.PlayerDefaultSpawnPoint?.Node.Rotation
-                    ?? Quaternion.Identity);
+                Onlooker.Follow(walkers.First, spawn?.Rotation ?? Quaternion.Identity);
             // A place opened alone has none of the persistent scene's managers, so the menus come with the bench.
             if (UIManager.Instance.IfAlive() == null)
                 SceneDirector.Active.Add(MenuContent.Interface());
