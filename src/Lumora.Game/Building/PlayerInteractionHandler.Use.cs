@@ -70,10 +70,11 @@ public sealed partial class PlayerInteractionHandler
     {
         if (!player.Exists())
             return;
-        if (WantedAhead(held as ItemTool) is { } wanted)
-            Toast(ToolNeeded(wanted));
-        else if (SceneryAhead(held as ItemTool) is { } thing)
+        // Scenery ahead asks for no tool, so it is looked for first, and once.
+        if (SceneryAhead(held as ItemTool) is { } thing)
             Toast(thing.Why);
+        else if (WantedAhead(held as ItemTool) is { } wanted)
+            Toast(ToolNeeded(wanted));
         else if (held is ItemTool tool && GrowingAhead(tool.ToolType))
             Toast(NotReady);
         else if (held == null && Grid?.IslandGrids.Count > 0)
