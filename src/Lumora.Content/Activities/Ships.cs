@@ -46,10 +46,7 @@ public static class Ships
     public static Template Sailor { get; } = new("Sailor", () =>
     {
         var figure = Islander.Template.Build();
-        var tag = PlayerTagUI.Build();
-        if (figure.FindDescendant(Characters.Rig.Head) is { } head)
-            (tag.Require<PlayerTagUI>().head, tag.Require<PlayerTagUI>().headStanding) = (head, head.Position.Y - figure.Position.Y);
-        return figure.With(tag);
+        return figure.With(PlayerTagUI.Over(figure, figure.FindDescendant(Characters.Rig.Head)));
     });
 
     public static Template CannonBall { get; } = new("Cannonball", () =>

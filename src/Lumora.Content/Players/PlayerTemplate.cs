@@ -49,9 +49,7 @@ public static class PlayerTemplate
     {
         var voice = new SoundPlayer(group: MixerGroups.Effects);
         var sparks = new ParticleEmitter(MovementEffects.Dust) { PlayOnEnable = false };
-        var tag = PlayerTagUI.Build();
-        if (parts.Model.FindDescendant(Rig.Head) is { } head)
-            (tag.Require<PlayerTagUI>().head, tag.Require<PlayerTagUI>().headStanding) = (head, head.Position.Y - parts.Model.Position.Y);
+        var tag = PlayerTagUI.Over(parts.Model, parts.Model.FindDescendant(Rig.Head));
         var avatar = new PlayerAvatar
         {
             characterModel = parts.Model,

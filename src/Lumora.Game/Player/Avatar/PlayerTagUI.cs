@@ -37,6 +37,18 @@ public sealed class PlayerTagUI : Component
 
     static Enabled<PlayerTagUI> Tags => GameLoop.Current.Get<Enabled<PlayerTagUI>>();
 
+    /// <summary>A tag over a figure that sinks as far as <paramref name="head"/> does below its standing height.</summary>
+    public static Node Over(Node figure, Node? head)
+    {
+        var node = Build();
+        if (head != null)
+        {
+            var tag = node.Require<PlayerTagUI>();
+            (tag.head, tag.headStanding) = (head, head.Position.Y - figure.Position.Y);
+        }
+        return node;
+    }
+
     /// <summary>
     /// A world canvas with the name on a cream plate and the level on a gold badge, hidden until set. Close to the camera
     /// it shrinks, so that it never crowds the view; it shows through what stands before it, the avatar's own hair too.
