@@ -64,7 +64,7 @@ public static class QuestMarkers
                 var scale = Near(Vector3.Distance(eye.Position, Node.Position));
                 Node.LocalScale = Vector3.One * scale;
                 var across = eye.Right.Level;
-                if (Node.Parent is { } marks && BothShown(marks) && across.LengthSquared() > 1e-6f)
+                if (across.LengthSquared() > 1e-6f && Node.Parent is { } marks && BothShown(marks))
                     at += Quaternion.Conjugate(marks.Rotation) * across.Normalized * (side * Apart * scale);
             }
             Node.LocalPosition = at;
